@@ -1,0 +1,76 @@
+using System.Numerics;
+using Crescent.Engine.Platform;
+
+namespace Crescent.Engine.Backend;
+
+public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
+{
+    public static readonly Rgba White = new(255, 255, 255);
+    public static readonly Rgba Black = new(0, 0, 0);
+    public static readonly Rgba Transparent = new(0, 0, 0, 0);
+    public Rgba WithAlpha(float a) => this with { A = (byte)Math.Clamp(MathF.Round(A * a), 0, 255) };
+}
+
+public readonly record struct RectF(float X, float Y, float Width, float Height)
+{
+    public float Right => X + Width;
+    public float Bottom => Y + Height;
+    public bool Contains(Vector2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
+}
+
+/// <summary>A texture baked by the backend; only the backend that made it can draw it.</summary>
+public readonly record struct TextureId(int Value, int Width, int Height)
+{
+    public bool IsValid => Value > 0;
+}
+
+/// <summary>
+/// What the engine needs of a window and a GPU. All drawing happens on the game surface
+/// (<see cref="SurfaceWidth"/> x <see cref="SurfaceHeight"/>, origin top-left, y down);
+/// the backend scales that surface into its window with letterboxing.
+/// </summary>
+public interface IBackend : IDisposable
+{
+    bool IsHeadless { get; }
+    int SurfaceWidth { get; }
+    int SurfaceHeight { get; }
+
+    /// <summary>Opens the window (or nothing, headless). Returns false with a reason when it cannot.</summary>
+    bool Open(string title, out string? error);
+    bool ShouldClose { get; }
+
+    /// <summary>Real seconds since the previous frame.</summary>
+    float FrameSeconds { get; }
+
+    /// <summary>Feeds this frame's pointer (in surface pixels) and keys into <paramref name="input"/>.</summary>
+    void PollInput(Input input);
+
+    void BeginFrame(Rgba clear);
+    void EndFrame();
+
+    void DrawRect(RectF rect, Rgba color);
+    void DrawRoundedRect(RectF rect, float radius, Rgba color);
+    void DrawRectOutline(RectF rect, float thickness, Rgba color);
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color);
+    void DrawCircle(Vector2 center, float radius, Rgba color);
+    void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color);
+    void DrawText(string text, Vector2 position, float size, Rgba color);
+    Vector2 MeasureText(string text, float size);
+
+    TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+    void DestroyTexture(TextureId texture);
+    void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint);
+
+    /// <summary>Clips drawing to a rectangle of the surface until <see cref="EndClip"/>.</summary>
+    void BeginClip(RectF rect);
+    void EndClip();
+
+    /// <summary>Writes the last finished game surface as a PNG of SurfaceWidth x SurfaceHeight.</summary>
+    bool CaptureSurface(string pngPath);
+
+    /// <summary>Reads the last finished game surface as RGBA bytes, rows top to bottom.</summary>
+    byte[]? ReadSurface();
+
+    /// <summary>Plays a mono 16-bit PCM clip at the given volume; silence when there is no audio device.</summary>
+    void PlaySamples(short[] samples, int sampleRate, float volume);
+}

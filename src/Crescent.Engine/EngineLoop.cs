@@ -1,0 +1,67 @@
+using Crescent.Engine.Backend;
+using Crescent.Engine.Platform;
+
+namespace Crescent.Engine;
+
+/// <summary>
+/// One frame: input is polled, the clock advances, behaviours update, the game's tick runs,
+/// routines resume, late updates run, then the scene is drawn and end-of-frame routines resume.
+/// Each stage is a list of callbacks the engine parts register.
+/// </summary>
+public sealed class EngineLoop
+{
+    private readonly List<Action> _update = new();
+    private readonly List<Action> _tick = new();
+    private readonly List<Action> _routines = new();
+    private readonly List<Action> _lateUpdate = new();
+    private readonly List<Action<IBackend>> _draw = new();
+    private readonly List<Action> _endOfFrame = new();
+
+    public EngineLoop(IBackend backend, Clock? clock = null, Input? input = null)
+    {
+        Backend = backend;
+        Clock = clock ?? new Clock();
+        Input = input ?? new Input();
+        Input.SurfaceHeight = backend.SurfaceHeight;
+    }
+
+    public IBackend Backend { get; }
+    public Clock Clock { get; }
+    public Input Input { get; }
+    public Rgba ClearColor { get; set; } = new(20, 16, 40);
+
+    public void OnUpdate(Action a) => _update.Add(a);
+    public void OnTick(Action a) => _tick.Add(a);
+    public void OnRoutines(Action a) => _routines.Add(a);
+    public void OnLateUpdate(Action a) => _lateUpdate.Add(a);
+    public void OnDraw(Action<IBackend> a) => _draw.Add(a);
+    public void OnEndOfFrame(Action a) => _endOfFrame.Add(a);
+
+    public void RunFrame()
+    {
+        Input.BeginFeed();
+        Backend.PollInput(Input);
+        Input.EndFeed();
+        Clock.Advance(Backend.FrameSeconds);
+        foreach (var a in _update) a();
+        foreach (var a in _tick) a();
+        foreach (var a in _routines) a();
+        foreach (var a in _lateUpdate) a();
+        Backend.BeginFrame(ClearColor);
+        foreach (var a in _draw) a(Backend);
+        Backend.EndFrame();
+        foreach (var a in _endOfFrame) a();
+    }
+
+    /// <summary>Runs frames until the window closes or <paramref name="maxFrames"/> have run (0: no limit).</summary>
+    public long Run(long maxFrames)
+    {
+        long n = 0;
+        while (!Backend.ShouldClose && (maxFrames <= 0 || n < maxFrames))
+        {
+            RunFrame();
+            n++;
+        }
+        return n;
+    }
+}
