@@ -109,6 +109,15 @@ public sealed class TextLayout
 
     private static void Append(TextLine line, string text, TextRun run, float size, ITextMeasurer m)
     {
+        if (line.Segments.Count > 0 && line.Segments[^1] is var last && last.Color == run.Color && last.Bold == run.Bold)
+        {
+            // one draw call per style and line
+            string joined = last.Text + text;
+            float jw = m.Width(joined, size, run.Bold);
+            line.Segments[^1] = last with { Text = joined, Width = jw };
+            line.Width = last.X + jw;
+            return;
+        }
         float w = m.Width(text, size, run.Bold);
         line.Segments.Add(new TextSegment(text, line.Width, w, run.Color, run.Bold));
         line.Width += w;
