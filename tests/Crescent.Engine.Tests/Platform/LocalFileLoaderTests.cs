@@ -9,6 +9,7 @@ public class LocalFileLoaderTests
     [InlineData("file:///data/a%20b.txt", "/data/a b.txt")]
     [InlineData("file:///data/a.txt", "/data/a.txt")]
     [InlineData("file:///tmp/Bundles/1/x.assetbundle", "/tmp/Bundles/1/x.assetbundle")]
+    [InlineData("file:///C:/data/a.txt", "C:/data/a.txt")]
     [InlineData("/plain/path.txt", "/plain/path.txt")]
     [InlineData("https://example.org/x", null)]
     [InlineData("", null)]
