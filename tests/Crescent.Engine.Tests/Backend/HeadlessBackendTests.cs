@@ -121,7 +121,7 @@ public class HeadlessBackendTests
         b.EndClip();
         // Both windings fill the same triangle.
         b.DrawTriangle(new Vector2(40, 0), new Vector2(60, 0), new Vector2(40, 20), Red);
-        b.DrawTriangle(new Vector2(60, 30), new Vector2(40, 30), new Vector2(60, 10), Blue);
+        b.DrawTriangle(new Vector2(60, 30), new Vector2(60, 10), new Vector2(40, 30), Blue);
         b.EndFrame();
         var px = b.ReadSurface()!;
 
