@@ -61,6 +61,17 @@ public class DesktopAppTests
     }
 
     [Fact]
+    public void An_unusable_data_folder_is_reported_not_thrown()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var blocker = dir.File("file");
+        File.WriteAllText(blocker, "");
+        var err = new StringWriter();
+        Assert.Equal(1, DesktopApp.Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(blocker, "sub")], new StringWriter(), err));
+        Assert.Contains("cannot use the data folder", err.ToString());
+    }
+
+    [Fact]
     public void Flags_before_a_tool_are_kept_and_everything_after_its_name_is_the_tool_s()
     {
         var o = DesktopOptions.Parse(["--data-dir", "/tmp/d", "--seed", "-7", "tool", "play", "1", "--seed", "9"], out var error);

@@ -25,6 +25,8 @@ public static class DesktopProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (!psi.Environment.TryGetValue("ALSA_CONFIG_PATH", out var alsa) || string.IsNullOrEmpty(alsa))
             psi.Environment["ALSA_CONFIG_PATH"] = Path.Combine(RepoRoot, "scripts", "alsa-null.conf");
+        // Runs never touch the real persistent folder.
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "crescent-test-data");
         env?.Invoke(psi.Environment);
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

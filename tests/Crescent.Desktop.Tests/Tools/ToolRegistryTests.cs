@@ -1,4 +1,5 @@
 using Crescent.Desktop.Tools;
+using Crescent.Engine.Platform;
 
 namespace Crescent.Desktop.Tests.Tools;
 
@@ -8,8 +9,11 @@ public class ToolRegistryTests
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        var ctx = new ToolContext(DesktopOptions.Parse([], out _), "/content", "/data", o, e);
+        using var data = new DesktopProcess.TempDir();
+        var env = new AppEnvironment(data.Path) { ContentRoot = "/content" };
+        var ctx = new ToolContext(DesktopOptions.Parse([], out _), env, o, e);
         int code = ToolRegistry.CreateDefault().Dispatch(name, args, ctx);
+        if (name == "info") Assert.Contains($"data: {data.Path}", o.ToString());
         return (code, o.ToString(), e.ToString());
     }
 
@@ -38,7 +42,6 @@ public class ToolRegistryTests
         Assert.Equal(0, code);
         Assert.Contains($"{GameInfo.Title} {GameInfo.Version}", output);
         Assert.Contains("content: /content", output);
-        Assert.Contains("data: /data", output);
     }
 
     [Fact]
@@ -52,8 +55,9 @@ public class ToolRegistryTests
     [Fact]
     public void The_program_runs_a_tool_from_its_command_line()
     {
-        var r = DesktopProcess.Run(["--data-dir", Path.GetTempPath(), "tool", "info"]);
+        using var data = new DesktopProcess.TempDir();
+        var r = DesktopProcess.Run(["--data-dir", data.Path, "tool", "info"]);
         Assert.Equal(0, r.ExitCode);
-        Assert.Contains($"data: {Path.GetFullPath(Path.GetTempPath())}", r.Stdout);
+        Assert.Contains($"data: {data.Path}", r.Stdout);
     }
 }
