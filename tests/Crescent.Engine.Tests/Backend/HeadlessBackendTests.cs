@@ -135,7 +135,7 @@ public class HeadlessBackendTests
     }
 
     [Fact]
-    public void Textures_are_sampled_tinted_and_rotated_about_their_origin()
+    public void Textures_are_sampled_tinted_mirrored_and_rotated_about_their_origin()
     {
         using var b = Opened();
         // A 2x1 texture: left texel white, right texel green.
@@ -144,6 +144,8 @@ public class HeadlessBackendTests
         b.DrawTexture(tex, new RectF(0, 0, 2, 1), new RectF(0, 0, 20, 10), Vector2.Zero, 0, new Rgba(255, 0, 0));
         // Rotated a quarter turn about its top-left corner: it now hangs below (32, 20), to the left.
         b.DrawTexture(tex, new RectF(0, 0, 2, 1), new RectF(32, 20, 20, 10), Vector2.Zero, 90, Rgba.White);
+        // Mirrored: green on the left.
+        b.DrawTexture(tex, new RectF(0, 0, -2, 1), new RectF(40, 50, 20, 10), Vector2.Zero, 0, Rgba.White);
         b.EndFrame();
         var px = b.ReadSurface()!;
 
@@ -152,6 +154,8 @@ public class HeadlessBackendTests
         Assert.Equal(Rgba.White, Pixel(px, 64, 27, 25));
         Assert.Equal(new Rgba(0, 255, 0), Pixel(px, 64, 27, 35));
         Assert.Equal(Rgba.Black, Pixel(px, 64, 37, 25));
+        Assert.Equal(new Rgba(0, 255, 0), Pixel(px, 64, 42, 55));
+        Assert.Equal(Rgba.White, Pixel(px, 64, 58, 55));
     }
 
     [Fact]
