@@ -94,6 +94,25 @@ public class HeadlessBackendTests
     }
 
     [Fact]
+    public void A_warm_frame_allocates_nothing()
+    {
+        var script = new ScriptedInput([new ScriptedPointer(3, 10, 10, true), new ScriptedPointer(200, 20, 20, false)]);
+        using var b = new HeadlessBackend(script, surfaceWidth: 64, surfaceHeight: 64);
+        b.Open("test", out _);
+        var loop = new EngineLoop(b);
+        loop.OnDraw(g =>
+        {
+            g.DrawRect(new RectF(0, 0, 10, 10), Red);
+            g.DrawText("Play", new Vector2(1, 1), 12, Rgba.White);
+        });
+        loop.Run(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        loop.Run(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Touch_positions_have_their_origin_at_the_bottom_and_moves_carry_a_delta()
     {
         var script = new ScriptedInput([new ScriptedPointer(0, 100, 200, true), new ScriptedPointer(1, 110, 190, true)]);
