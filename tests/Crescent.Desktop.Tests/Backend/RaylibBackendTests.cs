@@ -56,6 +56,29 @@ public class RaylibBackendTests
     }
 
     [WindowFact]
+    public void A_resized_window_letterboxes_the_surface_and_pointer_positions_map_back()
+    {
+        using var b = new RaylibBackend(new RaylibOptions { NoAudio = true });
+        Assert.True(b.Open("test", out var error), error);
+        Raylib_cs.Raylib.SetWindowSize(1000, 700);
+        var loop = new Crescent.Engine.EngineLoop(b);
+        b.Script = new Crescent.Engine.Platform.ScriptedInput([new(0, 600, 1150, true)]);
+        for (int i = 0; i < 5; i++) loop.RunFrame();
+
+        Assert.Equal((1000, 700), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
+        var fit = b.Fit;
+        Assert.Equal(700f / 1280f, fit.Scale, 4);
+        Assert.True(fit.OffsetX > 200, $"bars at the sides, got offset {fit.OffsetX}");
+        // The real cursor sits where the surface point shows in the window.
+        float scale = 700f / 1280f, barWidth = (1000 - 720 * scale) / 2f;
+        var cursor = Raylib_cs.Raylib.GetMousePosition();
+        Assert.True(Vector2.Distance(cursor, new Vector2(barWidth + 600 * scale, 1150 * scale)) < 1.5f, $"cursor at {cursor}");
+        var p = loop.Input.PointerPosition;
+        Assert.True(Vector2.Distance(p, new Vector2(600, 1150)) < 1.5f, $"pointer at {p}");
+        Assert.True(loop.Input.PointerDown);
+    }
+
+    [WindowFact]
     public void Requested_glyphs_are_baked_into_the_font_on_the_next_frame()
     {
         using var b = new RaylibBackend(new RaylibOptions { NoAudio = true });
