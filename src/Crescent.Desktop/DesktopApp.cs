@@ -54,7 +54,7 @@ public static class DesktopApp
         if (!TryCreateServices(options, stderr, out var services)) return 1;
         using (services)
         {
-            PlatformServices.Current = services;
+            PlatformServices.SetProcessDefault(services);
             using IBackend backend = options.Headless
                 ? new HeadlessBackend(script)
                 : new RaylibBackend(new RaylibOptions { Log = options.Log });
