@@ -85,6 +85,19 @@ public sealed class EngineContext : IDisposable
         for (int i = 0; i < count; i++) RunFrame();
     }
 
+    /// <summary>Ends the run: behaviours hear that the application quits, then every object is destroyed.</summary>
+    public void Shutdown()
+    {
+        var outer = _current;
+        _current = this;
+        try
+        {
+            Scenes.Shutdown();
+            Routines.StopAll();
+        }
+        finally { _current = outer; }
+    }
+
     public void Dispose()
     {
         if (_current == this) _current = _previous;

@@ -126,7 +126,7 @@ public sealed class ResourceStore
             if (Path.GetFileNameWithoutExtension(file) != name) continue;
             var ext = Path.GetExtension(file);
             if (Array.IndexOf(PreferredExtensions, ext) >= 0) return file;
-            if (ext != ".meta") any ??= file;
+            any ??= file;
         }
         if (any == null && !Path.HasExtension(name) && File.Exists(full)) any = full;
         return any;

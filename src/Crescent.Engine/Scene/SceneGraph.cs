@@ -6,26 +6,26 @@ namespace Crescent.Engine.Scene;
 /// </summary>
 public sealed partial class SceneGraph
 {
-    private readonly List<Scene> _scenes = new();
-    private readonly Stack<Scene> _building = new();
+    private readonly List<SceneInstance> _scenes = new();
+    private readonly Stack<SceneInstance> _building = new();
     private int _detachedDepth;
-    private Scene? _active;
+    private SceneInstance? _active;
 
     internal SceneGraph(EngineContext context)
     {
         Context = context;
-        Persistent = new Scene("DontDestroyOnLoad", this) { IsLoaded = true };
+        Persistent = new SceneInstance("Persistent", this) { IsLoaded = true };
     }
 
     internal EngineContext Context { get; }
 
     /// <summary>Holds the objects marked to survive scene changes; not counted among the loaded scenes.</summary>
-    public Scene Persistent { get; }
+    public SceneInstance Persistent { get; }
 
     public int SceneCount => _scenes.Count;
-    public Scene GetSceneAt(int index) => _scenes[index];
+    public SceneInstance GetSceneAt(int index) => _scenes[index];
 
-    public Scene? GetSceneByName(string name)
+    public SceneInstance? GetSceneByName(string name)
     {
         foreach (var s in _scenes)
             if (s.Name == name) return s;
@@ -33,20 +33,20 @@ public sealed partial class SceneGraph
     }
 
     /// <summary>The scene new root objects go to; an empty one is made when no scene is loaded.</summary>
-    public Scene ActiveScene
+    public SceneInstance ActiveScene
     {
         get
         {
             if (_active == null)
             {
-                _active = new Scene("Untitled", this) { IsLoaded = true };
+                _active = new SceneInstance("Default", this) { IsLoaded = true };
                 _scenes.Add(_active);
             }
             return _active;
         }
     }
 
-    public bool SetActiveScene(Scene scene)
+    public bool SetActiveScene(SceneInstance scene)
     {
         if (!scene.IsLoaded || !_scenes.Contains(scene)) return false;
         _active = scene;
@@ -54,11 +54,11 @@ public sealed partial class SceneGraph
     }
 
     // The scene being built takes new roots; a template build keeps them out of every scene.
-    private Scene? NewObjectScene => _detachedDepth > 0 ? null : _building.Count > 0 ? _building.Peek() : ActiveScene;
+    private SceneInstance? NewObjectScene => _detachedDepth > 0 ? null : _building.Count > 0 ? _building.Peek() : ActiveScene;
 
     internal void AttachNewRoot(SceneObject obj) => AttachRoot(obj, null);
 
-    internal void AttachRoot(SceneObject obj, Scene? preferred)
+    internal void AttachRoot(SceneObject obj, SceneInstance? preferred)
     {
         var scene = preferred is { IsLoaded: true } || (preferred != null && _building.Contains(preferred)) ? preferred : NewObjectScene;
         scene?.AddRoot(obj);
@@ -122,7 +122,7 @@ public sealed partial class SceneGraph
         return null;
     }
 
-    private IEnumerable<Scene> SearchOrder()
+    private IEnumerable<SceneInstance> SearchOrder()
     {
         foreach (var s in _scenes)
             if (s.IsLoaded) yield return s;

@@ -13,7 +13,7 @@ public sealed class ResourceStoreTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "Tables", "Const.csv"), "\uFEFFid;value\n1;Привет\n");
         File.WriteAllBytes(Path.Combine(_root, "Levels", "gl_0001.bytes"), [1, 2, 3]);
         File.WriteAllText(Path.Combine(_root, "Tables", "Main_Table.txt"), "main");
-        File.WriteAllText(Path.Combine(_root, "Tables", "Main_Table.meta"), "not this");
+        File.WriteAllText(Path.Combine(_root, "Tables", "Main_Table.zzz"), "not this");
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);

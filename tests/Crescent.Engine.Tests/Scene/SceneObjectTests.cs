@@ -124,4 +124,28 @@ public class SceneObjectTests
         Assert.True(SceneObject.IsAlive(child));
         Assert.Equal(["C.Awake", "C.OnEnable", "C.OnDisable", "C.OnDestroy"], log);
     }
+
+    private sealed class Window : Behaviour
+    {
+        public List<string> Calls = new();
+        private void OnShow() => Calls.Add("OnShow");
+        private void OnData(string data) => Calls.Add("OnData " + data);
+    }
+
+    [Fact]
+    public void MessagesByNameReachHandlersWithOrWithoutAnArgument()
+    {
+        using var engine = new TestEngine();
+        var root = new SceneObject("Wnd");
+        var own = root.AddComponent<Window>();
+        var child = Child(root, "Inner").AddComponent<Window>();
+
+        Assert.True(root.SendMessage("OnShow"));
+        Assert.True(root.BroadcastMessage("OnData", "x"));
+        Assert.False(root.SendMessage("OnData", 5));
+        Assert.False(root.SendMessage("Missing"));
+
+        Assert.Equal(["OnShow", "OnData x"], own.Calls);
+        Assert.Equal(["OnData x"], child.Calls);
+    }
 }
