@@ -1,3 +1,5 @@
+using Crescent.Engine.Platform;
+
 namespace Crescent.Engine.Scene;
 
 /// <summary>
@@ -18,10 +20,13 @@ public sealed class ResourceStore
 
     internal ResourceStore(EngineContext context) => _context = context;
 
-    /// <summary>The folder content files are read from; settable (tests point it at a fixture folder).</summary>
+    /// <summary>
+    /// The folder content files are read from: the app environment's content root when platform
+    /// services are set up, else found the same way. Settable (tests point it at a fixture folder).
+    /// </summary>
     public string ContentRoot
     {
-        get => _contentRoot ??= FindDefaultContentRoot();
+        get => _contentRoot ??= PlatformServices.HasCurrent ? PlatformServices.Current.Environment.ContentRoot : FindDefaultContentRoot();
         set
         {
             _contentRoot = value;
