@@ -85,6 +85,15 @@ public sealed class EngineContext : IDisposable
         for (int i = 0; i < count; i++) RunFrame();
     }
 
+    /// <summary>Runs frames until the window closes or <paramref name="maxFrames"/> have run (0: no limit), with this context current.</summary>
+    public long Run(long maxFrames)
+    {
+        var outer = _current;
+        _current = this;
+        try { return Loop.Run(maxFrames); }
+        finally { _current = outer; }
+    }
+
     /// <summary>Ends the run: behaviours hear that the application quits, then every object is destroyed.</summary>
     public void Shutdown()
     {

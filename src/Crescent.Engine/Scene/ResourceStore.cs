@@ -35,16 +35,17 @@ public sealed class ResourceStore
     }
 
     /// <summary>$CRESCENT_CONTENT, else the first "content" folder found upward from the program's folder.</summary>
-    public static string FindDefaultContentRoot()
+    public static string FindDefaultContentRoot(Func<string, string?>? getEnv = null, string? baseDir = null)
     {
-        var env = Environment.GetEnvironmentVariable(ContentEnvVar);
+        var env = (getEnv ?? Environment.GetEnvironmentVariable)(ContentEnvVar);
         if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        baseDir ??= AppContext.BaseDirectory;
+        for (var dir = new DirectoryInfo(baseDir); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
             if (Directory.Exists(candidate)) return candidate;
         }
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        return Path.Combine(baseDir, "content");
     }
 
     /// <summary>Registers code that builds the template at this path; it runs on first load.</summary>

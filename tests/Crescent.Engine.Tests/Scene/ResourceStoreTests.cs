@@ -102,14 +102,12 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DefaultContentRootComesFromTheEnvironment()
+    public void DefaultContentRootIsTheVariableElseTheNearestContentFolderAbove()
     {
-        var saved = Environment.GetEnvironmentVariable(ResourceStore.ContentEnvVar);
-        try
-        {
-            Environment.SetEnvironmentVariable(ResourceStore.ContentEnvVar, _root);
-            Assert.Equal(Path.GetFullPath(_root), ResourceStore.FindDefaultContentRoot());
-        }
-        finally { Environment.SetEnvironmentVariable(ResourceStore.ContentEnvVar, saved); }
+        var deep = Directory.CreateDirectory(Path.Combine(_root, "Tables", "bin", "Debug")).FullName;
+        Directory.CreateDirectory(Path.Combine(_root, "Tables", "content"));
+
+        Assert.Equal(Path.GetFullPath(_root), ResourceStore.FindDefaultContentRoot(_ => _root, deep));
+        Assert.Equal(Path.Combine(_root, "Tables", "content"), ResourceStore.FindDefaultContentRoot(_ => null, deep));
     }
 }
