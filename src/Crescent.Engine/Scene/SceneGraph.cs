@@ -86,26 +86,35 @@ public sealed partial class SceneGraph
         {
             var rootName = path[..slash];
             var rest = path[(slash + 1)..];
-            foreach (var scene in SearchOrder())
-                foreach (var root in scene.RootObjects)
+            for (int s = 0; s <= _scenes.Count; s++)
+            {
+                var roots = SearchScene(s)?.RootObjects;
+                if (roots == null) continue;
+                for (int i = 0; i < roots.Count; i++)
                 {
+                    var root = roots[i];
                     if (root.Name != rootName || !root.ActiveInHierarchy) continue;
                     var found = root.FindChild(rest);
                     if (found is { ActiveInHierarchy: true }) return found;
                 }
+            }
             return null;
         }
-        foreach (var scene in SearchOrder())
+        for (int s = 0; s <= _scenes.Count; s++)
         {
-            var root = scene.FindRoot(path);
+            var root = SearchScene(s)?.FindRoot(path);
             if (root is { ActiveInHierarchy: true }) return root;
         }
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
+        for (int s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = SearchScene(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var found = FindByName(root, path);
+                var found = FindByName(roots[i], path);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
@@ -122,28 +131,35 @@ public sealed partial class SceneGraph
         return null;
     }
 
-    private IEnumerable<SceneInstance> SearchOrder()
+    // Loaded scenes in load order, then the persistent scene (index == count).
+    private SceneInstance? SearchScene(int index)
     {
-        foreach (var s in _scenes)
-            if (s.IsLoaded) yield return s;
-        yield return Persistent;
+        var scene = index < _scenes.Count ? _scenes[index] : Persistent;
+        return scene.IsLoaded ? scene : null;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
+        for (int s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = SearchScene(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[i].GetComponentInChildren<T>(includeInactive);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
-                root.GetComponentsInChildren(results, includeInactive);
+        for (int s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = SearchScene(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+        }
     }
 }
