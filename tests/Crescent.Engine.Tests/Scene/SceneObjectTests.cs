@@ -116,6 +116,11 @@ public class SceneObjectTests
         Assert.Same(probe, child.GetComponentInParent<Behaviour>());
         Assert.Same(child.Transform, child.GetComponent<Transform>());
         Assert.Single(root.GetComponentsInChildren<Probe>());
+        Assert.Same(probe, child.GetComponent(typeof(Behaviour)));
+        var added = root.AddComponent(typeof(Probe));
+        Assert.Same(added, root.GetComponent<Probe>());
+        Assert.Throws<ArgumentException>(() => root.AddComponent(typeof(Behaviour)));
+        EngineObject.DestroyImmediate(added);
 
         EngineObject.DestroyImmediate(probe);
 
