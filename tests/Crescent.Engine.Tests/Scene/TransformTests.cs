@@ -105,10 +105,12 @@ public class TransformTests
         rect.SetParent(new SceneObject("Canvas").Transform);
 
         var copy = EngineObject.Instantiate(panel);
+        var placed = EngineObject.Instantiate(panel, rect.Parent, false);
 
         Assert.IsType<Rect>(copy.Transform);
         Assert.True(rect.Changes >= 1);
         Assert.Equal(1, rect.Moves);
+        Assert.Equal(2, ((Rect)placed.Transform).Moves);
         Assert.Equal(new Vector3(1, 2, 0), copy.Transform.Position);
     }
 
