@@ -6,7 +6,7 @@ namespace Crescent.Engine.Scene;
 /// A running stepwise routine. Yielding another enumerator runs it nested; yielding a routine
 /// waits for it to end. Another routine can yield this one to wait for it.
 /// </summary>
-public sealed class Routine : YieldInstruction
+public sealed class Routine : RoutineWait
 {
     internal enum WaitKind { None, NextFrame, ScaledTime, RealTime, EndOfFrame, Custom, Other }
 
@@ -15,7 +15,7 @@ public sealed class Routine : YieldInstruction
     internal WaitKind Wait;
     internal long YieldFrame;
     internal double Until;
-    internal CustomYieldInstruction? Custom;
+    internal WaitCondition? Custom;
     internal Routine? Other;
 
     internal Routine(RoutineRunner runner, IEnumerator body, Behaviour? owner)
@@ -44,7 +44,7 @@ public sealed class Routine : YieldInstruction
     }
 
     /// <summary>Runs the body until it yields a wait or ends.</summary>
-    internal void Step(long frame, float time, double realTime)
+    internal void Step(long frame, double time, double realTime)
     {
         while (!IsDone)
         {
@@ -74,14 +74,14 @@ public sealed class Routine : YieldInstruction
                     Wait = WaitKind.ScaledTime;
                     Until = time + w.Seconds;
                     return;
-                case WaitForSecondsRealtime w:
+                case WaitForRealSeconds w:
                     Wait = WaitKind.RealTime;
                     Until = realTime + w.Seconds;
                     return;
                 case WaitForEndOfFrame:
                     Wait = WaitKind.EndOfFrame;
                     return;
-                case CustomYieldInstruction c:
+                case WaitCondition c:
                     Wait = WaitKind.Custom;
                     Custom = c;
                     return;
@@ -101,11 +101,11 @@ public sealed class Routine : YieldInstruction
     }
 
     /// <summary>Whether the wait is over during the frame's routine stage.</summary>
-    internal bool Ready(long frame, float time, double realTime) => Wait switch
+    internal bool Ready(long frame, double time, double realTime) => Wait switch
     {
         WaitKind.NextFrame => frame > YieldFrame,
-        WaitKind.ScaledTime => frame > YieldFrame && time >= Until,
-        WaitKind.RealTime => frame > YieldFrame && realTime >= Until,
+        WaitKind.ScaledTime => frame > YieldFrame && time + Platform.Clock.TimeEpsilon >= Until,
+        WaitKind.RealTime => frame > YieldFrame && realTime + Platform.Clock.TimeEpsilon >= Until,
         WaitKind.Custom => frame > YieldFrame && !Custom!.KeepWaiting,
         WaitKind.Other => Other!.IsDone,
         _ => false,
