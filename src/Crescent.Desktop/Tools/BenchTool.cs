@@ -9,6 +9,7 @@ public sealed class BenchTool : ITool
     public BenchTool()
     {
         Add("core", "bytes allocated per frame by an idle world", CoreBench.Run);
+        Add("ui", "median and p99 frame time of the UI demo scene", UiBench.Run);
     }
 
     public string Name => "bench";
