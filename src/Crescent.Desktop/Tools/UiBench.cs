@@ -31,7 +31,8 @@ public static class UiBench
                     return 2;
             }
         }
-        using var backend = UiDemoRun.OpenBackend(headless, uncapped: true, null, output);
+        // headless, nothing is rasterised: the run times the engine's own work
+        using var backend = UiDemoRun.OpenBackend(headless, uncapped: true, null, output, rasterize: false);
         if (backend == null) return 1;
         using var engine = UiDemoRun.StartScene(backend, TextWriter.Null, out _);
         engine.RunFrames(WarmUpFrames);

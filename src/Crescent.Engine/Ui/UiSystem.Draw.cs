@@ -32,7 +32,7 @@ public sealed partial class UiSystem
             var comp = obj.GetComponentAt(i);
             if (comp is Graphic { IsActiveAndEnabled: true } graphic)
             {
-                var ctx = new UiDrawContext(backend, space, _presentation, group.Alpha);
+                var ctx = new UiDrawContext(backend, space, _presentation, group.Alpha * (graphic.Material?.AlphaFactor ?? 1f));
                 try { graphic.DrawContent(ctx); }
                 catch (Exception e) { EngineContext.Report(e); }
                 LastDrawnCount++;
