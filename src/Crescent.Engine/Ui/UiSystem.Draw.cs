@@ -39,7 +39,7 @@ public sealed partial class UiSystem
             }
             else if (comp is Shine { IsActiveAndEnabled: true } shine)
                 shine.DrawOver(new UiDrawContext(backend, space, _presentation, group.Alpha));
-            else if (comp is RectMask { Enabled: true } && obj.Transform is RectTransform rt && !masked)
+            else if (comp is RectMask { Enabled: true } && obj.Transform is RectTransform)
                 masked = true;
         }
         if (masked) backend.BeginClip(SurfaceBounds((RectTransform)obj.Transform, space));
