@@ -1,0 +1,40 @@
+using Crescent.Engine.Render;
+
+/// <summary>A colour with no target, handed to a per-step callback.</summary>
+public sealed class TweenColorComponent : TweenBaseComponent
+{
+    public Color from;
+    public Color to;
+    public Color curval;
+    public new Action<Color>? updatecallback;
+
+    public override void MoveValue(float deltaTime)
+    {
+        float p = Progress;
+        curval = new Color(
+            from.r + (to.r - from.r) * p,
+            from.g + (to.g - from.g) * p,
+            from.b + (to.b - from.b) * p,
+            from.a + (to.a - from.a) * p);
+        if (!callonupdate) return;
+        if (checkgoonupdate && !TweenTargets.Exists(gocallback)) return;
+        updatecallback?.Invoke(curval);
+    }
+
+    public override void SetEndValue() => curval = to;
+
+    public override void ChangeEndPoints() => (from, to) = (to, from);
+
+    public override void OnRemoveComp()
+    {
+        base.OnRemoveComp();
+        updatecallback = null;
+    }
+
+    internal override void Reset()
+    {
+        base.Reset();
+        from = to = curval = default;
+        updatecallback = null;
+    }
+}

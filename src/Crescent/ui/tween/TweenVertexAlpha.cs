@@ -1,0 +1,37 @@
+using Crescent.Engine.Render;
+
+/// <summary>Writes one colour, the first vertex colour with the tweened alpha, into every vertex of a mesh.</summary>
+public sealed class TweenVertexAlpha : TweenAlphaComponent
+{
+    public ITweenMesh? mesh;
+    public Color color;
+
+    protected override void WriteAlpha(float alpha)
+    {
+        var colors = mesh!.Colors;
+        if (colors == null || colors.Length == 0) return;
+        var c = colors[0];
+        c.a = alpha;
+        mesh.MarkDynamic();
+        Array.Fill(colors, c);
+        mesh.Colors = colors;
+        color = c;
+    }
+
+    public override bool IsRemoved() => mesh == null || mesh.IsGone;
+
+    public override void BeforeRemove()
+    {
+        base.BeforeRemove();
+        mesh = null;
+    }
+
+    internal override void Reset()
+    {
+        base.Reset();
+        mesh = null;
+        color = default;
+    }
+
+    internal override object? Target => mesh;
+}
