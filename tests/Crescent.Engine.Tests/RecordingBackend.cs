@@ -20,6 +20,9 @@ internal class RecordingBackend : IBackend
     public bool ShouldClose => false;
     public float FrameSeconds { get; set; } = 1f / 60f;
 
+    public ScriptedInput? Script { get; set; }
+    public void RequestGlyphs(string text) { }
+
     public bool Open(string title, out string? error) { error = null; return true; }
     public void PollInput(Input input) { }
     public void BeginFrame(Rgba clear) => Calls.Clear();

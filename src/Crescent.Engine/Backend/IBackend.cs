@@ -45,6 +45,9 @@ public interface IBackend : IDisposable
     /// <summary>Feeds this frame's pointer (in surface pixels) and keys into <paramref name="input"/>.</summary>
     void PollInput(Input input);
 
+    /// <summary>When set, the pointer follows this script instead of the mouse; keys still come from the keyboard.</summary>
+    ScriptedInput? Script { get; set; }
+
     void BeginFrame(Rgba clear);
     void EndFrame();
 
@@ -56,6 +59,9 @@ public interface IBackend : IDisposable
     void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color);
     void DrawText(string text, Vector2 position, float size, Rgba color);
     Vector2 MeasureText(string text, float size);
+
+    /// <summary>Makes sure the font can draw every character of <paramref name="text"/> from the next frame on.</summary>
+    void RequestGlyphs(string text);
 
     TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
     void DestroyTexture(TextureId texture);
