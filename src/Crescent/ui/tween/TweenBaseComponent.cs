@@ -1,4 +1,5 @@
 using Crescent.Engine.Ecs;
+using Crescent.Engine.Scene;
 using Kit.Utilites;
 
 /// <summary>
@@ -17,7 +18,7 @@ public abstract class TweenBaseComponent
     public float tmDelayCur;
     public Action? callback;
     public Action? updatecallback;
-    public object? gocallback;
+    public EngineObject? gocallback;
     public bool checkgooncomplete;
     public bool checkgoonupdate;
     public bool calloncomplete;
@@ -49,7 +50,7 @@ public abstract class TweenBaseComponent
     {
         if (!calloncomplete) return;
         calloncomplete = false;
-        if (checkgooncomplete && !TweenTargets.Exists(gocallback)) return;
+        if (checkgooncomplete && !EngineObject.IsAlive(gocallback)) return;
         callback?.Invoke();
     }
 

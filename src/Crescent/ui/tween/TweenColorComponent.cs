@@ -1,4 +1,5 @@
 using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
 
 /// <summary>A colour with no target, handed to a per-step callback.</summary>
 public sealed class TweenColorComponent : TweenBaseComponent
@@ -17,7 +18,7 @@ public sealed class TweenColorComponent : TweenBaseComponent
             from.b + (to.b - from.b) * p,
             from.a + (to.a - from.a) * p);
         if (!callonupdate) return;
-        if (checkgoonupdate && !TweenTargets.Exists(gocallback)) return;
+        if (checkgoonupdate && !EngineObject.IsAlive(gocallback)) return;
         updatecallback?.Invoke(curval);
     }
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
 
 public partial class TweenMgr
 {
-    public TweenMoveComponent Move(ITweenTransform? tr, Vector3 frompos, Vector3 topos, float tmMove, bool checkobj)
+    public TweenMoveComponent Move(Transform? tr, Vector3 frompos, Vector3 topos, float tmMove, bool checkobj)
     {
         var t = Take(moves, tr, checkobj, skipKilled: true);
         t.movetr = tr;
@@ -28,7 +29,7 @@ public partial class TweenMgr
         return t;
     }
 
-    public TweenScaleComponent Scale(ITweenTransform? tr, Vector3 from, Vector3 to, float tmMove, bool checkobj)
+    public TweenScaleComponent Scale(Transform? tr, Vector3 from, Vector3 to, float tmMove, bool checkobj)
     {
         var t = Take(scales, tr, checkobj, skipKilled: true);
         FillTransform(t, tr, from, to, tmMove);
@@ -37,7 +38,7 @@ public partial class TweenMgr
         return t;
     }
 
-    public TweenRotateComponent Rotate(ITweenTransform? tr, Vector3 from, Vector3 to, float tmMove, bool checkobj)
+    public TweenRotateComponent Rotate(Transform? tr, Vector3 from, Vector3 to, float tmMove, bool checkobj)
     {
         var t = Take(rotates, tr, checkobj, skipKilled: false);
         FillTransform(t, tr, from, to, tmMove);
@@ -117,7 +118,7 @@ public partial class TweenMgr
         return t;
     }
 
-    public TweenWaitComponent Wait(float tmMove, object? gocallback, Action? callback)
+    public TweenWaitComponent Wait(float tmMove, EngineObject? gocallback, Action? callback)
     {
         var t = Take(waits, null, checkobj: false, skipKilled: false);
         t.tmMove = tmMove;
@@ -126,7 +127,7 @@ public partial class TweenMgr
         return t;
     }
 
-    private static void FillTransform(TweenTransformComponent t, ITweenTransform? tr, Vector3 from, Vector3 to, float tmMove)
+    private static void FillTransform(TweenTransformComponent t, Transform? tr, Vector3 from, Vector3 to, float tmMove)
     {
         t.movetr = tr;
         t.frompos = from;

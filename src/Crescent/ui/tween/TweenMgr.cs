@@ -1,4 +1,5 @@
 using Crescent.Engine.Ecs;
+using Crescent.Engine.Scene;
 
 /// <summary>
 /// Creates tweens and sequences as records in the world; <see cref="TweenProcessing"/> drives them.
@@ -84,7 +85,7 @@ public partial class TweenMgr
 
     public TweenSeqComponent Sequence() => Sequence(null, null);
 
-    public TweenSeqComponent Sequence(object? gocallback, Action? callback)
+    public TweenSeqComponent Sequence(EngineObject? gocallback, Action? callback)
     {
         var seq = seqs.Add();
         seq.Reset();

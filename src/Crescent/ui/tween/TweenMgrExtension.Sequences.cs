@@ -1,3 +1,4 @@
+using Crescent.Engine.Scene;
 using Kit.Utilites;
 
 public static partial class TweenMgrExtension
@@ -22,7 +23,7 @@ public static partial class TweenMgrExtension
         return seq;
     }
 
-    public static TweenSeqComponent OnComplete(this TweenSeqComponent seq, object? gocallback, Action? action)
+    public static TweenSeqComponent OnComplete(this TweenSeqComponent seq, EngineObject? gocallback, Action? action)
     {
         if (action == null) return seq;
         seq.callback = action;
@@ -55,7 +56,7 @@ public static partial class TweenMgrExtension
     private static bool RefuseEndless(TweenSeqComponent seq, TweenBaseComponent tween)
     {
         if (tween.loopCount >= 0) return false;
-        UiLog.Error(string.Format("can't add infinitie tween to sequence id={0}", seq.id));
+        EngineLog.Error(string.Format("can't add infinitie tween to sequence id={0}", seq.id));
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
 using Kit.Utilites;
 
 /// <summary>Chaining setters on a tween record; each only sets fields, nothing moves before the next step.</summary>
@@ -24,7 +25,7 @@ public static partial class TweenMgrExtension
         return t;
     }
 
-    public static T OnComplete<T>(this T t, object? gocallback, Action? action) where T : TweenBaseComponent
+    public static T OnComplete<T>(this T t, EngineObject? gocallback, Action? action) where T : TweenBaseComponent
     {
         if (action == null) return t;
         t.callback = action;
@@ -34,7 +35,7 @@ public static partial class TweenMgrExtension
         return t;
     }
 
-    public static TweenColorComponent OnUpdate(this TweenColorComponent t, object? gocallback, Action<Color>? action)
+    public static TweenColorComponent OnUpdate(this TweenColorComponent t, EngineObject? gocallback, Action<Color>? action)
     {
         if (action == null) return t;
         t.updatecallback = action;
@@ -45,7 +46,7 @@ public static partial class TweenMgrExtension
     }
 
     /// <summary>Sets the per-step slot; only the colour kind calls a per-step callback.</summary>
-    public static T OnUpdate<T>(this T t, object? gocallback, Action? action) where T : TweenBaseComponent
+    public static T OnUpdate<T>(this T t, EngineObject? gocallback, Action? action) where T : TweenBaseComponent
     {
         if (action == null) return t;
         ((TweenBaseComponent)t).updatecallback = action;

@@ -35,7 +35,7 @@ public sealed partial class TweenProcessing : IEcsInitSystem, IEcsRunSystem
             var t = kind.GetAt(i);
             if (t == null)
             {
-                UiLog.Error(string.Format("TweenProcessing OnRunTween entity is null type: {0}", kind.KindName));
+                EngineLog.Error(string.Format("TweenProcessing OnRunTween entity is null type: {0}", kind.KindName));
                 continue;
             }
             if (t.kill)

@@ -1,4 +1,5 @@
 using Crescent.Engine.Ecs;
+using Crescent.Engine.Scene;
 using Kit.Utilites;
 
 /// <summary>A group of tweens in numbered levels that run one after another.</summary>
@@ -8,7 +9,7 @@ public sealed class TweenSeqComponent
     public int levelsCount;
     public int curLevel;
     public Action? callback;
-    public object? gocallback;
+    public EngineObject? gocallback;
     public bool checkgooncomplete;
     public bool calloncomplete;
     public LoopType loopType;
@@ -30,7 +31,7 @@ public sealed class TweenSeqComponent
     public void OnComplete()
     {
         if (!calloncomplete) return;
-        if (!checkgooncomplete || TweenTargets.Exists(gocallback)) callback?.Invoke();
+        if (!checkgooncomplete || EngineObject.IsAlive(gocallback)) callback?.Invoke();
         calloncomplete = false;
     }
 

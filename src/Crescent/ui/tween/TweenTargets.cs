@@ -6,14 +6,6 @@ public interface ITweenTarget
     bool IsGone { get; }
 }
 
-public interface ITweenTransform : ITweenTarget
-{
-    Vector3 LocalPosition { get; set; }
-    Vector3 Position { get; set; }
-    Vector3 LocalScale { get; set; }
-    Vector3 EulerAngles { get; set; }
-}
-
 public interface ITweenRect : ITweenTarget
 {
     Vector2 AnchoredPosition { get; set; }
@@ -43,9 +35,4 @@ public interface ITweenText : ITweenTarget
 public interface ITweenCircle : ITweenTarget
 {
     int Progress { get; set; }
-}
-
-internal static class TweenTargets
-{
-    public static bool Exists(object? o) => o is ITweenTarget t ? !t.IsGone : o != null;
 }

@@ -1,15 +1,20 @@
 using System.Numerics;
+using Crescent.Engine;
+using Crescent.Engine.Backend;
 using Crescent.Engine.Ecs;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
 
 /// <summary>A world with the tween system alone, stepped frame by frame on a fixed clock.</summary>
-internal sealed class TweenFixture
+internal sealed class TweenFixture : IDisposable
 {
+    public readonly EngineContext Context = EngineContext.CreateHeadless(new HeadlessBackend(rasterize: false));
     public readonly EcsWorld World = new();
-    public readonly Clock Clock = new();
     public readonly TweenMgr Mgr;
     private readonly EcsSystems _systems;
+
+    public Clock Clock => Context.Clock;
 
     public TweenFixture()
     {
@@ -30,7 +35,9 @@ internal sealed class TweenFixture
         for (int i = 0; i < n; i++) Frame(dt);
     }
 
-    public int Count(Func<TweenMgr, int> list) => list(Mgr);
+    public static Transform NewTransform(string name = "target") => new SceneObject(name).Transform;
+
+    public void Dispose() => Context.Dispose();
 }
 
 internal class FakeTarget : ITweenTarget
@@ -41,14 +48,6 @@ internal class FakeTarget : ITweenTarget
 internal sealed class FakeGroup : FakeTarget, ITweenCanvasGroup
 {
     public float Alpha { get; set; } = 1f;
-}
-
-internal sealed class FakeTransform : FakeTarget, ITweenTransform
-{
-    public Vector3 LocalPosition { get; set; }
-    public Vector3 Position { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
-    public Vector3 EulerAngles { get; set; }
 }
 
 internal sealed class FakeRect : FakeTarget, ITweenRect

@@ -1,10 +1,13 @@
+using Crescent.Engine.Scene;
 using System.Numerics;
 using Kit.Utilites;
 
-public class TweenMgrTests
+public sealed class TweenMgrTests : IDisposable
 {
     private readonly TweenFixture _f = new();
     private TweenMgr Mgr => _f.Mgr;
+
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void Ids_come_from_one_counter_starting_at_1_shared_with_sequences()
@@ -42,7 +45,7 @@ public class TweenMgrTests
     [Fact]
     public void Zero_wait_calls_back_in_a_zero_delta_frame_and_leaves_after_a_positive_one()
     {
-        var guard = new FakeTarget();
+        var guard = new SceneObject("guard");
         int calls = 0;
         Mgr.Wait(0f, guard, () => calls++);
         _f.Frame(0f);
@@ -71,7 +74,7 @@ public class TweenMgrTests
     [Fact]
     public void Ping_pong_of_two_runs_goes_there_and_back_and_calls_back_once_at_the_start()
     {
-        var tr = new FakeTransform();
+        var tr = TweenFixture.NewTransform();
         var a = new Vector3(0, 0, 0);
         var b = new Vector3(10, 0, 0);
         var seen = new List<float>();
@@ -149,7 +152,7 @@ public class TweenMgrTests
     public void Finished_alpha_still_listed_is_revived_but_a_finished_move_is_not_reused()
     {
         var g = new FakeGroup();
-        var tr = new FakeTransform();
+        var tr = TweenFixture.NewTransform();
         var alpha = Mgr.CGAlpha(g, 0f, 1f, 0.1f, true);
         var move = Mgr.Move(tr, Vector3.Zero, Vector3.One, 0.1f, true);
         _f.Frame(0.25f);
@@ -168,9 +171,11 @@ public class TweenMgrTests
     [Fact]
     public void Move_and_rect_move_apply_the_start_at_once_scale_waits_for_its_first_step()
     {
-        var tr = new FakeTransform { LocalPosition = new(9, 9, 9) };
+        var tr = TweenFixture.NewTransform();
+        tr.LocalPosition = new(9, 9, 9);
         var rect = new FakeRect { AnchoredPosition = new(9, 9) };
-        var sc = new FakeTransform { LocalScale = new(9, 9, 9) };
+        var sc = TweenFixture.NewTransform();
+        sc.LocalScale = new(9, 9, 9);
         Mgr.Move(tr, new(1, 2, 3), Vector3.Zero, 1f, false).SetDelay(1f);
         Mgr.RecMove(rect, new(4, 5, 6), Vector3.Zero, 1f, false).SetDelay(1f);
         Mgr.Scale(sc, Vector3.Zero, Vector3.One, 1f, false).SetDelay(0.5f);
@@ -238,13 +243,13 @@ public class TweenMgrTests
     [Fact]
     public void Gone_guard_skips_the_callback_and_gone_target_gets_no_writes_but_still_completes()
     {
-        var guard = new FakeTarget();
+        var guard = new SceneObject("guard");
         var g = new FakeGroup();
         int guarded = 0, plain = 0;
         Mgr.Wait(0.5f, guard, () => guarded++);
         Mgr.CGAlpha(g, 0f, 1f, 0.5f, false).OnComplete(null, () => plain++);
         _f.Frame(0.25f);
-        guard.IsGone = true;
+        EngineObject.DestroyImmediate(guard);
         g.IsGone = true;
         _f.Frames(3, 0.25f);
         Assert.Equal(0, guarded);
