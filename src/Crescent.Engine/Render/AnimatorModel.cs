@@ -19,7 +19,7 @@ public sealed class AnimatorModel
     public IReadOnlyList<AnimatorRecord> Records => _records;
     public CodeClip? CurrentState { get; private set; }
     public float StateTime { get; private set; }
-    public float speed { get; set; } = 1f;
+    public float Speed { get; set; } = 1f;
     public AnimationPose Pose { get; private set; } = AnimationPose.Rest;
 
     public void AddState(CodeClip clip) => _states[clip.Name] = clip;
@@ -69,7 +69,7 @@ public sealed class AnimatorModel
             break;
         }
         if (CurrentState == null) return;
-        StateTime += dt * speed;
+        StateTime += dt * Speed;
         Pose = CurrentState.Evaluate(StateTime);
     }
 }

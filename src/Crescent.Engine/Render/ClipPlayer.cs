@@ -12,7 +12,7 @@ public sealed class ClipPlayer
     public IReadOnlyList<AnimatorRecord> Records => _records;
     public CodeClip? Current { get; private set; }
     public float Time { get; set; }
-    public bool isPlaying => Current != null && (Current.Loop || Time < Current.Length);
+    public bool IsRunning => Current != null && (Current.Loop || Time < Current.Length);
     public AnimationPose Pose { get; private set; } = AnimationPose.Rest;
 
     public void AddClip(CodeClip clip) => _clips[clip.Name] = clip;
@@ -32,7 +32,7 @@ public sealed class ClipPlayer
     public bool PlayFromRandomTime(string name, float random01) =>
         GetClip(name) is { } c ? Play(name, Math.Clamp(random01, 0, 1) * c.Length) : Play(name);
 
-    public bool IsPlaying(string name) => isPlaying && Current!.Name == name;
+    public bool IsPlaying(string name) => IsRunning && Current!.Name == name;
 
     public void Stop()
     {

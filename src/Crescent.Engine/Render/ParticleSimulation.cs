@@ -19,20 +19,20 @@ public sealed class ParticleSimulation
 
     public ParticleSimulation(ParticleSettings? settings = null)
     {
-        main = settings ?? new ParticleSettings();
-        _particles = new Particle[Math.Max(1, main.maxParticles)];
+        Main = settings ?? new ParticleSettings();
+        _particles = new Particle[Math.Max(1, Main.MaxParticles)];
         _seed = 1;
         _random = new XorShiftRandom(_seed);
     }
 
-    public ParticleSettings main { get; }
-    public int particleCount => _count;
-    public bool isPlaying { get; private set; }
+    public ParticleSettings Main { get; }
+    public int ParticleCount => _count;
+    public bool IsPlaying { get; private set; }
     /// <summary>False while stopped and every particle has died.</summary>
-    public bool IsAlive => isPlaying || _count > 0;
-    public float time => _time;
+    public bool IsAlive => IsPlaying || _count > 0;
+    public float Time => _time;
 
-    public uint randomSeed
+    public uint RandomSeed
     {
         get => _seed;
         set
@@ -44,14 +44,14 @@ public sealed class ParticleSimulation
 
     public void Play()
     {
-        if (!isPlaying) _time = 0;
-        isPlaying = true;
+        if (!IsPlaying) _time = 0;
+        IsPlaying = true;
     }
 
     /// <summary>Stops making particles; live ones finish unless <paramref name="clear"/>.</summary>
     public void Stop(bool clear = false)
     {
-        isPlaying = false;
+        IsPlaying = false;
         _emitDebt = 0;
         if (clear) Clear();
     }
@@ -85,28 +85,28 @@ public sealed class ParticleSimulation
 
     public void Update(float dt)
     {
-        dt *= main.simulationSpeed;
+        dt *= Main.SimulationSpeed;
         if (dt <= 0) return;
         int w = 0;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
-            p.remainingLifetime -= dt;
-            if (p.remainingLifetime <= 0) continue;
-            p.velocity += main.gravity * dt;
-            p.position += p.velocity * dt;
+            p.RemainingLifetime -= dt;
+            if (p.RemainingLifetime <= 0) continue;
+            p.Velocity += Main.Gravity * dt;
+            p.Position += p.Velocity * dt;
             _particles[w++] = p;
         }
         _count = w;
-        if (!isPlaying) return;
+        if (!IsPlaying) return;
         _time += dt;
-        _emitDebt += main.rateOverTime * dt;
+        _emitDebt += Main.RateOverTime * dt;
         while (_emitDebt >= 1)
         {
             _emitDebt -= 1;
             Spawn();
         }
-        if (!main.loop && _time >= main.duration) isPlaying = false;
+        if (!Main.Loop && _time >= Main.Duration) IsPlaying = false;
     }
 
     private float Next01() => (_random.NextUInt() & 0xFFFFFF) / (float)0x1000000;
@@ -114,19 +114,19 @@ public sealed class ParticleSimulation
     private void Spawn()
     {
         if (_count >= _particles.Length) return;
-        float angle = (90f + (Next01() - 0.5f) * main.arc) * MathF.PI / 180f;
+        float angle = (90f + (Next01() - 0.5f) * Main.Arc) * MathF.PI / 180f;
         var dir = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0);
-        float r = main.shapeRadius * MathF.Sqrt(Next01());
-        float life = main.startLifetime * (1 + (Next01() * 2 - 1) * main.lifetimeSpread);
+        float r = Main.ShapeRadius * MathF.Sqrt(Next01());
+        float life = Main.StartLifetime * (1 + (Next01() * 2 - 1) * Main.LifetimeSpread);
         _particles[_count++] = new Particle
         {
-            position = dir * r,
-            velocity = dir * main.startSpeed,
-            startLifetime = life,
-            remainingLifetime = life,
-            startSize = main.startSize,
-            startColor = main.startColor,
-            randomSeed = _random.NextUInt(),
+            Position = dir * r,
+            Velocity = dir * Main.StartSpeed,
+            StartLifetime = life,
+            RemainingLifetime = life,
+            StartSize = Main.StartSize,
+            StartColor = Main.StartColor,
+            RandomSeed = _random.NextUInt(),
         };
     }
 }

@@ -11,27 +11,27 @@ public sealed class Sprite
 {
     public Sprite(string name, SpriteAtlas atlas, RectF pixelRect, Vector2 pivot, float pixelsPerUnit)
     {
-        this.name = name;
+        Name = name;
         Atlas = atlas;
-        rect = pixelRect;
-        this.pivot = pivot;
+        Rect = pixelRect;
+        Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
     }
 
-    public string name { get; }
+    public string Name { get; }
     public SpriteAtlas Atlas { get; }
     /// <summary>Region inside the atlas texture, in pixels, origin top-left.</summary>
-    public RectF rect { get; }
-    public Vector2 pivot { get; }
+    public RectF Rect { get; }
+    public Vector2 Pivot { get; }
     public float PixelsPerUnit { get; }
     /// <summary>True for the stand-in drawn for a name the registry does not know.</summary>
     public bool IsPlaceholder { get; init; }
     /// <summary>Nine-slice border in pixels (left, bottom, right, top); zero for none.</summary>
-    public Vector4 border { get; init; }
+    public Vector4 Border { get; init; }
 
-    public Vector2 size => new(rect.Width, rect.Height);
+    public Vector2 Size => new(Rect.Width, Rect.Height);
     /// <summary>Size in world units.</summary>
-    public Vector2 bounds => size / PixelsPerUnit;
+    public Vector2 Bounds => Size / PixelsPerUnit;
 
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

@@ -15,21 +15,21 @@ public sealed class SpriteAtlas
     public SpriteAtlas(string name, int width, int height, byte[] pixels)
     {
         if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size", nameof(pixels));
-        this.name = name;
+        Name = name;
         Width = width;
         Height = height;
         Pixels = pixels;
     }
 
-    public string name { get; }
+    public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     /// <summary>RGBA, rows top to bottom.</summary>
     public byte[] Pixels { get; }
-    public int spriteCount => _sprites.Count;
+    public int SpriteCount => _sprites.Count;
     public IEnumerable<Sprite> Sprites => _sprites.Values;
 
-    internal void Add(Sprite sprite) => _sprites[sprite.name] = sprite;
+    internal void Add(Sprite sprite) => _sprites[sprite.Name] = sprite;
 
     /// <summary>The sprite of that name, or null when the atlas lacks it.</summary>
     public Sprite? GetSprite(string name) => _sprites.TryGetValue(name, out var s) ? s : null;

@@ -32,7 +32,7 @@ public static class SpriteBaker
                 float t = area.Height > 0 ? Math.Clamp((p.Y - area.Y) / area.Height, 0, 1) : 0;
                 var fill = layer.FillBottom is { } bottom ? Color.Lerp(layer.Fill, bottom, t) : layer.Fill;
                 var c = layer.BorderWidth > 0 ? Color.Lerp(layer.Border, fill, Sdf.Coverage(sd + layer.BorderWidth)) : fill;
-                Blend(pixels, ((oy + y) * stride + ox + x) * 4, c, cover * c.a);
+                Blend(pixels, ((oy + y) * stride + ox + x) * 4, c, cover * c.A);
             }
         }
     }
@@ -42,9 +42,9 @@ public static class SpriteBaker
         float da = px[i + 3] / 255f;
         float oa = a + da * (1 - a);
         if (oa <= 0) return;
-        px[i] = Mix(px[i], c.r, a, da, oa);
-        px[i + 1] = Mix(px[i + 1], c.g, a, da, oa);
-        px[i + 2] = Mix(px[i + 2], c.b, a, da, oa);
+        px[i] = Mix(px[i], c.R, a, da, oa);
+        px[i + 1] = Mix(px[i + 1], c.G, a, da, oa);
+        px[i + 2] = Mix(px[i + 2], c.B, a, da, oa);
         px[i + 3] = (byte)MathF.Round(oa * 255);
     }
 

@@ -13,7 +13,7 @@ public sealed record SpriteLayer(SpriteShape Shape, Color Fill)
     public RectF Area { get; init; } = new(0, 0, 1, 1);
     /// <summary>When set, the fill runs from <see cref="Fill"/> at the top to this at the bottom.</summary>
     public Color? FillBottom { get; init; }
-    public Color Border { get; init; } = Color.clear;
+    public Color Border { get; init; } = Color.Clear;
     public float BorderWidth { get; init; }
     public float CornerRadius { get; init; }
     /// <summary>Text of a <see cref="SpriteShape.Label"/> layer (or a suit glyph drawn as text).</summary>
@@ -31,12 +31,12 @@ public sealed record SpriteDescriptor(int Width, int Height, IReadOnlyList<Sprit
         Color? border = null, float borderWidth = 0) =>
         new(w, h, [new SpriteLayer(SpriteShape.RoundedRect, fill)
         {
-            CornerRadius = radius, FillBottom = fillBottom, Border = border ?? Color.clear, BorderWidth = borderWidth,
+            CornerRadius = radius, FillBottom = fillBottom, Border = border ?? Color.Clear, BorderWidth = borderWidth,
         }])
         { SliceBorder = new(radius + borderWidth, radius + borderWidth, radius + borderWidth, radius + borderWidth) };
 
     public static SpriteDescriptor Shape(SpriteShape shape, int w, int h, Color fill, Color? border = null, float borderWidth = 0) =>
-        new(w, h, [new SpriteLayer(shape, fill) { Border = border ?? Color.clear, BorderWidth = borderWidth }]);
+        new(w, h, [new SpriteLayer(shape, fill) { Border = border ?? Color.Clear, BorderWidth = borderWidth }]);
 
     public static SpriteDescriptor Label(int w, int h, string text, Color color, Color? background = null)
     {

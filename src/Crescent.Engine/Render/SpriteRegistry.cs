@@ -70,8 +70,8 @@ public sealed class SpriteRegistry
         Log?.Invoke($"sprite not found: \"{name}\", drawing a placeholder");
         var d = new SpriteDescriptor(128, 64,
         [
-            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.85f, 0.2f, 0.75f)) { CornerRadius = 8, Border = Color.white, BorderWidth = 3 },
-            new SpriteLayer(SpriteShape.Label, Color.white) { Text = name, Area = new RectF(0.08f, 0.25f, 0.84f, 0.5f) },
+            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.85f, 0.2f, 0.75f)) { CornerRadius = 8, Border = Color.White, BorderWidth = 3 },
+            new SpriteLayer(SpriteShape.Label, Color.White) { Text = name, Area = new RectF(0.08f, 0.25f, 0.84f, 0.5f) },
         ]);
         var atlas = BakeAtlas("placeholder:" + name, new Dictionary<string, SpriteDescriptor> { [name] = d }, placeholder: true);
         p = atlas.GetSprite(name)!;
@@ -94,7 +94,7 @@ public sealed class SpriteRegistry
             atlas.Add(new Sprite(names[i], atlas, new RectF(places[i].X, places[i].Y, d.Width, d.Height), new Vector2(0.5f, 0.5f), d.PixelsPerUnit)
             {
                 IsPlaceholder = placeholder,
-                border = d.SliceBorder,
+                Border = d.SliceBorder,
             });
         }
         return atlas;

@@ -3,23 +3,22 @@ using System.Numerics;
 namespace Crescent.Engine.Ui;
 
 /// <summary>A rectangle in UI units, y up: <see cref="Position"/> is its lower-left corner.</summary>
-public readonly record struct UiRect(float x, float y, float width, float height)
+public readonly record struct UiRect(float X, float Y, float Width, float Height)
 {
-    public Vector2 Position => new(x, y);
-    public Vector2 size => new(width, height);
-    public Vector2 min => new(x, y);
-    public Vector2 max => new(x + width, y + height);
-    public Vector2 center => new(x + width / 2, y + height / 2);
-    public float xMax => x + width;
-    public float yMax => y + height;
-    public bool Contains(Vector2 p) => p.X >= x && p.X <= x + width && p.Y >= y && p.Y <= y + height;
+    public Vector2 Size => new(Width, Height);
+    public Vector2 Min => new(X, Y);
+    public Vector2 Max => new(X + Width, Y + Height);
+    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
+    public float XMax => X + Width;
+    public float YMax => Y + Height;
+    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
     public static UiRect MinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }
 
 /// <summary>
 /// Placement of a UI rectangle inside its parent's rectangle. The anchors are fractions of the
-/// parent; the pivot is the point of the child that <c>anchoredPosition</c> moves away from the
-/// pivot-weighted anchor point; <c>sizeDelta</c> is what the child has beyond the anchors' span.
+/// parent; the pivot is the point of the child that <c>AnchoredPosition</c> moves away from the
+/// pivot-weighted anchor point; <c>SizeDelta</c> is what the child has beyond the anchors' span.
 /// </summary>
 public static class RectLayout
 {
@@ -30,8 +29,8 @@ public static class RectLayout
     /// <summary>Where the child's pivot sits in the parent's local space (origin at the parent's pivot).</summary>
     public static Vector2 PivotPosition(UiRect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition)
     {
-        var lo = parent.min + anchorMin * parent.size;
-        var hi = parent.min + anchorMax * parent.size;
+        var lo = parent.Min + anchorMin * parent.Size;
+        var hi = parent.Min + anchorMax * parent.Size;
         return Vector2.Lerp(lo, hi, pivot) + anchoredPosition;
     }
 
@@ -56,6 +55,6 @@ public static class RectLayout
     public static (Vector2 AnchorMin, Vector2 AnchorMax) SafeAreaAnchors(UiRect safe, Vector2 screenSize)
     {
         if (screenSize.X <= 0 || screenSize.Y <= 0) return (Vector2.Zero, Vector2.One);
-        return (safe.min / screenSize, safe.max / screenSize);
+        return (safe.Min / screenSize, safe.Max / screenSize);
     }
 }

@@ -8,7 +8,7 @@ public class SpriteRegistryTests
     private static SpriteRegistry CardRegistry()
     {
         var reg = new SpriteRegistry();
-        reg.Register("Field/AtlasField", "card_back", SpriteDescriptor.RoundedRect(60, 84, new Color(0.2f, 0.3f, 0.8f), 8, new Color(0.1f, 0.1f, 0.4f), Color.white, 3));
+        reg.Register("Field/AtlasField", "card_back", SpriteDescriptor.RoundedRect(60, 84, new Color(0.2f, 0.3f, 0.8f), 8, new Color(0.1f, 0.1f, 0.4f), Color.White, 3));
         reg.Register("Field/AtlasField", "suit_heart", SpriteDescriptor.Shape(SpriteShape.Heart, 40, 40, Color.red));
         reg.Register("Windows/Atlas/AtlasUI", "coin", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(1, 0.8f, 0.2f)));
         return reg;
@@ -49,7 +49,7 @@ public class SpriteRegistryTests
     {
         var reg = CardRegistry();
         reg.GetSprite("card_back");
-        reg.Register("Field/AtlasField", "suit_spade", SpriteDescriptor.Shape(SpriteShape.Spade, 40, 40, Color.black));
+        reg.Register("Field/AtlasField", "suit_spade", SpriteDescriptor.Shape(SpriteShape.Spade, 40, 40, Color.Black));
         Assert.False(reg.GetSprite("suit_spade").IsPlaceholder);
         Assert.Equal(2, reg.BakeCount);
     }
@@ -60,19 +60,19 @@ public class SpriteRegistryTests
         var reg = CardRegistry();
         var back = reg.GetSprite("card_back");
         var atlas = back.Atlas;
-        int cx = (int)(back.rect.X + back.rect.Width / 2), cy = (int)(back.rect.Y + 2);
-        // the centre is filled, the border is white, the outer corner is empty
-        uint centre = atlas.PixelAt(cx, (int)(back.rect.Y + back.rect.Height / 2));
+        int cx = (int)(back.Rect.X + back.Rect.Width / 2), cy = (int)(back.Rect.Y + 2);
+        // the centre is filled, the border is White, the outer corner is empty
+        uint centre = atlas.PixelAt(cx, (int)(back.Rect.Y + back.Rect.Height / 2));
         Assert.Equal(255u, centre & 0xFF);
         Assert.True((centre >> 8 & 0xFF) > (centre >> 24 & 0xFF), "blue dominates the card back");
         Assert.Equal(0xFFFFFFFFu, atlas.PixelAt(cx, cy));
-        Assert.Equal(0u, atlas.PixelAt((int)back.rect.X, (int)back.rect.Y) & 0xFF);
+        Assert.Equal(0u, atlas.PixelAt((int)back.Rect.X, (int)back.Rect.Y) & 0xFF);
 
         var heart = reg.GetSprite("suit_heart");
-        uint hc = heart.Atlas.PixelAt((int)(heart.rect.X + 20), (int)(heart.rect.Y + 22));
+        uint hc = heart.Atlas.PixelAt((int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 22));
         Assert.Equal(0xFF0000FFu, hc);
         // the notch between the lobes stays empty
-        Assert.True((heart.Atlas.PixelAt((int)(heart.rect.X + 20), (int)(heart.rect.Y + 1)) & 0xFF) < 40);
+        Assert.True((heart.Atlas.PixelAt((int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 1)) & 0xFF) < 40);
     }
 
     [Theory]
@@ -84,7 +84,7 @@ public class SpriteRegistryTests
     [InlineData(SpriteShape.Circle)]
     public void GlyphShapesFillTheirMiddleAndLeaveCornersEmpty(SpriteShape shape)
     {
-        var px = SpriteBaker.Bake(SpriteDescriptor.Shape(shape, 64, 64, Color.black), new BitmapGlyphSource());
+        var px = SpriteBaker.Bake(SpriteDescriptor.Shape(shape, 64, 64, Color.Black), new BitmapGlyphSource());
         Assert.Equal(255, px[(34 * 64 + 32) * 4 + 3]);
         Assert.Equal(0, px[3]);
         Assert.Equal(0, px[(63 * 64 + 63) * 4 + 3]);
@@ -93,7 +93,7 @@ public class SpriteRegistryTests
     [Fact]
     public void LabelLayerPutsInkInsideItsArea()
     {
-        var d = SpriteDescriptor.Label(100, 40, "10", Color.black);
+        var d = SpriteDescriptor.Label(100, 40, "10", Color.Black);
         var px = SpriteBaker.Bake(d, new BitmapGlyphSource());
         int ink = 0;
         for (int i = 3; i < px.Length; i += 4) if (px[i] > 128) ink++;

@@ -78,7 +78,7 @@ public class RichTextTests
         var runs = RichText.Parse("<color=#FF000080>a<b>b<color=#0000FF>c</color>d</b>e</color>f");
         Assert.Equal(new[] { "a", "b", "c", "d", "e", "f" }, runs.Select(r => r.Text));
         Assert.Equal(new[] { false, true, true, true, false, false }, runs.Select(r => r.Bold));
-        Assert.Equal(128f / 255f, runs[0].Color!.Value.a, 3);
+        Assert.Equal(128f / 255f, runs[0].Color!.Value.A, 3);
         Assert.Equal(Color.blue, runs[2].Color);
         Assert.Equal(runs[0].Color, runs[3].Color);
         Assert.Null(runs[5].Color);
