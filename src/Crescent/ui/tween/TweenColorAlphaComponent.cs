@@ -10,7 +10,7 @@ public abstract class TweenColorAlphaComponent : TweenAlphaComponent
     protected override void WriteAlpha(float alpha)
     {
         var c = TargetColor;
-        c.a = alpha;
+        c.A = alpha;
         TargetColor = c;
         color = c;
     }

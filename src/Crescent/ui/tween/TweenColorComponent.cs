@@ -13,10 +13,10 @@ public sealed class TweenColorComponent : TweenBaseComponent
     {
         float p = Progress;
         curval = new Color(
-            from.r + (to.r - from.r) * p,
-            from.g + (to.g - from.g) * p,
-            from.b + (to.b - from.b) * p,
-            from.a + (to.a - from.a) * p);
+            from.R + (to.R - from.R) * p,
+            from.G + (to.G - from.G) * p,
+            from.B + (to.B - from.B) * p,
+            from.A + (to.A - from.A) * p);
         if (!callonupdate) return;
         if (checkgoonupdate && !EngineObject.IsAlive(gocallback)) return;
         updatecallback?.Invoke(curval);

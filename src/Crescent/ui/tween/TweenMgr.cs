@@ -5,12 +5,10 @@ using Crescent.Engine.Scene;
 /// Creates tweens and sequences as records in the world; <see cref="TweenProcessing"/> drives them.
 /// Tweens and sequences take their ids from one counter.
 /// </summary>
-public partial class TweenMgr
+public partial class TweenMgr : BaseMgr
 {
     /// <summary>Ids handed out so far; the first id is 1.</summary>
     public uint tid;
-
-    private readonly EcsWorld _world;
 
     internal readonly TweenList<TweenWaitComponent> waits;
     internal readonly TweenList<TweenMoveComponent> moves;
@@ -30,9 +28,8 @@ public partial class TweenMgr
     /// <summary>Every kind in the order the tween system visits them.</summary>
     internal readonly ITweenList[] kinds;
 
-    public TweenMgr(EcsWorld world)
+    public TweenMgr(EcsWorld world) : base(world)
     {
-        _world = world;
         waits = new(world);
         moves = new(world);
         recMoves = new(world);

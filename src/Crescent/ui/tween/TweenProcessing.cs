@@ -1,3 +1,4 @@
+using Crescent.Engine;
 using Crescent.Engine.Ecs;
 using Crescent.Engine.Platform;
 using Kit.Utilites;
@@ -9,20 +10,27 @@ using Kit.Utilites;
 public sealed partial class TweenProcessing : IEcsInitSystem, IEcsRunSystem
 {
     private TweenMgr? _mgr;
-    private readonly Clock _clock;
+    private Clock? _clock;
 
-    public TweenProcessing(TweenMgr mgr, Clock clock)
+    public TweenProcessing() { }
+
+    internal TweenProcessing(TweenMgr mgr, Clock clock)
     {
         _mgr = mgr;
         _clock = clock;
     }
 
-    public void Init(EcsSystems systems) { }
+    public void Init(EcsSystems systems)
+    {
+        _mgr ??= WorldModelLocator.GetModelInstance<TweenMgr>();
+    }
 
     public void Run(EcsSystems systems)
     {
         if (_mgr == null) return;
-        float dt = _clock.DeltaTime;
+        var clock = _clock ?? EngineContext.CurrentOrNull?.Clock;
+        if (clock == null) return;
+        float dt = clock.DeltaTime;
         foreach (var kind in _mgr.kinds) RunKind(kind, dt);
         RunSequences();
     }

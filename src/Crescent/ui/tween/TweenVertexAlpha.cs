@@ -11,7 +11,7 @@ public sealed class TweenVertexAlpha : TweenAlphaComponent
         var colors = mesh!.Colors;
         if (colors == null || colors.Length == 0) return;
         var c = colors[0];
-        c.a = alpha;
+        c.A = alpha;
         mesh.MarkDynamic();
         Array.Fill(colors, c);
         mesh.Colors = colors;

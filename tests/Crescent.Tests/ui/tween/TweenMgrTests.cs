@@ -308,9 +308,9 @@ public sealed class TweenMgrTests : IDisposable
     public void Colour_tween_hands_each_step_to_its_callback_and_ends_without_one()
     {
         var seen = new List<float>();
-        var t = Mgr.ColorMove(new(0, 0, 0, 0), new(1, 1, 1, 1), 1f, true).OnUpdate(null, c => seen.Add(c.r));
+        var t = Mgr.ColorMove(new(0, 0, 0, 0), new(1, 1, 1, 1), 1f, true).OnUpdate(null, c => seen.Add(c.R));
         _f.Frames(6, 0.25f);
         Assert.Equal([0.25f, 0.5f, 0.75f], seen);
-        Assert.Equal(1f, t.curval.a);
+        Assert.Equal(1f, t.curval.A);
     }
 }
