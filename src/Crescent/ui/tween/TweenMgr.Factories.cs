@@ -1,6 +1,7 @@
 using System.Numerics;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
 
 public partial class TweenMgr
 {
@@ -17,7 +18,7 @@ public partial class TweenMgr
         return t;
     }
 
-    public TweenRecMoveComponent RecMove(ITweenRect? rec, Vector3 frompos, Vector3 topos, float tmMove, bool checkobj)
+    public TweenRecMoveComponent RecMove(RectTransform? rec, Vector3 frompos, Vector3 topos, float tmMove, bool checkobj)
     {
         var t = Take(recMoves, rec, checkobj, skipKilled: true);
         t.moverec = rec;

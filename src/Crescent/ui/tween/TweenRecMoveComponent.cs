@@ -1,9 +1,11 @@
 using System.Numerics;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
 
 /// <summary>Moves the anchored position of a UI rect; z of the end points is ignored.</summary>
 public sealed class TweenRecMoveComponent : TweenBaseComponent
 {
-    public ITweenRect? moverec;
+    public RectTransform? moverec;
     public Vector3 frompos;
     public Vector3 topos;
 
@@ -19,7 +21,7 @@ public sealed class TweenRecMoveComponent : TweenBaseComponent
         if (!IsRemoved()) moverec!.AnchoredPosition = new Vector2(topos.X, topos.Y);
     }
 
-    public override bool IsRemoved() => moverec == null || moverec.IsGone;
+    public override bool IsRemoved() => !EngineObject.IsAlive(moverec);
 
     public override void ChangeEndPoints() => (frompos, topos) = (topos, frompos);
 

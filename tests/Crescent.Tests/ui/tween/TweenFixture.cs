@@ -5,6 +5,7 @@ using Crescent.Engine.Ecs;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
 
 /// <summary>A world with the tween system alone, stepped frame by frame on a fixed clock.</summary>
 internal sealed class TweenFixture : IDisposable
@@ -37,6 +38,8 @@ internal sealed class TweenFixture : IDisposable
 
     public static Transform NewTransform(string name = "target") => new SceneObject(name).Transform;
 
+    public static RectTransform NewRect(string name = "rect") => (RectTransform)new SceneObject(name, new RectTransform()).Transform;
+
     public void Dispose() => Context.Dispose();
 }
 
@@ -48,11 +51,6 @@ internal class FakeTarget : ITweenTarget
 internal sealed class FakeGroup : FakeTarget, ITweenCanvasGroup
 {
     public float Alpha { get; set; } = 1f;
-}
-
-internal sealed class FakeRect : FakeTarget, ITweenRect
-{
-    public Vector2 AnchoredPosition { get; set; }
 }
 
 internal sealed class FakeText : FakeTarget, ITweenText

@@ -173,7 +173,8 @@ public sealed class TweenMgrTests : IDisposable
     {
         var tr = TweenFixture.NewTransform();
         tr.LocalPosition = new(9, 9, 9);
-        var rect = new FakeRect { AnchoredPosition = new(9, 9) };
+        var rect = TweenFixture.NewRect();
+        rect.AnchoredPosition = new(9, 9);
         var sc = TweenFixture.NewTransform();
         sc.LocalScale = new(9, 9, 9);
         Mgr.Move(tr, new(1, 2, 3), Vector3.Zero, 1f, false).SetDelay(1f);
