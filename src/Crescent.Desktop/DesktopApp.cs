@@ -28,7 +28,7 @@ public static class DesktopApp
         }
         if (options.ToolRequested)
         {
-            var context = new ToolContext(options, DesktopPaths.ContentRoot(), DesktopPaths.DataDir(options.DataDir), stdout, stderr);
+            var context = new ToolContext(options, new AppEnvironment(options.DataDir), stdout, stderr);
             return ToolRegistry.CreateDefault().Dispatch(options.Tool, options.ToolArgs, context);
         }
         ScriptedInput? script = null;
@@ -51,11 +51,31 @@ public static class DesktopApp
         }
         if (options.Headless && options.Frames == 0)
             stderr.WriteLine("crescent: --headless without --frames runs until interrupted");
-        using IBackend backend = options.Headless
-            ? new HeadlessBackend(script)
-            : new RaylibBackend(new RaylibOptions { Log = options.Log });
-        backend.Script = script;
-        return RunFrames(backend, options, stderr);
+        if (!TryCreateServices(options, stderr, out var services)) return 1;
+        using (services)
+        {
+            PlatformServices.SetProcessDefault(services);
+            using IBackend backend = options.Headless
+                ? new HeadlessBackend(script)
+                : new RaylibBackend(new RaylibOptions { Log = options.Log });
+            backend.Script = script;
+            return RunFrames(backend, options, stderr);
+        }
+    }
+
+    private static bool TryCreateServices(DesktopOptions options, TextWriter stderr, out PlatformServices services)
+    {
+        try
+        {
+            services = PlatformServices.CreateDesktop(options.DataDir, options.Log);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"crescent: cannot use the data folder: {e.Message}");
+            services = null!;
+            return false;
+        }
     }
 
     private static int RunFrames(IBackend backend, DesktopOptions options, TextWriter stderr)

@@ -1,3 +1,4 @@
+using Crescent.Engine.Backend;
 using Raylib_cs;
 
 namespace Crescent.Engine.Raylib;
@@ -5,45 +6,42 @@ namespace Crescent.Engine.Raylib;
 // Captures read the render texture itself, never the letterboxed window.
 public sealed partial class RaylibBackend
 {
+    /// <summary>Always writes PNG, whatever the file's extension says.</summary>
     public bool CaptureSurface(string pngPath)
     {
-        if (!_open) return false;
-        var image = LoadSurfaceImage();
+        var pixels = ReadSurface();
+        if (pixels == null) return false;
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            return Raylib_cs.Raylib.ExportImage(image, pngPath);
+            File.WriteAllBytes(pngPath, PngEncoder.Encode(SurfaceWidth, SurfaceHeight, pixels));
+            return true;
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Raylib_cs.Raylib.UnloadImage(image);
+            Console.Error.WriteLine($"crescent: cannot write {pngPath}: {e.Message}");
+            return false;
         }
     }
 
     public unsafe byte[]? ReadSurface()
     {
         if (!_open) return null;
-        var image = LoadSurfaceImage();
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(_surface.Texture);
         try
         {
-            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib_cs.Raylib.ImageFlipVertical(ref image);
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            // The window shows the surface opaque; the capture must too.
+            for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+            return pixels;
         }
         finally
         {
             Raylib_cs.Raylib.UnloadImage(image);
         }
-    }
-
-    private unsafe Image LoadSurfaceImage()
-    {
-        var image = Raylib_cs.Raylib.LoadImageFromTexture(_surface.Texture);
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8)
-            Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib_cs.Raylib.ImageFlipVertical(ref image);
-        // The window shows the surface opaque; the capture must too.
-        byte* p = (byte*)image.Data;
-        for (int i = 3, n = image.Width * image.Height * 4; i < n; i += 4) p[i] = 255;
-        return image;
     }
 }

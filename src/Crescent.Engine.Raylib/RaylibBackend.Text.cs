@@ -17,6 +17,9 @@ public sealed partial class RaylibBackend
     /// <summary>The TTF in use, or null when raylib's built-in font is the fallback.</summary>
     public string? FontPath { get; private set; }
 
+    /// <summary>Glyphs the current font holds.</summary>
+    public int GlyphCount => _font.GlyphCount;
+
     public void DrawText(string text, Vector2 position, float size, Rgba color)
     {
         NoteGlyphs(text);

@@ -1,3 +1,5 @@
+using Crescent.Engine.Platform;
+
 namespace Crescent.Desktop.Tools;
 
 /// <summary>A developer tool run as "crescent tool NAME args"; it handles its own --help.</summary>
@@ -11,4 +13,4 @@ public interface ITool
 }
 
 /// <summary>What a tool gets from the program: the parsed flags, the folders and where to write.</summary>
-public sealed record ToolContext(DesktopOptions Options, string ContentRoot, string DataDir, TextWriter Out, TextWriter Error);
+public sealed record ToolContext(DesktopOptions Options, AppEnvironment Environment, TextWriter Out, TextWriter Error);

@@ -16,8 +16,8 @@ public sealed class InfoTool : ITool
             return w == context.Out ? 0 : 2;
         }
         context.Out.WriteLine($"{GameInfo.Title} {GameInfo.Version}");
-        context.Out.WriteLine($"content: {context.ContentRoot}");
-        context.Out.WriteLine($"data: {context.DataDir}");
+        context.Out.WriteLine($"content: {context.Environment.ContentRoot}");
+        context.Out.WriteLine($"data: {context.Environment.PersistentDataPath}");
         context.Out.WriteLine($"runtime: .NET {Environment.Version}, {System.Runtime.InteropServices.RuntimeInformation.OSDescription}");
         return 0;
     }

@@ -49,8 +49,8 @@ public sealed partial class HeadlessBackend
             var d = new Vector2(x + 0.5f, y + 0.5f) - pivot;
             float lx = d.X * cos + d.Y * sin + origin.X, ly = -d.X * sin + d.Y * cos + origin.Y;
             if (lx < 0 || ly < 0 || lx >= dest.Width || ly >= dest.Height) continue;
-            int sx = (int)(source.X + lx / dest.Width * source.Width);
-            int sy = (int)(source.Y + ly / dest.Height * source.Height);
+            int sx = Sample(source.X, source.Width, lx / dest.Width);
+            int sy = Sample(source.Y, source.Height, ly / dest.Height);
             if ((uint)sx >= tex.W || (uint)sy >= tex.H) continue;
             int i = (sy * tex.W + sx) * 4;
             var texel = new Rgba((byte)(tex.Rgba[i] * tint.R / 255), (byte)(tex.Rgba[i + 1] * tint.G / 255),
@@ -60,6 +60,10 @@ public sealed partial class HeadlessBackend
 
         Vector2 Rotate(Vector2 p) => pivot + new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
     }
+
+    // A negative size reads the same span of texels, mirrored.
+    private static int Sample(float start, float size, float t) =>
+        (int)MathF.Floor(size >= 0 ? start + t * size : start - size + t * size);
 
     public void BeginClip(RectF rect)
     {

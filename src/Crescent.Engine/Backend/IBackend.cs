@@ -65,13 +65,19 @@ public interface IBackend : IDisposable
 
     TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
     void DestroyTexture(TextureId texture);
+    /// <summary>
+    /// Draws <paramref name="source"/> (texture pixels) stretched over <paramref name="dest"/>: the point
+    /// <paramref name="origin"/> of the quad (in dest units from its top-left) lands on (dest.X, dest.Y), and the
+    /// quad turns clockwise by <paramref name="rotationDegrees"/> about that point. A negative source width or
+    /// height mirrors the texture.
+    /// </summary>
     void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint);
 
     /// <summary>Clips drawing to a rectangle of the surface until <see cref="EndClip"/>.</summary>
     void BeginClip(RectF rect);
     void EndClip();
 
-    /// <summary>Writes the last finished game surface as a PNG of SurfaceWidth x SurfaceHeight.</summary>
+    /// <summary>Writes the last finished game surface as a PNG of SurfaceWidth x SurfaceHeight; false when there is none.</summary>
     bool CaptureSurface(string pngPath);
 
     /// <summary>Reads the last finished game surface as RGBA bytes, rows top to bottom.</summary>

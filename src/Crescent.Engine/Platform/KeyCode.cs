@@ -65,7 +65,9 @@ public static class KeyCode
     public static int Function(int n) => n is >= 1 and <= 12 ? F1 + n - 1 : None;
 
     /// <summary>Every code above, for backends that poll key by key.</summary>
-    public static IReadOnlyList<int> All { get; } = BuildAll();
+    public static ReadOnlySpan<int> All => AllCodes;
+
+    private static readonly int[] AllCodes = BuildAll();
 
     private static int[] BuildAll()
     {

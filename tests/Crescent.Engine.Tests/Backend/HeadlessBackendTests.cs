@@ -94,6 +94,25 @@ public class HeadlessBackendTests
     }
 
     [Fact]
+    public void A_warm_frame_allocates_nothing()
+    {
+        var script = new ScriptedInput([new ScriptedPointer(3, 10, 10, true), new ScriptedPointer(200, 20, 20, false)]);
+        using var b = new HeadlessBackend(script, surfaceWidth: 64, surfaceHeight: 64);
+        b.Open("test", out _);
+        var loop = new EngineLoop(b);
+        loop.OnDraw(g =>
+        {
+            g.DrawRect(new RectF(0, 0, 10, 10), Red);
+            g.DrawText("Play", new Vector2(1, 1), 12, Rgba.White);
+        });
+        loop.Run(20);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        loop.Run(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Touch_positions_have_their_origin_at_the_bottom_and_moves_carry_a_delta()
     {
         var script = new ScriptedInput([new ScriptedPointer(0, 100, 200, true), new ScriptedPointer(1, 110, 190, true)]);
@@ -121,7 +140,7 @@ public class HeadlessBackendTests
         b.EndClip();
         // Both windings fill the same triangle.
         b.DrawTriangle(new Vector2(40, 0), new Vector2(60, 0), new Vector2(40, 20), Red);
-        b.DrawTriangle(new Vector2(60, 30), new Vector2(40, 30), new Vector2(60, 10), Blue);
+        b.DrawTriangle(new Vector2(60, 30), new Vector2(60, 10), new Vector2(40, 30), Blue);
         b.EndFrame();
         var px = b.ReadSurface()!;
 
@@ -135,7 +154,7 @@ public class HeadlessBackendTests
     }
 
     [Fact]
-    public void Textures_are_sampled_tinted_and_rotated_about_their_origin()
+    public void Textures_are_sampled_tinted_mirrored_and_rotated_about_their_origin()
     {
         using var b = Opened();
         // A 2x1 texture: left texel white, right texel green.
@@ -144,6 +163,8 @@ public class HeadlessBackendTests
         b.DrawTexture(tex, new RectF(0, 0, 2, 1), new RectF(0, 0, 20, 10), Vector2.Zero, 0, new Rgba(255, 0, 0));
         // Rotated a quarter turn about its top-left corner: it now hangs below (32, 20), to the left.
         b.DrawTexture(tex, new RectF(0, 0, 2, 1), new RectF(32, 20, 20, 10), Vector2.Zero, 90, Rgba.White);
+        // Mirrored: green on the left.
+        b.DrawTexture(tex, new RectF(0, 0, -2, 1), new RectF(40, 50, 20, 10), Vector2.Zero, 0, Rgba.White);
         b.EndFrame();
         var px = b.ReadSurface()!;
 
@@ -152,6 +173,8 @@ public class HeadlessBackendTests
         Assert.Equal(Rgba.White, Pixel(px, 64, 27, 25));
         Assert.Equal(new Rgba(0, 255, 0), Pixel(px, 64, 27, 35));
         Assert.Equal(Rgba.Black, Pixel(px, 64, 37, 25));
+        Assert.Equal(new Rgba(0, 255, 0), Pixel(px, 64, 42, 55));
+        Assert.Equal(Rgba.White, Pixel(px, 64, 58, 55));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class InputTests
         Assert.Equal(KeyCode.Alpha7, KeyCode.Digit(7));
         Assert.Equal(KeyCode.F12, KeyCode.Function(12));
         Assert.Equal(KeyCode.None, KeyCode.Function(13));
-        Assert.Equal(KeyCode.All.Count, KeyCode.All.Distinct().Count());
+        Assert.Equal(KeyCode.All.Length, KeyCode.All.ToArray().Distinct().Count());
     }
 
     [Fact]
