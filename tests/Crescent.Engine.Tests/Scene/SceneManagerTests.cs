@@ -104,4 +104,21 @@ public class SceneManagerTests
         Assert.Null(EngineObject.FindObjectOfType<Probe>());
         Assert.Same(probe, EngineObject.FindObjectOfType<Probe>(includeInactive: true));
     }
+
+    [Fact]
+    public void ShutdownTellsBehavioursAndDestroysSurvivorsToo()
+    {
+        using var engine = new TestEngine();
+        var log = new List<string>();
+        var root = new SceneObject("(singleton) WorldMgr");
+        Probe.On(root, log);
+        EngineObject.DontDestroyOnLoad(root);
+        var plain = new SceneObject("Plain");
+
+        engine.Context.Shutdown();
+
+        Assert.True(root.IsDestroyed);
+        Assert.True(plain.IsDestroyed);
+        Assert.Equal(["(singleton) WorldMgr.OnDisable", "(singleton) WorldMgr.OnDestroy"], log[^2..]);
+    }
 }
