@@ -1,10 +1,12 @@
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
 public sealed class TweenCGAlphaComponent : TweenAlphaComponent
 {
-    public ITweenCanvasGroup? cg;
+    public CanvasGroup? cg;
 
     protected override void WriteAlpha(float alpha) => cg!.Alpha = alpha;
 
-    public override bool IsRemoved() => cg == null || cg.IsGone;
+    public override bool IsRemoved() => !EngineObject.IsAlive(cg);
 
     public override void BeforeRemove()
     {

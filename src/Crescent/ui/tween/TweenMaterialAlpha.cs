@@ -2,7 +2,7 @@ using Crescent.Engine.Render;
 
 public sealed class TweenMaterialAlpha : TweenColorAlphaComponent
 {
-    public ITweenColored? material;
+    public ITweenMaterial? material;
 
     protected override Color TargetColor
     {

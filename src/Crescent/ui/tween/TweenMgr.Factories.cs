@@ -47,42 +47,42 @@ public partial class TweenMgr
         return t;
     }
 
-    public TweenCGAlphaComponent CGAlpha(ITweenCanvasGroup? cg, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
+    public TweenCGAlphaComponent CGAlpha(CanvasGroup? cg, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
     {
         var t = Take(cgAlphas, cg, checkobj, skipKilled: false);
         t.cg = cg;
         return FillAlpha(t, fromAlpha, toAlpha, tmMove);
     }
 
-    public TweenSpriteAlphaComponent SpriteAlpha(ITweenColored? sr, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
+    public TweenSpriteAlphaComponent SpriteAlpha(SpriteRenderer? sr, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
     {
         var t = Take(spriteAlphas, sr, checkobj, skipKilled: false);
         t.sr = sr;
         return FillAlpha(t, fromAlpha, toAlpha, tmMove);
     }
 
-    public TweenUIAlphaComponent UIAlpha(ITweenColored? graphic, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
+    public TweenUIAlphaComponent UIAlpha(Graphic? graphic, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
     {
         var t = Take(uiAlphas, graphic, checkobj, skipKilled: false);
         t.graphic = graphic;
         return FillAlpha(t, fromAlpha, toAlpha, tmMove);
     }
 
-    public TweenVertexAlpha VertexAlpha(ITweenMesh? mesh, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
+    public TweenVertexAlpha VertexAlpha(SimpleMesh? mesh, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
     {
         var t = Take(vertexAlphas, mesh, checkobj, skipKilled: false);
         t.mesh = mesh;
         return FillAlpha(t, fromAlpha, toAlpha, tmMove);
     }
 
-    public TweenMaterialAlpha MaterialAlpha(ITweenColored? material, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
+    public TweenMaterialAlpha MaterialAlpha(ITweenMaterial? material, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
     {
         var t = Take(materialAlphas, material, checkobj, skipKilled: false);
         t.material = material;
         return FillAlpha(t, fromAlpha, toAlpha, tmMove);
     }
 
-    public TweenNumMoveComponent NumMove(ITweenText? text, string? templ, int from, int to, float tmMove, bool checkobj)
+    public TweenNumMoveComponent NumMove(Text? text, string? templ, int from, int to, float tmMove, bool checkobj)
     {
         var t = Take(numMoves, text, checkobj, skipKilled: true);
         t.text = text;

@@ -1,7 +1,9 @@
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
 /// <summary>Counts a number shown in a text label; the text is formatted only when the shown value changes.</summary>
 public sealed class TweenNumMoveComponent : TweenBaseComponent
 {
-    public ITweenText? text;
+    public Text? text;
     public int from;
     public int to;
     public string? templ;
@@ -23,7 +25,7 @@ public sealed class TweenNumMoveComponent : TweenBaseComponent
         WriteText();
     }
 
-    public override bool IsRemoved() => text == null || text.IsGone;
+    public override bool IsRemoved() => !EngineObject.IsAlive(text);
 
     public override void BeforeRemove()
     {
@@ -40,7 +42,7 @@ public sealed class TweenNumMoveComponent : TweenBaseComponent
     private void WriteText()
     {
         if (string.IsNullOrEmpty(templ) || IsRemoved()) return;
-        text!.Text = Format(templ, cur);
+        text!.Content = Format(templ, cur);
     }
 
     /// <summary>The template with the value as argument 0; a template that does not fit shows the plain number.</summary>

@@ -1,8 +1,9 @@
 using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
 
 public sealed class TweenSpriteAlphaComponent : TweenColorAlphaComponent
 {
-    public ITweenColored? sr;
+    public SpriteRenderer? sr;
 
     protected override Color TargetColor
     {
@@ -10,7 +11,7 @@ public sealed class TweenSpriteAlphaComponent : TweenColorAlphaComponent
         set => sr!.Color = value;
     }
 
-    public override bool IsRemoved() => sr == null || sr.IsGone;
+    public override bool IsRemoved() => !EngineObject.IsAlive(sr);
 
     public override void BeforeRemove()
     {

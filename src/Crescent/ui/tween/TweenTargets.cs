@@ -1,37 +1,18 @@
-using System.Numerics;
 using Crescent.Engine.Render;
 
+/// <summary>Something a tween writes to that the engine has no type for; it tells when it is gone.</summary>
 public interface ITweenTarget
 {
     bool IsGone { get; }
 }
 
-public interface ITweenRect : ITweenTarget
-{
-    Vector2 AnchoredPosition { get; set; }
-}
-
-public interface ITweenCanvasGroup : ITweenTarget
-{
-    float Alpha { get; set; }
-}
-
-public interface ITweenColored : ITweenTarget
+/// <summary>A material whose main colour a tween fades.</summary>
+public interface ITweenMaterial : ITweenTarget
 {
     Color Color { get; set; }
 }
 
-public interface ITweenMesh : ITweenTarget
-{
-    Color[]? Colors { get; set; }
-    void MarkDynamic();
-}
-
-public interface ITweenText : ITweenTarget
-{
-    string Text { get; set; }
-}
-
+/// <summary>A circular progress graphic with an integer progress.</summary>
 public interface ITweenCircle : ITweenTarget
 {
     int Progress { get; set; }

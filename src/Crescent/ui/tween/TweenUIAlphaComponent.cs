@@ -1,8 +1,10 @@
 using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
 
 public sealed class TweenUIAlphaComponent : TweenColorAlphaComponent
 {
-    public ITweenColored? graphic;
+    public Graphic? graphic;
 
     protected override Color TargetColor
     {
@@ -10,7 +12,7 @@ public sealed class TweenUIAlphaComponent : TweenColorAlphaComponent
         set => graphic!.Color = value;
     }
 
-    public override bool IsRemoved() => graphic == null || graphic.IsGone;
+    public override bool IsRemoved() => !EngineObject.IsAlive(graphic);
 
     public override void BeforeRemove()
     {

@@ -1,9 +1,10 @@
 using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
 
 /// <summary>Writes one colour, the first vertex colour with the tweened alpha, into every vertex of a mesh.</summary>
 public sealed class TweenVertexAlpha : TweenAlphaComponent
 {
-    public ITweenMesh? mesh;
+    public SimpleMesh? mesh;
     public Color color;
 
     protected override void WriteAlpha(float alpha)
@@ -18,7 +19,7 @@ public sealed class TweenVertexAlpha : TweenAlphaComponent
         color = c;
     }
 
-    public override bool IsRemoved() => mesh == null || mesh.IsGone;
+    public override bool IsRemoved() => !EngineObject.IsAlive(mesh);
 
     public override void BeforeRemove()
     {

@@ -43,32 +43,21 @@ internal sealed class TweenFixture : IDisposable
     public void Dispose() => Context.Dispose();
 }
 
-internal class FakeTarget : ITweenTarget
+internal static class Targets
 {
-    public bool IsGone { get; set; }
-}
-
-internal sealed class FakeGroup : FakeTarget, ITweenCanvasGroup
-{
-    public float Alpha { get; set; } = 1f;
-}
-
-internal sealed class FakeText : FakeTarget, ITweenText
-{
-    public string Text { get; set; } = "";
-    public List<string> Writes { get; } = new();
-    string ITweenText.Text
+    public static CanvasGroup Group(float alpha = 1f)
     {
-        get => Text;
-        set
-        {
-            Text = value;
-            Writes.Add(value);
-        }
+        var g = new SceneObject("group", new RectTransform()).AddComponent<CanvasGroup>();
+        g.Alpha = alpha;
+        return g;
     }
-}
 
-internal sealed class FakeColored : FakeTarget, ITweenColored
-{
-    public Color Color { get; set; } = new(0.2f, 0.4f, 0.6f, 1f);
+    public static Text Label() => new SceneObject("label", new RectTransform()).AddComponent<Text>();
+
+    public static SpriteRenderer Sprite(Color color)
+    {
+        var sr = new SceneObject("sprite").AddComponent<SpriteRenderer>();
+        sr.Color = color;
+        return sr;
+    }
 }

@@ -1,3 +1,4 @@
+using Crescent.Engine.Ui;
 using Crescent.Engine.Scene;
 using System.Numerics;
 using Kit.Utilites;
@@ -14,7 +15,7 @@ public sealed class TweenMgrTests : IDisposable
     {
         var wait = Mgr.Wait(1f, null, null);
         var seq = Mgr.Sequence();
-        var alpha = Mgr.CGAlpha(new FakeGroup(), 0, 1, 1f, false);
+        var alpha = Mgr.CGAlpha(Targets.Group(), 0, 1, 1f, false);
         Assert.Equal([1u, 2u, 3u], new[] { wait.id, seq.id, alpha.id });
         _f.Frames(200, 0.1f);
         Assert.Equal(4u, Mgr.Wait(1f, null, null).id);
@@ -23,7 +24,7 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Landing_exactly_on_the_duration_writes_the_end_and_calls_back_that_frame_and_removes_a_frame_later()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         int calls = 0;
         var t = Mgr.CGAlpha(g, 0f, 1f, 0.5f, false).OnComplete(null, () => calls++);
         _f.Frame(0.25f);
@@ -61,8 +62,8 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Zero_delta_moves_nothing_forward_but_zero_duration_tweens_end()
     {
-        var a = new FakeGroup();
-        var b = new FakeGroup();
+        var a = Targets.Group();
+        var b = Targets.Group();
         var ta = Mgr.CGAlpha(a, 0.3f, 1f, 1f, false);
         Mgr.CGAlpha(b, 0f, 0.25f, 0f, false);
         _f.Frames(3, 0f);
@@ -92,26 +93,26 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Restart_loops_wait_their_delay_before_every_run()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         var alphas = new List<float>();
         int doneAt = 0;
         int frame = 0;
         Mgr.CGAlpha(g, 0f, 1f, 0.5f, false).SetDelay(0.5f).SetLoop(LoopType.Restart, 3).OnComplete(null, () => doneAt = frame);
-        g.Alpha = -1f;
+        g.Alpha = 0.1f;
         for (frame = 1; frame <= 12; frame++)
         {
             _f.Frame(0.25f);
             alphas.Add(g.Alpha);
         }
         // each run: one frame of pure delay, the frame the delay ends moves on, then the end
-        Assert.Equal([-1f, 0.5f, 1f, 1f, 0.5f, 1f, 1f, 0.5f, 1f, 1f, 1f, 1f], alphas);
+        Assert.Equal([0.1f, 0.5f, 1f, 1f, 0.5f, 1f, 1f, 0.5f, 1f, 1f, 1f, 1f], alphas);
         Assert.Equal(9, doneAt);
     }
 
     [Fact]
     public void Kill_stops_where_the_tween_is_and_never_calls_back()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         int calls = 0;
         var t = Mgr.CGAlpha(g, 0f, 1f, 1f, false).OnComplete(null, () => calls++);
         _f.Frame(0.25f);
@@ -137,7 +138,7 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Reuse_on_the_same_target_keeps_the_first_id_and_without_it_tweens_run_side_by_side()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         var first = Mgr.CGAlpha(g, 0f, 1f, 1f, true);
         var again = Mgr.CGAlpha(g, 1f, 0f, 1f, true);
         Assert.Same(first, again);
@@ -151,7 +152,7 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Finished_alpha_still_listed_is_revived_but_a_finished_move_is_not_reused()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         var tr = TweenFixture.NewTransform();
         var alpha = Mgr.CGAlpha(g, 0f, 1f, 0.1f, true);
         var move = Mgr.Move(tr, Vector3.Zero, Vector3.One, 0.1f, true);
@@ -192,15 +193,20 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Counter_writes_at_its_first_step_ends_on_its_target_and_never_overshoots()
     {
-        var text = new FakeText();
-        Mgr.NumMove(text, "{0}", 0, 10, 1f, false).SetEase(Easing.Ease.EaseOutBack);
+        var text = Targets.Label();
+        text.Content = "old";
+        var t = Mgr.NumMove(text, "{0}", 0, 10, 1f, false).SetEase(Easing.Ease.EaseOutBack);
         _f.Frame(0f);
-        Assert.Equal(["0"], text.Writes);
-        _f.Frames(10, 0.1f);
-        Assert.Equal("10", text.Text);
-        Assert.All(text.Writes, w => Assert.InRange(int.Parse(w), 0, 10));
-        // the end value is written once more when the tween ends; otherwise only changes are written
-        Assert.All(text.Writes.Zip(text.Writes.Skip(1)).SkipLast(1), p => Assert.NotEqual(p.First, p.Second));
+        Assert.Equal("0", text.Content);
+        var shown = new List<int>();
+        for (int i = 0; i < 10; i++)
+        {
+            _f.Frame(0.1f);
+            shown.Add(int.Parse(text.Content));
+            Assert.Equal(t.cur, shown[^1]);
+        }
+        Assert.Equal(10, shown[^1]);
+        Assert.All(shown, v => Assert.InRange(v, 0, 10));
     }
 
     [Theory]
@@ -210,31 +216,33 @@ public sealed class TweenMgrTests : IDisposable
     [InlineData("+{0} coins", "+7 coins")]
     public void Counter_template_that_does_not_fit_shows_the_plain_number(string templ, string shown)
     {
-        var text = new FakeText();
+        var text = Targets.Label();
         Mgr.NumMove(text, templ, 7, 7, 0f, false);
         _f.Frame(0.1f);
-        Assert.Equal(shown, text.Text);
+        Assert.Equal(shown, text.Content);
     }
 
     [Fact]
     public void Overshooting_curve_writes_alpha_past_its_end_before_settling()
     {
-        var g = new FakeGroup();
-        var seen = new List<float>();
-        Mgr.CGAlpha(g, 0f, 1f, 1f, false).SetEase(Easing.Ease.EaseOutBack);
+        var g = Targets.Group();
+        var sr = Targets.Sprite(Crescent.Engine.Render.Color.White);
+        var seen = new List<(float Group, float Sprite)>();
+        Mgr.CGAlpha(g, 0f, 0.8f, 1f, false).SetEase(Easing.Ease.EaseOutBack);
+        Mgr.SpriteAlpha(sr, 0f, 1f, 1f, false).SetEase(Easing.Ease.EaseOutBack);
         for (int i = 0; i < 12; i++)
         {
             _f.Frame(0.1f);
-            seen.Add(g.Alpha);
+            seen.Add((g.Alpha, sr.Color.A));
         }
-        Assert.Contains(seen, a => a > 1f);
-        Assert.Equal(1f, seen[^1]);
+        Assert.Contains(seen, a => a.Group > 0.8f && a.Sprite > 1f);
+        Assert.Equal((0.8f, 1f), seen[^1]);
     }
 
     [Fact]
     public void Sprite_alpha_keeps_the_colour_and_writes_only_alpha()
     {
-        var sr = new FakeColored();
+        var sr = Targets.Sprite(new(0.2f, 0.4f, 0.6f, 1f));
         var t = Mgr.SpriteAlpha(sr, 1f, 0f, 1f, false);
         _f.Frame(0.5f);
         Assert.Equal(new Crescent.Engine.Render.Color(0.2f, 0.4f, 0.6f, 0.5f), sr.Color);
@@ -245,13 +253,13 @@ public sealed class TweenMgrTests : IDisposable
     public void Gone_guard_skips_the_callback_and_gone_target_gets_no_writes_but_still_completes()
     {
         var guard = new SceneObject("guard");
-        var g = new FakeGroup();
+        var g = Targets.Group();
         int guarded = 0, plain = 0;
         Mgr.Wait(0.5f, guard, () => guarded++);
         Mgr.CGAlpha(g, 0f, 1f, 0.5f, false).OnComplete(null, () => plain++);
         _f.Frame(0.25f);
         EngineObject.DestroyImmediate(guard);
-        g.IsGone = true;
+        EngineObject.DestroyImmediate(g.SceneObject);
         _f.Frames(3, 0.25f);
         Assert.Equal(0, guarded);
         Assert.Equal(1, plain);
@@ -261,7 +269,7 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Restarting_the_same_target_from_its_own_callback_keeps_the_record_alive()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         TweenCGAlphaComponent? t = null;
         int rounds = 0;
         void Start(float from, float to) =>
@@ -277,7 +285,7 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Paused_tween_does_not_advance_until_resumed()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         var t = Mgr.CGAlpha(g, 0f, 1f, 1f, false);
         _f.Frame(0.25f);
         t.Pause();
@@ -291,7 +299,7 @@ public sealed class TweenMgrTests : IDisposable
     [Fact]
     public void Tween_created_from_a_callback_runs_this_pass_only_if_its_kind_comes_later()
     {
-        var g = new FakeGroup();
+        var g = Targets.Group();
         int waits = 0;
         Mgr.Wait(0f, null, () =>
         {

@@ -1,3 +1,4 @@
+using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 public sealed class TweenSequenceTests : IDisposable
@@ -8,9 +9,9 @@ public sealed class TweenSequenceTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private (FakeGroup Group, TweenCGAlphaComponent Tween) Alpha(string name, float duration = 0.5f)
+    private (CanvasGroup Group, TweenCGAlphaComponent Tween) Alpha(string name, float duration = 0.5f)
     {
-        var g = new FakeGroup { Alpha = 0f };
+        var g = Targets.Group(0f);
         var t = Mgr.CGAlpha(g, 0f, 1f, duration, false).OnComplete(null, () => _log.Add(name));
         return (g, t);
     }
