@@ -42,6 +42,14 @@ public sealed class EngineContext : IDisposable
         return ctx.MakeCurrent();
     }
 
+    /// <summary>The same over a headless backend that only counts draw calls (no software surface).</summary>
+    public static EngineContext CreateHeadless(float fixedDelta = 1f / 60f)
+    {
+        var backend = new HeadlessBackend(rasterize: false);
+        backend.Open("Crescent", out _);
+        return CreateHeadless(backend, fixedDelta);
+    }
+
     public static EngineContext Current =>
         _current ?? throw new InvalidOperationException("No engine context on this thread; create one and call MakeCurrent");
 

@@ -121,4 +121,18 @@ public class SceneManagerTests
         Assert.True(plain.IsDestroyed);
         Assert.Equal(["(singleton) WorldMgr.OnDisable", "(singleton) WorldMgr.OnDestroy"], log[^2..]);
     }
+
+    [Fact]
+    public void HeadlessContextRunsScenesWithoutAWindow()
+    {
+        using var ctx = EngineContext.CreateHeadless();
+        SceneManager.Register("Splash", _ => new SceneObject("Loading").AddComponent<Probe>());
+        SceneManager.LoadScene("Splash");
+
+        ctx.RunFrames(3);
+
+        Assert.Same(ctx, EngineContext.Current);
+        Assert.Equal(3, ctx.Clock.FrameCount);
+        Assert.Equal(3, EngineObject.FindObjectOfType<Probe>()!.Log.Count(l => l.EndsWith(".Update")));
+    }
 }
