@@ -21,11 +21,18 @@ public partial class SoundMgr : BaseMgr
     private readonly EcsFilter _statusChecks;
     private SoundEngine? _engine;
 
+    internal LoadMgr? loadMgr;
+
     public SoundMgr(EcsWorld world) : base(world)
     {
         _pauses = world.Filter<SoundPauseComponent>();
         _containers = world.Filter<WwiseUniqueLoopContainer>();
         _statusChecks = world.Filter<CheckUserSoundStatus>();
+    }
+
+    public override void GetBroadCastMgr()
+    {
+        loadMgr = WorldModelLocator.InitModelInstance<LoadMgr>(_world);
     }
 
     /// <summary>The sound engine the requests go to; made on first use with the game's sound project.</summary>

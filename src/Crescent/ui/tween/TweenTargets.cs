@@ -17,3 +17,9 @@ public interface ITweenCircle : ITweenTarget
 {
     int Progress { get; set; }
 }
+
+/// <summary>A group alpha outside the engine's canvas groups.</summary>
+public interface ITweenCanvasGroup : ITweenTarget
+{
+    float Alpha { get; set; }
+}
