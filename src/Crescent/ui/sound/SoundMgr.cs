@@ -1,7 +1,7 @@
 using Crescent.Engine;
 using Crescent.Engine.Audio;
-using Crescent.Engine.Backend;
 using Crescent.Engine.Ecs;
+using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Kit.Utilites;
 
@@ -35,17 +35,18 @@ public partial class SoundMgr : BaseMgr
         loadMgr = WorldModelLocator.InitModelInstance<LoadMgr>(_world);
     }
 
-    /// <summary>The sound engine the requests go to; made on first use with the game's sound project.</summary>
+    /// <summary>
+    /// The sound engine the requests go to: the engine context's own, with the game's sound project
+    /// loaded into it on first use; a silent one when there is no context.
+    /// </summary>
     public SoundEngine Engine
     {
         get
         {
             if (_engine != null) return _engine;
-            var backend = EngineContext.CurrentOrNull?.Backend;
-            _engine = new SoundEngine(WwiseProject.CreateBank(), backend == null ? null : new BackendSoundOutput(backend))
-            {
-                Log = EngineLog.Warning,
-            };
+            var ctx = EngineContext.CurrentOrNull;
+            _engine = ctx == null ? new SoundEngine() : Presentation.Of(ctx).Sound;
+            WwiseProject.Load(_engine.Bank);
             return _engine;
         }
         set => _engine = value;

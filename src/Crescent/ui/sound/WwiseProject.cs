@@ -9,13 +9,13 @@ public static class WwiseProject
     public const string GlobalTemplate = "Wwise/WwiseGlobal";
     public const string MasterBankTemplate = "Wwise/WwiseMasterBank";
 
-    public static SoundBank CreateBank()
+    public static SoundBank CreateBank() => Load(new SoundBank());
+
+    /// <summary>Maps the project's events into a bank; loading twice changes nothing.</summary>
+    public static SoundBank Load(SoundBank bank)
     {
-        var bank = new SoundBank
-        {
-            SfxVolumeParameter = WwiseActions.VolumeSfx,
-            MusicVolumeParameter = WwiseActions.VolumeMusic,
-        };
+        bank.SfxVolumeParameter = WwiseActions.VolumeSfx;
+        bank.MusicVolumeParameter = WwiseActions.VolumeMusic;
         foreach (var name in Enum.GetValues<WwiseName>())
         {
             if (WwiseActions.Of(name).Kind != WwiseActionKind.Event) continue;
