@@ -24,7 +24,7 @@ internal class RecordingBackend : IBackend
     public void RequestGlyphs(string text) { }
 
     public bool Open(string title, out string? error) { error = null; return true; }
-    public void PollInput(Input input) { }
+    public virtual void PollInput(Input input) { }
     public void BeginFrame(Rgba clear) => Calls.Clear();
     public void EndFrame() { }
 

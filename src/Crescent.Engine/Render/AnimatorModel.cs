@@ -22,6 +22,15 @@ public sealed class AnimatorModel
     public float Speed { get; set; } = 1f;
     public AnimationPose Pose { get; private set; } = AnimationPose.Rest;
 
+    /// <summary>A fresh model with the same states and trigger mapping, for instanced copies.</summary>
+    public AnimatorModel CopySetup()
+    {
+        var copy = new AnimatorModel { Speed = Speed };
+        foreach (var s in _states.Values) copy.AddState(s);
+        foreach (var (t, s) in _triggerTargets) copy.MapTrigger(t, s);
+        return copy;
+    }
+
     public void AddState(CodeClip clip) => _states[clip.Name] = clip;
     public void MapTrigger(string trigger, string state) => _triggerTargets[trigger] = state;
     public bool HasState(string name) => _states.ContainsKey(name);

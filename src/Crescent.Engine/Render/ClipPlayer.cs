@@ -15,6 +15,13 @@ public sealed class ClipPlayer
     public bool IsRunning => Current != null && (Current.Loop || Time < Current.Length);
     public AnimationPose Pose { get; private set; } = AnimationPose.Rest;
 
+    public ClipPlayer CopySetup()
+    {
+        var copy = new ClipPlayer();
+        foreach (var c in _clips.Values) copy.AddClip(c);
+        return copy;
+    }
+
     public void AddClip(CodeClip clip) => _clips[clip.Name] = clip;
     public CodeClip? GetClip(string name) => _clips.TryGetValue(name, out var c) ? c : null;
     public IEnumerable<CodeClip> Clips => _clips.Values;

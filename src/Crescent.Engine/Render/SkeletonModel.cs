@@ -42,6 +42,13 @@ public sealed class SkeletonModel
     public float Alpha { get; set; } = 1f;
     public AnimationPose Pose { get; private set; } = AnimationPose.Rest;
 
+    public SkeletonModel CopySetup()
+    {
+        var copy = new SkeletonModel { TimeScale = TimeScale, Alpha = Alpha };
+        foreach (var c in _animations.Values) copy.AddAnimation(c);
+        return copy;
+    }
+
     public void AddAnimation(CodeClip clip) => _animations[clip.Name] = clip;
     public CodeClip? FindAnimation(string name) => _animations.TryGetValue(name, out var c) ? c : null;
 

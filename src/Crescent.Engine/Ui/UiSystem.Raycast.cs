@@ -59,12 +59,12 @@ public sealed partial class UiSystem
         if (canvas != null) raycastable = HasEnabled<GraphicRaycaster>(obj);
         for (int i = 0; i < obj.ComponentCount; i++)
             if (obj.GetComponentAt(i) is CanvasGroup { Enabled: true } g) group = group.With(g);
-        if (!group.BlocksRaycasts) return;
+        // a child group that ignores its parents may block raycasts again, so the walk goes on
         for (int i = 0; i < obj.ComponentCount; i++)
         {
             if (obj.GetComponentAt(i) is not Graphic { IsActiveAndEnabled: true } graphic) continue;
             _depth++;
-            if (!raycastable || !graphic.RaycastTarget || obj.Transform is not RectTransform rt) continue;
+            if (!raycastable || !group.BlocksRaycasts || !graphic.RaycastTarget || obj.Transform is not RectTransform rt) continue;
             var local3 = rt.InverseTransformPoint(space.ScreenToWorld(screen, rt.Position.Z));
             var local = new Vector2(local3.X, local3.Y);
             if (rt.Rect.Contains(local) && graphic.IsRaycastLocationValid(local))
