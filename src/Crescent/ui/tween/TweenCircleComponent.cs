@@ -1,7 +1,10 @@
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+
 /// <summary>Drives the integer progress of a circular progress graphic, rounding up.</summary>
 public sealed class TweenCircleComponent : TweenBaseComponent
 {
-    public ITweenCircle? circle;
+    public CircularProgress? circle;
     public int from;
     public int to;
     public int cur;
@@ -21,7 +24,7 @@ public sealed class TweenCircleComponent : TweenBaseComponent
         if (!IsRemoved()) circle!.Progress = to;
     }
 
-    public override bool IsRemoved() => circle == null || circle.IsGone;
+    public override bool IsRemoved() => !EngineObject.IsAlive(circle);
 
     public override void ChangeEndPoints() => (from, to) = (to, from);
 

@@ -103,7 +103,7 @@ public partial class TweenMgr
         return t;
     }
 
-    public TweenCircleComponent CircleMove(ITweenCircle? circle, int from, int to, float tmMove, bool checkobj)
+    public TweenCircleComponent CircleMove(CircularProgress? circle, int from, int to, float tmMove, bool checkobj)
     {
         var t = Take(circles, circle, checkobj, skipKilled: true);
         t.circle = circle;

@@ -12,12 +12,6 @@ public interface ITweenMaterial : ITweenTarget
     Color Color { get; set; }
 }
 
-/// <summary>A circular progress graphic with an integer progress.</summary>
-public interface ITweenCircle : ITweenTarget
-{
-    int Progress { get; set; }
-}
-
 /// <summary>A group alpha outside the engine's canvas groups.</summary>
 public interface ITweenCanvasGroup : ITweenTarget
 {

@@ -322,4 +322,18 @@ public sealed class TweenMgrTests : IDisposable
         Assert.Equal([0.25f, 0.5f, 0.75f], seen);
         Assert.Equal(1f, t.curval.A);
     }
+
+    [Fact]
+    public void Circle_rounds_up_and_can_start_part_way()
+    {
+        var ring = new SceneObject("ring", new RectTransform()).AddComponent<CircularProgress>();
+        var t = Mgr.CircleMove(ring, 0, 10, 1f, false).SetCurrentVal(5);
+        Assert.Equal(0.5f, t.tmMoveCur);
+        _f.Frame(0.01f);
+        Assert.Equal(6, ring.Progress);
+        _f.Frames(6, 0.1f);
+        Assert.Equal(10, ring.Progress);
+        var outside = Mgr.CircleMove(ring, 0, 10, 1f, false).SetCurrentVal(11);
+        Assert.Equal(0f, outside.tmMoveCur);
+    }
 }
