@@ -85,8 +85,8 @@ public sealed partial class ScrollRect : Behaviour, IBeginDragHandler, IDragHand
             if (Content == null) return;
             var (content, view) = (ContentBounds(), ViewBounds());
             var p = Content.AnchoredPosition;
-            if (content.Width > view.Width) p.X += content.X - (view.X - value.X * (content.Width - view.Width));
-            if (content.Height > view.Height) p.Y += content.Y - (view.Y - value.Y * (content.Height - view.Height));
+            if (content.Width > view.Width) p.X += view.X - value.X * (content.Width - view.Width) - content.X;
+            if (content.Height > view.Height) p.Y += view.Y - value.Y * (content.Height - view.Height) - content.Y;
             SetContentPosition(p);
         }
     }
