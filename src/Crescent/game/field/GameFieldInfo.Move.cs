@@ -150,7 +150,7 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (!c.is_up || !c.is_open || IsDeckCard(c) || IsHandCard(c) || c.place != StartCardPlace.field) continue;
+            if (!c.is_up || !c.is_open || IsDeckCard(c) || IsHandCard(c)) continue;
             if (!IsPutCard(c, hand)) continue;
             CreateEmptyMoveView(c, 0.3f);
             any = true;
