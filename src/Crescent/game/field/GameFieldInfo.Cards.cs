@@ -45,7 +45,7 @@ public partial class GameFieldInfo
 
     public bool IsDeckCard(Cell card) => card.place == StartCardPlace.add_deck && !IsHandCard(card);
 
-    public static bool IsBlockCard(CardModifier modifier)
+    public bool IsBlockCard(CardModifier modifier)
         => modifier is CardModifier.ice or CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice;
 
     public bool IsTopDeck(Cell card)
@@ -332,7 +332,7 @@ public partial class GameFieldInfo
         return tmp_card_arr;
     }
 
-    public static bool IsCardExists(Cell card, cPoolInfo<Cell> list)
+    public bool IsCardExists(Cell card, cPoolInfo<Cell> list)
     {
         for (int i = 0; i < list.Count; i++)
             if (list[i]!.card_id == card.card_id) return true;

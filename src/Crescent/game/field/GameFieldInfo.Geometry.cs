@@ -54,7 +54,7 @@ public partial class GameFieldInfo
         return tmp_card_arr;
     }
 
-    public static int GetCardIndex(cPoolInfo<Cell> list, Cell card)
+    public int GetCardIndex(cPoolInfo<Cell> list, Cell card)
     {
         for (int i = 0; i < list.Count; i++)
             if (list[i]!.card_id == card.card_id) return i;

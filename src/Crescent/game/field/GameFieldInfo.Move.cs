@@ -413,7 +413,7 @@ public partial class GameFieldInfo
 
     public int GetChainLength() => chain_length.Count > 0 ? chain_length[0] : -1;
 
-    public static int GetCardArrIndex(sPoolInfo<CardType> list, CardType type)
+    public int GetCardArrIndex(sPoolInfo<CardType> list, CardType type)
     {
         for (int i = 0; i < list.Count; i++)
             if (list[i] == type) return i;

@@ -92,6 +92,21 @@ public partial class CardCurtainModifierView : MoveView
     public float init_x;
     public float init_y;
     public float init_angle;
+
+    public void SetOpen(bool is_open)
+    {
+        this.is_open = is_open;
+        PlayCurtain(is_open ? "Open" : "Close");
+    }
+
+    public void SetOpenImmedently(bool is_open)
+    {
+        this.is_open = is_open;
+        PlayCurtain(is_open ? "Opened" : "Closed");
+    }
+
+    /// <summary>The board fires the animator trigger.</summary>
+    partial void PlayCurtain(string trigger);
 }
 
 public partial class CardSuitIceModifierView : MoveView
@@ -104,6 +119,23 @@ public partial class CardSuitIceModifierView : MoveView
     public SuitType suit_1;
     public SuitType suit_2;
     public SuitType suit_3;
+
+    /// <summary>Breaks one lock slot (0 to 3); other indexes change nothing.</summary>
+    public void DisableSuit(int index)
+    {
+        switch (index)
+        {
+            case 0: suit = SuitType.disabled; break;
+            case 1: suit_1 = SuitType.disabled; break;
+            case 2: suit_2 = SuitType.disabled; break;
+            case 3: suit_3 = SuitType.disabled; break;
+            default: return;
+        }
+        ClearSuitSprite(index);
+    }
+
+    /// <summary>The board clears the slot's sprite.</summary>
+    partial void ClearSuitSprite(int index);
 
     public bool IsChain1Enabled() => suit != SuitType.disabled || suit_1 != SuitType.disabled;
 
