@@ -8,7 +8,7 @@ public partial class MoveView : BaseView
 
     public virtual void SetDepth(int depth) => this.depth = depth;
 
-    public virtual void SetUp(bool is_up) => this.is_up = is_up;
+    public virtual void SetUp(bool is_up, MatchMgr? matchMgr) => this.is_up = is_up;
 
     public virtual void SetAlpha(float alpha) => this.alpha = alpha;
 
