@@ -8,6 +8,41 @@ public readonly record struct ModelBenchResult(int Levels, long Moves, double Se
 /// <summary>Plays reserve layouts with the simple policy on one thread and measures speed and allocations.</summary>
 public static class ModelBench
 {
+    public const string Usage = "usage: crescent tool bench-model [--levels N] [--seed N]";
+
+    /// <summary>The command line form; prints moves and levels per second and bytes allocated per move.</summary>
+    public static int RunCommand(string[] args, TextWriter output, TextWriter error)
+    {
+        int levels = 500;
+        uint seed = 1;
+        for (int i = 0; i < args.Length; i++)
+        {
+            bool ok = i + 1 < args.Length && args[i] switch
+            {
+                "--levels" => int.TryParse(args[i + 1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out levels) && levels > 0,
+                "--seed" => uint.TryParse(args[i + 1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out seed),
+                _ => false,
+            };
+            if (args[i] is "--help" or "-h")
+            {
+                output.WriteLine(Usage);
+                output.WriteLine("plays the reserve layouts with the simple policy on one thread");
+                return 0;
+            }
+            if (!ok)
+            {
+                error.WriteLine(Usage);
+                return 2;
+            }
+            i++;
+        }
+        output.WriteLine($"bench-model: {levels} levels, seed {seed}");
+        var r = Run(levels, seed);
+        output.WriteLine(System.FormattableString.Invariant(
+            $"{r.Moves} moves in {r.Seconds:F3} s: {r.MovesPerSecond:F0} moves/s, {r.LevelsPerSecond:F1} levels/s, {r.BytesPerMove:F2} bytes allocated per move"));
+        return 0;
+    }
+
     public static ModelBenchResult Run(int levels, uint seed)
     {
         // the game runs with its log silenced; a talking log would measure string formatting

@@ -9,6 +9,41 @@ public static class ModelPlayTool
     /// <summary>Turns a level argument into a record; the level-file loader plugs in here once it exists.</summary>
     public static Func<string, GameWrapData?> LevelLoader { get; set; } = LoadBareRecord;
 
+    public const string Usage = "usage: crescent tool play LEVEL [--seed N]   (LEVEL: a level number, reserve:0..4 or a file with a bare level record)";
+
+    /// <summary>The command line form: "LEVEL [--seed N]"; returns the exit code.</summary>
+    public static int RunCommand(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args.Length > 0 && args[0] is "--help" or "-h")
+        {
+            output.WriteLine(Usage);
+            output.WriteLine("plays the level headless: the first playable field card, else a draw; the same seed gives the same transcript");
+            return 0;
+        }
+        string? level = null;
+        uint seed = 1;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--seed" && i + 1 < args.Length && uint.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seed))
+            {
+                i++;
+                continue;
+            }
+            if (level != null || args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                error.WriteLine(Usage);
+                return 2;
+            }
+            level = args[i];
+        }
+        if (level == null)
+        {
+            error.WriteLine(Usage);
+            return 2;
+        }
+        return Run(level, seed, output);
+    }
+
     public static int Run(string level, uint seed, TextWriter output)
     {
         var record = LevelLoader(level);
