@@ -181,6 +181,19 @@ public class PlannerTests
     }
 
     [Fact]
+    public void AMovedLongRunIsNeverLostFromAShortPlan()
+    {
+        for (uint seed = 1; seed < 40; seed++)
+        {
+            var field = Model(seed);
+            field.original_field_card_count = 0;
+            foreach (int v in new[] { 1, 1, 1, 1, 8 }) field.chain_length.AddItem(v);
+            field.CheckMaxChainLength();
+            Assert.Equal(new[] { 1, 1, 1, 1, 8 }, field.chain_length.GetArray().OrderBy(v => v));
+        }
+    }
+
+    [Fact]
     public void ADrawUsesUpTheCurrentRunAndCountsWhatWasLost()
     {
         var field = Play(ReserveLevels.Get(0), 6);

@@ -218,7 +218,8 @@ public partial class GameFieldInfo
         {
             int j = RandomInt(0, len);
             chain_length.RemoveItem(i);
-            chain_length.InsertItem(j, len);
+            // a draw past the end puts the run last instead of losing it
+            chain_length.InsertItem(Math.Min(j, chain_length.Count), len);
         }
         int run = 0;
         for (int k = 0; k < chain_length.Count; k++)
