@@ -1295,6 +1295,7 @@ public partial class SoundLoopEventView : BaseView
     public WwiseName stop_name;
     public float value;
     public float tmwait;
+    public SoundMgr? soundMgr;
 }
 
 public partial class VibrationEventView : BaseView
