@@ -46,7 +46,7 @@ public partial class SoundMgr : BaseMgr
             if (_engine != null) return _engine;
             var ctx = EngineContext.CurrentOrNull;
             _engine = ctx == null ? new SoundEngine() : Presentation.Of(ctx).Sound;
-            WwiseProject.Load(_engine.Bank);
+            SoundProject.Load(_engine.Bank);
             return _engine;
         }
         set => _engine = value;
@@ -108,7 +108,7 @@ public partial class SoundMgr : BaseMgr
     private void StartOwnEmitter(WwiseName name, float value, out EcsEntity entity)
     {
         wwise_id++;
-        var go = new SceneObject("WwiseEmitter_" + wwise_id);
+        var go = new SceneObject("SoundEmitter_" + wwise_id);
         go.AddComponent<SoundEmitterComponent>();
         entity = _world.NewEntity();
         ref var c = ref entity.Add<WwiseUniqueLoopContainer>();
