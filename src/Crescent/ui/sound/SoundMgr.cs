@@ -14,14 +14,12 @@ public partial class SoundMgr : BaseMgr
     /// <summary>Emitter ids handed out so far; the first is 1.</summary>
     public uint wwise_id;
 
+    internal LoadMgr? loadMgr;
+
     private readonly EcsFilter _pauses;
     private readonly EcsFilter _containers;
-
-    internal EcsFilter Containers => _containers;
     private readonly EcsFilter _statusChecks;
     private SoundEngine? _engine;
-
-    internal LoadMgr? loadMgr;
 
     public SoundMgr(EcsWorld world) : base(world)
     {
@@ -29,6 +27,8 @@ public partial class SoundMgr : BaseMgr
         _containers = world.Filter<WwiseUniqueLoopContainer>();
         _statusChecks = world.Filter<CheckUserSoundStatus>();
     }
+
+    internal EcsFilter Containers => _containers;
 
     public override void GetBroadCastMgr()
     {
