@@ -361,4 +361,22 @@ public sealed class TweenMgrTests : IDisposable
         _f.Frames(3, 0.25f);
         Assert.Equal(new Crescent.Engine.Render.Color(0.1f, 0.2f, 0.3f, 1f), image.Color);
     }
+
+    [Fact]
+    public void Running_tweens_allocate_nothing_per_frame()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            Mgr.Move(TweenFixture.NewTransform(), Vector3.Zero, Vector3.One, 100f, false).SetEase(Easing.Ease.EaseOutBack);
+            Mgr.CGAlpha(Targets.Group(), 0f, 1f, 100f, false).SetLoop(LoopType.PingPong, -1);
+            Mgr.SpriteAlpha(Targets.Sprite(Crescent.Engine.Render.Color.White), 1f, 0f, 100f, false);
+            Mgr.RecMove(TweenFixture.NewRect(), Vector3.Zero, Vector3.One, 100f, false).SetDelay(0.05f);
+        }
+        var seq = Mgr.Sequence();
+        seq.AddTween(Mgr.Wait(50f, null, null)).AddTween(Mgr.Wait(50f, null, null));
+        _f.Frames(5, 0.016f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _f.Frames(60, 0.016f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
