@@ -18,13 +18,12 @@ public static class lz4
             var settings = new LZ4EncoderSettings
             {
                 CompressionLevel = level >= 3 ? (LZ4Level)Math.Min(level, (int)LZ4Level.L12_MAX) : LZ4Level.L00_FAST,
-                ContentLength = input.Length,
                 ContentChecksum = true,
             };
             using var output = new MemoryStream();
             using (var encoder = LZ4Stream.Encode(output, settings, leaveOpen: true))
                 encoder.Write(input, 0, input.Length);
-            return output.Length < 1 ? null : output.ToArray();
+            return output.Length < 7 ? null : WithContentSize(output.ToArray(), input.Length);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException)
         {
@@ -51,6 +50,25 @@ public static class lz4
         {
             return null;
         }
+    }
+
+    // The stream encoder cannot record the content size itself: add it to the frame descriptor.
+    private static byte[] WithContentSize(byte[] frame, long size)
+    {
+        const int descriptorStart = 4;
+        byte flg = frame[descriptorStart];
+        if ((flg & 0x08) != 0) return frame;
+        int optional = (flg & 0x01) != 0 ? 4 : 0;
+        var result = new byte[frame.Length + 8];
+        frame.AsSpan(0, 6).CopyTo(result);
+        result[descriptorStart] = (byte)(flg | 0x08);
+        BitConverter.GetBytes(size).CopyTo(result, 6);
+        frame.AsSpan(6, optional).CopyTo(result.AsSpan(14));
+        int descriptorEnd = 14 + optional;
+        uint hash = K4os.Hash.xxHash.XXH32.DigestOf(result, descriptorStart, descriptorEnd - descriptorStart);
+        result[descriptorEnd] = (byte)((hash >> 8) & 0xFF);
+        frame.AsSpan(6 + optional + 1).CopyTo(result.AsSpan(descriptorEnd + 1));
+        return result;
     }
 
     /// <summary>The content size a frame header records, or -1 when it records none.</summary>
