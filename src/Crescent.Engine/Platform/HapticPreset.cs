@@ -1,0 +1,10 @@
+namespace Crescent.Engine.Platform;
+
+public enum HapticPreset
+{
+    Selection,
+    Success,
+    Failure,
+    RigidImpact,
+    SoftImpact,
+}

@@ -1,0 +1,128 @@
+using System.Net;
+
+namespace Crescent.Engine.Platform;
+
+/// <summary>
+/// The HTTP client. Requests run on the thread pool and are polled through <see cref="HttpRequest"/>.
+/// Cookies are not managed here: the caller sends its own "Cookie" header and reads "Set-Cookie".
+/// Every request has a time-out covering the whole transfer, body included.
+/// </summary>
+public sealed class HttpService : IDisposable
+{
+    public const string TimeoutError = "Request timeout";
+    public const string AbortedError = "Request aborted";
+
+    private readonly HttpClient _client;
+    private readonly List<HttpRequestRecord> _sent = new();
+    private readonly object _gate = new();
+
+    public HttpService(HttpMessageHandler? handler = null)
+    {
+        handler ??= new SocketsHttpHandler
+        {
+            UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.All,
+        };
+        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>Used when a request gives no time-out of its own.</summary>
+    public double DefaultTimeoutSeconds { get; set; } = 30;
+
+    public PlatformLog? Log { get; set; }
+
+    /// <summary>What was asked for, in order.</summary>
+    public IReadOnlyList<HttpRequestRecord> Sent
+    {
+        get { lock (_gate) return _sent.ToArray(); }
+    }
+
+    /// <summary>POST of form fields, form-encoded in UTF-8, in the order given.</summary>
+    public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields,
+        IReadOnlyDictionary<string, string>? headers = null, double timeoutSeconds = 0)
+    {
+        var list = fields.ToList();
+        var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(list) };
+        return Start(message, headers, timeoutSeconds, list);
+    }
+
+    public HttpRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null, double timeoutSeconds = 0) =>
+        Start(new HttpRequestMessage(HttpMethod.Get, url), headers, timeoutSeconds, []);
+
+    private HttpRequest Start(HttpRequestMessage message, IReadOnlyDictionary<string, string>? headers,
+        double timeoutSeconds, List<KeyValuePair<string, string>> fields)
+    {
+        var url = message.RequestUri?.ToString() ?? "";
+        var request = new HttpRequest(message.Method.Method, url);
+        var sentHeaders = headers is null
+            ? new Dictionary<string, string>()
+            : new Dictionary<string, string>(headers);
+        lock (_gate) _sent.Add(new HttpRequestRecord(request.Method, url, sentHeaders, fields));
+        foreach (var (name, value) in sentHeaders)
+            message.Headers.TryAddWithoutValidation(name, value);
+        var timeout = TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds);
+        request.Completion = Task.Run(() => Run(message, request, timeout));
+        return request;
+    }
+
+    private async Task Run(HttpRequestMessage message, HttpRequest request, TimeSpan timeout)
+    {
+        using var timer = new CancellationTokenSource(timeout);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, request.AbortToken);
+        int status = 0;
+        IReadOnlyDictionary<string, string> headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        try
+        {
+            using (message)
+            using (var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false))
+            {
+                status = (int)response.StatusCode;
+                headers = CollectHeaders(response);
+                var body = await ReadBody(response, request, linked.Token).ConfigureAwait(false);
+                string? error = status >= 400 ? $"HTTP/1.1 {status} {response.ReasonPhrase}".TrimEnd() : null;
+                request.Finish(status, headers, body, error);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            request.Finish(status, headers, [], timer.IsCancellationRequested ? TimeoutError : AbortedError);
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        {
+            Log?.LogWarning($"http {request.Method} {request.Url} failed: {e.Message}");
+            request.Finish(status, headers, [], e.Message);
+        }
+    }
+
+    private static async Task<byte[]> ReadBody(HttpResponseMessage response, HttpRequest request, CancellationToken token)
+    {
+        long? length = response.Content.Headers.ContentLength;
+        await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream(length is > 0 and < int.MaxValue ? (int)length.Value : 0);
+        var chunk = new byte[16 * 1024];
+        int n;
+        while ((n = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            buffer.Write(chunk, 0, n);
+            if (length is > 0) request.ReportProgress(Math.Min(1f, (float)buffer.Length / length.Value));
+        }
+        return buffer.ToArray();
+    }
+
+    private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
+    {
+        var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers) map[name] = string.Join(", ", values);
+        foreach (var (name, values) in response.Content.Headers) map[name] = string.Join(", ", values);
+        return map;
+    }
+
+    public void Dispose() => _client.Dispose();
+}
+
+/// <summary>A request as it was asked for: method, address, extra headers and form fields.</summary>
+public sealed record HttpRequestRecord(
+    string Method,
+    string Url,
+    IReadOnlyDictionary<string, string> Headers,
+    IReadOnlyList<KeyValuePair<string, string>> Fields);

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Crescent.Engine.Platform;
+
+/// <summary>
+/// A small persistent store of ints, floats and texts by key. Changes live in memory until
+/// <see cref="Save"/>. A key holds one kind at a time: setting it as another kind replaces it,
+/// and reading it as the wrong kind gives the default.
+/// </summary>
+public sealed class KeyValueStore
+{
+    public const string FileName = "prefs.json";
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    private readonly string? _filePath;
+    private readonly PlatformLog? _log;
+    private Dictionary<string, int> _ints = new();
+    private Dictionary<string, float> _floats = new();
+    private Dictionary<string, string> _strings = new();
+
+    /// <param name="filePath">The backing file; null keeps the store in memory.</param>
+    public KeyValueStore(string? filePath = null, PlatformLog? log = null)
+    {
+        _filePath = filePath;
+        _log = log;
+        Load();
+    }
+
+    public string? FilePath => _filePath;
+    public int SaveCount { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _floats.TryGetValue(key, out var v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        DeleteKey(key);
+        _ints[key] = value;
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        DeleteKey(key);
+        _floats[key] = value;
+    }
+
+    public void SetString(string key, string value)
+    {
+        DeleteKey(key);
+        _strings[key] = value ?? "";
+    }
+
+    public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        _ints.Remove(key);
+        _floats.Remove(key);
+        _strings.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        _ints.Clear();
+        _floats.Clear();
+        _strings.Clear();
+    }
+
+    public void Save()
+    {
+        SaveCount++;
+        if (_filePath is null) return;
+        var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var floats = _floats.ToDictionary(p => p.Key, p => p.Value.ToString("R", CultureInfo.InvariantCulture));
+        var text = JsonSerializer.Serialize(new State(_ints, floats, _strings), Json);
+        var temp = _filePath + ".tmp";
+        File.WriteAllText(temp, text);
+        File.Move(temp, _filePath, overwrite: true);
+    }
+
+    private void Load()
+    {
+        if (_filePath is null || !File.Exists(_filePath)) return;
+        try
+        {
+            var state = JsonSerializer.Deserialize<State>(File.ReadAllText(_filePath), Json);
+            if (state is null) return;
+            _ints = state.Ints ?? new();
+            _strings = state.Strings ?? new();
+            _floats = new();
+            foreach (var (k, v) in state.Floats ?? new())
+                if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) _floats[k] = f;
+        }
+        catch (JsonException e)
+        {
+            // keep the broken file for inspection; the next save starts a clean one
+            var aside = _filePath + ".corrupt";
+            File.Move(_filePath, aside, overwrite: true);
+            _log?.LogError($"key-value store [{_filePath}] unreadable, moved to [{aside}]: {e.Message}");
+        }
+    }
+
+    private sealed record State(Dictionary<string, int>? Ints, Dictionary<string, string>? Floats, Dictionary<string, string>? Strings);
+}

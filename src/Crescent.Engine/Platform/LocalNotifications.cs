@@ -1,0 +1,103 @@
+using System.Text.Json;
+
+namespace Crescent.Engine.Platform;
+
+/// <summary>
+/// Local notifications. Nothing fires on the desktop: the channels and the scheduled set are
+/// kept, and written to a JSON file in the persistent folder after every change when a file is given
+/// (in memory otherwise). <see cref="OpenedData"/> is the data of the notification that opened
+/// the application, set by whoever starts it.
+/// </summary>
+public sealed class LocalNotifications
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    private readonly string? _filePath;
+    private readonly PlatformLog? _log;
+    private readonly List<NotificationChannel> _channels = new();
+    private readonly List<LocalNotification> _scheduled = new();
+    private int _nextId = 1;
+
+    /// <param name="filePath">Where the set is kept; null keeps it in memory.</param>
+    public LocalNotifications(string? filePath = null, PlatformLog? log = null)
+    {
+        _filePath = filePath;
+        _log = log;
+        Load();
+    }
+
+    public string? FilePath => _filePath;
+    public IReadOnlyList<NotificationChannel> Channels => _channels;
+    public IReadOnlyList<LocalNotification> Scheduled => _scheduled;
+    public int CancelAllCount { get; private set; }
+    public string? OpenedData { get; set; }
+
+    public void RegisterChannel(NotificationChannel channel)
+    {
+        int i = _channels.FindIndex(c => c.Id == channel.Id);
+        if (i >= 0) _channels[i] = channel;
+        else _channels.Add(channel);
+        Save();
+    }
+
+    /// <summary>Schedules a notification and returns its id; an existing id is replaced.</summary>
+    public int Schedule(LocalNotification notification)
+    {
+        if (!_channels.Exists(c => c.Id == notification.ChannelId))
+            _log?.LogWarning($"notification scheduled on unregistered channel [{notification.ChannelId}]");
+        int id = notification.Id > 0 ? notification.Id : _nextId++;
+        if (id >= _nextId) _nextId = id + 1;
+        _scheduled.RemoveAll(n => n.Id == id);
+        _scheduled.Add(notification with { Id = id });
+        Save();
+        return id;
+    }
+
+    public bool Cancel(int id)
+    {
+        bool removed = _scheduled.RemoveAll(n => n.Id == id) > 0;
+        if (removed) Save();
+        return removed;
+    }
+
+    /// <summary>Cancels every scheduled notification (and, on a device, every shown one).</summary>
+    public void CancelAll()
+    {
+        CancelAllCount++;
+        _scheduled.Clear();
+        Save();
+    }
+
+    private void Save()
+    {
+        if (_filePath is null) return;
+        var state = new State(_nextId, _channels.ToList(), _scheduled.ToList());
+        var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = _filePath + ".tmp";
+        File.WriteAllText(temp, JsonSerializer.Serialize(state, Json));
+        File.Move(temp, _filePath, overwrite: true);
+    }
+
+    private void Load()
+    {
+        if (_filePath is null || !File.Exists(_filePath)) return;
+        try
+        {
+            var state = JsonSerializer.Deserialize<State>(File.ReadAllText(_filePath), Json);
+            if (state is null) return;
+            _channels.AddRange(state.Channels ?? []);
+            _scheduled.AddRange(state.Scheduled ?? []);
+            _nextId = Math.Max(state.NextId, _scheduled.Count == 0 ? 1 : _scheduled.Max(n => n.Id) + 1);
+        }
+        catch (JsonException e)
+        {
+            // the set is rebuilt on every pause, so a broken file only costs the stale entries
+            _log?.LogError($"notifications file [{_filePath}] unreadable, starting empty: {e.Message}");
+        }
+    }
+
+    private sealed record State(int NextId, List<NotificationChannel>? Channels, List<LocalNotification>? Scheduled);
+}
