@@ -1,12 +1,12 @@
+using Crescent.Engine.Platform;
+
 /// <summary>
 /// Gateway from game code to the platform log: information and error lines that must show
 /// even when the debug log is silenced. Safe to call from worker threads.
 /// </summary>
 public static class GameLog
 {
-    private static readonly object s_lock = new();
-
-    /// <summary>Receives every line (error flag, text); tests and the host attach here.</summary>
+    /// <summary>Also receives every line (error flag, text), on the writing thread; tests attach here.</summary>
     public static event Action<bool, string>? Line;
 
     public static void Info(string text) => Write(false, text);
@@ -15,8 +15,12 @@ public static class GameLog
 
     private static void Write(bool error, string text)
     {
-        Action<bool, string>? line;
-        lock (s_lock) line = Line;
-        line?.Invoke(error, text);
+        if (PlatformServices.HasCurrent)
+        {
+            var log = PlatformServices.Current.Log;
+            if (error) log.LogError(text);
+            else log.Log(text);
+        }
+        Line?.Invoke(error, text);
     }
 }
