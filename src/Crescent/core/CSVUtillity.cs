@@ -133,7 +133,7 @@ public static partial class CSVUtillity
             else
             {
                 var values = Enum.GetValuesAsUnderlyingType(type);
-                GameLog.Error(string.Format("enum value out of bone val={0}, enum={1}, arr length={2}",
+                EngineLog.Error(string.Format("enum value out of bone val={0}, enum={1}, arr length={2}",
                     cell, type.FullName, values.Length));
                 if (values.Length > 0) field.SetValue(record, FirstMember(type));
             }
@@ -148,7 +148,7 @@ public static partial class CSVUtillity
         }
         catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
         {
-            GameLog.Error(string.Format("can't get csv data from {0} msg={1}, val={2}", field.Name, e.Message, cell));
+            EngineLog.Error(string.Format("can't get csv data from {0} msg={1}, val={2}", field.Name, e.Message, cell));
         }
     }
 

@@ -67,7 +67,7 @@ public static class CommonExtensions
         }
         catch (EncoderFallbackException e)
         {
-            GameLog.Error(string.Format("error encoding string [{0}] error: {1}", text.Length, e.Message));
+            EngineLog.Error(string.Format("error encoding string [{0}] error: {1}", text.Length, e.Message));
             return "";
         }
     }
@@ -81,7 +81,7 @@ public static class CommonExtensions
         }
         catch (Exception e) when (e is FormatException or DecoderFallbackException)
         {
-            GameLog.Error(string.Format("error decode string [{0}] error: {1}", text.Length, e.Message));
+            EngineLog.Error(string.Format("error decode string [{0}] error: {1}", text.Length, e.Message));
             return "";
         }
     }

@@ -13,7 +13,7 @@ namespace Kit.Utilites
         {
             if (!File.Exists(path))
             {
-                GameLog.Info(string.Format("File doesn't exist: [{0}]", path));
+                EngineLog.Log(string.Format("File doesn't exist: [{0}]", path));
                 return "";
             }
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
@@ -32,7 +32,7 @@ namespace Kit.Utilites
         {
             if (!File.Exists(path))
             {
-                GameLog.Info(string.Format("File doesn't exist: [{0}]", path));
+                EngineLog.Log(string.Format("File doesn't exist: [{0}]", path));
                 return "";
             }
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Utf8NoBom, true);
@@ -62,7 +62,7 @@ namespace Kit.Utilites
             catch (IOException e)
             {
                 string msg = string.Format("write file path: [{0}], error: [{1}]", path, e);
-                GameLog.Error(msg);
+                EngineLog.Error(msg);
                 return msg;
             }
         }
@@ -73,12 +73,12 @@ namespace Kit.Utilites
             try
             {
                 Directory.CreateDirectory(dir);
-                GameLog.Info(string.Format("Players directory [{0}] created", dir));
+                EngineLog.Log(string.Format("Players directory [{0}] created", dir));
                 return true;
             }
             catch (IOException e)
             {
-                GameLog.Error(string.Format("can't create dir [{0}] =>error: {1}", dir, e.Message));
+                EngineLog.Error(string.Format("can't create dir [{0}] =>error: {1}", dir, e.Message));
                 return false;
             }
         }

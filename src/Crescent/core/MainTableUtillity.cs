@@ -14,10 +14,10 @@ namespace Kit.Utilites
                 {
                     if (row.path != path) continue;
                     if (TryDecode(row.data, out string text)) return text;
-                    GameLog.Error(string.Format("broken csv data in Main Table for [{0}]", path));
+                    EngineLog.Error(string.Format("broken csv data in Main Table for [{0}]", path));
                     return "";
                 }
-            GameLog.Error(string.Format("can't find csv data in Main Table for [{0}]", path));
+            EngineLog.Error(string.Format("can't find csv data in Main Table for [{0}]", path));
             return "";
         }
 
@@ -29,7 +29,7 @@ namespace Kit.Utilites
             if (constData != null)
                 foreach (var row in constData)
                     if (row.id == type) return row.amount;
-            GameLog.Error(string.Format("can't find csv const value={0}, table={1}", type, constData?.Length ?? 0));
+            EngineLog.Error(string.Format("can't find csv const value={0}, table={1}", type, constData?.Length ?? 0));
             return 0;
         }
 

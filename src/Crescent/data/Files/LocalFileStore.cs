@@ -66,12 +66,12 @@ public static class LocalFileStore
         try
         {
             File.Move(path, target, overwrite: true);
-            GameLog.Error(string.Format("broken file [{0}] set aside as [{1}]", path, target));
+            EngineLog.Error(string.Format("broken file [{0}] set aside as [{1}]", path, target));
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            GameLog.Error(string.Format("can't set aside broken file [{0}]: {1}", path, e.Message));
+            EngineLog.Error(string.Format("can't set aside broken file [{0}]: {1}", path, e.Message));
             return null;
         }
     }

@@ -10,7 +10,7 @@ namespace Kit.Utilites
             var rows = CSVUtillity.Parse(text);
             if (rows.Count == 0)
             {
-                GameLog.Info("csv list is empty");
+                EngineLog.Log("csv list is empty");
                 return false;
             }
             var header = rows[0].Select(c => c.Trim()).ToList();
@@ -28,7 +28,7 @@ namespace Kit.Utilites
                 if (langDic.ContainsKey(key))
                 {
                     // The first row of a key wins; a repeated row is reported and skipped.
-                    GameLog.Error(string.Format("loc problem: [Localization] key [{0}] alredy exists in localization", key));
+                    EngineLog.Error(string.Format("loc problem: [Localization] key [{0}] alredy exists in localization", key));
                     continue;
                 }
                 var texts = new Dictionary<string, string>();
@@ -39,14 +39,14 @@ namespace Kit.Utilites
                 {
                     if (i >= header.Count)
                     {
-                        GameLog.Error(string.Format("loc problem: key={0} not in dic i={1}, list=[{2}]", i, r, row.ToStringRecursive()));
+                        EngineLog.Error(string.Format("loc problem: key={0} not in dic i={1}, list=[{2}]", i, r, row.ToStringRecursive()));
                         continue;
                     }
                     texts[header[i]] = row[i];
                     if (isNames) availableLang[header[i]] = row[i];
                 }
             }
-            if (!namesFound) GameLog.Error(string.Format("[Localization] ken't find {0} key row", langName));
+            if (!namesFound) EngineLog.Error(string.Format("[Localization] ken't find {0} key row", langName));
             localizationReady = true;
             return true;
         }
@@ -61,7 +61,7 @@ namespace Kit.Utilites
                 {
                     if (i != 0)
                     {
-                        GameLog.Error("loc problem: [Localization] KEY column must be fist from left");
+                        EngineLog.Error("loc problem: [Localization] KEY column must be fist from left");
                         return false;
                     }
                     keyFound = true;
@@ -69,14 +69,14 @@ namespace Kit.Utilites
                 }
                 if (availableLang.ContainsKey(cell))
                 {
-                    GameLog.Error(string.Format("loc problem: [Localization] lang {0} alredy exists", cell));
+                    EngineLog.Error(string.Format("loc problem: [Localization] lang {0} alredy exists", cell));
                     return false;
                 }
                 availableLang[cell] = "";
             }
             if (!keyFound)
             {
-                GameLog.Error(string.Format("loc problem: [Localization] can't find KEY column text=[{0}]", text));
+                EngineLog.Error(string.Format("loc problem: [Localization] can't find KEY column text=[{0}]", text));
                 return false;
             }
             return true;
@@ -90,7 +90,7 @@ namespace Kit.Utilites
             if (!availableLang.ContainsKey(lang))
             {
                 localizationReady = false;
-                GameLog.Error(string.Format("language {0} not exists", lang));
+                EngineLog.Error(string.Format("language {0} not exists", lang));
             }
         }
 

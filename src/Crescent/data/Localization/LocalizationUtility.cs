@@ -24,7 +24,7 @@ namespace Kit.Utilites
             if (string.IsNullOrEmpty(key)) return "";
             if (!localizationReady)
             {
-                GameLog.Info("localization not ready");
+                EngineLog.Log("localization not ready");
                 return key;
             }
             return slangDic.TryGetValue(key, out var text) ? text : key;
@@ -35,7 +35,7 @@ namespace Kit.Utilites
             if (string.IsNullOrEmpty(key)) return false;
             if (!localizationReady)
             {
-                GameLog.Info("localization not ready");
+                EngineLog.Log("localization not ready");
                 return false;
             }
             return slangDic.ContainsKey(key);
@@ -87,7 +87,7 @@ namespace Kit.Utilites
             if (string.IsNullOrEmpty(text)) return "";
             if (!localizationReady)
             {
-                GameLog.Info("localization not ready");
+                EngineLog.Log("localization not ready");
                 return text;
             }
             string wanted = StripBreaks(text);
@@ -95,7 +95,7 @@ namespace Kit.Utilites
                 foreach (var (key, texts) in langDic)
                     foreach (var t in texts.Values)
                         if (StripBreaks(t) == wanted) return key;
-            GameLog.Error(string.Format("can't find key:[{0}]", text));
+            EngineLog.Error(string.Format("can't find key:[{0}]", text));
             return "";
         }
 

@@ -29,7 +29,7 @@ public class CSVPlacementData
         for (int i = 0; i < parts.Length; i++)
         {
             if (!int.TryParse(parts[i], NumberStyles.Integer, GameNumberFormat.Culture, out result[i]))
-                GameLog.Error(string.Format("GMTable combo length error cant parse [{0}]", parts[i]));
+                EngineLog.Error(string.Format("GMTable combo length error cant parse [{0}]", parts[i]));
         }
         return result;
     }
