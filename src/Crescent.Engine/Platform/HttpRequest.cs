@@ -59,6 +59,5 @@ public sealed class HttpRequest : IWebRequest
         _bytes = body;
         _error = error;
         _done = true;
-        _abort.Dispose();
     }
 }

@@ -39,27 +39,31 @@ public sealed class HttpService : IDisposable
 
     /// <summary>POST of form fields, form-encoded in UTF-8, in the order given.</summary>
     public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields,
-        IReadOnlyDictionary<string, string>? headers = null, double timeoutSeconds = 0)
-    {
-        var list = fields.ToList();
-        var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(list) };
-        return Start(message, headers, timeoutSeconds, list);
-    }
+        IReadOnlyDictionary<string, string>? headers = null, double timeoutSeconds = 0) =>
+        Start(HttpMethod.Post, url, fields.ToList(), headers, timeoutSeconds);
 
     public HttpRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null, double timeoutSeconds = 0) =>
-        Start(new HttpRequestMessage(HttpMethod.Get, url), headers, timeoutSeconds, []);
+        Start(HttpMethod.Get, url, null, headers, timeoutSeconds);
 
-    private HttpRequest Start(HttpRequestMessage message, IReadOnlyDictionary<string, string>? headers,
-        double timeoutSeconds, List<KeyValuePair<string, string>> fields)
+    private HttpRequest Start(HttpMethod method, string url, List<KeyValuePair<string, string>>? fields,
+        IReadOnlyDictionary<string, string>? headers, double timeoutSeconds)
     {
-        var url = message.RequestUri?.ToString() ?? "";
-        var request = new HttpRequest(message.Method.Method, url);
-        var sentHeaders = headers is null
-            ? new Dictionary<string, string>()
-            : new Dictionary<string, string>(headers);
-        lock (_gate) _sent.Add(new HttpRequestRecord(request.Method, url, sentHeaders, fields));
-        foreach (var (name, value) in sentHeaders)
-            message.Headers.TryAddWithoutValidation(name, value);
+        var request = new HttpRequest(method.Method, url);
+        var sentHeaders = headers is null ? new Dictionary<string, string>() : new Dictionary<string, string>(headers);
+        lock (_gate) _sent.Add(new HttpRequestRecord(request.Method, url, sentHeaders, fields ?? []));
+
+        HttpRequestMessage message;
+        try
+        {
+            message = new HttpRequestMessage(method, url);
+            if (fields is not null) message.Content = new FormUrlEncodedContent(fields);
+            foreach (var (name, value) in sentHeaders) message.Headers.TryAddWithoutValidation(name, value);
+        }
+        catch (Exception e) when (e is UriFormatException or ArgumentException or InvalidOperationException)
+        {
+            request.Finish(0, new Dictionary<string, string>(), [], $"bad address [{url}]: {e.Message}");
+            return request;
+        }
         var timeout = TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds);
         request.Completion = Task.Run(() => Run(message, request, timeout));
         return request;
@@ -87,8 +91,9 @@ public sealed class HttpService : IDisposable
         {
             request.Finish(status, headers, [], timer.IsCancellationRequested ? TimeoutError : AbortedError);
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // whatever went wrong, the poller must see the request finish
             Log?.LogWarning($"http {request.Method} {request.Url} failed: {e.Message}");
             request.Finish(status, headers, [], e.Message);
         }
@@ -119,10 +124,3 @@ public sealed class HttpService : IDisposable
 
     public void Dispose() => _client.Dispose();
 }
-
-/// <summary>A request as it was asked for: method, address, extra headers and form fields.</summary>
-public sealed record HttpRequestRecord(
-    string Method,
-    string Url,
-    IReadOnlyDictionary<string, string> Headers,
-    IReadOnlyList<KeyValuePair<string, string>> Fields);

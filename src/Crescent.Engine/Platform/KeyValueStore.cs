@@ -69,17 +69,27 @@ public sealed class KeyValueStore
         _strings.Clear();
     }
 
-    public void Save()
+    /// <summary>Writes the store to its file; false (with an error line) when the file cannot be written.</summary>
+    public bool Save()
     {
         SaveCount++;
-        if (_filePath is null) return;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        if (_filePath is null) return true;
         var floats = _floats.ToDictionary(p => p.Key, p => p.Value.ToString("R", CultureInfo.InvariantCulture));
         var text = JsonSerializer.Serialize(new State(_ints, floats, _strings), Json);
-        var temp = _filePath + ".tmp";
-        File.WriteAllText(temp, text);
-        File.Move(temp, _filePath, overwrite: true);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var temp = _filePath + ".tmp";
+            File.WriteAllText(temp, text);
+            File.Move(temp, _filePath, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.LogError($"key-value store [{_filePath}] not written: {e.Message}");
+            return false;
+        }
     }
 
     private void Load()
@@ -99,8 +109,13 @@ public sealed class KeyValueStore
         {
             // keep the broken file for inspection; the next save starts a clean one
             var aside = _filePath + ".corrupt";
-            File.Move(_filePath, aside, overwrite: true);
+            try { File.Move(_filePath, aside, overwrite: true); }
+            catch (Exception m) when (m is IOException or UnauthorizedAccessException) { aside = "(not moved: " + m.Message + ")"; }
             _log?.LogError($"key-value store [{_filePath}] unreadable, moved to [{aside}]: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.LogError($"key-value store [{_filePath}] not read: {e.Message}");
         }
     }
 

@@ -49,8 +49,9 @@ public sealed class LocalFileLoader
         if (string.IsNullOrWhiteSpace(address)) return null;
         if (address.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
         {
-            var rest = address[5..].TrimStart('/');
-            return Uri.UnescapeDataString("/" + rest);
+            var rest = Uri.UnescapeDataString(address[5..].TrimStart('/'));
+            // "file:///C:/x" names a drive path, not "/C:/x"
+            return rest.Length > 1 && rest[1] == ':' ? rest : "/" + rest;
         }
         if (address.Contains("://", StringComparison.Ordinal)) return null;
         return address;

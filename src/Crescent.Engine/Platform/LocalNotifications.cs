@@ -74,11 +74,19 @@ public sealed class LocalNotifications
     {
         if (_filePath is null) return;
         var state = new State(_nextId, _channels.ToList(), _scheduled.ToList());
-        var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = _filePath + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(state, Json));
-        File.Move(temp, _filePath, overwrite: true);
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var temp = _filePath + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(state, Json));
+            File.Move(temp, _filePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the set in memory stays right; only the file copy is behind
+            _log?.LogError($"notifications file [{_filePath}] not written: {e.Message}");
+        }
     }
 
     private void Load()
@@ -92,7 +100,7 @@ public sealed class LocalNotifications
             _scheduled.AddRange(state.Scheduled ?? []);
             _nextId = Math.Max(state.NextId, _scheduled.Count == 0 ? 1 : _scheduled.Max(n => n.Id) + 1);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             // the set is rebuilt on every pause, so a broken file only costs the stale entries
             _log?.LogError($"notifications file [{_filePath}] unreadable, starting empty: {e.Message}");

@@ -8,6 +8,3 @@ public enum LogEntryType
     Error = 2,
     Exception = 3,
 }
-
-/// <summary>One entry as the platform log kept it; the text keeps any rich-text colour tags.</summary>
-public sealed record LogEntry(LogEntryType Type, string Text, Exception? Exception = null);

@@ -22,6 +22,9 @@ public sealed class PlatformLog
 
     public bool WriteToStderr { get; set; }
 
+    /// <summary>Where stderr lines go; the process's stderr unless replaced.</summary>
+    public TextWriter? StderrWriter { get; set; }
+
     /// <summary>How many kept entries <see cref="Records"/> remembers; older ones fall off.</summary>
     public int RecordCapacity { get; }
 
@@ -71,7 +74,7 @@ public sealed class PlatformLog
                 _records.Enqueue(entry);
             }
             listeners = EntryWritten;
-            if (WriteToStderr) Console.Error.WriteLine(Format(entry));
+            if (WriteToStderr) (StderrWriter ?? Console.Error).WriteLine(Format(entry));
         }
         listeners?.Invoke(entry);
     }

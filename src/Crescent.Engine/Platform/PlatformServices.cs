@@ -6,7 +6,9 @@ namespace Crescent.Engine.Platform;
 /// </summary>
 public sealed class PlatformServices : IDisposable
 {
-    private static PlatformServices? _current;
+    // each thread (each test) may set its own; worker threads fall back to the process default
+    [ThreadStatic] private static PlatformServices? t_current;
+    private static PlatformServices? s_process;
 
     public PlatformServices(AppEnvironment environment, PlatformLog log, LocalNotifications notifications,
         KeyValueStore prefs, DeviceUptime? uptime = null, DeviceInfo? device = null, Haptics? haptics = null,
@@ -27,11 +29,14 @@ public sealed class PlatformServices : IDisposable
     /// <summary>The services the running program uses; the desktop sets it at start.</summary>
     public static PlatformServices Current
     {
-        get => _current ?? throw new InvalidOperationException("platform services are not set up");
-        set => _current = value;
+        get => t_current ?? s_process ?? throw new InvalidOperationException("platform services are not set up");
+        set => t_current = value;
     }
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => (t_current ?? s_process) is not null;
+
+    /// <summary>Sets the services every thread sees unless it set its own.</summary>
+    public static void SetProcessDefault(PlatformServices? services) => s_process = services;
 
     public AppEnvironment Environment { get; }
     public PlatformLog Log { get; }
