@@ -23,7 +23,6 @@ namespace Kit.Utilites
 
         private LocalizationMgr? localizationMgr;
         private EventMgr? eventMgr;
-        private BaseMgr? analyticMgr;
         private LoadMgr? loadMgr;
 
         private readonly EcsFilter _callback;
@@ -70,7 +69,6 @@ namespace Kit.Utilites
         {
             localizationMgr = WorldModelLocator.InitModelInstance<LocalizationMgr>(_world);
             eventMgr = WorldModelLocator.InitModelInstance<EventMgr>(_world);
-            analyticMgr = WorldModelLocator.InitModelInstance<AnalyticMgr>(_world);
             loadMgr = WorldModelLocator.GetInstance<LoadMgr>() as LoadMgr;
         }
 
