@@ -81,7 +81,8 @@ internal sealed class DataHarness : IDisposable
 
     public int Count(EventMsgType type) => Messages.Count(m => m.type == type);
 
-    public void Dispose()
+    /// <summary>Ends the game the way closing the window does, keeping the folders.</summary>
+    public void ShutDown()
     {
         if (_disposed) return;
         _disposed = true;
@@ -89,6 +90,11 @@ internal sealed class DataHarness : IDisposable
         WorldModelLocator.Cleanup();
         Engine.Dispose();
         Platform.Dispose();
+    }
+
+    public void Dispose()
+    {
+        ShutDown();
         Persistent.Dispose();
         Content.Dispose();
     }
