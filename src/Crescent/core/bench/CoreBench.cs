@@ -8,7 +8,14 @@ public static class CoreBench
     private const int WarmUpFrames = 240;
 
     /// <summary>Bytes allocated per frame by the ordered system pass of an idle world.</summary>
-    public static double IdlePass(int frames) => Measure(frames, new NullBackend()).SystemPassBytesPerFrame;
+    public static double IdlePass(int frames) => Measure(frames, NewHeadlessBackend()).SystemPassBytesPerFrame;
+
+    private static HeadlessBackend NewHeadlessBackend()
+    {
+        var backend = new HeadlessBackend(rasterize: false);
+        backend.Open(GameInfo.Title, out _);
+        return backend;
+    }
 
     public static IdlePassResult Measure(int frames, IBackend backend)
     {
@@ -44,7 +51,7 @@ public static class CoreBench
                 return 0;
             }
         }
-        var result = Measure(frames, new NullBackend());
+        var result = Measure(frames, NewHeadlessBackend());
         output.WriteLine(result.ToString());
         return 0;
     }

@@ -24,7 +24,7 @@ public static class GameBoot
         context.Scenes.Register(MainSceneName, BuildMain);
     }
 
-    private static void BuildSplash(Scene scene)
+    private static void BuildSplash(SceneInstance scene)
     {
         var root = new SceneObject("Splash");
         Child(root, "Loading");
@@ -32,7 +32,7 @@ public static class GameBoot
         _ = new SceneObject("SplashCamera2d");
     }
 
-    private static void BuildMain(Scene scene)
+    private static void BuildMain(SceneInstance scene)
     {
         var root = new SceneObject("Main");
         Child(root, "BackPlane");

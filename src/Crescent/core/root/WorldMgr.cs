@@ -16,12 +16,18 @@ public partial class WorldMgr : Singleton<WorldMgr>
     internal WindowMgr? wndMgr;
     private bool _tickRegistered;
 
+    /// <summary>A developer run (the desktop's --log) keeps both logs open instead of silencing them at start.</summary>
+    public static bool DebugLog { get; set; }
+
     public static void Init()
     {
         var root = Instance;
         if (root == null || root.init) return;
-        CDebug.SetLogLevel(LogLevel.nolog);
-        EngineLog.SetFilter(EngineLogType.Exception);
+        if (!DebugLog)
+        {
+            CDebug.SetLogLevel(LogLevel.nolog);
+            EngineLog.SetFilter(EngineLogType.Exception);
+        }
         CDebug.ShowColor(false);
         EngineContext.Current.Clock.TargetFrameRate = 60;
         if (PlatformServices.HasCurrent) PlatformServices.Current.Notifications.CancelAll();

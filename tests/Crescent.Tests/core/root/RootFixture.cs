@@ -14,7 +14,7 @@ public class RootFixture : IDisposable
         WorldMgr.ResetForNewRun();
         Services = PlatformServices.CreateForTests(_folder);
         PlatformServices.Current = Services;
-        Context = EngineContext.CreateHeadless(new NullBackend());
+        Context = EngineContext.CreateHeadless();
     }
 
     public PlatformServices Services { get; }

@@ -65,6 +65,19 @@ public sealed class WorldMgrTests : RootFixture
     }
 
     [Fact]
+    public void A_debug_run_keeps_both_logs_open()
+    {
+        WorldMgr.DebugLog = true;
+        try
+        {
+            WorldMgr.Init();
+            Assert.Equal(LogLevel.level0, CDebug.GetLogLevel());
+            Assert.Equal(LogEntryType.Log, Services.Log.Filter);
+        }
+        finally { WorldMgr.DebugLog = false; }
+    }
+
+    [Fact]
     public void The_system_list_holds_the_fifteen_systems_and_the_childrens_order()
     {
         WorldMgr.Init();
