@@ -15,6 +15,9 @@ internal sealed class TestBackend : IBackend
     public bool ShouldClose => false;
     public float FrameSeconds => 1f / 60f;
 
+    public ScriptedInput? Script { get; set; }
+    public void RequestGlyphs(string text) { }
+
     public bool Open(string title, out string? error)
     {
         error = null;
