@@ -128,7 +128,7 @@ public sealed class ResourceStore
             if (Array.IndexOf(PreferredExtensions, ext) >= 0) return file;
             if (ext != ".meta") any ??= file;
         }
-        if (any == null && File.Exists(full)) any = full;
+        if (any == null && !Path.HasExtension(name) && File.Exists(full)) any = full;
         return any;
     }
 }

@@ -44,7 +44,7 @@ public sealed class Routine : YieldInstruction
     }
 
     /// <summary>Runs the body until it yields a wait or ends.</summary>
-    internal void Step(long frame, float time, double realTime)
+    internal void Step(long frame, double time, double realTime)
     {
         while (!IsDone)
         {
@@ -101,11 +101,11 @@ public sealed class Routine : YieldInstruction
     }
 
     /// <summary>Whether the wait is over during the frame's routine stage.</summary>
-    internal bool Ready(long frame, float time, double realTime) => Wait switch
+    internal bool Ready(long frame, double time, double realTime) => Wait switch
     {
         WaitKind.NextFrame => frame > YieldFrame,
-        WaitKind.ScaledTime => frame > YieldFrame && time >= Until,
-        WaitKind.RealTime => frame > YieldFrame && realTime >= Until,
+        WaitKind.ScaledTime => frame > YieldFrame && time + Platform.Clock.TimeEpsilon >= Until,
+        WaitKind.RealTime => frame > YieldFrame && realTime + Platform.Clock.TimeEpsilon >= Until,
         WaitKind.Custom => frame > YieldFrame && !Custom!.KeepWaiting,
         WaitKind.Other => Other!.IsDone,
         _ => false,

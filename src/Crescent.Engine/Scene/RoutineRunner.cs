@@ -33,7 +33,7 @@ public sealed class RoutineRunner
     {
         var r = new Routine(this, body, owner);
         if (owner != null) owner._routineCount++;
-        r.Step(_clock.FrameCount, _clock.Time, _clock.RealtimeSinceStartup);
+        r.Step(_clock.FrameCount, _clock.TimeAsDouble, _clock.RealtimeSinceStartup);
         if (!r.IsDone) _routines.Add(r);
         return r;
     }
@@ -60,7 +60,7 @@ public sealed class RoutineRunner
     private void Resume(bool endOfFrame)
     {
         long frame = _clock.FrameCount;
-        float time = _clock.Time;
+        double time = _clock.TimeAsDouble;
         double real = _clock.RealtimeSinceStartup;
         // Routines started during this pass already ran to their first yield.
         int count = _routines.Count;

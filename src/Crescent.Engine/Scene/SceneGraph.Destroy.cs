@@ -2,7 +2,7 @@ namespace Crescent.Engine.Scene;
 
 public sealed partial class SceneGraph
 {
-    private readonly List<(EngineObject Obj, float Due)> _pendingDestroys = new();
+    private readonly List<(EngineObject Obj, double Due)> _pendingDestroys = new();
 
     internal void QueueDestroy(EngineObject obj, float delay)
     {
@@ -11,17 +11,17 @@ public sealed partial class SceneGraph
             EngineContext.Warn("Destroying a transform is not allowed; destroy its object instead");
             return;
         }
-        _pendingDestroys.Add((obj, Context.Clock.Time + Math.Max(0f, delay)));
+        _pendingDestroys.Add((obj, Context.Clock.TimeAsDouble + Math.Max(0f, delay)));
     }
 
     /// <summary>Destroys what is due; runs at the end of each frame.</summary>
     internal void ProcessDestroys()
     {
-        float now = Context.Clock.Time;
+        var clock = Context.Clock;
         for (int i = 0; i < _pendingDestroys.Count; i++)
         {
             var (obj, due) = _pendingDestroys[i];
-            if (due > now && !obj.IsDestroyed) continue;
+            if (!clock.Reached(due) && !obj.IsDestroyed) continue;
             _pendingDestroys.RemoveAt(i--);
             DestroyNow(obj);
         }
