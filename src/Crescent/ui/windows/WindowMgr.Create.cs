@@ -115,7 +115,7 @@ public partial class WindowMgr
             return null;
         }
         wid++;
-        var obj = new SceneObject(type.Name);
+        var obj = new SceneObject(type.Name, new Crescent.Engine.Ui.RectTransform());
         var wnd = WindowClassRegistry.Create(type, obj)!;
         request = _world.NewEntity();
         ref var act = ref request.Add<WndActComponent>();

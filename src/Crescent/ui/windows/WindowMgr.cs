@@ -13,6 +13,9 @@ public partial class WindowMgr : BaseMgr
     internal AnalyticMgr? analyticMgr;
     internal DataMgr? dataMgr;
 
+    /// <summary>The card atlas, kept until the match manager takes it.</summary>
+    public Crescent.Engine.Render.SpriteAtlas? fieldAtlas;
+
     internal readonly EcsFilter acts;
     internal readonly EcsFilter wnds;
     private readonly EcsFilter _sessions;
@@ -49,6 +52,22 @@ public partial class WindowMgr : BaseMgr
 
     /// <summary>The slide time in seconds of console panels.</summary>
     public static float GetWndShowTime() => 0.4f;
+
+    /// <summary>Fades the front plane in or out, from the alpha it shows now.</summary>
+    public void ShowFrontPlane(bool enable)
+    {
+        _fronts ??= _world.Filter<FrontPlaneComponent>();
+        if (_fronts.Count == 0)
+        {
+            _world.NewEntity().Add<FrontPlaneComponent>();
+            _world.Flush();
+        }
+        ref var c = ref _fronts.Get<FrontPlaneComponent>(0);
+        c.curMoveTime = 0f;
+        c.enable = enable;
+    }
+
+    private EcsFilter? _fronts;
 
     public static string GetWndResPath(string name) => string.Format("Windows/Prefabs/{0}", name);
 }
