@@ -76,6 +76,9 @@ public sealed partial class RaylibBackend : IBackendEffects
         _blurDirection = Raylib_cs.Raylib.GetShaderLocation(_blurShader, "direction");
         _blurTarget = Raylib_cs.Raylib.LoadRenderTexture(SurfaceWidth, SurfaceHeight);
         Raylib_cs.Raylib.SetTextureFilter(_blurTarget.Texture, TextureFilter.Bilinear);
+        // edge taps must repeat the edge pixel, not wrap round or fade to black
+        Raylib_cs.Raylib.SetTextureWrap(_blurTarget.Texture, TextureWrap.Clamp);
+        Raylib_cs.Raylib.SetTextureWrap(_surface.Texture, TextureWrap.Clamp);
         return true;
     }
 

@@ -15,16 +15,15 @@ internal sealed class TestBackend : IBackend
     public bool ShouldClose => false;
     public float FrameSeconds => 1f / 60f;
 
-    public ScriptedInput? Script { get; set; }
-    public void RequestGlyphs(string text) { }
-
     public bool Open(string title, out string? error)
     {
         error = null;
         return true;
     }
 
+    public ScriptedInput? Script { get; set; }
     public void PollInput(Input input) { }
+    public void RequestGlyphs(string text) { }
     public void BeginFrame(Rgba clear) => Events.Add("begin");
     public void EndFrame() => Events.Add("end");
     public void DrawRect(RectF rect, Rgba color) { }

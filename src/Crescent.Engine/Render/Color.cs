@@ -18,9 +18,9 @@ public struct Color : IEquatable<Color>
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);
     public static Color Clear => new(0, 0, 0, 0);
-    public static Color red => new(1, 0, 0);
-    public static Color green => new(0, 1, 0);
-    public static Color blue => new(0, 0, 1);
+    public static Color Red => new(1, 0, 0);
+    public static Color Green => new(0, 1, 0);
+    public static Color Blue => new(0, 0, 1);
 
     public static Color FromRgba(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
 

@@ -20,7 +20,7 @@ public sealed class Presentation
         Context = context;
         var backend = context.Backend;
         Screen = new ScreenMetrics(backend.SurfaceWidth, backend.SurfaceHeight);
-        Sprites = new SpriteRegistry { Log = m => EngineContext.Warn(m) };
+        Sprites = new SpriteRegistry(backend as IGlyphSource) { Log = m => EngineContext.Warn(m) };
         Renderers = new RenderSystem(this);
         Ui = new UiSystem(this);
         Sound = new SoundEngine(output: new BackendSoundOutput(backend)) { Log = m => EngineContext.Warn(m) };

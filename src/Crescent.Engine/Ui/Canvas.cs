@@ -80,7 +80,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Sizes and places a root canvas over the screen; world-space canvases are left as they are.</summary>
-    internal void PlaceOnScreen()
+    public void PlaceOnScreen()
     {
         if (RenderMode == RenderMode.WorldSpace || Transform is not RectTransform rt) return;
         var screen = Presentation.ScreenOf(this);

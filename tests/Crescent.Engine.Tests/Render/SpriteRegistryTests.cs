@@ -9,7 +9,7 @@ public class SpriteRegistryTests
     {
         var reg = new SpriteRegistry();
         reg.Register("Field/AtlasField", "card_back", SpriteDescriptor.RoundedRect(60, 84, new Color(0.2f, 0.3f, 0.8f), 8, new Color(0.1f, 0.1f, 0.4f), Color.White, 3));
-        reg.Register("Field/AtlasField", "suit_heart", SpriteDescriptor.Shape(SpriteShape.Heart, 40, 40, Color.red));
+        reg.Register("Field/AtlasField", "suit_heart", SpriteDescriptor.Shape(SpriteShape.Heart, 40, 40, Color.Red));
         reg.Register("Windows/Atlas/AtlasUI", "coin", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(1, 0.8f, 0.2f)));
         return reg;
     }

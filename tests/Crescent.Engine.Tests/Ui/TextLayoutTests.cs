@@ -45,8 +45,8 @@ public class TextLayoutTests
         var lines = layout.Lines.Select(l => l.Segments.Select(s => (s.Text, s.Color, s.X)).ToArray()).ToArray();
         Assert.Equal(2, lines.Length);
         Assert.Equal(("get ", (Color?)null, 0f), lines[0][0]);
-        Assert.Equal(("ten", (Color?)Color.red, 40f), lines[0][1]);
-        Assert.Equal(("coins", (Color?)Color.red, 0f), lines[1][0]);
+        Assert.Equal(("ten", (Color?)Color.Red, 40f), lines[0][1]);
+        Assert.Equal(("coins", (Color?)Color.Red, 0f), lines[1][0]);
         Assert.Equal((" now", (Color?)null, 50f), lines[1][1]);
     }
 
@@ -79,7 +79,7 @@ public class RichTextTests
         Assert.Equal(new[] { "a", "b", "c", "d", "e", "f" }, runs.Select(r => r.Text));
         Assert.Equal(new[] { false, true, true, true, false, false }, runs.Select(r => r.Bold));
         Assert.Equal(128f / 255f, runs[0].Color!.Value.A, 3);
-        Assert.Equal(Color.blue, runs[2].Color);
+        Assert.Equal(Color.Blue, runs[2].Color);
         Assert.Equal(runs[0].Color, runs[3].Color);
         Assert.Null(runs[5].Color);
     }

@@ -1,21 +1,11 @@
-public enum VibrationType
+namespace Kit.Utilites;
+
+/// <summary>One haptic pulse to play once <see cref="tm_wait"/> has run out.</summary>
+public struct VibrationComponent
 {
-    soft = 0,
-    success = 1,
-    rigid = 2,
-    failure = 3,
-    selection = 4,
+    public VibrationType type;
+    public float tm_wait;
 }
 
-namespace Kit.Utilites
-{
-    /// <summary>One haptic pulse to play once <see cref="tm_wait"/> has run out.</summary>
-    public struct VibrationComponent
-    {
-        public VibrationType type;
-        public float tm_wait;
-    }
-
-    /// <summary>Marker: haptics are off while one exists.</summary>
-    public struct VibrationPauseComponent;
-}
+/// <summary>Marker: haptics are off while one exists.</summary>
+public struct VibrationPauseComponent;

@@ -14,14 +14,12 @@ public partial class SoundMgr : BaseMgr
     /// <summary>Emitter ids handed out so far; the first is 1.</summary>
     public uint wwise_id;
 
+    internal LoadMgr? loadMgr;
+
     private readonly EcsFilter _pauses;
     private readonly EcsFilter _containers;
-
-    internal EcsFilter Containers => _containers;
     private readonly EcsFilter _statusChecks;
     private SoundEngine? _engine;
-
-    internal LoadMgr? loadMgr;
 
     public SoundMgr(EcsWorld world) : base(world)
     {
@@ -29,6 +27,8 @@ public partial class SoundMgr : BaseMgr
         _containers = world.Filter<WwiseUniqueLoopContainer>();
         _statusChecks = world.Filter<CheckUserSoundStatus>();
     }
+
+    internal EcsFilter Containers => _containers;
 
     public override void GetBroadCastMgr()
     {
@@ -46,7 +46,7 @@ public partial class SoundMgr : BaseMgr
             if (_engine != null) return _engine;
             var ctx = EngineContext.CurrentOrNull;
             _engine = ctx == null ? new SoundEngine() : Presentation.Of(ctx).Sound;
-            WwiseProject.Load(_engine.Bank);
+            SoundProject.Load(_engine.Bank);
             return _engine;
         }
         set => _engine = value;
@@ -108,7 +108,7 @@ public partial class SoundMgr : BaseMgr
     private void StartOwnEmitter(WwiseName name, float value, out EcsEntity entity)
     {
         wwise_id++;
-        var go = new SceneObject("WwiseEmitter_" + wwise_id);
+        var go = new SceneObject("SoundEmitter_" + wwise_id);
         go.AddComponent<SoundEmitterComponent>();
         entity = _world.NewEntity();
         ref var c = ref entity.Add<WwiseUniqueLoopContainer>();

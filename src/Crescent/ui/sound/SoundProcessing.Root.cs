@@ -6,8 +6,8 @@ public sealed partial class SoundProcessing
     /// <summary>Builds the global emitter from the sound project's two templates.</summary>
     internal void CreateSoundRoot()
     {
-        var global = Instance(WwiseProject.GlobalTemplate);
-        var bank = Instance(WwiseProject.MasterBankTemplate);
+        var global = Instance(SoundProject.GlobalTemplate);
+        var bank = Instance(SoundProject.MasterBankTemplate);
         bank.Transform.SetParent(global.Transform, worldPositionStays: false);
         EngineObject.DontDestroyOnLoad(global);
         global.AddComponent<SoundEmitterComponent>();
@@ -27,9 +27,9 @@ public sealed partial class SoundProcessing
     {
         var store = EngineContext.CurrentOrNull?.Resources;
         if (store == null) return;
-        if (!store.HasTemplate(WwiseProject.GlobalTemplate))
-            store.RegisterTemplate(WwiseProject.GlobalTemplate, () => new SceneObject("WwiseGlobal"));
-        if (!store.HasTemplate(WwiseProject.MasterBankTemplate))
-            store.RegisterTemplate(WwiseProject.MasterBankTemplate, () => new SceneObject("WwiseMasterBank"));
+        if (!store.HasTemplate(SoundProject.GlobalTemplate))
+            store.RegisterTemplate(SoundProject.GlobalTemplate, () => new SceneObject("WwiseGlobal"));
+        if (!store.HasTemplate(SoundProject.MasterBankTemplate))
+            store.RegisterTemplate(SoundProject.MasterBankTemplate, () => new SceneObject("WwiseMasterBank"));
     }
 }

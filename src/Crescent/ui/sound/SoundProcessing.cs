@@ -94,22 +94,22 @@ public sealed partial class SoundProcessing : IEcsInitSystem, IEcsRunSystem
     private void Carry(WwiseName name, float value)
     {
         var engine = _mgr!.Engine;
-        var act = WwiseActions.Of(name);
+        var act = SoundVocabulary.Of(name);
         switch (act.Kind)
         {
-            case WwiseActionKind.State:
+            case SoundActionKind.State:
                 engine.SetState(act.Group, act.Value);
                 break;
-            case WwiseActionKind.Parameter:
+            case SoundActionKind.Parameter:
                 engine.SetParameter(act.Group, act.Number);
                 break;
-            case WwiseActionKind.RequestParameter:
+            case SoundActionKind.RequestParameter:
                 engine.SetParameter(act.Group, value);
                 break;
-            case WwiseActionKind.Switch:
+            case SoundActionKind.Switch:
                 engine.SetSwitch(act.Group, act.Value, GlobalEmitter);
                 break;
-            case WwiseActionKind.Event:
+            case SoundActionKind.Event:
                 engine.PostEvent(name.ToString(), GlobalEmitter);
                 break;
         }
@@ -125,7 +125,7 @@ public sealed partial class SoundProcessing : IEcsInitSystem, IEcsRunSystem
             ref var r = ref e.Get<WwiseLoopComponent>();
             var emitter = r.go?.GetComponent<SoundEmitterComponent>()?.Emitter;
             if (emitter != null) engine.PostEvent(r.name.ToString(), emitter);
-            if (WwiseActions.IsLoopStop(r.name)) RetireEmitter(r.go);
+            if (SoundVocabulary.IsLoopStop(r.name)) RetireEmitter(r.go);
         }
     }
 

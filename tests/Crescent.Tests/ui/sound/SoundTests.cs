@@ -7,7 +7,7 @@ public sealed class SoundTests : IDisposable
 {
     private readonly SystemsFixture _f = new();
     private readonly SoundMgr _mgr;
-    private readonly SoundEngine _engine = new(WwiseProject.CreateBank());
+    private readonly SoundEngine _engine = new(SoundProject.CreateBank());
     private readonly SoundProcessing _system;
 
     public SoundTests()
@@ -36,9 +36,9 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public void Every_member_posted_as_an_event_exists_in_the_sound_project()
     {
-        var bank = WwiseProject.CreateBank();
+        var bank = SoundProject.CreateBank();
         foreach (var name in Enum.GetValues<WwiseName>())
-            Assert.Equal(WwiseActions.Of(name).Kind == WwiseActionKind.Event, bank.Contains(name.ToString()));
+            Assert.Equal(SoundVocabulary.Of(name).Kind == SoundActionKind.Event, bank.Contains(name.ToString()));
     }
 
     [Theory]

@@ -336,4 +336,47 @@ public sealed class TweenMgrTests : IDisposable
         var outside = Mgr.CircleMove(ring, 0, 10, 1f, false).SetCurrentVal(11);
         Assert.Equal(0f, outside.tmMoveCur);
     }
+
+    [Fact]
+    public void Vertex_alpha_spreads_the_first_colour_with_the_tweened_alpha_and_leaves_meshes_without_colours_alone()
+    {
+        var mesh = new SceneObject("mesh").AddComponent<Crescent.Engine.Render.SimpleMesh>();
+        mesh.Colors = [new(1f, 0.5f, 0f, 1f), new(0f, 0f, 1f, 1f), new(0f, 1f, 0f, 1f)];
+        var bare = new SceneObject("bare").AddComponent<Crescent.Engine.Render.SimpleMesh>();
+        Mgr.VertexAlpha(mesh, 1f, 0f, 1f, false);
+        Mgr.VertexAlpha(bare, 1f, 0f, 1f, false);
+        _f.Frame(0.25f);
+        Assert.All(mesh.Colors, c => Assert.Equal(new Crescent.Engine.Render.Color(1f, 0.5f, 0f, 0.75f), c));
+        Assert.True(mesh.IsDynamic);
+        Assert.Empty(bare.Colors);
+        Assert.False(bare.IsDynamic);
+    }
+
+    [Fact]
+    public void UI_alpha_fades_a_graphic_keeping_its_colour()
+    {
+        var image = new SceneObject("img", new RectTransform()).AddComponent<Image>();
+        image.Color = new Crescent.Engine.Render.Color(0.1f, 0.2f, 0.3f, 0f);
+        Mgr.UIAlpha(image, 0f, 1f, 0.5f, false);
+        _f.Frames(3, 0.25f);
+        Assert.Equal(new Crescent.Engine.Render.Color(0.1f, 0.2f, 0.3f, 1f), image.Color);
+    }
+
+    [Fact]
+    public void Running_tweens_allocate_nothing_per_frame()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            Mgr.Move(TweenFixture.NewTransform(), Vector3.Zero, Vector3.One, 100f, false).SetEase(Easing.Ease.EaseOutBack);
+            Mgr.CGAlpha(Targets.Group(), 0f, 1f, 100f, false).SetLoop(LoopType.PingPong, -1);
+            Mgr.SpriteAlpha(Targets.Sprite(Crescent.Engine.Render.Color.White), 1f, 0f, 100f, false);
+            Mgr.RecMove(TweenFixture.NewRect(), Vector3.Zero, Vector3.One, 100f, false).SetDelay(0.05f);
+        }
+        var seq = Mgr.Sequence();
+        seq.AddTween(Mgr.Wait(50f, null, null)).AddTween(Mgr.Wait(50f, null, null));
+        _f.Frames(5, 0.016f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _f.Frames(60, 0.016f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

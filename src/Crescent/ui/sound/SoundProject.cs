@@ -4,7 +4,7 @@ using Crescent.Engine.Audio;
 /// The sound project behind the vocabulary: every member posted as an event exists in the bank,
 /// the common interface and card events with a short synthesised sound, the rest silent.
 /// </summary>
-public static class WwiseProject
+public static class SoundProject
 {
     public const string GlobalTemplate = "Wwise/WwiseGlobal";
     public const string MasterBankTemplate = "Wwise/WwiseMasterBank";
@@ -14,11 +14,11 @@ public static class WwiseProject
     /// <summary>Maps the project's events into a bank; loading twice changes nothing.</summary>
     public static SoundBank Load(SoundBank bank)
     {
-        bank.SfxVolumeParameter = WwiseActions.VolumeSfx;
-        bank.MusicVolumeParameter = WwiseActions.VolumeMusic;
+        bank.SfxVolumeParameter = SoundVocabulary.VolumeSfx;
+        bank.MusicVolumeParameter = SoundVocabulary.VolumeMusic;
         foreach (var name in Enum.GetValues<WwiseName>())
         {
-            if (WwiseActions.Of(name).Kind != WwiseActionKind.Event) continue;
+            if (SoundVocabulary.Of(name).Kind != SoundActionKind.Event) continue;
             string text = name.ToString();
             bank.Map(text, ClipFor(text), text.StartsWith("music", StringComparison.Ordinal) ? SoundBus.Music : SoundBus.Sfx);
         }

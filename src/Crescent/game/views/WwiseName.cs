@@ -1,7 +1,4 @@
-/// <summary>
-/// The sound vocabulary. A member names a state, a parameter or a switch (see <see cref="WwiseActions"/>),
-/// or else the event posted under the member's own name. Values are stored and must not move.
-/// </summary>
+/// <summary>The sound vocabulary; each value is posted by its name.</summary>
 public enum WwiseName
 {
     none = 0,

@@ -1,4 +1,4 @@
-public enum WwiseActionKind
+public enum SoundActionKind
 {
     Event,
     State,
@@ -10,9 +10,9 @@ public enum WwiseActionKind
 }
 
 /// <summary>What one vocabulary member does: a state, a parameter, a switch on the global emitter, or an event of its name.</summary>
-public readonly record struct WwiseAction(WwiseActionKind Kind, string Group = "", string Value = "", float Number = 0f);
+public readonly record struct SoundAction(SoundActionKind Kind, string Group = "", string Value = "", float Number = 0f);
 
-public static class WwiseActions
+public static class SoundVocabulary
 {
     public const string StateScreen = "STATE_Current_Screen";
     public const string StateOverlay = "STATE_Screen_Overlay";
@@ -26,13 +26,13 @@ public static class WwiseActions
     public const string MusicIntense = "music_intense";
     public const string MusicPhase = "music_phase";
 
-    private static WwiseAction State(string group, string value) => new(WwiseActionKind.State, group, value);
-    private static WwiseAction Param(string name, float value) => new(WwiseActionKind.Parameter, name, "", value);
-    private static WwiseAction Switch(string group, string value) => new(WwiseActionKind.Switch, group, value);
+    private static SoundAction State(string group, string value) => new(SoundActionKind.State, group, value);
+    private static SoundAction Param(string name, float value) => new(SoundActionKind.Parameter, name, "", value);
+    private static SoundAction Switch(string group, string value) => new(SoundActionKind.Switch, group, value);
 
-    public static WwiseAction Of(WwiseName name) => name switch
+    public static SoundAction Of(WwiseName name) => name switch
     {
-        WwiseName.none => new(WwiseActionKind.Nothing),
+        WwiseName.none => new(SoundActionKind.Nothing),
         WwiseName.music_state_lobby => State(StateScreen, "lobby"),
         WwiseName.music_state_gameplay => State(StateScreen, "solitaire"),
         WwiseName.music_state_slotmachine => State(StateScreen, "slotmachine"),
@@ -77,7 +77,7 @@ public static class WwiseActions
         WwiseName.sound_pause_stop => Param(VolumeSfx, 1f),
         WwiseName.music_pause_start => Param(VolumeMusic, 0f),
         WwiseName.music_pause_stop => Param(VolumeMusic, 1f),
-        WwiseName.music_intense => new(WwiseActionKind.RequestParameter, MusicIntense),
+        WwiseName.music_intense => new(SoundActionKind.RequestParameter, MusicIntense),
         WwiseName.music_phase_minus => Param(MusicPhase, -1f),
         WwiseName.music_phase_0 => Param(MusicPhase, 0f),
         WwiseName.music_phase_1 => Param(MusicPhase, 1f),
@@ -92,7 +92,7 @@ public static class WwiseActions
         WwiseName.guest_character_redswan => Switch(SwitchGuest, "RedSwan"),
         WwiseName.guest_character_benking => Switch(SwitchGuest, "BenKing"),
         WwiseName.guest_character_beatrix => Switch(SwitchGuest, "Beatrix"),
-        _ => new(WwiseActionKind.Event),
+        _ => new(SoundActionKind.Event),
     };
 
     /// <summary>The stop events of the three loops the game starts; posting one retires its emitter.</summary>
