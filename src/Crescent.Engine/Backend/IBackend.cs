@@ -45,6 +45,9 @@ public interface IBackend : IDisposable
     /// <summary>Feeds this frame's pointer (in surface pixels) and keys into <paramref name="input"/>.</summary>
     void PollInput(Input input);
 
+    /// <summary>When set, the pointer follows this script instead of the mouse; keys still come from the keyboard.</summary>
+    ScriptedInput? Script { get; set; }
+
     void BeginFrame(Rgba clear);
     void EndFrame();
 
@@ -57,15 +60,24 @@ public interface IBackend : IDisposable
     void DrawText(string text, Vector2 position, float size, Rgba color);
     Vector2 MeasureText(string text, float size);
 
+    /// <summary>Makes sure the font can draw every character of <paramref name="text"/> from the next frame on.</summary>
+    void RequestGlyphs(string text);
+
     TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
     void DestroyTexture(TextureId texture);
+    /// <summary>
+    /// Draws <paramref name="source"/> (texture pixels) stretched over <paramref name="dest"/>: the point
+    /// <paramref name="origin"/> of the quad (in dest units from its top-left) lands on (dest.X, dest.Y), and the
+    /// quad turns clockwise by <paramref name="rotationDegrees"/> about that point. A negative source width or
+    /// height mirrors the texture.
+    /// </summary>
     void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint);
 
     /// <summary>Clips drawing to a rectangle of the surface until <see cref="EndClip"/>.</summary>
     void BeginClip(RectF rect);
     void EndClip();
 
-    /// <summary>Writes the last finished game surface as a PNG of SurfaceWidth x SurfaceHeight.</summary>
+    /// <summary>Writes the last finished game surface as a PNG of SurfaceWidth x SurfaceHeight; false when there is none.</summary>
     bool CaptureSurface(string pngPath);
 
     /// <summary>Reads the last finished game surface as RGBA bytes, rows top to bottom.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Crescent.Engine.Platform;
 
@@ -13,28 +14,41 @@ public struct Touch
     public Vector2 DeltaPosition;
 }
 
-/// <summary>One scripted pointer event: at frame <see cref="Frame"/>, the pointer is at (X, Y) and down or up.</summary>
-public readonly record struct ScriptedPointer(long Frame, float X, float Y, bool Down);
+public static class MouseButton
+{
+    public const int Left = 0;
+    public const int Right = 1;
+    public const int Middle = 2;
+}
 
 /// <summary>
-/// Input state for one frame: one emulated touch from the primary pointer, mouse buttons and keys.
-/// The backend (or a scripted source) writes the raw pointer and keys; <see cref="EndFeed"/> derives phases.
+/// Input state for one frame: one emulated touch from the primary pointer (the left mouse button),
+/// mouse buttons, wheel, keys and typed characters. The backend (or a scripted source) writes the raw
+/// state between <see cref="BeginFeed"/> and <see cref="EndFeed"/>; <see cref="EndFeed"/> derives the edges.
 /// </summary>
 public sealed class Input
 {
+    private const int ButtonCount = 3;
     private readonly Touch[] _touches = new Touch[1];
+    private readonly bool[] _buttons = new bool[ButtonCount];
+    private readonly bool[] _buttonsBefore = new bool[ButtonCount];
     private int _touchCount;
     private bool _wasDown;
-    private Vector2 _lastPos;
+    private bool _cancelRequested;
+    private bool _ignoreUntilUp;
+    private Vector2 _lastTouchPos;
     private readonly HashSet<int> _held = new();
     private readonly HashSet<int> _pressed = new();
     private readonly HashSet<int> _released = new();
+    private readonly StringBuilder _typed = new();
 
     /// <summary>Pointer position on the game surface, origin top-left, in surface pixels.</summary>
     public Vector2 PointerPosition { get; private set; }
+    /// <summary>The left mouse button (or the scripted pointer) is down.</summary>
     public bool PointerDown { get; private set; }
     public bool PointerPressedThisFrame { get; private set; }
     public bool PointerReleasedThisFrame { get; private set; }
+    public Vector2 MousePosition => PointerPosition;
     public float ScrollDelta { get; private set; }
 
     /// <summary>Height of the game surface, used to flip y for touch positions.</summary>
@@ -46,19 +60,40 @@ public sealed class Input
     public bool GetKey(int key) => _held.Contains(key);
     public bool GetKeyDown(int key) => _pressed.Contains(key);
     public bool GetKeyUp(int key) => _released.Contains(key);
+    public bool AnyKey => _held.Count > 0;
 
-    /// <summary>Starts a frame's feed: clears per-frame key edges.</summary>
+    public bool GetMouseButton(int button) => Valid(button) && _buttons[button];
+    public bool GetMouseButtonDown(int button) => Valid(button) && _buttons[button] && !_buttonsBefore[button];
+    public bool GetMouseButtonUp(int button) => Valid(button) && !_buttons[button] && _buttonsBefore[button];
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public string TypedText => _typed.ToString();
+    public int TypedLength => _typed.Length;
+    public char TypedChar(int index) => _typed[index];
+
+    /// <summary>Starts a frame's feed: clears the previous frame's edges.</summary>
     public void BeginFeed()
     {
         _pressed.Clear();
         _released.Clear();
+        _typed.Clear();
+        Array.Copy(_buttons, _buttonsBefore, ButtonCount);
         ScrollDelta = 0;
     }
 
+    /// <summary>Sets the primary pointer: position in surface pixels (top-left origin) and the left button.</summary>
     public void SetPointer(Vector2 surfacePos, bool down)
     {
         PointerPosition = surfacePos;
         PointerDown = down;
+        _buttons[MouseButton.Left] = down;
+    }
+
+    public void SetMouseButton(int button, bool down)
+    {
+        if (!Valid(button)) return;
+        if (button == MouseButton.Left) PointerDown = down;
+        _buttons[button] = down;
     }
 
     public void SetScroll(float delta) => ScrollDelta = delta;
@@ -72,28 +107,53 @@ public sealed class Input
         else if (_held.Remove(key)) _released.Add(key);
     }
 
+    public void AddTyped(char c) => _typed.Append(c);
+
+    /// <summary>Ends a held touch as canceled (focus lost); it stays ignored until the button is let go.</summary>
+    public void CancelTouch() => _cancelRequested = true;
+
     /// <summary>Ends a frame's feed: works out the touch phase from the pointer's last and current state.</summary>
     public void EndFeed()
     {
+        if (_ignoreUntilUp)
+        {
+            if (!PointerDown) _ignoreUntilUp = false;
+            PointerDown = false;
+            _buttons[MouseButton.Left] = false;
+        }
+        var touchPos = new Vector2(PointerPosition.X, SurfaceHeight - PointerPosition.Y);
+        if (_cancelRequested && _wasDown)
+        {
+            _cancelRequested = false;
+            _ignoreUntilUp = PointerDown;
+            PointerDown = false;
+            _buttons[MouseButton.Left] = false;
+            PointerPressedThisFrame = PointerReleasedThisFrame = false;
+            SetTouch(TouchPhase.Canceled, touchPos, touchPos - _lastTouchPos);
+            _wasDown = false;
+            _lastTouchPos = touchPos;
+            return;
+        }
+        _cancelRequested = false;
         PointerPressedThisFrame = PointerDown && !_wasDown;
         PointerReleasedThisFrame = !PointerDown && _wasDown;
-        var touchPos = new Vector2(PointerPosition.X, SurfaceHeight - PointerPosition.Y);
         if (PointerDown || _wasDown)
         {
             TouchPhase phase = PointerPressedThisFrame ? TouchPhase.Began
                 : PointerReleasedThisFrame ? TouchPhase.Ended
-                : touchPos != _lastPos ? TouchPhase.Moved : TouchPhase.Stationary;
-            _touches[0] = new Touch
-            {
-                FingerId = 0,
-                Phase = phase,
-                Position = touchPos,
-                DeltaPosition = PointerPressedThisFrame ? Vector2.Zero : touchPos - _lastPos,
-            };
-            _touchCount = 1;
+                : touchPos != _lastTouchPos ? TouchPhase.Moved : TouchPhase.Stationary;
+            SetTouch(phase, touchPos, PointerPressedThisFrame ? Vector2.Zero : touchPos - _lastTouchPos);
         }
         else _touchCount = 0;
         _wasDown = PointerDown;
-        _lastPos = touchPos;
+        _lastTouchPos = touchPos;
     }
+
+    private void SetTouch(TouchPhase phase, Vector2 pos, Vector2 delta)
+    {
+        _touches[0] = new Touch { FingerId = 0, Phase = phase, Position = pos, DeltaPosition = delta };
+        _touchCount = 1;
+    }
+
+    private static bool Valid(int button) => (uint)button < ButtonCount;
 }

@@ -1,0 +1,102 @@
+using Crescent.Desktop.Tools;
+using Crescent.Engine;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Platform;
+using Crescent.Engine.Raylib;
+
+namespace Crescent.Desktop;
+
+/// <summary>Parses the command line, picks the backend and runs the frames (or a tool).</summary>
+public static class DesktopApp
+{
+    public const string NoDisplayMessage =
+        "crescent: no display found (DISPLAY is not set); run with --headless or under a desktop session";
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (error != null)
+        {
+            stderr.WriteLine($"crescent: {error}");
+            stderr.WriteLine("run crescent --help for the flags");
+            return 2;
+        }
+        if (options.Help)
+        {
+            stdout.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (options.ToolRequested)
+        {
+            var context = new ToolContext(options, new AppEnvironment(options.DataDir), stdout, stderr);
+            return ToolRegistry.CreateDefault().Dispatch(options.Tool, options.ToolArgs, context);
+        }
+        ScriptedInput? script = null;
+        if (options.InputFile != null)
+        {
+            try
+            {
+                script = ScriptedInput.Load(options.InputFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+            {
+                stderr.WriteLine($"crescent: cannot read the input script {options.InputFile}: {e.Message}");
+                return 2;
+            }
+        }
+        if (!options.Headless && RaylibBackend.DisplayProblem() != null)
+        {
+            stderr.WriteLine(NoDisplayMessage);
+            return 1;
+        }
+        if (options.Headless && options.Frames == 0)
+            stderr.WriteLine("crescent: --headless without --frames runs until interrupted");
+        if (!TryCreateServices(options, stderr, out var services)) return 1;
+        using (services)
+        {
+            PlatformServices.SetProcessDefault(services);
+            using IBackend backend = options.Headless
+                ? new HeadlessBackend(script)
+                : new RaylibBackend(new RaylibOptions { Log = options.Log });
+            backend.Script = script;
+            return RunFrames(backend, options, stderr);
+        }
+    }
+
+    private static bool TryCreateServices(DesktopOptions options, TextWriter stderr, out PlatformServices services)
+    {
+        try
+        {
+            services = PlatformServices.CreateDesktop(options.DataDir, options.Log);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"crescent: cannot use the data folder: {e.Message}");
+            services = null!;
+            return false;
+        }
+    }
+
+    private static int RunFrames(IBackend backend, DesktopOptions options, TextWriter stderr)
+    {
+        if (!backend.Open(GameInfo.Title, out var openError))
+        {
+            stderr.WriteLine($"crescent: {openError}");
+            return 1;
+        }
+        using var engine = new EngineContext(backend).MakeCurrent();
+        WorldMgr.DebugLog = options.Log;
+        GameBoot.Start(engine);
+        _ = new PlaceholderScene(engine.Loop);
+        long ran = engine.Run(options.Frames);
+        engine.Shutdown();
+        if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
+        if (options.Screenshot != null && !backend.CaptureSurface(options.Screenshot))
+        {
+            stderr.WriteLine($"crescent: could not write the screenshot {options.Screenshot}");
+            return 1;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Crescent.Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed class DesktopOptions
+{
+    public bool Headless { get; private set; }
+    /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
+    public long Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? InputFile { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Log { get; private set; }
+    public bool Help { get; private set; }
+    /// <summary>Set for "tool NAME ...": the tool's name and everything after it.</summary>
+    public string? Tool { get; private set; }
+    public string[] ToolArgs { get; private set; } = [];
+    public bool ToolRequested { get; private set; }
+
+    public const string Usage =
+        """
+        usage: crescent [flags]
+               crescent tool NAME [args]   (crescent tool --help lists the tools)
+        flags:
+          --headless          run without a window
+          --frames N          quit after N frames
+          --screenshot PATH   write the game surface as a PNG after the last frame
+          --data-dir DIR      persistent folder (default $XDG_DATA_HOME/crescent or ~/.local/share/crescent)
+          --input FILE        scripted pointer: lines "frame x y down|up", surface pixels, origin top-left, frames from 0
+          --seed N            seed for the game's random generator
+          --log               turn the game's log on
+          --help              this text
+        """;
+
+    /// <summary>Parses flags; flags may come before "tool NAME", and everything after NAME is the tool's own.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--headless": o.Headless = true; break;
+                case "--log": o.Log = true; break;
+                case "--help" or "-h": o.Help = true; break;
+                case "--frames":
+                    if (!TakeLong(args, ref i, out long frames) || frames < 0) return Fail(out error, "--frames needs a number of frames (0 or more)");
+                    o.Frames = frames;
+                    break;
+                case "--seed":
+                    if (!TakeInt(args, ref i, out int seed)) return Fail(out error, "--seed needs an integer");
+                    o.Seed = seed;
+                    break;
+                case "--screenshot":
+                    if (!TakeValue(args, ref i, out var shot)) return Fail(out error, "--screenshot needs a file path");
+                    o.Screenshot = shot;
+                    break;
+                case "--data-dir":
+                    if (!TakeValue(args, ref i, out var dir)) return Fail(out error, "--data-dir needs a folder");
+                    o.DataDir = dir;
+                    break;
+                case "--input":
+                    if (!TakeValue(args, ref i, out var input)) return Fail(out error, "--input needs a file");
+                    o.InputFile = input;
+                    break;
+                case "tool":
+                    o.ToolRequested = true;
+                    o.Tool = i + 1 < args.Count ? args[i + 1] : null;
+                    o.ToolArgs = args.Skip(i + 2).ToArray();
+                    return o;
+                default:
+                    return Fail(out error, $"unknown argument \"{a}\"");
+            }
+        }
+        return o;
+
+        static DesktopOptions Fail(out string? e, string message)
+        {
+            e = message;
+            return new DesktopOptions();
+        }
+    }
+
+    private static bool TakeValue(IReadOnlyList<string> args, ref int i, out string value)
+    {
+        value = "";
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return false;
+        value = args[++i];
+        return value.Length > 0;
+    }
+
+    private static bool TakeLong(IReadOnlyList<string> args, ref int i, out long v)
+    {
+        v = 0;
+        return TakeValue(args, ref i, out var s) && long.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out v);
+    }
+
+    private static bool TakeInt(IReadOnlyList<string> args, ref int i, out int v)
+    {
+        v = 0;
+        return i + 1 < args.Count && int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out v);
+    }
+}

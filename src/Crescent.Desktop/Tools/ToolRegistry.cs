@@ -1,0 +1,50 @@
+namespace Crescent.Desktop.Tools;
+
+/// <summary>The named developer tools. New tools are added in <see cref="CreateDefault"/>.</summary>
+public sealed class ToolRegistry
+{
+    private readonly SortedDictionary<string, ITool> _tools = new(StringComparer.Ordinal);
+
+    public static ToolRegistry CreateDefault()
+    {
+        var registry = new ToolRegistry();
+        registry.Add(new InfoTool());
+        registry.Add(new BenchTool());
+        return registry;
+    }
+
+    public IEnumerable<ITool> All => _tools.Values;
+
+    public void Add(ITool tool)
+    {
+        if (!_tools.TryAdd(tool.Name, tool)) throw new InvalidOperationException($"tool \"{tool.Name}\" is registered twice");
+    }
+
+    public ITool? Find(string name) => _tools.GetValueOrDefault(name);
+
+    /// <summary>Runs "tool NAME args": 0 for the list, 2 for a missing or unknown name, else the tool's own code.</summary>
+    public int Dispatch(string? name, string[] args, ToolContext context)
+    {
+        if (name is null or "--help" or "-h" or "help")
+        {
+            PrintList(name == null ? context.Error : context.Out);
+            return name == null ? 2 : 0;
+        }
+        var tool = Find(name);
+        if (tool == null)
+        {
+            context.Error.WriteLine($"crescent: unknown tool \"{name}\"");
+            PrintList(context.Error);
+            return 2;
+        }
+        return tool.Run(context, args);
+    }
+
+    private void PrintList(TextWriter w)
+    {
+        w.WriteLine("usage: crescent tool NAME [args]   (crescent tool NAME --help for a tool's own flags)");
+        w.WriteLine("tools:");
+        int width = _tools.Keys.Select(k => k.Length).DefaultIfEmpty(0).Max();
+        foreach (var t in _tools.Values) w.WriteLine($"  {t.Name.PadRight(width)}  {t.Description}");
+    }
+}

@@ -1,0 +1,47 @@
+using Crescent.Engine.Backend;
+using Raylib_cs;
+
+namespace Crescent.Engine.Raylib;
+
+// Captures read the render texture itself, never the letterboxed window.
+public sealed partial class RaylibBackend
+{
+    /// <summary>Always writes PNG, whatever the file's extension says.</summary>
+    public bool CaptureSurface(string pngPath)
+    {
+        var pixels = ReadSurface();
+        if (pixels == null) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(pngPath, PngEncoder.Encode(SurfaceWidth, SurfaceHeight, pixels));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"crescent: cannot write {pngPath}: {e.Message}");
+            return false;
+        }
+    }
+
+    public unsafe byte[]? ReadSurface()
+    {
+        if (!_open) return null;
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(_surface.Texture);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib_cs.Raylib.ImageFlipVertical(ref image);
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            // The window shows the surface opaque; the capture must too.
+            for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+            return pixels;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+}

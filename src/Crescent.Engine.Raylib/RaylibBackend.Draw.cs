@@ -1,0 +1,104 @@
+using System.Numerics;
+using Crescent.Engine.Backend;
+using Raylib_cs;
+
+namespace Crescent.Engine.Raylib;
+
+public sealed partial class RaylibBackend
+{
+    private readonly Dictionary<int, Texture2D> _textures = new();
+    private readonly Stack<RectF> _clips = new();
+    private int _clipDepth;
+
+    public void DrawRect(RectF rect, Rgba color) =>
+        Raylib_cs.Raylib.DrawRectangleRec(ToRect(rect), ToColor(color));
+
+    public void DrawRoundedRect(RectF rect, float radius, Rgba color)
+    {
+        float shortSide = MathF.Min(rect.Width, rect.Height);
+        if (shortSide <= 0) return;
+        float roundness = Math.Clamp(radius / (shortSide / 2f), 0f, 1f);
+        int segments = Math.Clamp((int)(radius / 2f), 4, 16);
+        Raylib_cs.Raylib.DrawRectangleRounded(ToRect(rect), roundness, segments, ToColor(color));
+    }
+
+    public void DrawRectOutline(RectF rect, float thickness, Rgba color) =>
+        Raylib_cs.Raylib.DrawRectangleLinesEx(ToRect(rect), thickness, ToColor(color));
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color) =>
+        Raylib_cs.Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+
+    public void DrawCircle(Vector2 center, float radius, Rgba color) =>
+        Raylib_cs.Raylib.DrawCircleV(center, radius, ToColor(color));
+
+    public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
+    {
+        // raylib culls triangles wound the other way round.
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0) (b, c) = (c, b);
+        Raylib_cs.Raylib.DrawTriangle(a, b, c, ToColor(color));
+    }
+
+    public unsafe TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+            throw new ArgumentException($"texture {width}x{height} needs {width * height * 4} bytes, got {rgba.Length}");
+        Texture2D tex;
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        }
+        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        _textures[(int)tex.Id] = tex;
+        return new TextureId((int)tex.Id, width, height);
+    }
+
+    public void DestroyTexture(TextureId texture)
+    {
+        if (_textures.Remove(texture.Value, out var tex)) Raylib_cs.Raylib.UnloadTexture(tex);
+    }
+
+    public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)
+    {
+        if (!_textures.TryGetValue(texture.Value, out var tex)) return;
+        Raylib_cs.Raylib.DrawTexturePro(tex, ToRect(source), ToRect(dest), origin, rotationDegrees, ToColor(tint));
+    }
+
+    public void BeginClip(RectF rect)
+    {
+        if (_clips.TryPeek(out var outer)) rect = Intersect(rect, outer);
+        _clips.Push(rect);
+        _clipDepth++;
+        ApplyClip(rect);
+    }
+
+    public void EndClip()
+    {
+        if (_clipDepth == 0) return;
+        _clips.Pop();
+        _clipDepth--;
+        Raylib_cs.Raylib.EndScissorMode();
+        if (_clips.TryPeek(out var outer)) ApplyClip(outer);
+    }
+
+    private static void ApplyClip(RectF r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(r.Right) - x), h = Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y);
+        Raylib_cs.Raylib.BeginScissorMode(x, y, w, h);
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(0, MathF.Min(a.Right, b.Right) - x), MathF.Max(0, MathF.Min(a.Bottom, b.Bottom) - y));
+    }
+
+    private void UnloadTextures()
+    {
+        foreach (var tex in _textures.Values) Raylib_cs.Raylib.UnloadTexture(tex);
+        _textures.Clear();
+    }
+
+    private static Rectangle ToRect(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+}

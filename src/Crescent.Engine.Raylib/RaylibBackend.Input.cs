@@ -1,0 +1,83 @@
+using System.Numerics;
+using Crescent.Engine.Platform;
+using Raylib_cs;
+
+namespace Crescent.Engine.Raylib;
+
+public sealed partial class RaylibBackend
+{
+    private long _polledFrames;
+    private bool _wasFocused = true;
+
+    public void PollInput(Input input)
+    {
+        var fit = Fit;
+        if (Script is { } script)
+        {
+            script.Advance(_polledFrames);
+            // Through the real window cursor, so the script sees the same scaling as a mouse.
+            var w = fit.ToWindow(script.Position);
+            Raylib_cs.Raylib.SetMousePosition((int)MathF.Round(w.X), (int)MathF.Round(w.Y));
+            input.SetPointer(fit.ToSurface(Raylib_cs.Raylib.GetMousePosition()), script.Down);
+        }
+        else
+        {
+            input.SetPointer(fit.ToSurface(Raylib_cs.Raylib.GetMousePosition()),
+                Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+            input.SetMouseButton(Platform.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+            input.SetMouseButton(Platform.MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+            bool focused = Raylib_cs.Raylib.IsWindowFocused();
+            if (_wasFocused && !focused) input.CancelTouch();
+            _wasFocused = focused;
+        }
+        input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
+        foreach (int key in KeyCode.All) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(RaylibKeys.ToRaylib(key)));
+        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+            if (c <= 0xFFFF) input.AddTyped((char)c);
+        _polledFrames++;
+    }
+}
+
+/// <summary>Our key codes in raylib's terms.</summary>
+public static class RaylibKeys
+{
+    public static KeyboardKey ToRaylib(int code) => code switch
+    {
+        KeyCode.Escape => KeyboardKey.Escape,
+        KeyCode.Enter => KeyboardKey.Enter,
+        KeyCode.Tab => KeyboardKey.Tab,
+        KeyCode.Backspace => KeyboardKey.Backspace,
+        KeyCode.Insert => KeyboardKey.Insert,
+        KeyCode.Delete => KeyboardKey.Delete,
+        KeyCode.RightArrow => KeyboardKey.Right,
+        KeyCode.LeftArrow => KeyboardKey.Left,
+        KeyCode.DownArrow => KeyboardKey.Down,
+        KeyCode.UpArrow => KeyboardKey.Up,
+        KeyCode.PageUp => KeyboardKey.PageUp,
+        KeyCode.PageDown => KeyboardKey.PageDown,
+        KeyCode.Home => KeyboardKey.Home,
+        KeyCode.End => KeyboardKey.End,
+        KeyCode.LeftShift => KeyboardKey.LeftShift,
+        KeyCode.LeftControl => KeyboardKey.LeftControl,
+        KeyCode.LeftAlt => KeyboardKey.LeftAlt,
+        KeyCode.RightShift => KeyboardKey.RightShift,
+        KeyCode.RightControl => KeyboardKey.RightControl,
+        KeyCode.RightAlt => KeyboardKey.RightAlt,
+        >= KeyCode.F1 and <= KeyCode.F12 => KeyboardKey.F1 + (code - KeyCode.F1),
+        >= KeyCode.A and <= KeyCode.Z => KeyboardKey.A + (code - KeyCode.A),
+        >= KeyCode.Alpha0 and <= KeyCode.Alpha9 => KeyboardKey.Zero + (code - KeyCode.Alpha0),
+        KeyCode.Space => KeyboardKey.Space,
+        KeyCode.Apostrophe => KeyboardKey.Apostrophe,
+        KeyCode.Comma => KeyboardKey.Comma,
+        KeyCode.Minus => KeyboardKey.Minus,
+        KeyCode.Period => KeyboardKey.Period,
+        KeyCode.Slash => KeyboardKey.Slash,
+        KeyCode.Semicolon => KeyboardKey.Semicolon,
+        KeyCode.EqualsKey => KeyboardKey.Equal,
+        KeyCode.LeftBracket => KeyboardKey.LeftBracket,
+        KeyCode.Backslash => KeyboardKey.Backslash,
+        KeyCode.RightBracket => KeyboardKey.RightBracket,
+        KeyCode.BackQuote => KeyboardKey.Grave,
+        _ => KeyboardKey.Null,
+    };
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Crescent.Engine.Platform;
+
+namespace Crescent.Engine.Backend;
+
+/// <summary>
+/// A backend without window or GPU: every frame lasts 1/60 s, the pointer comes from a script
+/// (or from <see cref="SetPointer"/>), draw calls are counted by kind, and shapes and textures are
+/// rasterised into a small software surface so tests can read pixels. Text is counted, not drawn.
+/// </summary>
+public sealed partial class HeadlessBackend : IBackend
+{
+    public const float FixedFrameSeconds = 1f / 60f;
+    private static readonly int KindCount = Enum.GetValues<DrawKind>().Length;
+
+    private readonly int[] _frameCounts = new int[KindCount];
+    private readonly int[] _lastCounts = new int[KindCount];
+    private readonly long[] _totalCounts = new long[KindCount];
+    private List<DrawnText> _frameTexts = new();
+    private List<DrawnText> _lastTexts = new();
+    private long _polledFrames;
+    private Vector2 _manualPointer;
+    private bool _manualDown;
+    private readonly HashSet<int> _keysDown = new();
+
+    /// <param name="rasterize">False skips the software surface: only counts, for long whole-game runs.</param>
+    public HeadlessBackend(ScriptedInput? script = null, bool rasterize = true, int surfaceWidth = 720, int surfaceHeight = 1280)
+    {
+        Script = script;
+        Rasterize = rasterize;
+        SurfaceWidth = surfaceWidth;
+        SurfaceHeight = surfaceHeight;
+    }
+
+    public bool IsHeadless => true;
+    public int SurfaceWidth { get; }
+    public int SurfaceHeight { get; }
+    public bool Rasterize { get; }
+    public ScriptedInput? Script { get; set; }
+    public bool ShouldClose { get; private set; }
+    public float FrameSeconds => FixedFrameSeconds;
+    public bool IsOpen { get; private set; }
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Draw calls of one kind in the last finished frame.</summary>
+    public int DrawCalls(DrawKind kind) => _lastCounts[(int)kind];
+    /// <summary>All draw calls in the last finished frame.</summary>
+    public int DrawCallsInFrame
+    {
+        get
+        {
+            int n = 0;
+            foreach (int c in _lastCounts) n += c;
+            return n;
+        }
+    }
+    public long TotalDrawCalls(DrawKind kind) => _totalCounts[(int)kind];
+    /// <summary>Texts drawn in the last finished frame, in drawing order.</summary>
+    public IReadOnlyList<DrawnText> Texts => _lastTexts;
+
+    /// <summary>Clips played, in order, for tests that listen.</summary>
+    public List<(short[] Samples, int SampleRate, float Volume)> PlayedSamples { get; } = new();
+
+    public bool Open(string title, out string? error)
+    {
+        error = null;
+        IsOpen = true;
+        if (Rasterize) AllocateSurfaces();
+        return true;
+    }
+
+    /// <summary>Asks the loop to stop after this frame.</summary>
+    public void RequestClose() => ShouldClose = true;
+
+    /// <summary>Moves the pointer by hand when no script is set.</summary>
+    public void SetPointer(Vector2 surfacePos, bool down)
+    {
+        _manualPointer = surfacePos;
+        _manualDown = down;
+    }
+
+    public void SetKey(int key, bool down)
+    {
+        if (down) _keysDown.Add(key);
+        else _keysDown.Remove(key);
+    }
+
+    public void PollInput(Input input)
+    {
+        if (Script is { } script)
+        {
+            script.Advance(_polledFrames);
+            input.SetPointer(script.Position, script.Down);
+        }
+        else input.SetPointer(_manualPointer, _manualDown);
+        foreach (int key in KeyCode.All) input.SetKey(key, _keysDown.Contains(key));
+        _polledFrames++;
+    }
+
+    public void BeginFrame(Rgba clear)
+    {
+        Array.Clear(_frameCounts);
+        _frameTexts.Clear();
+        _clips.Clear();
+        if (Rasterize) Clear(clear);
+    }
+
+    public void EndFrame()
+    {
+        Array.Copy(_frameCounts, _lastCounts, KindCount);
+        for (int i = 0; i < KindCount; i++) _totalCounts[i] += _frameCounts[i];
+        (_lastTexts, _frameTexts) = (_frameTexts, _lastTexts);
+        if (Rasterize) SwapSurfaces();
+        FramesDrawn++;
+    }
+
+    public void DrawRect(RectF rect, Rgba color)
+    {
+        Count(DrawKind.Rect);
+        if (Rasterize) FillRect(rect, color);
+    }
+
+    public void DrawRoundedRect(RectF rect, float radius, Rgba color)
+    {
+        Count(DrawKind.RoundedRect);
+        if (Rasterize) FillRoundedRect(rect, radius, color);
+    }
+
+    public void DrawRectOutline(RectF rect, float thickness, Rgba color)
+    {
+        Count(DrawKind.RectOutline);
+        if (!Rasterize) return;
+        float t = MathF.Min(thickness, MathF.Min(rect.Width, rect.Height) / 2f);
+        FillRect(new RectF(rect.X, rect.Y, rect.Width, t), color);
+        FillRect(new RectF(rect.X, rect.Bottom - t, rect.Width, t), color);
+        FillRect(new RectF(rect.X, rect.Y + t, t, rect.Height - 2 * t), color);
+        FillRect(new RectF(rect.Right - t, rect.Y + t, t, rect.Height - 2 * t), color);
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color)
+    {
+        Count(DrawKind.Line);
+        if (Rasterize) FillLine(from, to, thickness, color);
+    }
+
+    public void DrawCircle(Vector2 center, float radius, Rgba color)
+    {
+        Count(DrawKind.Circle);
+        if (Rasterize) FillCircle(center, radius, color);
+    }
+
+    public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
+    {
+        Count(DrawKind.Triangle);
+        if (Rasterize) FillTriangle(a, b, c, color);
+    }
+
+    public void DrawText(string text, Vector2 position, float size, Rgba color)
+    {
+        Count(DrawKind.Text);
+        _frameTexts.Add(new DrawnText(text, position, size, color));
+    }
+
+    /// <summary>A rough advance of 0.55 em a character, one line per '\n'.</summary>
+    public Vector2 MeasureText(string text, float size)
+    {
+        int lines = 1, longest = 0, current = 0;
+        foreach (char c in text)
+        {
+            if (c == '\n') { lines++; current = 0; continue; }
+            if (++current > longest) longest = current;
+        }
+        return new Vector2(longest * size * 0.55f, lines * size);
+    }
+
+    public void RequestGlyphs(string text) { }
+
+    public void PlaySamples(short[] samples, int sampleRate, float volume) => PlayedSamples.Add((samples, sampleRate, volume));
+
+    public void Dispose()
+    {
+        IsOpen = false;
+        _textures.Clear();
+    }
+
+    private void Count(DrawKind kind) => _frameCounts[(int)kind]++;
+}

@@ -1,0 +1,84 @@
+namespace Crescent.Desktop.Tests;
+
+public class DesktopAppTests
+{
+    [Fact]
+    public void A_headless_run_of_120_frames_exits_cleanly()
+    {
+        var r = DesktopProcess.Run(["--headless", "--frames", "120"]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+    }
+
+    [Fact]
+    public void A_headless_screenshot_shows_the_placeholder_colours()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var shot = dir.File("headless.png");
+        var r = DesktopProcess.Run(["--headless", "--frames", "3", "--screenshot", shot]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+
+        var png = Screenshot.Load(shot);
+        Assert.Equal((720, 1280), (png.Width, png.Height));
+        png.AssertColor(10, 10, PlaceholderScene.Background, "background");
+        png.AssertColor(262, 480, PlaceholderScene.Moon, "moon");
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_run_says_so_and_fails()
+    {
+        var r = DesktopProcess.Run(["--frames", "5"], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+        Assert.NotEqual(0, r.ExitCode);
+        Assert.Contains(DesktopApp.NoDisplayMessage, r.Stderr);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--seed", "x")]
+    [InlineData("--screenshot")]
+    [InlineData("--bogus")]
+    public void Bad_flags_exit_with_usage_error(params string[] args)
+    {
+        var err = new StringWriter();
+        Assert.Equal(2, DesktopApp.Run(args, new StringWriter(), err));
+        Assert.StartsWith("crescent: ", err.ToString());
+    }
+
+    [Fact]
+    public void A_broken_input_script_is_reported_before_any_window_opens()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var input = dir.File("in.txt");
+        File.WriteAllText(input, "3 10 10 down\nthree 10 10 up\n");
+        var err = new StringWriter();
+        Assert.Equal(2, DesktopApp.Run(["--headless", "--frames", "1", "--input", input], new StringWriter(), err));
+        Assert.Contains("line 2", err.ToString());
+    }
+
+    [Fact]
+    public void An_unusable_data_folder_is_reported_not_thrown()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var blocker = dir.File("file");
+        File.WriteAllText(blocker, "");
+        var err = new StringWriter();
+        Assert.Equal(1, DesktopApp.Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(blocker, "sub")], new StringWriter(), err));
+        Assert.Contains("cannot use the data folder", err.ToString());
+    }
+
+    [Fact]
+    public void Flags_before_a_tool_are_kept_and_everything_after_its_name_is_the_tool_s()
+    {
+        var o = DesktopOptions.Parse(["--data-dir", "/tmp/d", "--seed", "-7", "tool", "play", "1", "--seed", "9"], out var error);
+        Assert.Null(error);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("play", o.Tool);
+        Assert.Equal(["1", "--seed", "9"], o.ToolArgs);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Crescent.Engine.Platform;
+
+namespace Crescent.Engine.Tests.Platform;
+
+public class InputTests
+{
+    private static void Frame(Input input, Action feed)
+    {
+        input.BeginFeed();
+        feed();
+        input.EndFeed();
+    }
+
+    [Fact]
+    public void Keys_report_pressed_and_released_only_on_the_frame_they_change()
+    {
+        var input = new Input();
+        Frame(input, () => input.SetKey(KeyCode.Escape, true));
+        Assert.True(input.GetKeyDown(KeyCode.Escape) && input.GetKey(KeyCode.Escape));
+
+        Frame(input, () => input.SetKey(KeyCode.Escape, true));
+        Assert.False(input.GetKeyDown(KeyCode.Escape));
+        Assert.True(input.GetKey(KeyCode.Escape));
+
+        Frame(input, () => input.SetKey(KeyCode.Escape, false));
+        Assert.True(input.GetKeyUp(KeyCode.Escape));
+        Assert.False(input.GetKey(KeyCode.Escape));
+
+        Frame(input, () => { });
+        Assert.False(input.GetKeyUp(KeyCode.Escape));
+    }
+
+    [Fact]
+    public void Key_code_helpers_cover_letters_digits_and_function_keys()
+    {
+        Assert.Equal(KeyCode.A, KeyCode.Letter('a'));
+        Assert.Equal(KeyCode.Z, KeyCode.Letter('Z'));
+        Assert.Equal(KeyCode.None, KeyCode.Letter('1'));
+        Assert.Equal(KeyCode.Alpha7, KeyCode.Digit(7));
+        Assert.Equal(KeyCode.F12, KeyCode.Function(12));
+        Assert.Equal(KeyCode.None, KeyCode.Function(13));
+        Assert.Equal(KeyCode.All.Length, KeyCode.All.ToArray().Distinct().Count());
+    }
+
+    [Fact]
+    public void Mouse_buttons_have_edges_and_the_left_one_is_the_pointer()
+    {
+        var input = new Input();
+        Frame(input, () => { input.SetPointer(new Vector2(5, 5), true); input.SetMouseButton(MouseButton.Right, true); });
+        Assert.True(input.GetMouseButtonDown(MouseButton.Left));
+        Assert.True(input.GetMouseButtonDown(MouseButton.Right));
+        Assert.True(input.PointerPressedThisFrame);
+
+        Frame(input, () => { input.SetPointer(new Vector2(5, 5), false); input.SetMouseButton(MouseButton.Right, true); });
+        Assert.True(input.GetMouseButtonUp(MouseButton.Left));
+        Assert.False(input.GetMouseButtonDown(MouseButton.Right));
+        Assert.True(input.GetMouseButton(MouseButton.Right));
+        Assert.False(input.GetMouseButton(7));
+    }
+
+    [Fact]
+    public void A_canceled_touch_is_not_a_release_and_stays_ignored_until_the_button_is_let_go()
+    {
+        var input = new Input();
+        var p = new Vector2(10, 10);
+        Frame(input, () => input.SetPointer(p, true));
+        Frame(input, () => { input.SetPointer(p, true); input.CancelTouch(); });
+        Assert.Equal(TouchPhase.Canceled, input.GetTouch(0).Phase);
+        Assert.False(input.PointerReleasedThisFrame);
+
+        Frame(input, () => input.SetPointer(p, true));
+        Assert.Equal(0, input.TouchCount);
+        Assert.False(input.PointerDown);
+
+        Frame(input, () => input.SetPointer(p, false));
+        Frame(input, () => input.SetPointer(p, true));
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+    }
+
+    [Fact]
+    public void Typed_characters_last_one_frame()
+    {
+        var input = new Input();
+        Frame(input, () => { input.AddTyped('h'); input.AddTyped('й'); });
+        Assert.Equal("hй", input.TypedText);
+        Frame(input, () => { });
+        Assert.Equal(0, input.TypedLength);
+    }
+}
+
+public class ScriptedInputTests
+{
+    [Fact]
+    public void A_script_file_holds_frame_position_and_button_and_skips_comments()
+    {
+        var script = ScriptedInput.Parse("# a tap\n5 200 300.5 down\n\n  8 200 300.5 up  \r\n2 1 1 up\n");
+        Assert.Equal([2L, 5L, 8L], script.Events.Select(e => e.Frame));
+
+        script.Advance(4);
+        Assert.False(script.Down);
+        script.Advance(6);
+        Assert.True(script.Down);
+        Assert.Equal(new Vector2(200, 300.5f), script.Position);
+        script.Advance(8);
+        Assert.False(script.Down);
+    }
+
+    [Theory]
+    [InlineData("5 200 300")]
+    [InlineData("5 200 300 pressed")]
+    [InlineData("-1 200 300 down")]
+    [InlineData("x 200 300 down")]
+    [InlineData("5 NaN 300 down")]
+    [InlineData("5 1,5 300 down")]
+    public void A_malformed_line_is_rejected_with_its_line_number(string line)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse("1 1 1 down\n" + line));
+        Assert.Contains("line 2", e.Message);
+    }
+}
