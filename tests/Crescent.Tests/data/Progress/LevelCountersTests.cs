@@ -2,7 +2,7 @@ using Kit.Utilites;
 using static ProgressTables;
 
 [Collection(GlobalStateCollection.Name)]
-public class CountersTests
+public class LevelCountersTests
 {
     private static DataHarness WithConsts()
     {

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 [Collection(GlobalStateCollection.Name)]
-public class DialogsTests
+public class DialogRulesTests
 {
     private static DialogWrapData D(DialogStartTrigger trigger, int loc = 0, int ln = 0) =>
         new() { dst = (int)trigger, loc = loc, ln = ln };

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 [Collection(GlobalStateCollection.Name)]
-public class StatsTests
+public class WinLossStatsTests
 {
     [Fact]
     public void MainWinAfterTwoLossesClearsTheUsedExtraCount()

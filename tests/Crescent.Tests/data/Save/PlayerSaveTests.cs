@@ -2,7 +2,7 @@ using System.Text.Json;
 using Kit.Utilites;
 
 [Collection(GlobalStateCollection.Name)]
-public class SaveTests
+public class PlayerSaveTests
 {
     private static readonly string[] WrapKeys =
         ["v", "pi", "pli", "ps", "pp", "ppp", "pg", "ai", "ct", "lt", "psi", "pci", "pcr", "pfc", "si", "sii", "ti", "di", "pads", "tle", "lc", "pns"];
