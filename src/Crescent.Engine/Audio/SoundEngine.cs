@@ -40,7 +40,7 @@ public sealed class SoundEngine
     {
         emitter ??= GlobalEmitter;
         long id = 0;
-        if (!IsSuspended && Bank.TryGetCue(eventName, out var cue) && cue.Clip != null && emitter.CanPlay)
+        if (!IsSuspended && Bank.TryGetCue(eventName, out var cue) && cue.Clip != null && emitter.IsAlive)
         {
             float volume = Volume(cue.Bus) * cue.Clip.Volume * emitter.Volume;
             if (volume > 0 && Play(Bank.Samples(cue.Clip), volume)) id = ++_nextPlayingId;

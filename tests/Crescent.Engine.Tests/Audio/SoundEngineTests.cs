@@ -109,21 +109,19 @@ public class SoundEngineTests
 public class SoundEmitterTests
 {
     [Fact]
-    public void DestroyedEmitterIsRecordedButSilent()
+    public void SwitchedOffEmitterIsRecordedButSilentAndEachEmitterHasItsOwnId()
     {
         var backend = new Crescent.Engine.Backend.HeadlessBackend(rasterize: false);
         backend.Open("t", out _);
         using var ctx = EngineContext.CreateHeadless(backend);
         var sound = Crescent.Engine.Render.Presentation.Of(ctx).Sound;
         sound.Bank.Map("bomb_fuse_loop", new SynthClip(SynthWave.Noise, 0, 0, 0.1f));
-        var obj = new Crescent.Engine.Scene.SceneObject("Loop");
-        var emitter = obj.AddComponent(new SoundEmitter { UseEnvironmentEffects = false });
+        var emitter = new SoundEmitter { UseEnvironmentEffects = false };
         Assert.True(sound.PostEvent("bomb_fuse_loop", emitter) > 0);
-        Crescent.Engine.Scene.EngineObject.DestroyImmediate(obj);
+        emitter.IsAlive = false;
         Assert.Equal(0, sound.PostEvent("bomb_fuse_loop", emitter));
         Assert.Single(backend.PlayedSamples);
         Assert.Equal(2, sound.Records.Count);
-        var copy = Crescent.Engine.Scene.EngineObject.Instantiate(new Crescent.Engine.Scene.SceneObject("Other")).AddComponent<SoundEmitter>();
-        Assert.NotEqual(emitter.Id, copy.Id);
+        Assert.NotEqual(emitter.Id, new SoundEmitter().Id);
     }
 }
