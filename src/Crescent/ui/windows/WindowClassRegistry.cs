@@ -26,6 +26,15 @@ public static class WindowClassRegistry
         if (!IsRegistered(typeof(T))) Register<T>();
     }
 
+    internal static void Unregister(Type type)
+    {
+        lock (s_byName)
+        {
+            s_factories.Remove(type);
+            if (s_byName.GetValueOrDefault(type.Name) == type) s_byName.Remove(type.Name);
+        }
+    }
+
     public static Type? Find(string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
