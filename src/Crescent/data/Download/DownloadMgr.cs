@@ -8,7 +8,7 @@ namespace Kit.Utilites
     public class DownloadMgr : BaseMgr
     {
         private Dictionary<string, bool> ready_files_dic = new();
-        private DataMgr? dataMgr;
+        internal DataMgr? dataMgr;
         private EcsFilter _download = null!;
         private EcsFilter _save_file = null!;
         private EcsFilter _check = null!;
