@@ -9,6 +9,7 @@ public sealed class ToolRegistry
     {
         var registry = new ToolRegistry();
         registry.Add(new InfoTool());
+        registry.Add(new BenchTool());
         return registry;
     }
 
