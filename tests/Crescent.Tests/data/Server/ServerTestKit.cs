@@ -115,6 +115,8 @@ internal sealed class ServerTestEngine : IDisposable
         public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color) { }
         public void DrawText(string text, Vector2 position, float size, Rgba color) { }
         public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
+        public void RequestGlyphs(string text) { }
+        public ScriptedInput? Script { get; set; }
         public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new(1, width, height);
         public void DestroyTexture(TextureId texture) { }
         public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint) { }
