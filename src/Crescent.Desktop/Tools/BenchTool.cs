@@ -3,18 +3,19 @@ namespace Crescent.Desktop.Tools;
 /// <summary>"bench NAME [args]": the benchmark modes, each printing its own measures.</summary>
 public sealed class BenchTool : ITool
 {
-    private readonly SortedDictionary<string, (string Description, Func<string[], TextWriter, int> Run)> _benches =
+    private readonly SortedDictionary<string, (string Description, Func<string[], TextWriter, TextWriter, int> Run)> _benches =
         new(StringComparer.Ordinal);
 
     public BenchTool()
     {
-        Add("core", "bytes allocated per frame by an idle world", CoreBench.Run);
+        Add("core", "bytes allocated per frame by an idle world", (a, o, _) => CoreBench.Run(a, o));
+        Add("model", "card model moves and levels per second, allocations per move", ModelBench.RunCommand);
     }
 
     public string Name => "bench";
     public string Description => "benchmarks: " + string.Join(", ", _benches.Keys);
 
-    public void Add(string name, string description, Func<string[], TextWriter, int> run) =>
+    public void Add(string name, string description, Func<string[], TextWriter, TextWriter, int> run) =>
         _benches.Add(name, (description, run));
 
     public int Run(ToolContext context, string[] args)
@@ -31,6 +32,6 @@ public sealed class BenchTool : ITool
             context.Error.WriteLine($"crescent: unknown benchmark \"{args[0]}\"");
             return 2;
         }
-        return bench.Run(args[1..], context.Out);
+        return bench.Run(args[1..], context.Out, context.Error);
     }
 }

@@ -109,3 +109,44 @@ public class DownloadTests
         Assert.True(log.HasError("can't get md5 sum for file [d] from CSVDownloadData"));
     }
 }
+
+[Collection(GlobalStateCollection.Name)]
+public class DownloadRecheckTests
+{
+    [Fact]
+    public void ReadyFileLosesItsRecheckAtTheFirstExaminationAfterFiveMinutes()
+    {
+        double now = 1000;
+        var clock = DownloadProcessing.Now;
+        DownloadProcessing.Now = () => now;
+        try
+        {
+            using var server = new LoopbackServer();
+            byte[] a = System.Text.Encoding.UTF8.GetBytes("a");
+            server.Add("/bundles/main/0/Android/f.assetbundle", a);
+            using var h = new DataHarness(x => x.WriteContent("Tables/Main_Table.csv", DataHarness.Pack(
+                ("Tables/Download", $"stage,files,md5,size\r\n0,\"base\",\"X\",\"1\"\r\n1,\"f\",\"{FileUtility.GetMD5Checksum(a)}\",\"1\""))));
+            h.Data.StartLoadCSVTables();
+            Assert.True(h.RunUntil(EventMsgType.TableCSVReady));
+            DownloadContentHelper.SetServerBase(server.BaseAddress);
+            h.Downloads.GetAllFilesReadyInfo();
+            h.Downloads.DownloadFiles(1, with_check: true);
+            var checks = h.World.Filter<CheckDownloadComponent>();
+            for (int i = 0; i < 1000 && h.Downloads.IsDownloadProcess(); i++)
+            {
+                h.Frame();
+                Thread.Sleep(1);
+            }
+            Assert.True(h.Downloads.IsFileReadyInfo(0, "f"));
+            for (int i = 0; i < 40; i++) h.Frame();
+            Assert.Equal(1, checks.Count);
+            now += DownloadProcessing.RecheckSeconds;
+            for (int i = 0; i < DownloadProcessing.CheckEveryPasses + 1; i++) h.Frame();
+            Assert.Equal(0, checks.Count);
+        }
+        finally
+        {
+            DownloadProcessing.Now = clock;
+        }
+    }
+}

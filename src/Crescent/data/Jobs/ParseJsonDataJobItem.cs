@@ -1,42 +1,6 @@
 using Kit.Utilites;
 using Kit.Utilites.ThreadJob;
 
-/// <summary>A parse job that receives the text of a loaded resource.</summary>
-public abstract class BaseCSVTableJobItem : JobItem
-{
-    public string? text;
-    public float queuedTime;
-
-    public override void Init() => queuedTime = (float)CDebug.RealTime();
-
-    protected override void DoWork() { }
-}
-
-/// <summary>Parses a CSV table into rows on the parse queue.</summary>
-public class ParseCSVTableJobItem<T> : BaseCSVTableJobItem where T : new()
-{
-    private Action<T[]?>? callback;
-    private T[]? rows;
-
-    public ParseCSVTableJobItem(Action<T[]?> callback) => this.callback = callback;
-
-    protected override void DoWork() => rows = CSVUtillity.GetCSVArray<T>(text);
-
-    public override void OnFinished()
-    {
-        CDebug.Log("ParseCSVTableJobItem OnFinished");
-        var cb = callback;
-        callback = null;
-        cb?.Invoke(Error == null ? rows : null);
-    }
-}
-
-/// <summary>A parse job for an enveloped JSON resource.</summary>
-public abstract class BaseJsonDataJobItem : JobItem
-{
-    public string? text;
-}
-
 /// <summary>Parses an enveloped data resource (optionally compressed, never encrypted) into a record.</summary>
 public class ParseJsonDataJobItem<T> : BaseJsonDataJobItem where T : BaseData, new()
 {
