@@ -25,7 +25,7 @@ namespace Kit.Utilites
         {
             var g = GetPlayerGeneralInfo();
             int today = GlobalUtilites.GetTotalDay();
-            return g.ast < LocalNow() && today >= GlobalUtilites.GetTotalDays(g.ast) + 1 && today > g.dbd;
+            return g.ast < LocalNow && today >= GlobalUtilites.GetTotalDays(g.ast) + 1 && today > g.dbd;
         }
 
         public bool IsDailyBonusNexDay() => GlobalUtilites.GetTotalDay() == GetPlayerGeneralInfo().dbd + 1;

@@ -7,9 +7,6 @@ namespace Kit.Utilites
         public const string TLELevelsPath = "Tables/TLE1_Levels";
         public const string TLETalismanPath = "Tables/TLE1_Talisman";
 
-        /// <summary>Local seconds of now, the time base of every schedule and countdown.</summary>
-        private static int LocalNow() => GlobalUtilites.ToUnix(GlobalUtilites.Now());
-
         public PlayerTLEInfo GetPlayerTLEInfo(TLEType tle_type)
         {
             foreach (var r in GetDataTable<PlayerTLEInfo>())
@@ -51,7 +48,7 @@ namespace Kit.Utilites
                 return 0;
             }
             var record = GetPlayerTLEInfo(tle_type);
-            int now = LocalNow();
+            int now = LocalNow;
             start_time = GlobalUtilites.ToUnix(start);
             stop_time = GlobalUtilites.ToUnix(stop);
             if (record.st != start_time)
@@ -140,9 +137,9 @@ namespace Kit.Utilites
         public int GetTLETalismanTimeDelay(TLEType tle_type)
         {
             if (!GetTLETalismanInfo(out var row)) return 3600;
-            return Math.Max(0, GetPlayerTLEInfo(tle_type).ltt + row!.delay - LocalNow());
+            return Math.Max(0, GetPlayerTLEInfo(tle_type).ltt + row!.delay - LocalNow);
         }
 
-        public void SetTLELastTimeTalisman(TLEType tle_type) => GetPlayerTLEInfo(tle_type).ltt = LocalNow() - 1;
+        public void SetTLELastTimeTalisman(TLEType tle_type) => GetPlayerTLEInfo(tle_type).ltt = LocalNow - 1;
     }
 }

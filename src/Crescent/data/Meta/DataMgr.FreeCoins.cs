@@ -9,13 +9,13 @@ namespace Kit.Utilites
             return table.Length > 0 ? table[0] : CreateDataTableItem<PlayerFreeCoinsInfo>();
         }
 
-        public int GetTimeToFreeCoins() => Math.Max(0, GetPlayerFreeCoinsInfo().olt - LocalNow());
+        public int GetTimeToFreeCoins() => Math.Max(0, GetPlayerFreeCoinsInfo().olt - LocalNow);
 
         /// <summary>A call while the wait still runs adds a further wait to its end.</summary>
         public void SetTimeToFreeCoins()
         {
             var info = GetPlayerFreeCoinsInfo();
-            info.olt = Math.Max(LocalNow(), info.olt) + GetConstVal(ConstType.freeCoinsButtonSeconds);
+            info.olt = Math.Max(LocalNow, info.olt) + GetConstVal(ConstType.freeCoinsButtonSeconds);
         }
 
         public void AddLoseLevelFreeCoins() => GetPlayerFreeCoinsInfo().llc++;

@@ -12,12 +12,12 @@ namespace Kit.Utilites
         {
             var g = GetPlayerGeneralInfo();
             g.is_offer_enabled = true;
-            g.ost = LocalNow() + GetConstVal(ConstType.offer1LifeTime);
+            g.ost = LocalNow + GetConstVal(ConstType.offer1LifeTime);
         }
 
-        public void BuyOffer() => GetPlayerGeneralInfo().obt = LocalNow();
+        public void BuyOffer() => GetPlayerGeneralInfo().obt = LocalNow;
 
-        public int GetLeftOfferTime() => Math.Max(0, GetPlayerGeneralInfo().ost - LocalNow());
+        public int GetLeftOfferTime() => Math.Max(0, GetPlayerGeneralInfo().ost - LocalNow);
 
         public void StopOffer() => GetPlayerGeneralInfo().is_offer_enabled = false;
 

@@ -149,7 +149,7 @@ namespace Kit.Utilites
         {
             int last = GetPlayerSlotInfo().lrt;
             if (last <= 0) return GetConstVal(ConstType.slot_rewarded_ads_delay) + 500;
-            return Math.Max(0, LocalNow() - last);
+            return Math.Max(0, LocalNow - last);
         }
 
         public bool IsSlotEnabled() => IsCustomTipsComplete(7);

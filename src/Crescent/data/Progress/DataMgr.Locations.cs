@@ -3,7 +3,11 @@ namespace Kit.Utilites
     /// <summary>The map location being played and the location queries of the map and the level end.</summary>
     public partial class DataMgr
     {
-        partial void InitDefaultPlayLocation() => SetPlayerPlayLoc(0);
+        // A general record created later starts at location 0 anyway, so an empty table stays empty.
+        partial void InitDefaultPlayLocation()
+        {
+            if (GetDataTable<PlayerGeneralInfo>().Length > 0) SetPlayerPlayLoc(0);
+        }
 
         public int GetPlayerLoc() => GetPlayerGeneralInfo().play_location;
 

@@ -100,8 +100,7 @@ namespace Kit.Utilites
 
         public int GetApplicationStartCount() => GetPlayerGeneralInfo().appstartcount;
 
-        public void SetApplicationVersion() => GetPlayerGeneralInfo().app_version = Crescent.Engine.Platform.PlatformServices.HasCurrent
-            ? Crescent.Engine.Platform.PlatformServices.Current.Environment.Version : GameInfo.Version;
+        public void SetApplicationVersion() => GetPlayerGeneralInfo().app_version = ApplicationVersionText;
 
         public void SetApplicationFistStartTime()
         {

@@ -16,7 +16,9 @@ public class DataTablesTests
     {
         using var h = new DataHarness();
         Assert.Equal(22, h.Data.datadic.Count);
-        Assert.All(h.Data.datadic.Values, t => Assert.Empty(t));
+        // the start-up defaults leave only the slot record, waiting for its random first row
+        Assert.All(h.Data.datadic.Where(t => t.Key != typeof(PlayerSlotInfo)).Select(t => t.Value), t => Assert.Empty(t));
+        Assert.Equal(-1, Assert.Single(h.Data.GetDataTable<PlayerSlotInfo>()).reward_index);
         var g = h.Data.GetPlayerGeneralInfo();
         Assert.Same(g, h.Data.GetPlayerGeneralInfo());
         Assert.Single(h.Data.GetDataTable<PlayerGeneralInfo>());
