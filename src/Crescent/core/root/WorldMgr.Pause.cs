@@ -35,23 +35,18 @@ public partial class WorldMgr
         if (!init || dataMgr == null) return;
         if (paused)
         {
-            OnSessionPause();
+            dataMgr.AddAFSessionTime();
+            dataMgr.SaveExternalLocalData();
             SendLocalNotification();
         }
         else
         {
-            OnSessionResume();
+            dataMgr.PrepareSessionAfterPause();
             GlobalUtilites.ClearNotifications();
             notif_pool.Clear();
             ReportStartNotification();
         }
     }
-
-    /// <summary>The play-session bookkeeping of a pause: play time added, statistics file written at once.</summary>
-    partial void OnSessionPause();
-
-    /// <summary>The play-session bookkeeping of a resume: the next session prepared.</summary>
-    partial void OnSessionResume();
 
     private void ReportStartNotification()
     {
