@@ -14,12 +14,6 @@ namespace Kit.Utilites
         private static string DataFolder =>
             (Crescent.Engine.Platform.PlatformServices.HasCurrent ? Crescent.Engine.Platform.PlatformServices.Current.Environment.DataPath : ".").Replace('\\', '/');
 
-        /// <summary>"Levels/gl_0007" for level 7; longer numbers are not cut.</summary>
-        public static string GetLevelResourcePath(int number) => "Levels/" + GetLevelFileName(number);
-
-        public static string GetLevelFileName(int number) =>
-            "gl_" + number.ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
-
         /// <summary>A level id that could leave the level folder is refused: the result is then empty.</summary>
         public string GetLevelLocalPath(string? levelid) =>
             levelid != null && LevelIdPattern.IsMatch(levelid) ? string.Format("{0}/To_Resources/Levels/{1}{2}", DataFolder, levelid, ".json") : "";
@@ -28,7 +22,7 @@ namespace Kit.Utilites
             locFolder != null && levelname != null && LocFolderPattern.IsMatch(locFolder) && LevelIdPattern.IsMatch(levelname)
                 ? string.Format("{0}/To_Resources/Levels/{1}/{2}.json", DataFolder, locFolder, levelname) : "";
 
-        public bool SaveLevel(BaseData record, string? levelid)
+        public bool SaveLevel(GameWrapData record, string? levelid)
         {
             CDebug.LogFormat("save level data levelindex={0}", levelid);
             if (GetLevelLocalPath(levelid).Length == 0)
@@ -36,7 +30,7 @@ namespace Kit.Utilites
                 EngineLog.Error("level id may hold only letters, digits, '_' and '-'");
                 return false;
             }
-            _world.NewEntity().Replace(new SaveLevelComponent { data = record, levelid = levelid!, compress = false });
+            _world.NewEntity().Replace(new SaveLevelComponent { data = new LevelFileRecord(record), levelid = levelid!, compress = false });
             return true;
         }
 
@@ -69,11 +63,16 @@ namespace Kit.Utilites
             }
             string path = string.Format("Levels/{0}", record.level);
             CDebug.LogFormat("Replay: LoadUserActData: StartLoadJsonTable path={0}", path);
-            LoadReplayLevel(path, record.level);
+            string name = record.level;
+            StartLoadJsonTable<LevelFileRecord>(path, loaded =>
+            {
+                CDebug.Log("game start: load callback");
+                if (loaded?.level != null) OnReplayLevelLoaded(loaded.level, name);
+            });
         }
 
-        /// <summary>Loads the replayed level and hands it to the editor's replay; filled in beside the card model.</summary>
-        partial void LoadReplayLevel(string path, string levelName);
+        /// <summary>Hands a loaded replay level to the editor's replay; filled in with the match manager's editor states.</summary>
+        partial void OnReplayLevelLoaded(GameWrapData level, string levelName);
 
         public void GetUserActInfo(int n, Action<string> callback) => LoadUserAct(n, (record, _, success) =>
             callback(success && record != null

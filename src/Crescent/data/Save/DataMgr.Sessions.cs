@@ -99,10 +99,13 @@ namespace Kit.Utilites
             r.location_start = loc;
             r.placement_start = placement;
             r.time_total = 0;
-            int levels = w1 - w0 + (w0 == 1 && w1 > 1 ? 1 : 0);
             ReportSessionStart(loc, placement, n + 1);
-            ReportSessionEnd(loc, placement, n, levels, w1, played);
+            ReportSessionEnd(loc, placement, n, SessionLevels(w0, w1), w1, played);
         }
+
+        /// <summary>Levels won in a session; the first session starts its count at 1, not at the wins then held.</summary>
+        public static int SessionLevels(int winsAtStart, int winsNow) =>
+            winsNow - winsAtStart + (winsAtStart == 1 && winsNow > 1 ? 1 : 0);
 
         public void PrepareSessionAfterPause()
         {

@@ -2,7 +2,7 @@ using Kit.Utilites;
 using static ProgressTables;
 
 [Collection(GlobalStateCollection.Name)]
-public class LevelsTests
+public class LevelChoiceTests
 {
     [Fact]
     public void WinsWalkThePlacementThenTheMapMovesOn()

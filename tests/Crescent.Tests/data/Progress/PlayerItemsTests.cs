@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 [Collection(GlobalStateCollection.Name)]
-public class ItemsTests
+public class PlayerItemsTests
 {
     private static int Refreshes(DataHarness h, PlayerItemType type)
     {
