@@ -12,15 +12,23 @@ namespace Kit.Utilites
         /// <summary>Picks the first row of a new walk; tests fix it.</summary>
         public Func<int, int> SlotRandom { get; set; } = n => Random.Shared.Next(n);
 
-        partial void InitDefaultSlotIndex() => GetPlayerSlotInfo().si = -1;
+        // the record itself is made on first use, already unstarted, so a first start keeps its tables empty
+        partial void InitDefaultSlotIndex()
+        {
+            foreach (var slot in GetDataTable<PlayerSlotInfo>()) slot.si = -1;
+        }
 
         /// <summary>Reports chips given by the level schedule to analytics.</summary>
         partial void ReportFreeChips(int count);
 
+        /// <summary>The slot record; one made here has not started its walk.</summary>
         public PlayerSlotInfo GetPlayerSlotInfo()
         {
             var table = GetDataTable<PlayerSlotInfo>();
-            return table.Length > 0 ? table[0] : CreateDataTableItem<PlayerSlotInfo>();
+            if (table.Length > 0) return table[0];
+            var created = CreateDataTableItem<PlayerSlotInfo>();
+            created.si = -1;
+            return created;
         }
 
         public CSVSlotRewardOrder[] GetSlotRewardOrder() => GetCSVTable<CSVSlotRewardOrder>(SlotRewardPath);

@@ -107,3 +107,11 @@ public class TaskData
     public int t;
     public int c;
 }
+
+public class TimeActInfo
+{
+    public uint cycle;
+    public float dtTime;
+
+    public TimeActInfo CreateCopy() => new() { cycle = cycle, dtTime = dtTime };
+}

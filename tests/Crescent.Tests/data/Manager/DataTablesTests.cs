@@ -16,9 +16,7 @@ public class DataTablesTests
     {
         using var h = new DataHarness();
         Assert.Equal(22, h.Data.datadic.Count);
-        // the start-up defaults leave only the slot record, waiting for its random first row
-        Assert.All(h.Data.datadic.Where(t => t.Key != typeof(PlayerSlotInfo)).Select(t => t.Value), t => Assert.Empty(t));
-        Assert.Equal(-1, Assert.Single(h.Data.GetDataTable<PlayerSlotInfo>()).reward_index);
+        Assert.All(h.Data.datadic.Values, t => Assert.Empty(t));
         var g = h.Data.GetPlayerGeneralInfo();
         Assert.Same(g, h.Data.GetPlayerGeneralInfo());
         Assert.Single(h.Data.GetDataTable<PlayerGeneralInfo>());

@@ -13,6 +13,13 @@ public sealed class SlotTests : IDisposable
 
     private PlayerSlotInfo Slot => _f.Data.GetPlayerSlotInfo();
 
+    [Fact]
+    public void ANewSlotRecordWaitsForItsRandomFirstRow()
+    {
+        Assert.True(_f.Data.IsRandomStartSlotIndex());
+        Assert.Single(_f.Data.GetDataTable<PlayerSlotInfo>());
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(2, 2)]
