@@ -28,11 +28,20 @@ public partial class WorldMgr
     private readonly SortNotifDate sort_notif_date = new();
     private readonly sPoolInfo<NotifiactionInfo> notif_pool = new();
 
+    private bool _paused;
+
     internal sPoolInfo<NotifiactionInfo> NotificationPool => notif_pool;
+
+    /// <summary>Closing the desktop window ends the session like a pause, unless the game is paused already.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!_paused) OnApplicationPause(true);
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
         if (!init || dataMgr == null) return;
+        _paused = paused;
         if (paused)
         {
             dataMgr.AddAFSessionTime();

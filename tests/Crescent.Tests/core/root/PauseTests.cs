@@ -131,6 +131,18 @@ public sealed class PauseTests : RootFixture
         Assert.Empty(Keys());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingTheGameSchedulesLikeAPauseOnceAndWritesTheStatistics(bool minimisedFirst)
+    {
+        if (minimisedFirst) Context.Scenes.NotifyPause(true);
+        File.Delete(_data.GetExternalDataPath());
+        Context.Shutdown();
+        Assert.Equal(!minimisedFirst, File.Exists(_data.GetExternalDataPath()));
+        Assert.Equal(9, Keys().Length);
+    }
+
     [Fact]
     public void ASecondPauseWithoutAResumeReplacesTheSetInsteadOfDoublingIt()
     {
