@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crescent.Engine;
+using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Type = ObjectPoolHelper.ObjectType;
 
@@ -53,6 +54,36 @@ public sealed class ObjectPoolHelperTests : IDisposable
         _pool.DestroyGO(extra);
         _engine.RunFrame();
         Assert.True(extra.IsDestroyed);
+    }
+
+    private SceneObject EffectTemplate()
+    {
+        var template = new SceneObject("fx");
+        template.AddComponent<ParticleSystem>().Main.PlayOnAwake = false;
+        var child = new SceneObject("spark");
+        child.AddComponent<ParticleSystem>().Main.PlayOnAwake = false;
+        child.Transform.SetParent(template.Transform);
+        return template;
+    }
+
+    [Fact]
+    public void EffectCopiesPlayTheirWholeEffectTreeOnHandOutAndAreRewoundOnReturn()
+    {
+        _pool.AddOriginalGO(EffectTemplate(), Type.fxrocketh);
+        _pool.CreateCopy(Type.fxrocketh);
+        var go = _pool.GetCopy(Type.fxrocketh)!;
+        var effects = go.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        Assert.Equal(2, effects.Length);
+        Assert.Same(effects[0], _pool.GetCopyInfo(go)!.ps);
+        Assert.All(effects, e => Assert.True(e.IsPlaying));
+        foreach (var e in effects) e.Emit(3);
+        _pool.DestroyGO(go);
+        Assert.All(effects, e => Assert.False(e.IsPlaying));
+        Assert.All(effects, e => Assert.Equal(0, e.ParticleCount));
+        for (int i = 0; i < 10; i++) _pool.GetCopy(Type.fxrocketh);
+        var extra = _pool.GetCopy(Type.fxrocketh)!;
+        Assert.Null(_pool.GetCopyInfo(extra));
+        Assert.All(extra.GetComponentsInChildren<ParticleSystem>(includeInactive: true), e => Assert.True(e.IsPlaying));
     }
 
     [Fact]
