@@ -68,7 +68,7 @@ namespace Kit.Utilites
             info.extra_id = GetExtra(out int extra, out int fuu);
             info.extra_count = Math.Max(0, extra);
             info.fuu = fuu;
-            info.combo_len = combos;
+            info.combo_len = Array.ConvertAll(combos, n => new ComboInfoConfig { type = ComboType.star, card_count = n });
             info.analytic_combo_len = JoinDigits(combos);
             FillStageLevelValues(ref info, stageLevel);
             CDebug.LogFormat("end placement problem: result level_num={0}", info.level_num);

@@ -1,7 +1,4 @@
-/// <summary>
-/// Which level the player plays next and with which table values. A value record: copied whole.
-/// <c>combo_len</c> holds the star-combo lengths; the card model builds its combo configs from them.
-/// </summary>
+/// <summary>Which level the player plays next and with which table values. A value record: copied whole.</summary>
 public struct LevelInfo
 {
     public int loc_level_index;
@@ -24,7 +21,7 @@ public struct LevelInfo
     public int plus_count;
     public int chips_count;
     public int diff;
-    public int[] combo_len;
+    public ComboInfoConfig[] combo_len;
     public int analytic_combo_len;
     public int level_data_length;
     public int selected_total_data_length;

@@ -213,7 +213,8 @@ public class LevelChoiceTests
     {
         using var h = new DataHarness();
         var info = h.Data.GetLevelInfo();
-        Assert.Equal([4, 5, 6], info.combo_len);
+        Assert.Equal([4, 5, 6], info.combo_len.Select(c => c.card_count));
+        Assert.All(info.combo_len, c => Assert.Equal(ComboType.star, c.type));
         Assert.Equal(3, info.star_limit);
         Assert.Equal(1, info.level_num);
         Assert.Equal("regular", info.level_type);
