@@ -13,6 +13,7 @@ public sealed class ToolRegistry
         registry.Add(new CommandTool("play", "plays a level with the model's own policy and prints the result", ModelPlayTool.RunCommand));
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());
+        registry.Add(new CommandTool("pack-tables", "packs the content tables into Tables/Main_Table", PackTablesTool.RunCommand));
         return registry;
     }
 
