@@ -54,13 +54,6 @@ public partial class TweenMgr
         return FillAlpha(t, fromAlpha, toAlpha, tmMove);
     }
 
-    public TweenCGAlphaComponent CGAlpha(ITweenCanvasGroup? cg, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
-    {
-        var t = Take(cgAlphas, cg, checkobj, skipKilled: false);
-        t.cgTarget = cg;
-        return FillAlpha(t, fromAlpha, toAlpha, tmMove);
-    }
-
     public TweenSpriteAlphaComponent SpriteAlpha(SpriteRenderer? sr, float fromAlpha, float toAlpha, float tmMove, bool checkobj)
     {
         var t = Take(spriteAlphas, sr, checkobj, skipKilled: false);

@@ -11,9 +11,3 @@ public interface ITweenMaterial : ITweenTarget
 {
     Color Color { get; set; }
 }
-
-/// <summary>A group alpha outside the engine's canvas groups.</summary>
-public interface ITweenCanvasGroup : ITweenTarget
-{
-    float Alpha { get; set; }
-}
