@@ -67,11 +67,15 @@ public partial class GameFieldInfo
     public void CreateCardFall()
     {
         if (GetFieldCardCount() == 0 || IsGameComplete()) return;
-        cardarr.Sort(sort_pos_y);
+        // the fall order lives on a copy: a bomb starts the fall from inside a walk over the card list
+        var order = card_pool.Get();
+        order.Clear();
+        for (int i = 0; i < cardarr.Count; i++) order.AddItem(cardarr[i]);
+        StableSort(order, sort_pos_y);
         float t = 0;
-        for (int i = 0; i < cardarr.Count; i++)
+        for (int i = 0; i < order.Count; i++)
         {
-            var c = cardarr[i]!;
+            var c = order[i]!;
             if (IsFieldCard(c))
             {
                 if (c.card == CardType.none) c.card = GetRandomCard();
@@ -99,6 +103,7 @@ public partial class GameFieldInfo
                 ViewCardDepth(c);
             }
         }
+        card_pool.Recycle(order);
         CreateSoundLoopEvent(WwiseName.bomb_falling_cards, WwiseName.bomb_falling_cards_stop, 0, -1);
         CreateGameLose(2);
     }

@@ -175,8 +175,8 @@ public partial class GameFieldInfo
             GetInitCardDeck();
             CreateGamePlan();
             InitCardChain();
-            EnableBoosterView(BoosterViewType.wild, wild_enabled);
-            CreateShowJackPot(false);
+            EnableBoosterView(PlayerItemType.wild, wild_enabled);
+            CreateShowJackPot(0);
         }
         else
         {

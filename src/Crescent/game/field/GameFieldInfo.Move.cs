@@ -39,7 +39,7 @@ public partial class GameFieldInfo
         if (has_view) last_time_click = (float)CDebug.RealTime();
         RecycleLists();
         if (IsCompleteViewExists() || IsTipsActWait() || GetFieldCardCount() == 0) return;
-        if (IsTipsActive() && !TipsGateTap()) return;
+        if (IsTips() && !TipsGateTap()) return;
 
         var card = GetCard(card_id);
         if (card == null)
@@ -112,7 +112,8 @@ public partial class GameFieldInfo
         if (combo_enabled && IsComboExists())
         {
             var combo = GetComboInfo();
-            AddComboActInfo(ComboActType.reset_by_deck, deck.card_id, combo?.type ?? ComboType.none, combo?.card_count ?? 0);
+            AddComboActInfo(deck.card_id, ComboActType.reset_by_deck, combo.type, combo.card_count, user_combo_card_count,
+                user_combo_index, user_combo_count, user_combo_card_suit_table, user_combo_card_mod_table, null);
         }
         AddCardActInfo(deck, CardActType.to_hand);
         AddUserChainActInfo();
@@ -161,8 +162,7 @@ public partial class GameFieldInfo
     /// <summary>A deck card goes onto the hand; true when the extra-cards booster is offered.</summary>
     public bool PlaceDeckCardToHand(Cell deck)
     {
-        var combo = GetComboInfo();
-        int comboLength = combo?.card_count ?? 0;
+        int comboLength = GetComboInfo().card_count;
         int comboCount = user_combo_card_count;
         int comboWild = user_combo_wild_card_count;
 
@@ -209,15 +209,15 @@ public partial class GameFieldInfo
         bool showExtra = false;
         if (GetDeckCardCount() == 0 && GetFieldCardCount() > 0 && IsViewTableEmpty<ShowPlusCardView>())
         {
-            EnableBoosterView(BoosterViewType.extra, true);
+            EnableBoosterView(PlayerItemType.extra, true);
             showExtra = true;
         }
         if (comboCount > 0)
         {
-            CreateComboNextView(0, 0, false);
+            CreateViewNextCombo(0, 0, false);
             CreateComboFUAnalytic(comboLength, comboCount, comboWild);
         }
-        EnableBoosterView(BoosterViewType.undo, true);
+        EnableBoosterView(PlayerItemType.undo, true);
         user_total_field_card_count = 0;
         ChangeUserComboMusicInstance();
         return showExtra;
@@ -279,7 +279,7 @@ public partial class GameFieldInfo
         int coins = coins_crad + coins_add_crad * user_chain_count;
         CreateConsoleCoinsView(coins, 0.5f);
         AddCardChainReward(x, y);
-        EnableBoosterView(BoosterViewType.undo, true);
+        EnableBoosterView(PlayerItemType.undo, true);
         if (combo_enabled && IsComboExists()) AddCardCombo(card, x, y, 0.5f);
         user_total_field_card_count += 1;
     }
@@ -323,28 +323,36 @@ public partial class GameFieldInfo
         for (int i = 0; i < changed.Count; i++)
         {
             var c = changed[i]!;
+            int id = c.card_id;
             if (c.modifier != CardModifier.curtain) c.is_open = true;
             bool colourIce = c.modifier is CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice;
             if (colourIce || c.card != CardType.none)
             {
                 if (c.changer == CardChanger.surprice) wait += 0.6f;
+                // logged first: a collected card leaves the list and its pooled instance may be reused
+                last_card_up = c.card;
+                AddCardActInfo(c, CardActType.face_up);
                 ComboCardToDec(c, c.x, c.y, wait);
-                PairCardAct(c);
+                if (!IsLiveCard(c, id)) continue;
+                PairCardAct(c, wait);
+                if (!IsLiveCard(c, id)) continue;
             }
             else
             {
                 CreateCardType(c);
+                last_card_up = c.card;
+                AddCardActInfo(c, CardActType.face_up);
             }
             if (c.suit == SuitType.none) c.suit = GetRandomSuitType(c.card);
             SetRandomModSuitCard(c, 0);
-            last_card_up = c.card;
-            AddCardActInfo(c, CardActType.face_up);
             CreateCardChangeView(c);
         }
         bool any = changed.Count > 0;
         card_pool.Recycle(changed);
         return any;
     }
+
+    private bool IsLiveCard(Cell card, int id) => card.card_id == id && ReferenceEquals(GetCard(id), card);
 
     public void MoveCardDeckQueryForward(float wait)
     {

@@ -391,16 +391,17 @@ public partial class GameFieldInfo
 
     public bool IsComboNextStarLimit(int max_chain_length)
     {
-        if (user_star_count < star_limit || HasTips) return false;
+        // without a combo configuration no combo is counted, so none can be current
+        if (user_star_count < star_limit || HasTips || !IsComboExists()) return false;
         var combo = GetComboInfo();
-        return combo != null && max_chain_length >= combo.card_count - 1;
+        return max_chain_length >= combo.card_count - 1;
     }
 
     public bool IsComboStarLimit(int max_chain_length)
     {
         if (HasTips || combo_config.Length == 0) return false;
         var combo = GetComboInfo();
-        return combo != null && user_star_count > star_limit
+        return user_star_count > star_limit
             && max_chain_length + user_combo_card_count >= combo.card_count - 1;
     }
 

@@ -182,6 +182,7 @@ public partial class GameFieldInfo
         user_combo_card_suit_table.Clear();
         user_combo_card_mod_table.Clear();
         up_card_count_length.Clear();
+        tips_added_cards.Clear();
         ResetCounters();
         if (field_mode != FieldMode.undo && field_mode != FieldMode.redo)
         {

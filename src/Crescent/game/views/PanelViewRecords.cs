@@ -159,12 +159,14 @@ public partial class ConsoleBottomMoveToEndView : BaseView
 
 public partial class EnableBoosterView : BaseView
 {
+    public PlayerItemType booster_type;
     public bool enable;
     public float tmmove;
 }
 
 public partial class UpdateBoosterLabelView : BaseView
 {
+    public PlayerItemType booster_type;
 }
 
 public partial class FieldCoinsChainView : MoveView
