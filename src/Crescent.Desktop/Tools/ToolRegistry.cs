@@ -11,8 +11,12 @@ public sealed class ToolRegistry
         registry.Add(new InfoTool());
         registry.Add(new BenchTool());
         registry.Add(new CommandTool("play", "plays a level with the model's own policy and prints the result", ModelPlayTool.RunCommand));
+        registry.Add(new CommandTool("check", "design and spacing checks of level files; non-zero exit when a level has errors", CheckTool.RunCommand));
+        registry.Add(new CommandTool("bot", "plays a level N times with the bot and prints wins, losses and moves", BotTool.RunCommand));
+        registry.Add(new CommandTool("metrics", "shape figures of a level: groups, blocks, mechanics, layers", MetricsTool.RunCommand));
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());
+        registry.Add(new CommandTool("pack-tables", "packs the content tables into Tables/Main_Table", PackTablesTool.RunCommand));
         return registry;
     }
 

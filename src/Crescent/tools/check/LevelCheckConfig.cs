@@ -1,0 +1,20 @@
+/// <summary>The level configuration of the tools' own card models.</summary>
+public static class LevelCheckConfig
+{
+    /// <summary>Everything off: no combos, perks or boosters; views discarded; a later start index.</summary>
+    public static GameFieldInfo.Config Check() => new()
+    {
+        perk_proportion_arr = [],
+        combo_len = [],
+        bot_no_editor_view = true,
+        start_index = 2,
+    };
+
+    /// <summary>A playable configuration for bot runs: the simple headless costs, views discarded.</summary>
+    public static GameFieldInfo.Config Bot()
+    {
+        var config = PlayPolicy.DefaultConfig();
+        config.bot_no_editor_view = true;
+        return config;
+    }
+}
