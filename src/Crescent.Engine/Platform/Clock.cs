@@ -11,12 +11,18 @@ public sealed class Clock
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
     public float SmoothDeltaTime { get; set; } = 1f / 60f;
-    public float Time { get; private set; }
+    public float Time => (float)TimeAsDouble;
+
+    /// <summary>Scaled time kept in double so long runs and waits do not drift.</summary>
+    public double TimeAsDouble { get; private set; }
     public float UnscaledTime { get; private set; }
     public double RealtimeSinceStartup { get; set; }
     public float TimeScale { get; set; } = 1f;
     public int TargetFrameRate { get; set; } = 60;
     public long FrameCount { get; private set; }
+
+    /// <summary>The longest measured frame the clock accepts; a longer pause counts as this much.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
     /// <summary>When set, every frame lasts exactly this many real seconds.</summary>
     public float? FixedDelta { get; set; }
@@ -24,14 +30,20 @@ public sealed class Clock
     /// <summary>Advances one frame by the real seconds that passed (or the fixed delta).</summary>
     public void Advance(float realSeconds)
     {
-        float dt = FixedDelta ?? realSeconds;
-        if (dt < 0) dt = 0;
+        float raw = Math.Max(0f, FixedDelta ?? realSeconds);
+        // A stall (breakpoint, window drag) must not leap animations and timers forward.
+        float dt = FixedDelta.HasValue ? raw : Math.Min(raw, MaximumDeltaTime);
         UnscaledDeltaTime = dt;
         DeltaTime = dt * TimeScale;
         SmoothDeltaTime += (DeltaTime - SmoothDeltaTime) * SmoothFactor;
-        Time += DeltaTime;
+        TimeAsDouble += DeltaTime;
         UnscaledTime += dt;
-        RealtimeSinceStartup += dt;
+        RealtimeSinceStartup += raw;
         FrameCount++;
     }
+
+    /// <summary>Whether scaled time has reached <paramref name="mark"/>, allowing for float frame deltas.</summary>
+    public bool Reached(double mark) => TimeAsDouble + TimeEpsilon >= mark;
+
+    internal const double TimeEpsilon = 1e-5;
 }

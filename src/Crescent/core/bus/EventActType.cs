@@ -1,0 +1,5 @@
+public enum EventActType
+{
+    used = 0,
+    keep = 1,
+}

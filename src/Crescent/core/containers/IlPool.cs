@@ -1,0 +1,7 @@
+public interface IlPool
+{
+    int Count { get; }
+    void Resize(int count);
+    bool Changed { get; set; }
+    void Clear();
+}

@@ -1,0 +1,112 @@
+/// <summary>
+/// A list of instances it creates itself, three at a time. Removed instances stay behind the live
+/// part and are handed out again, with their old field values, by a later <see cref="AddItem"/>.
+/// </summary>
+public class lPoolInfo<T> : IlPool where T : class, new()
+{
+    private T[] arr = [];
+    private int _count;
+    private readonly int addcount = 3;
+
+    public lPoolInfo() { }
+
+    public lPoolInfo(int count) => Resize(count);
+
+    public virtual int Count => _count;
+
+    /// <summary>Length of the backing array: live and spare instances.</summary>
+    public int Capacity => arr.Length;
+
+    /// <summary>Set by whoever fills the list; the consumer skips the list while false and clears it after a pass.</summary>
+    public virtual bool Changed { get; set; }
+
+    public T? this[int index] => GetItem(index);
+
+    public T AddItem()
+    {
+        T item = _count < arr.Length ? arr[_count] : AddNew();
+        _count++;
+        return item;
+    }
+
+    /// <summary>Extends the array by a batch of new instances and returns the first of them.</summary>
+    public T AddNew()
+    {
+        int n = arr.Length;
+        var item = new T();
+        Array.Resize(ref arr, n + addcount);
+        arr[n] = item;
+        for (int i = n + 1; i < arr.Length; i++) arr[i] = new T();
+        return item;
+    }
+
+    public void RemoveItem(int index)
+    {
+        if (index < 0 || index >= _count) return;
+        T item = arr[index];
+        Array.Copy(arr, index + 1, arr, index, arr.Length - 1 - index);
+        arr[^1] = item;
+        _count--;
+    }
+
+    public void RemoveItem(T item)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            if (ReferenceEquals(arr[i], item))
+            {
+                RemoveItem(i);
+                return;
+            }
+        }
+    }
+
+    public T? GetItem(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        if (index >= _count)
+        {
+            EngineLog.Error($"lPoolInfo index error index={index}, T={typeof(T).Name} count={_count}");
+            return null;
+        }
+        return arr[index];
+    }
+
+    public void SetItem(int index, T item)
+    {
+        if ((uint)index >= (uint)arr.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"capacity is {arr.Length}");
+        if (index >= _count) EngineLog.Error($"lPoolInfo SetItem error index={index}, t={typeof(T).Name}");
+        arr[index] = item;
+    }
+
+    public virtual void Resize(int count)
+    {
+        Clear();
+        for (int i = 0; i < count; i++) AddItem();
+    }
+
+    /// <summary>
+    /// Releases every live instance as removing them one by one from the last would:
+    /// the spares come first, then the released instances in reverse.
+    /// </summary>
+    public virtual void Clear()
+    {
+        if (_count == 0) return;
+        Array.Reverse(arr);
+        Array.Reverse(arr, 0, arr.Length - _count);
+        _count = 0;
+    }
+
+    public void Sort(IComparer<T> comparer) => Array.Sort(arr, 0, _count, comparer);
+
+    public void Sort(Comparison<T> comparison) => arr.AsSpan(0, _count).Sort(comparison);
+
+    public T[] FindAll(Predicate<T> match)
+    {
+        var found = new List<T>();
+        for (int i = 0; i < _count; i++)
+            if (match(arr[i])) found.Add(arr[i]);
+        return found.ToArray();
+    }
+}

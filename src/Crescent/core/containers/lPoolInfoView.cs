@@ -1,0 +1,46 @@
+/// <summary>A recycling table of view records that can be emptied, or purged of one card's records.</summary>
+public class lPoolInfoView<T> : lPoolInfo<T>, IlPoolView where T : BaseView, new()
+{
+    /// <summary>Tells the record to drop its scene objects; the record stays live.</summary>
+    public virtual void Remove(int index)
+    {
+        if (GetItem(index) is not { } view) return;
+        view.OnRemove();
+        view.active = false;
+        view.init = false;
+    }
+
+    public virtual void ClearView(int index) => GetItem(index)?.OnClearView();
+
+    public virtual void RemoveById(int card_id)
+    {
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            T view = GetItem(i)!;
+            if (view.card_id != card_id) continue;
+            view.OnRemove();
+            view.active = false;
+            view.init = false;
+            RemoveItem(i);
+        }
+    }
+
+    public virtual void ClearViewById(int card_id)
+    {
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            T view = GetItem(i)!;
+            if (view.card_id == card_id) view.OnClearView();
+        }
+    }
+
+    public virtual void RemoveViews()
+    {
+        for (int i = 0; i < Count; i++) Remove(i);
+    }
+
+    public virtual void ClearViews()
+    {
+        for (int i = 0; i < Count; i++) ClearView(i);
+    }
+}

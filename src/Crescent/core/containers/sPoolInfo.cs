@@ -1,0 +1,126 @@
+using System.Text;
+
+/// <summary>
+/// A growable list stored inline in one array, grown 16 slots at a time and never shrunk.
+/// Meant for value records updated in place through <see cref="GetByRefItem"/>.
+/// Slots past the count hold the default value (unless <see cref="SetItem"/> put something there).
+/// </summary>
+public class sPoolInfo<T>
+{
+    private T[] arr;
+    private int _count;
+    private readonly int addcount;
+
+    public sPoolInfo() : this(0) { }
+
+    public sPoolInfo(int capacity)
+    {
+        arr = new T[capacity];
+        addcount = 16;
+    }
+
+    public int Count => _count;
+
+    /// <summary>Length of the backing array.</summary>
+    public int Capacity => arr.Length;
+
+    public T this[int index]
+    {
+        get => GetItem(index);
+        set => SetItem(index, value);
+    }
+
+    public void AddItem(T value)
+    {
+        if (_count >= arr.Length) Grow();
+        arr[_count] = value;
+        _count++;
+    }
+
+    public void UpdateItem(int index, T value)
+    {
+        if (index < 0 || index >= _count) return;
+        arr[index] = value;
+    }
+
+    public void InsertItem(int index, T value)
+    {
+        if (index < 0) return;
+        if (_count == 0)
+        {
+            AddItem(value);
+            return;
+        }
+        if (index > _count) return;
+        if (_count >= arr.Length) Grow();
+        // the whole tail moves, spare slots included, so values stored past the count travel along
+        Array.Copy(arr, index, arr, index + 1, arr.Length - 1 - index);
+        arr[index] = value;
+        _count++;
+    }
+
+    public void RemoveItem(int index)
+    {
+        if (index < 0 || index >= _count) return;
+        Array.Copy(arr, index + 1, arr, index, arr.Length - 1 - index);
+        arr[^1] = default!;
+        _count--;
+    }
+
+    public T GetItem(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        return index >= _count ? default! : arr[index];
+    }
+
+    /// <summary>A reference to the slot, valid until the list next grows. Checked against the capacity only.</summary>
+    public ref T GetByRefItem(int index)
+    {
+        CheckSlot(index);
+        return ref arr[index];
+    }
+
+    /// <summary>Stores into any slot below the capacity; the count does not change.</summary>
+    public void SetItem(int index, T value)
+    {
+        CheckSlot(index);
+        arr[index] = value;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(arr, 0, _count);
+        _count = 0;
+    }
+
+    public void Sort(IComparer<T> comparer) => Array.Sort(arr, 0, _count, comparer);
+
+    public void Sort(Comparison<T> comparison) => arr.AsSpan(0, _count).Sort(comparison);
+
+    public string GetString()
+    {
+        if (_count == 0) return string.Empty;
+        var sb = new StringBuilder();
+        for (int i = 0; i < _count; i++)
+        {
+            if (i > 0) sb.Append(',');
+            sb.Append(arr[i]);
+        }
+        return sb.ToString();
+    }
+
+    public T[] GetArray()
+    {
+        var copy = new T[_count];
+        Array.Copy(arr, copy, _count);
+        return copy;
+    }
+
+    private void Grow() => Array.Resize(ref arr, arr.Length + addcount);
+
+    private void CheckSlot(int index)
+    {
+        if ((uint)index >= (uint)arr.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"capacity is {arr.Length}");
+    }
+}
