@@ -1,0 +1,111 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kit.Utilites
+{
+    /// <summary>Whole-file UTF-8 text, backup paths, MD5 checksums and folders.</summary>
+    public static class FileUtility
+    {
+        private static readonly UTF8Encoding Utf8NoBom = new(false);
+        private static readonly UTF8Encoding Utf8Bom = new(true);
+
+        public static string ReadAllStrFromFile(string path)
+        {
+            if (!File.Exists(path))
+            {
+                EngineLog.Log(string.Format("File doesn't exist: [{0}]", path));
+                return "";
+            }
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            try
+            {
+                using var reader = new StreamReader(stream, Utf8NoBom, detectEncodingFromByteOrderMarks: true);
+                return reader.ReadToEnd();
+            }
+            catch (IOException)
+            {
+                return "";
+            }
+        }
+
+        public static string ReadLineStrFromFile(string path, int linenum)
+        {
+            if (!File.Exists(path))
+            {
+                EngineLog.Log(string.Format("File doesn't exist: [{0}]", path));
+                return "";
+            }
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Utf8NoBom, true);
+            for (int i = 0; ; i++)
+            {
+                string? line = reader.ReadLine();
+                if (line == null) return "";
+                if (i == linenum) return line;
+            }
+        }
+
+        public static string SaveStrToFile(string path, string text) => SaveStrToFile(path, text, Utf8NoBom);
+
+        public static string SaveStrToFileBom(string path, string text) => SaveStrToFile(path, text, Utf8Bom);
+
+        public static string SaveStrToFile(string path, string text, Encoding encoding)
+        {
+            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            try
+            {
+                var preamble = encoding.GetPreamble();
+                stream.Write(preamble);
+                stream.Write(encoding.GetBytes(text));
+                stream.Flush(true);
+                return "";
+            }
+            catch (IOException e)
+            {
+                string msg = string.Format("write file path: [{0}], error: [{1}]", path, e);
+                EngineLog.Error(msg);
+                return msg;
+            }
+        }
+
+        public static bool CreatePath(string dir)
+        {
+            if (Directory.Exists(dir)) return false;
+            try
+            {
+                Directory.CreateDirectory(dir);
+                EngineLog.Log(string.Format("Players directory [{0}] created", dir));
+                return true;
+            }
+            catch (IOException e)
+            {
+                EngineLog.Error(string.Format("can't create dir [{0}] =>error: {1}", dir, e.Message));
+                return false;
+            }
+        }
+
+        public static bool IsFileExists(string path) => File.Exists(path);
+
+        public static string GetBackupPath(string path)
+        {
+            int slash = path.LastIndexOf('/');
+            string folder = slash >= 0 ? path[..slash] : "";
+            return string.Format("{0}/{1}{2}", folder, Path.GetFileNameWithoutExtension(path), GetBackupFileExt());
+        }
+
+        public static string GetBackupFileExt() => ".bak";
+
+        public static string GetMD5Checksum(string path) =>
+            File.Exists(path) ? GetMD5Checksum(File.ReadAllBytes(path)) : "";
+
+        public static string GetMD5Checksum(byte[] bytes) => Convert.ToHexString(MD5.HashData(bytes));
+
+        public static long GetFileLength(string path) => new FileInfo(path).Exists
+            ? new FileInfo(path).Length
+            : throw new FileNotFoundException("File doesn't exist", path);
+
+        public static string[] GetDirectories(string dir) =>
+            Directory.Exists(dir) ? Directory.GetDirectories(dir).Select(Path.GetFileName).Select(n => n ?? "").ToArray() : [];
+
+        public static void RemoveDirectory(string dir) => Directory.Delete(dir, recursive: true);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Security.Cryptography;
+using System.Text;
+
+/// <summary>
+/// The file cipher: AES-256-CBC with PKCS7, key and IV from PBKDF2-SHA1 (100 rounds) of the
+/// configured pass phrase and salt. The IV is fixed and there is no MAC: this only hides the
+/// files from casual reading, it does not protect them.
+/// </summary>
+public sealed class FileCipher
+{
+    private readonly byte[] _keyBytes;
+    private readonly byte[] _ivBytes;
+
+    public FileCipher(string passPhrase, string salt)
+    {
+        _keyBytes = DeriveHexBytes(passPhrase, salt, 16);
+        _ivBytes = DeriveHexBytes(passPhrase, salt, 8);
+    }
+
+    public ReadOnlySpan<byte> Key => _keyBytes;
+    public ReadOnlySpan<byte> IV => _ivBytes;
+
+    private static byte[] DeriveHexBytes(string passPhrase, string salt, int count)
+    {
+        byte[] derived = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(passPhrase), Encoding.UTF8.GetBytes(salt),
+            100, HashAlgorithmName.SHA1, count);
+        return Encoding.UTF8.GetBytes(Convert.ToHexString(derived).ToLowerInvariant());
+    }
+
+    public string Encrypt(string text)
+    {
+        using var aes = Aes.Create();
+        aes.Key = _keyBytes;
+        return Convert.ToBase64String(aes.EncryptCbc(new UTF8Encoding(false).GetBytes(text), _ivBytes, PaddingMode.PKCS7));
+    }
+
+    /// <summary>Throws on bad Base64 or padding; the file readers turn that into a broken file.</summary>
+    public string Decrypt(string text)
+    {
+        using var aes = Aes.Create();
+        aes.Key = _keyBytes;
+        return new UTF8Encoding(false, true).GetString(aes.DecryptCbc(Convert.FromBase64String(text), _ivBytes, PaddingMode.PKCS7));
+    }
+}

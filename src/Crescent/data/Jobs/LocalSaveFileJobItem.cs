@@ -1,0 +1,44 @@
+using Kit.Utilites;
+using Kit.Utilites.ThreadJob;
+
+/// <summary>Writes one record into its enveloped file on the file queue.</summary>
+public class LocalSaveFileJobItem : JobItem
+{
+    public readonly string path;
+    public readonly bool compres;
+    public readonly bool encrypt;
+    public readonly uint saveiter;
+    public readonly BaseData data;
+    public readonly bool dobackup;
+    public int payloadLength;
+    public string error = "";
+    private readonly Action<string, bool, string>? _finished;
+
+    /// <param name="finished">Main-thread report: path, success, error.</param>
+    public LocalSaveFileJobItem(string path, bool compres, bool encrypt, uint saveiter, BaseData data, bool dobackup,
+        Action<string, bool, string>? finished)
+    {
+        this.path = path;
+        this.compres = compres;
+        this.encrypt = encrypt;
+        this.saveiter = saveiter;
+        this.data = data;
+        this.dobackup = dobackup;
+        _finished = finished;
+    }
+
+    protected override void DoWork()
+    {
+        error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, dobackup, DataMgr.Cipher, out payloadLength, () => IsAborted);
+    }
+
+    public override void OnFinished()
+    {
+        if (Error != null && error.Length == 0) error = Error.Message;
+        if (IsAborted && error.Length == 0) error = "save aborted";
+        bool ok = error.Length == 0;
+        _finished?.Invoke(path, ok, error);
+        if (!ok)
+            EngineLog.Error(string.Format("[SaveFileJobItem] save: path[{0}] compressed[{1}] data=[{2}] error=[{3}]", path, compres, payloadLength, error));
+    }
+}

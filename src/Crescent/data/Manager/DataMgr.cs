@@ -1,0 +1,145 @@
+using Crescent.Engine.Ecs;
+using Crescent.Engine.Platform;
+
+namespace Kit.Utilites
+{
+    /// <summary>
+    /// Owner of all player state and configuration tables. Requests go into the world as
+    /// components that <see cref="DataProcessing"/> carries out.
+    /// </summary>
+    public partial class DataMgr : BaseMgr
+    {
+        internal uint savedataiter;
+        internal uint savesetiter;
+        internal uint saveuaiter;
+        internal uint sessioniter;
+        internal bool canSaveSettings;
+        internal bool canLocalSaveData;
+        internal bool canLocalSaveExternalData;
+        internal bool canServerSaveData;
+        internal bool config_data_ready;
+        internal bool can_sync_mt_server_data;
+        internal bool can_sync_test_server_data;
+
+        private LocalizationMgr? localizationMgr;
+        private EventMgr? eventMgr;
+        private LoadMgr? loadMgr;
+
+        private readonly EcsFilter _callback;
+        internal SettingsData settings = new();
+        public string server_token = "";
+        public int last_db_time;
+        public int last_db_try;
+        public bool last_db_result;
+        public int gift_count;
+
+        private static FileCipher? s_cipher;
+
+        /// <summary>The file cipher built from the configuration beside the content.</summary>
+        public static FileCipher? Cipher => s_cipher;
+
+        public DataMgr(EcsWorld world) : base(world)
+        {
+            s_cipher ??= LoadCipher();
+            _callback = world.Filter<DataCallbackComponernt>();
+        }
+
+        private static FileCipher? LoadCipher()
+        {
+            string root = PlatformServices.HasCurrent ? PlatformServices.Current.Environment.ContentRoot : Crescent.Engine.Scene.ResourceStore.FindDefaultContentRoot();
+            try
+            {
+                return CipherConfig.Load(root);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException)
+            {
+                EngineLog.Error("file cipher configuration missing or broken: " + e.Message);
+                return null;
+            }
+        }
+
+        /// <summary>Tests use their own cipher values; the game always reads the configuration file.</summary>
+        internal static void UseCipherForTests(FileCipher cipher) => s_cipher = cipher;
+
+        public static string Encrypt(string text) => (s_cipher ?? throw new InvalidOperationException("no file cipher")).Encrypt(text);
+
+        public static string Decrypt(string text) => (s_cipher ?? throw new InvalidOperationException("no file cipher")).Decrypt(text);
+
+        public override void GetBroadCastMgr()
+        {
+            localizationMgr = WorldModelLocator.InitModelInstance<LocalizationMgr>(_world);
+            eventMgr = WorldModelLocator.InitModelInstance<EventMgr>(_world);
+            loadMgr = WorldModelLocator.GetInstance<LoadMgr>() as LoadMgr;
+        }
+
+        public override void AfterInit()
+        {
+            InitTables();
+            InitDefaultValues();
+            InitDefaultServerInfo();
+        }
+
+        public void InitDefaultServerInfo()
+        {
+            last_db_time = 0;
+            last_db_try = 0;
+            last_db_result = false;
+        }
+
+        public void InitTables()
+        {
+            AddDataTable<PlayerItemInfo>();
+            AddDataTable<PlayerLevelIndexInfo>();
+            AddDataTable<PlayerTotalStat>();
+            AddDataTable<PlayerPurchaseInfo>();
+            AddDataTable<PlayerPurchasePackInfo>();
+            AddDataTable<PlayerGeneralInfo>();
+            AddDataTable<PlayerTLEInfo>();
+            AddDataTable<PlayerTarotData>();
+            AddDataTable<PlayerAchievInfo>();
+            AddDataTable<PlayerCustomTipsInfo>();
+            AddDataTable<PlayerLevelTipsInfo>();
+            AddDataTable<PlayerContestInfo>();
+            AddDataTable<PlayerContestReward>();
+            AddDataTable<PlayerFreeCoinsInfo>();
+            AddDataTable<PlayerSlotInfo>();
+            AddDataTable<PlayerDialogInfo>();
+            AddDataTable<PlayerAdsInfo>();
+            AddDataTable<PlayerLevelCounter>();
+            AddDataTable<PlayerStatisticInfo>();
+            AddDataTable<PlayerSlotItemsInfo>();
+            AddDataTable<PlayerNoteShowInfo>();
+            AddDataTable<ExternalStatisticSessionInfo>();
+        }
+
+        /// <summary>Start-up defaults; the location and slot parts are filled in by their rules' files.</summary>
+        public void InitDefaultValues()
+        {
+            InitDefaultPlayLocation();
+            settings.orientation = GetDefaultOrientation();
+            settings.localNotifEnable = true;
+            InitDefaultSlotIndex();
+        }
+
+        /// <summary>Sets the play location to 0 through the location rules.</summary>
+        partial void InitDefaultPlayLocation();
+
+        /// <summary>Sets the slot reward index to -1 through the slot rules.</summary>
+        partial void InitDefaultSlotIndex();
+
+        public PlayerGeneralInfo GetPlayerGeneralInfo()
+        {
+            var table = GetDataTable<PlayerGeneralInfo>();
+            if (table.Length > 0) return table[0];
+            var g = CreateDataTableItem<PlayerGeneralInfo>();
+            g.appstartcount = 0;
+            g.dbd = 0;
+            g.dbc = 0;
+            return g;
+        }
+
+        public bool IsDataReady() => canLocalSaveData && config_data_ready;
+
+        public void StopSyncServerMainTableData() => can_sync_mt_server_data = false;
+    }
+}

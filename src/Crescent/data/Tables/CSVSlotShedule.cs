@@ -1,0 +1,6 @@
+/// <summary>A player level at which the slot reward is due.</summary>
+public class CSVSlotShedule
+{
+    public int id;
+    public int level;
+}
