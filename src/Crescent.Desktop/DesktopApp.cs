@@ -85,9 +85,10 @@ public static class DesktopApp
             stderr.WriteLine($"crescent: {openError}");
             return 1;
         }
-        var loop = new EngineLoop(backend);
-        _ = new PlaceholderScene(loop);
-        long ran = loop.Run(options.Frames);
+        using var engine = new EngineContext(backend).MakeCurrent();
+        _ = new PlaceholderScene(engine.Loop);
+        long ran = engine.Run(options.Frames);
+        engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
         if (options.Screenshot != null && !backend.CaptureSurface(options.Screenshot))
         {

@@ -42,6 +42,14 @@ public sealed class EngineContext : IDisposable
         return ctx.MakeCurrent();
     }
 
+    /// <summary>The same over a headless backend that only counts draw calls (no software surface).</summary>
+    public static EngineContext CreateHeadless(float fixedDelta = 1f / 60f)
+    {
+        var backend = new HeadlessBackend(rasterize: false);
+        backend.Open("Crescent", out _);
+        return CreateHeadless(backend, fixedDelta);
+    }
+
     public static EngineContext Current =>
         _current ?? throw new InvalidOperationException("No engine context on this thread; create one and call MakeCurrent");
 
@@ -56,11 +64,11 @@ public sealed class EngineContext : IDisposable
     public RoutineRunner Routines { get; }
     internal AsyncQueue Async { get; } = new();
 
-    /// <summary>Receives engine warnings (a scene that is not registered, a bad path). Default: standard error.</summary>
-    public Action<string> WarningSink { get; set; } = static m => Console.Error.WriteLine(m);
+    /// <summary>Receives engine warnings (a scene that is not registered, a bad path). Default: the platform log.</summary>
+    public Action<string> WarningSink { get; set; } = DefaultWarning;
 
-    /// <summary>Receives exceptions thrown by behaviours and routines; the frame goes on. Default: standard error.</summary>
-    public Action<Exception> ExceptionSink { get; set; } = static e => Console.Error.WriteLine(e);
+    /// <summary>Receives exceptions thrown by behaviours and routines; the frame goes on. Default: the platform log.</summary>
+    public Action<Exception> ExceptionSink { get; set; } = DefaultException;
 
     public EngineContext MakeCurrent()
     {
@@ -85,23 +93,47 @@ public sealed class EngineContext : IDisposable
         for (int i = 0; i < count; i++) RunFrame();
     }
 
+    /// <summary>Runs frames until the window closes or <paramref name="maxFrames"/> have run (0: no limit), with this context current.</summary>
+    public long Run(long maxFrames)
+    {
+        var outer = _current;
+        _current = this;
+        try { return Loop.Run(maxFrames); }
+        finally { _current = outer; }
+    }
+
+    /// <summary>Ends the run: behaviours hear that the application quits, then every object is destroyed.</summary>
+    public void Shutdown()
+    {
+        var outer = _current;
+        _current = this;
+        try
+        {
+            Scenes.Shutdown();
+            Routines.StopAll();
+        }
+        finally { _current = outer; }
+    }
+
     public void Dispose()
     {
         if (_current == this) _current = _previous;
         _previous = null;
     }
 
-    internal static void Warn(string message)
+    internal static void Warn(string message) => (_current?.WarningSink ?? DefaultWarning)(message);
+
+    internal static void Report(Exception e) => (_current?.ExceptionSink ?? DefaultException)(e);
+
+    private static void DefaultWarning(string message)
     {
-        var sink = _current?.WarningSink;
-        if (sink != null) sink(message);
+        if (PlatformServices.HasCurrent) PlatformServices.Current.Log.LogWarning(message);
         else Console.Error.WriteLine(message);
     }
 
-    internal static void Report(Exception e)
+    private static void DefaultException(Exception e)
     {
-        var sink = _current?.ExceptionSink;
-        if (sink != null) sink(e);
+        if (PlatformServices.HasCurrent) PlatformServices.Current.Log.LogException(e);
         else Console.Error.WriteLine(e);
     }
 }

@@ -21,7 +21,9 @@ internal sealed class TestBackend : IBackend
         return true;
     }
 
+    public ScriptedInput? Script { get; set; }
     public void PollInput(Input input) { }
+    public void RequestGlyphs(string text) { }
     public void BeginFrame(Rgba clear) => Events.Add("begin");
     public void EndFrame() => Events.Add("end");
     public void DrawRect(RectF rect, Rgba color) { }

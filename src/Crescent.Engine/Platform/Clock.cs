@@ -15,7 +15,8 @@ public sealed class Clock
 
     /// <summary>Scaled time kept in double so long runs and waits do not drift.</summary>
     public double TimeAsDouble { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)UnscaledTimeAsDouble;
+    public double UnscaledTimeAsDouble { get; private set; }
     public double RealtimeSinceStartup { get; set; }
     public float TimeScale { get; set; } = 1f;
     public int TargetFrameRate { get; set; } = 60;
@@ -37,7 +38,7 @@ public sealed class Clock
         DeltaTime = dt * TimeScale;
         SmoothDeltaTime += (DeltaTime - SmoothDeltaTime) * SmoothFactor;
         TimeAsDouble += DeltaTime;
-        UnscaledTime += dt;
+        UnscaledTimeAsDouble += dt;
         RealtimeSinceStartup += raw;
         FrameCount++;
     }

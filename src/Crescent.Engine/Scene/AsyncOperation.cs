@@ -4,7 +4,7 @@ namespace Crescent.Engine.Scene;
 /// Work that finishes in a later frame. A routine can yield it; <see cref="Completed"/>
 /// fires once, at once for a handler added after completion.
 /// </summary>
-public class AsyncOperation : CustomYieldInstruction
+public class AsyncOperation : WaitCondition
 {
     private Action<AsyncOperation>? _completed;
     internal Action? Work;
@@ -42,7 +42,7 @@ public class AsyncOperation : CustomYieldInstruction
 public sealed class SceneOperation : AsyncOperation
 {
     public string SceneName { get; internal init; } = "";
-    public Scene? Scene { get; internal set; }
+    public SceneInstance? Scene { get; internal set; }
 }
 
 /// <summary>Finishes operations started in an earlier frame, at the start of the frame's update stage.</summary>

@@ -31,6 +31,8 @@ public abstract class Behaviour : Component
     protected virtual void Start() { }
     protected virtual void Update() { }
     protected virtual void LateUpdate() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
 
     /// <summary>Runs the routine to its first yield now and resumes it each frame; none when the object is not active.</summary>
     public Routine? StartRoutine(IEnumerator routine)
@@ -38,7 +40,7 @@ public abstract class Behaviour : Component
         ArgumentNullException.ThrowIfNull(routine);
         if (_owner is not { _running: true } || IsDestroyed)
         {
-            EngineContext.Warn($"Routine couldn't be started because the object '{Name}' is inactive");
+            EngineContext.Warn($"'{Name}' is not active; its routine was not started");
             return null;
         }
         return _owner.Graph.Context.Routines.Start(routine, this);
@@ -91,4 +93,6 @@ public abstract class Behaviour : Component
 
     internal void InvokeUpdate() => Update();
     internal void InvokeLateUpdate() => LateUpdate();
+    internal void InvokeApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void InvokeApplicationQuit() => OnApplicationQuit();
 }

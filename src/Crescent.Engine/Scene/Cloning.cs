@@ -79,6 +79,7 @@ internal static class Cloning
                 copy.Rotation = src.Rotation;
                 copy.Position = src.Position;
             }
+            copy.NotifyHierarchyChanged();
         }
         else
         {

@@ -1,3 +1,5 @@
+using Crescent.Engine.Platform;
+
 namespace Crescent.Engine.Scene;
 
 /// <summary>
@@ -18,10 +20,13 @@ public sealed class ResourceStore
 
     internal ResourceStore(EngineContext context) => _context = context;
 
-    /// <summary>The folder content files are read from; settable (tests point it at a fixture folder).</summary>
+    /// <summary>
+    /// The folder content files are read from: the app environment's content root when platform
+    /// services are set up, else found the same way. Settable (tests point it at a fixture folder).
+    /// </summary>
     public string ContentRoot
     {
-        get => _contentRoot ??= FindDefaultContentRoot();
+        get => _contentRoot ??= PlatformServices.HasCurrent ? PlatformServices.Current.Environment.ContentRoot : FindDefaultContentRoot();
         set
         {
             _contentRoot = value;
@@ -30,16 +35,17 @@ public sealed class ResourceStore
     }
 
     /// <summary>$CRESCENT_CONTENT, else the first "content" folder found upward from the program's folder.</summary>
-    public static string FindDefaultContentRoot()
+    public static string FindDefaultContentRoot(Func<string, string?>? getEnv = null, string? baseDir = null)
     {
-        var env = Environment.GetEnvironmentVariable(ContentEnvVar);
+        var env = (getEnv ?? Environment.GetEnvironmentVariable)(ContentEnvVar);
         if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        baseDir ??= AppContext.BaseDirectory;
+        for (var dir = new DirectoryInfo(baseDir); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
             if (Directory.Exists(candidate)) return candidate;
         }
-        return Path.Combine(AppContext.BaseDirectory, "content");
+        return Path.Combine(baseDir, "content");
     }
 
     /// <summary>Registers code that builds the template at this path; it runs on first load.</summary>
@@ -126,7 +132,7 @@ public sealed class ResourceStore
             if (Path.GetFileNameWithoutExtension(file) != name) continue;
             var ext = Path.GetExtension(file);
             if (Array.IndexOf(PreferredExtensions, ext) >= 0) return file;
-            if (ext != ".meta") any ??= file;
+            any ??= file;
         }
         if (any == null && !Path.HasExtension(name) && File.Exists(full)) any = full;
         return any;

@@ -6,7 +6,7 @@ namespace Crescent.Engine.Scene;
 /// A running stepwise routine. Yielding another enumerator runs it nested; yielding a routine
 /// waits for it to end. Another routine can yield this one to wait for it.
 /// </summary>
-public sealed class Routine : YieldInstruction
+public sealed class Routine : RoutineWait
 {
     internal enum WaitKind { None, NextFrame, ScaledTime, RealTime, EndOfFrame, Custom, Other }
 
@@ -15,7 +15,7 @@ public sealed class Routine : YieldInstruction
     internal WaitKind Wait;
     internal long YieldFrame;
     internal double Until;
-    internal CustomYieldInstruction? Custom;
+    internal WaitCondition? Custom;
     internal Routine? Other;
 
     internal Routine(RoutineRunner runner, IEnumerator body, Behaviour? owner)
@@ -74,14 +74,14 @@ public sealed class Routine : YieldInstruction
                     Wait = WaitKind.ScaledTime;
                     Until = time + w.Seconds;
                     return;
-                case WaitForSecondsRealtime w:
+                case WaitForRealSeconds w:
                     Wait = WaitKind.RealTime;
                     Until = realTime + w.Seconds;
                     return;
                 case WaitForEndOfFrame:
                     Wait = WaitKind.EndOfFrame;
                     return;
-                case CustomYieldInstruction c:
+                case WaitCondition c:
                     Wait = WaitKind.Custom;
                     Custom = c;
                     return;

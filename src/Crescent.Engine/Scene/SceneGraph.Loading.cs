@@ -4,13 +4,13 @@ public enum LoadSceneMode { Single, Additive }
 
 public sealed partial class SceneGraph
 {
-    private readonly Dictionary<string, Action<Scene>> _builders = new();
+    private readonly Dictionary<string, Action<SceneInstance>> _builders = new();
 
-    public event Action<Scene, LoadSceneMode>? SceneLoaded;
-    public event Action<Scene>? SceneUnloaded;
+    public event Action<SceneInstance, LoadSceneMode>? SceneLoaded;
+    public event Action<SceneInstance>? SceneUnloaded;
 
     /// <summary>Registers the code that fills a scene of this name with its objects; a later registration replaces it.</summary>
-    public void Register(string name, Action<Scene> builder)
+    public void Register(string name, Action<SceneInstance> builder)
     {
         ArgumentNullException.ThrowIfNull(builder);
         _builders[name] = builder;
@@ -19,16 +19,16 @@ public sealed partial class SceneGraph
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>Builds the scene now. Its objects wake once the whole scene is built. None when the name is unknown.</summary>
-    public Scene? LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    public SceneInstance? LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         if (!_builders.TryGetValue(name, out var builder))
         {
-            EngineContext.Warn($"Scene '{name}' couldn't be loaded because it has not been registered");
+            EngineContext.Warn($"No scene named '{name}' is registered; nothing loaded");
             return null;
         }
         if (mode == LoadSceneMode.Single)
             for (int i = _scenes.Count - 1; i >= 0; i--) UnloadNow(_scenes[i]);
-        var scene = new Scene(name, this);
+        var scene = new SceneInstance(name, this);
         _scenes.Add(scene);
         _building.Push(scene);
         try { builder(scene); }
@@ -52,9 +52,9 @@ public sealed partial class SceneGraph
     /// <summary>Destroys the scene's objects in a later frame. Unloading a scene that is not loaded completes doing nothing.</summary>
     public SceneOperation UnloadSceneAsync(string name) => UnloadSceneAsync(GetSceneByName(name), name);
 
-    public SceneOperation UnloadSceneAsync(Scene scene) => UnloadSceneAsync(scene, scene.Name);
+    public SceneOperation UnloadSceneAsync(SceneInstance scene) => UnloadSceneAsync(scene, scene.Name);
 
-    private SceneOperation UnloadSceneAsync(Scene? scene, string name)
+    private SceneOperation UnloadSceneAsync(SceneInstance? scene, string name)
     {
         var op = new SceneOperation { SceneName = name, Scene = scene };
         if (scene is { IsLoaded: true, Unloading: false })
@@ -75,7 +75,7 @@ public sealed partial class SceneGraph
         return true;
     }
 
-    private void UnloadNow(Scene scene)
+    private void UnloadNow(SceneInstance scene)
     {
         if (!scene.IsLoaded || scene == Persistent) return;
         var roots = scene.RootObjects;

@@ -6,26 +6,26 @@ namespace Crescent.Engine.Scene;
 /// </summary>
 public sealed partial class SceneGraph
 {
-    private readonly List<Scene> _scenes = new();
-    private readonly Stack<Scene> _building = new();
+    private readonly List<SceneInstance> _scenes = new();
+    private readonly Stack<SceneInstance> _building = new();
     private int _detachedDepth;
-    private Scene? _active;
+    private SceneInstance? _active;
 
     internal SceneGraph(EngineContext context)
     {
         Context = context;
-        Persistent = new Scene("DontDestroyOnLoad", this) { IsLoaded = true };
+        Persistent = new SceneInstance("Persistent", this) { IsLoaded = true };
     }
 
     internal EngineContext Context { get; }
 
     /// <summary>Holds the objects marked to survive scene changes; not counted among the loaded scenes.</summary>
-    public Scene Persistent { get; }
+    public SceneInstance Persistent { get; }
 
     public int SceneCount => _scenes.Count;
-    public Scene GetSceneAt(int index) => _scenes[index];
+    public SceneInstance GetSceneAt(int index) => _scenes[index];
 
-    public Scene? GetSceneByName(string name)
+    public SceneInstance? GetSceneByName(string name)
     {
         foreach (var s in _scenes)
             if (s.Name == name) return s;
@@ -33,20 +33,20 @@ public sealed partial class SceneGraph
     }
 
     /// <summary>The scene new root objects go to; an empty one is made when no scene is loaded.</summary>
-    public Scene ActiveScene
+    public SceneInstance ActiveScene
     {
         get
         {
             if (_active == null)
             {
-                _active = new Scene("Untitled", this) { IsLoaded = true };
+                _active = new SceneInstance("Default", this) { IsLoaded = true };
                 _scenes.Add(_active);
             }
             return _active;
         }
     }
 
-    public bool SetActiveScene(Scene scene)
+    public bool SetActiveScene(SceneInstance scene)
     {
         if (!scene.IsLoaded || !_scenes.Contains(scene)) return false;
         _active = scene;
@@ -54,11 +54,11 @@ public sealed partial class SceneGraph
     }
 
     // The scene being built takes new roots; a template build keeps them out of every scene.
-    private Scene? NewObjectScene => _detachedDepth > 0 ? null : _building.Count > 0 ? _building.Peek() : ActiveScene;
+    private SceneInstance? NewObjectScene => _detachedDepth > 0 ? null : _building.Count > 0 ? _building.Peek() : ActiveScene;
 
     internal void AttachNewRoot(SceneObject obj) => AttachRoot(obj, null);
 
-    internal void AttachRoot(SceneObject obj, Scene? preferred)
+    internal void AttachRoot(SceneObject obj, SceneInstance? preferred)
     {
         var scene = preferred is { IsLoaded: true } || (preferred != null && _building.Contains(preferred)) ? preferred : NewObjectScene;
         scene?.AddRoot(obj);
@@ -86,26 +86,35 @@ public sealed partial class SceneGraph
         {
             var rootName = path[..slash];
             var rest = path[(slash + 1)..];
-            foreach (var scene in SearchOrder())
-                foreach (var root in scene.RootObjects)
+            for (int s = 0; s <= _scenes.Count; s++)
+            {
+                var roots = SearchScene(s)?.RootObjects;
+                if (roots == null) continue;
+                for (int i = 0; i < roots.Count; i++)
                 {
+                    var root = roots[i];
                     if (root.Name != rootName || !root.ActiveInHierarchy) continue;
                     var found = root.FindChild(rest);
                     if (found is { ActiveInHierarchy: true }) return found;
                 }
+            }
             return null;
         }
-        foreach (var scene in SearchOrder())
+        for (int s = 0; s <= _scenes.Count; s++)
         {
-            var root = scene.FindRoot(path);
+            var root = SearchScene(s)?.FindRoot(path);
             if (root is { ActiveInHierarchy: true }) return root;
         }
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
+        for (int s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = SearchScene(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var found = FindByName(root, path);
+                var found = FindByName(roots[i], path);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
@@ -122,28 +131,35 @@ public sealed partial class SceneGraph
         return null;
     }
 
-    private IEnumerable<Scene> SearchOrder()
+    // Loaded scenes in load order, then the persistent scene (index == count).
+    private SceneInstance? SearchScene(int index)
     {
-        foreach (var s in _scenes)
-            if (s.IsLoaded) yield return s;
-        yield return Persistent;
+        var scene = index < _scenes.Count ? _scenes[index] : Persistent;
+        return scene.IsLoaded ? scene : null;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
+        for (int s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = SearchScene(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var found = root.GetComponentInChildren<T>(includeInactive);
+                var found = roots[i].GetComponentInChildren<T>(includeInactive);
                 if (found != null) return found;
             }
+        }
         return null;
     }
 
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var scene in SearchOrder())
-            foreach (var root in scene.RootObjects)
-                root.GetComponentsInChildren(results, includeInactive);
+        for (int s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = SearchScene(s)?.RootObjects;
+            if (roots == null) continue;
+            for (int i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+        }
     }
 }

@@ -7,6 +7,14 @@ public sealed partial class SceneObject
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
+    /// <summary>Attaches a new component of a type known only at run time; it needs a parameterless constructor.</summary>
+    public Component AddComponent(Type type)
+    {
+        if (!type.IsAssignableTo(typeof(Component)) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a concrete component type", nameof(type));
+        return AddComponent((Component)Activator.CreateInstance(type, nonPublic: true)!);
+    }
+
     /// <summary>Attaches a component made by the caller (for components that take constructor arguments).</summary>
     public T AddComponent<T>(T component) where T : Component
     {
@@ -31,6 +39,13 @@ public sealed partial class SceneObject
     {
         foreach (var c in _components)
             if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in _components)
+            if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
         return null;
     }
 

@@ -17,7 +17,7 @@ public sealed partial class SceneObject : EngineObject
     internal bool _running;
 
     // Only meaningful on a root: the scene holding it, none for templates and detached clones.
-    internal Scene? _rootScene;
+    internal SceneInstance? _rootScene;
 
     public SceneObject(string name = "SceneObject") : this(name, new Transform()) { }
 
@@ -46,7 +46,7 @@ public sealed partial class SceneObject : EngineObject
     public bool ActiveInHierarchy => _activeChain;
 
     /// <summary>The scene this object's root belongs to; none for templates.</summary>
-    public Scene? Scene => Transform.Root.SceneObject._rootScene;
+    public SceneInstance? Scene => Transform.Root.SceneObject._rootScene;
 
     internal override SceneGraph? OwnGraph => Graph;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Crescent.Engine.Scene;
 
 public partial class Transform
@@ -41,8 +43,8 @@ public partial class Transform
         if (parent != null && parent.IsChildOf(this)) throw new InvalidOperationException("a transform cannot become a child of its own descendant");
         var owner = SceneObject;
         var worldPos = Position;
-        var worldRot = Rotation;
-        var worldScale = LossyScale;
+        var oldParentRot = _parent?.Rotation ?? Quaternion.Identity;
+        var oldParentScale = _parent?.LossyScale ?? Vector3.One;
         var oldScene = owner.Scene;
         if (_parent != null) _parent._children.Remove(this);
         else owner.Graph.DetachRoot(owner);
@@ -51,9 +53,11 @@ public partial class Transform
         else owner.Graph.AttachRoot(owner, oldScene);
         if (worldPositionStays)
         {
-            var parentScale = parent?.LossyScale ?? System.Numerics.Vector3.One;
-            _localScale = SafeDivide(worldScale, parentScale);
-            Rotation = worldRot;
+            // Local values are only rewritten when the parents differ, so a plain move keeps the angles as they were set.
+            var newParentScale = parent?.LossyScale ?? Vector3.One;
+            if (newParentScale != oldParentScale) _localScale = SafeDivide(oldParentScale * _localScale, newParentScale);
+            var newParentRot = parent?.Rotation ?? Quaternion.Identity;
+            if (newParentRot != oldParentRot) LocalRotation = Quaternion.Inverse(newParentRot) * oldParentRot * _localRotation;
             Position = worldPos;
         }
         OnHierarchyChanged();

@@ -111,8 +111,10 @@ public partial class Transform : Component
     /// <summary>Called after any local value changes.</summary>
     protected virtual void OnTransformChanged() { }
 
-    /// <summary>Called after the parent changes.</summary>
+    /// <summary>Called after the parent changes, also when an instanced copy is placed under its parent.</summary>
     protected virtual void OnHierarchyChanged() { }
+
+    internal void NotifyHierarchyChanged() => OnHierarchyChanged();
 
     // A zero scale collapses the axis; mapping back onto it gives 0 instead of infinity.
     private static Vector3 SafeDivide(Vector3 v, Vector3 s) =>

@@ -13,7 +13,7 @@ public sealed class ResourceStoreTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "Tables", "Const.csv"), "\uFEFFid;value\n1;Привет\n");
         File.WriteAllBytes(Path.Combine(_root, "Levels", "gl_0001.bytes"), [1, 2, 3]);
         File.WriteAllText(Path.Combine(_root, "Tables", "Main_Table.txt"), "main");
-        File.WriteAllText(Path.Combine(_root, "Tables", "Main_Table.meta"), "not this");
+        File.WriteAllText(Path.Combine(_root, "Tables", "Main_Table.zzz"), "not this");
     }
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
@@ -102,14 +102,12 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DefaultContentRootComesFromTheEnvironment()
+    public void DefaultContentRootIsTheVariableElseTheNearestContentFolderAbove()
     {
-        var saved = Environment.GetEnvironmentVariable(ResourceStore.ContentEnvVar);
-        try
-        {
-            Environment.SetEnvironmentVariable(ResourceStore.ContentEnvVar, _root);
-            Assert.Equal(Path.GetFullPath(_root), ResourceStore.FindDefaultContentRoot());
-        }
-        finally { Environment.SetEnvironmentVariable(ResourceStore.ContentEnvVar, saved); }
+        var deep = Directory.CreateDirectory(Path.Combine(_root, "Tables", "bin", "Debug")).FullName;
+        Directory.CreateDirectory(Path.Combine(_root, "Tables", "content"));
+
+        Assert.Equal(Path.GetFullPath(_root), ResourceStore.FindDefaultContentRoot(_ => _root, deep));
+        Assert.Equal(Path.Combine(_root, "Tables", "content"), ResourceStore.FindDefaultContentRoot(_ => null, deep));
     }
 }

@@ -147,4 +147,45 @@ public class RoutineTests
         Assert.Equal("boom", Assert.Single(engine.Errors).Message);
         engine.Errors.Clear();
     }
+
+    [Fact]
+    public void RealSecondsRunOnWhileScaledTimeIsStopped()
+    {
+        using var engine = new TestEngine(fixedDelta: 0.1f);
+        engine.Context.Clock.TimeScale = 0f;
+        var done = new List<string>();
+        IEnumerator Wait(RoutineWait wait, string tag)
+        {
+            yield return wait;
+            done.Add(tag);
+        }
+        var host = MakeHost();
+        host.StartRoutine(Wait(new WaitForSeconds(0.2f), "scaled"));
+        host.StartRoutine(Wait(new WaitForRealSeconds(0.2f), "real"));
+
+        engine.Frames(10);
+
+        Assert.Equal(["real"], done);
+    }
+
+    [Fact]
+    public void RoutineYieldingAnOperationResumesWhenItIsDone()
+    {
+        using var engine = new TestEngine();
+        SceneManager.Register("MainScene", _ => new SceneObject("Main"));
+        SceneObject? seen = null;
+        long frame = 0;
+        IEnumerator Load()
+        {
+            yield return SceneManager.LoadSceneAsync("MainScene", LoadSceneMode.Additive);
+            seen = SceneManager.Find("Main");
+            frame = engine.Context.Clock.FrameCount;
+        }
+        engine.Context.Routines.Start(Load());
+
+        engine.Frames(2);
+
+        Assert.NotNull(seen);
+        Assert.Equal(1, frame);
+    }
 }

@@ -104,4 +104,35 @@ public class SceneManagerTests
         Assert.Null(EngineObject.FindObjectOfType<Probe>());
         Assert.Same(probe, EngineObject.FindObjectOfType<Probe>(includeInactive: true));
     }
+
+    [Fact]
+    public void ShutdownTellsBehavioursAndDestroysSurvivorsToo()
+    {
+        using var engine = new TestEngine();
+        var log = new List<string>();
+        var root = new SceneObject("(singleton) WorldMgr");
+        Probe.On(root, log);
+        EngineObject.DontDestroyOnLoad(root);
+        var plain = new SceneObject("Plain");
+
+        engine.Context.Shutdown();
+
+        Assert.True(root.IsDestroyed);
+        Assert.True(plain.IsDestroyed);
+        Assert.Equal(["(singleton) WorldMgr.OnDisable", "(singleton) WorldMgr.OnDestroy"], log[^2..]);
+    }
+
+    [Fact]
+    public void HeadlessContextRunsScenesWithoutAWindow()
+    {
+        using var ctx = EngineContext.CreateHeadless();
+        SceneManager.Register("Splash", _ => new SceneObject("Loading").AddComponent<Probe>());
+        SceneManager.LoadScene("Splash");
+
+        ctx.RunFrames(3);
+
+        Assert.Same(ctx, EngineContext.Current);
+        Assert.Equal(3, ctx.Clock.FrameCount);
+        Assert.Equal(3, EngineObject.FindObjectOfType<Probe>()!.Log.Count(l => l.EndsWith(".Update")));
+    }
 }

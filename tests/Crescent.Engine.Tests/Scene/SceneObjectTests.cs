@@ -116,6 +116,11 @@ public class SceneObjectTests
         Assert.Same(probe, child.GetComponentInParent<Behaviour>());
         Assert.Same(child.Transform, child.GetComponent<Transform>());
         Assert.Single(root.GetComponentsInChildren<Probe>());
+        Assert.Same(probe, child.GetComponent(typeof(Behaviour)));
+        var added = root.AddComponent(typeof(Probe));
+        Assert.Same(added, root.GetComponent<Probe>());
+        Assert.Throws<ArgumentException>(() => root.AddComponent(typeof(Behaviour)));
+        EngineObject.DestroyImmediate(added);
 
         EngineObject.DestroyImmediate(probe);
 
@@ -123,5 +128,29 @@ public class SceneObjectTests
         Assert.False(EngineObject.IsAlive(probe));
         Assert.True(SceneObject.IsAlive(child));
         Assert.Equal(["C.Awake", "C.OnEnable", "C.OnDisable", "C.OnDestroy"], log);
+    }
+
+    private sealed class Window : Behaviour
+    {
+        public List<string> Calls = new();
+        private void OnShow() => Calls.Add("OnShow");
+        private void OnData(string data) => Calls.Add("OnData " + data);
+    }
+
+    [Fact]
+    public void MessagesByNameReachHandlersWithOrWithoutAnArgument()
+    {
+        using var engine = new TestEngine();
+        var root = new SceneObject("Wnd");
+        var own = root.AddComponent<Window>();
+        var child = Child(root, "Inner").AddComponent<Window>();
+
+        Assert.True(root.SendMessage("OnShow"));
+        Assert.True(root.BroadcastMessage("OnData", "x"));
+        Assert.False(root.SendMessage("OnData", 5));
+        Assert.False(root.SendMessage("Missing"));
+
+        Assert.Equal(["OnShow", "OnData x"], own.Calls);
+        Assert.Equal(["OnData x"], child.Calls);
     }
 }

@@ -86,4 +86,43 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
         Assert.Same(a.Transform, b.Transform.Parent);
     }
+
+    private sealed class Rect : Transform
+    {
+        public int Changes;
+        public int Moves;
+        protected override void OnTransformChanged() => Changes++;
+        protected override void OnHierarchyChanged() => Moves++;
+    }
+
+    [Fact]
+    public void DerivedTransformKeepsItsTypeWhenInstancedAndHearsChanges()
+    {
+        using var engine = new TestEngine();
+        var panel = new SceneObject("Panel", new Rect());
+        var rect = (Rect)panel.Transform;
+        rect.LocalPosition = new Vector3(1, 2, 0);
+        rect.SetParent(new SceneObject("Canvas").Transform);
+
+        var copy = EngineObject.Instantiate(panel);
+        var placed = EngineObject.Instantiate(panel, rect.Parent, false);
+
+        Assert.IsType<Rect>(copy.Transform);
+        Assert.True(rect.Changes >= 1);
+        Assert.Equal(1, rect.Moves);
+        Assert.Equal(2, ((Rect)placed.Transform).Moves);
+        Assert.Equal(new Vector3(1, 2, 0), copy.Transform.Position);
+    }
+
+    [Fact]
+    public void ReparentingUnderAnUnrotatedParentKeepsTheAnglesAsSet()
+    {
+        using var engine = new TestEngine();
+        var t = new SceneObject("Card").Transform;
+        t.LocalEulerAngles = new Vector3(0, 0, -90);
+
+        t.SetParent(new SceneObject("Field").Transform);
+
+        Assert.Equal(new Vector3(0, 0, -90), t.LocalEulerAngles);
+    }
 }

@@ -1,11 +1,11 @@
 namespace Crescent.Engine.Scene;
 
 /// <summary>A loaded set of root objects, built by a registered builder.</summary>
-public sealed class Scene
+public sealed class SceneInstance
 {
     private readonly List<SceneObject> _roots = new();
 
-    internal Scene(string name, SceneGraph graph)
+    internal SceneInstance(string name, SceneGraph graph)
     {
         Name = name;
         Graph = graph;
