@@ -6,6 +6,8 @@ using Crescent.Engine.Platform;
 internal sealed class NullBackend : IBackend
 {
     public bool IsHeadless => true;
+    public ScriptedInput? Script { get; set; }
+    public void RequestGlyphs(string text) { }
     public int SurfaceWidth => 720;
     public int SurfaceHeight => 1280;
     public bool ShouldClose => false;
