@@ -1,32 +1,54 @@
+using Crescent.Engine.Platform;
+
 /// <summary>Kinds of entry in the engine's own log, from least to most severe.</summary>
 public enum EngineLogType { Log, Warning, Error, Exception }
 
 /// <summary>
-/// The game's door to the engine log. Start-up points <see cref="Sink"/> at the platform log;
-/// until then entries go to the console. Tests capture entries per async flow.
+/// The game's door to the platform log: entries go to <see cref="Sink"/> when one is set, else to the
+/// platform log of the current services, else to the console. Tests capture entries per async flow.
 /// </summary>
 public static class EngineLog
 {
     private static readonly AsyncLocal<List<(EngineLogType Type, string Text)>?> s_capture = new();
 
-    /// <summary>Receives every entry that passes the filter; null writes to the console.</summary>
+    /// <summary>Replaces the platform log as the receiver of every entry.</summary>
     public static Action<EngineLogType, string>? Sink { get; set; }
 
-    /// <summary>Entries less severe than this are dropped.</summary>
+    /// <summary>Entries less severe than this are dropped when no platform log is there to filter them.</summary>
     public static EngineLogType Filter { get; set; } = EngineLogType.Log;
+
+    /// <summary>Keeps only entries at least this severe, in the platform log and in the console fallback.</summary>
+    public static void SetFilter(EngineLogType filter)
+    {
+        Filter = filter;
+        if (PlatformServices.HasCurrent) PlatformServices.Current.Log.Filter = (LogEntryType)filter;
+    }
 
     public static void Log(string text) => Write(EngineLogType.Log, text);
     public static void Warning(string text) => Write(EngineLogType.Warning, text);
     public static void Error(string text) => Write(EngineLogType.Error, text);
-    public static void Exception(Exception e) => Write(EngineLogType.Exception, e.ToString());
+    public static void Exception(Exception e) => Write(EngineLogType.Exception, e.ToString(), e);
 
-    public static void Write(EngineLogType type, string text)
+    public static void Write(EngineLogType type, string text) => Write(type, text, null);
+
+    private static void Write(EngineLogType type, string text, Exception? exception)
     {
         s_capture.Value?.Add((type, text));
-        if (type < Filter) return;
-        if (Sink is { } sink) sink(type, text);
-        else if (type == EngineLogType.Log) Console.WriteLine(text);
-        else Console.Error.WriteLine(text);
+        if (Sink is { } sink)
+        {
+            if (type >= Filter) sink(type, text);
+        }
+        else if (PlatformServices.HasCurrent)
+        {
+            var log = PlatformServices.Current.Log;
+            if (exception != null) log.LogException(exception);
+            else log.Write((LogEntryType)type, text);
+        }
+        else if (type >= Filter)
+        {
+            if (type == EngineLogType.Log) Console.WriteLine(text);
+            else Console.Error.WriteLine(text);
+        }
     }
 
     /// <summary>Records every entry written from the calling flow (and threads it starts) until disposed.</summary>

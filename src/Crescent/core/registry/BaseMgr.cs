@@ -10,6 +10,10 @@ public abstract class BaseMgr
 
     protected BaseMgr(EcsWorld world) => _world = world;
 
+    /// <summary>When the registry constructed this manager, and when its set-up completed (1-based, per run).</summary>
+    internal int CreatedAs { get; set; }
+    internal int CompletedAs { get; set; }
+
     /// <summary>Fetches, or creates, the managers this one talks to.</summary>
     public virtual void GetBroadCastMgr() { }
 

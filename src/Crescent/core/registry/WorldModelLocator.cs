@@ -7,6 +7,8 @@ using Crescent.Engine.Ecs;
 public static class WorldModelLocator
 {
     private static Dictionary<Type, BaseMgr>? m_instances;
+    private static int s_created;
+    private static int s_completed;
 
     /// <summary>The instance of T, created, registered, linked and completed on the first request.</summary>
     public static T InitModelInstance<T>(EcsWorld world) where T : BaseMgr
@@ -14,9 +16,11 @@ public static class WorldModelLocator
         if (world == null) EngineLog.Error($"world is null for {typeof(T).Name}");
         if (GetInstance<T>() is T existing) return existing;
         var mgr = (T)Activator.CreateInstance(typeof(T), world)!;
+        mgr.CreatedAs = ++s_created;
         m_instances![typeof(T)] = mgr;
         mgr.GetBroadCastMgr();
         mgr.AfterInit();
+        mgr.CompletedAs = ++s_completed;
         return mgr;
     }
 
@@ -42,5 +46,10 @@ public static class WorldModelLocator
         foreach (var mgr in m_instances.Values)
             (mgr as IDisposable)?.Dispose();
         m_instances.Clear();
+        s_created = 0;
+        s_completed = 0;
     }
+
+    /// <summary>The registered managers, in no particular order.</summary>
+    internal static IEnumerable<BaseMgr> Registered => m_instances?.Values ?? Enumerable.Empty<BaseMgr>();
 }

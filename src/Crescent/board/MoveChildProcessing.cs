@@ -1,0 +1,6 @@
+using Crescent.Engine.Ecs;
+
+public class MoveChildProcessing : IEcsChildRunSystem
+{
+    public void Run(EcsSystems systems) { }
+}

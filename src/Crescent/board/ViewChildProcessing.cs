@@ -1,0 +1,6 @@
+using Crescent.Engine.Ecs;
+
+public class ViewChildProcessing : IEcsChildRunSystem
+{
+    public void Run(EcsSystems systems) { }
+}

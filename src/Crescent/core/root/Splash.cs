@@ -1,0 +1,46 @@
+using Crescent.Engine;
+using Crescent.Engine.Scene;
+using Kit.Utilites;
+
+/// <summary>Start-up of the first scene: builds the world, loads "MainScene" and fades itself out.</summary>
+public class Splash : Behaviour
+{
+    private EventMgr? eventMgr;
+    private float time_start;
+    private SceneObject? splash_cam;
+
+    protected override void Start()
+    {
+        WorldMgr.Init();
+        eventMgr = WorldModelLocator.GetModelInstance<EventMgr>();
+        eventMgr?.AddReceiver(SceneObject, EventMsgType.LoadingSceneComplete, OnLoadingSceneComplete);
+        SceneManager.LoadSceneAsync(GameBoot.MainSceneName, LoadSceneMode.Additive);
+        splash_cam = SceneObject.Find("SplashCamera2d");
+        time_start = (float)EngineContext.Current.Clock.RealtimeSinceStartup;
+    }
+
+    /// <summary>Seconds the fade waits: as long as the splash has shown, but no more than 0.3 once a second has passed.</summary>
+    internal static float FadeDelay(float elapsed) => elapsed < 1f ? elapsed : 0.3f;
+
+    private void OnLoadingSceneComplete(object? from, object? data)
+    {
+        float elapsed = (float)EngineContext.Current.Clock.RealtimeSinceStartup - time_start;
+        var cg = SceneObject.FindChild("Loading")?.GetComponent<ITweenCanvasGroup>();
+        WorldModelLocator.GetModelInstance<TweenMgr>()?
+            .CGAlpha(cg, 1f, 0f, 0.3f, true)
+            .OnComplete(SceneObject, () => SceneManager.UnloadSceneAsync(GameBoot.SplashSceneName))
+            .SetDelay(FadeDelay(elapsed));
+        if (splash_cam != null)
+        {
+            CDebug.Log("set camera floag on hide");
+            // stop the splash camera drawing over the main scene
+            splash_cam.SetActive(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        eventMgr?.AddSender(null, EventMsgType.SplashSceneDestroy);
+        eventMgr?.RemoveReceiver(SceneObject);
+    }
+}

@@ -1,0 +1,6 @@
+using Crescent.Engine.Ecs;
+
+public class BlurLevelChildProcessing : IEcsChildRunSystem
+{
+    public void Run(EcsSystems systems) { }
+}

@@ -1,0 +1,7 @@
+using Crescent.Engine.Ecs;
+using Kit.Utilites;
+
+public class VibrationMgr : BaseMgr
+{
+    public VibrationMgr(EcsWorld world) : base(world) { }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using Kit.Utilites;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class GameBootTests : RootFixture
+{
+    private readonly Dictionary<EventMsgType, int> _seen = new();
+
+    private EventMgr Bus => WorldModelLocator.GetModelInstance<EventMgr>()!;
+
+    private void Watch(params EventMsgType[] types)
+    {
+        foreach (var t in types)
+        {
+            _seen[t] = 0;
+            Bus.AddReceiver(null, t, (_, _) => _seen[t]++);
+        }
+    }
+
+    /// <summary>Boots, then plays the two messages the later start-up stages send.</summary>
+    private void BootThroughLoading(bool withSplash)
+    {
+        GameBoot.Start(Context, withSplash);
+        Context.RunFrames(5);
+        Assert.True(WorldMgr.IsInit());
+        Watch(EventMsgType.LoadingSceneInit, EventMsgType.SplashSceneDestroy);
+        Bus.AddSender(null, EventMsgType.NewLocalizationReady);
+        Context.RunFrames(2);
+        Bus.AddSender(null, EventMsgType.NewLocalizationReady);
+        Bus.AddSender(null, EventMsgType.LoadingSceneComplete);
+        Context.RunFrames(120);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Start_up_leads_to_one_loading_request_and_one_splash_destroyed_message(bool withSplash)
+    {
+        BootThroughLoading(withSplash);
+        Assert.Equal(1, _seen[EventMsgType.LoadingSceneInit]);
+        Assert.Equal(1, _seen[EventMsgType.SplashSceneDestroy]);
+        Assert.Null(Context.Scenes.GetSceneByName(GameBoot.SplashSceneName));
+        Assert.NotNull(Context.Scenes.GetSceneByName(GameBoot.MainSceneName));
+        Assert.Single(Context.Scenes.Persistent.RootObjects, o => o.Name == "(singleton) WorldMgr");
+    }
+
+    [Fact]
+    public void Main_shows_the_loading_picture_and_makes_the_narrow_space_the_group_separator()
+    {
+        GameBoot.Start(Context, withSplash: false);
+        Context.RunFrames(3);
+        var main = Context.Scenes.GetSceneByName(GameBoot.MainSceneName)!.RootObjects.Single(o => o.Name == "Main");
+        Assert.True(main.FindChild("Image")!.ActiveSelf);
+        Assert.True(main.FindChild("TopLogo")!.ActiveSelf);
+        Assert.Equal("\u202F", CultureInfo.DefaultThreadCurrentCulture!.NumberFormat.NumberGroupSeparator);
+        Assert.Equal("1\u202F234", 1234.ToString("N0", CultureInfo.CurrentCulture));
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(2f, 0.3f)]
+    [InlineData(1f, 0.3f)]
+    public void The_splash_fade_waits_as_long_as_the_splash_showed_but_at_most_briefly_after_a_second(float elapsed, float delay) =>
+        Assert.Equal(delay, Splash.FadeDelay(elapsed));
+
+    [Fact]
+    public void The_idle_pass_allocates_nothing()
+    {
+        Assert.Equal(0, CoreBench.IdlePass(200));
+    }
+}
