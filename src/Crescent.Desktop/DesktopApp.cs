@@ -86,6 +86,8 @@ public static class DesktopApp
             return 1;
         }
         using var engine = new EngineContext(backend).MakeCurrent();
+        WorldMgr.DebugLog = options.Log;
+        GameBoot.Start(engine);
         _ = new PlaceholderScene(engine.Loop);
         long ran = engine.Run(options.Frames);
         engine.Shutdown();

@@ -22,7 +22,9 @@ public class ToolRegistryTests
     {
         var (code, output, _) = Dispatch("--help");
         Assert.Equal(0, code);
-        foreach (var t in ToolRegistry.CreateDefault().All) Assert.Contains($"{t.Name}  {t.Description}", output);
+        var lines = output.Split('\n').Select(l => l.Trim()).ToList();
+        foreach (var t in ToolRegistry.CreateDefault().All)
+            Assert.Contains(lines, l => l.StartsWith(t.Name + " ", StringComparison.Ordinal) && l.EndsWith(t.Description, StringComparison.Ordinal));
     }
 
     [Theory]

@@ -73,3 +73,33 @@ public class GlobalUtilitesTests
         Assert.Equal("NULL", ((System.Collections.Hashtable?)null).ToStringRecursive());
     }
 }
+
+public class UITextUtilitiesTests
+{
+    [Theory]
+    [InlineData("hello big world", 7, " big")]
+    [InlineData("hello", 2, "hello")]
+    [InlineData("a\nline two", 4, "line")]
+    public void WordUnderAnIndexKeepsTheSpaceBefore(string text, int index, string word)
+    {
+        Assert.Equal(word, UITextUtilities.GetWordFromCharIndex(text, index));
+    }
+
+    [Theory]
+    [InlineData("see <b>www.site.org</b>", false)]
+    [InlineData("http://x.org", true)]
+    [InlineData("visit\nhttps://x.org now", true)]
+    [InlineData("no link here", false)]
+    public void LinksAreFoundAfterTagsAndSpacesAreRemoved(string text, bool link)
+    {
+        Assert.Equal(link, UITextUtilities.hasLinkText(text));
+    }
+
+    [Fact]
+    public void CharacterAtAnIndexOrEmpty()
+    {
+        Assert.Equal("", UITextUtilities.GetCharFromIndex("abc", -1));
+        Assert.Equal("", UITextUtilities.GetCharFromIndex("abc", 3));
+        Assert.Equal("b", UITextUtilities.GetCharFromIndex("abc", 1));
+    }
+}

@@ -62,6 +62,13 @@ namespace Kit.Utilites
                 address = rec.objtype != ObjectType.Bundle || builtIn ? GetFullUrlForSA(rec.path) : DownloadedAddress(rec.object_name);
             else
                 address = builtIn ? GetFullUrlForDP(rec.path) : DownloadedAddress(rec.object_name);
+            if (rec.objtype == ObjectType.Bundle && !builtIn && !IsVerifiedDownload(rec.object_name))
+            {
+                // Only files that passed their checksum are ever opened.
+                EngineLog.Error(string.Format("bundle not verified, not loaded: [{0}]", rec.object_name));
+                rec.loaded = true;
+                return;
+            }
             if (string.IsNullOrEmpty(address))
             {
                 EngineLog.Error(string.Format("url path is null for objtype={0}, path=[{1}]", rec.objtype, rec.path));
@@ -73,6 +80,9 @@ namespace Kit.Utilites
                 ? PlatformServices.Current.LocalFiles.Load(address)
                 : new LocalFileLoader().Load(address);
         }
+
+        private bool IsVerifiedDownload(string name) =>
+            downloadMgr != null && downloadMgr.IsFileReadyInfo(dataMgr?.GetConstVal(ConstType.bundleVersion) ?? 0, name);
 
         private string DownloadedAddress(string name)
         {

@@ -87,13 +87,19 @@ namespace Kit.Utilites
         {
             ref var rec = ref recordEntity.Get<LoadComponent>();
             if (!rec.loaded) return;
+            // A failed load left nothing to release.
+            if (rec.obj != null) Release(rec);
+            RemoveRecord(recordEntity);
+        }
+
+        private static void Release(in LoadComponent rec)
+        {
             if (rec.loadtype is LoadType.Resources or LoadType.AsyncResorces && !string.IsNullOrEmpty(rec.path))
             {
                 if (!Resources.Unload(rec.path)) EngineLog.Error(string.Format("can't unload asset by path:[{0}]", rec.path));
             }
             else if (rec.obj is EngineObject obj && rec.objtype is ObjectType.Texture or ObjectType.Sound or ObjectType.Bundle)
                 EngineObject.Destroy(obj);
-            RemoveRecord(recordEntity);
         }
 
         private void RunIsLoading()

@@ -8,7 +8,7 @@ namespace Kit.Utilites
     public class DownloadMgr : BaseMgr
     {
         private Dictionary<string, bool> ready_files_dic = new();
-        private DataMgr? dataMgr;
+        internal DataMgr? dataMgr;
         private EcsFilter _download = null!;
         private EcsFilter _save_file = null!;
         private EcsFilter _check = null!;
@@ -22,7 +22,9 @@ namespace Kit.Utilites
             _download = _world.Filter<DownloadComponent>();
             _save_file = _world.Filter<SaveFileComponent>();
             _check = _world.Filter<CheckDownloadComponent>();
-            if (PlatformServices.HasCurrent) PersistentPath = DataMgr.PersistentFolder;
+            if (!PlatformServices.HasCurrent) return;
+            PersistentPath = DataMgr.PersistentFolder;
+            ContentServerConfig.Apply(PlatformServices.Current.Environment.ContentRoot);
         }
 
         public int GetBundleVersion() => dataMgr?.GetConstVal(ConstType.bundleVersion) ?? 0;

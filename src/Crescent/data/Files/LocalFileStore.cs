@@ -1,11 +1,5 @@
 using Kit.Utilites;
 
-/// <summary>Result codes of reading one file.</summary>
-public enum FileReadResult { none = 0, success = 1, notexists = 2, corrupt = 3 }
-
-/// <summary>The steps of a save, in order; tests stop a save after any of them to stand in for a crash.</summary>
-public enum SaveStep { TempWritten, CurrentMovedToBackup, Replaced }
-
 /// <summary>
 /// Reads and writes enveloped files with a backup. A save never loses the last good copy: the new
 /// text goes to a temporary file first, the current file becomes the backup only when it is a valid

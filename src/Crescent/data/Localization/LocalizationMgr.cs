@@ -3,12 +3,6 @@ using Crescent.Engine.Platform;
 
 namespace Kit.Utilites
 {
-    /// <summary>A request to load the localisation table for one language.</summary>
-    public struct LocalizationActComponent
-    {
-        public string selLang;
-    }
-
     /// <summary>Decides which language to load and turns a choice into a load request.</summary>
     public class LocalizationMgr : BaseMgr
     {

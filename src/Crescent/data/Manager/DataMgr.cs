@@ -21,9 +21,10 @@ namespace Kit.Utilites
         internal bool can_sync_mt_server_data;
         internal bool can_sync_test_server_data;
 
-        private LocalizationMgr? localizationMgr;
-        private EventMgr? eventMgr;
-        private LoadMgr? loadMgr;
+        internal LocalizationMgr? localizationMgr;
+        internal EventMgr? eventMgr;
+        internal AnalyticMgr? analyticMgr;
+        internal LoadMgr? loadMgr;
 
         private readonly EcsFilter _callback;
         internal SettingsData settings = new();
@@ -69,6 +70,7 @@ namespace Kit.Utilites
         {
             localizationMgr = WorldModelLocator.InitModelInstance<LocalizationMgr>(_world);
             eventMgr = WorldModelLocator.InitModelInstance<EventMgr>(_world);
+            analyticMgr = WorldModelLocator.InitModelInstance<AnalyticMgr>(_world);
             loadMgr = WorldModelLocator.GetInstance<LoadMgr>() as LoadMgr;
         }
 

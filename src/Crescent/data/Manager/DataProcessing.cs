@@ -93,7 +93,7 @@ namespace Kit.Utilites
         {
             RunSettingsSaves();
             RunSettingsLoads();
-            RunNewestSave(_saveData, dataMgr?.GetDataLocalPath(), backup: true);
+            if (_saveData.Count > 0) RunNewestSave(_saveData, dataMgr?.GetDataLocalPath(), backup: true);
             RunNewestSync();
             RunPlayerFileRequests();
             foreach (int i in _serverJobs)

@@ -42,9 +42,9 @@ public sealed class CountryLookupTests : RootFixture
         return root;
     }
 
-    private void RunUntil(Func<bool> done)
+    private void RunUntil(Func<bool> done, double seconds = 10)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (!done() && DateTime.UtcNow < deadline)
         {
             Context.RunFrame();
@@ -74,6 +74,8 @@ public sealed class CountryLookupTests : RootFixture
         var handler = Answering(_ => Text(body));
         var root = StartLookup();
         RunUntil(() => handler.Asked.Count == 1);
+        // the answer arrives on another thread; give it a moment to be read in a frame
+        RunUntil(() => root.GetCountryName() == country, seconds: 2);
         Assert.Equal(["http://geo.test" + CountryLookupSettings.PrimaryPath], handler.Asked);
         Assert.Equal(country, root.GetCountryName());
     }

@@ -27,7 +27,7 @@ internal sealed class DataHarness : IDisposable
     public DataHarness(Action<DataHarness>? content = null)
     {
         content?.Invoke(this);
-        Engine = EngineContext.CreateHeadless(new NullBackend());
+        Engine = EngineContext.CreateHeadless(new Crescent.Engine.Backend.HeadlessBackend());
         Engine.Resources.ContentRoot = Content.Path;
         Platform = PlatformServices.CreateForTests(Persistent.Path, Content.Path);
         PlatformServices.Current = Platform;

@@ -1,0 +1,38 @@
+namespace Crescent.Desktop.Tools;
+
+/// <summary>"bench NAME [args]": the benchmark modes, each printing its own measures.</summary>
+public sealed class BenchTool : ITool
+{
+    private readonly SortedDictionary<string, (string Description, Func<string[], TextWriter, TextWriter, int> Run)> _benches =
+        new(StringComparer.Ordinal);
+
+    public BenchTool()
+    {
+        Add("core", "bytes allocated per frame by an idle world", (a, o, _) => CoreBench.Run(a, o));
+        Add("model", "card model moves and levels per second, allocations per move", ModelBench.RunCommand);
+        Add("ui", "median and p99 frame time of the UI demo scene", (a, o, _) => UiBench.Run(a, o));
+    }
+
+    public string Name => "bench";
+    public string Description => "benchmarks: " + string.Join(", ", _benches.Keys);
+
+    public void Add(string name, string description, Func<string[], TextWriter, TextWriter, int> run) =>
+        _benches.Add(name, (description, run));
+
+    public int Run(ToolContext context, string[] args)
+    {
+        if (args.Length == 0 || args[0] is "--help" or "-h")
+        {
+            var w = args.Length == 0 ? context.Error : context.Out;
+            w.WriteLine("usage: crescent tool bench NAME [args]   (NAME --help for its flags)");
+            foreach (var (name, b) in _benches) w.WriteLine($"  {name,-8}  {b.Description}");
+            return args.Length == 0 ? 2 : 0;
+        }
+        if (!_benches.TryGetValue(args[0], out var bench))
+        {
+            context.Error.WriteLine($"crescent: unknown benchmark \"{args[0]}\"");
+            return 2;
+        }
+        return bench.Run(args[1..], context.Out, context.Error);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kit.Utilites;
+
+/// <summary>A download waiting for its turn.</summary>
+public struct InitDownloadComponent { }

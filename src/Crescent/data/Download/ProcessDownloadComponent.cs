@@ -1,0 +1,4 @@
+namespace Kit.Utilites;
+
+/// <summary>A download whose request runs.</summary>
+public struct ProcessDownloadComponent { }

@@ -1,0 +1,6 @@
+namespace Kit.Utilites;
+
+public struct LoadSettingsComponent
+{
+    public Action<SettingsData?, uint, bool> callback;
+}

@@ -1,0 +1,10 @@
+namespace Kit.Utilites;
+
+/// <summary>A player-data save; <c>data</c> is the wrap record of all player tables.</summary>
+public struct SaveDataComponent
+{
+    public BaseData data;
+    public uint iteration;
+    public bool compress;
+    public bool encrypt;
+}

@@ -1,0 +1,5 @@
+/// <summary>Asks the on-screen counters of one item to redraw.</summary>
+public struct UIDataRefreshComponent
+{
+public PlayerItemType itemtype;
+}

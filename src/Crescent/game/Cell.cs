@@ -1,0 +1,103 @@
+using System.Numerics;
+
+/// <summary>One card of a level: what it is, where it lies and its cached corners.</summary>
+public class Cell : BaseView
+{
+    public SuitType suit;
+    public CardType card;
+    public CardChanger changer;
+    public StartCardPlace place;
+    public CardModifier modifier;
+    public SuitType modifier_suit;
+    public SuitType modifier_suit_1;
+    public SuitType modifier_suit_2;
+    public SuitType modifier_suit_3;
+    public float x;
+    public float y;
+    public float angle;
+    public int depth;
+    public bool is_up;
+    public bool is_open;
+    public int mod_count;
+    public bool wait_act;
+    public Vector2 up_left;
+    public Vector2 up_right;
+    public Vector2 low_left;
+    public Vector2 low_right;
+
+    public const float DegToRad = 0.017453292f;
+
+    public override void OnInit() => SetDefault();
+
+    /// <summary>Leaves place and corners alone: whoever adds a card sets its place.</summary>
+    public void SetDefault()
+    {
+        mod_count = 0;
+        wait_act = false;
+        card = CardType.none;
+        changer = CardChanger.none;
+        card_id = 0;
+        suit = SuitType.none;
+        modifier = CardModifier.none;
+        modifier_suit = SuitType.none;
+        modifier_suit_1 = SuitType.none;
+        modifier_suit_2 = SuitType.none;
+        modifier_suit_3 = SuitType.none;
+        x = 0;
+        y = 0;
+        angle = 0;
+        depth = 0;
+        is_up = false;
+        is_open = false;
+    }
+
+    public override void OnRemove() { }
+
+    public void InitCornerPoints(float w, float h)
+    {
+        up_left = UpperLeftCorner(w, h, x, y, angle);
+        up_right = UpperRightCorner(w, h, x, y, angle);
+        low_left = LowerLeftCorner(w, h, x, y, angle);
+        low_right = LowerRightCorner(w, h, x, y, angle);
+    }
+
+    public static Vector2 UpperLeftCorner(float w, float h, float x, float y, float angle)
+    {
+        SinCos(angle, out float s, out float c);
+        return new Vector2(x - c * w - s * h, y - s * w + c * h);
+    }
+
+    public static Vector2 UpperRightCorner(float w, float h, float x, float y, float angle)
+    {
+        SinCos(angle, out float s, out float c);
+        return new Vector2(x + c * w - s * h, y + s * w + c * h);
+    }
+
+    public static Vector2 LowerLeftCorner(float w, float h, float x, float y, float angle)
+    {
+        SinCos(angle, out float s, out float c);
+        return new Vector2(x - c * w + s * h, y - s * w - c * h);
+    }
+
+    public static Vector2 LowerRightCorner(float w, float h, float x, float y, float angle)
+    {
+        SinCos(angle, out float s, out float c);
+        return new Vector2(x + c * w + s * h, y + s * w - c * h);
+    }
+
+    private static void SinCos(float angle, out float s, out float c)
+    {
+        float theta = angle * DegToRad;
+        s = MathF.Sin(theta);
+        c = MathF.Cos(theta);
+    }
+
+    public Vector2 GetUpperLeftCorner() => up_left;
+    public Vector2 GetUpperRightCorner() => up_right;
+    public Vector2 GetLowerLeftCorner() => low_left;
+    public Vector2 GetLowerRightCorner() => low_right;
+    public ref Vector2 GetUpperLeftCornerRef() => ref up_left;
+    public ref Vector2 GetUpperRightCornerRef() => ref up_right;
+    public ref Vector2 GetLowerLeftCornerRef() => ref low_left;
+    public ref Vector2 GetLowerRightCornerRef() => ref low_right;
+}

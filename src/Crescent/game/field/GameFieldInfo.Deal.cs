@@ -1,0 +1,446 @@
+public partial class GameFieldInfo
+{
+    private static readonly int[] WeightLimits = [1, 2, 3, 6, 10];
+    private readonly sPoolInfo<SuitType> tmp_block_suit = new();
+
+    private sPoolInfo<CardType> LendTypes()
+    {
+        var list = card_type_pool.Get();
+        list.Clear();
+        return list;
+    }
+
+    /// <summary>A rank dealt least so far, so the field stays varied.</summary>
+    public CardType GetRandomCard()
+    {
+        weigth_arr.Clear();
+        foreach (var rank in cardorder)
+        {
+            var entry = weigth_arr.AddItem();
+            entry.card_type = rank;
+            entry.weigth = card_count_dict[rank];
+        }
+        var candidates = LendTypes();
+        foreach (int limit in WeightLimits)
+        {
+            candidates.Clear();
+            for (int i = 0; i < weigth_arr.Count; i++)
+                if (weigth_arr[i]!.weigth <= limit) candidates.AddItem(weigth_arr[i]!.card_type);
+            if (candidates.Count == 0) continue;
+            var pick = candidates[RandomInt(0, candidates.Count)];
+            card_type_pool.Recycle(candidates);
+            return pick;
+        }
+        card_type_pool.Recycle(candidates);
+        return cardorder[RandomInt(0, cardorder.Length)];
+    }
+
+    /// <summary>The rank itself unless five copies already show; then up to five balanced redraws.</summary>
+    public CardType GetUniqueUpCardType(CardType check_type)
+    {
+        if (GetUpCardCount(check_type) < 5) return check_type;
+        CardType pick = check_type;
+        for (int i = 0; i < 5; i++)
+        {
+            pick = GetRandomCard();
+            if (GetUpCardCount(pick) < 5) return pick;
+        }
+        return pick;
+    }
+
+    private CardType BalancedLimited() => GetUniqueUpCardType(GetRandomCard());
+
+    /// <summary>Ranks dealt at most the limit; the list is lent from the rank cache.</summary>
+    public sPoolInfo<CardType> GetCardPoolWeigthLimit(int top_limit_val)
+    {
+        var list = LendTypes();
+        foreach (var rank in cardorder)
+            if (card_count_dict[rank] <= top_limit_val) list.AddItem(rank);
+        return list;
+    }
+
+    /// <summary>Ranks that neighbour no face-up field card; the list is lent from the rank cache.</summary>
+    public sPoolInfo<CardType> GetFieldBreakTapePool()
+    {
+        var pool = LendTypes();
+        foreach (var rank in cardorder) pool.AddItem(rank);
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
+            GetNextChainCard(c.card, out var prev, out var next);
+            RemoveType(pool, prev);
+            RemoveType(pool, next);
+        }
+        return pool;
+    }
+
+    private static void RemoveType(sPoolInfo<CardType> list, CardType type)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (list[i] == type) list.RemoveItem(i);
+    }
+
+    private sPoolInfo<CardType> GetHandBreakPool()
+    {
+        var pool = GetFieldBreakTapePool();
+        var hand = GetUpHandCard();
+        for (int i = pool.Count - 1; i >= 0; i--)
+        {
+            var rank = pool[i];
+            if ((hand != null && IsNeighbourRank(hand.card, rank)) || GetUpCardCount(rank) > 2) pool.RemoveItem(i);
+        }
+        return pool;
+    }
+
+    /// <summary>A rank for a field card that fits nothing in play.</summary>
+    public CardType GetFieldAndHandBreakCardType()
+    {
+        var pool = GetHandBreakPool();
+        if (pool.Count > 1 && last_card_up != CardType.none) RemoveType(pool, last_card_up);
+        CardType result;
+        if (pool.Count == 0)
+        {
+            result = BalancedLimited();
+        }
+        else
+        {
+            var zero = LendTypes();
+            var one = LendTypes();
+            SplitByUpCount(pool, zero, one, null);
+            if (zero.Count > 0)
+            {
+                result = zero[RandomInt(0, zero.Count)];
+            }
+            else
+            {
+                var balanced = GetRandomCard();
+                result = one.Count > 0 ? one[RandomInt(0, one.Count)] : GetUniqueUpCardType(balanced);
+            }
+            card_type_pool.Recycle(zero);
+            card_type_pool.Recycle(one);
+        }
+        card_type_pool.Recycle(pool);
+        return result;
+    }
+
+    /// <summary>A rank for a drawn deck card that fits nothing in play and differs from the previous hand card.</summary>
+    public CardType GetFieldAndHandBreakCardTypeForHand()
+    {
+        var pool = GetHandBreakPool();
+        if (GetPrewHandCard(out var prew) && pool.Count > 1) RemoveType(pool, prew!.card);
+        CardType result;
+        if (pool.Count == 0)
+        {
+            result = BalancedLimited();
+        }
+        else
+        {
+            var zero = LendTypes();
+            var one = LendTypes();
+            var two = LendTypes();
+            SplitByUpCount(pool, zero, one, two);
+            var group = zero.Count > 0 ? zero : one.Count > 0 ? one : two;
+            result = group.Count > 0 ? group[RandomInt(0, group.Count)] : BalancedLimited();
+            card_type_pool.Recycle(zero);
+            card_type_pool.Recycle(one);
+            card_type_pool.Recycle(two);
+        }
+        card_type_pool.Recycle(pool);
+        return result;
+    }
+
+    private void SplitByUpCount(sPoolInfo<CardType> pool, sPoolInfo<CardType> zero, sPoolInfo<CardType> one, sPoolInfo<CardType>? two)
+    {
+        for (int i = 0; i < pool.Count; i++)
+        {
+            int up = GetUpCardCount(pool[i]);
+            if (up == 0) zero.AddItem(pool[i]);
+            else if (up == 1) one.AddItem(pool[i]);
+            else if (up == 2) two?.AddItem(pool[i]);
+        }
+    }
+
+    /// <summary>A rank that extends the longest ready run at either end.</summary>
+    public CardType GetRandomNextChainCardField()
+    {
+        var r = GetRandomCard();
+        var all = GetAllChain();
+        cPoolInfo<Cell>? longest = null;
+        for (int i = 0; i < all.Count; i++)
+            if (longest == null || all[i]!.Count > longest.Count) longest = all[i];
+        if (longest != null && longest.Count >= 1)
+        {
+            var candidates = LendTypes();
+            AddNeighbours(candidates, longest[0]!.card);
+            if (longest.Count >= 2) AddNeighbours(candidates, longest[longest.Count - 1]!.card);
+            r = GetMinFildCountCard(candidates);
+            card_type_pool.Recycle(candidates);
+        }
+        card_pool_pool.Recycle(all);
+        return GetUniqueUpCardType(r);
+    }
+
+    private void AddNeighbours(sPoolInfo<CardType> list, CardType rank)
+    {
+        GetNextChainCard(rank, out var prev, out var next);
+        list.AddItem(next);
+        list.AddItem(prev);
+    }
+
+    /// <summary>A rank that continues the run from the hand card within the planned rest; none when no rank fits.</summary>
+    public CardType GetRandomNextChainCardField(Cell check_card, int chain_length, int user_count)
+    {
+        var hand = GetUpHandCard();
+        if (hand == null) return CardType.none;
+        var run = GetReadyChainsCard(hand);
+        int runCount = run.Count;
+        var last = runCount > 0 ? run[runCount - 1]!.card : CardType.none;
+        card_pool.Recycle(run);
+        if (runCount == 0) return CardType.none;
+        int rest = Math.Max(0, chain_length - user_count);
+        if (rest <= 0 || rest < runCount - 1) return CardType.none;
+
+        var saved = check_card.card;
+        var candidates = LendTypes();
+        GetNextChainCard(last, out var prev, out var next);
+        int fieldCount = GetFieldCardCount();
+        foreach (var rank in stackalloc[] { next, prev })
+        {
+            check_card.card = rank;
+            int length = GetReadyChainsLength(hand);
+            if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
+        }
+        check_card.card = saved;
+        CardType result = CardType.none;
+        if (candidates.Count > 0)
+        {
+            var c = GetMinChainCard(candidates);
+            if (GetUpCardCount(c) > 2) c = GetMinFildCountCard(candidates);
+            result = GetUniqueUpCardType(c);
+        }
+        card_type_pool.Recycle(candidates);
+        return result;
+    }
+
+    /// <summary>A rank that starts or extends a side run no longer than the limit, away from the hand card.</summary>
+    public CardType GetRandomLimitChainCardField(Cell check_card, int next_chain_length)
+    {
+        var fallback = GetFieldAndHandBreakCardType();
+        var hand = GetUpHandCard();
+        var handRank = hand?.card ?? CardType.none;
+        var saved = check_card.card;
+        var candidates = LendTypes();
+        var tries = LendTypes();
+        var all = GetAllChain();
+        for (int r = 0; r < all.Count; r++)
+        {
+            var run = all[r]!;
+            if (run.Count < 1 || run.Count > next_chain_length || RunTouchesHand(run, hand)) continue;
+            tries.Clear();
+            AddNeighbours(tries, run[0]!.card);
+            if (run.Count >= 2) AddNeighbours(tries, run[run.Count - 1]!.card);
+            for (int t = 0; t < tries.Count; t++)
+            {
+                check_card.card = tries[t];
+                if (GetMaxReadyChainLength() < next_chain_length) candidates.AddItem(tries[t]);
+            }
+        }
+        card_pool_pool.Recycle(all);
+        card_type_pool.Recycle(tries);
+        if (hand != null)
+            for (int i = candidates.Count - 1; i >= 0; i--)
+                if (IsNeighbourRank(handRank, candidates[i])) candidates.RemoveItem(i);
+        check_card.card = saved;
+        CardType result = fallback;
+        if (candidates.Count > 0)
+        {
+            var c = GetMinChainCard(candidates);
+            if (GetUpCardCount(c) > 1) c = GetMinFildCountCard(candidates);
+            result = GetUniqueUpCardType(c);
+        }
+        card_type_pool.Recycle(candidates);
+        return result;
+    }
+
+    private bool RunTouchesHand(cPoolInfo<Cell> run, Cell? hand)
+    {
+        if (hand == null) return false;
+        for (int i = 0; i < run.Count; i++)
+            if (IsNeighbourRank(hand.card, run[i]!.card)) return true;
+        return false;
+    }
+
+    /// <summary>Of the list, a rank with the fewest face-up copies.</summary>
+    public CardType GetMinFildCountCard(sPoolInfo<CardType> list)
+    {
+        if (list.Count == 0) return CardType.none;
+        int min = int.MaxValue;
+        for (int i = 0; i < list.Count; i++) min = Math.Min(min, GetUpCardCount(list[i]));
+        var best = LendTypes();
+        for (int i = 0; i < list.Count; i++)
+            if (GetUpCardCount(list[i]) == min) best.AddItem(list[i]);
+        var pick = best.Count > 1 ? best[RandomInt(0, best.Count)] : best[0];
+        card_type_pool.Recycle(best);
+        return pick;
+    }
+
+    /// <summary>Of the list, the rank used least in the current limited run.</summary>
+    public CardType GetMinChainCard(sPoolInfo<CardType> list)
+    {
+        var choice = CardType.none;
+        int count = 0;
+        bool seen = false;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var rank = list[i];
+            if (!chain_card_type.TryGetValue(rank, out int used))
+            {
+                choice = rank;
+                count = 0;
+                continue;
+            }
+            if (!seen || used < count)
+            {
+                choice = rank;
+                count = used;
+            }
+            seen = true;
+        }
+        return choice;
+    }
+
+    /// <summary>The rank of a field card that has just turned face up.</summary>
+    public void CreateCardType(Cell up_card)
+    {
+        int plan = GetChainLength();
+        int used = user_chain_card_count;
+        int ready = GetMaxReadyChainLength();
+        if (IsComboStarLimit(ready))
+        {
+            MoveChainRandomUp();
+            up_card.card = GetFieldAndHandBreakCardType();
+            chain_card_type.Clear();
+        }
+        else if (IsChainCard() && up_card.modifier is not (CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7))
+        {
+            var a = GetRandomNextChainCardField(up_card, plan, used);
+            if (a == CardType.none)
+            {
+                int n = GetNotZeroChainLength() - 1;
+                int d = RandomInt(0, 100);
+                a = n < ready || n <= 0 || d > 64 || IsComboStarLimit(n)
+                    ? GetFieldAndHandBreakCardType()
+                    : GetRandomLimitChainCardField(up_card, n);
+            }
+            up_card.card = a;
+            user_chain_card_count += 1;
+            prepared_chain_card.AddItem(up_card);
+            AddChainCardType(a);
+        }
+        else
+        {
+            int n = GetNotZeroChainLength() - 1;
+            if (n <= 0 || n < ready || IsComboNextStarLimit(ready))
+            {
+                up_card.card = GetFieldAndHandBreakCardType();
+                chain_card_type.Clear();
+            }
+            else
+            {
+                var rank = GetRandomLimitChainCardField(up_card, n);
+                if (GetUpCardNoHandCount(rank) > 0) rank = GetFieldAndHandBreakCardType();
+                up_card.card = rank;
+                AddChainCardType(rank);
+            }
+        }
+        AddChainCardCount(up_card.card);
+    }
+
+    // suits
+
+    public SuitType GetRandomSuitType() => suitarr[RandomInt(0, suitarr.Length)];
+
+    /// <summary>Suits not yet shown by a visible card of the rank (scratch suit list).</summary>
+    public sPoolInfo<SuitType> GetFreeCardSuit(CardType rank)
+    {
+        tmp_card_suit.Clear();
+        tmp_card_suit.AddItem(SuitType.heart);
+        tmp_card_suit.AddItem(SuitType.diamonds);
+        tmp_card_suit.AddItem(SuitType.clubs);
+        tmp_card_suit.AddItem(SuitType.spades);
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (!c.is_up || c.card != rank) continue;
+            if (!IsHandCard(c) || GetHandDepth(c) < 3) RemovePoolSuit(c.suit);
+        }
+        return tmp_card_suit;
+    }
+
+    public void RemovePoolSuit(SuitType suit)
+    {
+        for (int i = tmp_card_suit.Count - 1; i >= 0; i--)
+            if (tmp_card_suit[i] == suit) tmp_card_suit.RemoveItem(i);
+    }
+
+    public int GetPoolSuitIndex(SuitType suit)
+    {
+        for (int i = tmp_card_suit.Count - 1; i >= 0; i--)
+            if (tmp_card_suit[i] == suit) return i;
+        return -1;
+    }
+
+    public SuitType GetRandomSuitTypeForCard(CardType rank)
+    {
+        var free = GetFreeCardSuit(rank);
+        var suit = free.Count > 0 ? free[RandomInt(0, free.Count)] : GetRandomSuitType();
+        for (int i = 0; i < suitarr.Length && GetUpCardCount(rank, suit) > 1; i++) suit = suitarr[i];
+        return suit;
+    }
+
+    public bool TryGetRandomSuitBlock(out SuitType suit)
+    {
+        tmp_block_suit.Clear();
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (c.modifier != CardModifier.bsuit || !c.is_up || !c.is_open || !IsFieldCard(c)) continue;
+            AddBlockSuit(c.modifier_suit);
+            AddBlockSuit(c.modifier_suit_1);
+            AddBlockSuit(c.modifier_suit_2);
+            AddBlockSuit(c.modifier_suit_3);
+        }
+        suit = SuitType.none;
+        if (tmp_block_suit.Count == 0) return false;
+        suit = tmp_block_suit[RandomInt(0, tmp_block_suit.Count)];
+        return true;
+    }
+
+    private void AddBlockSuit(SuitType suit)
+    {
+        if (suit is SuitType.none or SuitType.disabled) return;
+        for (int i = 0; i < tmp_block_suit.Count; i++)
+            if (tmp_block_suit[i] == suit) return;
+        tmp_block_suit.AddItem(suit);
+    }
+
+    /// <summary>The suit of a dealt card; an open suit ice now and then steers one of its lock suits in.</summary>
+    public SuitType GetRandomSuitType(CardType rank)
+    {
+        if (!TryGetRandomSuitBlock(out var block)) return GetRandomSuitTypeForCard(rank);
+        SuitType result;
+        if (suit_cur_block_count < suit_set_block_count)
+        {
+            result = GetRandomSuitTypeForCard(rank);
+        }
+        else
+        {
+            suit_set_block_count = suit_block_wait_next + RandomInt(0, 3);
+            result = GetUpCardCount(block) > 1 ? GetRandomSuitTypeForCard(rank) : block;
+        }
+        if (suit_cur_block_count >= suit_block_wait_next) suit_block_wait_next += 3;
+        suit_cur_block_count += 1;
+        return result;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+
+public partial class GameFieldInfo
+{
+    public bool Intersects(Cell card, Cell other)
+        => Intersects(card, other.up_left, other.up_right, other.low_left, other.low_right);
+
+    /// <summary>Separating axes of two rotated rectangles; touching edges count as overlap.</summary>
+    public bool Intersects(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
+    {
+        aRectAxis[0] = card.up_right - card.up_left;
+        aRectAxis[1] = card.up_right - card.low_right;
+        aRectAxis[2] = ul - ll;
+        aRectAxis[3] = ul - ur;
+        for (int i = 0; i < 4; i++)
+            if (!IsAxisCollision(card, ul, ur, ll, lr, aRectAxis[i])) return false;
+        return true;
+    }
+
+    public bool IsAxisCollision(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr, Vector2 axis)
+    {
+        aRectAScalars[0] = Project(ul, axis);
+        aRectAScalars[1] = Project(ur, axis);
+        aRectAScalars[2] = Project(ll, axis);
+        aRectAScalars[3] = Project(lr, axis);
+        aRectBScalars[0] = Project(card.up_left, axis);
+        aRectBScalars[1] = Project(card.up_right, axis);
+        aRectBScalars[2] = Project(card.low_left, axis);
+        aRectBScalars[3] = Project(card.low_right, axis);
+        float minA = Min4(aRectAScalars), maxA = Max4(aRectAScalars);
+        float minB = Min4(aRectBScalars), maxB = Max4(aRectBScalars);
+        return (minB <= maxA && maxA <= maxB) || (minA <= maxB && maxA >= maxB);
+    }
+
+    private static float Project(Vector2 p, Vector2 axis)
+    {
+        float k = (axis.X * p.X + axis.Y * p.Y) / (axis.X * axis.X + axis.Y * axis.Y);
+        return axis.X * axis.X * k + axis.Y * axis.Y * k;
+    }
+
+    private static float Min4(float[] v) => MathF.Min(MathF.Min(v[0], v[1]), MathF.Min(v[2], v[3]));
+
+    private static float Max4(float[] v) => MathF.Max(MathF.Max(v[0], v[1]), MathF.Max(v[2], v[3]));
+
+    /// <summary>Every other card overlapping the card, in the shared scratch list.</summary>
+    public cPoolInfo<Cell> GetIntersectCards(Cell card)
+    {
+        tmp_card_arr.Clear();
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var other = cardarr[i]!;
+            if (other.card_id != card.card_id && Intersects(card, other)) tmp_card_arr.AddItem(other);
+        }
+        return tmp_card_arr;
+    }
+
+    public int GetCardIndex(cPoolInfo<Cell> list, Cell card)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i]!.card_id == card.card_id) return i;
+        return -1;
+    }
+
+    public bool PointInRectangle(Cell card, float x, float y)
+    {
+        var ul = Cell.UpperLeftCorner(card_width_half, card_heigth_half, card.x, card.y, card.angle);
+        var ur = Cell.UpperRightCorner(card_width_half, card_heigth_half, card.x, card.y, card.angle);
+        var ll = Cell.LowerLeftCorner(card_width_half, card_heigth_half, card.x, card.y, card.angle);
+        var lr = Cell.LowerRightCorner(card_width_half, card_heigth_half, card.x, card.y, card.angle);
+        var p = new Vector2(x, y);
+        return PointInTriangle(ul, ur, lr, p) || PointInTriangle(ll, lr, ul, p);
+    }
+
+    public static bool PointInTriangle(Vector2 A, Vector2 B, Vector2 C, Vector2 P)
+    {
+        Vector2 a = C - A, b = B - A, q = P - A;
+        float aa = Vector2.Dot(a, a), ab = Vector2.Dot(a, b), aq = Vector2.Dot(a, q);
+        float bb = Vector2.Dot(b, b), bq = Vector2.Dot(b, q);
+        float inv = 1 / (aa * bb - ab * ab);
+        float u = (bb * aq - ab * bq) * inv;
+        float v = (aa * bq - ab * aq) * inv;
+        return u >= 0 && v >= 0 && u + v < 1;
+    }
+
+    /// <summary>Smallest distance from the card's corners to the other card's edges.</summary>
+    public float Distance(Cell card, Cell other)
+    {
+        int k = 0;
+        for (int c = 0; c < 4; c++)
+        {
+            var p = c switch { 0 => card.up_left, 1 => card.up_right, 2 => card.low_left, _ => card.low_right };
+            distance[k++] = SegmentDistance(other.up_left, other.up_right, p);
+            distance[k++] = SegmentDistance(other.up_right, other.low_right, p);
+            distance[k++] = SegmentDistance(other.low_left, other.low_right, p);
+            distance[k++] = SegmentDistance(other.up_left, other.low_left, p);
+        }
+        float min = distance[0];
+        for (int i = 1; i < 16; i++) min = MathF.Min(min, distance[i]);
+        return min;
+    }
+
+    private static float SegmentDistance(Vector2 a, Vector2 b, Vector2 p)
+    {
+        var ab = b - a;
+        float len = ab.LengthSquared();
+        float t = len > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f) : 0f;
+        return Vector2.Distance(p, a + ab * t);
+    }
+
+    public float GetCardMinDistance(Cell card)
+    {
+        card_distance_pool.Clear();
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var other = cardarr[i]!;
+            if (other.card_id == card.card_id || Math.Abs(other.depth - card.depth) > 1) continue;
+            if (other.place != StartCardPlace.field || Intersects(card, other)) continue;
+            card_distance_pool.AddItem(Distance(card, other));
+        }
+        return MinOfPool();
+    }
+
+    public float GetCardIntersectArea(Cell card)
+    {
+        card_distance_pool.Clear();
+        var list = GetIntersectCards(card);
+        list.AddItem(card);
+        StableSort(list, sort_depth_up);
+        int i = GetCardIndex(list, card);
+        int below = i > 0 ? list[i - 1]!.depth : -1;
+        int above = i + 1 < list.Count ? list[i + 1]!.depth : -1;
+        for (int j = 0; j < list.Count; j++)
+        {
+            if (j == i) continue;
+            if (list[j]!.depth == below || list[j]!.depth == above) card_distance_pool.AddItem(1);
+        }
+        return MinOfPool();
+    }
+
+    private float MinOfPool()
+    {
+        if (card_distance_pool.Count == 0) return -1;
+        float min = card_distance_pool[0];
+        for (int i = 1; i < card_distance_pool.Count; i++) min = MathF.Min(min, card_distance_pool[i]);
+        return min;
+    }
+
+    public Cell? GetTopIntersectCard(Cell card)
+    {
+        Cell? top = null;
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var other = cardarr[i]!;
+            if (other.card_id == card.card_id || !IsFieldCard(other) || IsDepthDisabled(other)) continue;
+            if (!Intersects(card, other)) continue;
+            if (top == null || other.depth > top.depth) top = other;
+        }
+        return top;
+    }
+
+    public bool IsCardDepthTop(Cell card)
+    {
+        switch (card.place)
+        {
+            case StartCardPlace.field:
+                var top = GetTopIntersectCard(card);
+                return top == null || top.depth < card.depth;
+            case StartCardPlace.add_deck:
+                return IsHandCard(card);
+            case StartCardPlace.hand:
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Recomputes the field cards' face-up flags; the changed ones come in a lent list.</summary>
+    public cPoolInfo<Cell> CheckFieldCardsUp()
+    {
+        var changed = card_pool.Get();
+        changed.Clear();
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (!IsFieldCard(c)) continue;
+            bool up = IsCardDepthTop(c);
+            if (up != c.is_up) changed.AddItem(c);
+            c.is_up = up;
+        }
+        return changed;
+    }
+
+    public cPoolInfo<Cell> GetAllCardsUp()
+    {
+        var changed = card_pool.Get();
+        changed.Clear();
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            bool up = IsCardDepthTop(c);
+            if (up != c.is_up) changed.AddItem(c);
+            c.is_up = up;
+        }
+        return changed;
+    }
+
+    public void CheckAllCardsUp()
+    {
+        var changed = GetAllCardsUp();
+        up_card_count = changed.Count;
+        card_pool.Recycle(changed);
+    }
+
+    public void CheckAllCardsOpen()
+    {
+        for (int i = 0; i < cardarr.Count; i++)
+            if (cardarr[i]!.modifier != CardModifier.curtain) cardarr[i]!.is_open = true;
+    }
+}

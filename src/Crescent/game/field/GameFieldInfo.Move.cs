@@ -1,0 +1,434 @@
+using Kit.Utilites;
+using System.Numerics;
+
+public partial class GameFieldInfo
+{
+    /// <summary>Rank neighbours in the cycle 2 … K, A; a type outside the cycle counts as the first rank.</summary>
+    public void GetNextChainCard(CardType type, out CardType prev, out CardType next)
+    {
+        int i = Array.IndexOf(cardorder, type);
+        if (i < 0) i = 0;
+        prev = cardorder[(i + cardorder.Length - 1) % cardorder.Length];
+        next = cardorder[(i + 1) % cardorder.Length];
+    }
+
+    public bool IsPutCard(Cell card) => IsPutCard(card, GetUpHandCard());
+
+    public bool IsPutCard(Cell card, Cell? hand)
+    {
+        if (hand == null) return false;
+        int type = (int)card.card;
+        if (type >= 14 && type <= 32 && card.card is not (CardType.wild_black or CardType.wild_red or CardType.suit)) return false;
+        if (hand.card == CardType.wild) return true;
+        switch (card.modifier)
+        {
+            case CardModifier.color_ice_black: return CardKinds.IsBlack(hand.suit);
+            case CardModifier.color_ice_red: return !CardKinds.IsBlack(hand.suit);
+            case CardModifier.color_ice: return true;
+            case CardModifier.bsuit:
+                return hand.suit == card.modifier_suit || hand.suit == card.modifier_suit_1
+                    || hand.suit == card.modifier_suit_2 || hand.suit == card.modifier_suit_3;
+        }
+        if (hand.card == CardType.suit || card.card == CardType.suit) return hand.suit == card.suit;
+        GetNextChainCard(hand.card, out var prev, out var next);
+        return card.card == prev || card.card == next;
+    }
+
+    public void OnCardTap(int card_id)
+    {
+        if (has_view) last_time_click = (float)CDebug.RealTime();
+        RecycleLists();
+        if (IsCompleteViewExists() || IsTipsActWait() || GetFieldCardCount() == 0) return;
+        if (IsTipsActive() && !TipsGateTap()) return;
+
+        var card = GetCard(card_id);
+        if (card == null)
+        {
+            if (IsCardTipsStep()) TipsClickFail();
+            return;
+        }
+        if (IsHandCard(card))
+        {
+            if (IsCardTipsStep() && !IsTipsStepCard(card)) TipsClickFail();
+            else CreateEmptyMoveView(card, 0);
+            return;
+        }
+        if (card.place == StartCardPlace.add_deck)
+        {
+            var top = GetTopDeckCard();
+            if (top == null || IsDeckWaitViewCard(top.card_id)) return;
+            card = top;
+        }
+        else
+        {
+            if (!card.is_up)
+            {
+                if (IsCardTipsStep()) CreateTipsClick(card);
+                return;
+            }
+            if (!card.is_open)
+            {
+                if (IsCardTipsStep()) CreateTipsClick(card);
+                else CreateEmptyMoveView(card, 0);
+                return;
+            }
+        }
+        if (IsCardTipsStep() && !IsTipsStepCard(card))
+        {
+            TipsClickFail();
+            return;
+        }
+
+        last_card_up = CardType.none;
+        bool showExtra = false;
+        if (card.place == StartCardPlace.add_deck)
+        {
+            if (DrawDeckCard(card, ref showExtra)) return;
+        }
+        else if (card.place == StartCardPlace.field)
+        {
+            PlayFieldCard(card);
+        }
+        ClearViewTable<TipsTimerView>();
+        FinishTap(showExtra);
+    }
+
+    private void FinishTap(bool showExtra)
+    {
+        if (showExtra && extra_tips_enabled) ShowExtraTips();
+        else ShowNextTips();
+    }
+
+    /// <summary>The draw; true when it ended the tap itself (the undo tip).</summary>
+    private bool DrawDeckCard(Cell deck, ref bool showExtra)
+    {
+        user_move_index += 1;
+        AddUserChainCardActInfo();
+        if (chain_length.Count > 0) lost_user_chain_card_count += Math.Max(chain_length[0] - user_chain_card_count, 0);
+        user_chain_card_count = 0;
+        prepared_chain_card.Clear();
+        if (chain_length.Count > 0) chain_length.RemoveItem(0);
+        AddRandomChainInGame();
+        if (combo_enabled && IsComboExists())
+        {
+            var combo = GetComboInfo();
+            AddComboActInfo(ComboActType.reset_by_deck, deck.card_id, combo?.type ?? ComboType.none, combo?.card_count ?? 0);
+        }
+        AddCardActInfo(deck, CardActType.to_hand);
+        AddUserChainActInfo();
+
+        bool showUndo = false;
+        var hand = GetUpHandCard();
+        if (hand != null)
+        {
+            showUndo = ViewNoChainCard(hand);
+            if (showUndo) user_card_lose += 1;
+            else user_card_lose = 0;
+        }
+        user_chain_count = 0;
+        user_real_chain_count = 0;
+        user_combo_card_suit_table.Clear();
+        user_combo_card_mod_table.Clear();
+        ChangeUpDownMod(deck);
+        showExtra = PlaceDeckCardToHand(deck);
+        ClearComboHintViews();
+        CreateEditorUpdateInfoView();
+        used_deck_card_count += 1;
+        ClearViewTable<TipsTimerView>();
+        if (showUndo && undo_enabled && undo_tips_enabled)
+        {
+            ShowUndoTips();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Shakes every card that could have been played; true when there was one.</summary>
+    public bool ViewNoChainCard(Cell hand)
+    {
+        bool any = false;
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (!c.is_up || !c.is_open || IsDeckCard(c) || IsHandCard(c)) continue;
+            if (!IsPutCard(c, hand)) continue;
+            CreateEmptyMoveView(c, 0.3f);
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>A deck card goes onto the hand; true when the extra-cards booster is offered.</summary>
+    public bool PlaceDeckCardToHand(Cell deck)
+    {
+        var combo = GetComboInfo();
+        int comboLength = combo?.card_count ?? 0;
+        int comboCount = user_combo_card_count;
+        int comboWild = user_combo_wild_card_count;
+
+        hand_card_arr.AddItem(deck);
+        user_combo_card_count = 0;
+        user_combo_wild_card_count = 0;
+        user_combo_card_suit_table.Clear();
+        user_combo_card_mod_table.Clear();
+        deck.is_up = true;
+
+        if (deck.card == CardType.none)
+        {
+            CardType rank;
+            if (IsChainCard())
+            {
+                if (user_card_lose <= 0)
+                {
+                    rank = GetRandomNextChainCardField();
+                    user_chain_card_count += 1;
+                }
+                else
+                {
+                    rank = GetUniqueUpCardType(GetRandomCard());
+                }
+                if (!CardKinds.IsPlainRank(rank))
+                {
+                    ModelLog.EngineError("card to deck error: is chain card=" + rank);
+                    rank = GetRandomCard();
+                }
+            }
+            else
+            {
+                rank = GetFieldAndHandBreakCardTypeForHand();
+                if (!CardKinds.IsPlainRank(rank)) rank = GetRandomCard();
+            }
+            deck.card = rank;
+            AddChainCardCount(rank);
+        }
+        if (deck.suit == SuitType.none) deck.suit = GetRandomSuitType(deck.card);
+
+        MoveDeckCardToHand(deck, 0.3f);
+        MoveCardDeckQueryForward(0);
+
+        bool showExtra = false;
+        if (GetDeckCardCount() == 0 && GetFieldCardCount() > 0 && IsViewTableEmpty<ShowPlusCardView>())
+        {
+            EnableBoosterView(BoosterViewType.extra, true);
+            showExtra = true;
+        }
+        if (comboCount > 0)
+        {
+            CreateComboNextView(0, 0, false);
+            CreateComboFUAnalytic(comboLength, comboCount, comboWild);
+        }
+        EnableBoosterView(BoosterViewType.undo, true);
+        user_total_field_card_count = 0;
+        ChangeUserComboMusicInstance();
+        return showExtra;
+    }
+
+    private void PlayFieldCard(Cell card)
+    {
+        if (!IsPutCard(card))
+        {
+            CreateEmptyMoveView(card, 0);
+            return;
+        }
+        var hand = GetUpHandCard()!;
+        user_move_index += 1;
+        user_card_lose = 0;
+        ChangeUpDownMod(card);
+        switch (card.modifier)
+        {
+            case CardModifier.none:
+                AddUserChainActInfo();
+                ClearCardModView(card, card.modifier);
+                PutFieldCardToHand(card);
+                break;
+            case CardModifier.ice or CardModifier.color_ice_black or CardModifier.color_ice_red
+                or CardModifier.color_ice or CardModifier.bsuit:
+                BreakIceCard(card, hand);
+                AddUserChainActInfo();
+                break;
+            case CardModifier.coins or CardModifier.chips or CardModifier.cups
+                or CardModifier.wands or CardModifier.sword or CardModifier.pentacles:
+                AddModActInfo(card, CardActModType.destroy);
+                AddUserChainActInfo();
+                PayModifierReward(card);
+                PutFieldCardToHand(card);
+                card.modifier = CardModifier.none;
+                break;
+            default:
+                bool curtain = card.modifier == CardModifier.curtain;
+                AddModActInfo(card, CardActModType.destroy);
+                AddUserChainActInfo();
+                ClearCardModView(card, card.modifier);
+                PutFieldCardToHand(card);
+                card.modifier = CardModifier.none;
+                if (curtain) CreateSoundEvent(0, WwiseName.cards_curtain_collect, false, 0, -1);
+                break;
+        }
+        user_real_chain_count += 1;
+        if (wild_enabled) AddComboWildCardShow();
+        CreateVibration(VibrationType.selection, 0);
+    }
+
+    public void PutFieldCardToHand(Cell card)
+    {
+        float x = card.x, y = card.y;
+        AddCardActInfo(card, CardActType.to_hand);
+        hand_card_arr.AddItem(card);
+        if (!ActivateUpFieldCards() && !IsPreparedChainCard(card)) user_chain_card_count += 1;
+        MoveCardToHand(card, 0.5f);
+        int coins = coins_crad + coins_add_crad * user_chain_count;
+        CreateConsoleCoinsView(coins, 0.5f);
+        AddCardChainReward(x, y);
+        EnableBoosterView(BoosterViewType.undo, true);
+        if (combo_enabled && IsComboExists()) AddCardCombo(card, x, y, 0.5f);
+        user_total_field_card_count += 1;
+    }
+
+    private void AddCardChainReward(float x, float y)
+    {
+        int coins = coins_crad + coins_add_crad * user_chain_count;
+        ChangeUserCoinsCount(coins, CoinsAnalyticView.CoinsType.combo_progress);
+        AddCoinsActInfo(CoinsActType.chain, CoinsAnalyticView.CoinsType.combo_progress, coins, -1);
+        CreateCoinsCountView(coins, x, y + card_heigth_half);
+        user_chain_count += 1;
+    }
+
+    public void MoveCardToHand(Cell card, float t)
+    {
+        var pos = GetHandCardPos();
+        int depth = GetCardHandDepth(card);
+        var view = AddView<MoveHandView>(card.card_id);
+        view.card_type = card.card;
+        view.from_pos = new Vector2(card.x, card.y);
+        view.field_to_pos = pos;
+        view.tmmove = t;
+        view.curtmmove = 0;
+        view.depth = depth;
+        view.total_field_card_count = user_total_field_card_count;
+        view.is_complete_card = GetFieldCardCount() == 0;
+        view.is_combo_enabled = combo_enabled;
+        card.x = pos.X;
+        card.y = pos.Y;
+        card.angle = 0;
+        card.depth = depth;
+        card.InitCornerPoints(card_width_half, card_heigth_half);
+    }
+
+    /// <summary>Turns newly uncovered field cards face up; true when any did.</summary>
+    public bool ActivateUpFieldCards()
+    {
+        var changed = CheckFieldCardsUp();
+        up_card_count += changed.Count;
+        float wait = 0.35f;
+        for (int i = 0; i < changed.Count; i++)
+        {
+            var c = changed[i]!;
+            if (c.modifier != CardModifier.curtain) c.is_open = true;
+            bool colourIce = c.modifier is CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice;
+            if (colourIce || c.card != CardType.none)
+            {
+                if (c.changer == CardChanger.surprice) wait += 0.6f;
+                ComboCardToDec(c, c.x, c.y, wait);
+                PairCardAct(c);
+            }
+            else
+            {
+                CreateCardType(c);
+            }
+            if (c.suit == SuitType.none) c.suit = GetRandomSuitType(c.card);
+            SetRandomModSuitCard(c, 0);
+            last_card_up = c.card;
+            AddCardActInfo(c, CardActType.face_up);
+            CreateCardChangeView(c);
+        }
+        bool any = changed.Count > 0;
+        card_pool.Recycle(changed);
+        return any;
+    }
+
+    public void MoveCardDeckQueryForward(float wait)
+    {
+        var deck = GetDeckSortArrDown();
+        for (int i = 0; i < deck.Count; i++)
+        {
+            var c = deck[i]!;
+            var to = GetDeckCardPos(i);
+            c.x = to.X;
+            c.y = to.Y;
+            c.depth = GetDeckCardDepth(i);
+            c.InitCornerPoints(card_width_half, card_heigth_half);
+            var view = AddView<MoveCardView>(c.card_id);
+            view.card_type = c.card;
+            view.from = GetDeckCardPos(i + 1);
+            view.to = to;
+            view.tmwait = wait;
+            view.curtmwait = 0;
+            view.tmmove = 0.25f;
+            view.curtmmove = 0;
+            view.start_depth = c.depth;
+        }
+    }
+
+    public void MoveCardDeckQueryBack()
+    {
+        var deck = GetDeckSortArrDown();
+        for (int i = 0; i < deck.Count; i++)
+        {
+            var c = deck[i]!;
+            var from = GetDeckCardPos(i);
+            var to = GetDeckCardPos(i + 1);
+            c.x = to.X;
+            c.y = to.Y;
+            c.depth = max_deck_card - i;
+            c.InitCornerPoints(card_width_half, card_heigth_half);
+            RemoveDeckUndoMove(c, c.depth);
+            var view = AddView<MoveCardView>(c.card_id);
+            view.card_type = c.card;
+            view.from = from;
+            view.to = to;
+            view.tmwait = 0;
+            view.curtmwait = 0;
+            view.tmmove = 0.3f;
+            view.curtmmove = 0;
+            view.start_depth = c.depth;
+        }
+    }
+
+    public void CheckDeckDepth(int card_id, int depth)
+    {
+        var c = GetCard(card_id);
+        if (c == null || !IsDeckCard(c) || c.depth == depth) return;
+        var view = AddView<MoveCardView>(c.card_id);
+        view.card_type = c.card;
+        view.from = new Vector2(c.x, c.y);
+        view.to = view.from;
+        view.tmwait = 0;
+        view.curtmwait = 0;
+        view.tmmove = 0;
+        view.curtmmove = 0;
+        view.start_depth = c.depth;
+    }
+
+    public bool IsDeckWaitViewCard(int card_id) => IsViewExists<AddComboDeckCardView>(card_id);
+
+    public int GetChainLength() => chain_length.Count > 0 ? chain_length[0] : -1;
+
+    public int GetCardArrIndex(sPoolInfo<CardType> list, CardType type)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] == type) return i;
+        return -1;
+    }
+
+    public void CreateEmptyMoveView(Cell card, float wait)
+    {
+        var view = AddView<EmptyMoveView>(card.card_id);
+        view.card_type = card.card;
+        view.init_x = card.x;
+        view.init_y = card.y;
+        view.init_angle = card.angle;
+        view.tmwait = wait;
+        view.tmmove = 0.35f;
+        view.curtmmove = 0;
+    }
+}

@@ -1,0 +1,196 @@
+public partial class GameFieldInfo
+{
+    /// <summary>One registered view table, reachable without knowing its record type.</summary>
+    private abstract class ViewTableEntry
+    {
+        public abstract object Table { get; }
+        public abstract void ClearAll();
+        public abstract void MarkChanged();
+        public abstract void ClearViewsOf(int card_id);
+        public abstract int Count { get; }
+        public abstract Type RecordType { get; }
+    }
+
+    private sealed class ViewTableEntry<T> : ViewTableEntry where T : BaseView, new()
+    {
+        public readonly lPoolInfoView<T> table = new();
+        public override object Table => table;
+
+        public override void ClearAll()
+        {
+            table.ClearViews();
+            table.RemoveViews();
+            table.Clear();
+        }
+
+        public override void MarkChanged() => table.Changed = true;
+
+        public override int Count => table.Count;
+
+        public override Type RecordType => typeof(T);
+
+        public override void ClearViewsOf(int card_id)
+        {
+            for (int i = 0; i < table.Count; i++)
+                if (table[i]!.card_id == card_id) table[i]!.OnClearView();
+            for (int i = table.Count - 1; i >= 0; i--)
+                if (table[i]!.card_id == card_id) table.RemoveItem(i);
+        }
+    }
+
+    private abstract class UndoTableEntry
+    {
+        public abstract object Table { get; }
+        public abstract void Clear();
+    }
+
+    private sealed class UndoTableEntry<T> : UndoTableEntry where T : class, new()
+    {
+        public readonly lPoolInfo<T> table = new();
+        public override object Table => table;
+        public override void Clear() => table.Clear();
+    }
+
+    public readonly Dictionary<Type, object> table_view_dic = new();
+    public readonly Dictionary<Type, object> table_undo_dic = new();
+    private readonly List<ViewTableEntry> view_entries = new();
+    private readonly List<UndoTableEntry> undo_entries = new();
+
+    public lPoolInfoView<T>? AddViewTable<T>() where T : BaseView, new()
+    {
+        if (table_view_dic.TryGetValue(typeof(T), out var existing)) return existing as lPoolInfoView<T>;
+        var entry = new ViewTableEntry<T>();
+        table_view_dic[typeof(T)] = entry.table;
+        view_entries.Add(entry);
+        return entry.table;
+    }
+
+    public lPoolInfoView<T> GetViewTable<T>() where T : BaseView, new()
+        => table_view_dic.TryGetValue(typeof(T), out var table) && table is lPoolInfoView<T> typed
+            ? typed
+            : AddViewTable<T>()!;
+
+    public T AddView<T>(int card_id) where T : BaseView, new()
+    {
+        var table = GetViewTable<T>();
+        var view = table.AddItem();
+        view.card_id = card_id;
+        view.active = true;
+        view.init = false;
+        table.Changed = true;
+        return view;
+    }
+
+    public bool IsViewExists<T>(int card_id) where T : BaseView, new()
+    {
+        var table = GetViewTable<T>();
+        for (int i = 0; i < table.Count; i++)
+            if (table[i]!.card_id == card_id) return true;
+        return false;
+    }
+
+    public bool IsViewTableEmpty<T>() where T : BaseView, new() => GetViewTable<T>().Count == 0;
+
+    public void RemoveView<T>(T view) where T : BaseView, new()
+    {
+        var table = GetViewTable<T>();
+        for (int i = table.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(table[i]!, view)) continue;
+            RemoveAt(table, i);
+            return;
+        }
+    }
+
+    public void RemoveView<T>(int card_id) where T : BaseView, new()
+    {
+        var table = GetViewTable<T>();
+        for (int i = table.Count - 1; i >= 0; i--)
+            if (table[i]!.card_id == card_id) RemoveAt(table, i);
+    }
+
+    private static void RemoveAt<T>(lPoolInfoView<T> table, int index) where T : BaseView, new()
+    {
+        var view = table[index]!;
+        view.active = false;
+        view.init = false;
+        view.OnClearView();
+        view.OnRemove();
+        table.RemoveItem(index);
+    }
+
+    public void ClearViewTable<T>() where T : BaseView, new()
+    {
+        var table = GetViewTable<T>();
+        for (int i = 0; i < table.Count; i++)
+        {
+            var view = table[i]!;
+            view.OnClearView();
+            view.OnRemove();
+            view.active = false;
+            view.init = false;
+        }
+        table.Clear();
+    }
+
+    public void ClearViewTables()
+    {
+        foreach (var entry in view_entries) entry.ClearAll();
+    }
+
+    public void UpdateViewTables()
+    {
+        foreach (var entry in view_entries) entry.MarkChanged();
+    }
+
+    public void ClearViews(int card_id)
+    {
+        foreach (var entry in view_entries) entry.ClearViewsOf(card_id);
+    }
+
+    public void ClearViews(Cell card) => ClearViews(card.card_id);
+
+    public int ViewTableCount => view_entries.Count;
+
+    /// <summary>The record type and live record count of the table at a registration position.</summary>
+    public (Type type, int count) GetViewTableInfo(int index) => (view_entries[index].RecordType, view_entries[index].Count);
+
+    public lPoolInfo<T>? AddUndoTable<T>() where T : class, new()
+    {
+        if (table_undo_dic.TryGetValue(typeof(T), out var existing)) return existing as lPoolInfo<T>;
+        var entry = new UndoTableEntry<T>();
+        table_undo_dic[typeof(T)] = entry.table;
+        undo_entries.Add(entry);
+        return entry.table;
+    }
+
+    public lPoolInfo<T> GetUndoTable<T>() where T : class, new()
+        => table_undo_dic.TryGetValue(typeof(T), out var table) && table is lPoolInfo<T> typed
+            ? typed
+            : AddUndoTable<T>()!;
+
+    public T AddUndo<T>() where T : class, new()
+    {
+        var table = GetUndoTable<T>();
+        table.Changed = true;
+        return table.AddItem();
+    }
+
+    public void RemoveUndo<T>(T record) where T : class, new()
+    {
+        var table = GetUndoTable<T>();
+        for (int i = table.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(table[i]!, record)) continue;
+            table.RemoveItem(i);
+            return;
+        }
+    }
+
+    public void ClearUndoTable<T>() where T : class, new() => GetUndoTable<T>().Clear();
+
+    public void ClearUndoTables()
+    {
+        foreach (var entry in undo_entries) entry.Clear();
+    }
+}

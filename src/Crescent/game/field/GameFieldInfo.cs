@@ -1,0 +1,246 @@
+using Crescent.Engine.Ecs;
+using System.Numerics;
+
+/// <summary>The card model of one level: cards, hand and deck, settings, counters, deal plan and view tables.</summary>
+public partial class GameFieldInfo
+{
+    // layout of the level
+    public float card_width, card_heigth, cam_size;
+    public float card_width_half, card_heigth_half;
+    public float vertExtent, horzExtent;
+    public float top_limit, top_anchor, bottom_anchor, bottom_limit, left_limit, right_limit;
+    public int max_deck_card;
+
+    // level settings
+    public int score_card, score_add_card, coins_crad, coins_add_crad, coins_deck_card, coins_deck_card_add;
+    public int coins_modifier, coins_level_reward, coins_combo_add_gold_200, coins_combo_jackpot_gold;
+    public int coins_jackpot_1, coins_jackpot_2, coins_jackpot_3;
+    public bool combo_enabled, wild_enabled, undo_enabled, extra_enabled;
+    public bool undo_tips_enabled, undo_tips_enabled_infinity, extra_tips_enabled;
+    public int total_level_extra;
+    public bool bot_no_editor_view;
+    public int bot_combo_card_count, bot_combo_wild_card_count, bot_field_card_count, bot_field_wild_card_count;
+    public int jackpot_size, coins_count, plus_count, wild_count, chips_count, diff, star_limit;
+    public ComboInfoConfig[] combo_config = [];
+    public int level_plan, fuu;
+    public bool is_piggy_bank;
+    public int start_index;
+    public Config config;
+
+    // level-design values of the level file
+    public bool is_start_expa;
+    public int start_expa_count;
+    public string special_type = "";
+
+    // cards and card lists
+    public readonly lPoolInfo<Cell> cardarr = new();
+    public readonly cPoolInfo<Cell> hand_card_arr = new();
+    public readonly cPoolInfo<Cell> disabled_hand_card_arr = new();
+    public readonly cPoolInfo<Cell> disabled_depth_card_arr = new();
+    public readonly cPoolInfo<Cell> select_card_arr = new();
+    public readonly cPoolInfo<Cell> select_movetop_card_arr = new();
+    public readonly cPoolInfo<Cell> prepared_chain_card = new();
+    public readonly cPoolInfo<Cell> tmp_card_arr = new();
+    public readonly PoolCache<cPoolInfo<Cell>> card_pool = new(8);
+    public readonly PoolCache<lPoolInfo<cPoolInfo<Cell>>> card_pool_pool = new(4);
+    public readonly PoolCache<sPoolInfo<CardType>> card_type_pool = new(4);
+    public int last_card_id;
+    public int original_field_card_count, original_deck_card_count;
+    public int before_extra_field_card_count;
+    public int used_deck_card_count;
+    public int up_card_count;
+
+    // rank and deal tables
+    public readonly CardType[] cardorder =
+    [
+        CardType.c_2, CardType.c_3, CardType.c_4, CardType.c_5, CardType.c_6, CardType.c_7, CardType.c_8,
+        CardType.c_9, CardType.c_10, CardType.c_j, CardType.c_q, CardType.c_k, CardType.c_a,
+    ];
+    public readonly SuitType[] suitarr = [SuitType.spades, SuitType.clubs, SuitType.diamonds, SuitType.heart];
+    public readonly Dictionary<CardType, int> card_count_dict = new();
+    public readonly Dictionary<CardType, int> chain_card_type = new();
+    public readonly Dictionary<CardType, int> tmp_card_type_count = new();
+    public readonly sPoolInfo<CardType> tmp_card_type = new();
+    public readonly sPoolInfo<SuitType> tmp_card_suit = new();
+    public readonly sPoolInfo<int> chain_length = new();
+    public readonly sPoolInfo<int> real_chain_length = new();
+    public readonly sPoolInfo<int> same_card_pool = new();
+    public readonly sPoolInfo<int> tmp_chain_length = new();
+    public readonly sPoolInfo<int> up_card_count_length = new();
+    public readonly lPoolInfo<CardWeigthInfo> weigth_arr = new();
+    public readonly sPoolInfo<CardDownDepthInfo> card_down_depth_artr = new();
+    public readonly sPoolInfo<ChangeCardData> change_card_data = new();
+    public readonly lPoolInfo<ComboInfo> combo_arr = new();
+    public readonly sPoolInfo<SuitType> user_combo_card_suit_table = new();
+    public readonly sPoolInfo<CardModifier> user_combo_card_mod_table = new();
+    public readonly ComboInfo empty_combo = new() { id = 0, type = ComboType.none, card_count = 0 };
+
+    // stored level data and editor state
+    public GameWrapData? originaldata;
+    public GameTipsWrapData[] originaltipsdata = [];
+    public GameTipsWrapData undo_tips_data;
+    public GameTipsWrapData extra_tips_data;
+    public FieldMode field_mode;
+    public readonly cPoolInfo<GameWrapData> data_change_save_array = new();
+    public int selected_change_save_index;
+    public bool field_changed;
+    public int act_count, act_item, selected_depth;
+
+    // counters of the running level
+    public int user_star_count, user_star_count_dic, user_score_count, user_coins_count;
+    public int user_cups_count, user_wands_count, user_sword_count, user_pentacles_count;
+    public int user_coins_count_dic, user_deck_end_coins, user_deck_end_card;
+    public int user_chips_count, user_chips_count_dic;
+    public int user_chain_count, user_real_chain_count, user_combo_count, user_total_field_card_count;
+    public int user_chain_card_count, lost_user_chain_card_count, user_combo_card_count;
+    public CardType last_card_up;
+    public int user_combo_wild_card_count, total_user_combo_wild_card_count, user_combo_index, user_tips_index;
+    public bool is_user_tips;
+    public int user_card_lose, user_move_index;
+    public bool is_plus_5_chain;
+    public int user_plus_5_level_count, user_ads_plus_5_level_count;
+    public float last_time_click;
+    public int suit_block_wait_next, suit_set_block_count, suit_cur_block_count;
+
+    // geometry scratch
+    public readonly float[] aRectAScalars = new float[4];
+    public readonly float[] aRectBScalars = new float[4];
+    public readonly float[] distance = new float[16];
+    public readonly sPoolInfo<float> card_distance_pool = new();
+    public readonly Vector2[] aRectAxis = new Vector2[4];
+
+    // sort orders
+    public readonly SortCardDepthUp sort_depth_up = new();
+    public readonly SortCardDepthDown sort_depth_down = new();
+    public readonly SortCardPos sort_pos = new();
+    public readonly SortCardOnShow sort_show_pos = new();
+    public readonly SortCardPosByY sort_pos_y = new();
+    public readonly SortShowViewCardWaitTime sort_show_view_tm = new();
+
+    public readonly lPoolInfo<BotCardWeigth> bot_weigth_arr = new();
+    public float max_tips_alpha;
+    public readonly XorShiftRandom random;
+
+    /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
+    public bool has_view;
+
+    public GameFieldInfo() : this(new XorShiftRandom()) { }
+
+    public GameFieldInfo(XorShiftRandom random)
+    {
+        coins_crad = -1;
+        act_count = 100;
+        selected_depth = -1;
+        max_deck_card = 20;
+        score_card = -1;
+        max_tips_alpha = 0.25f;
+        foreach (var rank in cardorder) card_count_dict[rank] = 0;
+        this.random = random;
+        RegisterTables();
+        undo_tips_data = new GameTipsWrapData
+        {
+            num = -1, lk = "tips001", gcb = (int)TipsGCBtnType.booster1,
+            bpv = new TipsVector(0, 622), banv = (int)WndElAnchor.bottom,
+            a1pv = new TipsVector(374, 165), a1anv = (int)WndElAnchor.bottom,
+            a1ev = 0, hr1ev = 1, sf = 1,
+        };
+        extra_tips_data = new GameTipsWrapData
+        {
+            num = -2, lk = "tips002", gcb = (int)TipsGCBtnType.booster2,
+            bpv = new TipsVector(0, 622), banv = (int)WndElAnchor.bottom,
+            a1pv = new TipsVector(-321, 403), a1anv = (int)WndElAnchor.bottom,
+            a1ev = 1, sf = 1,
+        };
+    }
+
+    /// <summary>Prepares the instance for a new field build.</summary>
+    public void Init(float card_width, float card_heigth, float cam_size)
+    {
+        this.card_width = card_width;
+        this.card_heigth = card_heigth;
+        this.cam_size = cam_size;
+        top_limit = 270;
+        top_anchor = 150;
+        bottom_anchor = 128;
+        bottom_limit = 470;
+        left_limit = 90;
+        right_limit = 90;
+        card_width_half = card_width / 2;
+        card_heigth_half = card_heigth / 2;
+        cardarr.Clear();
+        hand_card_arr.Clear();
+        disabled_hand_card_arr.Clear();
+        disabled_depth_card_arr.Clear();
+        select_card_arr.Clear();
+        tmp_card_arr.Clear();
+        card_down_depth_artr.Clear();
+        change_card_data.Clear();
+        chain_card_type.Clear();
+        chain_length.Clear();
+        real_chain_length.Clear();
+        same_card_pool.Clear();
+        user_combo_card_suit_table.Clear();
+        user_combo_card_mod_table.Clear();
+        up_card_count_length.Clear();
+        ResetCounters();
+        if (field_mode != FieldMode.undo && field_mode != FieldMode.redo)
+        {
+            data_change_save_array.Clear();
+            selected_change_save_index = 0;
+        }
+        foreach (var rank in cardorder) card_count_dict[rank] = 0;
+        suit_block_wait_next = 3;
+        suit_set_block_count = RandomInt(0, 3);
+        suit_cur_block_count = 0;
+        special_type = "";
+        ClearViewTables();
+        ClearUndoTables();
+        GetFieldSize();
+        RecycleLists();
+    }
+
+    private void ResetCounters()
+    {
+        user_star_count = 0;
+        user_star_count_dic = 1;
+        user_score_count = 0;
+        user_coins_count = 0;
+        user_cups_count = user_wands_count = user_sword_count = user_pentacles_count = 0;
+        user_coins_count_dic = 1;
+        user_deck_end_coins = user_deck_end_card = 0;
+        user_chips_count = 0;
+        user_chips_count_dic = 1;
+        user_chain_count = user_real_chain_count = user_combo_count = user_total_field_card_count = 0;
+        user_chain_card_count = lost_user_chain_card_count = user_combo_card_count = 0;
+        last_card_up = CardType.none;
+        user_combo_wild_card_count = total_user_combo_wild_card_count = user_combo_index = user_tips_index = 0;
+        is_user_tips = false;
+        user_card_lose = user_move_index = 0;
+        is_plus_5_chain = false;
+        user_plus_5_level_count = user_ads_plus_5_level_count = 0;
+        original_field_card_count = original_deck_card_count = 0;
+        before_extra_field_card_count = used_deck_card_count = up_card_count = 0;
+        field_changed = false;
+        bot_combo_card_count = bot_combo_wild_card_count = bot_field_card_count = bot_field_wild_card_count = 0;
+    }
+
+    public void GetFieldSize()
+    {
+        vertExtent = cam_size;
+        horzExtent = cam_size * 1.3333334f;
+    }
+
+    /// <summary>Takes back every scratch list lent by the caches.</summary>
+    public void RecycleLists()
+    {
+        card_pool.Recycle();
+        card_pool_pool.Recycle();
+        card_type_pool.Recycle();
+    }
+
+    public void OnUpdate(float frame_time)
+    {
+        CreateGameComplete();
+        StartBaloonSleepAnimation();
+    }
+}

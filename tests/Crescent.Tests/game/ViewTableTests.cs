@@ -1,0 +1,113 @@
+using static FieldFixture;
+
+public class ViewTableTests
+{
+    private sealed class Probe
+    {
+        public readonly List<string> Calls = new();
+    }
+
+    [Fact]
+    public void EveryRecordTypeHasItsTableFromTheStart()
+    {
+        var field = Model();
+        Assert.Equal(143, field.ViewTableCount);
+        Assert.Equal(10, field.table_undo_dic.Count);
+        Assert.Equal(typeof(CardView), field.GetViewTableInfo(0).type);
+        Assert.Equal(typeof(ComboNextUndoView), field.GetViewTableInfo(142).type);
+        Assert.Same(field.complete_table, field.GetViewTable<GameCompleteView>());
+        Assert.Same(field.user_act_card_info_table, field.GetUndoTable<GameFieldInfo.UserActCardInfo>());
+    }
+
+    [Fact]
+    public void ARemovedRecordComesBackWithItsOldValues()
+    {
+        var field = Model();
+        var table = field.GetViewTable<ConsoleCoinsChainView>();
+        field.AddView<ConsoleCoinsChainView>(1);
+        var middle = field.AddView<ConsoleCoinsChainView>(7);
+        field.AddView<ConsoleCoinsChainView>(3);
+        int capacity = table.Capacity;
+        middle.value = 42;
+        middle.init = true;
+        field.RemoveView(middle);
+        Assert.Equal(2, table.Count);
+        Assert.False(middle.active || middle.init);
+        var again = field.AddView<ConsoleCoinsChainView>(8);
+        Assert.Equal(capacity, table.Capacity);
+        Assert.Same(middle, again);
+        Assert.True(again.active);
+        Assert.False(again.init);
+        Assert.Equal((8, 42), (again.card_id, again.value));
+        Assert.True(table.Changed);
+    }
+
+    [Fact]
+    public void RemovingByCardIdTakesEveryRecordOfThatCard()
+    {
+        var field = Model();
+        for (int i = 0; i < 3; i++) field.AddView<EmptyMoveView>(5);
+        field.AddView<EmptyMoveView>(6);
+        field.RemoveView<EmptyMoveView>(9);
+        Assert.Equal(4, field.GetViewTable<EmptyMoveView>().Count);
+        field.RemoveView<EmptyMoveView>(5);
+        Assert.Equal(1, field.GetViewTable<EmptyMoveView>().Count);
+        Assert.False(field.IsViewExists<EmptyMoveView>(5));
+        Assert.True(field.IsViewExists<EmptyMoveView>(6));
+    }
+
+    [Fact]
+    public void ClearingTheTablesEmptiesThemAndCallsTheHooksOnce()
+    {
+        var field = Model();
+        var a = field.AddView<HookView>(1);
+        var b = field.AddView<HookView>(2);
+        var log = new List<string>();
+        a.Log = b.Log = log;
+        field.AddView<CardView>(1);
+        field.ClearViewTables();
+        Assert.Equal(new[] { "clear 1", "clear 2", "remove 1", "remove 2" }, log);
+        for (int i = 0; i < field.ViewTableCount; i++) Assert.Equal(0, field.GetViewTableInfo(i).count);
+        Assert.False(a.active || a.init);
+    }
+
+    [Fact]
+    public void UpdatingTheTablesMarksEveryTableChanged()
+    {
+        var field = Model();
+        field.GetViewTable<CardView>().Changed = false;
+        field.UpdateViewTables();
+        Assert.True(field.GetViewTable<CardView>().Changed);
+        Assert.True(field.GetViewTable<BotTapWait>().Changed);
+    }
+
+    [Fact]
+    public void ARebuiltModelKeepsItsTableObjects()
+    {
+        var field = Model();
+        var table = field.GetViewTable<CardView>();
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        Assert.Same(table, field.GetViewTable<CardView>());
+        Assert.Equal(field.cardarr.Count, table.Count);
+    }
+
+    [Fact]
+    public void ClearingOneCardsViewsLeavesTheOthers()
+    {
+        var field = Play(ReserveLevels.Get(0));
+        int cards = field.GetViewTable<CardView>().Count;
+        field.ClearViews(1);
+        Assert.False(field.IsViewExists<CardView>(1));
+        Assert.Equal(cards - 1, field.GetViewTable<CardView>().Count);
+    }
+}
+
+/// <summary>A record that reports its clean-up hooks.</summary>
+public sealed class HookView : BaseView
+{
+    public List<string>? Log;
+
+    public override void OnClearView() => Log?.Add("clear " + card_id);
+
+    public override void OnRemove() => Log?.Add("remove " + card_id);
+}

@@ -1,0 +1,53 @@
+[Collection(GlobalStateCollection.Name)]
+public class ModelToolTests
+{
+    private static (int code, string output, string error) Play(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = ModelPlayTool.RunCommand(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void PlayPrintsMovesRecordsAndTheResult()
+    {
+        var (code, output, _) = Play("reserve:1", "--seed", "3");
+        Assert.Equal(0, code);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("level reserve:1 seed 3: 30 field cards, 15 deck cards", lines[0]);
+        Assert.Contains(lines, l => l.StartsWith("move 1: ", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("records:") && l.Contains("MoveHandView"));
+        Assert.StartsWith("result: ", lines[^1]);
+        Assert.Equal(output, Play("reserve:1", "--seed", "3").output);
+    }
+
+    [Fact]
+    public void ALevelThatDoesNotLoadIsReplacedByAReserveLayout()
+    {
+        var (code, output, _) = Play("/nonexistent/level.json", "--seed", "7");
+        Assert.Equal(0, code);
+        Assert.StartsWith("level /nonexistent/level.json does not load: playing reserve layout 2", output);
+    }
+
+    [Theory]
+    [InlineData()]
+    [InlineData("a", "b")]
+    [InlineData("1", "--seed")]
+    [InlineData("1", "--fast")]
+    public void BadArgumentsPrintTheUsage(params string[] args)
+    {
+        var (code, _, error) = Play(args);
+        Assert.Equal(2, code);
+        Assert.StartsWith("usage: crescent tool play", error);
+    }
+
+    [Fact]
+    public void TheBenchReportsItsNumbers()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, ModelBench.RunCommand(["--levels", "3", "--seed", "2"], output, TextWriter.Null));
+        Assert.Matches(@"\d+ moves in [\d.]+ s: \d+ moves/s, [\d.]+ levels/s, [\d.]+ bytes allocated per move", output.ToString());
+        Assert.Equal(2, ModelBench.RunCommand(["--levels", "0"], TextWriter.Null, TextWriter.Null));
+    }
+}
