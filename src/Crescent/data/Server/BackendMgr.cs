@@ -26,7 +26,7 @@ public static class BackendMgr
     {
         get
         {
-            if ((_instance == null || _instance.IsDestroyed) && !deleted)
+            if ((_instance == null || _instance.IsDestroyed) && !deleted && Crescent.Engine.EngineContext.CurrentOrNull != null)
             {
                 var go = new SceneObject("Backend");
                 _instance = go.AddComponent<Backend>();
