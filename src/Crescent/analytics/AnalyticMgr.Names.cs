@@ -73,7 +73,7 @@ public partial class AnalyticMgr
         _ => 0,
     };
 
-    public static string GetSmallInterval(int val) => val switch
+    public string GetSmallInterval(int val) => val switch
     {
         <= 5 => "0_5",
         <= 10 => "6_10",
@@ -85,7 +85,7 @@ public partial class AnalyticMgr
         _ => "501_Infinity",
     };
 
-    public static string GetBigInterval(int val) => val switch
+    public string GetBigInterval(int val) => val switch
     {
         <= 100 => "0_100",
         <= 1000 => "101_1000",

@@ -43,12 +43,12 @@ public partial class AnalyticMgr
         _ => 0,
     };
 
-    public static int GetTutotialIdGameTaskComplete(int play_level_num) =>
+    public int GetTutotialIdGameTaskComplete(int play_level_num) =>
         play_level_num >= 1 && play_level_num <= s_taskComplete.Length ? s_taskComplete[play_level_num - 1] : 0;
 
-    public static int GetTutotialIdGameBeginStart(int play_level_num) => play_level_num == 9 ? 34 : 0;
+    public int GetTutotialIdGameBeginStart(int play_level_num) => play_level_num == 9 ? 34 : 0;
 
-    public static int GetTutotialIdGameTaskStart(int play_level_num) => play_level_num switch
+    public int GetTutotialIdGameTaskStart(int play_level_num) => play_level_num switch
     {
         2 => 6,
         3 => 11,
@@ -57,17 +57,17 @@ public partial class AnalyticMgr
         _ => 0,
     };
 
-    public static int GetTutorialIdBaloonOpen(int dialog_id) =>
+    public int GetTutorialIdBaloonOpen(int dialog_id) =>
         dialog_id >= 0 && dialog_id < s_baloonOpen.Length ? s_baloonOpen[dialog_id] : 0;
 
-    public static int GetTutorialIdBaloonClose(int dialog_id) => dialog_id switch
+    public int GetTutorialIdBaloonClose(int dialog_id) => dialog_id switch
     {
         0 => 2,
         5 => 22,
         _ => 0,
     };
 
-    public static int GetTutotialIdLevelCompleteStart(int play_level_num) => play_level_num == 4 ? 29 : 0;
+    public int GetTutotialIdLevelCompleteStart(int play_level_num) => play_level_num == 4 ? 29 : 0;
 
-    public static int GetTutotialIdLevelCompleteWndClose(int play_level_num) => play_level_num == 4 ? 30 : 0;
+    public int GetTutotialIdLevelCompleteWndClose(int play_level_num) => play_level_num == 4 ? 30 : 0;
 }

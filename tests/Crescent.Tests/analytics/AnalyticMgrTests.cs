@@ -65,8 +65,8 @@ public sealed class AnalyticMgrTests
     [InlineData(20001, "501_Infinity", "20001_Infinity")]
     public void Interval_labels(int value, string small, string big)
     {
-        Assert.Equal(small, AnalyticMgr.GetSmallInterval(value));
-        Assert.Equal(big, AnalyticMgr.GetBigInterval(value));
+        Assert.Equal(small, new AnalyticMgr(new Crescent.Engine.Ecs.EcsWorld()).GetSmallInterval(value));
+        Assert.Equal(big, new AnalyticMgr(new Crescent.Engine.Ecs.EcsWorld()).GetBigInterval(value));
     }
 
     [Fact]

@@ -95,4 +95,13 @@ public sealed class AnalyticsSdkTests : IDisposable
         sdk.LevelUp(2);
         Assert.Single(log.Texts(EngineLogType.Error));
     }
+
+    [Fact]
+    public void Whole_game_tests_can_hand_the_game_a_recording_service()
+    {
+        var recording = new RecordingAnalyticsSdk();
+        AnalyticsConfig.SdkOverride = recording;
+        try { Assert.Same(recording, new AnalyticsConfig { LocalLog = true }.CreateSdk()); }
+        finally { AnalyticsConfig.SdkOverride = null; }
+    }
 }

@@ -3,6 +3,8 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public sealed class TutorialReportTests
 {
+    private static readonly AnalyticMgr Facade = new(new Crescent.Engine.Ecs.EcsWorld());
+
     [Theory]
     [InlineData("d5_r1", 14, 0)]
     [InlineData("tips008", 15, 16)]
@@ -30,11 +32,11 @@ public sealed class TutorialReportTests
     [InlineData(10, 0, 0, 0, 0, 0)]
     public void Played_level_numbers_map_to_steps(int level, int won, int created, int begin, int wndOpen, int wndClose)
     {
-        Assert.Equal(won, AnalyticMgr.GetTutotialIdGameTaskComplete(level));
-        Assert.Equal(created, AnalyticMgr.GetTutotialIdGameTaskStart(level));
-        Assert.Equal(begin, AnalyticMgr.GetTutotialIdGameBeginStart(level));
-        Assert.Equal(wndOpen, AnalyticMgr.GetTutotialIdLevelCompleteStart(level));
-        Assert.Equal(wndClose, AnalyticMgr.GetTutotialIdLevelCompleteWndClose(level));
+        Assert.Equal(won, Facade.GetTutotialIdGameTaskComplete(level));
+        Assert.Equal(created, Facade.GetTutotialIdGameTaskStart(level));
+        Assert.Equal(begin, Facade.GetTutotialIdGameBeginStart(level));
+        Assert.Equal(wndOpen, Facade.GetTutotialIdLevelCompleteStart(level));
+        Assert.Equal(wndClose, Facade.GetTutotialIdLevelCompleteWndClose(level));
     }
 
     [Theory]
@@ -51,8 +53,8 @@ public sealed class TutorialReportTests
     [InlineData(9, 0, 0)]
     public void Dialogue_balloons_map_to_steps(int dialog, int open, int close)
     {
-        Assert.Equal(open, AnalyticMgr.GetTutorialIdBaloonOpen(dialog));
-        Assert.Equal(close, AnalyticMgr.GetTutorialIdBaloonClose(dialog));
+        Assert.Equal(open, Facade.GetTutorialIdBaloonOpen(dialog));
+        Assert.Equal(close, Facade.GetTutorialIdBaloonClose(dialog));
     }
 
     private static List<(AnalyticEventType type, object? step)> Queued(AnalyticsHarness h)

@@ -21,6 +21,9 @@ public sealed class AnalyticsConfig
 
     public static AnalyticsConfig Current => Override ?? FromEnvironment(Environment.GetEnvironmentVariable);
 
+    /// <summary>A service that whole-game tests hand to the dispatch the game builds, such as a recording one.</summary>
+    public static IAnalyticsSdk? SdkOverride { get; set; }
+
     public static AnalyticsConfig FromEnvironment(Func<string, string?> getEnv) => new()
     {
         AppKey = getEnv(KeyVariable)?.Trim() ?? "",
@@ -47,6 +50,7 @@ public sealed class AnalyticsConfig
     /// <summary>The service for this run: the local log file when asked for, else one that keeps nothing.</summary>
     public IAnalyticsSdk CreateSdk()
     {
+        if (SdkOverride != null) return SdkOverride;
         if (LocalLog && PlatformServices.HasCurrent)
             return new LocalFileAnalyticsSdk(PlatformServices.Current.Environment.PersistentDataPath);
         return new OfflineAnalyticsSdk();
