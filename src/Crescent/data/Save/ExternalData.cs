@@ -1,8 +1,5 @@
-namespace Kit.Utilites
+/// <summary>The play-session statistics file's root record.</summary>
+public class ExternalData : BaseData
 {
-    /// <summary>The play-session statistics file's root record.</summary>
-    public class ExternalData : BaseData
-    {
-        public ExternalStatisticSessionInfo[]? ss;
-    }
+    public ExternalStatisticSessionInfo[]? ss;
 }

@@ -1,9 +1,6 @@
-namespace Kit.Utilites
+/// <summary>A row of a server test gift.</summary>
+public class TestData
 {
-    /// <summary>A row of a server test gift.</summary>
-    public class TestData
-    {
-        public int id;
-        public int amount;
-    }
+    public int id;
+    public int amount;
 }

@@ -43,7 +43,7 @@ public sealed partial class Backend
         return StrictUtf8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), _ivBytes, PaddingMode.PKCS7));
     }
 
-    /// <summary>One pass over the text, so an escaped entity such as "&amp;lt;" becomes "&lt;", never "&lt;" twice decoded.</summary>
+    /// <summary>One pass over the text: "&amp;lt;" becomes "&lt;" and is not decoded a second time.</summary>
     public static string DecodeHtmlEntities(string? text)
     {
         if (string.IsNullOrEmpty(text) || text.IndexOf('&') < 0) return text ?? "";

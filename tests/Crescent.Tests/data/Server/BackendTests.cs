@@ -244,6 +244,23 @@ public sealed class BackendTests : IDisposable
     }
 
     [Fact]
+    public void GuestAndAccountFormsCarryTheirFieldsInOrder()
+    {
+        using var server = new LoopbackGameServer(_ => Ok(""));
+        UseServer(server);
+        var client = NewClient();
+
+        var guest = client.GuestFields("top", "{}");
+        Assert.Equal(["action", "method", "data", "sign", "v"], guest.Select(f => f.Key));
+        Assert.Equal("backend-guest", guest[0].Value);
+        Assert.Equal("{}", client.Decrypt(guest[2].Value));
+        Assert.Equal("pass-phrase-14", client.Decrypt(guest[3].Value));
+        var assign = Backend.LoginFields("assign-account", "4", "abc");
+        Assert.Equal(["action", "user", "platform", "hashsum", "v"], assign.Select(f => f.Key));
+        Assert.Equal("assign-account", assign[0].Value);
+    }
+
+    [Fact]
     public void ProxyAddressEscapesTheStrippedAddress()
     {
         BackendSettings.SetInstance(BackendSettings.FromJson("""{"production_host":"game.example"}"""));
