@@ -95,4 +95,26 @@ public sealed class SocialLayerTests
         Assert.True(called);
         Assert.Null(got);
     }
+
+    [Fact]
+    public void Waiting_for_a_page_answer_ends_with_a_timeout_error_naming_the_slot_and_its_script()
+    {
+        using var engine = Crescent.Engine.EngineContext.CreateHeadless();
+        SocialGenerals.request = [new Request { script = "getUser()" }, new Request { result = "42" }];
+        try
+        {
+            var answered = SocialGenerals.WaitResultOrTimeout(1, 5f);
+            Assert.True(answered.MoveNext());
+            Assert.Equal("42", answered.Current);
+            Assert.False(answered.MoveNext());
+
+            var wait = SocialGenerals.WaitResultOrTimeout(0, 0.5f);
+            Assert.True(wait.MoveNext());
+            Assert.Null(wait.Current);
+            engine.RunFrames(40);
+            var error = Assert.Throws<TimeoutException>(() => wait.MoveNext());
+            Assert.Equal("Timeout for JS[0]\ngetUser()", error.Message);
+        }
+        finally { SocialGenerals.request = []; }
+    }
 }
