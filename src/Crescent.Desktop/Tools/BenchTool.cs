@@ -10,6 +10,7 @@ public sealed class BenchTool : ITool
     {
         Add("core", "bytes allocated per frame by an idle world", (a, o, _) => CoreBench.Run(a, o));
         Add("model", "card model moves and levels per second, allocations per move", ModelBench.RunCommand);
+        Add("ui", "median and p99 frame time of the UI demo scene", (a, o, _) => UiBench.Run(a, o));
     }
 
     public string Name => "bench";

@@ -11,6 +11,8 @@ public sealed class ToolRegistry
         registry.Add(new InfoTool());
         registry.Add(new BenchTool());
         registry.Add(new CommandTool("play", "plays a level with the model's own policy and prints the result", ModelPlayTool.RunCommand));
+        registry.Add(new DemoTool());
+        registry.Add(new DemoUiTool());
         return registry;
     }
 

@@ -1,3 +1,4 @@
+using Crescent.Engine.Ui;
 using Crescent.Engine;
 using Crescent.Engine.Scene;
 
@@ -27,7 +28,7 @@ public static class GameBoot
     private static void BuildSplash(SceneInstance scene)
     {
         var root = new SceneObject("Splash");
-        Child(root, "Loading");
+        Child(root, "Loading").AddComponent<CanvasGroup>();
         root.AddComponent<Splash>();
         _ = new SceneObject("SplashCamera2d");
     }

@@ -1,3 +1,4 @@
+using Crescent.Engine.Ui;
 using Crescent.Engine;
 using Crescent.Engine.Scene;
 using Kit.Utilites;
@@ -25,7 +26,7 @@ public class Splash : Behaviour
     private void OnLoadingSceneComplete(object? from, object? data)
     {
         float elapsed = (float)EngineContext.Current.Clock.RealtimeSinceStartup - time_start;
-        var cg = SceneObject.FindChild("Loading")?.GetComponent<ITweenCanvasGroup>();
+        var cg = SceneObject.FindChild("Loading")?.GetComponent<CanvasGroup>();
         WorldModelLocator.GetModelInstance<TweenMgr>()?
             .CGAlpha(cg, 1f, 0f, 0.3f, true)
             .OnComplete(SceneObject, () => SceneManager.UnloadSceneAsync(GameBoot.SplashSceneName))

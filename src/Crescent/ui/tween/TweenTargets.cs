@@ -1,9 +1,13 @@
+using Crescent.Engine.Render;
+
+/// <summary>Something a tween writes to that the engine has no type for; it tells when it is gone.</summary>
 public interface ITweenTarget
 {
     bool IsGone { get; }
 }
 
-public interface ITweenCanvasGroup : ITweenTarget
+/// <summary>A material whose main colour a tween fades.</summary>
+public interface ITweenMaterial : ITweenTarget
 {
-    float Alpha { get; set; }
+    Color Color { get; set; }
 }

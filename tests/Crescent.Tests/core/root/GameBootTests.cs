@@ -45,6 +45,23 @@ public sealed class GameBootTests : RootFixture
     }
 
     [Fact]
+    public void The_splash_loading_panel_fades_out_before_its_scene_unloads()
+    {
+        GameBoot.Start(Context, withSplash: true);
+        Context.RunFrames(5);
+        var loading = Context.Scenes.GetSceneByName(GameBoot.SplashSceneName)!.RootObjects
+            .Single(o => o.Name == "Splash").FindChild("Loading")!.GetComponent<Crescent.Engine.Ui.CanvasGroup>()!;
+        Bus.AddSender(null, EventMsgType.LoadingSceneComplete);
+        // the splash showed for 5 frames, so the fade waits as long before it starts
+        Context.RunFrames(3);
+        Assert.Equal(1f, loading.Alpha);
+        Context.RunFrames(12);
+        Assert.InRange(loading.Alpha, 0.01f, 0.99f);
+        Context.RunFrames(30);
+        Assert.Null(Context.Scenes.GetSceneByName(GameBoot.SplashSceneName));
+    }
+
+    [Fact]
     public void Main_shows_the_loading_picture_and_makes_the_narrow_space_the_group_separator()
     {
         GameBoot.Start(Context, withSplash: false);

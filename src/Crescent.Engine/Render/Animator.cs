@@ -1,0 +1,62 @@
+using Crescent.Engine.Scene;
+
+namespace Crescent.Engine.Render;
+
+/// <summary>
+/// Takes triggers by name and plays named states, each mapped to a short code animation of its
+/// object (see <see cref="AnimatorModel"/>). Everything asked is in <see cref="Records"/>.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private AnimatorModel _model = new();
+    private PoseApplier _pose;
+    private CodeClip? _shown;
+
+    public AnimatorModel Model => _model;
+    public IReadOnlyList<AnimatorRecord> Records => _model.Records;
+    public float Speed { get => _model.Speed; set => _model.Speed = value; }
+    public string? CurrentStateName => _model.CurrentState?.Name;
+    public float NormalizedTime => _model.NormalizedTime;
+
+    public void AddState(CodeClip clip) => _model.AddState(clip);
+    public void SetTrigger(string name) => _model.SetTrigger(name);
+    public void ResetTrigger(string name) => _model.ResetTrigger(name);
+    public void SetBool(string name, bool value) => _model.SetBool(name, value);
+    public bool GetBool(string name) => _model.GetBool(name);
+    public void SetFloat(string name, float value) => _model.SetFloat(name, value);
+    public float GetFloat(string name) => _model.GetFloat(name);
+    public bool HasState(string name) => _model.HasState(name);
+
+    public void Play(string state, int layer = -1, float normalizedTime = 0)
+    {
+        _model.Play(state, normalizedTime);
+        Show();
+    }
+
+    protected override void Update()
+    {
+        _model.Update(SceneObject.Graph.Context.Clock.DeltaTime);
+        Show();
+    }
+
+    private void Show()
+    {
+        var state = _model.CurrentState;
+        if (state != _shown)
+        {
+            if (state != null) _pose.Capture(Transform, state.Motion);
+            else _pose.Restore(Transform);
+            _shown = state;
+        }
+        if (state != null) _pose.Apply(SceneObject, _model.Pose);
+    }
+
+    protected override Component Clone()
+    {
+        var copy = (Animator)base.Clone();
+        copy._model = _model.CopySetup();
+        copy._pose = default;
+        copy._shown = null;
+        return copy;
+    }
+}

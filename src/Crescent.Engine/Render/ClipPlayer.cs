@@ -1,0 +1,56 @@
+namespace Crescent.Engine.Render;
+
+/// <summary>
+/// Plays named clips one at a time, from the start or from a given time (the way legacy clips are
+/// started at a random point so that copies do not move in step). Plays are recorded.
+/// </summary>
+public sealed class ClipPlayer
+{
+    private readonly Dictionary<string, CodeClip> _clips = new(StringComparer.Ordinal);
+    private readonly List<AnimatorRecord> _records = new();
+
+    public IReadOnlyList<AnimatorRecord> Records => _records;
+    public CodeClip? Current { get; private set; }
+    public float Time { get; set; }
+    public bool IsRunning => Current != null && (Current.Loop || Time < Current.Length);
+    public AnimationPose Pose { get; private set; } = AnimationPose.Rest;
+
+    public ClipPlayer CopySetup()
+    {
+        var copy = new ClipPlayer();
+        foreach (var c in _clips.Values) copy.AddClip(c);
+        return copy;
+    }
+
+    public void AddClip(CodeClip clip) => _clips[clip.Name] = clip;
+    public CodeClip? GetClip(string name) => _clips.TryGetValue(name, out var c) ? c : null;
+    public IEnumerable<CodeClip> Clips => _clips.Values;
+
+    public bool Play(string name, float fromTime = 0)
+    {
+        _records.Add(new AnimatorRecord("play", name, fromTime));
+        Current = GetClip(name);
+        Time = fromTime;
+        Pose = Current?.Evaluate(Time) ?? AnimationPose.Rest;
+        return Current != null;
+    }
+
+    /// <summary>Plays from a random point of the clip, drawn from <paramref name="random01"/> (0..1).</summary>
+    public bool PlayFromRandomTime(string name, float random01) =>
+        GetClip(name) is { } c ? Play(name, Math.Clamp(random01, 0, 1) * c.Length) : Play(name);
+
+    public bool IsPlaying(string name) => IsRunning && Current!.Name == name;
+
+    public void Stop()
+    {
+        Current = null;
+        Pose = AnimationPose.Rest;
+    }
+
+    public void Update(float dt)
+    {
+        if (Current == null) return;
+        Time += dt;
+        Pose = Current.Evaluate(Time);
+    }
+}

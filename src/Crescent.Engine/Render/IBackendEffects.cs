@@ -1,0 +1,8 @@
+namespace Crescent.Engine.Render;
+
+/// <summary>Screen effects a backend may offer beyond plain drawing.</summary>
+public interface IBackendEffects
+{
+    /// <summary>Blurs everything drawn so far this frame; 0 leaves it sharp, 1 is the strongest blur.</summary>
+    void BlurSurface(float amount);
+}

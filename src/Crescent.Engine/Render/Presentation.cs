@@ -1,0 +1,68 @@
+using System.Runtime.CompilerServices;
+using Crescent.Engine.Audio;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+
+namespace Crescent.Engine.Render;
+
+/// <summary>
+/// What one engine context shows and plays: screen metrics, code-drawn sprites, the world
+/// renderers, the UI and the sound engine. Installing it hooks UI input into the frame's update
+/// stage and drawing into its draw stage, so install it before the first frame runs.
+/// </summary>
+public sealed class Presentation
+{
+    private static readonly ConditionalWeakTable<EngineContext, Presentation> Installed = new();
+
+    private Presentation(EngineContext context)
+    {
+        Context = context;
+        var backend = context.Backend;
+        Screen = new ScreenMetrics(backend.SurfaceWidth, backend.SurfaceHeight);
+        Sprites = new SpriteRegistry(backend as IGlyphSource) { Log = m => EngineContext.Warn(m) };
+        Renderers = new RenderSystem(this);
+        Ui = new UiSystem(this);
+        Sound = new SoundEngine(output: new BackendSoundOutput(backend)) { Log = m => EngineContext.Warn(m) };
+        context.Loop.OnUpdate(Ui.ProcessInput);
+        context.Loop.OnDraw(Draw);
+    }
+
+    public EngineContext Context { get; }
+    public ScreenMetrics Screen { get; }
+    public SpriteRegistry Sprites { get; }
+    public RenderSystem Renderers { get; }
+    public UiSystem Ui { get; }
+    public SoundEngine Sound { get; }
+
+    /// <summary>A plain white sprite for images without a sprite and for flat shapes.</summary>
+    public Sprite WhiteSprite { get; } = MakeWhite();
+
+    private static Sprite MakeWhite()
+    {
+        var pixels = new byte[8 * 8 * 4];
+        pixels.AsSpan().Fill(255);
+        var atlas = new SpriteAtlas("white", 8, 8, pixels);
+        var sprite = new Sprite("white", atlas, new RectF(2, 2, 4, 4), new System.Numerics.Vector2(0.5f, 0.5f), 100);
+        atlas.Add(sprite);
+        return sprite;
+    }
+
+    /// <summary>The presentation of a context, installed on first use.</summary>
+    public static Presentation Of(EngineContext context) => Installed.GetValue(context, c => new Presentation(c));
+
+    public static Presentation Current => Of(EngineContext.Current);
+
+    internal static Presentation Of(Component component) =>
+        component._owner is { } so ? Of(so.Graph.Context) : Current;
+
+    internal static ScreenMetrics ScreenOf(Component component) => Of(component).Screen;
+
+    private void Draw(IBackend backend)
+    {
+        Screen.Width = backend.SurfaceWidth;
+        Screen.Height = backend.SurfaceHeight;
+        Renderers.Draw(backend);
+        Ui.Draw(backend);
+    }
+}

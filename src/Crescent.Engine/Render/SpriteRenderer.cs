@@ -1,0 +1,36 @@
+using System.Numerics;
+using Crescent.Engine.Backend;
+
+namespace Crescent.Engine.Render;
+
+/// <summary>Draws a sprite at its object's world placement, tinted by <see cref="Color"/>.</summary>
+public sealed class SpriteRenderer : Renderer
+{
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+
+    protected internal override void Draw(in RenderContext ctx)
+    {
+        if (Sprite is not { } sprite || Color.A <= 0) return;
+        var t = Transform;
+        var pos = t.Position;
+        var scale = t.LossyScale;
+        float ppu = ctx.Projection.PixelsPerUnit;
+        var world = sprite.Bounds;
+        float w = world.X * scale.X * ppu, h = world.Y * scale.Y * ppu;
+        bool flipX = FlipX ^ (w < 0), flipY = FlipY ^ (h < 0);
+        w = MathF.Abs(w);
+        h = MathF.Abs(h);
+        if (w < 0.01f || h < 0.01f) return;
+        var at = ctx.Projection.WorldToSurface(new Vector2(pos.X, pos.Y));
+        var src = sprite.Rect;
+        if (flipX) src = src with { X = src.X + src.Width, Width = -src.Width };
+        if (flipY) src = src with { Y = src.Y + src.Height, Height = -src.Height };
+        float rot = -t.EulerAngles.Z;
+        var origin = new Vector2(sprite.Pivot.X * w, (1 - sprite.Pivot.Y) * h);
+        ctx.Backend.DrawTexture(sprite.Atlas.GetTexture(ctx.Backend), src, new RectF(at.X, at.Y, w, h), origin, rot,
+            Color.ToRgba(Material?.AlphaFactor ?? 1f));
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+
+namespace Crescent.Engine.Ui;
+
+public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+
+/// <summary>
+/// A text label: wrapped to its rectangle's width when <see cref="Wrap"/> is set, aligned inside
+/// the rectangle, with colour and bold runs from rich-text tags. The layout is rebuilt only when
+/// the content, size or width changes.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _content = "";
+    private TextLayout? _layout;
+    private (string Text, float Size, float Width, bool Wrap, bool Rich, bool Bold, float Spacing) _layoutKey;
+    private List<TextRun> _runs = new();
+
+    public string Content
+    {
+        get => _content;
+        set => _content = value ?? "";
+    }
+
+    public float FontSize { get; set; } = 28f;
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public bool Wrap { get; set; } = true;
+    public bool RichText { get; set; } = true;
+    public bool Bold { get; set; }
+    public float LineSpacing { get; set; } = 1f;
+
+    public Text() => RaycastTarget = false;
+
+    /// <summary>Height of the laid-out text at the rectangle's current width.</summary>
+    public float PreferredHeight => GetPreferredHeight(RectTransform.Rect.Width);
+
+    public float PreferredWidth => Layout(float.PositiveInfinity, false, Measurer()).Width;
+
+    /// <summary>Height the text needs at a given width with the current settings.</summary>
+    public float GetPreferredHeight(float width) => Layout(width, Wrap, Measurer()).Height;
+
+    /// <summary>The lines as they are drawn now.</summary>
+    public TextLayout CurrentLayout => Layout(RectTransform.Rect.Width, Wrap, Measurer());
+
+    protected override Component Clone()
+    {
+        var copy = (Text)base.Clone();
+        copy._runs = new List<TextRun>();
+        copy._layout = null;
+        copy._measurer = null;
+        return copy;
+    }
+
+    private BackendMeasurer? _measurer;
+
+    private ITextMeasurer Measurer() => MeasurerFor(Presentation.Of(this).Context.Backend);
+
+    private BackendMeasurer MeasurerFor(IBackend backend)
+    {
+        if (_measurer == null || _measurer.Backend != backend || _measurer.Spacing != LineSpacing) _measurer = new BackendMeasurer(backend, LineSpacing);
+        return _measurer;
+    }
+
+    private TextLayout Layout(float width, bool wrap, ITextMeasurer m)
+    {
+        var key = (_content, FontSize, width, wrap, RichText, Bold, LineSpacing);
+        if (_layout != null && _layoutKey == key) return _layout;
+        if (RichText) RichTextParse();
+        else
+        {
+            _runs.Clear();
+            _runs.Add(new TextRun(_content, null, false));
+        }
+        if (Bold) for (int i = 0; i < _runs.Count; i++) _runs[i] = _runs[i] with { Bold = true };
+        if (m is BackendMeasurer bm) bm.Backend.RequestGlyphs(_content);
+        _layout = TextLayout.Build(_runs, FontSize, width, wrap, m);
+        _layoutKey = key;
+        return _layout;
+    }
+
+    private void RichTextParse() => Ui.RichText.Parse(_content, _runs);
+
+    protected internal override void DrawContent(in UiDrawContext ctx)
+    {
+        if (_content.Length == 0 || ctx.Alpha <= 0) return;
+        var rect = RectTransform.Rect;
+        var backend = ctx.Backend;
+        var layout = Layout(rect.Width, Wrap, MeasurerFor(backend));
+        var m = RectTransform.LocalToWorldMatrix;
+        var up = ctx.Space.WorldToSurface(Vector3.Transform(Vector3.UnitY, m)) - ctx.Space.WorldToSurface(Vector3.Transform(Vector3.Zero, m));
+        float unit = up.Length();
+        if (unit <= 0) return;
+        int col = (int)Alignment % 3, row = (int)Alignment / 3;
+        float top = row switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + layout.Height / 2,
+            _ => rect.Y + layout.Height,
+        };
+        float px = FontSize * unit;
+        for (int li = 0; li < layout.Lines.Count; li++)
+        {
+            var line = layout.Lines[li];
+            float x0 = col switch
+            {
+                0 => rect.X,
+                1 => rect.Center.X - line.Width / 2,
+                _ => rect.XMax - line.Width,
+            };
+            float y = top - li * layout.LineHeight;
+            foreach (var seg in line.Segments)
+            {
+                var at = ctx.Space.WorldToSurface(Vector3.Transform(new Vector3(x0 + seg.X, y, 0), m));
+                // a tag sets the colour; the label's own alpha still fades it
+                var c = seg.Color is { } sc ? new Color(sc.R, sc.G, sc.B, sc.A * Color.A) : Color;
+                var rgba = c.ToRgba(ctx.Alpha);
+                backend.DrawText(seg.Text, at, px, rgba);
+                if (seg.Bold) backend.DrawText(seg.Text, at + new Vector2(MathF.Max(1, px / 24), 0), px, rgba);
+            }
+        }
+    }
+
+    private sealed class BackendMeasurer(IBackend backend, float spacing) : ITextMeasurer
+    {
+        public IBackend Backend => backend;
+        public float Spacing => spacing;
+        public float Width(string text, float size, bool bold) => backend.MeasureText(text, size).X + (bold ? MathF.Max(1, size / 24) : 0);
+        public float LineHeight(float size) => size * 1.2f * spacing;
+    }
+}

@@ -1,0 +1,203 @@
+namespace Kit.Utilites
+{
+    /// <summary>The player tables travelling as one wrap record: the save, the load at start and the wipe.</summary>
+    public partial class DataMgr
+    {
+        internal WrapData? from_server_data;
+        internal bool need_compare_data;
+
+        /// <summary>The save screens ask for: nothing is written during the first three wins, but play time still counts.</summary>
+        public void SaveData()
+        {
+            SetApplicationPlayTime();
+            if (IsCoreGameplay()) return;
+            var wrap = GetCurrentWrapData();
+            SaveLocalData(wrap);
+            SaveServerData(wrap, false);
+            ReportUserProfile();
+            AddAFSessionTime();
+            SendAFSession();
+        }
+
+        public void SaveDataNoCheck()
+        {
+            var wrap = GetCurrentWrapData();
+            SaveLocalData(wrap);
+            SaveServerData(wrap, false);
+        }
+
+        /// <summary>A snapshot of every player table: new arrays holding copies of the records.</summary>
+        public WrapData GetCurrentWrapData() => new()
+        {
+            v = WrapData.CurrentVersion,
+            pi = CopyTable<PlayerItemInfo>(),
+            pli = CopyTable<PlayerLevelIndexInfo>(),
+            ps = CopyTable<PlayerTotalStat>(),
+            pp = CopyTable<PlayerPurchaseInfo>(),
+            ppp = CopyTable<PlayerPurchasePackInfo>(),
+            pg = CopyTable<PlayerGeneralInfo>(),
+            ai = CopyTable<PlayerAchievInfo>(),
+            ct = CopyTable<PlayerCustomTipsInfo>(),
+            lt = CopyTable<PlayerLevelTipsInfo>(),
+            psi = CopyTable<PlayerStatisticInfo>(),
+            pci = CopyTable<PlayerContestInfo>(),
+            pcr = CopyTable<PlayerContestReward>(),
+            pfc = CopyTable<PlayerFreeCoinsInfo>(),
+            si = CopyTable<PlayerSlotInfo>(),
+            sii = CopyTable<PlayerSlotItemsInfo>(),
+            ti = CopyTable<PlayerTarotData>(),
+            di = CopyTable<PlayerDialogInfo>(),
+            pads = CopyTable<PlayerAdsInfo>(),
+            tle = CopyTable<PlayerTLEInfo>(),
+            lc = CopyTable<PlayerLevelCounter>(),
+            pns = CopyTable<PlayerNoteShowInfo>(),
+        };
+
+        private T[]? CopyTable<T>() where T : BaseData<T> =>
+            datadic.TryGetValue(typeof(T), out var table) ? CreateCopyTable((T[])table) : null;
+
+        public void SaveLocalData(WrapData wrap)
+        {
+            if (!canLocalSaveData)
+            {
+                CDebug.Log("local data not load yet");
+                return;
+            }
+            SetPlayerSessionNumber(sessioniter);
+            savedataiter = unchecked(savedataiter + 1);
+            _world.NewEntity().Replace(new SaveDataComponent { data = wrap, compress = false, encrypt = true, iteration = savedataiter });
+        }
+
+        public void Wipe()
+        {
+            from_server_data = null;
+            need_compare_data = false;
+            canServerSaveData = true;
+            ClearPlayerData();
+            AfterInit();
+            SetApplicationFistStartTime();
+            AddApplicationStartCount();
+            SaveDataNoCheck();
+            isget_chat_contest_sucess = false;
+            is_game_started = false;
+            is_tips014_show = false;
+        }
+
+        public void StartLoadLocalData()
+        {
+            CDebug.Log(LogColor.green, "StartLoadLocalData");
+            _world.NewEntity().Replace(new LoadLocalDataComponent { callback = OnLoadLocalData });
+        }
+
+        public void OnLoadLocalData(WrapData? data, uint iteration, bool success)
+        {
+            savedataiter = iteration;
+            canLocalSaveData = true;
+            CDebug.LogFormat(LogColor.yellow, "[OnLoadData] load data complete success={0}", success);
+            if (data != null && success)
+            {
+                if (data.pi != null) CDebug.LogFormat("[OnLoadData] testArr Length={0}", data.pi.Length);
+                else CDebug.Log("[OnLoadData] testArr is null");
+                SetCurrentWrapData(data);
+            }
+            else can_sync_test_server_data = true;
+            eventMgr?.AddSender(null, EventMsgType.LoadLocalData);
+        }
+
+        /// <summary>Each present array replaces its table; an absent key leaves the table as it is.</summary>
+        public void SetCurrentWrapData(WrapData? data)
+        {
+            if (data == null) return;
+            Install(data.pi);
+            Install(data.pli);
+            Install(data.ps);
+            Install(data.pp);
+            Install(data.ppp);
+            Install(data.pg);
+            Install(data.ai);
+            Install(data.ct);
+            Install(data.lt);
+            Install(data.psi);
+            Install(data.pci);
+            Install(data.pcr);
+            Install(data.pfc);
+            Install(data.si);
+            Install(data.sii);
+            Install(data.ti);
+            Install(data.di);
+            Install(data.pads);
+            Install(data.tle);
+            Install(data.lc);
+            Install(data.pns);
+            CheckPlayerLevel();
+        }
+
+        // A saved array may hold nulls when the file was edited by hand; they are dropped, not installed.
+        private void Install<T>(T[]? rows) where T : BaseData<T>
+        {
+            if (rows == null) return;
+            AddDataTable(Array.FindAll(rows, r => r != null));
+        }
+
+        public void CheckPlayerLevel()
+        {
+            int wins = GetPlayerTotalStat().wincount;
+            var g = GetPlayerGeneralInfo();
+            if (wins > 0 && g.player_level == 0) g.player_level = wins;
+        }
+
+        public static int GetWrapDataPlayerWinCount(WrapData? wrap) =>
+            wrap?.ps is { Length: > 0 } ps && ps[0] != null ? ps[0].wincount : -1;
+
+        public static int CompareWrapData(WrapData? a, WrapData? b) =>
+            GetWrapDataPlayerWinCount(a).CompareTo(GetWrapDataPlayerWinCount(b)) switch { > 0 => 1, < 0 => -1, _ => 0 };
+
+        public static int GetWrapDtataPlayerItemCount(WrapData? wrap, PlayerItemType type)
+        {
+            if (wrap?.pi == null) return -1;
+            foreach (var item in wrap.pi)
+            {
+                if (item == null) continue;
+                item.AfterJson();
+                if (item.playerType == type) return item.count;
+            }
+            return -1;
+        }
+
+        public bool IsNeedCopareData() => need_compare_data;
+        public bool IsCanSaveServerData() => canServerSaveData;
+        public int GetCompareDtataPlayerItemCount(PlayerItemType type) => GetWrapDtataPlayerItemCount(from_server_data, type);
+        public int GetCompareDtataPlayerWinCount() => Math.Max(0, GetWrapDataPlayerWinCount(from_server_data));
+
+        public void ClearCompareCmp()
+        {
+            from_server_data = null;
+            need_compare_data = false;
+            canServerSaveData = true;
+        }
+
+        public void SetComparedToCurrentData()
+        {
+            can_sync_test_server_data = false;
+            var taken = from_server_data;
+            SetCurrentWrapData(taken);
+            from_server_data = null;
+            need_compare_data = false;
+            canServerSaveData = true;
+            if (IsChatStarted()) EngineLog.Log("ChatStarted");
+            SetSessionInter(GetPlayerSessionNumber());
+        }
+
+        public void AddServerTestData(TestData[]? rows)
+        {
+            if (rows == null) return;
+            foreach (var row in rows)
+            {
+                if (row.id != 1) continue;
+                AddPlayerItem(PlayerItemType.coins, row.amount, false, false, false);
+                ReportFirstCoinsGift(row.amount);
+                CDebug.LogFormat("send fist coins start: count={0}", row.amount);
+            }
+        }
+    }
+}

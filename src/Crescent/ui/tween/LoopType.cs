@@ -1,0 +1,7 @@
+namespace Kit.Utilites;
+
+public enum LoopType
+{
+    PingPong = 0,
+    Restart = 1,
+}

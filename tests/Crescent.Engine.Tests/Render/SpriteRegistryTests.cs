@@ -1,0 +1,133 @@
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
+
+namespace Crescent.Engine.Tests.Render;
+
+public class SpriteRegistryTests
+{
+    private static SpriteRegistry CardRegistry()
+    {
+        var reg = new SpriteRegistry();
+        reg.Register("Field/AtlasField", "card_back", SpriteDescriptor.RoundedRect(60, 84, new Color(0.2f, 0.3f, 0.8f), 8, new Color(0.1f, 0.1f, 0.4f), Color.White, 3));
+        reg.Register("Field/AtlasField", "suit_heart", SpriteDescriptor.Shape(SpriteShape.Heart, 40, 40, Color.Red));
+        reg.Register("Windows/Atlas/AtlasUI", "coin", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(1, 0.8f, 0.2f)));
+        return reg;
+    }
+
+    [Fact]
+    public void KnownNameBakesItsAtlasOnce()
+    {
+        var reg = CardRegistry();
+        var a = reg.GetSprite("card_back");
+        var b = reg.GetSprite("suit_heart");
+        var again = reg.GetSprite("card_back");
+        Assert.Same(a, again);
+        Assert.Same(a.Atlas, b.Atlas);
+        Assert.Equal(1, reg.BakeCount);
+        Assert.False(a.IsPlaceholder);
+        reg.GetSprite("coin");
+        Assert.Equal(2, reg.BakeCount);
+    }
+
+    [Fact]
+    public void UnknownNameGivesPlaceholderAndLogsOnce()
+    {
+        var reg = CardRegistry();
+        var log = new List<string>();
+        reg.Log = log.Add;
+        var p1 = reg.GetSprite("no_such_sprite");
+        var p2 = reg.GetSprite("no_such_sprite");
+        Assert.True(p1.IsPlaceholder);
+        Assert.Same(p1, p2);
+        Assert.Single(log);
+        Assert.Contains("no_such_sprite", log[0]);
+        Assert.Null(reg.GetSprite("Field/AtlasField", "no_such_sprite"));
+    }
+
+    [Fact]
+    public void RegisteringIntoABakedAtlasBakesItAgain()
+    {
+        var reg = CardRegistry();
+        reg.GetSprite("card_back");
+        reg.Register("Field/AtlasField", "suit_spade", SpriteDescriptor.Shape(SpriteShape.Spade, 40, 40, Color.Black));
+        Assert.False(reg.GetSprite("suit_spade").IsPlaceholder);
+        Assert.Equal(2, reg.BakeCount);
+    }
+
+    [Fact]
+    public void BakedPixelsFollowTheShape()
+    {
+        var reg = CardRegistry();
+        var back = reg.GetSprite("card_back");
+        var atlas = back.Atlas;
+        int cx = (int)(back.Rect.X + back.Rect.Width / 2), cy = (int)(back.Rect.Y + 2);
+        // the centre is filled, the border is White, the outer corner is empty
+        uint centre = atlas.PixelAt(cx, (int)(back.Rect.Y + back.Rect.Height / 2));
+        Assert.Equal(255u, centre & 0xFF);
+        Assert.True((centre >> 8 & 0xFF) > (centre >> 24 & 0xFF), "blue dominates the card back");
+        Assert.Equal(0xFFFFFFFFu, atlas.PixelAt(cx, cy));
+        Assert.Equal(0u, atlas.PixelAt((int)back.Rect.X, (int)back.Rect.Y) & 0xFF);
+
+        var heart = reg.GetSprite("suit_heart");
+        uint hc = heart.Atlas.PixelAt((int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 22));
+        Assert.Equal(0xFF0000FFu, hc);
+        // the notch between the lobes stays empty
+        Assert.True((heart.Atlas.PixelAt((int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 1)) & 0xFF) < 40);
+    }
+
+    [Theory]
+    [InlineData(SpriteShape.Spade)]
+    [InlineData(SpriteShape.Heart)]
+    [InlineData(SpriteShape.Diamond)]
+    [InlineData(SpriteShape.Club)]
+    [InlineData(SpriteShape.Star)]
+    [InlineData(SpriteShape.Circle)]
+    public void GlyphShapesFillTheirMiddleAndLeaveCornersEmpty(SpriteShape shape)
+    {
+        var px = SpriteBaker.Bake(SpriteDescriptor.Shape(shape, 64, 64, Color.Black), new BitmapGlyphSource());
+        Assert.Equal(255, px[(34 * 64 + 32) * 4 + 3]);
+        Assert.Equal(0, px[3]);
+        Assert.Equal(0, px[(63 * 64 + 63) * 4 + 3]);
+    }
+
+    [Fact]
+    public void LabelLayerPutsInkInsideItsArea()
+    {
+        var d = SpriteDescriptor.Label(100, 40, "10", Color.Black);
+        var px = SpriteBaker.Bake(d, new BitmapGlyphSource());
+        int ink = 0;
+        for (int i = 3; i < px.Length; i += 4) if (px[i] > 128) ink++;
+        Assert.InRange(ink, 50, 100 * 40 / 2);
+        Assert.Equal(0, px[3]);
+    }
+
+    [Fact]
+    public void AtlasUploadsOncePerBackend()
+    {
+        var reg = CardRegistry();
+        var atlas = reg.GetSprite("card_back").Atlas;
+        var backend = new CountingTextures();
+        var t1 = atlas.GetTexture(backend);
+        var t2 = atlas.GetTexture(backend);
+        Assert.Equal(t1, t2);
+        Assert.Equal(1, backend.Created);
+    }
+}
+
+public class SpriteGeometryTests
+{
+    [Fact]
+    public void VerticesSurroundThePivotAndUvsPointIntoTheAtlas()
+    {
+        var reg = new SpriteRegistry();
+        reg.Register("A", "s", SpriteDescriptor.Shape(SpriteShape.Circle, 50, 100, Color.White));
+        var s = reg.GetSprite("s");
+        Assert.Equal(new System.Numerics.Vector2(-0.25f, -0.5f), s.Vertices[0]);
+        Assert.Equal(new System.Numerics.Vector2(0.25f, 0.5f), s.Vertices[2]);
+        var uv = s.Uv;
+        Assert.Equal(4, uv.Length);
+        Assert.Equal(s.Rect.X / s.Atlas.Width, uv[0].X, 5);
+        Assert.Equal(1 - s.Rect.Y / s.Atlas.Height, uv[1].Y, 5);
+        Assert.All(uv, p => Assert.InRange(p.X, 0, 1));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Tests.Ui;
+
+namespace Crescent.Engine.Tests.Render;
+
+public class WorldDrawTests
+{
+    private static Camera MakeCamera(float size = 6.4f, Vector3? at = null)
+    {
+        var obj = new SceneObject("Main Camera");
+        obj.Transform.Position = at ?? new Vector3(0, 0, -10);
+        var cam = obj.AddComponent<Camera>();
+        cam.OrthographicSize = size;
+        return cam;
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 360f, 640f)]
+    [InlineData(-3.6f, -6.4f, 0f, 0f)]
+    [InlineData(3.6f, 6.4f, 720f, 1280f)]
+    [InlineData(1f, 2f, 460f, 840f)]
+    public void CameraConvertsWorldAndScreenBothWays(float wx, float wy, float sx, float sy)
+    {
+        using var ui = new UiFixture(720, 1280);
+        var cam = MakeCamera();
+        var screen = cam.WorldToScreenPoint(new Vector3(wx, wy, 0));
+        Assert.Equal(sx, screen.X, 3);
+        Assert.Equal(sy, screen.Y, 3);
+        var back = cam.ScreenToWorldPoint(new Vector3(sx, sy, 10));
+        Assert.Equal(wx, back.X, 3);
+        Assert.Equal(wy, back.Y, 3);
+        var viewport = cam.WorldToViewportPoint(new Vector3(wx, wy, 0));
+        Assert.Equal(sx / 720, viewport.X, 3);
+        Assert.Equal(wx, cam.ViewportToWorldPoint(viewport).X, 3);
+    }
+
+    [Fact]
+    public void SpriteRenderersDrawBySortingOrderThenHierarchy()
+    {
+        using var ui = new UiFixture();
+        MakeCamera();
+        var reg = ui.Presentation.Sprites;
+        reg.Register("Field/AtlasField", "card", SpriteDescriptor.RoundedRect(100, 140, Color.White, 10));
+        var card = reg.GetSprite("card");
+        SpriteRenderer Make(string name, int order, float x)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = new Vector3(x, 0, 0);
+            return o.AddComponent(new SpriteRenderer { Sprite = card, SortingOrder = order, Color = new Color(1, 1, 1, (x + 10) / 20) });
+        }
+        Make("a", 5, 1);
+        Make("b", 0, 2);
+        Make("c", 5, 3);
+        Make("d", -1, 4);
+        ui.Frames();
+        var drawn = ui.Backend.Calls.Where(c => c.Kind == "tex").Select(c => c.Rect.X).ToArray();
+        // x of each sprite's pivot on the surface: 360 + x * 100 pixels per unit
+        Assert.Equal(new[] { 760f, 560f, 460f, 660f }, drawn);
+        Assert.Single(ui.Backend.Calls.Where(c => c.Kind == "tex").Select(c => c.Texture).Distinct());
+        Assert.Equal(new Vector2(100, 140), new Vector2(ui.Backend.Calls[0].Rect.Width, ui.Backend.Calls[0].Rect.Height));
+    }
+
+    [Fact]
+    public void BlurredCameraAsksTheBackendOnceAFrameBeforeTheUi()
+    {
+        var backend = new HeadlessBackend();
+        backend.Open("t", out _);
+        using var ctx = EngineContext.CreateHeadless(backend);
+        var pres = Presentation.Of(ctx);
+        var cam = MakeCamera();
+        cam.ClearsBackground = true;
+        cam.BackgroundColor = new Color(1, 0, 0);
+        var blur = cam.SceneObject.AddComponent<ScreenBlur>();
+        blur.BlurAmount = 3;
+        ctx.RunFrames(2);
+        Assert.Equal(new[] { 1f, 1f }, backend.BlurAmounts);
+        blur.BlurAmount = 0;
+        ctx.RunFrame();
+        Assert.Equal(2, backend.BlurAmounts.Count);
+        var px = backend.ReadSurface()!;
+        Assert.Equal(255, px[0]);
+    }
+
+    [Fact]
+    public void HeadlessBlurSpreadsAHardEdge()
+    {
+        var backend = new HeadlessBackend(surfaceWidth: 64, surfaceHeight: 16);
+        backend.Open("t", out _);
+        backend.BeginFrame(Rgba.Black);
+        backend.DrawRect(new RectF(32, 0, 32, 16), Rgba.White);
+        backend.BlurSurface(0.5f);
+        backend.EndFrame();
+        var px = backend.ReadSurface()!;
+        int At(int x) => px[(8 * 64 + x) * 4];
+        Assert.Equal(0, At(2));
+        Assert.Equal(255, At(62));
+        Assert.InRange(At(31), 60, 200);
+        Assert.InRange(At(32), 60, 200);
+    }
+
+    [Fact]
+    public void LinesAndMeshesDrawInScreenSpace()
+    {
+        using var ui = new UiFixture();
+        MakeCamera();
+        var obj = new SceneObject("Line");
+        var line = obj.AddComponent(new LineRenderer { Width = 0.1f, Color = Color.Red });
+        line.SetPositions([new Vector3(0, 0, 0), new Vector3(1, 0, 0)]);
+        var meshObj = new SceneObject("Mesh");
+        var mesh = meshObj.AddComponent(new SimpleMesh
+        {
+            Vertices = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0)],
+            Colors = [Color.Red, Color.Red, Color.Blue],
+            Triangles = [0, 1, 2],
+            SortingOrder = 1,
+        });
+        mesh.MarkDynamic();
+        ui.Frames();
+        var drawnLine = ui.Backend.Calls.First(c => c.Kind == "line");
+        Assert.Equal(new RectF(360, 640, 100, 0), drawnLine.Rect);
+        var tri = ui.Backend.Calls.Single(c => c.Kind == "tri");
+        Assert.Equal(new Rgba(170, 0, 85), tri.Color);
+    }
+}
