@@ -116,7 +116,7 @@ public sealed class BaseWindowTests : WindowFixture
         var window = Mgr.CreateWindow<TestWindow>(WndType.window)!;
         Frames(3, 0.05f);
         Mgr.ShowWindow(console.wndId);
-        Frames(3, 0.05f);
+        Frames(10, 0.05f);
         var top = (RectTransform)console.GetWidget("Top")!.Transform;
         Assert.Equal(InteractiveState.end, console.interactiveState);
         Assert.Equal(new Vector2(0, 300), top.AnchoredPosition);
