@@ -1,0 +1,39 @@
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+
+public partial class MoveView
+{
+    /// <summary>The object the record shows or drives; null until the board binds it.</summary>
+    public Transform? tr;
+
+    partial void ReleaseObject() => tr = null;
+
+    partial void DestroyObject()
+    {
+        if (tr != null && tr.SceneObject.Alive) EngineObject.Destroy(tr.SceneObject);
+        tr = null;
+    }
+
+    /// <summary>The shift of a depth change: the whole new depth on a fresh record, else the difference.</summary>
+    protected int DepthDelta(int d) => init ? d - depth : d;
+
+    protected static void Shift(SpriteRenderer? r, int delta)
+    {
+        if (r != null) r.SortingOrder += delta;
+    }
+
+    protected static void SetRendererAlpha(SpriteRenderer? r, float a)
+    {
+        if (r != null) r.Color = r.Color with { A = a };
+    }
+
+    protected void ShowObject(bool on)
+    {
+        if (tr != null && tr.SceneObject.Alive) tr.SceneObject.SetActive(on);
+    }
+
+    protected static void Hide(Transform? t)
+    {
+        if (t != null && t.SceneObject.Alive) t.SceneObject.SetActive(false);
+    }
+}
