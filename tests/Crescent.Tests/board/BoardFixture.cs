@@ -1,0 +1,32 @@
+using Crescent.Engine;
+using Crescent.Engine.Scene;
+using static FieldFixture;
+
+/// <summary>A headless engine with the field templates, a field root and a level model shown by a view system.</summary>
+internal sealed class BoardFixture : IDisposable
+{
+    public readonly EngineContext Context = EngineContext.CreateHeadless();
+    public readonly SceneObject Field = new("FieldMain");
+    public GameFieldInfo Model = null!;
+
+    public BoardFixture() => FieldTemplates.RegisterAll();
+
+    /// <summary>Two field cards (one covering the other), the hand card and three deck cards.</summary>
+    public static GameWrapData SmallLevel() => Level(
+        Card(1, -300, 100, 0, CardType.c_5, SuitType.heart),
+        Card(2, 300, 100, 0, CardType.c_9, SuitType.clubs),
+        Card(3, 300, 40, 5, CardType.c_k, SuitType.spades),
+        Hand(10, CardType.c_6, SuitType.diamonds),
+        Deck(20, CardType.c_2, SuitType.spades),
+        Deck(21, CardType.c_3, SuitType.heart),
+        Deck(22, CardType.c_4, SuitType.clubs));
+
+    public T Bind<T>(T system, GameWrapData? level = null) where T : ViewChildProcessing
+    {
+        Model = Play(level ?? SmallLevel());
+        system.InitField(Model, Field.Transform, null, 650);
+        return system;
+    }
+
+    public void Dispose() => Context.Dispose();
+}
