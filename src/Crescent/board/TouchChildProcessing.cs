@@ -1,6 +1,112 @@
+using System.Numerics;
+using Crescent.Engine;
 using Crescent.Engine.Ecs;
+using Crescent.Engine.Platform;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Kit.Utilites;
 
+/// <summary>
+/// Turns one finger on the field into card taps: a release whose last point lies within 120 world units
+/// of the finger-down point taps the card under the finger-down point. Touches over the interface are
+/// dropped unless a tip's dim back without a default balloon is showing; two fingers do nothing.
+/// </summary>
 public class TouchChildProcessing : IEcsChildRunSystem
 {
-    public void Run(EcsSystems systems) { }
+    public const float MaxTapDistance = 120f;
+
+    protected WindowMgr? wndMgr;
+    public GameFieldInfo? fieldinfo;
+    public Transform? fieldtr;
+    public Camera? camera2d;
+
+    /// <summary>The one tracked touch: where the finger went down and where it was last seen (screen points).</summary>
+    public bool tracking;
+    public Vector2 tapdownpos, taplastpos;
+
+    /// <summary>The interface hit test; the window manager's by default.</summary>
+    public Func<bool>? isPointerOverUI;
+
+    private lPoolInfoView<BackTipsView>? back_tips_table;
+
+    public virtual void Init(EcsSystems systems) => Initialize(systems.World);
+
+    public void Initialize(EcsWorld world)
+    {
+        wndMgr = WorldModelLocator.InitModelInstance<WindowMgr>(world);
+        isPointerOverUI ??= () => wndMgr?.IsPointerOverUI() ?? false;
+    }
+
+    public void InitField(GameFieldInfo model, Transform field, Camera? camera)
+    {
+        fieldinfo = model;
+        fieldtr = field;
+        camera2d = camera ?? SceneObject.Find("Camera2d")?.GetComponent<Camera>();
+        back_tips_table = model.GetViewTable<BackTipsView>();
+        tracking = false;
+    }
+
+    public virtual void Run(EcsSystems systems) => Run(EngineContext.Current.Input);
+
+    public void Run(Input input)
+    {
+        if (fieldinfo == null || input.TouchCount != 1) return;
+        var touch = input.GetTouch(0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Moved or TouchPhase.Stationary: OnTapHover(touch.Position); break;
+            case TouchPhase.Ended or TouchPhase.Canceled: OnTapEnd(); break;
+            case TouchPhase.Began when !tracking: OnTapStart(touch.Position); break;
+        }
+    }
+
+    public void OnTapStart(Vector2 position)
+    {
+        tracking = true;
+        tapdownpos = position;
+        taplastpos = position;
+        if (!IsGameTipsClick() && IsOverUI()) tracking = false;
+    }
+
+    public void OnTapHover(Vector2 position)
+    {
+        if (tracking) taplastpos = position;
+    }
+
+    public void OnTapEnd()
+    {
+        if (!tracking) return;
+        tracking = false;
+        if (IsOverUI() && !IsGameTipsClick())
+        {
+            CDebug.Log("move card: return 3");
+            return;
+        }
+        if (!IsMaxDistance(tapdownpos, taplastpos)) fieldinfo?.OnCardTap(GetTapCellId(tapdownpos));
+    }
+
+    private bool IsOverUI() => isPointerOverUI?.Invoke() ?? false;
+
+    /// <summary>A tip's dim back without a default balloon makes taps over the interface count on the field.</summary>
+    public bool IsGameTipsClick() =>
+        (back_tips_table?.Count ?? 0) > 0 && fieldinfo != null && !fieldinfo.IsDefaultBaloonTipsExists();
+
+    private Vector3 ToWorld(Vector2 screen) =>
+        camera2d != null ? camera2d.ScreenToWorldPoint(new Vector3(screen, 0)) : new Vector3(screen, 0);
+
+    public bool IsMaxDistance(Vector2 start, Vector2 last)
+    {
+        var a = ToWorld(start);
+        var b = ToWorld(last);
+        return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) > MaxTapDistance;
+    }
+
+    /// <summary>The topmost card under a screen point, or -1.</summary>
+    public int GetTapCellId(Vector2 screen)
+    {
+        if (fieldinfo == null) return -1;
+        var world = ToWorld(screen);
+        var p = fieldtr != null ? fieldtr.InverseTransformPoint(world) : world;
+        return fieldinfo.GetTopCard(p.X, p.Y)?.card_id ?? -1;
+    }
 }
