@@ -50,7 +50,8 @@ namespace Kit.Utilites
                 c.callback = null!;
                 _loadSync.GetEntity(i).Destroy();
             }
-            foreach (int i in _saveLevel)
+            // Saves go out in the order they were asked for, so the newest request for a file is written last.
+            for (int i = 0; i < _saveLevel.Count; i++)
             {
                 ref var c = ref _saveLevel.Get<SaveLevelComponent>(i);
                 string path = dataMgr.GetLevelLocalPath(c.levelid);
@@ -58,7 +59,7 @@ namespace Kit.Utilites
                 c.data = null!;
                 _saveLevel.GetEntity(i).Destroy();
             }
-            foreach (int i in _saveUserAct)
+            for (int i = 0; i < _saveUserAct.Count; i++)
             {
                 ref var c = ref _saveUserAct.Get<SaveUserActComponent>(i);
                 QueueSave(dataMgr.GetUserActionLocalPath((int)c.iteration), c.compress, false, c.iteration, c.data, backup: false);

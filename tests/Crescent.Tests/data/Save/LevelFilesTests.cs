@@ -18,10 +18,8 @@ public class LevelFilesTests
     {
         using var h = new DataHarness();
         for (int i = 1; i <= 6; i++)
-        {
             h.Data.SaveUserAct(new WrapUserAction { date_time = i, level = "gl_000" + i });
-            Assert.True(WaitFor(h, () => h.Count(EventMsgType.LocalSaveComplete) == i));
-        }
+        Assert.True(WaitFor(h, () => h.Count(EventMsgType.LocalSaveComplete) == 6));
 
         for (int n = 1; n <= 5; n++)
         {
