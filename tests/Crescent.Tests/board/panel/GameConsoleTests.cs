@@ -1,0 +1,65 @@
+using Crescent.Engine;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+
+public class GameConsoleTests
+{
+    private static (EngineContext ctx, GameConsole panel) Panel()
+    {
+        var ctx = EngineContext.CreateHeadless();
+        var panel = new SceneObject("GameConsole").AddComponent<GameConsole>();
+        panel.player_coins_text = new SceneObject("Text").AddComponent<Text>();
+        panel.xbt_count_text = new SceneObject("Bet").AddComponent<Text>();
+        return (ctx, panel);
+    }
+
+    [Fact]
+    public void The_coin_counter_counts_up_at_least_one_per_frame_and_jumps_down_at_once()
+    {
+        var (ctx, panel) = Panel();
+        using var _ = ctx;
+        ctx.Clock.SmoothDeltaTime = 1f / 60f;
+        panel.last_player_coins = 100;
+        panel.StartShowPlayerCoins(110);
+        Assert.Equal(1, panel.delta_player_coins);
+        panel.RunPlayerCoins();
+        Assert.Equal(101, panel.last_player_coins);
+        Assert.Equal("101", panel.player_coins_text!.Content);
+        panel.StartShowPlayerCoins(90);
+        panel.RunPlayerCoins();
+        Assert.Equal(90, panel.last_player_coins);
+        ctx.Clock.SmoothDeltaTime = 0.0625f;
+        panel.StartShowPlayerCoins(9090);
+        Assert.Equal(9000 / 24, panel.delta_player_coins);
+    }
+
+    [Theory]
+    [InlineData(1, false, "")]
+    [InlineData(2, true, "x2")]
+    [InlineData(4, true, "x4")]
+    public void The_bet_label_shows_from_a_bet_of_two(int bet, bool shown, string text)
+    {
+        var (ctx, panel) = Panel();
+        using var _ = ctx;
+        panel.SetXbtNum(bet);
+        Assert.Equal(shown, panel.xbt_count_text!.SceneObject.ActiveSelf);
+        if (shown) Assert.Equal(text, panel.xbt_count_text.Content);
+    }
+
+    [Fact]
+    public void In_the_first_levels_without_gameplay_music_the_column_shows_vibration_and_sound_and_opens_in_0_4_s()
+    {
+        var (ctx, panel) = Panel();
+        using var _ = ctx;
+        panel.options_btn_vibro_tr = new SceneObject("ButtonVibration").Transform;
+        panel.options_btn_music_tr = new SceneObject("ButtonMusic").Transform;
+        panel.options_btn_sound_tr = new SceneObject("ButtonSound").Transform;
+        panel.options_btn_endgame_tr = new SceneObject("ButtonEndGame").Transform;
+        panel.PrepareBtnPool(gameplayMusic: false, coreGameplay: true);
+        Assert.Equal(2, panel.show_opt_btn_tr_pool.Count);
+        Assert.Same(panel.options_btn_sound_tr, panel.show_opt_btn_tr_pool[1]);
+        Assert.Equal(0.4f, panel.OptionsOpenTime(), 4);
+        panel.PrepareBtnPool(gameplayMusic: true, coreGameplay: false);
+        Assert.Equal(4, panel.show_opt_btn_tr_pool.Count);
+    }
+}
