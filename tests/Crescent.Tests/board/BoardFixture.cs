@@ -5,11 +5,18 @@ using static FieldFixture;
 /// <summary>A headless engine with the field templates, a field root and a level model shown by a view system.</summary>
 internal sealed class BoardFixture : IDisposable
 {
-    public readonly EngineContext Context = EngineContext.CreateHeadless();
-    public readonly SceneObject Field = new("FieldMain");
+    public readonly EngineContext Context;
+    public readonly SceneObject Field;
     public GameFieldInfo Model = null!;
 
-    public BoardFixture() => FieldTemplates.RegisterAll();
+    public BoardFixture(bool rasterize = false)
+    {
+        var backend = new Crescent.Engine.Backend.HeadlessBackend(rasterize: rasterize);
+        backend.Open("Crescent", out _);
+        Context = EngineContext.CreateHeadless(backend);
+        FieldTemplates.RegisterAll();
+        Field = new SceneObject("FieldMain");
+    }
 
     /// <summary>Two field cards (one covering the other), the hand card and three deck cards.</summary>
     public static GameWrapData SmallLevel() => Level(

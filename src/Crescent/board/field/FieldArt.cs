@@ -5,7 +5,7 @@ using Crescent.Engine.Render;
 /// The board's own drawings in the field atlas: shadows, bonus cards, the surprise cover, the modifier
 /// overlays and the tip highlight. The card faces, backs, ranks and suits come with the interface's atlas.
 /// </summary>
-public static class FieldArt
+public static partial class FieldArt
 {
     public const int W = 120, H = 168;
 
@@ -25,7 +25,7 @@ public static class FieldArt
             Text("WILD", Cream, 0.12f, 0.72f, 0.76f, 0.18f)));
         reg.Register(a, "JackPot", Face(Gold, new Color(0.78f, 0.55f, 0.16f),
             new SpriteLayer(SpriteShape.Circle, new Color(1f, 0.9f, 0.5f)) { Area = new RectF(0.2f, 0.26f, 0.6f, 0.43f), Border = Ink, BorderWidth = 3 },
-            Text("$", Ink, 0.32f, 0.32f, 0.36f, 0.3f)));
+            new SpriteLayer(SpriteShape.Star, Ink) { Area = new RectF(0.32f, 0.34f, 0.36f, 0.26f) }));
         reg.Register(a, "Pair1", Face(new Color(1f, 0.86f, 0.45f), new Color(0.98f, 0.6f, 0.25f)));
         reg.Register(a, "Pair1b", new SpriteDescriptor(96, 96,
         [
@@ -76,7 +76,7 @@ public static class FieldArt
         reg.Register(a, "CoinsMod", new SpriteDescriptor(80, 80,
         [
             new SpriteLayer(SpriteShape.Circle, Gold) { Border = new Color(0.78f, 0.55f, 0.16f), BorderWidth = 6 },
-            Text("$", new Color(0.6f, 0.4f, 0.1f), 0.3f, 0.22f, 0.4f, 0.56f),
+            new SpriteLayer(SpriteShape.Star, new Color(0.78f, 0.55f, 0.16f)) { Area = new RectF(0.25f, 0.25f, 0.5f, 0.5f) },
         ]));
         reg.Register(a, "ChipsMod", new SpriteDescriptor(80, 80,
         [

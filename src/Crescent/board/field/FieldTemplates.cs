@@ -42,6 +42,7 @@ public static class FieldTemplates
         var context = EngineContext.CurrentOrNull;
         if (context == null || context.Resources.HasTemplate(Card)) return;
         FieldArt.Register(Presentation.Of(context).Sprites);
+        FieldArt.RegisterFaces(Presentation.Of(context).Sprites);
         var r = context.Resources;
         r.RegisterTemplate(Card, BuildCard);
         r.RegisterTemplate(CardShadow, () => Whole("CardShadow", "CardShadow", -1));
