@@ -10,7 +10,7 @@ public sealed class ToolRegistry
         var registry = new ToolRegistry();
         registry.Add(new InfoTool());
         registry.Add(new BenchTool());
-        registry.Add(new CommandTool("play", "plays a level with the model's own policy and prints the result", ModelPlayTool.RunCommand));
+        registry.Add(new CommandTool("play", "plays a level with the model (its own policy or a scripted move list with undo and boosters) and prints the result", ModelPlayTool.RunCommand));
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());
         return registry;
