@@ -18,6 +18,16 @@ public class HideFieldChildProcessing : ViewChildProcessing
         complete_hide = false;
     }
 
+    /// <summary>Binds the running level from its record for clearing.</summary>
+    public void InitField(int exitResult)
+    {
+        if (!InitField()) return;
+        if (exitResult <= 2) tmShow = 0;
+        curShow = 0;
+        color = Crescent.Engine.Render.Color.White;
+        complete_hide = false;
+    }
+
     public override void Run(EcsSystems systems) { }
 
     public override void Run(float dt)

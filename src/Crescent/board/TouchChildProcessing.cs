@@ -28,6 +28,7 @@ public class TouchChildProcessing : IEcsChildRunSystem
     public Func<bool>? isPointerOverUI;
 
     private lPoolInfoView<BackTipsView>? back_tips_table;
+    private EcsFilter? _gameFilter, _bot, _camera;
 
     public virtual void Init(EcsSystems systems) => Initialize(systems.World);
 
@@ -35,6 +36,20 @@ public class TouchChildProcessing : IEcsChildRunSystem
     {
         wndMgr = WorldModelLocator.InitModelInstance<WindowMgr>(world);
         isPointerOverUI ??= () => wndMgr?.IsPointerOverUI() ?? false;
+        _gameFilter = world.Filter<GameComponent>();
+        _bot = world.Filter<BotComponent>();
+        _camera = world.Filter<CameraComponent>();
+    }
+
+    /// <summary>Binds the running level from its record and the 2D camera of the cameras record.</summary>
+    public bool InitField()
+    {
+        if (_gameFilter == null || _gameFilter.Count == 0) return false;
+        ref var gs = ref _gameFilter.Get<GameComponent>(0);
+        if (gs.fieldinfo == null || gs.fieldtr == null) return false;
+        var cam = _camera is { Count: > 0 } ? _camera.Get<CameraComponent>(0).camera2d : null;
+        InitField(gs.fieldinfo, gs.fieldtr, cam);
+        return true;
     }
 
     public void InitField(GameFieldInfo model, Transform field, Camera? camera)
@@ -50,7 +65,13 @@ public class TouchChildProcessing : IEcsChildRunSystem
 
     public void Run(Input input)
     {
-        if (fieldinfo == null || input.TouchCount != 1) return;
+        if (fieldinfo == null) return;
+        if (_bot is { Count: > 0 })
+        {
+            tracking = false;
+            return;
+        }
+        if (input.TouchCount != 1) return;
         var touch = input.GetTouch(0);
         switch (touch.Phase)
         {

@@ -7,7 +7,7 @@ using Crescent.Engine.Scene;
 /// The object templates of the field under "Field/...", built in code with the child paths the view
 /// system binds. A card's sprites are drawn at 120 x 168 pixels; the body scales them to the field's card size.
 /// </summary>
-public static class FieldTemplates
+public static partial class FieldTemplates
 {
     public const float CardWidth = 175f, CardHeight = 255f;
     public static readonly Vector3 BodyScale = new(CardWidth / 1.2f, CardHeight / 1.68f, 1f);
@@ -67,6 +67,7 @@ public static class FieldTemplates
         r.RegisterTemplate(SuitBlock, BuildSuitBlock);
         r.RegisterTemplate(Select, () => BuildSelect("Select", arrow: true));
         r.RegisterTemplate(Select2, () => BuildSelect("Select2", arrow: false));
+        RegisterExtras(r);
     }
 
     private static SpriteRenderer Sprite(Transform parent, string name, string sprite, int order, Vector2 pos, float scale)
