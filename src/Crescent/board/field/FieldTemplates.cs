@@ -68,6 +68,7 @@ public static partial class FieldTemplates
         r.RegisterTemplate(Select, () => BuildSelect("Select", arrow: true));
         r.RegisterTemplate(Select2, () => BuildSelect("Select2", arrow: false));
         RegisterExtras(r);
+        GameConsoleTemplate.Register();
     }
 
     private static SpriteRenderer Sprite(Transform parent, string name, string sprite, int order, Vector2 pos, float scale)

@@ -1,3 +1,4 @@
+using Kit.Utilites;
 using Crescent.Engine;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
@@ -61,5 +62,83 @@ public class GameConsoleTests
         Assert.Equal(0.4f, panel.OptionsOpenTime(), 4);
         panel.PrepareBtnPool(gameplayMusic: true, coreGameplay: false);
         Assert.Equal(4, panel.show_opt_btn_tr_pool.Count);
+    }
+}
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class GameConsoleWindowTests : WindowFixture
+{
+    private GameConsole Open()
+    {
+        var w = Mgr.CreateWindow<GameConsole>(WndType.console)!;
+        for (int i = 0; i < 10 && State(w.wndId) != WndActType.show; i++) Frame(0.05f);
+        return w;
+    }
+
+    [Fact]
+    public void The_panel_template_gives_every_widget_the_panel_looks_up()
+    {
+        var panel = Open();
+        Assert.Equal(WndActType.show, State(panel.wndId));
+        Assert.NotNull(panel.top_coin_pt);
+        Assert.NotNull(panel.bottom_main_pt);
+        Assert.NotNull(panel.options_main_pt);
+        Assert.NotNull(panel.player_coins_text);
+        Assert.NotNull(panel.wild_card_correct_go);
+        Assert.NotNull(panel.btn_options);
+        Assert.False(panel.level_info_go!.ActiveSelf);
+        Assert.Null(panel.orig_combo_grid_tr!.Parent);
+    }
+
+    [Fact]
+    public void A_game_start_while_the_column_is_open_closes_it_at_once()
+    {
+        var panel = Open();
+        panel.OnPause();
+        Frame(0.05f);
+        Assert.True(panel.IsOptions());
+        Assert.True(panel.options_btn_sound_tr!.SceneObject.ActiveSelf);
+        Assert.False(panel.btn_options!.btn_enabled);
+        Events.AddSender(null, EventMsgType.GameStart, null);
+        Frame(0.01f);
+        Assert.False(panel.IsOptions());
+        Assert.False(panel.options_btn_sound_tr.SceneObject.ActiveSelf);
+        Assert.True(panel.btn_options.btn_enabled);
+    }
+
+    [Fact]
+    public void A_second_pause_closes_the_column_after_its_buttons_have_shrunk()
+    {
+        var panel = Open();
+        Events.AddSender(null, EventMsgType.GamePause, null);
+        Frames(10, 0.05f);
+        Assert.True(panel.IsOptions());
+        Assert.True(panel.btn_options!.btn_enabled);
+        Events.AddSender(null, EventMsgType.GamePause, null);
+        Frame(0.01f);
+        Assert.False(panel.IsOptions());
+        Frames(12, 0.05f);
+        Assert.False(panel.options_back_img!.SceneObject.ActiveSelf);
+        Assert.False(panel.options_btn_vibro_tr!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_level_start_puts_every_strip_at_its_end_and_the_coins_back_to_full_alpha()
+    {
+        var panel = Open();
+        panel.MoveToEndBefoLevelComplete();
+        panel.PrepareLevelComplete();
+        Frames(10, 0.05f);
+        Assert.True(panel.pt_slider_started);
+        panel.UnBlockPanelTweenTop();
+        Assert.False(panel.pt_slider_started);
+        Assert.Equal(1f, panel.pt_coin_cg!.Alpha);
+        Assert.True(panel.pt_coin_cg.Interactable);
+        Assert.Equal(1f, panel.pt_coin_img!.Color.A);
+        foreach (var pt in new[] { panel.top_coin_pt!, panel.top_chest_pt!, panel.bottom_main_pt! })
+        {
+            Assert.False(pt.block);
+            Assert.Equal(pt.endPos, ((Crescent.Engine.Ui.RectTransform)pt.Transform).AnchoredPosition);
+        }
     }
 }
