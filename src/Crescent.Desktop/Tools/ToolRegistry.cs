@@ -13,6 +13,7 @@ public sealed class ToolRegistry
         registry.Add(new CommandTool("play", "plays a level with the model's own policy and prints the result", ModelPlayTool.RunCommand));
         registry.Add(new CommandTool("check", "design and spacing checks of level files; non-zero exit when a level has errors", CheckTool.RunCommand));
         registry.Add(new CommandTool("bot", "plays a level N times with the bot and prints wins, losses and moves", BotTool.RunCommand));
+        registry.Add(new CommandTool("edit", "runs an editor command file on a level and saves it for the content", EditTool.RunCommand));
         registry.Add(new CommandTool("metrics", "shape figures of a level: groups, blocks, mechanics, layers", MetricsTool.RunCommand));
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());
