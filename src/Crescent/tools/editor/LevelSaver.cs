@@ -17,6 +17,7 @@ public sealed class LevelSaver : IDisposable
     private readonly EcsSystems systems;
     private readonly DataMgr dataMgr;
     private readonly List<string> saved = [];
+    private readonly PlatformServices? previous;
     private readonly string scratch = Path.Combine(Path.GetTempPath(), "crescent-edit-" + Guid.NewGuid().ToString("N"));
 
     public LevelSaver(string folder)
@@ -26,6 +27,7 @@ public sealed class LevelSaver : IDisposable
         var env = new AppEnvironment(scratch, log: log);
         platform = new PlatformServices(env, log, new LocalNotifications(null, log),
             new KeyValueStore(Path.Combine(env.PersistentDataPath, KeyValueStore.FileName), log));
+        previous = PlatformServices.HasCurrent ? PlatformServices.Current : null;
         PlatformServices.Current = platform;
         WorldModelLocator.Cleanup();
         WorldModelLocator.InitModelInstance<LoadMgr>(world);
@@ -75,6 +77,7 @@ public sealed class LevelSaver : IDisposable
     {
         systems.Destroy();
         WorldModelLocator.Cleanup();
+        PlatformServices.Current = previous!;
         platform.Dispose();
         try
         {
