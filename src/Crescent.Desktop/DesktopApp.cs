@@ -3,6 +3,7 @@ using Crescent.Engine;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Raylib;
+using Crescent.Engine.Render;
 
 namespace Crescent.Desktop;
 
@@ -87,8 +88,10 @@ public static class DesktopApp
         }
         using var engine = new EngineContext(backend).MakeCurrent();
         WorldMgr.DebugLog = options.Log;
-        GameBoot.Start(engine);
+        // the placeholder draws first so the game's own UI lies above it
         _ = new PlaceholderScene(engine.Loop);
+        Presentation.Of(engine);
+        GameBoot.Start(engine);
         long ran = engine.Run(options.Frames);
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");

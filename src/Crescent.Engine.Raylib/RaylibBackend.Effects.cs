@@ -4,7 +4,8 @@ using Raylib_cs;
 
 namespace Crescent.Engine.Raylib;
 
-// Screen blur: two separable Gaussian passes through a second render texture, then back into the surface.
+// Screen blur at half resolution: the surface is shrunk while blurred across, blurred down, and
+// stretched back; llvmpipe pays for a full-size shader pass about as much as for the whole frame.
 public sealed partial class RaylibBackend : IBackendEffects
 {
     private const string BlurShaderCode = """
@@ -26,10 +27,10 @@ public sealed partial class RaylibBackend : IBackendEffects
         }
         """;
 
-    private const float MaxBlurSpread = 3.5f;
+    private const float MaxBlurSpread = 2.5f;
     private Shader _blurShader;
     private int _blurDirection = -1;
-    private RenderTexture2D _blurTarget;
+    private RenderTexture2D _blurA, _blurB;
     private bool _blurReady;
 
     public void BlurSurface(float amount)
@@ -39,25 +40,31 @@ public sealed partial class RaylibBackend : IBackendEffects
         while (_clipDepth > 0) EndClip();
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();
-        int passes = amount > 0.5f ? 2 : 1;
+        int w = _blurA.Texture.Width, h = _blurA.Texture.Height;
         float spread = MaxBlurSpread * amount;
-        var flipped = new Rectangle(0, 0, SurfaceWidth, -SurfaceHeight);
-        for (int i = 0; i < passes; i++)
+        var across = new Vector2(spread / w, 0);
+        var down = new Vector2(0, spread / h);
+        Pass(_surface.Texture, new Rectangle(0, 0, SurfaceWidth, -SurfaceHeight), _blurA, across);
+        Pass(_blurA.Texture, new Rectangle(0, 0, w, -h), _blurB, down);
+        if (amount > 0.5f)
         {
-            Pass(_surface.Texture, _blurTarget, new Vector2(spread / SurfaceWidth, 0), flipped);
-            Pass(_blurTarget.Texture, _surface, new Vector2(0, spread / SurfaceHeight), flipped);
+            Pass(_blurB.Texture, new Rectangle(0, 0, w, -h), _blurA, across);
+            Pass(_blurA.Texture, new Rectangle(0, 0, w, -h), _blurB, down);
         }
         Raylib_cs.Raylib.BeginTextureMode(_surface);
+        Raylib_cs.Raylib.DrawTexturePro(_blurB.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, SurfaceWidth, SurfaceHeight),
+            Vector2.Zero, 0, Color.White);
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
-    private void Pass(Texture2D source, RenderTexture2D target, Vector2 direction, Rectangle src)
+    // the direction is in texels of the target, whose size the source is stretched to
+    private void Pass(Texture2D source, Rectangle src, RenderTexture2D target, Vector2 direction)
     {
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.SetShaderValue(_blurShader, _blurDirection, direction, ShaderUniformDataType.Vec2);
         Raylib_cs.Raylib.BeginShaderMode(_blurShader);
-        Raylib_cs.Raylib.DrawTextureRec(source, src, Vector2.Zero, Color.White);
+        Raylib_cs.Raylib.DrawTexturePro(source, src, new Rectangle(0, 0, target.Texture.Width, target.Texture.Height), Vector2.Zero, 0, Color.White);
         Raylib_cs.Raylib.EndShaderMode();
         Raylib_cs.Raylib.EndTextureMode();
     }
@@ -74,12 +81,19 @@ public sealed partial class RaylibBackend : IBackendEffects
             return false;
         }
         _blurDirection = Raylib_cs.Raylib.GetShaderLocation(_blurShader, "direction");
-        _blurTarget = Raylib_cs.Raylib.LoadRenderTexture(SurfaceWidth, SurfaceHeight);
-        Raylib_cs.Raylib.SetTextureFilter(_blurTarget.Texture, TextureFilter.Bilinear);
+        _blurA = HalfTarget();
+        _blurB = HalfTarget();
         // edge taps must repeat the edge pixel, not wrap round or fade to black
-        Raylib_cs.Raylib.SetTextureWrap(_blurTarget.Texture, TextureWrap.Clamp);
         Raylib_cs.Raylib.SetTextureWrap(_surface.Texture, TextureWrap.Clamp);
         return true;
+    }
+
+    private RenderTexture2D HalfTarget()
+    {
+        var t = Raylib_cs.Raylib.LoadRenderTexture(Math.Max(1, SurfaceWidth / 2), Math.Max(1, SurfaceHeight / 2));
+        Raylib_cs.Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(t.Texture, TextureWrap.Clamp);
+        return t;
     }
 
     /// <summary>Frees the blur's GPU objects; the window's teardown calls this before closing.</summary>
@@ -87,7 +101,8 @@ public sealed partial class RaylibBackend : IBackendEffects
     {
         if (!_blurReady || _blurShader.Id == 0) return;
         Raylib_cs.Raylib.UnloadShader(_blurShader);
-        Raylib_cs.Raylib.UnloadRenderTexture(_blurTarget);
+        Raylib_cs.Raylib.UnloadRenderTexture(_blurA);
+        Raylib_cs.Raylib.UnloadRenderTexture(_blurB);
         _blurReady = false;
     }
 }

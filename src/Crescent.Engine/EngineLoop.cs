@@ -43,14 +43,20 @@ public sealed class EngineLoop
         Backend.PollInput(Input);
         Input.EndFeed();
         Clock.Advance(Backend.FrameSeconds);
-        foreach (var a in _update) a();
-        foreach (var a in _tick) a();
-        foreach (var a in _routines) a();
-        foreach (var a in _lateUpdate) a();
+        // index loops: a stage may register a hook while it runs (an engine part made lazily)
+        RunAll(_update);
+        RunAll(_tick);
+        RunAll(_routines);
+        RunAll(_lateUpdate);
         Backend.BeginFrame(ClearColor);
-        foreach (var a in _draw) a(Backend);
+        for (int i = 0; i < _draw.Count; i++) _draw[i](Backend);
         Backend.EndFrame();
-        foreach (var a in _endOfFrame) a();
+        RunAll(_endOfFrame);
+    }
+
+    private static void RunAll(List<Action> hooks)
+    {
+        for (int i = 0; i < hooks.Count; i++) hooks[i]();
     }
 
     /// <summary>Runs frames until the window closes or <paramref name="maxFrames"/> have run (0: no limit).</summary>

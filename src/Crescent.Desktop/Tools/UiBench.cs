@@ -31,12 +31,14 @@ public static class UiBench
                     return 2;
             }
         }
-        using var backend = UiDemoRun.OpenBackend(headless, uncapped: true, null, output);
+        // headless, nothing is rasterised: the run times the engine's own work
+        using var backend = UiDemoRun.OpenBackend(headless, uncapped: true, null, output, rasterize: false);
         if (backend == null) return 1;
         using var engine = UiDemoRun.StartScene(backend, TextWriter.Null, out _);
         engine.RunFrames(WarmUpFrames);
         var times = new double[frames];
         var sw = new Stopwatch();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             sw.Restart();
@@ -44,11 +46,13 @@ public static class UiBench
             times[i] = sw.Elapsed.TotalMilliseconds;
             if ((i + 1) % 200 == 0) output.WriteLine($"bench ui: {i + 1}/{frames} frames");
         }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         engine.Shutdown();
         Array.Sort(times);
         var inv = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(inv, "bench ui: {0} frames on the {1} backend: median {2:0.00} ms, p99 {3:0.00} ms, max {4:0.00} ms",
             frames, backend.IsHeadless ? "headless" : "window", Percentile(times, 0.5), Percentile(times, 0.99), times[^1]));
+        output.WriteLine(string.Format(inv, "bench ui: {0:0} bytes allocated per frame", (double)allocated / frames));
         return 0;
     }
 

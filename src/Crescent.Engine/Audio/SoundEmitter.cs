@@ -1,6 +1,9 @@
 namespace Crescent.Engine.Audio;
 
-/// <summary>A place sounds are posted on; keeps its own switch values.</summary>
+/// <summary>
+/// A place sounds are posted on, with its own switch values. A component of a scene object holds
+/// one and switches it off (<see cref="IsAlive"/> false) when the object goes.
+/// </summary>
 public class SoundEmitter
 {
     private static long _nextId;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Scene;
 
@@ -13,6 +14,7 @@ public sealed class RenderSystem
     private readonly Presentation _presentation;
     private readonly List<Camera> _cameras = new();
     private readonly List<(Renderer R, int Index)> _renderers = new();
+    // cached comparisons sorted over spans: List.Sort wraps its comparer in a new delegate each call
     private static readonly Comparison<(Renderer R, int Index)> ByOrder = (a, b) =>
         a.R.SortingOrder != b.R.SortingOrder ? a.R.SortingOrder.CompareTo(b.R.SortingOrder) : a.Index.CompareTo(b.Index);
     private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
@@ -40,8 +42,8 @@ public sealed class RenderSystem
     internal void Draw(IBackend backend)
     {
         Collect();
-        _cameras.Sort(ByDepth);
-        _renderers.Sort(ByOrder);
+        CollectionsMarshal.AsSpan(_cameras).Sort(ByDepth);
+        CollectionsMarshal.AsSpan(_renderers).Sort(ByOrder);
         LastDrawnCount = 0;
         foreach (var cam in _cameras)
         {
@@ -69,9 +71,16 @@ public sealed class RenderSystem
         {
             var scene = graph.GetSceneAt(i);
             if (!scene.IsLoaded) continue;
-            foreach (var root in scene.RootObjects) Walk(root);
+            WalkRoots(scene);
         }
-        foreach (var root in graph.Persistent.RootObjects) Walk(root);
+        WalkRoots(graph.Persistent);
+    }
+
+    // indexing, since enumerating the read-only list boxes an enumerator every frame
+    private void WalkRoots(SceneInstance scene)
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
     }
 
     private void Walk(SceneObject obj)

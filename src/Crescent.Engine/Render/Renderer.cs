@@ -17,6 +17,8 @@ public abstract class Renderer : Behaviour
     public int SortingOrder { get; set; }
     /// <summary>Bit index tested against a camera's culling mask.</summary>
     public int Layer { get; set; }
+    /// <summary>Shader parameters set by name; none for the plain sprite look.</summary>
+    public Material? Material { get; set; }
 
     protected internal abstract void Draw(in RenderContext context);
 }

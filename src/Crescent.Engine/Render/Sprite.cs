@@ -33,5 +33,27 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 Bounds => Size / PixelsPerUnit;
 
+    /// <summary>The quad's corners in world units around the pivot: bottom-left, top-left, top-right, bottom-right.</summary>
+    public Vector2[] Vertices
+    {
+        get
+        {
+            var b = Bounds;
+            var lo = -Pivot * b;
+            return [lo, lo + new Vector2(0, b.Y), lo + b, lo + new Vector2(b.X, 0)];
+        }
+    }
+
+    /// <summary>Texture coordinates of <see cref="Vertices"/> in the atlas, 0..1 with v up.</summary>
+    public Vector2[] Uv
+    {
+        get
+        {
+            float w = Atlas.Width, h = Atlas.Height;
+            float u0 = Rect.X / w, u1 = Rect.Right / w, v0 = 1 - Rect.Bottom / h, v1 = 1 - Rect.Y / h;
+            return [new(u0, v0), new(u0, v1), new(u1, v1), new(u1, v0)];
+        }
+    }
+
     public override string ToString() => Name;
 }

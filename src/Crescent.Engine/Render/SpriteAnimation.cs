@@ -8,6 +8,13 @@ public sealed class SpriteAnimation : Behaviour
 {
     public SpriteFrames? Frames { get; set; }
 
+    protected override Component Clone()
+    {
+        var copy = (SpriteAnimation)base.Clone();
+        if (Frames != null) copy.Frames = new SpriteFrames(Frames.Frames, Frames.FramesPerSecond, Frames.Loop);
+        return copy;
+    }
+
     protected override void Update()
     {
         if (Frames == null) return;

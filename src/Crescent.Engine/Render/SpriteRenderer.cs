@@ -30,6 +30,7 @@ public sealed class SpriteRenderer : Renderer
         if (flipY) src = src with { Y = src.Y + src.Height, Height = -src.Height };
         float rot = -t.EulerAngles.Z;
         var origin = new Vector2(sprite.Pivot.X * w, (1 - sprite.Pivot.Y) * h);
-        ctx.Backend.DrawTexture(sprite.Atlas.GetTexture(ctx.Backend), src, new RectF(at.X, at.Y, w, h), origin, rot, Color.ToRgba());
+        ctx.Backend.DrawTexture(sprite.Atlas.GetTexture(ctx.Backend), src, new RectF(at.X, at.Y, w, h), origin, rot,
+            Color.ToRgba(Material?.AlphaFactor ?? 1f));
     }
 }

@@ -26,6 +26,8 @@ public abstract class Graphic : Behaviour
 {
     public Color Color { get; set; } = Color.White;
     public bool RaycastTarget { get; set; } = true;
+    /// <summary>Shader parameters set by name (see <see cref="Render.Material"/>).</summary>
+    public Material? Material { get; set; }
 
     public RectTransform RectTransform => Transform as RectTransform
         ?? throw new InvalidOperationException($"graphic '{Name}' needs a RectTransform");

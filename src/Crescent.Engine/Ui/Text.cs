@@ -50,10 +50,19 @@ public sealed class Text : Graphic
         var copy = (Text)base.Clone();
         copy._runs = new List<TextRun>();
         copy._layout = null;
+        copy._measurer = null;
         return copy;
     }
 
-    private ITextMeasurer Measurer() => new BackendMeasurer(Presentation.Of(this).Context.Backend, LineSpacing);
+    private BackendMeasurer? _measurer;
+
+    private ITextMeasurer Measurer() => MeasurerFor(Presentation.Of(this).Context.Backend);
+
+    private BackendMeasurer MeasurerFor(IBackend backend)
+    {
+        if (_measurer == null || _measurer.Backend != backend || _measurer.Spacing != LineSpacing) _measurer = new BackendMeasurer(backend, LineSpacing);
+        return _measurer;
+    }
 
     private TextLayout Layout(float width, bool wrap, ITextMeasurer m)
     {
@@ -79,7 +88,7 @@ public sealed class Text : Graphic
         if (_content.Length == 0 || ctx.Alpha <= 0) return;
         var rect = RectTransform.Rect;
         var backend = ctx.Backend;
-        var layout = Layout(rect.Width, Wrap, new BackendMeasurer(backend, LineSpacing));
+        var layout = Layout(rect.Width, Wrap, MeasurerFor(backend));
         var m = RectTransform.LocalToWorldMatrix;
         var up = ctx.Space.WorldToSurface(Vector3.Transform(Vector3.UnitY, m)) - ctx.Space.WorldToSurface(Vector3.Transform(Vector3.Zero, m));
         float unit = up.Length();
@@ -117,6 +126,7 @@ public sealed class Text : Graphic
     private sealed class BackendMeasurer(IBackend backend, float spacing) : ITextMeasurer
     {
         public IBackend Backend => backend;
+        public float Spacing => spacing;
         public float Width(string text, float size, bool bold) => backend.MeasureText(text, size).X + (bold ? MathF.Max(1, size / 24) : 0);
         public float LineHeight(float size) => size * 1.2f * spacing;
     }

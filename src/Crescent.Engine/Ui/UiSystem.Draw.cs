@@ -32,14 +32,14 @@ public sealed partial class UiSystem
             var comp = obj.GetComponentAt(i);
             if (comp is Graphic { IsActiveAndEnabled: true } graphic)
             {
-                var ctx = new UiDrawContext(backend, space, _presentation, group.Alpha);
+                var ctx = new UiDrawContext(backend, space, _presentation, group.Alpha * (graphic.Material?.AlphaFactor ?? 1f));
                 try { graphic.DrawContent(ctx); }
                 catch (Exception e) { EngineContext.Report(e); }
                 LastDrawnCount++;
             }
             else if (comp is Shine { IsActiveAndEnabled: true } shine)
                 shine.DrawOver(new UiDrawContext(backend, space, _presentation, group.Alpha));
-            else if (comp is RectMask { Enabled: true } && obj.Transform is RectTransform rt && !masked)
+            else if (comp is RectMask { Enabled: true } && obj.Transform is RectTransform)
                 masked = true;
         }
         if (masked) backend.BeginClip(SurfaceBounds((RectTransform)obj.Transform, space));

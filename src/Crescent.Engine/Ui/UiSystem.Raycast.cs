@@ -8,6 +8,7 @@ public sealed partial class UiSystem
 {
     private readonly List<RaycastResult> _hits = new();
     private int _depth;
+    private static readonly Comparison<RaycastResult> TopmostFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     /// <summary>
     /// Every raycast target under a screen point (pixels, origin bottom-left), the topmost first.
@@ -27,7 +28,7 @@ public sealed partial class UiSystem
             if (clip is { } c && !c.Contains(surface)) continue;
             HitNode(batch.Canvas.SceneObject, group, space, screenPoint, surface, true, false, batch.Canvas.EffectiveSortingOrder, results);
         }
-        results.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(results).Sort(TopmostFirst);
     }
 
     /// <summary>Whether any UI is under a screen point.</summary>

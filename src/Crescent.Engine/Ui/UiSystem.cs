@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
@@ -51,10 +52,18 @@ public sealed partial class UiSystem
         {
             var scene = graph.GetSceneAt(i);
             if (!scene.IsLoaded) continue;
-            foreach (var root in scene.RootObjects) Walk(root, false);
+            WalkRoots(scene);
         }
-        foreach (var root in graph.Persistent.RootObjects) Walk(root, false);
-        _batches.Sort(ByOrder);
+        WalkRoots(graph.Persistent);
+        // a span sort with a cached comparison allocates nothing
+        CollectionsMarshal.AsSpan(_batches).Sort(ByOrder);
+    }
+
+    // indexing, since enumerating the read-only list boxes an enumerator every frame
+    private void WalkRoots(SceneInstance scene)
+    {
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], false);
     }
 
     private void Walk(SceneObject obj, bool inCanvas)

@@ -105,3 +105,23 @@ public class SoundEngineTests
         Assert.True(Math.Abs((int)s[^1]) < short.MaxValue / 50);
     }
 }
+
+public class SoundEmitterTests
+{
+    [Fact]
+    public void SwitchedOffEmitterIsRecordedButSilentAndEachEmitterHasItsOwnId()
+    {
+        var backend = new Crescent.Engine.Backend.HeadlessBackend(rasterize: false);
+        backend.Open("t", out _);
+        using var ctx = EngineContext.CreateHeadless(backend);
+        var sound = Crescent.Engine.Render.Presentation.Of(ctx).Sound;
+        sound.Bank.Map("bomb_fuse_loop", new SynthClip(SynthWave.Noise, 0, 0, 0.1f));
+        var emitter = new SoundEmitter { UseEnvironmentEffects = false };
+        Assert.True(sound.PostEvent("bomb_fuse_loop", emitter) > 0);
+        emitter.IsAlive = false;
+        Assert.Equal(0, sound.PostEvent("bomb_fuse_loop", emitter));
+        Assert.Single(backend.PlayedSamples);
+        Assert.Equal(2, sound.Records.Count);
+        Assert.NotEqual(emitter.Id, new SoundEmitter().Id);
+    }
+}

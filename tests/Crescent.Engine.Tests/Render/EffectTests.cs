@@ -157,3 +157,27 @@ public class EffectTests
         Assert.Throws<ArgumentException>(() => ImageEncoder.EncodeJpeg(new CapturedImage(4, 4, new byte[3])));
     }
 }
+
+public class MaterialTests
+{
+    [Fact]
+    public void NamedParametersAreKeptAndAlphaReachesTheDrawing()
+    {
+        using var ui = new UiFixture();
+        var canvas = Crescent.Engine.Ui.UiBuild.Canvas("C");
+        var img = Crescent.Engine.Ui.UiBuild.Image("Glow", canvas.Transform, Color.White);
+        var mat = new Material("Glow", "UI/Glow");
+        mat.SetFloat("_Progress", 0.3f);
+        img.Material = mat;
+        ui.Frames();
+        Assert.Equal(255, ui.Backend.Calls.Single(c => c.Kind == "tex").Color.A);
+        mat.SetFloat("_Alpha", 0.5f);
+        ui.Frames();
+        Assert.Equal(128, ui.Backend.Calls.Single(c => c.Kind == "tex").Color.A);
+        var copy = mat.Clone();
+        copy.SetFloat("_Progress", 1);
+        Assert.Equal(0.3f, mat.GetFloat("_Progress"));
+        Assert.True(copy.HasProperty("_Alpha"));
+        Assert.Equal(0f, mat.GetFloat("_Missing"));
+    }
+}

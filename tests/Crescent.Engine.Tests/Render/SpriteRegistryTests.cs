@@ -113,3 +113,21 @@ public class SpriteRegistryTests
         Assert.Equal(1, backend.Created);
     }
 }
+
+public class SpriteGeometryTests
+{
+    [Fact]
+    public void VerticesSurroundThePivotAndUvsPointIntoTheAtlas()
+    {
+        var reg = new SpriteRegistry();
+        reg.Register("A", "s", SpriteDescriptor.Shape(SpriteShape.Circle, 50, 100, Color.White));
+        var s = reg.GetSprite("s");
+        Assert.Equal(new System.Numerics.Vector2(-0.25f, -0.5f), s.Vertices[0]);
+        Assert.Equal(new System.Numerics.Vector2(0.25f, 0.5f), s.Vertices[2]);
+        var uv = s.Uv;
+        Assert.Equal(4, uv.Length);
+        Assert.Equal(s.Rect.X / s.Atlas.Width, uv[0].X, 5);
+        Assert.Equal(1 - s.Rect.Y / s.Atlas.Height, uv[1].Y, 5);
+        Assert.All(uv, p => Assert.InRange(p.X, 0, 1));
+    }
+}
