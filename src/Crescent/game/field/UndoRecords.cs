@@ -75,6 +75,8 @@ public partial class GameFieldInfo
         public int move_index;
         public int user_chain_count;
         public int user_real_chain_count;
+        // a play can use a planned chain card too, and undo must give it back
+        public int user_chain_card_count;
     }
 
     public class UserActChainCardCountInfo
@@ -83,6 +85,8 @@ public partial class GameFieldInfo
         public int user_chain_card_count;
         public int chain_length;
         public int used_deck_card_count;
+        // plan entries before the draw: a draw that used up the plan made a new one, which undo takes away
+        public int plan_count;
     }
 
     public class UserActModInfo
