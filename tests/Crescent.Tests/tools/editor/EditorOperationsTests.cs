@@ -166,6 +166,20 @@ public class EditorOperationsTests
     }
 
     [Fact]
+    public void ADeletedCardLeavesNoTraceOnTheCardThatReusesItsRecord()
+    {
+        var field = Edit(Card(1, 0, 100, 0), Card(2, 40, 100, 1));
+        field.SetSelectedDepth(0);
+        field.AddSelectCard([2]);
+        field.AddSelectedMoveTop();
+        field.RemoveSelectedCards();
+        var fresh = field.AddCard(600, 100, 0);
+        fresh.place = StartCardPlace.field;
+        Assert.False(field.IsDisabledDepthCard(fresh));
+        Assert.False(field.IsSelectedMoveTopCard(fresh));
+    }
+
+    [Fact]
     public void CentringPutsTheLayoutsMiddleOnTheFieldCentre()
     {
         var field = Edit(Card(1, 300, 300), Card(2, 500, 300));
