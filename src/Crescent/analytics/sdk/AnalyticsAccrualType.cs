@@ -1,0 +1,2 @@
+/// <summary>Why a currency was received.</summary>
+public enum AnalyticsAccrualType { earned = 0, purchased = 1 }
