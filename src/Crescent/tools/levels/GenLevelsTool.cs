@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Text;
+
+/// <summary>
+/// "gen-levels": builds the shipped levels from their plan, writes the level files and the level
+/// catalogue, re-packs the tables, checks every level and plays each with the bot for the win-rate report.
+/// </summary>
+public static class GenLevelsTool
+{
+    public const string Usage = "usage: crescent tool gen-levels [--content DIR] [--report FILE] [--runs N] [--seed S] [--no-bot]";
+    public const int DefaultRuns = 200;
+    public const double MinWinRate = 0.5;
+
+    public static int RunCommand(string[] args, TextWriter output, TextWriter error)
+    {
+        string content = Crescent.Engine.Scene.ResourceStore.FindDefaultContentRoot();
+        string? report = null;
+        int runs = DefaultRuns;
+        uint seed = 1;
+        bool bot = true;
+        for (int i = 0; i < args.Length; i++)
+        {
+            bool ok = args[i] switch
+            {
+                "--help" or "-h" => false,
+                "--content" => i + 1 < args.Length && (content = args[++i]).Length > 0,
+                "--report" => i + 1 < args.Length && (report = args[++i]).Length > 0,
+                "--runs" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out runs) && runs > 0,
+                "--seed" => i + 1 < args.Length && uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
+                "--no-bot" => !(bot = false),
+                _ => false,
+            };
+            if (ok) continue;
+            bool help = args[i] is "--help" or "-h";
+            (help ? output : error).WriteLine(Usage);
+            if (help) output.WriteLine("writes content/Levels/gl_0001.json .. and Tables/LevelsTotal.csv, packs the tables, checks the levels and writes the bot's win rates (default docs/levels-bot-report.md)");
+            return help ? 0 : 2;
+        }
+        report ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "docs", "levels-bot-report.md");
+        return Run(content, bot ? report : null, runs, seed, output, error);
+    }
+
+    public static int Run(string content, string? report, int runs, uint seed, TextWriter output, TextWriter error)
+    {
+        string levels = Path.Combine(content, "Levels");
+        string tables = Path.Combine(content, "Tables");
+        Directory.CreateDirectory(levels);
+        var eventRows = LevelCheckBits.ReadEventTable(Path.Combine(tables, "TLE1_Levels.csv"));
+        var eventNumbers = eventRows.Select(r => r.level_name).ToHashSet();
+        var records = new GameWrapData[LevelDesign.LevelCount + 1];
+        var catalogue = new List<CSVLevelsTotalData>();
+        var builder = new LevelBuilder();
+        using (QuietLog.Start())
+            for (int n = 1; n <= LevelDesign.LevelCount; n++)
+            {
+                records[n] = builder.Build(n);
+                File.WriteAllText(Path.Combine(levels, LevelFiles.GetLevelName(n) + ".json"), WriteLevelFile(records[n]), new UTF8Encoding(false));
+                catalogue.Add(LevelClassifier.Classify(n, records[n], eventNumbers.Contains(n)));
+            }
+        File.WriteAllText(Path.Combine(tables, "LevelsTotal.csv"), LevelClassifier.ToCsv(catalogue), new UTF8Encoding(false));
+        output.WriteLine($"wrote {LevelDesign.LevelCount} levels to {levels} and their catalogue");
+
+        var packer = new MainTableCreatorHelper(tables, Path.Combine(content, "StreamingAssets", "Bundles", MainTableCreatorHelper.PlatformFolder));
+        string packFailure = packer.CreateMainTable();
+        if (packFailure.Length > 0)
+        {
+            error.WriteLine("gen-levels: " + packFailure);
+            return 1;
+        }
+
+        int faulty = CheckAll(levels, eventRows, output);
+        if (report == null) return faulty == 0 ? 0 : 1;
+        var rates = PlayAll(records, runs, seed, error);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(report))!);
+        File.WriteAllText(report, BuildReport(catalogue, rates, runs, seed), new UTF8Encoding(false));
+        int weak = Enumerable.Range(1, LevelDesign.LevelCount).Count(n => !IsGoodEnough(n, rates[n], runs));
+        output.WriteLine($"bot: {runs} runs per level, report in {report}; {weak} levels below their bar");
+        return faulty == 0 && weak == 0 ? 0 : 1;
+    }
+
+    public static string WriteLevelFile(GameWrapData record) =>
+        SaveEnvelope.Pack(new LevelFileRecord(record), compress: false, encrypt: false, iteration: 0, cipher: null);
+
+    /// <summary>Levels 1 to 3 must be won every time; the rest at least half the time.</summary>
+    public static bool IsGoodEnough(int number, int wins, int runs) =>
+        number <= LevelDesign.EasyLevels ? wins == runs : wins >= runs * MinWinRate;
+
+    private static int CheckAll(string levels, CSVPlacementData[] eventRows, TextWriter output)
+    {
+        var checker = new LevelChecker(LevelCheckBits.GetEventLevelNames(eventRows));
+        int faulty = 0;
+        for (int n = 1; n <= LevelDesign.LevelCount; n++)
+        {
+            var messages = checker.Check(Path.Combine(levels, LevelFiles.GetLevelName(n) + ".json"), out _);
+            if (messages.Count == 0) continue;
+            faulty++;
+            foreach (var m in messages) output.WriteLine($"{LevelFiles.GetLevelName(n)}: {m}");
+        }
+        output.WriteLine(faulty == 0 ? "check: all levels pass" : $"check: {faulty} levels have errors");
+        return faulty;
+    }
+
+    /// <summary>Wins per level; each level is played by a bot of its own with the same seed, as "crescent tool bot N --runs R --seed S" does.</summary>
+    private static int[] PlayAll(GameWrapData[] records, int runs, uint seed, TextWriter error)
+    {
+        var wins = new int[records.Length];
+        int done = 0;
+        using var quiet = QuietLog.Start();
+        Parallel.For(1, records.Length, n =>
+        {
+            var runner = new BotRunner(seed);
+            int won = 0;
+            for (int r = 0; r < runs; r++)
+                if (runner.Play(records[n]).Won) won++;
+            wins[n] = won;
+            int finished = Interlocked.Increment(ref done);
+            if (finished % 10 == 0) lock (error) error.WriteLine($"bot: {finished}/{records.Length - 1} levels");
+        });
+        return wins;
+    }
+
+    private static string BuildReport(List<CSVLevelsTotalData> catalogue, int[] wins, int runs, uint seed)
+    {
+        var sb = new StringBuilder();
+        sb.AppendLine("# Bot win rates of the shipped levels");
+        sb.AppendLine();
+        sb.AppendLine($"Made by `crescent tool gen-levels`: each level played {runs} times by `crescent tool bot` (seed {seed}).");
+        sb.AppendLine("Levels 1 to 3 must be won in every run, every other level in at least half of them.");
+        sb.AppendLine();
+        sb.AppendLine("| level | location | type | wins | win rate |");
+        sb.AppendLine("|---|---|---|---|---|");
+        foreach (var row in catalogue)
+        {
+            int n = row.id;
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3}/{4} | {5:P0}{6} |",
+                LevelFiles.GetLevelName(n), LevelDesign.GetLocation(n) + 1, row.field_info, wins[n], runs,
+                (double)wins[n] / runs, IsGoodEnough(n, wins[n], runs) ? "" : " (below the bar)"));
+        }
+        return sb.ToString();
+    }
+}
