@@ -33,7 +33,7 @@ public static class GenLevelsTool
             if (ok) continue;
             bool help = args[i] is "--help" or "-h";
             (help ? output : error).WriteLine(Usage);
-            if (help) output.WriteLine("writes content/Levels/gl_0001.json .. and Tables/LevelsTotal.csv, packs the tables, checks the levels and writes the bot's win rates (default docs/levels-bot-report.md)");
+            if (help) output.WriteLine("writes content/Levels/gl_0001.json .., Tables/LevelsTotal.csv and Dialog/Main_Dialog.json, packs the tables, checks the levels and writes the bot's win rates (default docs/levels-bot-report.md)");
             return help ? 0 : 2;
         }
         report ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "docs", "levels-bot-report.md");
@@ -59,6 +59,7 @@ public static class GenLevelsTool
             }
         File.WriteAllText(Path.Combine(tables, "LevelsTotal.csv"), LevelClassifier.ToCsv(catalogue), new UTF8Encoding(false));
         output.WriteLine($"wrote {LevelDesign.LevelCount} levels to {levels} and their catalogue");
+        output.WriteLine("wrote the dialogue table " + ShippedDialogs.Write(content));
 
         var packer = new MainTableCreatorHelper(tables, Path.Combine(content, "StreamingAssets", "Bundles", MainTableCreatorHelper.PlatformFolder));
         string packFailure = packer.CreateMainTable();
