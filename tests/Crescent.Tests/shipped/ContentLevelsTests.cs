@@ -62,12 +62,16 @@ public class ContentLevelsTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_first_levels_are_won_by_the_bot_every_time(int number)
+    public void The_first_levels_are_won_by_the_bot_every_time_without_extra_cards(int number)
     {
         var record = LevelFileReader.Load(Path.Combine(ShippedContent.Root, "Levels", LevelFiles.GetLevelName(number) + ".json"), out _)!;
         var runner = new BotRunner(7);
         using var quiet = QuietLog.Start();
-        for (int r = 0; r < 25; r++) Assert.True(runner.Play(record).Won, $"run {r + 1} lost");
+        for (int r = 0; r < 25; r++)
+        {
+            var run = runner.Play(record);
+            Assert.True(run.Won && run.Extras == 0, $"run {r + 1}: won {run.Won}, extras {run.Extras}");
+        }
     }
 
     [Fact]

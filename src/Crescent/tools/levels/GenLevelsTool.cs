@@ -71,10 +71,10 @@ public static class GenLevelsTool
 
         int faulty = CheckAll(levels, eventRows, output);
         if (report == null) return faulty == 0 ? 0 : 1;
-        var rates = PlayAll(records, runs, seed, error);
+        var rates = PlayAll(records, runs, seed, error, out var plainWins, out var extras);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(report))!);
-        File.WriteAllText(report, BuildReport(catalogue, rates, runs, seed), new UTF8Encoding(false));
-        int weak = Enumerable.Range(1, LevelDesign.LevelCount).Count(n => !IsGoodEnough(n, rates[n], runs));
+        File.WriteAllText(report, BuildReport(catalogue, rates, plainWins, extras, runs, seed), new UTF8Encoding(false));
+        int weak = Enumerable.Range(1, LevelDesign.LevelCount).Count(n => !IsGoodEnough(n, rates[n], plainWins[n], runs));
         output.WriteLine($"bot: {runs} runs per level, report in {report}; {weak} levels below their bar");
         return faulty == 0 && weak == 0 ? 0 : 1;
     }
@@ -82,9 +82,9 @@ public static class GenLevelsTool
     public static string WriteLevelFile(GameWrapData record) =>
         SaveEnvelope.Pack(new LevelFileRecord(record), compress: false, encrypt: false, iteration: 0, cipher: null);
 
-    /// <summary>Levels 1 to 3 must be won every time; the rest at least half the time.</summary>
-    public static bool IsGoodEnough(int number, int wins, int runs) =>
-        number <= LevelDesign.EasyLevels ? wins == runs : wins >= runs * MinWinRate;
+    /// <summary>Levels 1 to 3 must be won every time, and without extra cards, which they do not offer; the rest at least half the time.</summary>
+    public static bool IsGoodEnough(int number, int wins, int plainWins, int runs) =>
+        number <= LevelDesign.EasyLevels ? plainWins == runs : wins >= runs * MinWinRate;
 
     private static int CheckAll(string levels, CSVPlacementData[] eventRows, TextWriter output)
     {
@@ -102,40 +102,54 @@ public static class GenLevelsTool
     }
 
     /// <summary>Wins per level; each level is played by a bot of its own with the same seed, as "crescent tool bot N --runs R --seed S" does.</summary>
-    private static int[] PlayAll(GameWrapData[] records, int runs, uint seed, TextWriter error)
+    private static int[] PlayAll(GameWrapData[] records, int runs, uint seed, TextWriter error, out int[] plainWins, out double[] extras)
     {
         var wins = new int[records.Length];
+        var plain = new int[records.Length];
+        var used = new double[records.Length];
         int done = 0;
         using var quiet = QuietLog.Start();
         Parallel.For(1, records.Length, n =>
         {
             var runner = new BotRunner(seed);
-            int won = 0;
+            int won = 0, wonPlain = 0, extraCount = 0;
             for (int r = 0; r < runs; r++)
-                if (runner.Play(records[n]).Won) won++;
+            {
+                var run = runner.Play(records[n]);
+                extraCount += run.Extras;
+                if (!run.Won) continue;
+                won++;
+                if (run.Extras == 0) wonPlain++;
+            }
             wins[n] = won;
+            plain[n] = wonPlain;
+            used[n] = (double)extraCount / runs;
             int finished = Interlocked.Increment(ref done);
             if (finished % 10 == 0) lock (error) error.WriteLine($"bot: {finished}/{records.Length - 1} levels");
         });
+        plainWins = plain;
+        extras = used;
         return wins;
     }
 
-    private static string BuildReport(List<CSVLevelsTotalData> catalogue, int[] wins, int runs, uint seed)
+    private static string BuildReport(List<CSVLevelsTotalData> catalogue, int[] wins, int[] plainWins, double[] extras, int runs, uint seed)
     {
         var sb = new StringBuilder();
         sb.AppendLine("# Bot win rates of the shipped levels");
         sb.AppendLine();
         sb.AppendLine($"Made by `crescent tool gen-levels`: each level played {runs} times by `crescent tool bot` (seed {seed}).");
-        sb.AppendLine("Levels 1 to 3 must be won in every run, every other level in at least half of them.");
+        sb.AppendLine("Levels 1 to 3 must be won in every run without extra cards (they offer none), every other level in at least half of the runs.");
+        sb.AppendLine("The bot takes five extra cards whenever its deck runs dry, as a player buying them would;");
+        sb.AppendLine("\"without extras\" counts the wins that needed none, and the last column the extras taken per run.");
         sb.AppendLine();
-        sb.AppendLine("| level | location | type | wins | win rate |");
-        sb.AppendLine("|---|---|---|---|---|");
+        sb.AppendLine("| level | location | type | wins | win rate | wins without extras | extras per run |");
+        sb.AppendLine("|---|---|---|---|---|---|---|");
         foreach (var row in catalogue)
         {
             int n = row.id;
-            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3}/{4} | {5:P0}{6} |",
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3}/{4} | {5:P0}{6} | {7}/{4} | {8:F1} |",
                 LevelFiles.GetLevelName(n), LevelDesign.GetLocation(n) + 1, row.field_info, wins[n], runs,
-                (double)wins[n] / runs, IsGoodEnough(n, wins[n], runs) ? "" : " (below the bar)"));
+                (double)wins[n] / runs, IsGoodEnough(n, wins[n], plainWins[n], runs) ? "" : " (below the bar)", plainWins[n], extras[n]));
         }
         return sb.ToString();
     }

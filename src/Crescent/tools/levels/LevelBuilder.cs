@@ -42,12 +42,17 @@ public sealed class LevelBuilder
         return data;
     }
 
-    /// <summary>The deck the level checks expect for this field; the first levels get a few cards more.</summary>
+    /// <summary>
+    /// The deck the level checks expect for this field. The first levels are played without extra
+    /// cards, so their deck is as large as their field and then some.
+    /// </summary>
     private int GetDeckSize(int number)
     {
         int computed = model.GetCreateDeckCardCount(0.6f);
-        return number <= LevelDesign.EasyLevels ? computed + 6 : computed;
+        return number <= LevelDesign.EasyLevels ? Math.Max(computed, model.GetFieldCardCount() + EasyDeckSpare) : computed;
     }
+
+    public const int EasyDeckSpare = 10;
 
     private static void PlaceMechanics(int number, List<ShapeSlot> slots, List<Cell> field, XorShiftRandom random)
     {
