@@ -14,6 +14,7 @@ public partial class GameFieldInfo
         int deck_before = GetDeckCardCount();
         UndoDestroyCardInfo();
         UndoCardInfo();
+        RestackHand();
         UndoModInfo();
         UndoComboPointInfo();
         UndoPlusCardInfo();
@@ -36,6 +37,20 @@ public partial class GameFieldInfo
         AddView<UndoAnalyticView>(-1).lose_card = user_card_lose;
         user_card_lose = 0;
         ClearViewTable<WildCardComboMove>();
+    }
+
+    // a card given back to the hand came back while the move's draw still lay on top of it
+    private void RestackHand()
+    {
+        for (int i = 0; i < hand_card_arr.Count; i++)
+        {
+            var card = hand_card_arr[i]!;
+            if (card.depth == i) continue;
+            card.depth = i;
+            var table = GetViewTable<MoveDestroyCardToHandView>();
+            for (int k = 0; k < table.Count; k++)
+                if (table[k]!.card_id == card.card_id) table[k]!.depth = i;
+        }
     }
 
     /// <summary>The card's record in the level file, or none.</summary>
@@ -729,6 +744,7 @@ public partial class GameFieldInfo
             if (info.move_index != user_move_index) continue;
             user_chain_count = info.user_chain_count;
             user_real_chain_count = info.user_real_chain_count;
+            user_chain_card_count = info.user_chain_card_count;
             table.RemoveItem(i);
         }
     }
@@ -742,7 +758,8 @@ public partial class GameFieldInfo
             if (info.move_index != user_move_index) continue;
             used_deck_card_count = info.used_deck_card_count;
             user_chain_card_count = info.user_chain_card_count;
-            chain_length.InsertItem(0, info.chain_length);
+            if (info.plan_count <= 1) chain_length.Clear();
+            if (info.plan_count > 0) chain_length.InsertItem(0, info.chain_length);
             lost_user_chain_card_count = Math.Max(lost_user_chain_card_count - Math.Max(0, info.chain_length - info.user_chain_card_count), 0);
             table.RemoveItem(i);
         }

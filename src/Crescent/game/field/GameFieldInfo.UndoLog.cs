@@ -109,6 +109,7 @@ public partial class GameFieldInfo
         info.move_index = user_move_index;
         info.user_chain_count = user_chain_count;
         info.user_real_chain_count = user_real_chain_count;
+        info.user_chain_card_count = user_chain_card_count;
     }
 
     public void AddUserChainCardActInfo()
@@ -118,6 +119,7 @@ public partial class GameFieldInfo
         info.user_chain_card_count = user_chain_card_count;
         info.chain_length = chain_length.Count > 0 ? chain_length[0] : -1;
         info.used_deck_card_count = used_deck_card_count;
+        info.plan_count = chain_length.Count;
     }
 
     public void AddUserStarActInfo(int card_id, int star_count)

@@ -25,9 +25,10 @@ public partial class GameFieldInfo
         public int combo_card_count;
         public int user_combo_index;
         public int user_combo_count;
-        public readonly sPoolInfo<SuitType> suit_arr = new();
-        public readonly sPoolInfo<CardModifier> view_mod_arr = new();
-        public readonly sPoolInfo<CardModifier> add_mod_arr = new();
+        // sized for the longest combo up front: pooled records change places, so a first use must not grow them
+        public readonly sPoolInfo<SuitType> suit_arr = new(16);
+        public readonly sPoolInfo<CardModifier> view_mod_arr = new(16);
+        public readonly sPoolInfo<CardModifier> add_mod_arr = new(16);
     }
 
     public class UserActStarInfo
@@ -75,6 +76,8 @@ public partial class GameFieldInfo
         public int move_index;
         public int user_chain_count;
         public int user_real_chain_count;
+        // a play can use a planned chain card too, and undo must give it back
+        public int user_chain_card_count;
     }
 
     public class UserActChainCardCountInfo
@@ -83,6 +86,8 @@ public partial class GameFieldInfo
         public int user_chain_card_count;
         public int chain_length;
         public int used_deck_card_count;
+        // plan entries before the draw: a draw that used up the plan made a new one, which undo takes away
+        public int plan_count;
     }
 
     public class UserActModInfo
