@@ -17,4 +17,12 @@ public static class LevelCheckConfig
         config.bot_no_editor_view = true;
         return config;
     }
+
+    /// <summary>The editor's configuration: tutorial steps kept, views emitted.</summary>
+    public static GameFieldInfo.Config Editor() => new()
+    {
+        perk_proportion_arr = [],
+        combo_len = [],
+        is_editor = true,
+    };
 }
