@@ -1,44 +1,43 @@
 using Crescent.Engine.Ecs;
 
-/// <summary>Builds a shipped level with the card model's own editing operations and writes it as a level file.</summary>
+/// <summary>Builds the shipped levels with the level editor's operations on a card model of its own.</summary>
 public sealed class LevelBuilder
 {
     private readonly GameFieldInfo model = new(new XorShiftRandom(1));
 
-    /// <summary>The level record of a planned level: field, hand card, a deck of the computed size and its tutorial steps.</summary>
+    /// <summary>
+    /// The level record of a planned level, made the way a designer makes one in the editor: the
+    /// empty field cleared, each card added and placed, its mechanic set, the deck sized, the steps set.
+    /// </summary>
     public GameWrapData Build(int number)
     {
         var random = new XorShiftRandom((uint)(7919 * number + 17));
         var (shape, size) = LevelDesign.GetLayout(number);
         var slots = LevelShapes.Build(shape, size);
 
-        model.Init(GameFieldInfo.DefaultCardWidth, GameFieldInfo.DefaultCardHeight, GameFieldInfo.DefaultCamSize);
-        int id = 0;
+        model.CreateEmptyField();
+        model.CreateField(model.originaldata!, FieldMode.edit);
+        var starters = new List<int>();
+        for (int i = 0; i < model.cardarr.Count; i++)
+            if (model.cardarr[i]!.place == StartCardPlace.field) starters.Add(model.cardarr[i]!.card_id);
+        model.ClearCardSelected();
+        model.AddSelectCard(starters.ToArray());
+        model.RemoveSelectedCards();
+
         var field = new List<Cell>();
         foreach (var slot in slots)
         {
-            var card = model.AddCard(++id, slot.X, slot.Y, 0);
+            var card = model.AddCard(slot.X, slot.Y, 0);
             card.place = StartCardPlace.field;
-            card.depth = slot.Depth;
+            model.SetEditCardPos(card.card_id, slot.X, slot.Y, 0, slot.Depth);
             field.Add(card);
         }
         PlaceMechanics(number, slots, field, random);
-
-        var handPos = model.GetHandCardPos();
-        var hand = model.AddCard(++id, handPos.X, handPos.Y, 0);
-        hand.place = StartCardPlace.hand;
-
-        int deck = GetDeckSize(number);
-        for (int i = 0; i < deck; i++)
-        {
-            var pos = model.GetDeckCardPos(i);
-            var card = model.AddCard(++id, pos.X, pos.Y, 0);
-            card.place = StartCardPlace.add_deck;
-            card.depth = model.GetDeckCardDepth(i);
-        }
-        model.SetEditorTipsData(LevelTutorials.Get(number));
+        model.CreateDeck(GetDeckSize(number));
+        var steps = LevelTutorials.Get(number);
+        model.SetEditorTipsData(steps);
         var data = model.GetData();
-        data.tarr = LevelTutorials.Get(number);
+        data.tarr = steps;
         return data;
     }
 
@@ -54,7 +53,7 @@ public sealed class LevelBuilder
 
     public const int EasyDeckSpare = 10;
 
-    private static void PlaceMechanics(int number, List<ShapeSlot> slots, List<Cell> field, XorShiftRandom random)
+    private void PlaceMechanics(int number, List<ShapeSlot> slots, List<Cell> field, XorShiftRandom random)
     {
         var free = Enumerable.Range(0, field.Count).OrderBy(_ => random.NextUInt()).ToList();
         var topFirst = LevelShapes.TopFirst(slots).ToList();
@@ -68,7 +67,7 @@ public sealed class LevelBuilder
                 int at = pool.FirstOrDefault(i => IsPlain(field[i]), -1);
                 if (at < 0) return;
                 Apply(field[at], mechanic, k, number);
-                if (mechanic == "pair")
+                if (mechanic == "pair" && field[at].card == CardType.sun)
                 {
                     // a pair meets when the second of the two turns face up, so the moon starts covered,
                     // and never under its sun, which could then never leave the field
@@ -77,10 +76,10 @@ public sealed class LevelBuilder
                         && suns.All(sun => !Shadow(slots, sun).Contains(i)), -1);
                     if (mate < 0 || Enumerable.Range(0, field.Count).Any(i => field[i].card == CardType.moon && Shadow(slots, at).Contains(i)))
                     {
-                        field[at].card = CardType.none;
+                        model.SetEditCardType(field[at].card_id, CardType.none);
                         return;
                     }
-                    field[mate].card = CardType.moon;
+                    model.SetEditCardType(field[mate].card_id, CardType.moon);
                 }
             }
         }
@@ -110,27 +109,28 @@ public sealed class LevelBuilder
     private static bool IsPlain(Cell card) =>
         card.modifier == CardModifier.none && card.card == CardType.none && card.changer == CardChanger.none;
 
-    private static void Apply(Cell card, string mechanic, int k, int number)
+    private void Apply(Cell card, string mechanic, int k, int number)
     {
         bool late = LevelDesign.GetLocation(number) >= 3;
+        int id = card.card_id;
         switch (mechanic)
         {
-            case "ice": card.modifier = CardModifier.ice; break;
-            case "curtain": card.modifier = CardModifier.curtain; break;
-            case "bomb": card.modifier = late && k % 2 == 1 ? CardModifier.bomb_8 : CardModifier.bomb_9; break;
-            case "raice": card.modifier = k % 2 == 0 ? CardModifier.c_up : CardModifier.c_down; break;
+            case "ice": model.SetEditCardMod(id, CardModifier.ice); break;
+            case "curtain": model.SetEditCardMod(id, CardModifier.curtain); break;
+            case "bomb": model.SetEditCardMod(id, late && k % 2 == 1 ? CardModifier.bomb_8 : CardModifier.bomb_9); break;
+            case "raice": model.SetEditCardMod(id, k % 2 == 0 ? CardModifier.c_up : CardModifier.c_down); break;
             case "bcolor":
-                card.modifier = late && k % 3 == 2 ? CardModifier.color_ice : k % 2 == 0 ? CardModifier.color_ice_black : CardModifier.color_ice_red;
+                model.SetEditCardMod(id, late && k % 3 == 2 ? CardModifier.color_ice : k % 2 == 0 ? CardModifier.color_ice_black : CardModifier.color_ice_red);
                 break;
-            case "pair": card.card = CardType.sun; break;
+            case "pair": model.SetEditCardType(id, CardType.sun); break;
             case "bsuit":
-                card.modifier = CardModifier.bsuit;
-                card.modifier_suit = k % 2 == 0 ? SuitType.heart : SuitType.spades;
-                card.modifier_suit_1 = k % 2 == 0 ? SuitType.clubs : SuitType.diamonds;
-                card.modifier_suit_2 = SuitType.disabled;
-                card.modifier_suit_3 = SuitType.disabled;
+                model.SetEditCardMod(id, CardModifier.bsuit);
+                model.SetEditCardModSuit(id, 0, k % 2 == 0 ? SuitType.heart : SuitType.spades);
+                model.SetEditCardModSuit(id, 1, k % 2 == 0 ? SuitType.clubs : SuitType.diamonds);
+                model.SetEditCardModSuit(id, 2, SuitType.disabled);
+                model.SetEditCardModSuit(id, 3, SuitType.disabled);
                 break;
-            case "surprice": card.changer = CardChanger.surprice; break;
+            case "surprice": model.SetEditCardChanger(id, CardChanger.surprice); break;
             default: throw new ArgumentException("unknown mechanic " + mechanic, nameof(mechanic));
         }
     }
