@@ -1,5 +1,4 @@
 using Crescent.Engine.Scene;
-using System.Numerics;
 
 // Records of one level in the entity world: the match manager makes them, the game system drives them.
 
@@ -14,8 +13,6 @@ public enum ShowGameState
 }
 
 public enum GameEditorState { none = 0, edit = 1, reset = 2, play = 3, prepareplay = 4, startplay = 5, replay = 6, loadreplay = 7 }
-
-public enum TouchType { down = 0, up = 1, hoverenter = 2, hoverexit = 3 }
 
 /// <summary>A level-start request.</summary>
 public struct ShowGameComponent
@@ -99,18 +96,6 @@ public struct InitGameFieldComponent { }
 
 /// <summary>While one exists the developer bot plays the level.</summary>
 public struct BotComponent { }
-
-public struct TouchComponent
-{
-    public TouchType type;
-    public Transform? trdown;
-    public Vector2 tapdownpos;
-    public Transform? trlast;
-    public Vector2 taplastpos;
-    public bool isalttap;
-    public bool is_enable_booster_exists;
-    public bool is_gui_tap;
-}
 
 /// <summary>The level editor's state.</summary>
 public struct GameEditorComponent

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kit.Utilites;
 using static ProgressTables;
 
@@ -239,5 +240,17 @@ public sealed class MatchMgrTests : IDisposable
         Assert.True(_match.IsGameResLoadComplete());
         _match.ClearGameResComponent();
         Assert.Equal(GameResLoadState.none, _match.GetGameResLoadState());
+    }
+
+    [Fact]
+    public void AnEditorStartOfLevelTwoUsesTheFirstLevelsConfigurationWithoutSteps()
+    {
+        ref var game = ref _match.EditorPrepareGame(2, 0, 0);
+        Assert.True(game.starteditonly);
+        Assert.Equal("gl_0002", game.editorlevel);
+        var c = game.fieldinfo!.GetConfig();
+        Assert.False(c.combo_enabled || c.undo_enabled);
+        Assert.Equal(2, c.start_index);
+        Assert.True(Unsafe.AreSame(ref game, ref _match.EditorPrepareGame(3, 0, 0)));
     }
 }
