@@ -143,16 +143,18 @@ public sealed class BotTests : IDisposable
     [Theory]
     [InlineData(3, 1u)]
     [InlineData(4, 7u)]
-    public void SimulatorRunsEndAndAllocateNothingOnceWarm(int layout, uint seed)
+    public void ASimulatorRunEndsAndAReplayOfItAllocatesNothing(int layout, uint seed)
     {
         var runner = new BotRunner(seed);
         var level = ReserveLevels.Get(layout);
-        for (int i = 0; i < 40; i++) runner.Play(level);
+        var state = runner.Field.random.State;
+        var first = runner.Play(level);
+        runner.Field.random.State = state;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        int won = 0;
-        for (int i = 0; i < 20; i++) if (runner.Play(level).Won) won++;
-        long perLevel = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
-        Assert.True(won > 0);
-        Assert.True(perLevel < 64, $"{perLevel} bytes per level");
+        var again = runner.Play(level);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(first.Won);
+        Assert.Equal(first, again);
+        Assert.Equal(0, bytes);
     }
 }
