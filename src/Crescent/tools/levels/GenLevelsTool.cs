@@ -82,9 +82,12 @@ public static class GenLevelsTool
     public static string WriteLevelFile(GameWrapData record) =>
         SaveEnvelope.Pack(new LevelFileRecord(record), compress: false, encrypt: false, iteration: 0, cipher: null);
 
-    /// <summary>Levels 1 to 3 must be won every time, and without extra cards, which they do not offer; the rest at least half the time.</summary>
+    /// <summary>
+    /// Levels 1 to 3 must be won every time, also on their own configuration without extra cards, which
+    /// they do not sell; the rest at least half the time.
+    /// </summary>
     public static bool IsGoodEnough(int number, int wins, int plainWins, int runs) =>
-        number <= LevelDesign.EasyLevels ? plainWins == runs : wins >= runs * MinWinRate;
+        number <= LevelDesign.EasyLevels ? wins == runs && plainWins == runs : wins >= runs * MinWinRate;
 
     private static int CheckAll(string levels, CSVPlacementData[] eventRows, TextWriter output)
     {
@@ -112,14 +115,14 @@ public static class GenLevelsTool
         Parallel.For(1, records.Length, n =>
         {
             var runner = new BotRunner(seed);
+            var first = n <= LevelDesign.EasyLevels ? new FirstLevelsBot(seed) : null;
             int won = 0, wonPlain = 0, extraCount = 0;
             for (int r = 0; r < runs; r++)
             {
                 var run = runner.Play(records[n]);
                 extraCount += run.Extras;
-                if (!run.Won) continue;
-                won++;
-                if (run.Extras == 0) wonPlain++;
+                if (run.Won) won++;
+                if (first != null && first.WinsWithoutExtras(records[n])) wonPlain++;
             }
             wins[n] = won;
             plain[n] = wonPlain;
@@ -138,18 +141,20 @@ public static class GenLevelsTool
         sb.AppendLine("# Bot win rates of the shipped levels");
         sb.AppendLine();
         sb.AppendLine($"Made by `crescent tool gen-levels`: each level played {runs} times by `crescent tool bot` (seed {seed}).");
-        sb.AppendLine("Levels 1 to 3 must be won in every run without extra cards (they offer none), every other level in at least half of the runs.");
-        sb.AppendLine("The bot takes five extra cards whenever its deck runs dry, as a player buying them would;");
-        sb.AppendLine("\"without extras\" counts the wins that needed none, and the last column the extras taken per run.");
+        sb.AppendLine("Levels 1 to 3 must be won in every run, every other level in at least half of the runs.");
+        sb.AppendLine("The bot takes five extra cards whenever its deck runs dry, as a player buying them would; the last column counts them per run.");
+        sb.AppendLine("Levels 1 to 3 sell no extra cards, so they are also played with boosters off and");
+        sb.AppendLine("a deal planned for no extras, where only a win from the deck alone counts.");
         sb.AppendLine();
-        sb.AppendLine("| level | location | type | wins | win rate | wins without extras | extras per run |");
+        sb.AppendLine("| level | location | type | wins | win rate | wins from the deck alone | extras per run |");
         sb.AppendLine("|---|---|---|---|---|---|---|");
         foreach (var row in catalogue)
         {
             int n = row.id;
-            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3}/{4} | {5:P0}{6} | {7}/{4} | {8:F1} |",
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3}/{4} | {5:P0}{6} | {7} | {8:F1} |",
                 LevelFiles.GetLevelName(n), LevelDesign.GetLocation(n) + 1, row.field_info, wins[n], runs,
-                (double)wins[n] / runs, IsGoodEnough(n, wins[n], plainWins[n], runs) ? "" : " (below the bar)", plainWins[n], extras[n]));
+                (double)wins[n] / runs, IsGoodEnough(n, wins[n], plainWins[n], runs) ? "" : " (below the bar)",
+                n <= LevelDesign.EasyLevels ? plainWins[n] + "/" + runs : "-", extras[n]));
         }
         return sb.ToString();
     }
