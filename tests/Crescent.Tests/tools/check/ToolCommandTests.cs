@@ -55,6 +55,18 @@ public class ToolCommandTests
     }
 
     [Fact]
+    public void TutorialStepsStayForTheChecks()
+    {
+        using var dir = new TempDir();
+        var level = CleanLevel();
+        level.tarr = [new GameTipsWrapData { cls = [new CellTipsData { id = 42 }] }];
+        File.WriteAllText(dir.File("gl_0033.json"), Envelope(level, false));
+        var messages = new LevelChecker().Check(dir.File("gl_0033.json"), out bool loaded);
+        Assert.True(loaded);
+        Assert.Equal(["карты для типса отсутствуют на поле: [42]"], messages);
+    }
+
+    [Fact]
     public void ALevelIdThatCouldLeaveTheFolderIsRefused()
     {
         using var dir = new TempDir();
