@@ -20,21 +20,32 @@ public static class GenLevelsTool
         bool bot = true;
         for (int i = 0; i < args.Length; i++)
         {
-            bool ok = args[i] switch
+            switch (args[i])
             {
-                "--help" or "-h" => false,
-                "--content" => i + 1 < args.Length && (content = args[++i]).Length > 0,
-                "--report" => i + 1 < args.Length && (report = args[++i]).Length > 0,
-                "--runs" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out runs) && runs > 0,
-                "--seed" => i + 1 < args.Length && uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
-                "--no-bot" => !(bot = false),
-                _ => false,
-            };
-            if (ok) continue;
-            bool help = args[i] is "--help" or "-h";
-            (help ? output : error).WriteLine(Usage);
-            if (help) output.WriteLine("writes content/Levels/gl_0001.json .., Tables/LevelsTotal.csv and Dialog/Main_Dialog.json, packs the tables, checks the levels and writes the bot's win rates (default docs/levels-bot-report.md)");
-            return help ? 0 : 2;
+                case "--help" or "-h":
+                    output.WriteLine(Usage);
+                    output.WriteLine("writes content/Levels/gl_0001.json .., Tables/LevelsTotal.csv and Dialog/Main_Dialog.json, packs the tables,");
+                    output.WriteLine("checks the levels and writes the bot's win rates (default docs/levels-bot-report.md); non-zero exit when a level fails");
+                    return 0;
+                case "--content" when i + 1 < args.Length:
+                    content = args[++i];
+                    break;
+                case "--report" when i + 1 < args.Length:
+                    report = args[++i];
+                    break;
+                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out runs) && runs > 0:
+                    i++;
+                    break;
+                case "--seed" when i + 1 < args.Length && uint.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seed):
+                    i++;
+                    break;
+                case "--no-bot":
+                    bot = false;
+                    break;
+                default:
+                    error.WriteLine(Usage);
+                    return 2;
+            }
         }
         report ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "docs", "levels-bot-report.md");
         return Run(content, bot ? report : null, runs, seed, output, error);
