@@ -27,6 +27,7 @@ public sealed partial class RaylibBackend : IBackend
     public int SurfaceHeight => Options.SurfaceHeight;
     public ScriptedInput? Script { get; set; }
     public bool ShouldClose => _open && Raylib_cs.Raylib.WindowShouldClose();
+    public bool IsMinimized => _open && Raylib_cs.Raylib.IsWindowMinimized();
 
     /// <summary>Seconds of the last frame, capped so a stall does not become one huge step.</summary>
     public float FrameSeconds => _open ? MathF.Min(Raylib_cs.Raylib.GetFrameTime(), 0.25f) : 0f;

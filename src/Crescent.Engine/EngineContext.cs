@@ -22,6 +22,7 @@ public sealed class EngineContext : IDisposable
         Resources = new ResourceStore(this);
         Loop.OnUpdate(() =>
         {
+            CheckMinimized();
             Async.Process(Clock.FrameCount);
             Scenes.RunUpdate();
         });
@@ -113,6 +114,17 @@ public sealed class EngineContext : IDisposable
             Routines.StopAll();
         }
         finally { _current = outer; }
+    }
+
+    private bool _minimized;
+
+    // minimising the window pauses the application and restoring it resumes
+    private void CheckMinimized()
+    {
+        bool minimized = Backend.IsMinimized;
+        if (minimized == _minimized) return;
+        _minimized = minimized;
+        Scenes.NotifyPause(minimized);
     }
 
     public void Dispose()

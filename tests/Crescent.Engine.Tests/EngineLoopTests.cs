@@ -17,3 +17,27 @@ public class EngineLoopTests
         Assert.Equal(["update", "late hook", "update", "late hook"], log);
     }
 }
+
+public class MinimizePauseTests
+{
+    private sealed class PauseProbe : Crescent.Engine.Scene.Behaviour
+    {
+        public readonly List<bool> Heard = new();
+        protected override void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
+
+    [Fact]
+    public void Minimising_the_window_pauses_and_restoring_resumes_once_each()
+    {
+        var backend = new Crescent.Engine.Backend.HeadlessBackend(rasterize: false);
+        backend.Open("t", out _);
+        using var ctx = EngineContext.CreateHeadless(backend);
+        var probe = new Crescent.Engine.Scene.SceneObject("probe").AddComponent<PauseProbe>();
+        ctx.RunFrames(2);
+        backend.IsMinimized = true;
+        ctx.RunFrames(3);
+        backend.IsMinimized = false;
+        ctx.RunFrames(3);
+        Assert.Equal([true, false], probe.Heard);
+    }
+}

@@ -38,6 +38,9 @@ public sealed partial class HeadlessBackend : IBackend
     public bool Rasterize { get; }
     public ScriptedInput? Script { get; set; }
     public bool ShouldClose { get; private set; }
+
+    /// <summary>Set by tests to play a minimise and a restore.</summary>
+    public bool IsMinimized { get; set; }
     public float FrameSeconds => FixedFrameSeconds;
     public bool IsOpen { get; private set; }
     public long FramesDrawn { get; private set; }

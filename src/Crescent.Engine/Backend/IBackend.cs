@@ -39,6 +39,9 @@ public interface IBackend : IDisposable
     bool Open(string title, out string? error);
     bool ShouldClose { get; }
 
+    /// <summary>The window is minimised: the game treats that as a pause.</summary>
+    bool IsMinimized => false;
+
     /// <summary>Real seconds since the previous frame.</summary>
     float FrameSeconds { get; }
 

@@ -63,12 +63,9 @@ public partial class WorldMgr
         string data = GlobalUtilites.StartNotificationData ?? "";
         var analytics = WorldModelLocator.InitModelInstance<AnalyticMgr>(_world);
         if (analytics == null) return;
-        ReportStartFrom(analytics, data);
+        analytics.StartFrom(data);
         analytics.d2d_start_notification = data;
     }
-
-    /// <summary>Tells analytics which notification opened the game.</summary>
-    partial void ReportStartFrom(AnalyticMgr analytics, string data);
 
     public void SendLocalNotification()
     {

@@ -18,8 +18,13 @@ namespace Kit.Utilites
             foreach (var slot in GetDataTable<PlayerSlotInfo>()) slot.si = -1;
         }
 
-        /// <summary>Reports chips given by the level schedule to analytics.</summary>
-        partial void ReportFreeChips(int count);
+        /// <summary>Reports chips given by the level schedule, with the next main-map level's place.</summary>
+        private void ReportFreeChips(int count)
+        {
+            if (analyticMgr == null) return;
+            var level = GetLevelInfo();
+            analyticMgr.D2DChipsGet(level.loc_level_index + 1, level.level_table_id, "Free_chips", "none", count, GetXbt(), GetPlayerTotalChipsCount());
+        }
 
         /// <summary>The slot record; one made here has not started its walk.</summary>
         public PlayerSlotInfo GetPlayerSlotInfo()

@@ -133,11 +133,13 @@ public partial class GameFieldInfo
         {
             case CardModifier.ice:
                 AddModActInfo(card, CardActModType.destroy);
+                AddUserChainActInfo();
                 PutFieldCardToHand_MoveMod(card);
                 MoveIceBreakFromHand(hand, card);
                 break;
             case CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice:
                 AddModActInfo(card, CardActModType.destroy);
+                AddUserChainActInfo();
                 var modifier = card.modifier;
                 if (card.card == CardType.none) CreateCardType(card);
                 if (card.suit == SuitType.none) card.suit = GetRandomSuitType(card.card);
@@ -146,6 +148,7 @@ public partial class GameFieldInfo
                 break;
             case CardModifier.bsuit:
                 AddModActInfo(card, GetSuitIceCount(card) < 2 ? CardActModType.destroy : CardActModType.change);
+                AddUserChainActInfo();
                 bool complete = GetSuitIceBreak(hand, card, out int slot, out var suit);
                 PutFieldCardToHand_MoveMod(card);
                 MoveSuitIceBreakFromHand(hand, card, suit, slot, complete);
@@ -171,6 +174,13 @@ public partial class GameFieldInfo
             var top = GetTopDeckCard();
             if (top != null)
             {
+                // the new hand card resets the combo as a draw does, and undo must bring it back
+                if (combo_enabled && IsComboExists())
+                {
+                    var combo = GetComboInfo();
+                    AddComboActInfo(top.card_id, ComboActType.reset_by_deck, combo.type, combo.card_count, user_combo_card_count,
+                        user_combo_index, user_combo_count, user_combo_card_suit_table, user_combo_card_mod_table, null);
+                }
                 AddCardActInfo(top, CardActType.to_hand);
                 PlaceDeckCardToHand(top);
             }

@@ -244,7 +244,6 @@ public partial class GameFieldInfo
             case CardModifier.ice or CardModifier.color_ice_black or CardModifier.color_ice_red
                 or CardModifier.color_ice or CardModifier.bsuit:
                 BreakIceCard(card, hand);
-                AddUserChainActInfo();
                 break;
             case CardModifier.coins or CardModifier.chips or CardModifier.cups
                 or CardModifier.wands or CardModifier.sword or CardModifier.pentacles:

@@ -168,6 +168,8 @@ public partial class GameFieldInfo
                     else CreateCardChangeDownView(card, 0.15f);
                     break;
                 case CardActType.to_hand when card.place == StartCardPlace.add_deck:
+                    // a draw zeroed the count of field cards since the last draw
+                    user_total_field_card_count = info.user_total_field_card_count;
                     UndoDeckDraw(card);
                     break;
                 case CardActType.to_hand:

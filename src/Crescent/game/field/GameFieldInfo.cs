@@ -242,6 +242,7 @@ public partial class GameFieldInfo
     public void OnUpdate(float frame_time)
     {
         CreateGameComplete();
+        CheckOutOfMoves();
         StartBaloonSleepAnimation();
     }
 }

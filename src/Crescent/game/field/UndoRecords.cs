@@ -25,9 +25,10 @@ public partial class GameFieldInfo
         public int combo_card_count;
         public int user_combo_index;
         public int user_combo_count;
-        public readonly sPoolInfo<SuitType> suit_arr = new();
-        public readonly sPoolInfo<CardModifier> view_mod_arr = new();
-        public readonly sPoolInfo<CardModifier> add_mod_arr = new();
+        // sized for the longest combo up front: pooled records change places, so a first use must not grow them
+        public readonly sPoolInfo<SuitType> suit_arr = new(16);
+        public readonly sPoolInfo<CardModifier> view_mod_arr = new(16);
+        public readonly sPoolInfo<CardModifier> add_mod_arr = new(16);
     }
 
     public class UserActStarInfo

@@ -9,7 +9,7 @@ public static class ModelPlayTool
     /// <summary>Turns a level argument into a record; the level-file loader plugs in here once it exists.</summary>
     public static Func<string, GameWrapData?> LevelLoader { get; set; } = LoadBareRecord;
 
-    public const string Usage = "usage: crescent tool play LEVEL [--seed N]   (LEVEL: a level number, reserve:0..4 or a file with a bare level record)";
+    public const string Usage = "usage: crescent tool play LEVEL [--seed N] [--moves LIST | --moves-file FILE] [--plain]   (LEVEL: a level number, reserve:0..4 or a file with a bare level record)";
 
     /// <summary>The command line form: "LEVEL [--seed N]"; returns the exit code.</summary>
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
@@ -18,15 +18,43 @@ public static class ModelPlayTool
         {
             output.WriteLine(Usage);
             output.WriteLine("plays the level headless: the first playable field card, else a draw; the same seed gives the same transcript");
+            output.WriteLine("--moves LIST / --moves-file FILE: play these moves first, then stop (add auto* to finish with the policy)");
+            output.WriteLine(PlayScript.Help);
+            output.WriteLine("--plain: no combos, boosters or modifier rewards (chain coins and the deck payout only)");
             return 0;
         }
-        string? level = null;
+        string? level = null, script = null;
         uint seed = 1;
+        bool plain = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--seed" && i + 1 < args.Length && uint.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seed))
             {
                 i++;
+                continue;
+            }
+            if (args[i] == "--moves" && i + 1 < args.Length && script == null)
+            {
+                script = args[++i];
+                continue;
+            }
+            if (args[i] == "--moves-file" && i + 1 < args.Length && script == null)
+            {
+                string path = args[++i];
+                try
+                {
+                    script = File.ReadAllText(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    error.WriteLine("can't read the move list " + path + ": " + e.Message);
+                    return 2;
+                }
+                continue;
+            }
+            if (args[i] == "--plain")
+            {
+                plain = true;
                 continue;
             }
             if (level != null || args[i].StartsWith("--", StringComparison.Ordinal))
@@ -41,10 +69,19 @@ public static class ModelPlayTool
             error.WriteLine(Usage);
             return 2;
         }
-        return Run(level, seed, output);
+        List<PlayStep>? steps = null;
+        if (script != null && !PlayScript.TryParse(script, out steps, out string problem))
+        {
+            error.WriteLine(problem);
+            error.WriteLine(PlayScript.Help);
+            return 2;
+        }
+        return Run(level, seed, output, steps, plain);
     }
 
-    public static int Run(string level, uint seed, TextWriter output)
+    public static int Run(string level, uint seed, TextWriter output) => Run(level, seed, output, null, true);
+
+    public static int Run(string level, uint seed, TextWriter output, List<PlayStep>? steps, bool plain)
     {
         var record = LevelLoader(level);
         if (record == null)
@@ -54,7 +91,7 @@ public static class ModelPlayTool
             record = ReserveLevels.Get(index);
         }
         var field = new GameFieldInfo(new XorShiftRandom(seed));
-        field.SetConfig(PlayPolicy.DefaultConfig());
+        field.SetConfig(plain ? PlayPolicy.DefaultConfig() : PlayPolicy.RulesConfig());
         field.CreateField(record, FieldMode.play);
         output.WriteLine($"level {level} seed {seed}: {field.GetStartFieldCardCount()} field cards, {field.GetStartDeckCardCount()} deck cards");
         var hand = field.GetUpHandCard();
@@ -63,6 +100,17 @@ public static class ModelPlayTool
         field.ClearViewTables();
 
         int moves = 0;
+        if (steps != null) moves = RunSteps(field, steps, output);
+        else moves = RunPolicy(field, output, 0);
+        var complete = field.complete_table.Count > 0 ? field.complete_table[0] : null;
+        output.WriteLine(complete == null
+            ? $"result: unfinished after {moves} moves"
+            : $"result: {complete.state} after {moves} moves; coins {field.GetUserCoinsCount()}, deck paid {field.GetUserEndDeckCard()} cards for {field.GetUserEndDeckCoins()} coins");
+        return 0;
+    }
+
+    private static int RunPolicy(GameFieldInfo field, TextWriter output, int moves)
+    {
         while (!field.IsGameComplete() && moves < MaxMoves)
         {
             int tap = PlayPolicy.ChooseTap(field);
@@ -71,22 +119,46 @@ public static class ModelPlayTool
                 output.WriteLine("no playable card and an empty deck: the level waits (extra cards or giving up)");
                 break;
             }
-            var card = field.GetCard(tap)!;
-            bool draw = field.IsDeckCard(card);
+            bool draw = field.IsDeckCard(field.GetCard(tap)!);
             field.OnCardTap(tap);
-            field.OnUpdate(0);
             moves++;
-            var top = field.GetUpHandCard()!;
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "move {0}: {1} {2}; coins {3}; field {4}, deck {5}",
-                moves, draw ? "draw" : "play", Describe(top), field.GetUserCoinsCount(), field.GetFieldCardCount(), field.GetDeckCardCount()));
-            WriteRecords(field, output);
-            if (!field.IsGameComplete()) field.ClearViewTables();
+            AfterMove(field, output, moves, draw ? "draw" : "play");
         }
-        var complete = field.complete_table.Count > 0 ? field.complete_table[0] : null;
-        output.WriteLine(complete == null
-            ? $"result: unfinished after {moves} moves"
-            : $"result: {complete.state} after {moves} moves; coins {field.GetUserCoinsCount()}, deck paid {field.GetUserEndDeckCard()} cards for {field.GetUserEndDeckCoins()} coins");
-        return 0;
+        return moves;
+    }
+
+    private static int RunSteps(GameFieldInfo field, List<PlayStep> steps, TextWriter output)
+    {
+        int moves = 0;
+        foreach (var step in steps)
+        {
+            if (field.IsGameComplete()) break;
+            if (step.kind == PlayStepKind.auto_all)
+            {
+                moves = RunPolicy(field, output, moves);
+                continue;
+            }
+            if (!PlayScript.Apply(field, step, out string what))
+            {
+                output.WriteLine("step " + what + ": refused");
+                continue;
+            }
+            moves++;
+            AfterMove(field, output, moves, what);
+        }
+        return moves;
+    }
+
+    private static void AfterMove(GameFieldInfo field, TextWriter output, int moves, string what)
+    {
+        field.OnUpdate(0);
+        var top = field.GetUpHandCard();
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "move {0}: {1} {2}; coins {3}; stars {4}; field {5}, deck {6}",
+            moves, what, top == null ? "(empty hand)" : Describe(top), field.GetUserCoinsCount(), field.GetUserStarCount(),
+            field.GetFieldCardCount(), field.GetDeckCardCount()));
+        WriteRecords(field, output);
+        PlayScript.SettleViews(field);
+        if (!field.IsGameComplete()) field.ClearViewTables();
     }
 
     private static string Describe(Cell card) => $"#{card.card_id} {card.card} {card.suit}";

@@ -25,4 +25,28 @@ public static class PlayPolicy
         perk_proportion_arr = [],
         combo_len = [],
     };
+
+    /// <summary>Headless runs with the whole rule set: modifier rewards, bonus cards, combos and all three boosters.</summary>
+    public static GameFieldInfo.Config RulesConfig()
+    {
+        var config = DefaultConfig();
+        config.coins_modifier = 10;
+        config.coins_combo_add_gold_200 = 200;
+        config.coins_combo_jackpot_gold = 300;
+        config.coins_jackpot_1 = 100;
+        config.coins_jackpot_2 = 200;
+        config.coins_jackpot_3 = 300;
+        config.combo_enabled = true;
+        config.combo_len =
+        [
+            new() { type = ComboType.star, card_count = 3 },
+            new() { type = ComboType.add_gold_200, card_count = 4 },
+            new() { type = ComboType.add_wild_card, card_count = 5 },
+            new() { type = ComboType.star, card_count = 6 },
+        ];
+        config.star_limit = 3;
+        config.undo_enabled = config.extra_enabled = config.wild_enabled = true;
+        config.total_level_extra = 1;
+        return config;
+    }
 }

@@ -41,6 +41,7 @@ public static partial class UiAtlasArt
         reg.Register(a, "Button", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Teal, 24, UiPalette.TealDark, UiPalette.Cream, 3));
         reg.Register(a, "ButtonGold", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Gold, 24, UiPalette.GoldDark, UiPalette.Cream, 3));
         reg.Register(a, "ButtonGrey", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Grey, 24, UiPalette.Ink, UiPalette.Cream, 3));
+        reg.Register(a, "Circle", SpriteDescriptor.Shape(SpriteShape.Circle, 128, 128, Color.White));
         reg.Register(a, "ButtonClose", Icon(72, UiPalette.Red, UiPalette.Cream, "X", UiPalette.Cream));
         reg.Register(a, "Disabled", new SpriteDescriptor(72, 72,
         [

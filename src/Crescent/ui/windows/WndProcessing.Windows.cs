@@ -93,7 +93,8 @@ public sealed partial class WndProcessing
             if (entity.Has<LoadActComponent>())
             {
                 var load = entity.Get<LoadActComponent>();
-                if (load.ready && load.acttype != LoadActType.removeloadentity)
+                // a template waits for the root canvas, so no window is put in place outside it
+                if (load.ready && load.acttype != LoadActType.removeloadentity && rootCanvasTr != null)
                 {
                     if (!CreateWindow(entity)) continue;
                     var made = entity.Get<WndComponent>();

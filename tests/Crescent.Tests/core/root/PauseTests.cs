@@ -46,6 +46,15 @@ public sealed class PauseTests : RootFixture
         r.last_time_talisman = GlobalUtilites.ToUnix(Now) + seconds - 1000;
     }
 
+    private string[] StartSources()
+    {
+        var world = WorldMgr.GetWorld()!;
+        world.Flush();
+        var filter = world.Filter<SenderAnalyticComponent>();
+        return Enumerable.Range(0, filter.Count).Select(i => filter.Get<SenderAnalyticComponent>(i))
+            .Where(r => r.type == AnalyticEventType.start_game).Select(r => (string)r.param![AnalyticParam.Start_From]!).ToArray();
+    }
+
     private string[] Keys() => _desktop.Notifications.Scheduled.Select(n => n.Data).ToArray();
 
     [Fact]
@@ -83,6 +92,7 @@ public sealed class PauseTests : RootFixture
         Context.Scenes.NotifyPause(true);
         Context.Scenes.NotifyPause(false);
         Assert.Equal("", analytics.d2d_start_notification);
+        Assert.Equal(["push3"], StartSources());
     }
 
     [Theory]

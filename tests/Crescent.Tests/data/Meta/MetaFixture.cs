@@ -11,6 +11,7 @@ internal sealed class MetaFixture : IDisposable
     private readonly Func<DateTime> _oldNow = GlobalUtilites.Now;
     private readonly TempDir _folder = new();
     public readonly PlatformServices Platform;
+    public readonly EcsWorld World = new();
     public readonly DataMgr Data;
 
     public MetaFixture()
@@ -18,7 +19,7 @@ internal sealed class MetaFixture : IDisposable
         Platform = PlatformServices.CreateForTests(_folder.Path);
         PlatformServices.Current = Platform;
         DataMgr.UseCipherForTests(DataHarness.TestCipher);
-        Data = new DataMgr(new EcsWorld());
+        Data = new DataMgr(World);
         Data.InitTables();
         Now = new DateTime(2024, 6, 1, 12, 0, 0);
     }
@@ -39,6 +40,20 @@ internal sealed class MetaFixture : IDisposable
 
     public void Const(params (ConstType id, int amount)[] values) =>
         Table(DataMgr.ConstPath, values.Select(v => new CSVConstData { id = v.id, amount = v.amount }).ToArray());
+
+    /// <summary>The analytics requests queued so far, with their values in series order.</summary>
+    public List<(AnalyticEventType type, object?[] values)> Analytics()
+    {
+        World.Flush();
+        var filter = World.Filter<SenderAnalyticComponent>();
+        var list = new List<(AnalyticEventType, object?[])>();
+        for (int i = 0; i < filter.Count; i++)
+        {
+            var r = filter.Get<SenderAnalyticComponent>(i);
+            list.Add((r.type, Enumerable.Range(0, 8).Select(k => r.param!.GetValueOrDefault(AnalyticParam.item_value + k)).ToArray()));
+        }
+        return list;
+    }
 
     public void Dispose()
     {

@@ -118,6 +118,20 @@ public sealed class SlotTests : IDisposable
         Assert.False(_f.Data.CheckPlayerChipsByLevel());
     }
 
+    [Fact]
+    public void AScheduleTopUpIsReportedAsFreeChipsOfTheNextMapLevel()
+    {
+        _f.Data.analyticMgr = new AnalyticMgr(_f.World);
+        _f.Const((ConstType.slotMachineButtonChips, 20));
+        _f.Data.SetPlayerItemCount(PlayerItemType.chips, 4);
+        _f.Data.SetPlayerItemCount(PlayerItemType.chips_premium, 3);
+        _f.Data.GetPlayerGeneralInfo().xbt_number = 2;
+        _f.Data.GetPlayerGeneralInfo().play_location = 1;
+        _f.Data.CheckPlayerChipsByLevel();
+        var report = Assert.Single(_f.Analytics(), a => a.type == AnalyticEventType.d2d_chips_get);
+        Assert.Equal(new object?[] { 2, 0, "Free_chips", 16, 2, 23, "none", null }, report.values);
+    }
+
     [Theory]
     [InlineData(20, 35)]
     [InlineData(0, 5)]

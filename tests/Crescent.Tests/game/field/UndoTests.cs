@@ -87,6 +87,22 @@ public class UndoTests
     }
 
     [Fact]
+    public void UndoOfAnIceBreakThatDrewRestoresTheComboItReset()
+    {
+        var field = Start(Row([At(0, CardType.c_6), At(1, CardType.c_7, CardModifier.ice), At(2, CardType.c_4, CardModifier.ice), At(3, CardType.c_2)],
+            CardType.c_5, SuitType.heart, CardType.c_k, CardType.c_q), Config(true, Combo(ComboType.star, 5)));
+        field.OnCardTap(1);
+        field.OnCardTap(2);
+        Assert.Equal((1, 1), (field.user_combo_card_count, field.GetHandArr().Count));
+        // the last hand card goes into the ice: the deck's top card comes up and the combo starts over
+        string before = State(field);
+        field.OnCardTap(3);
+        Assert.Equal((0, 200), (field.user_combo_card_count, field.GetUpHandCard()!.card_id));
+        field.CardPlayUndo();
+        Assert.Equal(before, State(field));
+    }
+
+    [Fact]
     public void UndoOfADeliveredPlusCardTakesItsCardsOutOfTheDeck()
     {
         var field = Start(Case("plus"));

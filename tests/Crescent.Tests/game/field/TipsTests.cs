@@ -1,0 +1,138 @@
+using static FieldFixture;
+using static RulesFixture;
+
+public class TipsTests
+{
+    private static GameTipsWrapData Step(int dc = 0, string lk = "", int gcb = 0, int acc = 0, params int[] cards) => new()
+    {
+        dc = dc, lk = lk, gcb = gcb, acc = acc, sf = 1, banv = (int)WndElAnchor.bottom,
+        cls = cards.Select(id => new CellTipsData { id = id, ar = 1 }).ToArray(),
+    };
+
+    private static GameFieldInfo WithSteps(params GameTipsWrapData[] steps)
+    {
+        var level = Row([At(0, CardType.c_6), At(1, CardType.c_4), At(2, CardType.c_9), Over(2, 9, CardType.c_k)], CardType.c_5, SuitType.heart, CardType.c_q);
+        level.tarr = steps;
+        var field = Start(level);
+        field.ShowTips();
+        RunWaits(field);
+        return field;
+    }
+
+    // what the board does with the step's waits and the balloon's placement
+    private static void RunWaits(GameFieldInfo field)
+    {
+        field.ClearViewTable<TipsActWaitView>();
+        field.ClearViewTable<TipsNoClickWaitView>();
+        field.ClearViewTable<BaloonTipsMoveView>();
+    }
+
+    [Fact]
+    public void ALevelWithoutStepsPlaysNormally()
+    {
+        var field = Start(Row([At(0, CardType.c_6)], CardType.c_5, SuitType.heart, CardType.c_q));
+        field.ShowTips();
+        Assert.False(field.IsTips() || field.IsCardTapTips() || field.IsDefaultClickTips() || field.IsBtnTips() || field.IsTipsActive());
+        field.OnCardTap(1);
+        Assert.Equal(1, field.GetUpHandCard()!.card_id);
+    }
+
+    [Fact]
+    public void ADefaultClickStepAdvancesOnAnyTapAndPlaysNothing()
+    {
+        var field = WithSteps(Step(dc: 1, lk: "a"), Step(dc: 1));
+        field.OnCardTap(-7);
+        Assert.Equal(1, field.user_tips_index);
+        field.ClearViewTables();
+        field.OnCardTap(1);
+        Assert.Equal(2, field.user_tips_index);
+        Assert.Equal(100, field.GetUpHandCard()!.card_id);
+        Assert.Equal(0, field.user_move_index);
+    }
+
+    [Fact]
+    public void ACardTapStepAcceptsOnlyItsCards()
+    {
+        var field = WithSteps(Step(lk: "a", cards: [2]), Step(dc: 1));
+        Assert.True(field.IsCardTapTips());
+        field.OnCardTap(1);
+        Assert.Equal(100, field.GetUpHandCard()!.card_id);
+        Assert.NotEmpty(Records<CardTipsView>(field));
+        Assert.Equal("Fail", Records<BaloonTipsAnimationView>(field).Single().anim_name);
+        field.ClearViewTables();
+        field.OnCardTap(3);
+        Assert.Single(Records<CardTipsView>(field));
+        Assert.Empty(Records<BaloonTipsAnimationView>(field));
+        field.ClearViewTables();
+        field.OnCardTap(2);
+        Assert.Equal(2, field.GetUpHandCard()!.card_id);
+        Assert.Equal(1, field.user_tips_index);
+    }
+
+    [Fact]
+    public void AStepThatWaitsForAButtonIgnoresTapsUntilTheButton()
+    {
+        var field = WithSteps(Step(lk: "a", gcb: (int)TipsGCBtnType.booster1), Step(dc: 1));
+        field.OnCardTap(1);
+        Assert.Equal((0, 100), (field.user_tips_index, field.GetUpHandCard()!.card_id));
+        field.OnBtnTipsClick(TipsGCBtnType.booster1);
+        Assert.Single(Records<ShowNextTipsView>(field));
+    }
+
+    [Fact]
+    public void AddedPlayableCardsJoinTheStepButNeverTheLevelRecord()
+    {
+        var step = Step(lk: "a", acc: 1);
+        var field = WithSteps(step, Step(dc: 1));
+        Assert.True(field.IsCardTips(1));
+        Assert.True(field.IsCardTips(2));
+        Assert.False(field.IsCardTips(3));
+        Assert.Empty(step.cls);
+        field.OnCardTap(1);
+        Assert.False(field.IsCardTips(2));
+    }
+
+    [Fact]
+    public void ANearbyBalloonWithTheSameAnchorIsReusedWithoutShowTime()
+    {
+        var first = Step(dc: 1, lk: "a");
+        var second = Step(dc: 1, lk: "b");
+        second.bpv = new TipsVector(100, 0);
+        var field = WithSteps(first, second);
+        field.OnCardTap(1);
+        var move = Records<BaloonTipsMoveView>(field).Single();
+        Assert.Equal((1, 0f), (move.card_id, move.tmshow));
+        Assert.Single(Records<BaloonTipsView>(field));
+    }
+
+    [Fact]
+    public void ACardStepWithoutBalloonOrButtonHighlightsAfterFiveSeconds()
+    {
+        var field = Start(Row([At(0, CardType.c_6)], CardType.c_5, SuitType.heart));
+        field.originaltipsdata = [Step(cards: [1])];
+        field.ShowTips();
+        Assert.Equal(5f, Records<TipsTimerView>(field).Single().tmwait);
+    }
+
+    [Fact]
+    public void GivingUpCompletesTheSteps()
+    {
+        var field = WithSteps(Step(lk: "a", cards: [2]), Step(dc: 1), Step(dc: 1));
+        field.CompleteTips();
+        Assert.False(field.IsTips());
+        Assert.Equal(3, field.user_tips_index);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void TheUndoTipShowsAfterADrawThatSkippedAPlayableCard(bool tips_enabled, bool shows)
+    {
+        var config = Config();
+        config.undo_tips_enabled = tips_enabled;
+        var field = Start(Row([At(0, CardType.c_6)], CardType.c_5, SuitType.heart, CardType.c_q), config);
+        field.OnCardTap(200);
+        Assert.Equal(shows, field.IsBaloonTipsExists(-1));
+        Assert.Equal(shows, field.IsBoosterFreeTips(PlayerItemType.undo));
+    }
+}

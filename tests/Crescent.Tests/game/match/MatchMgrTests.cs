@@ -1,0 +1,256 @@
+using System.Runtime.CompilerServices;
+using Kit.Utilites;
+using static ProgressTables;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class MatchMgrTests : IDisposable
+{
+    private readonly DataHarness _h = new();
+    private readonly MatchMgr _match;
+
+    public MatchMgrTests()
+    {
+        _match = WorldModelLocator.InitModelInstance<MatchMgr>(_h.World);
+        Consts(_h, (ConstType.costPileCard, 5), (ConstType.costPileCardAdd, 2), (ConstType.costSavedCard, 10), (ConstType.costSavedCardAdd, 4),
+            (ConstType.combo10Coins, 200));
+        _h.Data.AddCSVTable(DataMgr.StageLevelsPath, new[]
+        {
+            new CSVStageLevelData { gs_level = 0, cost_level = 150, undo1 = 10, undo2 = 20, undo3 = 30, card_extra1 = 40, card_extra2 = 50, card_extra3 = 60, wild = 70 },
+        });
+    }
+
+    public void Dispose()
+    {
+        WorldModelLocator.Cleanup();
+        _h.Dispose();
+    }
+
+    private static LevelInfo Level(int num) => new()
+    {
+        level_num = num, coins_card_modifier = 7, reward_level = 50, coins_jackpot_1 = 100, coins_jackpot_2 = 200, coins_jackpot_3 = 300,
+        extra_count = 2, jackpot_size = 2, coins_count = 3, wild_count = 1, plus_count = 1, chips_count = 4, star_limit = 6, level_plan = 2, fuu = 15,
+        cost_level = 150, combo_len = [new() { type = ComboType.add_gold_200, card_count = 6 }],
+    };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheFirstTwoLevelsHaveNoCombosBoostersOrRewards(int num)
+    {
+        var c = _match.GetGameConfig(Level(num));
+        Assert.False(c.combo_enabled || c.wild_enabled || c.undo_enabled || c.extra_enabled || c.undo_tips_enabled);
+        Assert.Empty(c.combo_len!);
+        Assert.Equal((0, 0, 0, 0), (c.jackpot_size, c.coins_count, c.star_limit, c.level_plan));
+        Assert.Equal((5, 2, 10, 4, 7, 50, 200, 100), (c.coins_card, c.coins_add_card, c.coins_deck_card, c.coins_deck_card_add,
+            c.coins_modifier, c.coins_level_reward, c.coins_combo_add_gold_200, c.coins_combo_jackpot_gold));
+        Assert.Equal((2, 15), (c.total_level_extra, c.fuu));
+    }
+
+    [Fact]
+    public void LevelThreeHasTwoStarCombosAndUndoWithAnEndlessTip()
+    {
+        var c = _match.GetGameConfig(Level(3));
+        Assert.True(c.combo_enabled && c.undo_enabled && c.undo_tips_enabled && c.undo_tips_enabled_infinity);
+        Assert.False(c.wild_enabled || c.extra_enabled);
+        Assert.Equal([4, 5], MatchMgr.GetComboLength(c.combo_len));
+        Assert.Equal(0, c.jackpot_size);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void LaterLevelsTakeTheLevelTableAndWildWaitsForItsTip(bool tip_done, bool wild)
+    {
+        _h.Data.GetCustomTips(1014).complete = tip_done;
+        _h.Data.GetCustomTips(1011).active = true;
+        var c = _match.GetGameConfig(Level(4));
+        Assert.Equal(wild, c.wild_enabled);
+        Assert.True(c.extra_enabled && c.undo_enabled && c.combo_enabled);
+        Assert.False(c.undo_tips_enabled || c.undo_tips_enabled_infinity);
+        Assert.Equal((2, 3, 1, 1, 4, 6, 2), (c.jackpot_size, c.coins_count, c.wild_count, c.plus_count, c.chips_count, c.star_limit, c.level_plan));
+        Assert.Equal([6], MatchMgr.GetComboLength(c.combo_len));
+    }
+
+    [Theory]
+    [InlineData(3, "")]
+    [InlineData(4, "wands:0 pentacles:3 cups:5 sword:10")]
+    public void TarotSuitsComeFromTheNextSeanceFromTheFourthWin(int wins, string expected)
+    {
+        _h.Data.GetPlayerTotalStat().wincount = wins;
+        _h.Data.AddCSVTable("Tables/SalonSeance", new[]
+        {
+            new CSVSalonSeanceData { id = 1, type = SalonSeanceType.blitz, cups = 99 },
+            new CSVSalonSeanceData { id = 2, type = SalonSeanceType.seance, cups = 5, wands = 0, swords = 10, pentacles = 3 },
+        });
+        var perks = _match.GetGameConfig(Level(5)).perk_proportion_arr!;
+        Assert.Equal(expected, string.Join(" ", perks.Select(p => p.mod + ":" + p.proportion)));
+    }
+
+    [Fact]
+    public void TheEditorConfigurationEnablesEverythingAndDropsTheSteps()
+    {
+        var c = _match.GetEditorGameConfig(Level(2));
+        Assert.True(c.combo_enabled && c.wild_enabled && c.undo_enabled && c.extra_enabled);
+        Assert.Equal((10, 0, 2, 0, 0), (c.coins_modifier, c.coins_level_reward, c.start_index, c.fuu, c.diff));
+        Assert.Empty(c.perk_proportion_arr!);
+    }
+
+    private ref GameComponent Running(int xbt)
+    {
+        var entity = _match.CreateGameCmp(xbt, false, Level(5));
+        return ref entity.Get<GameComponent>();
+    }
+
+    [Theory]
+    [InlineData(1, PlayerItemType.undo, 1, 20)]
+    [InlineData(2, PlayerItemType.undo, 1, 40)]
+    [InlineData(2, PlayerItemType.undo, 5, 60)]
+    [InlineData(4, PlayerItemType.extra, 0, 160)]
+    [InlineData(1, PlayerItemType.wild, 3, 70)]
+    [InlineData(2, PlayerItemType.coins, 0, 0)]
+    public void BoosterPricesRiseWithUseAndTheBet(int xbt, PlayerItemType type, int used, int price)
+    {
+        Running(xbt);
+        for (int i = 0; i < used; i++) _match.AddBoosterUse(type, i % 2 == 0);
+        Assert.Equal(price, _match.GetBoosterCost(type));
+    }
+
+    [Fact]
+    public void BoosterUseCountsBoughtAndOwnedApart()
+    {
+        ref var g = ref Running(1);
+        _match.AddBoosterUse(PlayerItemType.undo, true);
+        _match.AddBoosterUse(PlayerItemType.undo, false);
+        _match.AddBoosterUse(PlayerItemType.coins, true);
+        g = ref _match.GetGameStart();
+        Assert.Equal((2, 1, 1), (g.used_undo, g.used_undo_bought, g.used_undo_inv));
+        Assert.Equal(2, _match.GetBoosterUseCount(PlayerItemType.undo));
+    }
+
+    [Theory]
+    [InlineData(4, 60, 4)]
+    [InlineData(1, 15, 1)]
+    [InlineData(2, 30, 2)]
+    public void TheBetMultipliesTheLevelsEarningsAndTheLosePayout(int xbt, int payout, int factor)
+    {
+        Running(xbt);
+        var field = _match.GetFieldInfo()!;
+        field.user_coins_count = 10;
+        field.user_cups_count = 2;
+        Assert.Equal(payout, _match.GetCoinsOnLoseLevel());
+        Assert.Equal((10 * factor, 2 * factor, 50 * factor), (_match.GetUserGameCoins(), _match.GetUserGameCups(), _match.GetLevelCoinsReward()));
+    }
+
+    [Fact]
+    public void WithoutALevelTheQueriesAnswerNeutrally()
+    {
+        Assert.False(_match.IsGame());
+        Assert.Null(_match.GetFieldInfo());
+        Assert.Equal(0, _match.GetBoosterCost(PlayerItemType.undo));
+        Assert.Equal(0, _match.GetUserGameCoins());
+        Assert.True(_match.IsGameCardExists());
+        Assert.Equal(0, _match.GetGameStart().play_level_num);
+        Assert.Null(_match.GetTapCard(0, 0, 0));
+        Assert.Equal(GameEditorState.none, _match.GetEditorState());
+    }
+
+    [Fact]
+    public void ASecondPrepareWhileALevelRunsIsRefusedVisibly()
+    {
+        Running(1);
+        var info = _match.PrepareGame(1, false, 0, 0, out bool accepted);
+        Assert.False(accepted);
+        Assert.Equal(0, info.level_num);
+        Assert.Equal(1, _h.World.Filter<GameComponent>().Count);
+    }
+
+    [Fact]
+    public void ALevelStartRequestHasItsDefaultsAndTheExitIsMadeOnce()
+    {
+        ref var show = ref _match.ShowGame();
+        Assert.Equal((GameType.game, ShowGameState.checkhappy, true, true, 1, -1), (show.showtype, show.state, show.show_game_back, show.checklife, show.play_level_xbt, show.game_level_num));
+        Assert.True(_match.IsGameShowInProgress() && _match.IsBisyGame());
+        _match.SetShowGameState(ShowGameState.waitgamepanel);
+        Assert.Equal(ShowGameState.waitgamepanel, _h.World.Filter<ShowGameComponent>().Get<ShowGameComponent>(0).state);
+        Running(1);
+        ref var exit = ref _match.ExitGame(ExitGameResult.win, false);
+        exit.curTime = 3;
+        ref var again = ref _match.ExitGame(ExitGameResult.lose, true);
+        Assert.Equal((ExitGameResult.win, 3f), (again.showlevelcomplete, again.curTime));
+        Assert.Equal(1, _h.World.Filter<Kit.Utilites.ExitGameComponent>().Count);
+    }
+
+    [Fact]
+    public void ALevelFileThatArrivesBuildsTheFieldAndMovesTheStartOn()
+    {
+        _match.ShowGame();
+        var entity = _match.CreateGameCmp(1, false, Level(5));
+        _match.OnColmpleteLoadCallback(ShowGameState.check_dialog, entity, ReserveLevels.Get(1));
+        Assert.True(_match.GetFieldInfo()!.GetFieldCardCount() > 0);
+        Assert.Equal(ShowGameState.check_dialog, _h.World.Filter<ShowGameComponent>().Get<ShowGameComponent>(0).state);
+    }
+
+    [Theory]
+    [InlineData(CardType.c_q, SuitType.clubs, "CardNumberB_12")]
+    [InlineData(CardType.c_a, SuitType.none, "CardNumberR_14")]
+    [InlineData(CardType.c_2, SuitType.heart, "CardNumberR_2")]
+    [InlineData(CardType.suit, SuitType.heart, "Suit1_Big")]
+    [InlineData(CardType.suit, SuitType.spades, "Suit4_Big")]
+    [InlineData(CardType.wild, SuitType.spades, "")]
+    public void CardSpriteNamesFollowRankAndSuit(CardType type, SuitType suit, string name)
+        => Assert.Equal(name, MatchMgr.GetCardSpriteName(type, suit));
+
+    [Fact]
+    public void TheEditorGridSnapsFieldPointsDown()
+    {
+        Running(1);
+        Assert.Equal(new System.Numerics.Vector2(5.0f, -2.5f), _match.WorldToFieldDiscrPos(6.2f, -1.0f, 0, 2.5f));
+        Assert.Equal(new System.Numerics.Vector2(6.2f, -1.0f), _match.WorldToFieldDiscrPos(6.2f, -1.0f, 0, 0.00005f));
+    }
+
+    [Fact]
+    public void SwitchingTheEditorOnTwiceKeepsOneRecordAndPostsOnce()
+    {
+        Running(1);
+        _match.GetFieldInfo()!.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        _match.EnableEditor(true, true);
+        _match.EnableEditor(true, true);
+        Assert.Equal(1, _h.World.Filter<GameEditorComponent>().Count);
+        Assert.Equal(GameEditorState.edit, _match.GetEditorState());
+        _h.Systems.Run();
+        Assert.Single(_h.Messages, m => m.type == EventMsgType.OnEditorEnable);
+        _match.EnableEditor(false, false);
+        Assert.False(_match.IsEditor());
+        _h.Systems.Run();
+        // switched off from editing, the field is rebuilt for play
+        Assert.Contains(_h.Messages, m => m.type == EventMsgType.GameStart);
+        Assert.Contains(_h.Messages, m => m.type == EventMsgType.OnEditorDisable);
+    }
+
+    [Fact]
+    public void TheResourceRecordReportsTemplatesThatFailedToLoad()
+    {
+        _match.LoadGameRes();
+        for (int i = 0; i < 10 && _match.GetGameResLoadState() == GameResLoadState.loading; i++)
+        {
+            _h.Engine.RunFrame();
+            _h.Systems.Run();
+        }
+        Assert.Equal(GameResLoadState.missing, _match.GetGameResLoadState());
+        Assert.True(_match.IsGameResLoadComplete());
+        _match.ClearGameResComponent();
+        Assert.Equal(GameResLoadState.none, _match.GetGameResLoadState());
+    }
+
+    [Fact]
+    public void AnEditorStartOfLevelTwoUsesTheFirstLevelsConfigurationWithoutSteps()
+    {
+        ref var game = ref _match.EditorPrepareGame(2, 0, 0);
+        Assert.True(game.starteditonly);
+        Assert.Equal("gl_0002", game.editorlevel);
+        var c = game.fieldinfo!.GetConfig();
+        Assert.False(c.combo_enabled || c.undo_enabled);
+        Assert.Equal(2, c.start_index);
+        Assert.True(Unsafe.AreSame(ref game, ref _match.EditorPrepareGame(3, 0, 0)));
+    }
+}
