@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+
+/// <summary>Numbers of one bot benchmark run.</summary>
+public readonly record struct BotBenchResult(int Levels, long Moves, double Seconds, double LevelsPerSecond, double BytesPerLevel, double BytesPerMove);
+
+/// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
+public static class BotBench
+{
+    public const string Usage = "usage: crescent tool bench bot [--levels N] [--seed N]";
+
+    /// <summary>The reserve layout with 33 field, 1 hand and 16 deck cards.</summary>
+    public const int Layout = 3;
+
+    public static int RunCommand(string[] args, TextWriter output, TextWriter error)
+    {
+        int levels = 2000;
+        uint seed = 1;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] is "--help" or "-h")
+            {
+                output.WriteLine(Usage);
+                output.WriteLine("plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move");
+                return 0;
+            }
+            bool ok = i + 1 < args.Length && args[i] switch
+            {
+                "--levels" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out levels) && levels > 0,
+                "--seed" => uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
+                _ => false,
+            };
+            if (!ok)
+            {
+                error.WriteLine(Usage);
+                return 2;
+            }
+        }
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}", levels, Layout, seed));
+        var r = Run(levels, seed);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move",
+            r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove));
+        return 0;
+    }
+
+    public static BotBenchResult Run(int levels, uint seed)
+    {
+        using var quiet = QuietLog.Start();
+        var record = ReserveLevels.Get(Layout);
+        var runner = new BotRunner(seed);
+        for (int i = 0; i < 20; i++) runner.Play(record);
+        long moves = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
+        watch.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        return new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves);
+    }
+}

@@ -1,0 +1,52 @@
+using Crescent.Engine.Ecs;
+
+/// <summary>The result of one bot play of a level.</summary>
+public readonly record struct BotRun(bool Won, int Moves, int Draws, int Extras, int WildCards);
+
+/// <summary>Plays levels with the bot on a card model of its own; one instance per thread.</summary>
+public sealed class BotRunner
+{
+    /// <summary>A safety stop for a level that neither ends nor gives up.</summary>
+    public const int MaxSteps = 5000;
+
+    private readonly GameFieldInfo model;
+    private readonly GameFieldInfo.Config config = LevelCheckConfig.Bot();
+
+    public BotRunner(uint seed) => model = new GameFieldInfo(new XorShiftRandom(seed));
+
+    public GameFieldInfo Field => model;
+
+    /// <summary>Builds the level and alternates the model's update and the bot step until the bot wins or gives up.</summary>
+    public BotRun Play(GameWrapData record)
+    {
+        // a play spends extras and switches tips off: every run starts from the level's own settings
+        model.SetConfig(config);
+        model.CreateField(record, FieldMode.play);
+        int moves = 0, draws = 0, extras = 0, wilds = 0;
+        for (int step = 0; step < MaxSteps; step++)
+        {
+            model.OnUpdate(0);
+            switch (model.OnBotCardTap())
+            {
+                case BotResult.game_complete:
+                    return new BotRun(true, moves, draws, extras, wilds);
+                case BotResult.tap_count_error:
+                    return new BotRun(false, moves, draws, extras, wilds);
+                case BotResult.card_field_click:
+                    moves++;
+                    break;
+                case BotResult.card_deck_click:
+                    moves++;
+                    draws++;
+                    break;
+                case BotResult.card_extra_click:
+                    extras++;
+                    break;
+                case BotResult.card_bomb_wild_click:
+                    wilds++;
+                    break;
+            }
+        }
+        return new BotRun(false, moves, draws, extras, wilds);
+    }
+}

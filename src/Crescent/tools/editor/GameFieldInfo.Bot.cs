@@ -1,0 +1,192 @@
+using System.Numerics;
+
+// The one bot of the game: a move per call, through the same tap a player's touch uses.
+public partial class GameFieldInfo
+{
+    public const int BotMaxDeckDraws = 101;
+    public const float BotTapViewTime = 0.5f, BotTapWaitTime = 1.2f;
+
+    public BotResult OnBotCardTap()
+    {
+        if (bot_no_editor_view) ClearViewTables();
+        else if (IsCompleteViewExists() || IsTipsActWait() || bot_tap_wait_table.Count > 0) return BotResult.wait_field_active;
+
+        if (!IsGameFieldCardExists()) return BotResult.game_complete;
+
+        var step = GetBotTipsStep();
+        if (step != null && (step.cls.Length == 0 || step.dc == 1 || step.gcb != (int)TipsGCBtnType.none))
+        {
+            ShowNextTips(1);
+            return BotResult.default_tips_click;
+        }
+
+        var tap = GetBotTapCard();
+        var deck = GetTopDeckCard();
+
+        if (IsBotBombAlarm())
+        {
+            AddWildCard();
+            if (!bot_no_editor_view) AddView<BotTapWait>(-1).tmmove = BotTapWaitTime;
+            return BotResult.card_bomb_wild_click;
+        }
+
+        if (tap != null)
+        {
+            var pos = new Vector2(tap.x, tap.y);
+            up_card_count_length.AddItem(up_card_count);
+            up_card_count = 0;
+            OnCardTap(tap.card_id);
+            CreateBotTapView(tap, pos);
+            if (!IsGameFieldCardExists()) real_chain_length.AddItem(user_real_chain_count);
+            GetSameUpCardCount(out int same, out _);
+            same_card_pool.AddItem(same);
+            return BotResult.card_field_click;
+        }
+
+        if (deck != null)
+        {
+            real_chain_length.AddItem(user_real_chain_count);
+            var pos = new Vector2(deck.x, deck.y);
+            OnCardTap(deck.card_id);
+            CreateBotTapView(deck, pos);
+            GetSameUpCardCount(out int same, out _);
+            same_card_pool.AddItem(same);
+            return BotResult.card_deck_click;
+        }
+
+        if (used_deck_card_count >= BotMaxDeckDraws) return BotResult.tap_count_error;
+
+        AddExtraCards(5);
+        total_level_extra = Math.Max(total_level_extra - 1, 0);
+        return BotResult.card_extra_click;
+    }
+
+    /// <summary>The current tutorial step while one is still to be passed.</summary>
+    private GameTipsWrapData? GetBotTipsStep()
+        => user_tips_index >= 0 && user_tips_index < originaltipsdata.Length ? originaltipsdata[user_tips_index] : null;
+
+    /// <summary>The field card the bot would play now, or none.</summary>
+    public Cell? GetBotTapCard()
+    {
+        var step = GetBotTipsStep();
+        if (step != null && step.cls.Length > 0) return GetPutCardTips();
+
+        var pool = GetBotPutCardPool();
+        bot_weigth_arr.Clear();
+        Cell? best = null;
+        int bestWeight = -1;
+        for (int i = 0; i < pool.Count; i++)
+        {
+            var c = pool[i]!;
+            var entry = bot_weigth_arr.AddItem();
+            entry.card = c;
+            entry.weigth = GetPutCardWeigth(c);
+            if (entry.weigth >= 0 && entry.weigth > bestWeight)
+            {
+                best = c;
+                bestWeight = entry.weigth;
+            }
+        }
+        card_pool.Recycle(pool);
+        return best;
+    }
+
+    /// <summary>The first card of the current step that exists and may be played.</summary>
+    public Cell? GetPutCardTips()
+    {
+        var step = GetBotTipsStep();
+        if (step == null) return null;
+        foreach (var entry in step.cls)
+        {
+            var c = entry == null ? null : GetCard(entry.id);
+            if (c != null && IsPutCard(c)) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Playable face-up field cards, in card-list order, in a list lent from the card cache.</summary>
+    public cPoolInfo<Cell> GetBotPutCardPool()
+    {
+        var pool = card_pool.Get();
+        pool.Clear();
+        var hand = GetUpHandCard();
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (c.is_up && c.is_open && IsFieldCard(c) && IsPutCard(c, hand)) pool.AddItem(c);
+        }
+        return pool;
+    }
+
+    public int GetPutCardWeigth(Cell card)
+    {
+        int r = GetReadyChainsLength(card);
+        switch (card.modifier)
+        {
+            case CardModifier.none:
+                return r;
+            case CardModifier.ice:
+            case CardModifier.c_up:
+            case CardModifier.c_down:
+                return r + 10;
+            case CardModifier.bomb_9:
+            case CardModifier.bomb_8:
+            case CardModifier.bomb_7:
+                return GetBombModCoint(card.modifier) - card.mod_count < 3 ? r + 21 : r + 11;
+            default:
+                return r + 1;
+        }
+    }
+
+    /// <summary>A bomb is about to go off and the hand holds no wild card.</summary>
+    public bool IsBotBombAlarm()
+    {
+        var hand = GetUpHandCard();
+        if (hand != null && hand.card == CardType.wild) return false;
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (!c.is_up || !IsFieldCard(c)) continue;
+            int start = GetBombModCoint(c.modifier);
+            if (start > 0 && start - c.mod_count < 2) return true;
+        }
+        return false;
+    }
+
+    public void CreateBotTapView(Cell card, Vector2 pos)
+    {
+        if (bot_no_editor_view) return;
+        var tap = AddView<BotCardTapView>(card.card_id);
+        tap.pos = pos;
+        tap.tmmove = BotTapViewTime;
+        tap.curtmmove = 0;
+        var wait = AddView<BotTapWait>(-1);
+        wait.tmmove = BotTapWaitTime;
+        wait.curtmmove = 0;
+    }
+
+    /// <summary>Ranks seen at least twice, and exactly once, among the face-up field cards and the hand card.</summary>
+    public void GetSameUpCardCount(out int same_card, out int diff_card_type)
+    {
+        same_card = diff_card_type = 0;
+        var hand = GetUpHandCard();
+        if (hand == null) return;
+        Span<int> counts = stackalloc int[(int)CardType.plus_9 + 1];
+        if (CardKinds.IsKnown(hand.card)) counts[(int)hand.card]++;
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            var c = cardarr[i]!;
+            if (c.is_up && IsFieldCard(c) && CardKinds.IsPlainRank(c.card)) counts[(int)c.card]++;
+        }
+        foreach (int n in counts)
+        {
+            if (n >= 2) same_card++;
+            else if (n == 1) diff_card_type++;
+        }
+    }
+
+    public int GetBotComboCardCount() => bot_combo_card_count;
+    public int GetBotComboWildCardCount() => bot_combo_wild_card_count;
+    public int GetBotFiledCardCount() => bot_field_card_count;
+    public int GetBotFiledWildCardCount() => bot_field_wild_card_count;
+}

@@ -1,0 +1,34 @@
+using Crescent.Engine;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+
+/// <summary>Registers the interface's resources: the code-drawn atlases and the blur camera.</summary>
+public static class UiTemplates
+{
+    public const string BlurCameraPath = "FX/Prefabs/Camera2dRT";
+
+    public static void RegisterAll()
+    {
+        var context = EngineContext.Current;
+        UiAtlasArt.Register(Presentation.Of(context).Sprites);
+        foreach (var path in UiAtlasNames.All)
+        {
+            if (context.Resources.HasTemplate(path)) continue;
+            string atlas = path;
+            context.Resources.RegisterTemplate(path, () =>
+            {
+                var obj = new SceneObject(atlas[(atlas.LastIndexOf('/') + 1)..]);
+                obj.AddComponent<SpriteAtlasRef>().atlasName = atlas;
+                return obj;
+            });
+        }
+        if (!context.Resources.HasTemplate(BlurCameraPath))
+            context.Resources.RegisterTemplate(BlurCameraPath, () =>
+            {
+                var obj = new SceneObject("Camera2dRT");
+                obj.AddComponent<Camera>();
+                obj.AddComponent<ScreenBlur>();
+                return obj;
+            });
+    }
+}

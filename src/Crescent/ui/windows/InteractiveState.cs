@@ -1,0 +1,6 @@
+public enum InteractiveState
+{
+    none = 0,
+    start = 1,
+    end = 2,
+}

@@ -1,0 +1,5 @@
+/// <summary>A queued tutorial tip.</summary>
+public struct CustomTipsComponent
+{
+    public int id;
+}

@@ -1,0 +1,4 @@
+/// <summary>Marker: the main panel stays non-interactive.</summary>
+public struct InteractiveMainPanelComponent
+{
+}

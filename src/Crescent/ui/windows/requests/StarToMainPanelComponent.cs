@@ -1,0 +1,4 @@
+/// <summary>Stars flying to the main panel's counter.</summary>
+public struct StarToMainPanelComponent
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>Marker: the main panel is to become interactive.</summary>
+public struct StartInteractiveMainPanel
+{
+}

@@ -1,0 +1,5 @@
+public enum TopOnStart
+{
+    none = 0,
+    top_on_end = 1,
+}
