@@ -28,7 +28,7 @@ public sealed class BootToMapTests : GameRunFixture
         Assert.Equal(1, game.play_level_num);
         Assert.Equal(0, game.coins_spent);
         Assert.Equal(0, game.used_free);
-        Assert.True(RunUntil(() => game.is_data_complete || games.Get<GameComponent>(0).is_data_complete, 120));
+        Assert.True(RunUntil(() => Match.is_data_complete));
         // the field on screen comes with the board; the start waits at the deal-in
         Assert.True(RunUntil(() => !Windows.IsWndExists<Loading>(), 600));
         var start = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();

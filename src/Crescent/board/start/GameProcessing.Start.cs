@@ -4,6 +4,9 @@ using Kit.Utilites;
 public sealed partial class GameProcessing
 {
     public const string MainPanelClass = "MainPanel";
+
+    // seconds the start has waited for its level record or its level file
+    private float waitTime;
     public const string GameConsoleClass = "GameConsole";
     public const string FreeCoinsClass = "FreeCoins";
     public const string BaloonClass = "Baloon";
@@ -51,7 +54,7 @@ public sealed partial class GameProcessing
                 return false;
             case ShowGameState.loaddata:
                 r.state = ShowGameState.waitloaddata;
-                r.waitTime = 0f;
+                waitTime = 0f;
                 PrepareLevel(ref _starts.Get<ShowGameComponent>(0));
                 return false;
             case ShowGameState.waitloaddata:
@@ -84,13 +87,21 @@ public sealed partial class GameProcessing
             return;
         }
         LevelInfo info;
-        if (r.showtype == GameType.tle) info = matchMgr.PrepareTLEGame(r.coins_spent, r.used_free);
+        bool accepted;
+        if (r.showtype == GameType.tle) info = matchMgr.PrepareTLEGame(r.coins_spent, r.used_free, out accepted);
         else
         {
-            info = matchMgr.PrepareGame(r.play_level_xbt, r.piggy_bank_enable, r.coins_spent, r.used_free);
-            if (info.change_level_type_index) dataMgr.AddPlayerLevelTypeIndex(info.level_num);
+            info = matchMgr.PrepareGame(r.play_level_xbt, r.piggy_bank_enable, r.coins_spent, r.used_free, out accepted);
+            if (accepted && info.change_level_type_index) dataMgr.AddPlayerLevelTypeIndex(info.level_num);
         }
         if (_starts.Count == 0) return;
+        if (!accepted)
+        {
+            // a refused preparation never calls back: the start ends now instead of waiting
+            EngineLog.Error("level start: the level could not be prepared");
+            Abandon(ref _starts.Get<ShowGameComponent>(0));
+            return;
+        }
         ref var again = ref _starts.Get<ShowGameComponent>(0);
         again.game_level_num = info.level_num;
         dataMgr.AddPlayerExtraIndex();
@@ -108,8 +119,8 @@ public sealed partial class GameProcessing
     // The level file's read moves the state on; one that never reports (or a refused preparation) ends the start.
     private void WaitLevelData(ref ShowGameComponent r)
     {
-        r.waitTime += FrameDelta;
-        if (r.waitTime <= LevelStartTimeout) return;
+        waitTime += FrameDelta;
+        if (waitTime <= LevelStartTimeout) return;
         EngineLog.Error(string.Format("level start: level {0} data did not arrive within {1} s", r.game_level_num, LevelStartTimeout));
         Abandon(ref r);
     }
@@ -119,20 +130,20 @@ public sealed partial class GameProcessing
         if (_games.Count == 0)
         {
             // the level record may still be on its way; a start without one never goes on
-            r.waitTime += FrameDelta;
-            if (r.waitTime <= LevelStartTimeout) return false;
+            waitTime += FrameDelta;
+            if (waitTime <= LevelStartTimeout) return false;
             EngineLog.Error("game filter not created before  ShowGameState.waitgamepanel");
             Abandon(ref r);
             return false;
         }
         ref var gs = ref _games.Get<GameComponent>(0);
-        matchMgr?.SendAnalyticOnStart(gs);
+        matchMgr?.SendAnalyticOnStart(ref gs);
         wndMgr?.BlockMainPanel(TopOnStart.top_on_end, false, false);
         matchMgr?.LoadGameRes();
         dataMgr?.SetGameStarted();
         r = ref _starts.Get<ShowGameComponent>(0);
         r.state = ShowGameState.hidemainpanel;
-        r.waitTime = 0f;
+        waitTime = 0f;
         return false;
     }
 
@@ -202,7 +213,7 @@ public sealed partial class GameProcessing
         r = ref _starts.Get<ShowGameComponent>(0);
         r.state = ShowGameState.waitgamepanel;
         r.curTime = 0f;
-        r.waitTime = 0f;
+        waitTime = 0f;
         return true;
     }
 

@@ -3,6 +3,7 @@ using Crescent.Engine.Ecs;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Kit.Utilites;
+using ExitGameComponent = Kit.Utilites.ExitGameComponent;
 
 /// <summary>
 /// The level's game system: each frame it advances the level start while one is requested, else the

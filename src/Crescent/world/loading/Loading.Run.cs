@@ -59,7 +59,7 @@ public partial class Loading
         }
         else
         {
-            if (dataMgr?.IsCoreGameplay() == false || matchMgr?.IsDataComplete() == true) Record(EventMsgType.LoadingCompleteGameLevel);
+            if (dataMgr?.IsCoreGameplay() == false || matchMgr?.is_data_complete == true) Record(EventMsgType.LoadingCompleteGameLevel);
             if (IsLoadinComplete())
             {
                 loadingComplete = true;

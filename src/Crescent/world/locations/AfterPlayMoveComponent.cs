@@ -1,3 +1,5 @@
+using Kit.Utilites;
+
 /// <summary>A level has just ended: the map's notices wait until the player is back on it.</summary>
 public struct AfterPlayMoveComponent
 {
