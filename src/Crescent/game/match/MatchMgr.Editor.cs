@@ -16,7 +16,7 @@ public partial class MatchMgr
     {
         if (_editorFilter.Count > 0) return ref _editorFilter.Get<GameEditorComponent>(0);
         ModelLog.Trace("MatchMgr: no editor record");
-        _noEditor = default;
+        _noEditor = new GameEditorComponent { level = "" };
         return ref _noEditor;
     }
 
