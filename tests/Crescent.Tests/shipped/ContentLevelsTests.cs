@@ -16,8 +16,8 @@ public class ContentLevelsTests
             h.Data.StartLoadJsonTable<LevelFileRecord>(LevelFiles.GetLevelPath(n), r => { loaded[number] = r?.level; answers++; });
         }
         h.Data.StartLoadDialogData();
-        Assert.True(h.RunUntil(EventMsgType.DialogDataReady, 2000));
-        for (int i = 0; i < 2000 && answers < LevelDesign.LevelCount; i++) h.Frame();
+        Assert.True(h.RunUntil(EventMsgType.DialogDataReady));
+        Assert.True(h.FrameUntil(() => answers >= LevelDesign.LevelCount));
 
         Assert.Empty(log.Errors);
         for (int n = 1; n <= LevelDesign.LevelCount; n++)
