@@ -11,11 +11,13 @@ public sealed class ToolRegistry
         registry.Add(new InfoTool());
         registry.Add(new BenchTool());
         registry.Add(new CommandTool("play", "plays a level with the model (its own policy or a scripted move list with undo and boosters) and prints the result", ModelPlayTool.RunCommand));
-        registry.Add(new CommandTool("check", "design and spacing checks of level files; non-zero exit when a level has errors", CheckTool.RunCommand));
-        registry.Add(new CommandTool("bot", "plays a level N times with the bot and prints wins, losses and moves", BotTool.RunCommand));
-        registry.Add(new CommandTool("metrics", "shape figures of a level: groups, blocks, mechanics, layers", MetricsTool.RunCommand));
+        registry.Add(new CommandTool("check", "LEVEL... [--all] [--levels DIR] [--events FILE]: design and spacing checks; non-zero exit on errors", CheckTool.RunCommand));
+        registry.Add(new CommandTool("bot", "LEVEL [--runs N] [--seed S] [--levels DIR]: plays a level with the bot; wins, losses, moves per run", BotTool.RunCommand));
+        registry.Add(new CommandTool("edit", "SCRIPT [--out DIR] [--levels DIR] [--seed N]: editor command file; saves to DIR/To_Resources/Levels", EditTool.RunCommand));
+        registry.Add(new CommandTool("metrics", "LEVEL [--levels DIR]: shape figures of a level (groups, blocks, mechanics, layers)", MetricsTool.RunCommand));
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());
+        registry.Add(new CommandTool("gen-levels", "builds the shipped levels from their plan, checks them and writes the bot's win rates", GenLevelsTool.RunCommand));
         registry.Add(new CommandTool("pack-tables", "packs the content tables into Tables/Main_Table", PackTablesTool.RunCommand));
         return registry;
     }

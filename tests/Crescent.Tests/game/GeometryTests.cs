@@ -111,7 +111,8 @@ public class GeometryTests
     {
         var (field, a, b) = Pair(50, 50);
         Assert.Equal(-1, field.GetCardMinDistance(a));
-        Assert.Equal(1, field.GetCardIntersectArea(a));
+        // cards of 175x255 offset by (50, 50) overlap on 125x205
+        Assert.Equal(125 * 205, field.GetCardIntersectArea(a), 0.5);
         b.x = 375;
         b.InitCornerPoints(field.card_width_half, field.card_heigth_half);
         Assert.Equal(200, field.GetCardMinDistance(a), 3);

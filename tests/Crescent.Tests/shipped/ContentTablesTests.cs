@@ -35,6 +35,27 @@ public class ContentTablesTests
     }
 
     [Fact]
+    public void The_packed_download_row_zero_holds_every_built_in_bundle_with_its_checksum_and_size()
+    {
+        var main = MainTableUtillity.GetMainTable(Path.Combine(ShippedContent.Tables, "Main_Table.csv"));
+        var rows = MainTableUtillity.GetDataFomCSVMain<CSVDownloadData>("Tables/Download", main);
+        var stages = MainTableUtillity.GetDataFomCSVMain<CSVStageData>(DataMgr.StagesPath, main);
+        var clients = MainTableUtillity.GetDataFomCSVMain<CSVSalonSeanceData>("Tables/SalonSeance", main).Select(r => r.persname!);
+        var files = rows[0].files!.Split(',');
+        var md5 = rows[0].md5!.Split(',');
+        var size = rows[0].size!.Split(',');
+        Assert.Equal(stages.Length, rows.Length);
+        Assert.Subset(files.ToHashSet(), stages.Select(s => s.bundle_name!).Concat(clients).ToHashSet());
+        for (int i = 0; i < files.Length; i++)
+        {
+            string bundle = Path.Combine(ShippedContent.Bundles, files[i] + ".assetbundle");
+            Assert.Equal(FileUtility.GetMD5Checksum(bundle), md5[i]);
+            Assert.Equal(new FileInfo(bundle).Length.ToString(System.Globalization.CultureInfo.InvariantCulture), size[i]);
+        }
+        Assert.All(rows.Skip(1), r => Assert.True(string.IsNullOrEmpty(r.files)));
+    }
+
+    [Fact]
     public void Every_column_of_every_source_table_names_a_field_of_its_row()
     {
         var types = new Dictionary<string, Type>

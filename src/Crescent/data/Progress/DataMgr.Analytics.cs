@@ -1,21 +1,27 @@
 namespace Kit.Utilites
 {
-    /// <summary>
-    /// The reports the progress rules send to analytics. Each is a hook filled in where the
-    /// analytics manager's calls are made, so the rules never depend on its presence.
-    /// </summary>
+    /// <summary>The reports the progress rules send to analytics; nothing is sent while no analytics manager exists.</summary>
     public partial class DataMgr
     {
-        partial void ReportCurrencyAccrual(int count, PlayerItemType type, bool purchased);
+        private void ReportCurrencyAccrual(int count, PlayerItemType type, bool purchased) =>
+            analyticMgr?.D2DCurrencyAccrual(count, type, purchased ? AnalyticsAccrualType.purchased : AnalyticsAccrualType.earned);
 
-        partial void ReportUserProfile();
+        private void ReportUserProfile() => analyticMgr?.D2DSetUserProfile();
 
-        partial void ReportFirstCoinsGift(int amount);
+        private void ReportFirstCoinsGift(int amount)
+        {
+            if (analyticMgr == null) return;
+            var level = GetLevelInfo();
+            analyticMgr.D2DCoinsGet(level.loc_level_index + 1, level.level_table_id, level.level_num, 0, GetXbt(),
+                "Gift", "Gift_first_start", "none", amount, GetPlayerItemCount(PlayerItemType.coins));
+        }
 
-        partial void ReportSessionStart(int location, int placement, uint number);
+        private void ReportSessionStart(int location, int placement, uint number) =>
+            analyticMgr?.SessionStart(location, placement, number);
 
-        partial void ReportSessionEnd(int location, int placement, uint number, int levels, int wins, int seconds);
+        private void ReportSessionEnd(int location, int placement, uint number, int levels, int wins, int seconds) =>
+            analyticMgr?.SessionEnd(location, placement, number, levels, wins, seconds);
 
-        partial void ReportPlayTime(int seconds);
+        private void ReportPlayTime(int seconds) => analyticMgr?.AFSessionDuration(seconds);
     }
 }

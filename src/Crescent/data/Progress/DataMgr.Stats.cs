@@ -49,25 +49,15 @@ namespace Kit.Utilites
             interstitial_level_exit++;
         }
 
-        public void SetTLEPlayUsedExtra(int count, TLEType type) => EventRecord(type).level_extra_count = count;
+        public void SetTLEPlayUsedExtra(int count, TLEType type) => GetPlayerTLEInfo(type).level_extra_count = count;
 
-        public int GetTLEPlayUsedExtra(TLEType type) => EventRecord(type).level_extra_count;
+        public int GetTLEPlayUsedExtra(TLEType type) => GetPlayerTLEInfo(type).level_extra_count;
 
         public void AddTLEPlayIndex(TLEType type)
         {
-            var r = EventRecord(type);
+            var r = GetPlayerTLEInfo(type);
             r.play_level_index++;
             CDebug.LogFormat("TLE level index: add get {0}", r.play_level_index);
-        }
-
-        // The event record of a type, found or created; the event rules keep their own view of it.
-        private PlayerTLEInfo EventRecord(TLEType type)
-        {
-            foreach (var r in GetDataTable<PlayerTLEInfo>())
-                if (r.tle_type == type) return r;
-            var created = CreateDataTableItem<PlayerTLEInfo>();
-            created.tle_type = type;
-            return created;
         }
 
         public void AddPlayerWin() => GetPlayerTotalStat().wincount++;

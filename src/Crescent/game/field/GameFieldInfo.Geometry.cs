@@ -120,22 +120,8 @@ public partial class GameFieldInfo
         return MinOfPool();
     }
 
-    public float GetCardIntersectArea(Cell card)
-    {
-        card_distance_pool.Clear();
-        var list = GetIntersectCards(card);
-        list.AddItem(card);
-        StableSort(list, sort_depth_up);
-        int i = GetCardIndex(list, card);
-        int below = i > 0 ? list[i - 1]!.depth : -1;
-        int above = i + 1 < list.Count ? list[i + 1]!.depth : -1;
-        for (int j = 0; j < list.Count; j++)
-        {
-            if (j == i) continue;
-            if (list[j]!.depth == below || list[j]!.depth == above) card_distance_pool.AddItem(1);
-        }
-        return MinOfPool();
-    }
+    /// <summary>The smallest overlap area with the cards on the adjacent layers; −1 when there are none.</summary>
+    public float GetCardIntersectArea(Cell card) => GetCardClipArea(card);
 
     private float MinOfPool()
     {

@@ -10,18 +10,17 @@ public sealed class BotRunner
     public const int MaxSteps = 5000;
 
     private readonly GameFieldInfo model;
+    private readonly GameFieldInfo.Config config = LevelCheckConfig.Bot();
 
-    public BotRunner(uint seed)
-    {
-        model = new GameFieldInfo(new XorShiftRandom(seed));
-        model.SetConfig(LevelCheckConfig.Bot());
-    }
+    public BotRunner(uint seed) => model = new GameFieldInfo(new XorShiftRandom(seed));
 
     public GameFieldInfo Field => model;
 
     /// <summary>Builds the level and alternates the model's update and the bot step until the bot wins or gives up.</summary>
     public BotRun Play(GameWrapData record)
     {
+        // a play spends extras and switches tips off: every run starts from the level's own settings
+        model.SetConfig(config);
         model.CreateField(record, FieldMode.play);
         int moves = 0, draws = 0, extras = 0, wilds = 0;
         for (int step = 0; step < MaxSteps; step++)

@@ -10,11 +10,19 @@ public static class LevelCheckConfig
         start_index = 2,
     };
 
-    /// <summary>A playable configuration for bot runs: the simple headless costs, views discarded.</summary>
+    /// <summary>A playable configuration for bot runs: the whole rule set, views discarded.</summary>
     public static GameFieldInfo.Config Bot()
     {
-        var config = PlayPolicy.DefaultConfig();
+        var config = PlayPolicy.RulesConfig();
         config.bot_no_editor_view = true;
         return config;
     }
+
+    /// <summary>The editor's configuration: tutorial steps kept, views emitted.</summary>
+    public static GameFieldInfo.Config Editor() => new()
+    {
+        perk_proportion_arr = [],
+        combo_len = [],
+        is_editor = true,
+    };
 }

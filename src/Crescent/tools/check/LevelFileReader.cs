@@ -15,7 +15,7 @@ public static class LevelFileReader
 
     /// <summary>
     /// "reserve:N" names a built-in layout; an existing file is read as it is; a level number or id is
-    /// looked up as "{id}.json" in the levels folder. Null path with an error text when nothing fits.
+    /// looked up as "{id}.json" (or "{id}" with another extension) in the levels folder. Null path with an error text when nothing fits.
     /// </summary>
     public static string? ResolvePath(string argument, string levelsFolder, out string error)
     {
@@ -30,7 +30,12 @@ public static class LevelFileReader
             error = "level id may hold only letters, digits, '_' and '-': " + argument;
             return null;
         }
-        return Path.Combine(levelsFolder, id + ".json");
+        string json = Path.Combine(levelsFolder, id + ".json");
+        if (File.Exists(json) || !Directory.Exists(levelsFolder)) return json;
+        // shipped content is addressed without extension: take whichever file carries the name
+        var other = Directory.GetFiles(levelsFolder, id + ".*");
+        Array.Sort(other, StringComparer.Ordinal);
+        return other.Length > 0 && !other[0].EndsWith(".meta", StringComparison.Ordinal) ? other[0] : json;
     }
 
     /// <summary>The name a report uses for a level argument: the file name without extension.</summary>

@@ -11,12 +11,12 @@ public partial class GameFieldInfo
         if (bot_no_editor_view) ClearViewTables();
         else if (IsCompleteViewExists() || IsTipsActWait() || bot_tap_wait_table.Count > 0) return BotResult.wait_field_active;
 
-        if (GetFieldCardCount() == 0) return BotResult.game_complete;
+        if (!IsGameFieldCardExists()) return BotResult.game_complete;
 
         var step = GetBotTipsStep();
         if (step != null && (step.cls.Length == 0 || step.dc == 1 || step.gcb != (int)TipsGCBtnType.none))
         {
-            ShowNextTips();
+            ShowNextTips(1);
             return BotResult.default_tips_click;
         }
 
@@ -25,7 +25,7 @@ public partial class GameFieldInfo
 
         if (IsBotBombAlarm())
         {
-            BotPutWildCard();
+            AddWildCard();
             if (!bot_no_editor_view) AddView<BotTapWait>(-1).tmmove = BotTapWaitTime;
             return BotResult.card_bomb_wild_click;
         }
@@ -37,7 +37,7 @@ public partial class GameFieldInfo
             up_card_count = 0;
             OnCardTap(tap.card_id);
             CreateBotTapView(tap, pos);
-            if (GetFieldCardCount() == 0) real_chain_length.AddItem(user_real_chain_count);
+            if (!IsGameFieldCardExists()) real_chain_length.AddItem(user_real_chain_count);
             GetSameUpCardCount(out int same, out _);
             same_card_pool.AddItem(same);
             return BotResult.card_field_click;
@@ -56,7 +56,7 @@ public partial class GameFieldInfo
 
         if (used_deck_card_count >= BotMaxDeckDraws) return BotResult.tap_count_error;
 
-        BotAddExtraCards(5);
+        AddExtraCards(5);
         total_level_extra = Math.Max(total_level_extra - 1, 0);
         return BotResult.card_extra_click;
     }
@@ -132,7 +132,7 @@ public partial class GameFieldInfo
             case CardModifier.bomb_9:
             case CardModifier.bomb_8:
             case CardModifier.bomb_7:
-                return BotBombStart(card.modifier) - card.mod_count < 3 ? r + 21 : r + 11;
+                return GetBombModCoint(card.modifier) - card.mod_count < 3 ? r + 21 : r + 11;
             default:
                 return r + 1;
         }
@@ -147,19 +147,11 @@ public partial class GameFieldInfo
         {
             var c = cardarr[i]!;
             if (!c.is_up || !IsFieldCard(c)) continue;
-            int start = BotBombStart(c.modifier);
+            int start = GetBombModCoint(c.modifier);
             if (start > 0 && start - c.mod_count < 2) return true;
         }
         return false;
     }
-
-    private static int BotBombStart(CardModifier modifier) => modifier switch
-    {
-        CardModifier.bomb_9 => 9,
-        CardModifier.bomb_8 => 8,
-        CardModifier.bomb_7 => 7,
-        _ => 0,
-    };
 
     public void CreateBotTapView(Cell card, Vector2 pos)
     {

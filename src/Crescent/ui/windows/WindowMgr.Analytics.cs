@@ -1,16 +1,15 @@
 using Kit.Utilites;
 
-// The analytics manager of this build has no event operations yet; window events are logged
-// here in one place, so that wiring them to analytics later touches only this file.
 public partial class WindowMgr
 {
-    internal static void ReportWindowOpen(string className) => CDebug.LogFormat("analytics: WindowOpen {0}", className);
+    private static AnalyticMgr? Analytics => WorldModelLocator.GetModelInstance<AnalyticMgr>();
 
-    internal static void ReportTeamAction(string action) => CDebug.LogFormat("analytics: D2DTeamAction {0}", action);
+    internal static void ReportWindowOpen(string className) => Analytics?.WindowOpen(className);
 
-    /// <summary>An application error always reaches the engine log.</summary>
-    internal static void ReportAppError(string message) => EngineLog.Error("app error: " + message);
+    internal static void ReportTeamAction(string action) => Analytics?.D2DTeamAction(action);
+
+    internal static void ReportAppError(string message) => Analytics?.AppError(message);
 
     internal static void ReportSettings(int location, int levelTableId, string setting, string state) =>
-        CDebug.LogFormat("analytics: D2DSettings location={0}, level={1}, {2}={3}", location, levelTableId, setting, state);
+        Analytics?.D2DSettings(location, levelTableId, setting, state);
 }

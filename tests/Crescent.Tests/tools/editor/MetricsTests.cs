@@ -55,6 +55,19 @@ public class MetricsTests
     }
 
     [Fact]
+    public void AChainOfSingleCoversIsOneLineBothWays()
+    {
+        var chain = new[] { Card(1, 0, 100, 0), Card(2, 100, 100, 1), Card(3, 200, 100, 2) };
+        var field = Edit(chain);
+        field.GetBlocksByConnections(out var graphNames, out var graphKeys);
+        Assert.Equal(["L"], graphKeys);
+        Assert.Equal(["Линия  3"], graphNames);
+        Assert.Equal("", field.GetBlocksByUpCard(out var names, out _, out var keys));
+        Assert.Equal(["L"], keys);
+        Assert.Equal(["Линия  3"], names);
+    }
+
+    [Fact]
     public void SelfClearingAndUnpairedCardsArePlayedAsTheRulesSay()
     {
         var field = Edit(Card(1, -400, 0, card: CardType.wild), Card(2, 0, 0, card: CardType.sun), Card(3, 400, 0));

@@ -131,7 +131,6 @@ public sealed class ActivationTests : WindowFixture
         var next = Mgr.CreateWindow<OtherWindow>(WndType.window)!;
         Settle();
         Assert.True(log.HasError("can't load window object for TestWindow, path=[Windows/Prefabs/NoSuchTemplate]"));
-        Assert.True(log.HasError("can't create window path=[Windows/Prefabs/NoSuchTemplate], name=[NoSuchTemplate]"));
         Assert.False(Mgr.IsWndExists<TestWindow>());
         Assert.True(broken.IsDestroyed);
         Assert.Equal(WndActType.show, State(next.wndId));

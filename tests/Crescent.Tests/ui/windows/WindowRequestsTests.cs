@@ -110,6 +110,30 @@ public sealed class WindowRequestsTests : WindowFixture
     }
 
     [Fact]
+    public void Seance_item_and_character_flights_land_with_the_salon_and_take_their_object_away()
+    {
+        var host = new WindowTests.FlightHost();
+        WndProcessing.SeanceHost = host;
+        try
+        {
+            var coin = UiBuild.Object("Coin", Root.Transform).Rect();
+            var pers = UiBuild.Object("Pers", Root.Transform).Rect();
+            Mgr.CreateSeanceItemMove(coin, 0f, 0f, 100f, 50f, 0.2f, (int)PlayerItemType.money, 3, 2);
+            Mgr.CreateSeancePersMove(pers, 0f, 0f, "Madame");
+            Frames(6, 0.1f);
+            Assert.True(Mgr.IsSeanceItemMoveExists());
+            Assert.InRange(coin.LocalScale.X, 0.55f, 0.99f);
+            Mgr.ActivateSeancePersMove(40f, 40f, 0f);
+            Frames(12, 0.1f);
+            Assert.False(Mgr.IsSeanceItemMoveExists());
+            Assert.False(Mgr.IsSeancePersMoveExists());
+            Assert.True(coin.IsDestroyed && pers.IsDestroyed);
+            Assert.Equal(["money 2", "pers Madame"], host.Calls);
+        }
+        finally { WndProcessing.SeanceHost = null; }
+    }
+
+    [Fact]
     public void The_blur_fades_in_and_a_hide_removes_it_at_the_end()
     {
         var cam3d = new SceneObject("Camera3d").AddComponent<Camera>();
@@ -160,6 +184,16 @@ public sealed class WindowRequestsTests : WindowFixture
 
 namespace WindowTests
 {
+    public sealed class FlightHost : ISeanceFlightHost
+    {
+        public readonly List<string> Calls = new();
+        public Sprite? GetCardSprite(int cardType) => null;
+        public void SetFlyCard(RectTransform card) => Calls.Add("card");
+        public void AddMoneyCounter(int seanceIndex, float time) => Calls.Add("money " + seanceIndex);
+        public void AddReputationCounter(int seanceIndex, float time) => Calls.Add("reputation " + seanceIndex);
+        public void ShowPersInWrap(string persName) => Calls.Add("pers " + persName);
+    }
+
     public class CustomTips : BaseWindow, ITipsDataReceiver
     {
         public int TipId = -1;

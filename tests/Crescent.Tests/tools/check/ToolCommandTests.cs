@@ -1,0 +1,159 @@
+using static FieldFixture;
+
+[Collection(GlobalStateCollection.Name)]
+public class ToolCommandTests
+{
+    private static (int code, string output, string error) Run(Func<string[], TextWriter, TextWriter, int> tool, params string[] args)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        int code = tool(args, o, e);
+        return (code, o.ToString(), e.ToString());
+    }
+
+    /// <summary>Two free cards inside the field, a centred hand card and the computed deck of two.</summary>
+    private static GameWrapData CleanLevel() => Level(Card(1, -300, 100), Card(2, 300, 100), Hand(3), Deck(4), Deck(5));
+
+    private static string Envelope(GameWrapData level, bool compress) =>
+        new LocalSaveData
+        {
+            dt = compress ? Convert.ToBase64String(lz4.Compress(System.Text.Encoding.UTF8.GetBytes(LevelJson.ToJson(level)), 3)!) : LevelJson.ToJson(level),
+            cmp = compress ? 1 : 0,
+        }.ToJson();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACleanLevelFilePassesTheChecks(bool compressed)
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("gl_0030.json"), Envelope(CleanLevel(), compressed));
+        var (code, output, _) = Run(CheckTool.RunCommand, "--levels", dir.Path, "30");
+        Assert.Equal(0, code);
+        Assert.Contains("gl_0030: no errors", output);
+        Assert.Contains("check complete count: 1", output);
+    }
+
+    [Fact]
+    public void ALevelThatDoesNotLoadIsAnErrorNotAPass()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("gl_0031.json"), "{\"dt\":\"not a level\"}");
+        var (code, output, _) = Run(CheckTool.RunCommand, "--levels", dir.Path, "gl_0031", "gl_0032");
+        Assert.Equal(1, code);
+        Assert.Contains("gl_0031: number:1 can't parse data path [", output);
+        Assert.Contains("gl_0032: number:2 can't parse data path [", output);
+        Assert.DoesNotContain("no errors", output);
+    }
+
+    [Fact]
+    public void FaultsArePrintedWithTheLevelNumberAndFailTheRun()
+    {
+        var (code, output, _) = Run(CheckTool.RunCommand, "reserve:0");
+        Assert.Equal(1, code);
+        Assert.Contains("reserve:0: number:1 карты за пределами поля [1,2,3,4,5,6,7,8,9]", output);
+    }
+
+    [Fact]
+    public void TutorialStepsStayForTheChecks()
+    {
+        using var dir = new TempDir();
+        var level = CleanLevel();
+        level.tarr = [new GameTipsWrapData { cls = [new CellTipsData { id = 42 }] }];
+        File.WriteAllText(dir.File("gl_0033.json"), Envelope(level, false));
+        var messages = new LevelChecker().Check(dir.File("gl_0033.json"), out bool loaded);
+        Assert.True(loaded);
+        Assert.Equal(["карты для типса отсутствуют на поле: [42]"], messages);
+    }
+
+    [Fact]
+    public void ALevelIdThatCouldLeaveTheFolderIsRefused()
+    {
+        using var dir = new TempDir();
+        var (code, output, _) = Run(CheckTool.RunCommand, "--levels", dir.Path, "../gl_0001");
+        Assert.Equal(1, code);
+        Assert.Contains("level id may hold only letters, digits", output);
+        Assert.Null(LevelFileReader.ResolvePath("a/b", dir.Path, out _));
+    }
+
+    [Theory]
+    [InlineData("gl_0004", 0)]
+    [InlineData("gl_0001", 1)]
+    [InlineData("gl_0009", 3)]
+    [InlineData("gl_0016", 3)]
+    [InlineData("gl_0040", 2)]
+    [InlineData("gl_0041", 2)]
+    public void CheckBitsFollowTheExemptionLists(string level, int bits)
+    {
+        var events = LevelCheckBits.GetEventLevelNames([new CSVPlacementData { level_name = 40, level_name_tips = 41 }]);
+        Assert.Equal(bits, LevelCheckBits.GetCheckType(level, events));
+    }
+
+    [Fact]
+    public void TheListingTakesJsonFilesAndReportsOthers()
+    {
+        using var dir = new TempDir();
+        File.WriteAllText(dir.File("gl_0003.json"), "{}");
+        File.WriteAllText(dir.File("gl_0003.json.meta"), "");
+        File.WriteAllText(dir.File("notes.txt"), "");
+        var log = new StringWriter();
+        var found = CheckTool.ListLevels(dir.Path, log);
+        Assert.Single(found);
+        Assert.Contains("file not json path=", log.ToString());
+        Assert.Contains("ext=.txt", log.ToString());
+    }
+
+    [Fact]
+    public void BotRunsRepeatForTheSameSeed()
+    {
+        var first = Run(BotTool.RunCommand, "reserve:3", "--runs", "3", "--seed", "5");
+        var second = Run(BotTool.RunCommand, "reserve:3", "--runs", "3", "--seed", "5");
+        Assert.Equal(0, first.code);
+        Assert.Equal(first.output, second.output);
+        Assert.Contains("run 3: ", first.output);
+        Assert.Matches(@"level reserve:3 seed 5: 3 runs, \d+ wins, \d+ losses", first.output);
+        Assert.Equal(1, Run(BotTool.RunCommand, "reserve:9").code);
+        Assert.Equal(2, Run(BotTool.RunCommand, "reserve:3", "--runs", "x").code);
+    }
+
+    [Fact]
+    public void MetricsPrintTheShapeFigures()
+    {
+        var (code, output, _) = Run(MetricsTool.RunCommand, "reserve:3");
+        Assert.Equal(0, code);
+        Assert.Contains("field cards: 33", output);
+        Assert.Contains("face up per layer: first ", output);
+    }
+
+    [Fact]
+    public void AnEditScriptSavesTheLevelThroughTheDataManager()
+    {
+        using var dir = new TempDir();
+        string script = dir.File("edit.txt");
+        File.WriteAllLines(script, ["# two cards and a deck", "empty", "select 2", "move 300 0", "rank 1 c_5", "deck 2", "save gl_0077"]);
+        var (code, output, error) = Run(EditTool.RunCommand, script, "--out", dir.Path);
+        Assert.True(code == 0, error);
+        string saved = Path.Combine(dir.Path, "To_Resources", "Levels", "gl_0077.json");
+        Assert.Contains("saved ", output);
+        var level = LevelFileReader.Load(saved, out _)!;
+        Assert.Equal(450f, level.carr.First(c => c.id == 2).x);
+        Assert.Equal((int)CardType.c_5, level.carr.First(c => c.id == 1).c);
+        Assert.Equal(2, level.carr.Count(c => c.pl == (int)StartCardPlace.add_deck));
+    }
+
+    [Fact]
+    public void AnEditScriptStopsAtABadLineAndRefusesUnsafeNames()
+    {
+        using var dir = new TempDir();
+        string script = dir.File("edit.txt");
+        File.WriteAllLines(script, ["empty", "save ../outside"]);
+        var (code, _, error) = Run(EditTool.RunCommand, script, "--out", dir.Path);
+        Assert.Equal(1, code);
+        Assert.Contains("line 2: save ../outside: level id may hold only", error);
+        Assert.False(File.Exists(Path.Combine(dir.Path, "To_Resources", "outside.json")));
+        File.WriteAllLines(script, ["select 1"]);
+        Assert.Contains("no level loaded", Run(EditTool.RunCommand, script).error);
+        File.WriteAllLines(script, ["empty", "mod 1 lava"]);
+        Assert.Contains("unknown CardModifier: lava", Run(EditTool.RunCommand, script).error);
+    }
+}
