@@ -112,6 +112,7 @@ public static class DesktopApp
         // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         WorldMgr.DebugLog = options.Log;
+        MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
         Presentation.Of(engine);
         WorldContent.RegisterAll(engine);
         GameQuit.Reset();

@@ -1,3 +1,4 @@
+using Kit.Utilites;
 using System.Numerics;
 using Crescent.Engine.Ecs;
 using Crescent.Engine.Render;
@@ -58,8 +59,36 @@ public class ShowFieldChildProcessing : ViewChildProcessing
         if (!IsShow())
         {
             complete = true;
+            LogDealt();
             if (fieldinfo!.wild_enabled && !fieldinfo.IsBoosterFreeTips(PlayerItemType.wild)) Sound(WwiseName.wildcard_appears);
         }
+    }
+
+    /// <summary>One log line with the hand card and where the playable cards and the deck lie on the surface.</summary>
+    private void LogDealt()
+    {
+        var model = fieldinfo!;
+        var cam = Camera2d() ?? Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName)?.GetComponent<Camera>();
+        if (cam == null) return;
+        string At(Cell c)
+        {
+            var tr = GetCardView(c.card_id)?.tr;
+            if (tr == null) return "?";
+            var p = cam.WorldToScreenPoint(tr.Position);
+            return $"{(int)p.X},{cam.PixelHeight - (int)p.Y}";
+        }
+        var sb = new System.Text.StringBuilder();
+        for (int i = 0; i < model.cardarr.Count; i++)
+        {
+            var c = model.cardarr[i]!;
+            if (!c.is_up || !model.IsFieldCard(c) || !model.IsPutCard(c)) continue;
+            if (sb.Length > 0) sb.Append(' ');
+            sb.Append(c.card).Append('@').Append(At(c));
+        }
+        var hand = model.GetUpHandCard();
+        var deck = model.GetTopDeckCard();
+        CDebug.LogFormat("deal-in done: hand={0}@{1} playable=[{2}] deck={3}",
+            hand?.card.ToString() ?? "none", hand != null ? At(hand) : "-", sb, deck != null ? At(deck) : "-");
     }
 
     private void PrepareMove()

@@ -37,6 +37,7 @@ public class ShowFieldProcessing : ParentProcessing
         foreach (var child in Children)
         {
             if (child is not ShowFieldChildProcessing deal) continue;
+            if (!deal.IsBound && !deal.InitField()) { done = false; continue; }
             deal.Run(dt);
             done &= deal.complete;
         }

@@ -20,6 +20,7 @@ public static class GameConsoleTemplate
 
     public static void Register()
     {
+        WindowClassRegistry.Ensure<GameConsole>();
         var ctx = EngineContext.CurrentOrNull;
         if (ctx == null || ctx.Resources.HasTemplate(Path)) return;
         var sprites = Presentation.Of(ctx).Sprites;

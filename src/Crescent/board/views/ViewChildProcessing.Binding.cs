@@ -12,7 +12,14 @@ public partial class ViewChildProcessing
         _gameFilter ??= _world.Filter<GameComponent>();
         if (_gameFilter.Count == 0) return false;
         ref var gs = ref _gameFilter.Get<GameComponent>(0);
-        if (gs.fieldinfo == null || gs.fieldtr == null) return false;
+        if (gs.fieldinfo == null) return false;
+        // a level started before the scene's cameras were looked up finds its field root here
+        if (gs.fieldtr == null)
+        {
+            SceneCameras.EnsureAll();
+            gs.fieldtr = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName + "/" + SceneCameras.FieldMainName)?.Transform;
+            if (gs.fieldtr == null) return false;
+        }
         float size = gs.canvastr?.SceneObject.GetComponent<Canvas>()?.WorldCamera?.OrthographicSize
             ?? Camera2d()?.OrthographicSize ?? gs.fieldinfo.cam_size;
         InitField(gs.fieldinfo, gs.fieldtr, gs.canvastr, size);

@@ -15,6 +15,51 @@ public partial class ViewChildProcessing
         RunIceBreak();
         RunEnableBooster();
         RunUpdateBoosterLabel();
+        RunTipsWaits();
+    }
+
+    /// <summary>
+    /// The timed tip records run out on their clocks, so a tip step that holds taps back lets them through
+    /// again; the balloons and panel hints that come with them are not drawn yet.
+    /// </summary>
+    protected void RunTipsWaits()
+    {
+        var model = fieldinfo;
+        if (model == null) return;
+        var moves = model.baloon_tips_move_table;
+        for (int i = moves.Count - 1; i >= 0; i--)
+        {
+            var r = moves[i]!;
+            r.curtmwait += dtTime;
+            if (r.curtmwait < r.tmwait) continue;
+            r.curtmshow += dtTime;
+            if (r.curtmshow >= r.tmshow) model.RemoveView(r);
+        }
+        var acts = model.tips_act_wait_table;
+        for (int i = acts.Count - 1; i >= 0; i--)
+        {
+            var r = acts[i]!;
+            r.curtmwait += dtTime;
+            if (r.curtmwait <= r.tmwait) continue;
+            if (r.tips_btn == TipsGCBtnType.booster3) soundMgr?.SendWwiseEvent(WwiseName.wildcard_appears, 0);
+            model.RemoveView(r);
+        }
+        var noClick = model.tips_noclick_wait_table;
+        for (int i = noClick.Count - 1; i >= 0; i--)
+        {
+            var r = noClick[i]!;
+            r.curtmwait += dtTime;
+            if (r.curtmwait > r.tmwait) model.RemoveView(r);
+        }
+        var next = model.GetViewTable<ShowNextTipsView>();
+        for (int i = next.Count - 1; i >= 0; i--)
+        {
+            var r = next[i]!;
+            r.curtmwait += dtTime;
+            if (r.curtmwait <= r.tmwait) continue;
+            model.ShowNextTips(1);
+            model.RemoveView(r);
+        }
     }
 
     /// <summary>The card-change, ice-change, deck-to-hand, card-move, suit-ice and curtain runners, in that order.</summary>

@@ -119,9 +119,12 @@ public partial class MatchMgr : BaseMgr
         _world.Flush();
     }
 
+    /// <summary>Seeds the level model's random generator (scripted runs); null seeds from the clock.</summary>
+    public static uint? ModelSeed { get; set; }
+
     private GameFieldInfo TakeModel()
     {
-        _model ??= new GameFieldInfo();
+        _model ??= ModelSeed is uint seed ? new GameFieldInfo(new XorShiftRandom(seed)) : new GameFieldInfo();
         return _model;
     }
 }
