@@ -57,7 +57,8 @@ public static class DesktopApp
         {
             PlatformServices.SetProcessDefault(services);
             using IBackend backend = options.Headless
-                ? new HeadlessBackend(script)
+                // without a screenshot to write nobody looks at the software surface
+                ? new HeadlessBackend(script, rasterize: options.Screenshot != null)
                 : new RaylibBackend(new RaylibOptions { Log = options.Log });
             backend.Script = script;
             return RunFrames(backend, options, stderr);
