@@ -92,3 +92,29 @@ public sealed class LoadingRunTests : GameRunFixture
         finally { Loading.WaitTimeout = was; }
     }
 }
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class LoadingDownloadWaitTests : GameRunFixture
+{
+    [Fact]
+    public void A_start_up_download_that_never_ends_shows_the_wait_panel_and_its_end_resumes_the_start()
+    {
+        float was = Loading.WaitTimeout;
+        Loading.WaitTimeout = 0.3f;
+        try
+        {
+            Boot();
+            Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
+            var loading = Windows.GetWindowObj<Loading>()!;
+            // a blocking download window holds the start-up back
+            loading.is_download_show = true;
+            Assert.True(RunUntil(() => WaitErrorPanel.IsShown, 600), "no wait panel appeared");
+            Assert.Equal(Loading.DownloadWaitName, WaitErrorPanel.Message);
+            Events.AddSender(null, EventMsgType.DownloadContentReady);
+            Assert.True(RunUntil(() => !WaitErrorPanel.IsShown, 10));
+            Assert.False(loading.is_download_show);
+            Assert.True(RunUntil(() => loading.loadingComplete), "the start-up went on");
+        }
+        finally { Loading.WaitTimeout = was; }
+    }
+}
