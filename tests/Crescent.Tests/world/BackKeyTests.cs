@@ -68,6 +68,28 @@ public sealed class BackKeyTests : GameRunFixture
         Assert.Equal(1, cancelled);
         Assert.Equal(0, paused);
     }
+
+    [Fact]
+    public void Escape_in_a_running_level_past_the_first_levels_pauses_it()
+    {
+        ToMap();
+        int paused = 0;
+        Events.AddReceiver(null, EventMsgType.GamePause, (_, _) => paused++);
+        ref var start = ref Match.ShowGame();
+        start.checklife = false;
+        Assert.True(RunUntil(() => Match.IsGame() && Match.is_data_complete && Match.GetFieldInfo() != null), "the level never loaded");
+        // the level runs once its start request is gone (the deal-in removes it after the last card)
+        var world = WorldMgr.GetWorld()!;
+        var starts = world.Filter<ShowGameComponent>();
+        for (int i = starts.Count - 1; i >= 0; i--) starts.GetEntity(i).Destroy();
+        world.Flush();
+        Frames(2);
+        Assert.False(Match.IsBisyGame());
+        PressEscape();
+        Frames(2);
+        Assert.Equal(1, paused);
+        Assert.False(Windows.IsWndExists<ConfirmQuit>());
+    }
 }
 
 public class BackKeyTip : BaseWindow { }
