@@ -35,7 +35,7 @@ public static class GameBoot
 
     /// <summary>
     /// "MainScene": the root canvas "Canvas" of the interface, holding the back and front planes, the
-    /// loading picture and the logo, with <see cref="Main"/> on it.
+    /// loading picture and the logo, with <see cref="Main"/> on it; and the scene's cameras.
     /// </summary>
     private static void BuildMain(SceneInstance scene)
     {
@@ -52,6 +52,7 @@ public static class GameBoot
         logo.RectTransform.Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0, -90), new System.Numerics.Vector2(600, 80));
         logo.SceneObject.SetActive(false);
         root.AddComponent<Main>();
+        SceneCameras.EnsureAll();
     }
 
     private static SceneObject Child(SceneObject parent, string name)
