@@ -15,7 +15,7 @@ public class DesktopAppTests
         using var dir = new DesktopProcess.TempDir();
         MapScreen.WriteProfile(dir.Path);
         var shot = dir.File("headless.png");
-        var r = DesktopProcess.Run(["--headless", "--frames", "400", "--data-dir", dir.Path, "--screenshot", shot]);
+        var r = DesktopProcess.Run(["--headless", "--frames", "300", "--data-dir", dir.Path, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         MapScreen.AssertMapWithPanel(Screenshot.Load(shot));
     }

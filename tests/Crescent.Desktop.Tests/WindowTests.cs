@@ -11,7 +11,7 @@ public class WindowTests
         using var dir = new DesktopProcess.TempDir();
         MapScreen.WriteProfile(dir.Path);
         var shot = dir.File("sub/out.png");
-        var r = DesktopProcess.Run(["--frames", "400", "--data-dir", dir.Path, "--screenshot", shot]);
+        var r = DesktopProcess.Run(["--frames", "300", "--data-dir", dir.Path, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var png = Screenshot.Load(shot);
         MapScreen.AssertMapWithPanel(png);
@@ -32,8 +32,8 @@ public class WindowTests
         var input = dir.File("click.txt");
         var (x, y) = MapScreen.Near(MainPanelTemplate.SlotButtonAt, 0, 0);
         // the click goes through the window's scaling: a wrong scale or offset would miss the button
-        File.WriteAllLines(input, [$"360 {x} {y} down", $"364 {x} {y} up"]);
-        var r = DesktopProcess.Run(["--frames", "400", "--data-dir", dir.Path, "--input", input, "--screenshot", shot, "--log"]);
+        File.WriteAllLines(input, [$"270 {x} {y} down", $"274 {x} {y} up"]);
+        var r = DesktopProcess.Run(["--frames", "300", "--data-dir", dir.Path, "--input", input, "--screenshot", shot, "--log"]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var size = System.Text.RegularExpressions.Regex.Match(r.Stderr, @"window (\d+)x(\d+)");
         Assert.True(size.Success, r.Stderr);
