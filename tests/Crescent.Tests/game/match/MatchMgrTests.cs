@@ -200,6 +200,85 @@ public sealed class MatchMgrTests : IDisposable
     public void CardSpriteNamesFollowRankAndSuit(CardType type, SuitType suit, string name)
         => Assert.Equal(name, MatchMgr.GetCardSpriteName(type, suit));
 
+    [Theory]
+    [InlineData(SuitType.heart, "CardOpenSuitRed", "Suit1", "SuitBlockSuit1")]
+    [InlineData(SuitType.diamonds, "CardOpenSuitRed", "Suit3", "SuitBlockSuit3")]
+    [InlineData(SuitType.spades, "CardOpenSuitBlack", "Suit4", "SuitBlockSuit4")]
+    [InlineData(SuitType.clubs, "CardOpenSuitBlack", "Suit2", "SuitBlockSuit2")]
+    [InlineData(SuitType.none, "CardOpen", "", "")]
+    public void SuitSpriteNamesFollowTheSuit(SuitType suit, string face, string mark, string ice)
+        => Assert.Equal((face, mark, ice), (MatchMgr.GetCardUpSpriteName(suit), MatchMgr.GetSuitSpriteName(suit), MatchMgr.GetSuitIceSpriteName(suit)));
+
+    [Theory]
+    [InlineData(0, "CardPlusNumbers_0", "BonusNumbers_0")]
+    [InlineData(9, "CardPlusNumbers_9", "BonusNumbers_9")]
+    [InlineData(10, "", "")]
+    [InlineData(-1, "", "")]
+    public void NumberSpritesCoverOneDigit(int n, string plus, string bomb)
+        => Assert.Equal((plus, bomb), (MatchMgr.GetPlusCardNumberSpriteName(n), MatchMgr.GetBombCardSpriteName(n)));
+
+    private List<SenderAnalyticComponent> AnalyticRequests()
+    {
+        var filter = _h.World.Filter<SenderAnalyticComponent>();
+        var list = new List<SenderAnalyticComponent>();
+        foreach (int i in filter) list.Add(filter.Get<SenderAnalyticComponent>(i));
+        return list;
+    }
+
+    [Fact]
+    public void TheLevelStartReportsTheLevelAndWhatWasSpentOnIt()
+    {
+        ref var game = ref Running(2);
+        game.coins_spent = 30;
+        game.used_free = 1;
+        game.play_level_cost = 150;
+        _match.SendAnalyticOnStart(ref game);
+        _h.World.Flush();
+        var sent = AnalyticRequests();
+        Assert.Equal(2, sent.Count);
+        var start = sent.Single(a => a.type == AnalyticEventType.levelstart).param!;
+        Assert.Equal((5, 2), ((int)start[AnalyticParam.item2_value]!, (int)start[AnalyticParam.item3_value]!));
+        var progression = (AnalyticsProgressionParams)sent.Single(a => a.type == AnalyticEventType.d2d_start_progression_event).param![AnalyticParam.item1_value]!;
+        Assert.Equal(150, progression.Difficulty);
+        Assert.Equal(30, progression.Spent[AnalyticMgr.GetItemName(PlayerItemType.coins)]);
+        Assert.Equal(1, progression.Spent[AnalyticMgr.GetItemName(PlayerItemType.free)]);
+    }
+
+    [Theory]
+    [InlineData(ExitGameResult.win, true)]
+    [InlineData(ExitGameResult.lose, false)]
+    public void TheLevelEndReportsEarningsOnlyOnAWin(ExitGameResult result, bool earned)
+    {
+        ref var game = ref Running(2);
+        game.fieldinfo!.user_coins_count = 40;
+        game.fieldinfo.user_star_count = 2;
+        game.used_undo_bought = 1;
+        _match.SendAnalyticOnEnd(ref game, result);
+        _h.World.Flush();
+        var sent = AnalyticRequests().Single();
+        Assert.Equal((AnalyticEventType.d2d_end_progression_event, 5), (sent.type, (int)sent.param![AnalyticParam.item_value]!));
+        var progression = (AnalyticsProgressionParams)sent.param![AnalyticParam.item1_value]!;
+        Assert.Equal((bool?)earned, progression.Success);
+        Assert.Equal(1, progression.Spent["Undo_bought"]);
+        if (!earned)
+        {
+            Assert.Empty(progression.Earned);
+            return;
+        }
+        // the bet doubles the coins, never the stars
+        Assert.Equal((80, 2), (progression.Earned[AnalyticMgr.GetItemName(PlayerItemType.coins)], progression.Earned["Stars"]));
+    }
+
+    [Fact]
+    public void StoppingTheBotRemovesEveryBotRecord()
+    {
+        _match.StartBot();
+        _match.StartBot();
+        Assert.True(_match.IsBot());
+        _match.StopBot();
+        Assert.False(_match.IsBot());
+    }
+
     [Fact]
     public void TheEditorGridSnapsFieldPointsDown()
     {
@@ -231,11 +310,7 @@ public sealed class MatchMgrTests : IDisposable
     public void TheResourceRecordReportsTemplatesThatFailedToLoad()
     {
         _match.LoadGameRes();
-        for (int i = 0; i < 10 && _match.GetGameResLoadState() == GameResLoadState.loading; i++)
-        {
-            _h.Engine.RunFrame();
-            _h.Systems.Run();
-        }
+        Assert.True(_h.FrameUntil(() => _match.GetGameResLoadState() != GameResLoadState.loading));
         Assert.Equal(GameResLoadState.missing, _match.GetGameResLoadState());
         Assert.True(_match.IsGameResLoadComplete());
         _match.ClearGameResComponent();
