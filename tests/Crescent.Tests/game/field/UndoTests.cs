@@ -4,10 +4,17 @@ using static RulesFixture;
 
 public class UndoTests
 {
-    /// <summary>Every card (by id) with its data and face, the hand stack and every counter undo restores.</summary>
+    /// <summary>The level record the model gives back (every card by id), each card's face, the hand stack and every counter undo restores.</summary>
     private static string State(GameFieldInfo field)
     {
         var text = new StringBuilder();
+        // the record is asked for only while the starting hand card exists: without it the model would add one
+        if (field.GetInitHandCard() != null)
+        {
+            var data = field.GetData();
+            data.carr = data.carr!.OrderBy(c => c.id).ToArray();
+            text.Append(LevelJson.ToJson(data)).Append('\n');
+        }
         var cards = Enumerable.Range(0, field.cardarr.Count).Select(i => field.cardarr[i]!).OrderBy(c => c.card_id);
         foreach (var c in cards)
             text.Append($"#{c.card_id} {c.card} {c.suit} {c.place} {c.modifier} {c.modifier_suit}{c.modifier_suit_1}{c.modifier_suit_2}{c.modifier_suit_3} "

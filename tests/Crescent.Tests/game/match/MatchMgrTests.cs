@@ -152,6 +152,13 @@ public sealed class MatchMgrTests : IDisposable
         Assert.Equal(0, _match.GetGameStart().play_level_num);
         Assert.Null(_match.GetTapCard(0, 0, 0));
         Assert.Equal(GameEditorState.none, _match.GetEditorState());
+        Assert.Equal((GameEditorState.none, 0f), (_match.GetGameEditor().editorstate, _match.GetDescreteness()));
+        Assert.Equal(0, _match.GetCoinsOnLoseLevel());
+        // the operations that need a record log and do nothing
+        _match.OnGameStart(0.5f);
+        _match.EnableEditor(false, false);
+        _match.SetDescreteness(1);
+        Assert.False(_match.IsEditor());
     }
 
     [Fact]
