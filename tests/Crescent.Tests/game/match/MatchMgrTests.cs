@@ -314,6 +314,27 @@ public sealed class MatchMgrTests : IDisposable
     }
 
     [Fact]
+    public void SwitchingTheEditorOffFromPlaySavesTheMovesAndKeepsTheField()
+    {
+        Running(1);
+        var field = _match.GetFieldInfo()!;
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        _match.EnableEditor(true, false);
+        _match.GetGameEditor().level = "gl_0005";
+        _match.SetEditorState(GameEditorState.play, false);
+        var cards = field.cardarr.Count;
+        _h.Systems.Run();
+        int starts = _h.Count(EventMsgType.GameStart);
+        _match.EnableEditor(false, false);
+        var saves = _h.World.Filter<SaveUserActComponent>();
+        Assert.Equal("gl_0005", saves.Get<SaveUserActComponent>(0).data!.level);
+        _h.Systems.Run();
+        Assert.Equal(starts, _h.Count(EventMsgType.GameStart));
+        Assert.Contains(_h.Messages, m => m.type == EventMsgType.OnEditorDisable);
+        Assert.Equal(cards, field.cardarr.Count);
+    }
+
+    [Fact]
     public void TheResourceRecordReportsTemplatesThatFailedToLoad()
     {
         _match.LoadGameRes();
