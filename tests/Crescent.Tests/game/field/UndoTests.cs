@@ -25,7 +25,7 @@ public class UndoTests
             + $"combo {field.user_combo_index}/{field.user_combo_count}/{field.user_combo_card_count} "
             + $"[{string.Join(",", field.user_combo_card_suit_table.GetArray())}] [{string.Join(",", field.user_combo_card_mod_table.GetArray())}] "
             + $"chain {field.user_chain_count}/{field.user_real_chain_count}/{field.user_chain_card_count}/{field.lost_user_chain_card_count} "
-            + $"deck {field.used_deck_card_count} move {field.user_move_index} total {field.user_total_field_card_count} "
+            + $"deck {field.used_deck_card_count} move {field.user_move_index} total {field.user_total_field_card_count} frozen {field.disabled_hand_card_arr.Count} "
             + $"plan [{string.Join(",", field.chain_length.GetArray())}]");
         return text.ToString();
     }
@@ -207,6 +207,27 @@ public class UndoTests
         Assert.Equal(2, field.disabled_hand_card_arr.Count);
         Assert.False(Records<EnableBoosterView>(field).Last(v => v.booster_type == PlayerItemType.undo).enable);
         string frozen = State(field);
+        field.CardPlayUndo();
+        Assert.Equal(frozen, State(field));
+    }
+
+    [Fact]
+    public void AnIceBreakTakenBackAfterTheExtraCardsStillStopsUndoAtTheBoostersCard()
+    {
+        var field = Start(Row([At(0, CardType.c_6), At(1, CardType.c_7), At(2, CardType.c_8, CardModifier.ice), At(3, CardType.c_2)],
+            CardType.c_5, SuitType.heart, CardType.c_k));
+        field.OnCardTap(1);
+        field.OnCardTap(2);
+        field.AddExtraCards(5);
+        field.ClearViewTables();
+        string frozen = State(field);
+        // the top card goes into the ice: the card below it comes up from the frozen ones
+        field.OnCardTap(3);
+        Assert.Null(field.GetCard(2));
+        Assert.True(field.IsUndoPossible());
+        field.CardPlayUndo();
+        Assert.Equal(frozen, State(field));
+        Assert.False(field.IsUndoPossible());
         field.CardPlayUndo();
         Assert.Equal(frozen, State(field));
     }
