@@ -208,6 +208,31 @@ public sealed class MatchMgrTests : IDisposable
         => Assert.Equal(name, MatchMgr.GetCardSpriteName(type, suit));
 
     [Theory]
+    [InlineData(CardType.c_a, false, 0)]
+    [InlineData(CardType.wild, true, 0)]
+    [InlineData(CardType.wild_red, true, 0)]
+    [InlineData(CardType.plus, true, 1)]
+    [InlineData(CardType.plus_4, true, 4)]
+    [InlineData(CardType.jackpot_3, true, 0)]
+    [InlineData(CardType.sun, false, 0)]
+    [InlineData(CardType.suit, false, 0)]
+    [InlineData(CardType.plus_5, true, 5)]
+    [InlineData(CardType.plus_9, true, 9)]
+    public void BonusCardsShowTheirFaceUnlessASurpriseHidesThem(CardType type, bool face_up, int plus)
+    {
+        Assert.Equal(face_up, MatchMgr.IsFaceUpCard(new Cell { card = type }));
+        Assert.False(MatchMgr.IsFaceUpCard(new Cell { card = type, changer = CardChanger.surprice }));
+        Assert.Equal(plus, MatchMgr.GetPlusCardCount(type));
+    }
+
+    [Theory]
+    [InlineData(CardModifier.bomb_9, 9)]
+    [InlineData(CardModifier.bomb_8, 8)]
+    [InlineData(CardModifier.bomb_7, 7)]
+    [InlineData(CardModifier.chips, 0)]
+    public void BombsAllowTheirNumberOfMoves(CardModifier mod, int moves) => Assert.Equal(moves, MatchMgr.GetBombModCoint(mod));
+
+    [Theory]
     [InlineData(SuitType.heart, "CardOpenSuitRed", "Suit1", "SuitBlockSuit1")]
     [InlineData(SuitType.diamonds, "CardOpenSuitRed", "Suit3", "SuitBlockSuit3")]
     [InlineData(SuitType.spades, "CardOpenSuitBlack", "Suit4", "SuitBlockSuit4")]
