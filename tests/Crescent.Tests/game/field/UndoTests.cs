@@ -212,6 +212,23 @@ public class UndoTests
     }
 
     [Fact]
+    public void TheUndoButtonStaysLiveWhileMovesRemainAndGoesOffAfterTheLast()
+    {
+        var field = Start(Row([At(0, CardType.c_6), At(1, CardType.c_7), At(2, CardType.c_2)], CardType.c_5, SuitType.heart, CardType.c_k));
+        field.OnCardTap(1);
+        field.OnCardTap(2);
+        field.ClearViewTables();
+        field.CardPlayUndo();
+        Assert.Equal(PlayerItemType.undo, Records<UpdateBoosterLabelView>(field).Single().booster_type);
+        Assert.Empty(Records<EnableBoosterView>(field));
+        field.ClearViewTables();
+        field.CardPlayUndo();
+        Assert.Empty(Records<UpdateBoosterLabelView>(field));
+        Assert.False(Records<EnableBoosterView>(field).Single(v => v.booster_type == PlayerItemType.undo).enable);
+        Assert.Equal(0, Records<UndoAnalyticView>(field).Single().lose_card);
+    }
+
+    [Fact]
     public void AnIceBreakTakenBackAfterTheExtraCardsStillStopsUndoAtTheBoostersCard()
     {
         var field = Start(Row([At(0, CardType.c_6), At(1, CardType.c_7), At(2, CardType.c_8, CardModifier.ice), At(3, CardType.c_2)],
