@@ -264,6 +264,22 @@ public class UndoTests
     }
 
     [Fact]
+    public void ACollectedCardMissingFromTheLevelFileIsDroppedFromTheLog()
+    {
+        var field = Start(Case("wild"));
+        field.OnCardTap(9);
+        Assert.Null(field.GetCard(1));
+        // the level record no longer holds the collected wild card
+        field.originaldata!.carr = field.originaldata.carr!.Where(c => c.id != 1).ToArray();
+        field.CardPlayUndo();
+        Assert.Null(field.GetCard(1));
+        var cards = field.user_act_card_info_table;
+        Assert.DoesNotContain(Enumerable.Range(0, cards.Count).Select(i => cards[i]!), i => i.card_id == 1);
+        Assert.Equal(0, field.user_move_index);
+        Assert.Equal(100, field.GetUpHandCard()!.card_id);
+    }
+
+    [Fact]
     public void AnUndoRecordWhoseCardIsGoneIsDroppedNotLeftForTheNextMove()
     {
         var field = Start(Case("others"));
