@@ -345,6 +345,12 @@ public sealed class MatchMgrTests : IDisposable
         var field = _match.GetFieldInfo()!;
         field.CreateField(ReserveLevels.Get(0), FieldMode.play);
         _match.EnableEditor(true, false);
+        // switched on outside the debug console, the field is asked to slide aside
+        var pos = _h.World.Filter<GameEditorPosComponent>();
+        Assert.Equal(1, pos.Count);
+        var request = pos.Get<GameEditorPosComponent>(0);
+        Assert.False(request.is_field_pos || request.is_game_console_pos || request.is_show_tips || request.is_hide_tips);
+        Assert.Equal(-GameEditorPosComponent.delta_field_x, request.editor_delta_field_x);
         _match.GetGameEditor().level = "gl_0005";
         _match.SetEditorState(GameEditorState.play, false);
         var cards = field.cardarr.Count;
