@@ -312,6 +312,17 @@ public sealed class MatchMgrTests : IDisposable
     }
 
     [Fact]
+    public void ATapFindsTheTopmostCardUnderThePoint()
+    {
+        Running(1);
+        _match.GetFieldInfo()!.CreateField(FieldFixture.Level(FieldFixture.Card(1, 0, 0, 0), FieldFixture.Card(2, 50, 0, 5),
+            FieldFixture.Hand(100, CardType.c_5, SuitType.heart)), FieldMode.play);
+        Assert.Equal(2, _match.GetTapCard(40, 0, 0)!.card_id);
+        Assert.Equal(1, _match.GetTapCard(-60, 0, 0)!.card_id);
+        Assert.Null(_match.GetTapCard(600, 300, 0));
+    }
+
+    [Fact]
     public void TheEditorGridSnapsFieldPointsDown()
     {
         Running(1);
