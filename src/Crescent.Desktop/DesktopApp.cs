@@ -57,7 +57,8 @@ public static class DesktopApp
         {
             PlatformServices.SetProcessDefault(services);
             using IBackend backend = options.Headless
-                ? new HeadlessBackend(script)
+                // without a screenshot to write nobody looks at the software surface
+                ? new HeadlessBackend(script, rasterize: options.Screenshot != null)
                 : new RaylibBackend(new RaylibOptions { Log = options.Log });
             backend.Script = script;
             return RunFrames(backend, options, stderr);
@@ -113,6 +114,7 @@ public static class DesktopApp
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
+        WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
         WorldContent.RegisterAll(engine);
         GameQuit.Reset();

@@ -37,4 +37,27 @@ public sealed class BootToMapTests : GameRunFixture
         Frames(5);
         Assert.False(Windows.IsWndExists<ConfirmQuit>());
     }
+
+    [Fact]
+    public void A_notice_whose_window_is_not_built_is_skipped_once_and_the_next_notice_still_opens()
+    {
+        WindowClassRegistry.Register<DefaultWindowTests.SalonOpen>();
+        try
+        {
+            Context.Resources.RegisterTemplate(WindowMgr.GetWndResPath(MainLocation.SalonOpenClass), () => Crescent.Engine.Ui.UiBuild.Object("SalonOpenBody"));
+            BootWithWins(3);
+            Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null));
+            // a reward is pending, but the reward window comes later
+            Windows.CreateSlotRewardTask(RewardWndType.slot)[PlayerItemType.coins] = 10;
+            Assert.True(RunUntil(() => Windows.IsWndActive<DefaultWindowTests.SalonOpen>()), "the salon notice never opened");
+            Frames(30);
+            Assert.True(Windows.IsSlotReward(), "the skipped notice stays for its window");
+        }
+        finally { WindowClassRegistry.Unregister(typeof(DefaultWindowTests.SalonOpen)); }
+    }
+}
+
+namespace DefaultWindowTests
+{
+    public class SalonOpen : BaseWindow { }
 }

@@ -99,6 +99,9 @@ public class GameRunFixture : IDisposable
         GameQuit.Reset();
         WaitErrorPanel.Reset();
         WorldMgr.ResetForNewRun();
+        // window classes are found by name across runs: the window tests bring their own "Loading"
+        foreach (var type in new[] { typeof(Loading), typeof(MainPanel), typeof(ConfirmQuit) })
+            WindowClassRegistry.Unregister(type);
         Context.Dispose();
         PlatformServices.Current = null!;
         Services.Dispose();

@@ -42,16 +42,21 @@ public static class GameQuit
             return;
         }
         _running = true;
+        // a new save entity shows in its filter only after the next flush: the save counter tells at once
+        uint before = data.savedataiter;
         data.SaveData();
-        bool queued = world.Filter<SaveDataComponent>().Count > 0;
+        bool queued = data.savedataiter != before || world.Filter<SaveDataComponent>().Count > 0;
+        string path = data.GetDataLocalPath();
         if (!queued)
         {
             tweens.Wait(NoSaveDelay, null, QuitNow);
             return;
         }
         ReceiverEventComponent saved = default;
-        saved = events.AddReceiver(null, EventMsgType.LocalSaveComplete, (_, _) =>
+        saved = events.AddReceiver(null, EventMsgType.LocalSaveComplete, (_, file) =>
         {
+            // other files (the settings) report through the same message
+            if (file is string done && done != path) return;
             events.RemoveReceiver(saved);
             QuitNow();
         });

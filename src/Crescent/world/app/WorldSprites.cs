@@ -27,7 +27,8 @@ public static class WorldSprites
         reg.Register(AtlasName, CrescentName, new SpriteDescriptor(256, 256,
         [
             new SpriteLayer(SpriteShape.Circle, UiPalette.Gold) { FillBottom = UiPalette.GoldDark },
-            new SpriteLayer(SpriteShape.Circle, UiPalette.Night) { Area = new RectF(0.28f, -0.04f, 0.9f, 0.9f) },
+            // the shadow stays inside the sprite, so no straight edge cuts it
+            new SpriteLayer(SpriteShape.Circle, UiPalette.Night) { Area = new RectF(0.3f, 0f, 0.7f, 0.7f) },
         ]));
         reg.Register(AtlasName, BackdropName, new SpriteDescriptor(64, 128,
             [new SpriteLayer(SpriteShape.RoundedRect, UiPalette.PanelBottom) { FillBottom = UiPalette.Night }]));

@@ -35,10 +35,20 @@ public static class SceneCameras
     /// <summary>The root of a level's field under the 2D camera.</summary>
     public const string FieldMainName = "FieldMain";
 
+    // "CameraSP" is switched off once looked up; a switched-off camera is still the scene's own
+    private static SceneObject? FindInactive(string name)
+    {
+        var cameras = new System.Collections.Generic.List<Camera>();
+        Crescent.Engine.EngineContext.Current.Scenes.FindObjectsOfType(cameras, includeInactive: true);
+        foreach (var cam in cameras)
+            if (cam.SceneObject.Name == name) return cam.SceneObject;
+        return null;
+    }
+
     private static void Ensure(string name, float depth, int mask, bool clears)
     {
         var obj = SceneObject.Find(name);
-        if (obj != null) return;
+        if (obj != null || FindInactive(name) != null) return;
         CDebug.LogFormat("camera: build missing scene camera [{0}]", name);
         obj = new SceneObject(name);
         // the start-up scenes come and go; the cameras stay for the whole run

@@ -16,7 +16,12 @@ public partial class Loading
 
     public override void OnUpdate()
     {
-        if (loadingComplete || is_download_show) return;
+        if (loadingComplete) return;
+        if (is_download_show)
+        {
+            WatchDownload();
+            return;
+        }
         CheckProgress();
         var safe = GetSafeArea();
         if (safe != last_safe_area) ApplyMainSafeArea();
@@ -186,6 +191,21 @@ public partial class Loading
         string what = pending.Count == 0 ? "the progress bar" : string.Join(", ", pending);
         EngineLog.Error(string.Format("loading still waits after {0} s for: {1}", WaitTimeout, what));
         WaitErrorPanel.Show(what, RetryPending);
+    }
+
+    public const string DownloadWaitName = "the download of this location's files";
+
+    // The download window retries on its own; past the wait the player may ask again or quit.
+    private void WatchDownload()
+    {
+        waitedFor += FrameDelta;
+        if (waitedFor <= WaitTimeout || WaitErrorPanel.IsShown) return;
+        EngineLog.Error(string.Format("loading still waits after {0} s for: {1}", WaitTimeout, DownloadWaitName));
+        WaitErrorPanel.Show(DownloadWaitName, () =>
+        {
+            waitedFor = 0f;
+            if (dataMgr != null) downloadMgr?.DownloadFiles(dataMgr.GetPlayerLoc(), true);
+        });
     }
 
     /// <summary>Asks again for the start-up loads whose milestones are missing.</summary>

@@ -129,7 +129,12 @@ public partial class Loading : BaseWindow
         eventMgr.AddReceiver(SceneObject, EventMsgType.AddLoadingVal, OnLoadingValueChange);
         eventMgr.AddReceiver(SceneObject, EventMsgType.DialogDataReady, (_, _) => Record(EventMsgType.DialogDataReady));
         eventMgr.AddReceiver(SceneObject, EventMsgType.LoadMainTableSyncData, (_, _) => Record(EventMsgType.LoadMainTableSyncData));
-        eventMgr.AddReceiver(SceneObject, EventMsgType.DownloadContentReady, (_, _) => is_download_show = false);
+        eventMgr.AddReceiver(SceneObject, EventMsgType.DownloadContentReady, (_, _) =>
+        {
+            is_download_show = false;
+            waitedFor = 0f;
+            WaitErrorPanel.Hide();
+        });
     }
 
     /// <summary>Records the milestone's arrival time (the latest, when it comes again).</summary>

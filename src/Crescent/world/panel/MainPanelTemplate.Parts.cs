@@ -54,7 +54,9 @@ public static partial class MainPanelTemplate
         var active = UiBuild.Object("Active", button.Transform);
         active.Rect().StretchToParent();
         Label(active.Transform, "Text", "SLOT", 24, Vector2.Zero, new Vector2(100, 40));
-        var inactive = UiBuild.Image("Disactive", button.Transform, new Color(0f, 0f, 0f, 0.45f));
+        // the dimming takes the button's own rounded shape
+        var inactive = UiBuild.Image("Disactive", button.Transform, new Color(0f, 0f, 0f, 0.45f), Ui("Button"));
+        inactive.Type = ImageType.Sliced;
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();
         Label(inactive.Transform, "Text", "", 20, Vector2.Zero, new Vector2(96, 60));
