@@ -85,23 +85,16 @@ public partial class GameFieldInfo
     }
 
     /// <summary>Hand cards a card can use up while it stays on the field.</summary>
-    private static int IceBreaks(Cell card) => card.modifier switch
-    {
-        CardModifier.ice or CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice => 1,
-        CardModifier.bsuit => (card.modifier_suit != SuitType.disabled ? 1 : 0) + (card.modifier_suit_1 != SuitType.disabled ? 1 : 0)
-            + (card.modifier_suit_2 != SuitType.disabled ? 1 : 0) + (card.modifier_suit_3 != SuitType.disabled ? 1 : 0),
-        _ => 0,
-    };
+    private int IceBreaks(Cell card)
+        => IsBlockCard(card.modifier) ? 1 : card.modifier == CardModifier.bsuit ? GetSuitIceCount(card) : 0;
 
     /// <summary>A suit ice without a live slot takes no hand card, so it never leaves the field.</summary>
-    private static bool IsClearable(Cell card) => card.modifier != CardModifier.bsuit || IceBreaks(card) > 0;
+    private bool IsClearable(Cell card) => card.modifier != CardModifier.bsuit || GetSuitIceCount(card) > 0;
 
     /// <summary>Cards a cleared card adds to hand and deck: one when played, what a bonus card brings when collected.</summary>
-    private static int HandCardsWhenCleared(Cell card)
+    private int HandCardsWhenCleared(Cell card)
     {
-        int t = (int)card.card;
-        bool bonus = t >= 14 && t <= 32 && card.card is not (CardType.wild_black or CardType.wild_red or CardType.suit);
-        if (!bonus) return 1;
+        if (!IsNotTapCard(card.card)) return 1;
         return card.card == CardType.wild ? 1 : GetPlusCardCount(card.card);
     }
 
