@@ -99,9 +99,10 @@ public class ShowFieldChildProcessing : ViewChildProcessing
         tm_card_on_deck_sound = total + deck;
         Sound(WwiseName.state_screen_overlay_off);
         Sound(WwiseName.music_state_gameplay);
-        bool music = dataMgr != null && dataMgr.GetConstVal(ConstType.musicGameplay) == 1;
+        bool music = matchMgr?.IsGameplayMusic() ?? false;
         Sound(music ? WwiseName.state_music_gameplay_on : WwiseName.state_music_gameplay_off);
-        Sound(WwiseName.music_phase_1);
+        if (matchMgr != null) matchMgr.PlayNextMusicPhase();
+        else Sound(WwiseName.music_phase_1);
         Sound(WwiseName.cards_place_start);
         ispreparemove = true;
     }

@@ -62,6 +62,20 @@ public class TouchChildProcessingTests
     }
 
     [Fact]
+    public void Under_a_tips_dim_back_a_tap_over_the_interface_still_plays_the_card()
+    {
+        var (board, touch) = Dealt(overUi: true);
+        using var _ = board;
+        board.Model.AddView<BackTipsView>(-1);
+        int hand = board.Model.hand_card_arr.Count;
+        Assert.True(touch.IsGameTipsClick());
+        touch.OnTapStart(Screen(-300, 100));
+        Assert.True(touch.tracking);
+        touch.OnTapEnd();
+        Assert.Equal(hand + 1, board.Model.hand_card_arr.Count);
+    }
+
+    [Fact]
     public void A_tap_moves_the_played_card_onto_the_hand_on_the_next_view_frame()
     {
         var (board, touch) = Dealt();
