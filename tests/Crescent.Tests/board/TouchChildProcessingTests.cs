@@ -76,6 +76,25 @@ public class TouchChildProcessingTests
     }
 
     [Fact]
+    public void A_tip_wait_holds_taps_back_until_its_clock_runs_out_in_the_view_frame()
+    {
+        var (board, touch) = Dealt();
+        using var _ = board;
+        var view = new ViewChildProcessing();
+        view.InitField(board.Model, board.Field.Transform, null, 650);
+        board.Model.AddView<TipsNoClickWaitView>(-1).tmwait = 0.5f;
+        int hand = board.Model.hand_card_arr.Count;
+        touch.OnTapStart(Screen(-300, 100));
+        touch.OnTapEnd();
+        Assert.Equal(hand, board.Model.hand_card_arr.Count);
+        for (int i = 0; i < 36; i++) view.Run(1f / 60f);
+        Assert.False(board.Model.IsTipsActWait());
+        touch.OnTapStart(Screen(-300, 100));
+        touch.OnTapEnd();
+        Assert.Equal(hand + 1, board.Model.hand_card_arr.Count);
+    }
+
+    [Fact]
     public void A_tap_moves_the_played_card_onto_the_hand_on_the_next_view_frame()
     {
         var (board, touch) = Dealt();
