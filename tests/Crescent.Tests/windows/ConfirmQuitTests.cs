@@ -14,9 +14,7 @@ public sealed class ConfirmQuitTests : GameRunFixture
     [Fact]
     public void Yes_on_a_saved_profile_quits_once_the_save_has_reported()
     {
-        BootWithWins(3);
-        Assert.True(RunUntil(OnMap), "the map never showed");
-        Frames(30);
+        BootToMap();
         var question = AskToQuit();
         string path = Data.GetDataLocalPath();
         File.Delete(path);
@@ -36,9 +34,7 @@ public sealed class ConfirmQuitTests : GameRunFixture
     [Fact]
     public void Yes_without_a_save_to_write_quits_after_a_short_pause()
     {
-        BootWithWins(3);
-        Assert.True(RunUntil(OnMap), "the map never showed");
-        Frames(30);
+        BootToMap();
         var question = AskToQuit();
         // the first levels are never saved, so nothing is queued
         Data.SetPlayerWin(0);

@@ -4,18 +4,10 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public sealed class BackKeyTests : GameRunFixture
 {
-    private void ToMap()
-    {
-        BootWithWins(3);
-        Assert.True(RunUntil(OnMap), "the map never showed");
-        Frames(30);
-    }
-
     [Fact]
     public void Escape_does_nothing_during_the_loading_window()
     {
-        Boot();
-        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
+        BootToLoading();
         PressEscape();
         Frames(3);
         Assert.False(Windows.IsWndExists<ConfirmQuit>());
@@ -25,7 +17,7 @@ public sealed class BackKeyTests : GameRunFixture
     [Fact]
     public void Escape_on_the_idle_map_asks_to_quit_and_a_second_escape_closes_the_question()
     {
-        ToMap();
+        BootToMap();
         PressEscape();
         Assert.True(RunUntil(() => Windows.IsWndActive<ConfirmQuit>(), 30));
         Frames(40);
@@ -37,7 +29,7 @@ public sealed class BackKeyTests : GameRunFixture
     [Fact]
     public void Escape_over_a_shown_tip_does_nothing()
     {
-        ToMap();
+        BootToMap();
         Context.Resources.RegisterTemplate(WindowMgr.GetWndResPath(nameof(BackKeyTip)), () => UiBuild.Object("TipBody"));
         Windows.CreateWindow<BackKeyTip>(WndType.tips);
         Assert.True(RunUntil(() => Windows.IsWndActiveExists(WndType.tips), 30));
@@ -50,7 +42,7 @@ public sealed class BackKeyTests : GameRunFixture
     [Fact]
     public void Escape_in_a_level_that_is_still_starting_does_nothing_and_a_held_booster_is_cancelled()
     {
-        ToMap();
+        BootToMap();
         int cancelled = 0, paused = 0;
         Events.AddReceiver(null, EventMsgType.EscapeBooster, (_, _) => cancelled++);
         Events.AddReceiver(null, EventMsgType.GamePause, (_, _) => paused++);
@@ -72,7 +64,7 @@ public sealed class BackKeyTests : GameRunFixture
     [Fact]
     public void Escape_in_a_running_level_past_the_first_levels_pauses_it()
     {
-        ToMap();
+        BootToMap();
         int paused = 0;
         Events.AddReceiver(null, EventMsgType.GamePause, (_, _) => paused++);
         ref var start = ref Match.ShowGame();

@@ -76,6 +76,30 @@ public class GameRunFixture : IDisposable
         Assert.True(RunUntil(() => local), "the player's data never loaded");
     }
 
+    /// <summary>Boots an empty profile and returns the loading window once it exists.</summary>
+    public Loading BootToLoading()
+    {
+        Boot();
+        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
+        return Windows.GetWindowObj<Loading>()!;
+    }
+
+    /// <summary>Boots a profile past the first levels and waits until the idle map with its panel shows.</summary>
+    public void BootToMap()
+    {
+        BootWithWins(3);
+        Assert.True(RunUntil(OnMap), "the map with its panel never showed");
+        Frames(30);
+    }
+
+    /// <summary>Sets the player's count of an item.</summary>
+    public void SetItem(PlayerItemType type, int count)
+    {
+        int have = Data.GetPlayerItemCount(type);
+        if (count > have) Data.AddPlayerItem(type, count - have, false, false, false);
+        else if (count < have) Data.RemovePlayerItem(type, have - count, false, false);
+    }
+
     public bool OnMap() => Windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show } && !Windows.IsWndExists<Loading>();
 
     /// <summary>Presses and releases the escape key over two frames.</summary>

@@ -26,9 +26,7 @@ public sealed class LoadingRunTests : GameRunFixture
     public void Loading_records_every_milestone_starts_the_map_after_the_data_and_closes_with_the_camera_scroll()
     {
         int frames = 0, closedAt = -1, locationAt = -1;
-        Boot();
-        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
-        var loading = Windows.GetWindowObj<Loading>()!;
+        var loading = BootToLoading();
         Events.AddReceiver(null, EventMsgType.StartCameraScroll, (_, _) => closedAt = frames);
         Events.AddReceiver(null, EventMsgType.LocationReady, (_, _) => locationAt = frames);
         var order = loading.arrivalOrder;
@@ -56,9 +54,7 @@ public sealed class LoadingRunTests : GameRunFixture
     [Fact]
     public void A_fresh_profile_keeps_the_loading_window_until_the_first_level_data_is_complete()
     {
-        Boot();
-        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
-        var loading = Windows.GetWindowObj<Loading>()!;
+        var loading = BootToLoading();
         bool levelBeforeData = false;
         Assert.True(RunUntil(() =>
         {
@@ -78,10 +74,8 @@ public sealed class LoadingRunTests : GameRunFixture
         Loading.WaitTimeout = 0.3f;
         try
         {
-            Boot();
-            Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
+            var loading = BootToLoading();
             // hold the start-up back: the sound system's answer never comes
-            var loading = Windows.GetWindowObj<Loading>()!;
             Events.RemoveReceiver(loading.SceneObject, EventMsgType.SoundReady);
             Assert.True(RunUntil(() => WaitErrorPanel.IsShown), "no wait panel appeared");
             Assert.Contains("SoundReady", WaitErrorPanel.Message);
@@ -103,9 +97,7 @@ public sealed class LoadingDownloadWaitTests : GameRunFixture
         Loading.WaitTimeout = 0.3f;
         try
         {
-            Boot();
-            Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
-            var loading = Windows.GetWindowObj<Loading>()!;
+            var loading = BootToLoading();
             // a blocking download window holds the start-up back
             loading.is_download_show = true;
             Assert.True(RunUntil(() => WaitErrorPanel.IsShown, 600), "no wait panel appeared");

@@ -127,7 +127,7 @@ public static partial class MainPanelTemplate
         var icon = UiBuild.Image("Icon", sb.Transform, Color.White);
         icon.RaycastTarget = false;
         Local(icon.RectTransform, Vector2.Zero, new Vector2(80, 80));
-        var alarm = UiBuild.Image("Alarm", sb.Transform, UiPalette.Red);
+        var alarm = UiBuild.Image("Alarm", sb.Transform, UiPalette.Red, Ui("Circle"));
         alarm.RaycastTarget = false;
         Local(alarm.RectTransform, new Vector2(38, 38), new Vector2(26, 26));
 

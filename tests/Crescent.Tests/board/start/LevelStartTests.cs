@@ -3,20 +3,6 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public sealed class LevelStartTests : GameRunFixture
 {
-    private void ToMap()
-    {
-        BootWithWins(3);
-        Assert.True(RunUntil(OnMap), "the map never showed");
-        Frames(30);
-    }
-
-    private void SetItem(PlayerItemType type, int count)
-    {
-        int have = Data.GetPlayerItemCount(type);
-        if (count > have) Data.AddPlayerItem(type, count - have, false, false, false);
-        else if (count < have) Data.RemovePlayerItem(type, have - count, false, false);
-    }
-
     private int Starts => WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Count;
     private ref ShowGameComponent FirstStart => ref WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Get<ShowGameComponent>(0);
 
@@ -39,7 +25,7 @@ public sealed class LevelStartTests : GameRunFixture
     public void The_entry_takes_free_tickets_first_then_coins_and_gives_up_when_coins_are_short(
         int free, int coinPrices, int bet, bool tutor, int usedFree, int spentPrices, bool started)
     {
-        ToMap();
+        BootToMap();
         int price = Data.GetLevelCost(true);
         Assert.True(price > 0);
         SetItem(PlayerItemType.free, free);
@@ -71,7 +57,7 @@ public sealed class LevelStartTests : GameRunFixture
         GameProcessing.LevelStartTimeout = 0.3f;
         try
         {
-            ToMap();
+            BootToMap();
             SetItem(PlayerItemType.free, 1);
             SetItem(PlayerItemType.coins, 500);
             // the entry was paid (one ticket, 40 coins) but nothing will bring the level
@@ -98,7 +84,7 @@ public sealed class LevelStartTests : GameRunFixture
     [Fact]
     public void A_refused_preparation_gives_back_the_charge_at_once()
     {
-        ToMap();
+        BootToMap();
         int price = Data.GetLevelCost(true);
         SetItem(PlayerItemType.coins, 2 * price);
         // a level record left over from before: the match manager refuses a second one
