@@ -101,8 +101,7 @@ public class ShowFieldChildProcessing : ViewChildProcessing
         Sound(WwiseName.music_state_gameplay);
         bool music = matchMgr?.IsGameplayMusic() ?? false;
         Sound(music ? WwiseName.state_music_gameplay_on : WwiseName.state_music_gameplay_off);
-        if (matchMgr != null) matchMgr.PlayNextMusicPhase();
-        else Sound(WwiseName.music_phase_1);
+        matchMgr?.PlayNextMusicPhase();
         Sound(WwiseName.cards_place_start);
         ispreparemove = true;
     }
