@@ -35,6 +35,9 @@ public partial class GameFieldInfo
     public void AddExtraCards(int n)
     {
         var hand = GetHandCardPos();
+        // cards still in the deck make room below the new ones, so no two cards share a slot and a depth
+        var deck = GetDeckSortArrDown();
+        if (deck.Count > 0) MoveDeckOnAddCard(deck, n, 0, 0);
         for (int i = 0; i < n; i++)
         {
             var pos = GetDeckCardPos(i);

@@ -314,7 +314,7 @@ public partial class GameFieldInfo
         PrepareModifierView(card);
     }
 
-    private void PrepareCardView(Cell card)
+    public void PrepareCardView(Cell card)
     {
         BaseCardView view = card.card switch
         {
@@ -359,7 +359,7 @@ public partial class GameFieldInfo
         _ => 0,
     };
 
-    private void PrepareChangerView(Cell card)
+    public void PrepareChangerView(Cell card)
     {
         if (card.changer != CardChanger.surprice) return;
         var view = AddView<CardSurpriceChanger>(card.card_id);
@@ -375,7 +375,7 @@ public partial class GameFieldInfo
         view.mod_view = null;
     }
 
-    private void PrepareModifierView(Cell card)
+    public void PrepareModifierView(Cell card)
     {
         switch (card.modifier)
         {

@@ -1,4 +1,6 @@
 using Crescent.Engine.Ecs;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 public partial class MatchMgr
@@ -86,7 +88,8 @@ public partial class MatchMgr
             GetGameEditor().is_aimgui = is_amgui;
             DisableActiveEditorType();
             eventMgr?.AddSender(null, EventMsgType.OnEditorEnable, null);
-            if (!is_amgui) SetEditorPos();
+            if (is_amgui) ShowEditFrame();
+            else SetEditorPos();
             _world.Flush();
             return;
         }
@@ -97,6 +100,7 @@ public partial class MatchMgr
         }
         ref var first = ref _editorFilter.Get<GameEditorComponent>(0);
         first.showContentImg = true;
+        if (first.edit_back_go != null) EngineObject.Destroy(first.edit_back_go);
         bool aimgui = first.is_aimgui;
         if (first.editorstate == GameEditorState.play && GetFieldInfo() is { } played) SaveFieldInfoUserAct(played, first.level);
         var state = GameEditorState.none;
@@ -104,6 +108,7 @@ public partial class MatchMgr
         {
             var entity = _editorFilter.GetEntity(i);
             ref var editor = ref entity.Get<GameEditorComponent>();
+            if (editor.onmousetr != null) EngineObject.Destroy(editor.onmousetr.SceneObject);
             editor.onmousetr = null;
             editor.edit_back_go = null;
             state = editor.editorstate;
@@ -122,6 +127,32 @@ public partial class MatchMgr
         eventMgr?.AddSender(null, EventMsgType.OnEditorDisable, null);
         if (!aimgui) SetEditorPos();
         _world.Flush();
+    }
+
+    /// <summary>The window scale factor; the window manager plugs its own in.</summary>
+    public Func<float>? ScaleFactor { get; set; }
+
+    // the debug console's editor frame, under the level's canvas
+    private void ShowEditFrame()
+    {
+        var canvas = _startFilter.Count > 0 ? _startFilter.Get<GameComponent>(0).canvastr : null;
+        if (loadMgr?.GetResource("Windows/Prefabs/EditCenter") is not SceneObject template)
+        {
+            ModelLog.EngineError("MatchMgr: the editor frame Windows/Prefabs/EditCenter is missing");
+            return;
+        }
+        GetGameEditor().edit_back_go = EngineObject.Instantiate(template, canvas);
+        CheckEditBackScale();
+    }
+
+    public void CheckEditBackScale()
+    {
+        if (_editorFilter.Count == 0) return;
+        var frame = _editorFilter.Get<GameEditorComponent>(0).edit_back_go;
+        float f = ScaleFactor?.Invoke() ?? 1;
+        if (frame == null || f <= 0) return;
+        frame.Transform.LocalScale = new System.Numerics.Vector3(f, f, 1);
+        if (frame.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2(0, 100 * f);
     }
 
     public ref GameEditorPosComponent SetEditorPos()

@@ -109,7 +109,7 @@ public partial class MatchMgr : BaseMgr
     public bool IsBisyGame()
         => IsGameShowInProgress() || IsGameComplete() || IsGameTipsActive() || !IsGameCardExists() || IsGameCardFall();
 
-    public int GetEnabledBooster() => _boosterFilter.Count > 0 ? (int)_boosterFilter.Get<GameBoosterComponent>(0).booster : 0;
+    public PlayerItemType GetEnabledBooster() => _boosterFilter.Count > 0 ? _boosterFilter.Get<GameBoosterComponent>(0).booster : PlayerItemType.none;
 
     public bool IsGameBoosterEnable() => IsGame() && _boosterFilter.Count > 0;
 

@@ -116,6 +116,23 @@ public class UndoTests
         Assert.Equal(0, field.show_plus_card_table.Count);
     }
 
+    [Theory]
+    [InlineData(CardModifier.ice, 0.15f)]
+    [InlineData(CardModifier.color_ice, 0.15f)]
+    [InlineData(CardModifier.coins, 0.25f)]
+    [InlineData(CardModifier.bomb_8, 0.3f)]
+    [InlineData(CardModifier.c_down, 0.3f)]
+    public void AModifierTakenBackFadesInAfterItsWait(CardModifier mod, float wait)
+    {
+        var field = Start(Row([At(0, CardType.c_6, mod), At(1, CardType.c_2)], CardType.c_5, SuitType.heart, CardType.c_k));
+        field.OnCardTap(1);
+        field.ClearViewTables();
+        field.CardPlayUndo();
+        Assert.Equal(mod, Cell(field, 1).modifier);
+        var fade = Records<CardModUndoView>(field).Single();
+        Assert.Equal((1, wait, 0.2f), (fade.card_id, fade.tmwait, fade.tmmove));
+    }
+
     [Fact]
     public void UndoGivesBackTheCoinsOfTheMoveSoAReplayCannotPayTwice()
     {
