@@ -87,6 +87,8 @@ public static class DesktopApp
             return 1;
         }
         using var engine = new EngineContext(backend).MakeCurrent();
+        // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
+        if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         WorldMgr.DebugLog = options.Log;
         // the placeholder draws first so the game's own UI lies above it
         _ = new PlaceholderScene(engine.Loop);

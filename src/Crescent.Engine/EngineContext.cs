@@ -20,6 +20,7 @@ public sealed class EngineContext : IDisposable
         Routines = new RoutineRunner(Loop.Clock);
         Scenes = new SceneGraph(this);
         Resources = new ResourceStore(this);
+        Loop.ExceptionSink = e => ExceptionSink(e);
         Loop.OnUpdate(() =>
         {
             CheckMinimized();

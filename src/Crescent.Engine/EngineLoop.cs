@@ -30,6 +30,12 @@ public sealed class EngineLoop
     public Input Input { get; }
     public Rgba ClearColor { get; set; } = new(20, 16, 40);
 
+    /// <summary>
+    /// Receives what a hook throws, and the frame goes on with the next hook: one broken system must not
+    /// end the game. Without a sink the exception leaves <see cref="RunFrame"/>.
+    /// </summary>
+    public Action<Exception>? ExceptionSink { get; set; }
+
     public void OnUpdate(Action a) => _update.Add(a);
     public void OnTick(Action a) => _tick.Add(a);
     public void OnRoutines(Action a) => _routines.Add(a);
@@ -49,14 +55,22 @@ public sealed class EngineLoop
         RunAll(_routines);
         RunAll(_lateUpdate);
         Backend.BeginFrame(ClearColor);
-        for (int i = 0; i < _draw.Count; i++) _draw[i](Backend);
+        for (int i = 0; i < _draw.Count; i++)
+        {
+            try { _draw[i](Backend); }
+            catch (Exception e) when (ExceptionSink != null) { ExceptionSink(e); }
+        }
         Backend.EndFrame();
         RunAll(_endOfFrame);
     }
 
-    private static void RunAll(List<Action> hooks)
+    private void RunAll(List<Action> hooks)
     {
-        for (int i = 0; i < hooks.Count; i++) hooks[i]();
+        for (int i = 0; i < hooks.Count; i++)
+        {
+            try { hooks[i](); }
+            catch (Exception e) when (ExceptionSink != null) { ExceptionSink(e); }
+        }
     }
 
     /// <summary>Runs frames until the window closes or <paramref name="maxFrames"/> have run (0: no limit).</summary>

@@ -16,6 +16,32 @@ public class EngineLoopTests
         loop.RunFrame();
         Assert.Equal(["update", "late hook", "update", "late hook"], log);
     }
+
+    [Fact]
+    public void A_throwing_hook_is_reported_and_the_rest_of_the_frame_still_runs()
+    {
+        var backend = new TestBackend();
+        using var ctx = EngineContext.CreateHeadless(backend);
+        var errors = new List<Exception>();
+        ctx.ExceptionSink = errors.Add;
+        var log = new List<string>();
+        ctx.Loop.OnTick(() => throw new InvalidOperationException("broken system"));
+        ctx.Loop.OnTick(() => log.Add("tick"));
+        ctx.Loop.OnDraw(_ => throw new InvalidOperationException("broken draw"));
+        ctx.Loop.OnEndOfFrame(() => log.Add("end of frame"));
+        ctx.RunFrames(2);
+        Assert.Equal(["tick", "end of frame", "tick", "end of frame"], log);
+        Assert.Equal(["broken system", "broken draw", "broken system", "broken draw"], errors.Select(e => e.Message));
+        Assert.Equal(["begin", "end", "begin", "end"], backend.Events);
+    }
+
+    [Fact]
+    public void Without_a_sink_a_throwing_hook_leaves_the_frame()
+    {
+        var loop = new EngineLoop(new TestBackend());
+        loop.OnTick(() => throw new InvalidOperationException("broken"));
+        Assert.Throws<InvalidOperationException>(loop.RunFrame);
+    }
 }
 
 public class MinimizePauseTests

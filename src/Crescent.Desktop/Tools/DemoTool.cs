@@ -37,6 +37,8 @@ public sealed class DemoTool : ITool
             return 1;
         }
         using var engine = new EngineContext(backend).MakeCurrent();
+        // a run of a set number of frames steps the clock evenly, so what it shows does not depend on machine load
+        if (run.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         Demos[name!].Build(engine);
         long ran = engine.Run(run.Frames);
         engine.Shutdown();

@@ -29,6 +29,7 @@ public sealed class DemoUiTool : ITool
         using var backend = UiDemoRun.OpenBackend(own.Headless || o.Headless, uncapped: false, own.InputFile ?? o.InputFile, context.Error);
         if (backend == null) return 1;
         using var engine = UiDemoRun.StartScene(backend, context.Out, out _);
+        if (frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         engine.Run(frames);
         engine.Shutdown();
         if (shot != null && !backend.CaptureSurface(shot))

@@ -17,6 +17,8 @@ public sealed class ToolRegistry
         registry.Add(new CommandTool("metrics", "LEVEL [--levels DIR]: shape figures of a level (groups, blocks, mechanics, layers)", MetricsTool.RunCommand));
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());
+        registry.Add(new CommandTool("gen-levels", "builds the shipped levels from their plan, checks them and writes the bot's win rates", GenLevelsTool.RunCommand));
+        registry.Add(new CommandTool("pack-tables", "packs the content tables into Tables/Main_Table", PackTablesTool.RunCommand));
         return registry;
     }
 

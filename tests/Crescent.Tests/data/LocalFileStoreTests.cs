@@ -66,6 +66,23 @@ public class LocalFileStoreTests
     }
 
     [Fact]
+    public void EncryptedFilesReadWithoutACipherFailButStayInPlace()
+    {
+        using var dir = new TempDir();
+        string path = dir.File("player.data");
+        LocalFileStore.Save(path, Sample(1), false, true, 5, true, Cipher, out _);
+        LocalFileStore.Save(path, Sample(2), false, true, 6, true, Cipher, out _);
+
+        var back = LocalFileStore.Load<PlayerGeneralInfo>(path, null);
+
+        Assert.False(back.success);
+        Assert.Equal("no file cipher", back.error);
+        Assert.Equal(["player.bak", "player.data"],
+            Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Equal(2, LocalFileStore.Load<PlayerGeneralInfo>(path, Cipher).data.cl);
+    }
+
+    [Fact]
     public void MissingFileAndBackupFailWithIterationZero()
     {
         using var dir = new TempDir();

@@ -8,6 +8,9 @@ using System.Text;
 /// </summary>
 public sealed class FileCipher
 {
+    private static readonly UTF8Encoding Utf8NoBom = new(false);
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
     private readonly byte[] _keyBytes;
     private readonly byte[] _ivBytes;
 
@@ -31,7 +34,7 @@ public sealed class FileCipher
     {
         using var aes = Aes.Create();
         aes.Key = _keyBytes;
-        return Convert.ToBase64String(aes.EncryptCbc(new UTF8Encoding(false).GetBytes(text), _ivBytes, PaddingMode.PKCS7));
+        return Convert.ToBase64String(aes.EncryptCbc(Utf8NoBom.GetBytes(text), _ivBytes, PaddingMode.PKCS7));
     }
 
     /// <summary>Throws on bad Base64 or padding; the file readers turn that into a broken file.</summary>
@@ -39,6 +42,6 @@ public sealed class FileCipher
     {
         using var aes = Aes.Create();
         aes.Key = _keyBytes;
-        return new UTF8Encoding(false, true).GetString(aes.DecryptCbc(Convert.FromBase64String(text), _ivBytes, PaddingMode.PKCS7));
+        return StrictUtf8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), _ivBytes, PaddingMode.PKCS7));
     }
 }

@@ -105,6 +105,12 @@ public static class LocalFileStore
         {
             var envelope = SaveEnvelope.TryParse(FileUtility.ReadAllStrFromFile(path));
             if (envelope == null) result = FileReadResult.corrupt;
+            else if (envelope.encrypted && cipher == null)
+            {
+                // the file may be perfectly good: without the cipher it can't be judged, so it stays where it is
+                outcome.error = "no file cipher";
+                return FileReadResult.corrupt;
+            }
             else
             {
                 outcome.iteration = envelope.si;

@@ -12,36 +12,22 @@ public sealed partial class Backend
         (">", 62, "&gt;"),
     ];
 
-    private static readonly UTF8Encoding Utf8NoBom = new(false);
-    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
-
-    /// <summary>The key is the hex text of 16 derived bytes; the IV the hex text of 8, so it equals the key's first half.</summary>
+    /// <summary>The server cipher is built the way the file cipher is, from the server's own pass phrase and salt.</summary>
     public void Init()
     {
         _cipherPassword = BackendSettings.Instance.CipherPassword;
         _cipherSalt = BackendSettings.Instance.CipherSalt;
-        byte[] salt = Encoding.UTF8.GetBytes(_cipherSalt);
-        byte[] pass = Encoding.UTF8.GetBytes(_cipherPassword);
-        _keyBytes = Encoding.ASCII.GetBytes(Convert.ToHexStringLower(Rfc2898DeriveBytes.Pbkdf2(pass, salt, 100, HashAlgorithmName.SHA1, 16)));
-        _ivBytes = Encoding.ASCII.GetBytes(Convert.ToHexStringLower(Rfc2898DeriveBytes.Pbkdf2(pass, salt, 100, HashAlgorithmName.SHA1, 8)));
+        _cipher = new FileCipher(_cipherPassword, _cipherSalt);
     }
 
     public static string MD5Sum(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
-    public string Encrypt(string text)
-    {
-        using var aes = Aes.Create();
-        aes.Key = _keyBytes;
-        return Convert.ToBase64String(aes.EncryptCbc(Utf8NoBom.GetBytes(text), _ivBytes, PaddingMode.PKCS7));
-    }
+    public string Encrypt(string text) => Cipher.Encrypt(text);
 
     /// <summary>Throws on text that is not cipher text of this key; callers report that as a failure.</summary>
-    public string Decrypt(string text)
-    {
-        using var aes = Aes.Create();
-        aes.Key = _keyBytes;
-        return StrictUtf8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), _ivBytes, PaddingMode.PKCS7));
-    }
+    public string Decrypt(string text) => Cipher.Decrypt(text);
+
+    private FileCipher Cipher => _cipher ?? throw new CryptographicException("the server client has no cipher before Init");
 
     /// <summary>One pass over the text: "&amp;lt;" becomes "&lt;" and is not decoded a second time.</summary>
     public static string DecodeHtmlEntities(string? text)

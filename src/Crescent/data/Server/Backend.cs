@@ -13,8 +13,7 @@ public sealed partial class Backend : Behaviour
     private bool _isLogged;
     private string _cipherPassword = "";
     private string _cipherSalt = "";
-    private byte[] _keyBytes = [];
-    private byte[] _ivBytes = [];
+    private FileCipher? _cipher;
 
     public uint previousTimestamp;
     public string previousPlatform = "";
@@ -29,8 +28,8 @@ public sealed partial class Backend : Behaviour
     public bool UserIsLoggedIn => _isLogged && unchecked(GetTimestamp() - previousTimestamp) < (uint)BackendSettings.Lifetime;
 
     internal string? Cookie => _cookie;
-    internal ReadOnlySpan<byte> KeyBytes => _keyBytes;
-    internal ReadOnlySpan<byte> IvBytes => _ivBytes;
+    internal ReadOnlySpan<byte> KeyBytes => _cipher == null ? default : _cipher.Key;
+    internal ReadOnlySpan<byte> IvBytes => _cipher == null ? default : _cipher.IV;
 
     public uint GetTimestamp() => UtcNow();
 

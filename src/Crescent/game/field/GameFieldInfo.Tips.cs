@@ -24,7 +24,7 @@ public partial class GameFieldInfo
     public bool IsBtnTips() => CurrentTips is { } t && t.gcb != (int)TipsGCBtnType.none;
 
     public bool IsBtnDefaultClickTips()
-        => CurrentTips is { } t && (t.dc == 1 || t.gcb is (int)TipsGCBtnType.combo_1 or (int)TipsGCBtnType.combo_2);
+        => CurrentTips is { } t && (t.dc == 1 || WindowMgr.IsBtnDefaultClickGameTips((TipsGCBtnType)t.gcb));
 
     public bool IsCardTips(int card_id) => CurrentTips != null && IsCardTipsExists(card_id);
 
@@ -461,7 +461,7 @@ public partial class GameFieldInfo
 
     public void OnBtnTipsClick(TipsGCBtnType button)
     {
-        if (button is TipsGCBtnType.combo_1 or TipsGCBtnType.combo_2) return;
+        if (WindowMgr.IsBtnDefaultClickGameTips(button)) return;
         var view = AddView<ShowNextTipsView>(-1);
         view.tmwait = 0;
         view.curtmwait = 0;

@@ -583,16 +583,6 @@ public partial class GameFieldInfo
         }
     }
 
-    /// <summary>The board moved a card (a flight landed somewhere else): the model follows.</summary>
-    public void SetCorrectCardPos(int card_id, float x, float y)
-    {
-        var card = GetCard(card_id);
-        if (card == null) return;
-        card.x = x;
-        card.y = y;
-        card.InitCornerPoints(card_width_half, card_heigth_half);
-    }
-
     /// <summary>Places a card's views at once.</summary>
     public void ViewCardPos(Cell card)
     {

@@ -10,7 +10,7 @@ public partial class MatchMgr
         int chips = dataMgr?.GetPlayerTotalChipsCount() ?? 0;
         if (game.showtype == GameType.game)
         {
-            int stars = analyticMgr.playerData?.GetPlayerStarTarotDelta() ?? 0;
+            int stars = dataMgr?.GetPlayerStarTarotDelta() ?? 0;
             analyticMgr.LevelStart(info.loc_level_index + 1, info.end_placement_loc_index + 1, info.level_table_id, info.level_num,
                 game.play_level_xbt, coins, stars, chips);
         }

@@ -122,7 +122,8 @@ public partial class MatchMgr
     /// <summary>The tarot suits of the next seance, least first; none before the fourth win or after the last seance.</summary>
     public GameFieldInfo.Config.PerkInfo[] GetPerks()
     {
-        if (dataMgr == null || dataMgr.GetPlayerWin() < 4 || !TryGetNextSeance(out var row)) return [];
+        if (dataMgr == null || dataMgr.GetPlayerWin() < 4 || dataMgr.IsPlayerSalonSeanceComplete()) return [];
+        if (!dataMgr.TryGetNextSalonSeanceData(out var row) || row == null) return [];
         GameFieldInfo.Config.PerkInfo[] perks =
         [
             new() { mod = CardModifier.cups, proportion = row.cups },
@@ -132,22 +133,5 @@ public partial class MatchMgr
         ];
         Array.Sort(perks, (a, b) => a.proportion.CompareTo(b.proportion));
         return perks;
-    }
-
-    /// <summary>From the player's seance index on, the first seance row; false when all are done or none follows.</summary>
-    public bool TryGetNextSeance(out CSVSalonSeanceData row)
-    {
-        row = null!;
-        if (dataMgr == null) return false;
-        var g = dataMgr.GetPlayerGeneralInfo();
-        if (g.salon_seance_complete || g.salon_seance_index < 0) return false;
-        var rows = dataMgr.GetCSVTable<CSVSalonSeanceData>();
-        for (int i = g.salon_seance_index; i < rows.Length; i++)
-        {
-            if (rows[i].type != SalonSeanceType.seance) continue;
-            row = rows[i];
-            return true;
-        }
-        return false;
     }
 }

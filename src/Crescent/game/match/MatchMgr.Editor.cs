@@ -16,7 +16,7 @@ public partial class MatchMgr
     {
         if (_editorFilter.Count > 0) return ref _editorFilter.Get<GameEditorComponent>(0);
         ModelLog.Trace("MatchMgr: no editor record");
-        _noEditor = default;
+        _noEditor = new GameEditorComponent { level = "" };
         return ref _noEditor;
     }
 
@@ -129,13 +129,10 @@ public partial class MatchMgr
         _world.Flush();
     }
 
-    /// <summary>The window scale factor; the window manager plugs its own in.</summary>
-    public Func<float>? ScaleFactor { get; set; }
-
     // the debug console's editor frame, under the level's canvas
     private void ShowEditFrame()
     {
-        var canvas = _startFilter.Count > 0 ? _startFilter.Get<GameComponent>(0).canvastr : null;
+        var canvas = wndMgr?.GetCameraCmp()?.canvas?.SceneObject.Transform;
         if (loadMgr?.GetResource("Windows/Prefabs/EditCenter") is not SceneObject template)
         {
             ModelLog.EngineError("MatchMgr: the editor frame Windows/Prefabs/EditCenter is missing");
@@ -149,7 +146,7 @@ public partial class MatchMgr
     {
         if (_editorFilter.Count == 0) return;
         var frame = _editorFilter.Get<GameEditorComponent>(0).edit_back_go;
-        float f = ScaleFactor?.Invoke() ?? 1;
+        float f = wndMgr?.GetScaleFactor() ?? 1;
         if (frame == null || f <= 0) return;
         frame.Transform.LocalScale = new System.Numerics.Vector3(f, f, 1);
         if (frame.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new System.Numerics.Vector2(0, 100 * f);
@@ -168,7 +165,7 @@ public partial class MatchMgr
 
     public float GetEditorFieldPosX()
     {
-        var canvas = _startFilter.Count > 0 ? _startFilter.Get<GameComponent>(0).canvastr : null;
+        var canvas = wndMgr?.GetCameraCmp()?.canvas?.SceneObject.Transform;
         float scale = canvas?.LocalScale.X ?? 1;
         return scale == 0 ? 0 : -EditorDeltaFieldX / scale;
     }

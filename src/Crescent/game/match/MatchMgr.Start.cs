@@ -70,13 +70,13 @@ public partial class MatchMgr
             CDebug.Log("JOURNAL: Prepare Game _startFilter exists!!!!");
             return default;
         }
-        if (TLELevelInfo == null)
+        if (dataMgr == null)
         {
-            ModelLog.EngineError("MatchMgr PrepareTLEGame: no event level source");
+            ModelLog.EngineError("MatchMgr PrepareTLEGame: no data manager");
             return default;
         }
         _world.NewEntity().Add<InitGameFieldComponent>();
-        var level = TLELevelInfo();
+        var level = dataMgr.GetTLELevelInfo();
         var entity = CreateTLEGameCmp(level);
         ref var game = ref entity.Get<GameComponent>();
         game.coins_spent = coins_spent;
@@ -85,9 +85,6 @@ public partial class MatchMgr
         accepted = true;
         return level;
     }
-
-    /// <summary>The current event level's data; the event features plug their query in here.</summary>
-    public Func<LevelInfo>? TLELevelInfo { get; set; }
 
     public LevelInfo PrepareTLEGame(int coins_spent, int used_free) => PrepareTLEGame(coins_spent, used_free, out _);
 

@@ -87,7 +87,7 @@ public partial class MatchMgr : BaseMgr
     {
         if (_startFilter.Count > 0) return ref _startFilter.Get<GameComponent>(0);
         ModelLog.Trace("MatchMgr: no game record");
-        _noGame = default;
+        _noGame = new GameComponent { editorlevel = "" };
         return ref _noGame;
     }
 

@@ -9,7 +9,7 @@ public static class ModelPlayTool
     /// <summary>Turns a level argument into a record; the level-file loader plugs in here once it exists.</summary>
     public static Func<string, GameWrapData?> LevelLoader { get; set; } = LoadBareRecord;
 
-    public const string Usage = "usage: crescent tool play LEVEL [--seed N] [--moves LIST | --moves-file FILE] [--plain]   (LEVEL: a level number, reserve:0..4 or a file with a bare level record)";
+    public const string Usage = "usage: crescent tool play LEVEL [--seed N] [--moves LIST | --moves-file FILE] [--plain]   (LEVEL: a level number or id of the content, reserve:0..4, or a level file)";
 
     /// <summary>The command line form: "LEVEL [--seed N]"; returns the exit code.</summary>
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
@@ -175,21 +175,19 @@ public static class ModelPlayTool
         if (line.Length > before) output.WriteLine(line.ToString());
     }
 
-    /// <summary>"reserve:N" picks a built-in layout; otherwise the argument is a file holding a bare level record.</summary>
+    /// <summary>"reserve:N" picks a built-in layout, a number or id a level of the shipped content, anything else a file (enveloped or bare).</summary>
     private static GameWrapData? LoadBareRecord(string level)
     {
-        if (level.StartsWith("reserve:", StringComparison.Ordinal)
-            && int.TryParse(level.AsSpan(8), NumberStyles.None, CultureInfo.InvariantCulture, out int index)
-            && index < ReserveLevels.Count)
-            return ReserveLevels.Get(index);
-        if (!File.Exists(level)) return null;
+        string folder;
         try
         {
-            return LevelJson.Parse(File.ReadAllText(level), level);
+            folder = LevelFileReader.DefaultLevelsFolder();
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            return null;
+            folder = "Levels";
         }
+        var path = LevelFileReader.ResolvePath(level, folder, out _);
+        return path == null ? null : LevelFileReader.Load(path, out _);
     }
 }

@@ -55,11 +55,7 @@ public class LoadMgrTests
     {
         using var h = new DataHarness(x => x.WriteContent("notes.txt", "note"));
         var req = Loader.PrepareDefLoadActComponent(LoadType.DataPathFU, "notes.txt", ObjectType.Text, (Action<EcsEntityRef>?)null);
-        for (int i = 0; i < 200 && !req.Get<LoadActComponent>().ready; i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
+        Assert.True(h.FrameUntil(() => req.Get<LoadActComponent>().ready));
         Assert.Equal("note", req.Get<LoadActComponent>().obj);
         for (int i = 0; i < 3; i++) h.Frame();
         Assert.Equal(0, h.World.Filter<JobActComponent>().Count);

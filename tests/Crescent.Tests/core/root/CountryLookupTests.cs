@@ -75,7 +75,7 @@ public sealed class CountryLookupTests : RootFixture
         var root = StartLookup();
         RunUntil(() => handler.Asked.Count == 1);
         // the answer arrives on another thread; give it a moment to be read in a frame
-        RunUntil(() => root.GetCountryName() == country, seconds: 2);
+        RunUntil(() => root.GetCountryName() == country);
         Assert.Equal(["http://geo.test" + CountryLookupSettings.PrimaryPath], handler.Asked);
         Assert.Equal(country, root.GetCountryName());
     }

@@ -21,12 +21,11 @@ public class DownloadTests
     private static void RunDownloads(DataHarness h)
     {
         var running = h.World.Filter<DownloadComponent, ProcessDownloadComponent>();
-        for (int i = 0; i < 2000 && h.Downloads.IsDownloadProcess(); i++)
+        h.FrameUntil(() =>
         {
-            h.Frame();
             Assert.True(running.Count <= 1);
-            Thread.Sleep(1);
-        }
+            return !h.Downloads.IsDownloadProcess();
+        });
         Assert.False(h.Downloads.IsDownloadProcess());
     }
 
@@ -132,11 +131,7 @@ public class DownloadRecheckTests
             h.Downloads.GetAllFilesReadyInfo();
             h.Downloads.DownloadFiles(1, with_check: true);
             var checks = h.World.Filter<CheckDownloadComponent>();
-            for (int i = 0; i < 1000 && h.Downloads.IsDownloadProcess(); i++)
-            {
-                h.Frame();
-                Thread.Sleep(1);
-            }
+            Assert.True(h.FrameUntil(() => !h.Downloads.IsDownloadProcess()));
             Assert.True(h.Downloads.IsFileReadyInfo(0, "f"));
             for (int i = 0; i < 40; i++) h.Frame();
             Assert.Equal(1, checks.Count);

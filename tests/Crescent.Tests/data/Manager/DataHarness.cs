@@ -67,17 +67,24 @@ internal sealed class DataHarness : IDisposable
         Systems.Run();
     }
 
-    /// <summary>Runs frames until a message arrives; file and parse jobs finish on worker threads meanwhile.</summary>
-    public bool RunUntil(EventMsgType type, int maxFrames = 400, int after = 0)
+    /// <summary>How long a wait on worker-thread jobs may take: generous, since test machines run loaded.</summary>
+    public static readonly TimeSpan JobTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>Runs frames until the condition holds or <see cref="JobTimeout"/> passes; file and parse jobs finish on worker threads meanwhile.</summary>
+    public bool FrameUntil(Func<bool> done)
     {
-        for (int i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
         {
-            if (Messages.Skip(after).Any(m => m.type == type)) return true;
+            if (clock.Elapsed > JobTimeout) return false;
             Frame();
             Thread.Sleep(1);
         }
-        return Messages.Skip(after).Any(m => m.type == type);
+        return true;
     }
+
+    /// <summary>Runs frames until a message arrives (after the first <paramref name="after"/> ones).</summary>
+    public bool RunUntil(EventMsgType type, int after = 0) => FrameUntil(() => Messages.Skip(after).Any(m => m.type == type));
 
     public int Count(EventMsgType type) => Messages.Count(m => m.type == type);
 

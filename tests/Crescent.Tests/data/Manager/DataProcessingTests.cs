@@ -35,11 +35,7 @@ public class DataProcessingTests
         c.data = new PlayerGeneralInfo();
         c.iteration = 1;
         h.World.Flush();
-        for (int i = 0; i < 400 && h.Count(EventMsgType.LocalSaveComplete) < 2; i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
+        Assert.True(h.FrameUntil(() => h.Count(EventMsgType.LocalSaveComplete) >= 2));
         var paths = h.Messages.Where(m => m.type == EventMsgType.LocalSaveComplete).Select(m => (string?)m.data).ToList();
         Assert.Equal([h.Data.GetSettingsLocalPath(), h.Data.GetDataLocalPath()], paths);
     }

@@ -105,11 +105,7 @@ public class DataTablesTests
         Dialog? empty = new();
         h.Data.StartLoadJsonTable<Dialog>("Dialog/Main", d => got = d);
         h.Data.StartLoadJsonTable<Dialog>("Dialog/Empty", d => { empty = d; emptyDone = true; });
-        for (int i = 0; i < 400 && (got == null || !emptyDone); i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
+        Assert.True(h.FrameUntil(() => got != null && emptyDone));
         Assert.Equal("hi", got!.n);
         Assert.Null(empty);
         Assert.True(log.HasError("ParseJsonDataJobItem type=Dialog cant parse msg=[text is empty]"));

@@ -22,11 +22,7 @@ public class SettingsTests
     {
         int before = h.Count(EventMsgType.LocalSaveComplete);
         h.Data.SaveSettings();
-        for (int i = 0; i < 400 && h.Count(EventMsgType.LocalSaveComplete) == before; i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
+        Assert.True(h.FrameUntil(() => h.Count(EventMsgType.LocalSaveComplete) != before));
     }
 
     [Fact]

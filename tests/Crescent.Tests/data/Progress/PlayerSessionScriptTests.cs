@@ -91,11 +91,7 @@ public class PlayerSessionScriptTests
         Assert.Equal((3, 1, 3, 4), (h.Data.GetPlayerWin(), h.Data.GetPlayerLose(), h.Data.GetPlayerWinLevel(), h.Data.GetPlayerTotalStartCount()));
         Assert.Equal(0, h.Data.GetPlayerLevelCounter().next_count_b1_e0);
 
-        for (int i = 0; i < 400 && h.Count(EventMsgType.LocalSaveComplete) == 0; i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
+        Assert.True(h.FrameUntil(() => h.Count(EventMsgType.LocalSaveComplete) > 0));
         var (envelope, payload) = PlayerSaveTests.ReadPlayerFile(path);
         Assert.Equal((1u, 0, 1), (envelope.si, envelope.cmp, envelope.en));
         var root = payload.RootElement;

@@ -3,15 +3,7 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public class LevelFilesTests
 {
-    private static bool WaitFor(DataHarness h, Func<bool> done)
-    {
-        for (int i = 0; i < 400 && !done(); i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
-        return done();
-    }
+    private static bool WaitFor(DataHarness h, Func<bool> done) => h.FrameUntil(done);
 
     [Fact]
     public void SixReplaySavesRunTheRingOfFiveFiles()

@@ -20,15 +20,7 @@ public class PlayerSaveTests
         Assert.True(WaitCount(h, EventMsgType.LocalSaveComplete, before + 1));
     }
 
-    private static bool WaitCount(DataHarness h, EventMsgType type, int count)
-    {
-        for (int i = 0; i < 400 && h.Count(type) < count; i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
-        return h.Count(type) >= count;
-    }
+    private static bool WaitCount(DataHarness h, EventMsgType type, int count) => h.FrameUntil(() => h.Count(type) >= count);
 
     internal static (LocalSaveData envelope, JsonDocument payload) ReadPlayerFile(string path)
     {

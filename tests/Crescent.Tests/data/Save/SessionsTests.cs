@@ -15,12 +15,7 @@ public sealed class SessionsTests : IDisposable
     private static void LoadExternal(DataHarness h)
     {
         h.Data.StartLoadExternalData();
-        for (int i = 0; i < 400 && !h.Data.canLocalSaveExternalData; i++)
-        {
-            h.Frame();
-            Thread.Sleep(1);
-        }
-        Assert.True(h.Data.canLocalSaveExternalData);
+        Assert.True(h.FrameUntil(() => h.Data.canLocalSaveExternalData));
     }
 
     [Theory]

@@ -36,12 +36,12 @@ public class StartupChainTests
         using var log = new LogCapture();
         StartLoads(h);
 
-        for (int i = 0; i < 400 && !(frames.Count == 2 && h.Count(EventMsgType.DialogDataReady) > 0 && h.Count(EventMsgType.LoadMainTableSyncData) > 0); i++)
+        Assert.True(h.FrameUntil(() =>
         {
+            if (frames.Count == 2 && h.Count(EventMsgType.DialogDataReady) > 0 && h.Count(EventMsgType.LoadMainTableSyncData) > 0) return true;
             frame++;
-            h.Frame();
-            Thread.Sleep(1);
-        }
+            return false;
+        }));
 
         Assert.Equal(frames[EventMsgType.LoadLocalData] + 1, frames[EventMsgType.LoadServerData]);
         Assert.Equal(false, h.Messages.Single(m => m.type == EventMsgType.LoadServerData).data);

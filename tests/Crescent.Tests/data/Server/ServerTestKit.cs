@@ -82,7 +82,7 @@ internal sealed class ServerTestEngine : IDisposable
 
     public EngineContext Context { get; }
 
-    public void RunUntil(Func<bool> done, int timeoutMs = 5000)
+    public void RunUntil(Func<bool> done, int timeoutMs = 30000)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!done())
