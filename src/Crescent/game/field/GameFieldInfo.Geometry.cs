@@ -8,27 +8,41 @@ public partial class GameFieldInfo
     /// <summary>Separating axes of two rotated rectangles; touching edges count as overlap.</summary>
     public bool Intersects(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
     {
-        aRectAxis[0] = card.up_right - card.up_left;
-        aRectAxis[1] = card.up_right - card.low_right;
-        aRectAxis[2] = ul - ll;
-        aRectAxis[3] = ul - ur;
-        for (int i = 0; i < 4; i++)
-            if (!IsAxisCollision(card, ul, ur, ll, lr, aRectAxis[i])) return false;
-        return true;
+        if (BoxesApart(card, ul, ur, ll, lr)) return false;
+        return IsAxisCollision(card, ul, ur, ll, lr, card.up_right - card.up_left)
+            && IsAxisCollision(card, ul, ur, ll, lr, card.up_right - card.low_right)
+            && IsAxisCollision(card, ul, ur, ll, lr, ul - ll)
+            && IsAxisCollision(card, ul, ur, ll, lr, ul - ur);
+    }
+
+    /// <summary>
+    /// The corner boxes lie clearly apart, so no axis test could find an overlap. The gap asked for
+    /// is far above the rounding of the axis tests, which then give the same answer.
+    /// </summary>
+    private static bool BoxesApart(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
+    {
+        float aMinX = MathF.Min(MathF.Min(card.up_left.X, card.up_right.X), MathF.Min(card.low_left.X, card.low_right.X));
+        float aMaxX = MathF.Max(MathF.Max(card.up_left.X, card.up_right.X), MathF.Max(card.low_left.X, card.low_right.X));
+        float aMinY = MathF.Min(MathF.Min(card.up_left.Y, card.up_right.Y), MathF.Min(card.low_left.Y, card.low_right.Y));
+        float aMaxY = MathF.Max(MathF.Max(card.up_left.Y, card.up_right.Y), MathF.Max(card.low_left.Y, card.low_right.Y));
+        float bMinX = MathF.Min(MathF.Min(ul.X, ur.X), MathF.Min(ll.X, lr.X));
+        float bMaxX = MathF.Max(MathF.Max(ul.X, ur.X), MathF.Max(ll.X, lr.X));
+        float bMinY = MathF.Min(MathF.Min(ul.Y, ur.Y), MathF.Min(ll.Y, lr.Y));
+        float bMaxY = MathF.Max(MathF.Max(ul.Y, ur.Y), MathF.Max(ll.Y, lr.Y));
+        float scale = MathF.Max(MathF.Max(MathF.Abs(aMinX), MathF.Abs(aMaxX)), MathF.Max(MathF.Abs(aMinY), MathF.Abs(aMaxY)));
+        scale = MathF.Max(scale, MathF.Max(MathF.Max(MathF.Abs(bMinX), MathF.Abs(bMaxX)), MathF.Max(MathF.Abs(bMinY), MathF.Abs(bMaxY))));
+        float gap = 1e-3f + scale * 1e-4f;
+        // written so that a NaN anywhere reads as "not apart" and leaves the answer to the axis tests
+        return aMaxX + gap < bMinX || bMaxX + gap < aMinX || aMaxY + gap < bMinY || bMaxY + gap < aMinY;
     }
 
     public bool IsAxisCollision(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr, Vector2 axis)
     {
-        aRectAScalars[0] = Project(ul, axis);
-        aRectAScalars[1] = Project(ur, axis);
-        aRectAScalars[2] = Project(ll, axis);
-        aRectAScalars[3] = Project(lr, axis);
-        aRectBScalars[0] = Project(card.up_left, axis);
-        aRectBScalars[1] = Project(card.up_right, axis);
-        aRectBScalars[2] = Project(card.low_left, axis);
-        aRectBScalars[3] = Project(card.low_right, axis);
-        float minA = Min4(aRectAScalars), maxA = Max4(aRectAScalars);
-        float minB = Min4(aRectBScalars), maxB = Max4(aRectBScalars);
+        float a0 = Project(ul, axis), a1 = Project(ur, axis), a2 = Project(ll, axis), a3 = Project(lr, axis);
+        float b0 = Project(card.up_left, axis), b1 = Project(card.up_right, axis);
+        float b2 = Project(card.low_left, axis), b3 = Project(card.low_right, axis);
+        float minA = MathF.Min(MathF.Min(a0, a1), MathF.Min(a2, a3)), maxA = MathF.Max(MathF.Max(a0, a1), MathF.Max(a2, a3));
+        float minB = MathF.Min(MathF.Min(b0, b1), MathF.Min(b2, b3)), maxB = MathF.Max(MathF.Max(b0, b1), MathF.Max(b2, b3));
         return (minB <= maxA && maxA <= maxB) || (minA <= maxB && maxA >= maxB);
     }
 
@@ -37,10 +51,6 @@ public partial class GameFieldInfo
         float k = (axis.X * p.X + axis.Y * p.Y) / (axis.X * axis.X + axis.Y * axis.Y);
         return axis.X * axis.X * k + axis.Y * axis.Y * k;
     }
-
-    private static float Min4(float[] v) => MathF.Min(MathF.Min(v[0], v[1]), MathF.Min(v[2], v[3]));
-
-    private static float Max4(float[] v) => MathF.Max(MathF.Max(v[0], v[1]), MathF.Max(v[2], v[3]));
 
     /// <summary>Every other card overlapping the card, in the shared scratch list.</summary>
     public cPoolInfo<Cell> GetIntersectCards(Cell card)
