@@ -7,24 +7,28 @@ public partial class GameFieldInfo
 
     /// <summary>Separating axes of two rotated rectangles; touching edges count as overlap.</summary>
     public bool Intersects(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
+        => Intersects(card.up_left, card.up_right, card.low_left, card.low_right, ul, ur, ll, lr);
+
+    /// <summary>The overlap test on corners alone: a (upper left, upper right, lower left, lower right), then b.</summary>
+    private static bool Intersects(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
     {
-        if (BoxesApart(card, ul, ur, ll, lr)) return false;
-        return IsAxisCollision(card, ul, ur, ll, lr, card.up_right - card.up_left)
-            && IsAxisCollision(card, ul, ur, ll, lr, card.up_right - card.low_right)
-            && IsAxisCollision(card, ul, ur, ll, lr, ul - ll)
-            && IsAxisCollision(card, ul, ur, ll, lr, ul - ur);
+        if (BoxesApart(aul, aur, all, alr, ul, ur, ll, lr)) return false;
+        return AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, aur - aul)
+            && AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, aur - alr)
+            && AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, ul - ll)
+            && AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, ul - ur);
     }
 
     /// <summary>
     /// The corner boxes lie clearly apart, so no axis test could find an overlap. The gap asked for
     /// is far above the rounding of the axis tests, which then give the same answer.
     /// </summary>
-    private static bool BoxesApart(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
+    private static bool BoxesApart(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
     {
-        float aMinX = MathF.Min(MathF.Min(card.up_left.X, card.up_right.X), MathF.Min(card.low_left.X, card.low_right.X));
-        float aMaxX = MathF.Max(MathF.Max(card.up_left.X, card.up_right.X), MathF.Max(card.low_left.X, card.low_right.X));
-        float aMinY = MathF.Min(MathF.Min(card.up_left.Y, card.up_right.Y), MathF.Min(card.low_left.Y, card.low_right.Y));
-        float aMaxY = MathF.Max(MathF.Max(card.up_left.Y, card.up_right.Y), MathF.Max(card.low_left.Y, card.low_right.Y));
+        float aMinX = MathF.Min(MathF.Min(aul.X, aur.X), MathF.Min(all.X, alr.X));
+        float aMaxX = MathF.Max(MathF.Max(aul.X, aur.X), MathF.Max(all.X, alr.X));
+        float aMinY = MathF.Min(MathF.Min(aul.Y, aur.Y), MathF.Min(all.Y, alr.Y));
+        float aMaxY = MathF.Max(MathF.Max(aul.Y, aur.Y), MathF.Max(all.Y, alr.Y));
         float bMinX = MathF.Min(MathF.Min(ul.X, ur.X), MathF.Min(ll.X, lr.X));
         float bMaxX = MathF.Max(MathF.Max(ul.X, ur.X), MathF.Max(ll.X, lr.X));
         float bMinY = MathF.Min(MathF.Min(ul.Y, ur.Y), MathF.Min(ll.Y, lr.Y));
@@ -37,10 +41,12 @@ public partial class GameFieldInfo
     }
 
     public bool IsAxisCollision(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr, Vector2 axis)
+        => AxisCollision(card.up_left, card.up_right, card.low_left, card.low_right, ul, ur, ll, lr, axis);
+
+    private static bool AxisCollision(Vector2 bul, Vector2 bur, Vector2 bll, Vector2 blr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr, Vector2 axis)
     {
         float a0 = Project(ul, axis), a1 = Project(ur, axis), a2 = Project(ll, axis), a3 = Project(lr, axis);
-        float b0 = Project(card.up_left, axis), b1 = Project(card.up_right, axis);
-        float b2 = Project(card.low_left, axis), b3 = Project(card.low_right, axis);
+        float b0 = Project(bul, axis), b1 = Project(bur, axis), b2 = Project(bll, axis), b3 = Project(blr, axis);
         float minA = MathF.Min(MathF.Min(a0, a1), MathF.Min(a2, a3)), maxA = MathF.Max(MathF.Max(a0, a1), MathF.Max(a2, a3));
         float minB = MathF.Min(MathF.Min(b0, b1), MathF.Min(b2, b3)), maxB = MathF.Max(MathF.Max(b0, b1), MathF.Max(b2, b3));
         return (minB <= maxA && maxA <= maxB) || (minA <= maxB && maxA >= maxB);
@@ -175,11 +181,12 @@ public partial class GameFieldInfo
     {
         var changed = card_pool.Get();
         changed.Clear();
+        bool table = SyncOverlaps();
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
             if (!IsFieldCard(c)) continue;
-            bool up = IsCardDepthTop(c);
+            bool up = IsCardDepthTopAt(i, c, table);
             if (up != c.is_up) changed.AddItem(c);
             c.is_up = up;
         }
@@ -190,10 +197,11 @@ public partial class GameFieldInfo
     {
         var changed = card_pool.Get();
         changed.Clear();
+        bool table = SyncOverlaps();
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            bool up = IsCardDepthTop(c);
+            bool up = IsCardDepthTopAt(i, c, table);
             if (up != c.is_up) changed.AddItem(c);
             c.is_up = up;
         }

@@ -49,7 +49,9 @@ public static class BotBench
         using var quiet = QuietLog.Start();
         var record = ReserveLevels.Get(Layout);
         var runner = new BotRunner(seed);
-        for (int i = 0; i < 20; i++) runner.Play(record);
+        // warm up until the JIT has settled on its final code, so the figures are those of a long run
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < 20 || warm.ElapsedMilliseconds < 500; i++) runner.Play(record);
         long moves = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
