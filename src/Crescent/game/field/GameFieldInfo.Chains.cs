@@ -6,7 +6,7 @@ public partial class GameFieldInfo
     private bool IsChainCandidate(Cell c)
         => c.is_up && c.place == StartCardPlace.field && IsDefaultCard(c.card) && !IsHandCard(c);
 
-    public bool IsDefaultCard(CardType type) => Array.IndexOf(cardorder, type) >= 0;
+    public bool IsDefaultCard(CardType type) => RankIndex(type) >= 0;
 
     private bool IsNeighbourRank(CardType of, CardType type)
     {
@@ -20,17 +20,34 @@ public partial class GameFieldInfo
         var result = card_pool.Get();
         result.Clear();
         GetNextChainCard(check_card.card, out var prev, out var next);
+        if (chain_scope_depth > 0)
+        {
+            AddScopedNeighbours(result, check_card, prev, next);
+            return result;
+        }
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (c.card_id == check_card.card_id || !IsChainCandidate(c)) continue;
-            if (c.card == prev || c.card == next) result.AddItem(c);
+            if ((c.card == prev || c.card == next) && c.card_id != check_card.card_id && IsChainCandidate(c)) result.AddItem(c);
         }
         return result;
     }
 
     /// <summary>The longest ready run from the card (the card included), in a list lent from the card cache.</summary>
     public cPoolInfo<Cell> GetReadyChainsCard(Cell check_card)
+    {
+        BeginChainScope();
+        try
+        {
+            return ReadyChainsCard(check_card);
+        }
+        finally
+        {
+            EndChainScope();
+        }
+    }
+
+    private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
     {
         var runs = card_pool_pool.Get();
         runs.Clear();
@@ -107,6 +124,19 @@ public partial class GameFieldInfo
 
     /// <summary>Every candidate card's longest run, in a list lent from the run cache.</summary>
     public lPoolInfo<cPoolInfo<Cell>> GetAllChain()
+    {
+        BeginChainScope();
+        try
+        {
+            return AllChain();
+        }
+        finally
+        {
+            EndChainScope();
+        }
+    }
+
+    private lPoolInfo<cPoolInfo<Cell>> AllChain()
     {
         var all = card_pool_pool.Get();
         all.Clear();

@@ -18,6 +18,8 @@ public partial class GameFieldInfo
 
         public override void ClearAll()
         {
+            // most tables are empty on most steps
+            if (table.Count == 0) return;
             table.ClearViews();
             table.RemoveViews();
             table.Clear();
