@@ -127,7 +127,9 @@ public partial class GameFieldInfo
     public int GetUpCardNoHandCount(CardType type)
     {
         if (type == CardType.none) return 0;
-        int n = 0;
+        int n = ScopedUpCount(type);
+        if (n >= 0) return n;
+        n = 0;
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;

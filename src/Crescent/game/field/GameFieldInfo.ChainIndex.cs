@@ -1,17 +1,18 @@
-// The run search asks for a card's rank neighbours at every step. While one search runs the cards do
-// not change, so the candidates are sorted by rank once, keeping card-list order within each rank.
+// The run search and the deal ask for a card's rank neighbours and for rank counts again and again.
+// Between BeginReadScope and EndReadScope the cards are only read, so the face-up field cards of the
+// plain ranks are sorted by rank once, keeping card-list order within each rank.
 public partial class GameFieldInfo
 {
-    private int chain_scope_depth;
+    private int read_scope_depth;
     private Cell?[] chain_rank_cells = [];
     private int[] chain_rank_slots = [];
     private int[] chain_rank_counts = [];
     private int chain_rank_width;
 
-    /// <summary>Starts a search (or joins the one running); pair with <see cref="EndChainScope"/>.</summary>
-    private void BeginChainScope()
+    /// <summary>Starts a search (or joins the one running); pair with <see cref="EndReadScope"/>.</summary>
+    private void BeginReadScope()
     {
-        if (chain_scope_depth++ > 0) return;
+        if (read_scope_depth++ > 0) return;
         int ranks = cardorder.Length;
         int n = cardarr.Count;
         if (chain_rank_counts.Length < ranks) chain_rank_counts = new int[ranks];
@@ -33,7 +34,15 @@ public partial class GameFieldInfo
         }
     }
 
-    private void EndChainScope() => chain_scope_depth--;
+    private void EndReadScope() => read_scope_depth--;
+
+    /// <summary>Face-up field cards of a plain rank while a read scope runs; -1 for other types or outside a scope.</summary>
+    private int ScopedUpCount(CardType type)
+    {
+        if (read_scope_depth == 0) return -1;
+        int r = RankIndex(type);
+        return r < 0 ? -1 : chain_rank_counts[r];
+    }
 
     /// <summary><see cref="GetNeighborCards"/> from the sorted candidates: the two ranks merged back into card-list order.</summary>
     private void AddScopedNeighbours(cPoolInfo<Cell> result, Cell check_card, CardType prev, CardType next)

@@ -20,7 +20,7 @@ public partial class GameFieldInfo
         var result = card_pool.Get();
         result.Clear();
         GetNextChainCard(check_card.card, out var prev, out var next);
-        if (chain_scope_depth > 0)
+        if (read_scope_depth > 0)
         {
             AddScopedNeighbours(result, check_card, prev, next);
             return result;
@@ -36,14 +36,14 @@ public partial class GameFieldInfo
     /// <summary>The longest ready run from the card (the card included), in a list lent from the card cache.</summary>
     public cPoolInfo<Cell> GetReadyChainsCard(Cell check_card)
     {
-        BeginChainScope();
+        BeginReadScope();
         try
         {
             return ReadyChainsCard(check_card);
         }
         finally
         {
-            EndChainScope();
+            EndReadScope();
         }
     }
 
@@ -125,14 +125,14 @@ public partial class GameFieldInfo
     /// <summary>Every candidate card's longest run, in a list lent from the run cache.</summary>
     public lPoolInfo<cPoolInfo<Cell>> GetAllChain()
     {
-        BeginChainScope();
+        BeginReadScope();
         try
         {
             return AllChain();
         }
         finally
         {
-            EndChainScope();
+            EndReadScope();
         }
     }
 

@@ -38,6 +38,19 @@ public partial class GameFieldInfo
     /// <summary>The rank itself unless five copies already show; then up to five balanced redraws.</summary>
     public CardType GetUniqueUpCardType(CardType check_type)
     {
+        BeginReadScope();
+        try
+        {
+            return UniqueUpCardType(check_type);
+        }
+        finally
+        {
+            EndReadScope();
+        }
+    }
+
+    private CardType UniqueUpCardType(CardType check_type)
+    {
         if (GetUpCardCount(check_type) < 5) return check_type;
         CardType pick = check_type;
         for (int i = 0; i < 5; i++)
@@ -62,16 +75,19 @@ public partial class GameFieldInfo
     /// <summary>Ranks that neighbour no face-up field card; the list is lent from the rank cache.</summary>
     public sPoolInfo<CardType> GetFieldBreakTapePool()
     {
-        var pool = LendTypes();
-        foreach (var rank in cardorder) pool.AddItem(rank);
+        // ranks are struck off in a mask, then the rest listed in rank order
+        Span<bool> struck = stackalloc bool[cardorder.Length];
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
             if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
             GetNextChainCard(c.card, out var prev, out var next);
-            RemoveType(pool, prev);
-            RemoveType(pool, next);
+            struck[RankIndex(prev)] = true;
+            struck[RankIndex(next)] = true;
         }
+        var pool = LendTypes();
+        for (int r = 0; r < cardorder.Length; r++)
+            if (!struck[r]) pool.AddItem(cardorder[r]);
         return pool;
     }
 
@@ -95,6 +111,19 @@ public partial class GameFieldInfo
 
     /// <summary>A rank for a field card that fits nothing in play.</summary>
     public CardType GetFieldAndHandBreakCardType()
+    {
+        BeginReadScope();
+        try
+        {
+            return FieldAndHandBreakCardType();
+        }
+        finally
+        {
+            EndReadScope();
+        }
+    }
+
+    private CardType FieldAndHandBreakCardType()
     {
         var pool = GetHandBreakPool();
         if (pool.Count > 1 && last_card_up != CardType.none) RemoveType(pool, last_card_up);
@@ -126,6 +155,19 @@ public partial class GameFieldInfo
 
     /// <summary>A rank for a drawn deck card that fits nothing in play and differs from the previous hand card.</summary>
     public CardType GetFieldAndHandBreakCardTypeForHand()
+    {
+        BeginReadScope();
+        try
+        {
+            return FieldAndHandBreakCardTypeForHand();
+        }
+        finally
+        {
+            EndReadScope();
+        }
+    }
+
+    private CardType FieldAndHandBreakCardTypeForHand()
     {
         var pool = GetHandBreakPool();
         if (GetPrewHandCard(out var prew) && pool.Count > 1) RemoveType(pool, prew!.card);
@@ -163,6 +205,19 @@ public partial class GameFieldInfo
 
     /// <summary>A rank that extends the longest ready run at either end.</summary>
     public CardType GetRandomNextChainCardField()
+    {
+        BeginReadScope();
+        try
+        {
+            return RandomNextChainCardField();
+        }
+        finally
+        {
+            EndReadScope();
+        }
+    }
+
+    private CardType RandomNextChainCardField()
     {
         var r = GetRandomCard();
         var all = GetAllChain();
@@ -273,6 +328,19 @@ public partial class GameFieldInfo
 
     /// <summary>Of the list, a rank with the fewest face-up copies.</summary>
     public CardType GetMinFildCountCard(sPoolInfo<CardType> list)
+    {
+        BeginReadScope();
+        try
+        {
+            return MinFildCountCard(list);
+        }
+        finally
+        {
+            EndReadScope();
+        }
+    }
+
+    private CardType MinFildCountCard(sPoolInfo<CardType> list)
     {
         if (list.Count == 0) return CardType.none;
         int min = int.MaxValue;
