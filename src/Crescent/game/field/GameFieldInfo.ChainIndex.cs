@@ -8,6 +8,8 @@ public partial class GameFieldInfo
     private int[] chain_rank_slots = [];
     private int[] chain_rank_counts = [];
     private int chain_rank_width;
+    private Cell?[] chain_order = [];
+    private int chain_order_count;
 
     /// <summary>Starts a search (or joins the one running); pair with <see cref="EndReadScope"/>.</summary>
     private void BeginReadScope()
@@ -22,11 +24,14 @@ public partial class GameFieldInfo
             chain_rank_cells = new Cell?[ranks * chain_rank_width];
             chain_rank_slots = new int[ranks * chain_rank_width];
         }
+        if (chain_order.Length < n) chain_order = new Cell?[Math.Max(n, 8)];
+        chain_order_count = 0;
         Array.Clear(chain_rank_counts);
         for (int i = 0; i < n; i++)
         {
             var c = cardarr[i]!;
             if (!IsChainCandidate(c)) continue;
+            chain_order[chain_order_count++] = c;
             int r = RankIndex(c.card);
             int at = r * chain_rank_width + chain_rank_counts[r]++;
             chain_rank_cells[at] = c;

@@ -47,6 +47,20 @@ public partial class GameFieldInfo
         }
     }
 
+    private int BestRunLength(Cell check_card)
+    {
+        var runs = card_pool_pool.Get();
+        runs.Clear();
+        var first = runs.AddItem();
+        first.Clear();
+        first.AddItem(check_card);
+        SearchChain(check_card, first, runs);
+        int best = first.Count;
+        for (int i = 1; i < runs.Count; i++) best = Math.Max(best, runs[i]!.Count);
+        card_pool_pool.Recycle(runs);
+        return best;
+    }
+
     private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
     {
         var runs = card_pool_pool.Get();
@@ -140,11 +154,10 @@ public partial class GameFieldInfo
     {
         var all = card_pool_pool.Get();
         all.Clear();
-        for (int i = 0; i < cardarr.Count; i++)
+        for (int i = 0; i < chain_order_count; i++)
         {
-            var c = cardarr[i]!;
-            if (!IsChainCandidate(c)) continue;
-            var run = GetReadyChainsCard(c);
+            var c = chain_order[i]!;
+            var run = ReadyChainsCard(c);
             if (run.Count >= 1)
             {
                 var entry = all.AddItem();
@@ -158,11 +171,18 @@ public partial class GameFieldInfo
 
     public int GetMaxReadyChainLength()
     {
-        var all = GetAllChain();
-        int max = 0;
-        for (int i = 0; i < all.Count; i++) max = Math.Max(max, all[i]!.Count);
-        card_pool_pool.Recycle(all);
-        return max;
+        // the longest of GetAllChain's runs, without copying them out
+        BeginReadScope();
+        try
+        {
+            int max = 0;
+            for (int i = 0; i < chain_order_count; i++) max = Math.Max(max, BestRunLength(chain_order[i]!));
+            return max;
+        }
+        finally
+        {
+            EndReadScope();
+        }
     }
 
     /// <summary>Field cards that could go onto the given hand card (shared scratch list).</summary>
