@@ -68,9 +68,26 @@ public partial class GameFieldInfo
     }
 
     public lPoolInfoView<T> GetViewTable<T>() where T : BaseView, new()
-        => table_view_dic.TryGetValue(typeof(T), out var table) && table is lPoolInfoView<T> typed
+    {
+        int slot = ViewSlot<T>.Index;
+        if (slot < view_slots.Length && view_slots[slot] is lPoolInfoView<T> known) return known;
+        var table = table_view_dic.TryGetValue(typeof(T), out var found) && found is lPoolInfoView<T> typed
             ? typed
             : AddViewTable<T>()!;
+        if (slot >= view_slots.Length) Array.Resize(ref view_slots, Math.Max(slot + 1, view_slots.Length * 2));
+        view_slots[slot] = table;
+        return table;
+    }
+
+    // Each record type gets a number once per process; a model keeps its tables in an array by that number,
+    // so adding a view costs no dictionary look-up.
+    private static int view_slot_count;
+    private object?[] view_slots = new object?[256];
+
+    private static class ViewSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref view_slot_count) - 1;
+    }
 
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
@@ -137,7 +154,7 @@ public partial class GameFieldInfo
 
     public void ClearViewTables()
     {
-        foreach (var entry in view_entries) entry.ClearAll();
+        for (int i = 0; i < view_entries.Count; i++) view_entries[i].ClearAll();
     }
 
     public void UpdateViewTables()
