@@ -12,7 +12,7 @@ public class lPoolInfo<T> : IlPool where T : class, new()
 
     public lPoolInfo(int count) => Resize(count);
 
-    public virtual int Count => _count;
+    public int Count => _count;
 
     /// <summary>Length of the backing array: live and spare instances.</summary>
     public int Capacity => arr.Length;

@@ -29,10 +29,12 @@ public partial class GameFieldInfo
         Array.Clear(chain_rank_counts);
         for (int i = 0; i < n; i++)
         {
+            // IsChainCandidate, with the rank looked up once
             var c = cardarr[i]!;
-            if (!IsChainCandidate(c)) continue;
-            chain_order[chain_order_count++] = c;
+            if (!c.is_up || c.place != StartCardPlace.field) continue;
             int r = RankIndex(c.card);
+            if (r < 0 || IsHandCard(c)) continue;
+            chain_order[chain_order_count++] = c;
             int at = r * chain_rank_width + chain_rank_counts[r]++;
             chain_rank_cells[at] = c;
             chain_rank_slots[at] = i;

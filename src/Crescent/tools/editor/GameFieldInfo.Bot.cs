@@ -71,6 +71,20 @@ public partial class GameFieldInfo
         var step = GetBotTipsStep();
         if (step != null && step.cls.Length > 0) return GetPutCardTips();
 
+        // the weights only read the cards: one read scope serves all of them
+        BeginReadScope();
+        try
+        {
+            return BestBotTapCard();
+        }
+        finally
+        {
+            EndReadScope();
+        }
+    }
+
+    private Cell? BestBotTapCard()
+    {
         var pool = GetBotPutCardPool();
         bot_weigth_arr.Clear();
         Cell? best = null;
