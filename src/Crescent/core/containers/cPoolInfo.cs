@@ -45,6 +45,7 @@ public class cPoolInfo<T> where T : class
 
     public T? GetItem(int index)
     {
+        if ((uint)index < (uint)_count) return arr[index];
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         return index >= _count ? null : arr[index];
     }

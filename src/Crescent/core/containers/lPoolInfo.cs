@@ -61,15 +61,15 @@ public class lPoolInfo<T> : IlPool where T : class, new()
         }
     }
 
-    public T? GetItem(int index)
+    public T? GetItem(int index) => (uint)index < (uint)_count ? arr[index] : GetItemOutside(index);
+
+    // kept apart so that the common path stays small enough to inline
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private T? GetItemOutside(int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        if (index >= _count)
-        {
-            EngineLog.Error($"lPoolInfo index error index={index}, T={typeof(T).Name} count={_count}");
-            return null;
-        }
-        return arr[index];
+        EngineLog.Error($"lPoolInfo index error index={index}, T={typeof(T).Name} count={_count}");
+        return null;
     }
 
     public void SetItem(int index, T item)
