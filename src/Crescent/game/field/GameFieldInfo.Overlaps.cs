@@ -31,14 +31,14 @@ public partial class GameFieldInfo
     /// </summary>
     private void ResizeOverlaps(int n)
     {
-        int words = (n + 63) >> 6;
-        if (words != overlap_words || overlap_known.Length < n)
+        if (n > overlap_known.Length)
         {
+            // the row width follows the capacity, so a list that shrinks and grows again keeps its layout
             int size = Math.Max(n, overlap_known.Length * 2);
-            overlap_words = words;
+            overlap_words = (size + 63) >> 6;
             overlap_corners = new Vector2[size * 4];
             overlap_known = new bool[size];
-            overlap_bits = new ulong[size * words];
+            overlap_bits = new ulong[size * overlap_words];
         }
         else
         {
