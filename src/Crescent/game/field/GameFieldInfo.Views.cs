@@ -56,6 +56,8 @@ public partial class GameFieldInfo
     public readonly Dictionary<Type, object> table_view_dic = new();
     public readonly Dictionary<Type, object> table_undo_dic = new();
     private readonly List<ViewTableEntry> view_entries = new();
+    // the entries' tables by count alone: clearing skips the empty ones without a call
+    private lPoolCount[] view_counts = [];
     private readonly List<UndoTableEntry> undo_entries = new();
 
     public lPoolInfoView<T>? AddViewTable<T>() where T : BaseView, new()
@@ -64,6 +66,8 @@ public partial class GameFieldInfo
         var entry = new ViewTableEntry<T>();
         table_view_dic[typeof(T)] = entry.table;
         view_entries.Add(entry);
+        Array.Resize(ref view_counts, view_entries.Count);
+        view_counts[^1] = entry.table;
         return entry.table;
     }
 
@@ -154,7 +158,9 @@ public partial class GameFieldInfo
 
     public void ClearViewTables()
     {
-        for (int i = 0; i < view_entries.Count; i++) view_entries[i].ClearAll();
+        var counts = view_counts;
+        for (int i = 0; i < counts.Length; i++)
+            if (counts[i].Count != 0) view_entries[i].ClearAll();
     }
 
     public void UpdateViewTables()
