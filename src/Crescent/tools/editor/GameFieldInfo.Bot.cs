@@ -21,7 +21,6 @@ public partial class GameFieldInfo
         }
 
         var tap = GetBotTapCard();
-        var deck = GetTopDeckCard();
 
         if (IsBotBombAlarm())
         {
@@ -43,6 +42,8 @@ public partial class GameFieldInfo
             return BotResult.card_field_click;
         }
 
+        // only looked up when no field card is played; nothing before this changes the deck
+        var deck = GetTopDeckCard();
         if (deck != null)
         {
             real_chain_length.AddItem(user_real_chain_count);
