@@ -168,7 +168,7 @@ public partial class GameFieldInfo
             RemoveCard(hand.card_id);
         }
         if (hand_card_arr.Count > 0 && disabled_hand_card_arr.Count > 0 && disabled_hand_card_arr.Count >= hand_card_arr.Count)
-            disabled_hand_card_arr.RemoveItem(disabled_hand_card_arr.Count - 1);
+            ReleaseFrozenHandCard();
         if (hand_card_arr.Count == 0)
         {
             var top = GetTopDeckCard();

@@ -2,6 +2,34 @@ using System.Numerics;
 
 public partial class GameFieldInfo
 {
+    // a frozen hand card that an ice break let go, by move: taking the break back freezes it again
+    private struct FrozenRelease
+    {
+        public int move_index;
+        public int card_id;
+    }
+
+    private readonly sPoolInfo<FrozenRelease> frozen_releases = new();
+
+    private void ReleaseFrozenHandCard()
+    {
+        int last = disabled_hand_card_arr.Count - 1;
+        frozen_releases.AddItem(new FrozenRelease { move_index = user_move_index, card_id = disabled_hand_card_arr[last]!.card_id });
+        disabled_hand_card_arr.RemoveItem(last);
+    }
+
+    private void RefreezeReleasedHandCards()
+    {
+        for (int i = frozen_releases.Count - 1; i >= 0; i--)
+        {
+            var release = frozen_releases[i];
+            if (release.move_index != user_move_index) continue;
+            frozen_releases.RemoveItem(i);
+            var card = GetCard(release.card_id);
+            if (card != null && IsHandCard(card) && disabled_hand_card_arr.GetIndex(card) < 0) disabled_hand_card_arr.AddItem(card);
+        }
+    }
+
     /// <summary>Whether the undo booster has a move to take back.</summary>
     public bool IsUndoPossible()
         => hand_card_arr.Count - disabled_hand_card_arr.Count > 1 || IsLastMoveDestroyFromHandExists();
@@ -24,6 +52,7 @@ public partial class GameFieldInfo
         UndoChips();
         UndoUserChainCount();
         UndoUserChainPaln();
+        RefreezeReleasedHandCards();
         user_move_index -= 1;
         if (user_move_index < 0)
         {

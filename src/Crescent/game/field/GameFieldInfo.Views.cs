@@ -217,5 +217,6 @@ public partial class GameFieldInfo
     public void ClearUndoTables()
     {
         foreach (var entry in undo_entries) entry.Clear();
+        frozen_releases.Clear();
     }
 }

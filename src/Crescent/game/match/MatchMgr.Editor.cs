@@ -155,19 +155,16 @@ public partial class MatchMgr
     public ref GameEditorPosComponent SetEditorPos()
     {
         CDebug.Log("set editor pos");
-        // the request record has no field for the shift yet; the board reads it from GetEditorFieldPosX
         var entity = _world.NewEntity();
-        entity.Replace(new GameEditorPosComponent());
+        entity.Replace(new GameEditorPosComponent { editor_delta_field_x = GetEditorFieldPosX() });
         return ref entity.Get<GameEditorPosComponent>();
     }
-
-    public const float EditorDeltaFieldX = 500;
 
     public float GetEditorFieldPosX()
     {
         var canvas = wndMgr?.GetCameraCmp()?.canvas?.SceneObject.Transform;
         float scale = canvas?.LocalScale.X ?? 1;
-        return scale == 0 ? 0 : -EditorDeltaFieldX / scale;
+        return scale == 0 ? 0 : -GameEditorPosComponent.delta_field_x / scale;
     }
 
     public float GetDescreteness() => _editorFilter.Count > 0 ? _editorFilter.Get<GameEditorComponent>(0).descreteness : 0;

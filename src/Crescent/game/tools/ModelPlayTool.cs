@@ -9,7 +9,7 @@ public static class ModelPlayTool
     /// <summary>Turns a level argument into a record; the level-file loader plugs in here once it exists.</summary>
     public static Func<string, GameWrapData?> LevelLoader { get; set; } = LoadBareRecord;
 
-    public const string Usage = "usage: crescent tool play LEVEL [--seed N] [--moves LIST | --moves-file FILE] [--plain]   (LEVEL: a level number or id of the content, reserve:0..4, or a level file)";
+    public const string Usage = "usage: crescent tool play LEVEL [--seed N] [--moves LIST | --moves-file FILE] [--plain] [--log]   (LEVEL: a level number or id of the content, reserve:0..4, or a level file)";
 
     /// <summary>The command line form: "LEVEL [--seed N]"; returns the exit code.</summary>
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
@@ -21,11 +21,12 @@ public static class ModelPlayTool
             output.WriteLine("--moves LIST / --moves-file FILE: play these moves first, then stop (add auto* to finish with the policy)");
             output.WriteLine(PlayScript.Help);
             output.WriteLine("--plain: no combos, boosters or modifier rewards (chain coins and the deck payout only)");
+            output.WriteLine("--log: keep the game's log in the transcript (silenced otherwise, as in the game)");
             return 0;
         }
         string? level = null, script = null;
         uint seed = 1;
-        bool plain = false;
+        bool plain = false, log = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--seed" && i + 1 < args.Length && uint.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seed))
@@ -57,6 +58,11 @@ public static class ModelPlayTool
                 plain = true;
                 continue;
             }
+            if (args[i] == "--log")
+            {
+                log = true;
+                continue;
+            }
             if (level != null || args[i].StartsWith("--", StringComparison.Ordinal))
             {
                 error.WriteLine(Usage);
@@ -76,6 +82,8 @@ public static class ModelPlayTool
             error.WriteLine(PlayScript.Help);
             return 2;
         }
+        if (log) return Run(level, seed, output, steps, plain);
+        using var quiet = QuietLog.Start();
         return Run(level, seed, output, steps, plain);
     }
 

@@ -27,7 +27,8 @@ public sealed class LevelChecker
             return messages;
         }
         Build(record);
-        int checkType = LevelCheckBits.GetCheckType(LevelFileReader.LevelName(path), eventLevelNames);
+        // no level is exempt from the ice check
+        int checkType = LevelCheckBits.GetCheckType(LevelFileReader.LevelName(path), eventLevelNames) | GameFieldInfo.CheckLastHandIce;
         messages.AddRange(fieldInfo.GetFieldErrorsStr(checkType));
         messages.AddRange(fieldInfo.GetCheckErrorsString());
         return messages;

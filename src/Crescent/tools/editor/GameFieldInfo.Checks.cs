@@ -3,7 +3,7 @@ using System.Numerics;
 // Layout faults a level designer must fix before a level ships. The checks read the field and change nothing.
 public partial class GameFieldInfo
 {
-    public const int CheckCardTypes = 1, CheckDeckSize = 2;
+    public const int CheckCardTypes = 1, CheckDeckSize = 2, CheckLastHandIce = 4;
 
     public ErrorInfo[] GetFieldErrors(int check_type)
     {
@@ -26,6 +26,8 @@ public partial class GameFieldInfo
                         "карты в доп колоде не соответсвуют расчетным расетные:{0} установленные:{1}", deck[0], deck[1]),
                 });
         }
+        if ((check_type & CheckLastHandIce) != 0)
+            AddError(errors, GetLastHandIceError(), "лёд может забрать последнюю карту руки при пустой колоде: [{0}]");
         return errors.ToArray();
     }
 

@@ -115,6 +115,67 @@ public class ModifierTests
         Assert.Equal(1, field.GetViewTable<MoveIceBreakCard>().Count + field.GetViewTable<MoveColorIceBreakCard>().Count);
     }
 
+    // slot 0 lies under card 9 (c_6 on the hand c_5): playing 9 turns it up
+    [Theory]
+    [InlineData(CardModifier.ice)]
+    [InlineData(CardModifier.coins)]
+    [InlineData(CardModifier.bomb_8)]
+    [InlineData(CardModifier.curtain)]
+    [InlineData(CardModifier.bsuit)]
+    [InlineData(CardModifier.color_ice)]
+    public void ACardTurningUpShowsItsModifier(CardModifier mod)
+    {
+        var cell = At(0, CardType.c_9, mod);
+        if (mod == CardModifier.bsuit) cell.ms = cell.ms1 = cell.ms2 = cell.ms3 = (int)SuitType.none;
+        if (mod == CardModifier.color_ice) cell.c = (int)CardType.none;
+        var field = Start(Row([cell, Over(0, 9, CardType.c_6), At(1, CardType.c_2)], CardType.c_5, SuitType.heart, CardType.c_k));
+        field.OnCardTap(9);
+        var card = Cell(field, 1);
+        Assert.True(card.is_up);
+        var sounds = Records<SoundEventView>(field).Select(v => v.name).ToList();
+        switch (mod)
+        {
+            case CardModifier.ice:
+                var glint = Records<CardIceModifierBase2Move>(field).Single();
+                Assert.Equal((1, 0.45f, 0.9f), (glint.card_id, glint.tmmove, MathF.Round(glint.tmwait, 2)));
+                Assert.Contains(WwiseName.cards_ice_appears, sounds);
+                break;
+            case CardModifier.coins:
+                Assert.Contains(WwiseName.coin_card_appears, sounds);
+                break;
+            case CardModifier.bomb_8:
+                var fuse = Records<SoundLoopEventView>(field).Single();
+                Assert.Equal((1, WwiseName.bomb_fuse_loop, WwiseName.bomb_fuse_loop_stop), (fuse.card_id, fuse.start_name, fuse.stop_name));
+                break;
+            case CardModifier.curtain:
+                var curtain = Records<CardCurtainChangeOpen>(field).Single();
+                Assert.Equal((true, false, false), (curtain.immedeantly, curtain.is_open, card.is_open));
+                break;
+            case CardModifier.bsuit:
+                for (int slot = 0; slot < 4; slot++) Assert.DoesNotContain(GameFieldInfo.GetSuitSlot(card, slot), new[] { SuitType.none, SuitType.disabled });
+                Assert.NotEmpty(Records<CardSuitIceChangeView>(field));
+                break;
+            case CardModifier.color_ice:
+                // a colour ice keeps its rank hidden until it is broken, then takes one
+                Assert.Equal(CardType.none, card.card);
+                field.OnCardTap(1);
+                Assert.True(CardKinds.IsPlainRank(card.card));
+                Assert.Equal(card.card, Records<MoveColorIceBreakCard>(field).Single().ice_card_type);
+                break;
+        }
+    }
+
+    [Fact]
+    public void APlayedBombBreaksWithItsOwnRecordAndSound()
+    {
+        var field = Start(Row([At(0, CardType.c_6, CardModifier.bomb_9), At(1, CardType.c_2)], CardType.c_5, SuitType.heart, CardType.c_k));
+        field.OnCardTap(1);
+        Assert.Equal(CardModifier.none, field.GetUpHandCard()!.modifier);
+        var view = Records<CardBombModBreakView>(field).Single();
+        Assert.Equal((1, 1.5f), (view.card_id, view.tmmove));
+        Assert.Contains(Records<SoundEventView>(field), s => s.name == WwiseName.bomb_destruction);
+    }
+
     [Fact]
     public void AnIceBreakWithTheLastHandCardOnAnEmptyDeckOffersTheExtraCards()
     {

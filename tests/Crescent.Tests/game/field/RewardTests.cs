@@ -45,6 +45,25 @@ public class RewardTests
         Assert.Equal(8, pool.Count);
     }
 
+    [Fact]
+    public void TheFirstDrawingSkipsTheMostCoveredCardsAndLaterPassesReachThem()
+    {
+        // card 1 lies under three cards, card 2 under two, card 3 under one; the covers have suits, so they take no rewards
+        static CellData Cover(int id, float x) => Card(id, x, 40, 5, CardType.none, SuitType.clubs);
+        var level = Row([
+            Card(1, -900, 0, 0), Cover(11, -1000), Cover(12, -900), Cover(13, -800),
+            Card(2, 0, 0, 0), Cover(21, -60), Cover(22, 60),
+            Card(3, 900, 0, 0), Cover(31, 900)], CardType.c_5, SuitType.heart, CardType.c_k);
+        var field = Start(level);
+        field.GetDownDepthInfo(out int max);
+        Assert.Equal(3, max);
+        var pool = field.GetLostRewardsCardPool();
+        Assert.Equal([2, 3], Enumerable.Range(0, pool.Count).Select(i => pool[i]!.card_id).Order());
+        var chosen = field.GetLostRewardsRandomCard(3);
+        Assert.Equal([2, 3], new[] { chosen[0]!.card_id, chosen[1]!.card_id }.Order());
+        Assert.Equal(1, chosen[2]!.card_id);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(0, 0)]

@@ -1,6 +1,7 @@
 using static FieldFixture;
 using static RulesFixture;
 
+[Collection(GlobalStateCollection.Name)]
 public class TipsTests
 {
     private static GameTipsWrapData Step(int dc = 0, string lk = "", int gcb = 0, int acc = 0, params int[] cards) => new()
@@ -112,6 +113,34 @@ public class TipsTests
         field.originaltipsdata = [Step(cards: [1])];
         field.ShowTips();
         Assert.Equal(5f, Records<TipsTimerView>(field).Single().tmwait);
+    }
+
+    [Fact]
+    public void ABalloonFallsAsleepAfterFifteenSecondsAndTheNextFailWakesIt()
+    {
+        var step = Step(lk: "a", cards: [2]);
+        step.ase = 1;
+        var clock = Kit.Utilites.CDebug.RealTime;
+        double now = 100;
+        try
+        {
+            Kit.Utilites.CDebug.RealTime = () => now;
+            var field = WithSteps(step, Step(dc: 1));
+            now += 14;
+            field.StartBaloonSleepAnimation();
+            Assert.Empty(Records<BaloonTipsSleepAnimation>(field));
+            now += 2;
+            field.StartBaloonSleepAnimation();
+            var sleep = Records<BaloonTipsSleepAnimation>(field).Single();
+            Assert.Equal((0, 0), (sleep.card_id, sleep.state));
+            field.OnCardTap(1);
+            Assert.Equal((3, -1f), (sleep.state, sleep.tm_wait));
+            Assert.Empty(Records<BaloonTipsAnimationView>(field));
+        }
+        finally
+        {
+            Kit.Utilites.CDebug.RealTime = clock;
+        }
     }
 
     [Fact]

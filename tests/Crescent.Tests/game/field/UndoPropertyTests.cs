@@ -33,7 +33,9 @@ public sealed class UndoPropertyTests : IDisposable
             + $"perks {field.user_cups_count}/{field.user_wands_count}/{field.user_sword_count}/{field.user_pentacles_count} "
             + $"combo {field.user_combo_index}/{field.user_combo_count}/{field.user_combo_card_count} "
             + $"chain {field.user_chain_count}/{field.user_real_chain_count}/{field.user_chain_card_count} "
-            + $"deck {field.used_deck_card_count} move {field.user_move_index} total {field.user_total_field_card_count}");
+            + $"deck {field.used_deck_card_count} move {field.user_move_index} total {field.user_total_field_card_count} frozen {field.disabled_hand_card_arr.Count}"
+            + $" [{string.Join(",", field.user_combo_card_suit_table.GetArray())}] [{string.Join(",", field.user_combo_card_mod_table.GetArray())}]"
+            + $" lost {field.lost_user_chain_card_count} plan0 {(field.chain_length.Count > 0 ? field.chain_length[0] : -9)}");
         return text.ToString();
     }
 

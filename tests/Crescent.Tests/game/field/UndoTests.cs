@@ -4,10 +4,17 @@ using static RulesFixture;
 
 public class UndoTests
 {
-    /// <summary>Every card (by id) with its data and face, the hand stack and every counter undo restores.</summary>
+    /// <summary>The level record the model gives back (every card by id), each card's face, the hand stack and every counter undo restores.</summary>
     private static string State(GameFieldInfo field)
     {
         var text = new StringBuilder();
+        // the record is asked for only while the starting hand card exists: without it the model would add one
+        if (field.GetInitHandCard() != null)
+        {
+            var data = field.GetData();
+            data.carr = data.carr!.OrderBy(c => c.id).ToArray();
+            text.Append(LevelJson.ToJson(data)).Append('\n');
+        }
         var cards = Enumerable.Range(0, field.cardarr.Count).Select(i => field.cardarr[i]!).OrderBy(c => c.card_id);
         foreach (var c in cards)
             text.Append($"#{c.card_id} {c.card} {c.suit} {c.place} {c.modifier} {c.modifier_suit}{c.modifier_suit_1}{c.modifier_suit_2}{c.modifier_suit_3} "
@@ -18,7 +25,7 @@ public class UndoTests
             + $"combo {field.user_combo_index}/{field.user_combo_count}/{field.user_combo_card_count} "
             + $"[{string.Join(",", field.user_combo_card_suit_table.GetArray())}] [{string.Join(",", field.user_combo_card_mod_table.GetArray())}] "
             + $"chain {field.user_chain_count}/{field.user_real_chain_count}/{field.user_chain_card_count}/{field.lost_user_chain_card_count} "
-            + $"deck {field.used_deck_card_count} move {field.user_move_index} total {field.user_total_field_card_count} "
+            + $"deck {field.used_deck_card_count} move {field.user_move_index} total {field.user_total_field_card_count} frozen {field.disabled_hand_card_arr.Count} "
             + $"plan [{string.Join(",", field.chain_length.GetArray())}]");
         return text.ToString();
     }
@@ -204,6 +211,44 @@ public class UndoTests
         Assert.Equal(frozen, State(field));
     }
 
+    [Fact]
+    public void TheUndoButtonStaysLiveWhileMovesRemainAndGoesOffAfterTheLast()
+    {
+        var field = Start(Row([At(0, CardType.c_6), At(1, CardType.c_7), At(2, CardType.c_2)], CardType.c_5, SuitType.heart, CardType.c_k));
+        field.OnCardTap(1);
+        field.OnCardTap(2);
+        field.ClearViewTables();
+        field.CardPlayUndo();
+        Assert.Equal(PlayerItemType.undo, Records<UpdateBoosterLabelView>(field).Single().booster_type);
+        Assert.Empty(Records<EnableBoosterView>(field));
+        field.ClearViewTables();
+        field.CardPlayUndo();
+        Assert.Empty(Records<UpdateBoosterLabelView>(field));
+        Assert.False(Records<EnableBoosterView>(field).Single(v => v.booster_type == PlayerItemType.undo).enable);
+        Assert.Equal(0, Records<UndoAnalyticView>(field).Single().lose_card);
+    }
+
+    [Fact]
+    public void AnIceBreakTakenBackAfterTheExtraCardsStillStopsUndoAtTheBoostersCard()
+    {
+        var field = Start(Row([At(0, CardType.c_6), At(1, CardType.c_7), At(2, CardType.c_8, CardModifier.ice), At(3, CardType.c_2)],
+            CardType.c_5, SuitType.heart, CardType.c_k));
+        field.OnCardTap(1);
+        field.OnCardTap(2);
+        field.AddExtraCards(5);
+        field.ClearViewTables();
+        string frozen = State(field);
+        // the top card goes into the ice: the card below it comes up from the frozen ones
+        field.OnCardTap(3);
+        Assert.Null(field.GetCard(2));
+        Assert.True(field.IsUndoPossible());
+        field.CardPlayUndo();
+        Assert.Equal(frozen, State(field));
+        Assert.False(field.IsUndoPossible());
+        field.CardPlayUndo();
+        Assert.Equal(frozen, State(field));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
@@ -216,6 +261,22 @@ public class UndoTests
         field.OnCardTap(9);
         field.CardPlayUndo();
         Assert.Equal(after, field.undo_tips_enabled);
+    }
+
+    [Fact]
+    public void ACollectedCardMissingFromTheLevelFileIsDroppedFromTheLog()
+    {
+        var field = Start(Case("wild"));
+        field.OnCardTap(9);
+        Assert.Null(field.GetCard(1));
+        // the level record no longer holds the collected wild card
+        field.originaldata!.carr = field.originaldata.carr!.Where(c => c.id != 1).ToArray();
+        field.CardPlayUndo();
+        Assert.Null(field.GetCard(1));
+        var cards = field.user_act_card_info_table;
+        Assert.DoesNotContain(Enumerable.Range(0, cards.Count).Select(i => cards[i]!), i => i.card_id == 1);
+        Assert.Equal(0, field.user_move_index);
+        Assert.Equal(100, field.GetUpHandCard()!.card_id);
     }
 
     [Fact]

@@ -152,6 +152,13 @@ public sealed class MatchMgrTests : IDisposable
         Assert.Equal(0, _match.GetGameStart().play_level_num);
         Assert.Null(_match.GetTapCard(0, 0, 0));
         Assert.Equal(GameEditorState.none, _match.GetEditorState());
+        Assert.Equal((GameEditorState.none, 0f), (_match.GetGameEditor().editorstate, _match.GetDescreteness()));
+        Assert.Equal(0, _match.GetCoinsOnLoseLevel());
+        // the operations that need a record log and do nothing
+        _match.OnGameStart(0.5f);
+        _match.EnableEditor(false, false);
+        _match.SetDescreteness(1);
+        Assert.False(_match.IsEditor());
     }
 
     [Fact]
@@ -200,6 +207,121 @@ public sealed class MatchMgrTests : IDisposable
     public void CardSpriteNamesFollowRankAndSuit(CardType type, SuitType suit, string name)
         => Assert.Equal(name, MatchMgr.GetCardSpriteName(type, suit));
 
+    [Theory]
+    [InlineData(CardType.c_a, false, 0)]
+    [InlineData(CardType.wild, true, 0)]
+    [InlineData(CardType.wild_red, true, 0)]
+    [InlineData(CardType.plus, true, 1)]
+    [InlineData(CardType.plus_4, true, 4)]
+    [InlineData(CardType.jackpot_3, true, 0)]
+    [InlineData(CardType.sun, false, 0)]
+    [InlineData(CardType.suit, false, 0)]
+    [InlineData(CardType.plus_5, true, 5)]
+    [InlineData(CardType.plus_9, true, 9)]
+    public void BonusCardsShowTheirFaceUnlessASurpriseHidesThem(CardType type, bool face_up, int plus)
+    {
+        Assert.Equal(face_up, MatchMgr.IsFaceUpCard(new Cell { card = type }));
+        Assert.False(MatchMgr.IsFaceUpCard(new Cell { card = type, changer = CardChanger.surprice }));
+        Assert.Equal(plus, MatchMgr.GetPlusCardCount(type));
+    }
+
+    [Theory]
+    [InlineData(CardModifier.bomb_9, 9)]
+    [InlineData(CardModifier.bomb_8, 8)]
+    [InlineData(CardModifier.bomb_7, 7)]
+    [InlineData(CardModifier.chips, 0)]
+    public void BombsAllowTheirNumberOfMoves(CardModifier mod, int moves) => Assert.Equal(moves, MatchMgr.GetBombModCoint(mod));
+
+    [Theory]
+    [InlineData(SuitType.heart, "CardOpenSuitRed", "Suit1", "SuitBlockSuit1")]
+    [InlineData(SuitType.diamonds, "CardOpenSuitRed", "Suit3", "SuitBlockSuit3")]
+    [InlineData(SuitType.spades, "CardOpenSuitBlack", "Suit4", "SuitBlockSuit4")]
+    [InlineData(SuitType.clubs, "CardOpenSuitBlack", "Suit2", "SuitBlockSuit2")]
+    [InlineData(SuitType.none, "CardOpen", "", "")]
+    public void SuitSpriteNamesFollowTheSuit(SuitType suit, string face, string mark, string ice)
+        => Assert.Equal((face, mark, ice), (MatchMgr.GetCardUpSpriteName(suit), MatchMgr.GetSuitSpriteName(suit), MatchMgr.GetSuitIceSpriteName(suit)));
+
+    [Theory]
+    [InlineData(0, "CardPlusNumbers_0", "BonusNumbers_0")]
+    [InlineData(9, "CardPlusNumbers_9", "BonusNumbers_9")]
+    [InlineData(10, "", "")]
+    [InlineData(-1, "", "")]
+    public void NumberSpritesCoverOneDigit(int n, string plus, string bomb)
+        => Assert.Equal((plus, bomb), (MatchMgr.GetPlusCardNumberSpriteName(n), MatchMgr.GetBombCardSpriteName(n)));
+
+    private List<SenderAnalyticComponent> AnalyticRequests()
+    {
+        var filter = _h.World.Filter<SenderAnalyticComponent>();
+        var list = new List<SenderAnalyticComponent>();
+        foreach (int i in filter) list.Add(filter.Get<SenderAnalyticComponent>(i));
+        return list;
+    }
+
+    [Fact]
+    public void TheLevelStartReportsTheLevelAndWhatWasSpentOnIt()
+    {
+        ref var game = ref Running(2);
+        game.coins_spent = 30;
+        game.used_free = 1;
+        game.play_level_cost = 150;
+        _match.SendAnalyticOnStart(ref game);
+        _h.World.Flush();
+        var sent = AnalyticRequests();
+        Assert.Equal(2, sent.Count);
+        var start = sent.Single(a => a.type == AnalyticEventType.levelstart).param!;
+        Assert.Equal((5, 2), ((int)start[AnalyticParam.item2_value]!, (int)start[AnalyticParam.item3_value]!));
+        var progression = (AnalyticsProgressionParams)sent.Single(a => a.type == AnalyticEventType.d2d_start_progression_event).param![AnalyticParam.item1_value]!;
+        Assert.Equal(150, progression.Difficulty);
+        Assert.Equal(30, progression.Spent[AnalyticMgr.GetItemName(PlayerItemType.coins)]);
+        Assert.Equal(1, progression.Spent[AnalyticMgr.GetItemName(PlayerItemType.free)]);
+    }
+
+    [Theory]
+    [InlineData(ExitGameResult.win, true)]
+    [InlineData(ExitGameResult.lose, false)]
+    public void TheLevelEndReportsEarningsOnlyOnAWin(ExitGameResult result, bool earned)
+    {
+        ref var game = ref Running(2);
+        game.fieldinfo!.user_coins_count = 40;
+        game.fieldinfo.user_star_count = 2;
+        game.used_undo_bought = 1;
+        _match.SendAnalyticOnEnd(ref game, result);
+        _h.World.Flush();
+        var sent = AnalyticRequests().Single();
+        Assert.Equal((AnalyticEventType.d2d_end_progression_event, 5), (sent.type, (int)sent.param![AnalyticParam.item_value]!));
+        var progression = (AnalyticsProgressionParams)sent.param![AnalyticParam.item1_value]!;
+        Assert.Equal((bool?)earned, progression.Success);
+        Assert.Equal(1, progression.Spent["Undo_bought"]);
+        if (!earned)
+        {
+            Assert.Empty(progression.Earned);
+            return;
+        }
+        // the bet doubles the coins, never the stars
+        Assert.Equal((80, 2), (progression.Earned[AnalyticMgr.GetItemName(PlayerItemType.coins)], progression.Earned["Stars"]));
+    }
+
+    [Fact]
+    public void StoppingTheBotRemovesEveryBotRecord()
+    {
+        _match.StartBot();
+        _match.StartBot();
+        Assert.True(_match.IsBot());
+        _match.StopBot();
+        Assert.False(_match.IsBot());
+    }
+
+    [Fact]
+    public void ATapFindsTheTopmostCardUnderThePoint()
+    {
+        Running(1);
+        _match.GetFieldInfo()!.CreateField(FieldFixture.Level(FieldFixture.Card(1, 0, 0, 0), FieldFixture.Card(2, 50, 0, 5),
+            FieldFixture.Hand(100, CardType.c_5, SuitType.heart)), FieldMode.play);
+        Assert.Equal(2, _match.GetTapCard(40, 0, 0)!.card_id);
+        Assert.Equal(1, _match.GetTapCard(-60, 0, 0)!.card_id);
+        Assert.Null(_match.GetTapCard(600, 300, 0));
+    }
+
     [Fact]
     public void TheEditorGridSnapsFieldPointsDown()
     {
@@ -228,14 +350,37 @@ public sealed class MatchMgrTests : IDisposable
     }
 
     [Fact]
+    public void SwitchingTheEditorOffFromPlaySavesTheMovesAndKeepsTheField()
+    {
+        Running(1);
+        var field = _match.GetFieldInfo()!;
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        _match.EnableEditor(true, false);
+        // switched on outside the debug console, the field is asked to slide aside
+        var pos = _h.World.Filter<GameEditorPosComponent>();
+        Assert.Equal(1, pos.Count);
+        var request = pos.Get<GameEditorPosComponent>(0);
+        Assert.False(request.is_field_pos || request.is_game_console_pos || request.is_show_tips || request.is_hide_tips);
+        Assert.Equal(-GameEditorPosComponent.delta_field_x, request.editor_delta_field_x);
+        _match.GetGameEditor().level = "gl_0005";
+        _match.SetEditorState(GameEditorState.play, false);
+        var cards = field.cardarr.Count;
+        _h.Systems.Run();
+        int starts = _h.Count(EventMsgType.GameStart);
+        _match.EnableEditor(false, false);
+        var saves = _h.World.Filter<SaveUserActComponent>();
+        Assert.Equal("gl_0005", saves.Get<SaveUserActComponent>(0).data!.level);
+        _h.Systems.Run();
+        Assert.Equal(starts, _h.Count(EventMsgType.GameStart));
+        Assert.Contains(_h.Messages, m => m.type == EventMsgType.OnEditorDisable);
+        Assert.Equal(cards, field.cardarr.Count);
+    }
+
+    [Fact]
     public void TheResourceRecordReportsTemplatesThatFailedToLoad()
     {
         _match.LoadGameRes();
-        for (int i = 0; i < 10 && _match.GetGameResLoadState() == GameResLoadState.loading; i++)
-        {
-            _h.Engine.RunFrame();
-            _h.Systems.Run();
-        }
+        Assert.True(_h.FrameUntil(() => _match.GetGameResLoadState() != GameResLoadState.loading));
         Assert.Equal(GameResLoadState.missing, _match.GetGameResLoadState());
         Assert.True(_match.IsGameResLoadComplete());
         _match.ClearGameResComponent();

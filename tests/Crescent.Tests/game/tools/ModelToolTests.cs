@@ -42,6 +42,32 @@ public class ModelToolTests
         Assert.StartsWith("usage: crescent tool play", error);
     }
 
+    [Theory]
+    [InlineData(false, Kit.Utilites.LogLevel.nolog)]
+    [InlineData(true, Kit.Utilites.LogLevel.level0)]
+    public void ThePlayRunsWithTheGamesLogSilencedUnlessAsked(bool log, Kit.Utilites.LogLevel during)
+    {
+        var saved = (ModelPlayTool.LevelLoader, Kit.Utilites.CDebug.GetLogLevel());
+        var seen = Kit.Utilites.LogLevel.level3;
+        try
+        {
+            Kit.Utilites.CDebug.SetLogLevel(Kit.Utilites.LogLevel.level0);
+            ModelPlayTool.LevelLoader = _ =>
+            {
+                seen = Kit.Utilites.CDebug.GetLogLevel();
+                return ReserveLevels.Get(0);
+            };
+            Play(log ? ["x", "--log"] : ["x"]);
+            Assert.Equal(during, seen);
+            Assert.Equal(Kit.Utilites.LogLevel.level0, Kit.Utilites.CDebug.GetLogLevel());
+        }
+        finally
+        {
+            (ModelPlayTool.LevelLoader, var level) = saved;
+            Kit.Utilites.CDebug.SetLogLevel(level);
+        }
+    }
+
     [Fact]
     public void TheBenchReportsItsNumbers()
     {

@@ -35,6 +35,21 @@ public class ToolCommandTests
     }
 
     [Fact]
+    public void IceThatCanEatTheHandAndTheDeckFailsTheLevel()
+    {
+        using var dir = new TempDir();
+        // four live suit slots against the hand card and the two deck cards
+        var level = Level(Card(1, -300, 100, mod: CardModifier.bsuit), Card(2, 300, 100), Hand(3), Deck(4), Deck(5));
+        File.WriteAllText(dir.File("gl_0030.json"), Envelope(level, false));
+        File.WriteAllText(dir.File("gl_0031.json"), Envelope(CleanLevel(), false));
+        var (code, output, _) = Run(CheckTool.RunCommand, "--levels", dir.Path, "--all");
+        Assert.Equal(1, code);
+        Assert.Contains("gl_0030: number:1 лёд может забрать последнюю карту руки при пустой колоде: [1]", output);
+        Assert.Contains("gl_0031: no errors", output);
+        Assert.Contains("1 of 2 levels have errors", output);
+    }
+
+    [Fact]
     public void ALevelThatDoesNotLoadIsAnErrorNotAPass()
     {
         using var dir = new TempDir();

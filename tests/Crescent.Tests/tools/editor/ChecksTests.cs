@@ -1,4 +1,5 @@
 using static FieldFixture;
+using static RulesFixture;
 
 public class ChecksTests
 {
@@ -133,5 +134,58 @@ public class ChecksTests
     {
         var field = Edit(Card(1, 0, 100), Hand(2), Deck(3, CardType.c_5, SuitType.heart), Deck(4));
         Assert.Contains("установленные карты в доп колоде [3]", field.GetCheckErrorsString());
+    }
+
+    private static CellData SuitIce(int id, float x, int depth, int live)
+    {
+        var card = Card(id, x, 100, depth, mod: CardModifier.bsuit);
+        if (live < 4) card.ms3 = (int)SuitType.disabled;
+        if (live < 3) card.ms2 = (int)SuitType.disabled;
+        if (live < 2) card.ms1 = (int)SuitType.disabled;
+        if (live < 1) card.ms = (int)SuitType.disabled;
+        return card;
+    }
+
+    // the hand and the deck against the ice that can be laid open, less the cards opening it puts on the hand
+    public static TheoryData<string, CellData[], int[]> IceLayouts => new()
+    {
+        { "two open ices eat the hand and one deck card", [Card(1, -300, 100, mod: CardModifier.color_ice), Card(2, 300, 100, mod: CardModifier.ice), Hand(3), Deck(4)], [1, 2] },
+        { "a second deck card outlasts them", [Card(1, -300, 100, mod: CardModifier.color_ice), Card(2, 300, 100, mod: CardModifier.ice), Hand(3), Deck(4), Deck(5)], [] },
+        { "four suit slots under a card pay for opening it", [SuitIce(1, 0, 0, 4), Card(2, 50, 100, 1), Hand(3), Deck(4), Deck(5)], [1] },
+        { "two suit slots under a card do not", [SuitIce(1, 0, 0, 2), Card(2, 50, 100, 1), Hand(3), Deck(4), Deck(5)], [] },
+        { "an ice under a plain card gives back what opening it cost", [Card(1, 0, 100, 0, mod: CardModifier.ice), Card(2, 50, 100, 1), Hand(3)], [] },
+        { "a collected jackpot costs no hand card", [Card(1, 0, 100, 0, mod: CardModifier.ice), Card(2, 50, 100, 1, card: CardType.jackpot), Hand(3)], [1] },
+        { "a spent suit ice never leaves the field", [Card(1, 0, 100, 0, mod: CardModifier.ice), SuitIce(2, 50, 1, 0), Hand(3)], [] },
+        { "cards of one depth keep each other covered", [Card(1, 0, 100, 0, mod: CardModifier.ice), Card(2, 50, 100, 0, mod: CardModifier.ice), Hand(3)], [] },
+        { "a level without a hand card gets one", [Card(1, 0, 100, mod: CardModifier.ice)], [1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(IceLayouts))]
+    public void IceThatCanTakeTheLastHandCardOnAnEmptyDeckIsListed(string layout, CellData[] cards, int[] listed)
+    {
+        var field = Edit(cards);
+        Assert.True(listed.SequenceEqual(field.GetLastHandIceError()), layout);
+        var message = field.GetFieldErrorsStr(GameFieldInfo.CheckLastHandIce).Where(m => m.StartsWith("лёд")).ToArray();
+        Assert.Equal(listed.Length == 0 ? [] : ["лёд может забрать последнюю карту руки при пустой колоде: [" + string.Join(",", listed) + "]"], message);
+        Assert.DoesNotContain(field.GetFieldErrorsStr(3), m => m.StartsWith("лёд"));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void AListedLayoutPlaysIntoTheEmptyHandAndAnUnlistedOneDoesNot(int deck, bool listed)
+    {
+        var level = Row([At(0, CardType.c_6, CardModifier.color_ice), At(1, CardType.c_9, CardModifier.color_ice), At(2, CardType.c_2)],
+            CardType.c_5, SuitType.heart, Enumerable.Repeat(CardType.c_k, deck).ToArray());
+        var check = Model(config: LevelCheckConfig.Check());
+        check.CreateField(level, FieldMode.edit);
+        Assert.Equal(listed ? [1, 2] : [], check.GetLastHandIceError());
+
+        var field = Start(level);
+        field.OnCardTap(1);
+        field.OnCardTap(2);
+        Assert.Equal((listed ? 0 : 1, 0), (field.GetHandArr().Count, field.GetDeckCardCount()));
+        if (listed) Assert.Contains(Records<EnableBoosterView>(field), v => v.booster_type == PlayerItemType.extra && v.enable);
     }
 }
