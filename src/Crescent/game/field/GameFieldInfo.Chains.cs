@@ -47,7 +47,8 @@ public partial class GameFieldInfo
         }
     }
 
-    private int BestRunLength(Cell check_card)
+    /// <summary>Every run the search finds from the card, the card's own first, in a list lent from the run cache.</summary>
+    private lPoolInfo<cPoolInfo<Cell>> SearchRuns(Cell check_card)
     {
         var runs = card_pool_pool.Get();
         runs.Clear();
@@ -55,23 +56,30 @@ public partial class GameFieldInfo
         first.Clear();
         first.AddItem(check_card);
         SearchChain(check_card, first, runs);
-        int best = first.Count;
-        for (int i = 1; i < runs.Count; i++) best = Math.Max(best, runs[i]!.Count);
-        card_pool_pool.Recycle(runs);
+        return runs;
+    }
+
+    /// <summary>The first of the longest runs.</summary>
+    private static cPoolInfo<Cell> LongestRun(lPoolInfo<cPoolInfo<Cell>> runs)
+    {
+        var best = runs[0]!;
+        for (int i = 1; i < runs.Count; i++)
+            if (runs[i]!.Count > best.Count) best = runs[i]!;
         return best;
+    }
+
+    private int BestRunLength(Cell check_card)
+    {
+        var runs = SearchRuns(check_card);
+        int n = LongestRun(runs).Count;
+        card_pool_pool.Recycle(runs);
+        return n;
     }
 
     private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
     {
-        var runs = card_pool_pool.Get();
-        runs.Clear();
-        var first = runs.AddItem();
-        first.Clear();
-        first.AddItem(check_card);
-        SearchChain(check_card, first, runs);
-        cPoolInfo<Cell> best = first;
-        for (int i = 1; i < runs.Count; i++)
-            if (runs[i]!.Count > best.Count) best = runs[i]!;
+        var runs = SearchRuns(check_card);
+        var best = LongestRun(runs);
         var result = card_pool.Get();
         result.Clear();
         for (int i = 0; i < best.Count; i++) result.AddItem(best[i]);
@@ -81,10 +89,15 @@ public partial class GameFieldInfo
 
     public int GetReadyChainsLength(Cell check_card)
     {
-        var run = GetReadyChainsCard(check_card);
-        int n = run.Count;
-        card_pool.Recycle(run);
-        return n;
+        BeginReadScope();
+        try
+        {
+            return BestRunLength(check_card);
+        }
+        finally
+        {
+            EndReadScope();
+        }
     }
 
     private void SearchChain(Cell card, cPoolInfo<Cell> run, lPoolInfo<cPoolInfo<Cell>> runs)
