@@ -1,5 +1,5 @@
 // The run search and the deal ask for a card's rank neighbours and for rank counts again and again.
-// Between BeginReadScope and EndReadScope the cards are only read, so the face-up field cards of the
+// While a read scope is open the cards are only read, so the face-up field cards of the
 // plain ranks are sorted by rank once, keeping card-list order within each rank.
 public partial class GameFieldInfo
 {
@@ -11,7 +11,18 @@ public partial class GameFieldInfo
     private Cell?[] chain_order = [];
     private int chain_order_count;
 
-    /// <summary>Starts a search (or joins the one running); pair with <see cref="EndReadScope"/>.</summary>
+    /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
+    private ReadScopeHandle ReadScope()
+    {
+        BeginReadScope();
+        return new ReadScopeHandle(this);
+    }
+
+    private readonly ref struct ReadScopeHandle(GameFieldInfo field)
+    {
+        public void Dispose() => field.EndReadScope();
+    }
+
     private void BeginReadScope()
     {
         if (read_scope_depth++ > 0) return;

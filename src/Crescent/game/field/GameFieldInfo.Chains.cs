@@ -36,15 +36,8 @@ public partial class GameFieldInfo
     /// <summary>The longest ready run from the card (the card included), in a list lent from the card cache.</summary>
     public cPoolInfo<Cell> GetReadyChainsCard(Cell check_card)
     {
-        BeginReadScope();
-        try
-        {
-            return ReadyChainsCard(check_card);
-        }
-        finally
-        {
-            EndReadScope();
-        }
+        using var scope = ReadScope();
+        return ReadyChainsCard(check_card);
     }
 
     /// <summary>Every run the search finds from the card, the card's own first, in a list lent from the run cache.</summary>
@@ -89,15 +82,8 @@ public partial class GameFieldInfo
 
     public int GetReadyChainsLength(Cell check_card)
     {
-        BeginReadScope();
-        try
-        {
-            return BestRunLength(check_card);
-        }
-        finally
-        {
-            EndReadScope();
-        }
+        using var scope = ReadScope();
+        return BestRunLength(check_card);
     }
 
     private void SearchChain(Cell card, cPoolInfo<Cell> run, lPoolInfo<cPoolInfo<Cell>> runs)
@@ -152,19 +138,7 @@ public partial class GameFieldInfo
     /// <summary>Every candidate card's longest run, in a list lent from the run cache.</summary>
     public lPoolInfo<cPoolInfo<Cell>> GetAllChain()
     {
-        BeginReadScope();
-        try
-        {
-            return AllChain();
-        }
-        finally
-        {
-            EndReadScope();
-        }
-    }
-
-    private lPoolInfo<cPoolInfo<Cell>> AllChain()
-    {
+        using var scope = ReadScope();
         var all = card_pool_pool.Get();
         all.Clear();
         for (int i = 0; i < chain_order_count; i++)
@@ -185,17 +159,10 @@ public partial class GameFieldInfo
     public int GetMaxReadyChainLength()
     {
         // the longest of GetAllChain's runs, without copying them out
-        BeginReadScope();
-        try
-        {
-            int max = 0;
-            for (int i = 0; i < chain_order_count; i++) max = Math.Max(max, BestRunLength(chain_order[i]!));
-            return max;
-        }
-        finally
-        {
-            EndReadScope();
-        }
+        using var scope = ReadScope();
+        int max = 0;
+        for (int i = 0; i < chain_order_count; i++) max = Math.Max(max, BestRunLength(chain_order[i]!));
+        return max;
     }
 
     /// <summary>Field cards that could go onto the given hand card (shared scratch list).</summary>

@@ -38,19 +38,7 @@ public partial class GameFieldInfo
     /// <summary>The rank itself unless five copies already show; then up to five balanced redraws.</summary>
     public CardType GetUniqueUpCardType(CardType check_type)
     {
-        BeginReadScope();
-        try
-        {
-            return UniqueUpCardType(check_type);
-        }
-        finally
-        {
-            EndReadScope();
-        }
-    }
-
-    private CardType UniqueUpCardType(CardType check_type)
-    {
+        using var scope = ReadScope();
         if (GetUpCardCount(check_type) < 5) return check_type;
         CardType pick = check_type;
         for (int i = 0; i < 5; i++)
@@ -112,19 +100,7 @@ public partial class GameFieldInfo
     /// <summary>A rank for a field card that fits nothing in play.</summary>
     public CardType GetFieldAndHandBreakCardType()
     {
-        BeginReadScope();
-        try
-        {
-            return FieldAndHandBreakCardType();
-        }
-        finally
-        {
-            EndReadScope();
-        }
-    }
-
-    private CardType FieldAndHandBreakCardType()
-    {
+        using var scope = ReadScope();
         var pool = GetHandBreakPool();
         if (pool.Count > 1 && last_card_up != CardType.none) RemoveType(pool, last_card_up);
         CardType result;
@@ -156,19 +132,7 @@ public partial class GameFieldInfo
     /// <summary>A rank for a drawn deck card that fits nothing in play and differs from the previous hand card.</summary>
     public CardType GetFieldAndHandBreakCardTypeForHand()
     {
-        BeginReadScope();
-        try
-        {
-            return FieldAndHandBreakCardTypeForHand();
-        }
-        finally
-        {
-            EndReadScope();
-        }
-    }
-
-    private CardType FieldAndHandBreakCardTypeForHand()
-    {
+        using var scope = ReadScope();
         var pool = GetHandBreakPool();
         if (GetPrewHandCard(out var prew) && pool.Count > 1) RemoveType(pool, prew!.card);
         CardType result;
@@ -206,19 +170,7 @@ public partial class GameFieldInfo
     /// <summary>A rank that extends the longest ready run at either end.</summary>
     public CardType GetRandomNextChainCardField()
     {
-        BeginReadScope();
-        try
-        {
-            return RandomNextChainCardField();
-        }
-        finally
-        {
-            EndReadScope();
-        }
-    }
-
-    private CardType RandomNextChainCardField()
-    {
+        using var scope = ReadScope();
         var r = GetRandomCard();
         var all = GetAllChain();
         cPoolInfo<Cell>? longest = null;
@@ -329,19 +281,7 @@ public partial class GameFieldInfo
     /// <summary>Of the list, a rank with the fewest face-up copies.</summary>
     public CardType GetMinFildCountCard(sPoolInfo<CardType> list)
     {
-        BeginReadScope();
-        try
-        {
-            return MinFildCountCard(list);
-        }
-        finally
-        {
-            EndReadScope();
-        }
-    }
-
-    private CardType MinFildCountCard(sPoolInfo<CardType> list)
-    {
+        using var scope = ReadScope();
         if (list.Count == 0) return CardType.none;
         int min = int.MaxValue;
         for (int i = 0; i < list.Count; i++) min = Math.Min(min, GetUpCardCount(list[i]));

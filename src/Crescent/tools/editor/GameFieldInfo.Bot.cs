@@ -73,15 +73,8 @@ public partial class GameFieldInfo
         if (step != null && step.cls.Length > 0) return GetPutCardTips();
 
         // the weights only read the cards: one read scope serves all of them
-        BeginReadScope();
-        try
-        {
-            return BestBotTapCard();
-        }
-        finally
-        {
-            EndReadScope();
-        }
+        using var scope = ReadScope();
+        return BestBotTapCard();
     }
 
     private Cell? BestBotTapCard()
