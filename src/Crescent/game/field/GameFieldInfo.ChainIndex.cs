@@ -31,11 +31,11 @@ public partial class GameFieldInfo
         if (chain_rank_counts.Length < ranks) chain_rank_counts = new int[ranks];
         if (chain_rank_width < n || chain_rank_cells.Length < ranks * chain_rank_width)
         {
-            chain_rank_width = Math.Max(n, 8);
+            chain_rank_width = Math.Max(n, Math.Max(8, chain_rank_width * 2));
             chain_rank_cells = new Cell?[ranks * chain_rank_width];
             chain_rank_slots = new int[ranks * chain_rank_width];
         }
-        if (chain_order.Length < n) chain_order = new Cell?[Math.Max(n, 8)];
+        if (chain_order.Length < n) chain_order = new Cell?[Math.Max(n, Math.Max(8, chain_order.Length * 2))];
         chain_order_count = 0;
         Array.Clear(chain_rank_counts);
         for (int i = 0; i < n; i++)

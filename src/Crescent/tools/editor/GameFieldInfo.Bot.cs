@@ -154,9 +154,10 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (!c.is_up || !IsFieldCard(c)) continue;
+            // the modifier first: few cards carry a bomb
             int start = GetBombModCoint(c.modifier);
-            if (start > 0 && start - c.mod_count < 2) return true;
+            if (start <= 0 || !c.is_up || !IsFieldCard(c)) continue;
+            if (start - c.mod_count < 2) return true;
         }
         return false;
     }
@@ -184,7 +185,7 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (c.is_up && IsFieldCard(c) && CardKinds.IsPlainRank(c.card)) counts[(int)c.card]++;
+            if (c.is_up && CardKinds.IsPlainRank(c.card) && IsFieldCard(c)) counts[(int)c.card]++;
         }
         foreach (int n in counts)
         {
