@@ -57,12 +57,35 @@ public static class DesktopApp
         {
             PlatformServices.SetProcessDefault(services);
             using IBackend backend = options.Headless
-                ? new HeadlessBackend(script)
+                // without a screenshot to write nobody looks at the software surface
+                ? new HeadlessBackend(script, rasterize: options.Screenshot != null)
                 : new RaylibBackend(new RaylibOptions { Log = options.Log });
             backend.Script = script;
             return RunFrames(backend, options, stderr);
         }
     }
+
+    /// <summary>Closing the window asks the game to save and quit, and the frames go on until it has.</summary>
+    private static long RunGame(EngineContext engine, IBackend backend, long maxFrames)
+    {
+        long n = 0;
+        long closeAsked = -1;
+        while (!GameQuit.Requested && (maxFrames <= 0 || n < maxFrames))
+        {
+            if (backend.ShouldClose && closeAsked < 0)
+            {
+                closeAsked = n;
+                GameQuit.SaveAndQuit();
+            }
+            // a game that cannot finish its quit still ends a few seconds after the window was closed
+            if (closeAsked >= 0 && n - closeAsked > CloseFrameLimit) break;
+            engine.RunFrame();
+            n++;
+        }
+        return n;
+    }
+
+    private const long CloseFrameLimit = 600;
 
     private static bool TryCreateServices(DesktopOptions options, TextWriter stderr, out PlatformServices services)
     {
@@ -90,11 +113,12 @@ public static class DesktopApp
         // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         WorldMgr.DebugLog = options.Log;
-        // the placeholder draws first so the game's own UI lies above it
-        _ = new PlaceholderScene(engine.Loop);
+        WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
+        WorldContent.RegisterAll(engine);
+        GameQuit.Reset();
         GameBoot.Start(engine);
-        long ran = engine.Run(options.Frames);
+        long ran = RunGame(engine, backend, options.Frames);
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
         if (options.Screenshot != null && !backend.CaptureSurface(options.Screenshot))

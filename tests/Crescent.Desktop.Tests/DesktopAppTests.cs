@@ -10,17 +10,22 @@ public class DesktopAppTests
     }
 
     [Fact]
-    public void A_headless_screenshot_shows_the_placeholder_colours()
+    public void A_headless_run_of_a_profile_past_the_first_levels_shows_the_map_with_its_panel()
     {
         using var dir = new DesktopProcess.TempDir();
+        MapScreen.WriteProfile(dir.Path);
         var shot = dir.File("headless.png");
-        var r = DesktopProcess.Run(["--headless", "--frames", "3", "--screenshot", shot]);
+        var r = DesktopProcess.Run(["--headless", "--frames", "300", "--data-dir", dir.Path, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
+        MapScreen.AssertMapWithPanel(Screenshot.Load(shot));
+    }
 
-        var png = Screenshot.Load(shot);
-        Assert.Equal((720, 1280), (png.Width, png.Height));
-        png.AssertColor(10, 10, PlaceholderScene.Background, "background");
-        png.AssertColor(262, 480, PlaceholderScene.Moon, "moon");
+    [Fact]
+    public void The_profile_tool_needs_a_number_of_wins()
+    {
+        var err = new StringWriter();
+        Assert.Equal(2, DesktopApp.Run(["tool", "profile"], new StringWriter(), err));
+        Assert.Contains("--wins N", err.ToString());
     }
 
     [Fact]

@@ -6,47 +6,42 @@ namespace Crescent.Desktop.Tests;
 public class WindowTests
 {
     [WindowFact]
-    public void A_screenshot_is_the_whole_game_surface_showing_the_placeholder_scene()
+    public void A_window_run_shows_the_map_with_the_main_panel_over_the_whole_surface()
     {
         using var dir = new DesktopProcess.TempDir();
+        MapScreen.WriteProfile(dir.Path);
         var shot = dir.File("sub/out.png");
-        var r = DesktopProcess.Run(["--frames", "30", "--screenshot", shot]);
+        var r = DesktopProcess.Run(["--frames", "300", "--data-dir", dir.Path, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
-
         var png = Screenshot.Load(shot);
-        Assert.Equal((720, 1280), (png.Width, png.Height));
-        // Corners belong to the surface, not to black letterbox bars.
-        png.AssertColor(5, 5, PlaceholderScene.Background, "background, top left");
-        png.AssertColor(714, 1274, PlaceholderScene.Background, "background, bottom right");
-        png.AssertColor(100, 1000, PlaceholderScene.Panel, "panel");
-        // Upright: the moon's lit edge is on the left and above the title.
-        png.AssertColor(262, 480, PlaceholderScene.Moon, "moon, lit edge");
-        png.AssertColor(410, 440, PlaceholderScene.Panel, "moon, shadowed part");
-        png.AssertColor(360, 1240, PlaceholderScene.Background, "below the panel");
-        Assert.True(png.CountNear(150, 700, 570, 800, PlaceholderScene.Title) > 800, "the title text is drawn");
-        Assert.Equal(0, png.CountNear(0, 0, 720, 1280, PlaceholderScene.Marker, 12));
+        MapScreen.AssertMapWithPanel(png);
+        png.AssertColor(714, 1274, MapScreen.Ground, "ground, bottom right");
+        // the text of the counters and the play button is drawn
+        Assert.True(png.CountNear(230, 1130, 370, 1200, UiInk) > 300, "the play button's label is drawn");
+        Assert.Equal(0, png.CountNear(300, 150, 600, 250, MapScreen.Bubble, 12));
     }
 
+    private static readonly Rgba UiInk = new(33, 31, 43);
+
     [WindowFact]
-    public void A_scripted_click_lands_on_the_game_surface_where_it_was_aimed()
+    public void A_scripted_click_on_the_locked_slot_button_shows_its_bubble()
     {
         using var dir = new DesktopProcess.TempDir();
+        MapScreen.WriteProfile(dir.Path);
         var shot = dir.File("click.png");
         var input = dir.File("click.txt");
-        // Off-centre, so a wrong scale or offset in the window mapping would miss it.
-        File.WriteAllLines(input, ["4 600 1150 down", "8 600 1150 up"]);
-        var r = DesktopProcess.Run(["--frames", "20", "--input", input, "--screenshot", shot, "--log"]);
+        var (x, y) = MapScreen.Near(MainPanelTemplate.SlotButtonAt, 0, 0);
+        // the click goes through the window's scaling: a wrong scale or offset would miss the button
+        File.WriteAllLines(input, [$"270 {x} {y} down", $"274 {x} {y} up"]);
+        var r = DesktopProcess.Run(["--frames", "300", "--data-dir", dir.Path, "--input", input, "--screenshot", shot, "--log"]);
         Assert.True(r.ExitCode == 0, r.Stderr);
-        // The window is not the surface's own size, so the click really went through the scaling.
         var size = System.Text.RegularExpressions.Regex.Match(r.Stderr, @"window (\d+)x(\d+)");
         Assert.True(size.Success, r.Stderr);
         Assert.NotEqual(720, int.Parse(size.Groups[1].Value));
 
         var png = Screenshot.Load(shot);
-        png.AssertColor(600, 1150, PlaceholderScene.Marker, "marker centre");
-        foreach (var (dx, dy) in new[] { (-20, 0), (20, 0), (0, -20), (0, 20) })
-            png.AssertColor(600 + dx, 1150 + dy, PlaceholderScene.Marker, "inside the marker");
-        foreach (var (dx, dy) in new[] { (-36, -36), (36, -36), (-36, 36), (36, 36) })
-            png.AssertColor(600 + dx, 1150 + dy, PlaceholderScene.Background, "outside the marker");
+        foreach (var (dx, dy) in new[] { (-170, -30), (-260, -30), (-80, -30) })
+            MapScreen.Check(png, MainPanelTemplate.SlotButtonAt, dx, dy, MapScreen.Bubble, "the slot bubble");
+        MapScreen.Check(png, MainPanelTemplate.SlotButtonAt, -30, -30, MapScreen.SlotButtonDimmed, "slot button, locked");
     }
 }

@@ -18,6 +18,7 @@ public sealed class ToolRegistry
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());
         registry.Add(new CommandTool("gen-levels", "builds the shipped levels from their plan, checks them and writes the bot's win rates", GenLevelsTool.RunCommand));
+        registry.Add(new ProfileTool());
         registry.Add(new CommandTool("pack-tables", "packs the content tables into Tables/Main_Table", PackTablesTool.RunCommand));
         return registry;
     }

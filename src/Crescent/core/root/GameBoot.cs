@@ -33,14 +33,26 @@ public static class GameBoot
         _ = new SceneObject("SplashCamera2d");
     }
 
+    /// <summary>
+    /// "MainScene": the root canvas "Canvas" of the interface, holding the back and front planes, the
+    /// loading picture and the logo, with <see cref="Main"/> on it; and the scene's cameras.
+    /// </summary>
     private static void BuildMain(SceneInstance scene)
     {
-        var root = new SceneObject("Main");
-        Child(root, "BackPlane");
-        Child(root, "FrontPlane");
-        Child(root, "Image").SetActive(false);
-        Child(root, "TopLogo").SetActive(false);
+        var canvas = UiRoot.Build();
+        var root = canvas.SceneObject;
+        UiRoot.Ensure(root);
+        var picture = UiBuild.Image("Image", root.Transform, UiPalette.Night);
+        picture.RectTransform.StretchToParent();
+        picture.RaycastTarget = false;
+        picture.SceneObject.SetActive(false);
+        var logo = UiBuild.Text("TopLogo", root.Transform, GameInfo.Title, 40, UiPalette.Gold);
+        logo.Bold = true;
+        logo.RaycastTarget = false;
+        logo.RectTransform.Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0, -90), new System.Numerics.Vector2(600, 80));
+        logo.SceneObject.SetActive(false);
         root.AddComponent<Main>();
+        SceneCameras.EnsureAll();
     }
 
     private static SceneObject Child(SceneObject parent, string name)

@@ -66,7 +66,11 @@ public sealed class GameBootTests : RootFixture
     {
         GameBoot.Start(Context, withSplash: false);
         Context.RunFrames(3);
-        var main = Context.Scenes.GetSceneByName(GameBoot.MainSceneName)!.RootObjects.Single(o => o.Name == "Main");
+        var main = Context.Scenes.GetSceneByName(GameBoot.MainSceneName)!.RootObjects.Single(o => o.Name == UiRoot.CanvasName);
+        // the scene's root object is itself the root canvas, with its two planes in front of the windows
+        Assert.NotNull(main.GetComponent<Crescent.Engine.Ui.Canvas>());
+        Assert.NotNull(main.GetComponent<Main>());
+        Assert.Equal([UiRoot.BackPlaneName, UiRoot.FrontPlaneName], new[] { main.Transform.GetChild(0).SceneObject.Name, main.Transform.GetChild(1).SceneObject.Name });
         Assert.True(main.FindChild("Image")!.ActiveSelf);
         Assert.True(main.FindChild("TopLogo")!.ActiveSelf);
         Assert.Equal("\u202F", CultureInfo.DefaultThreadCurrentCulture!.NumberFormat.NumberGroupSeparator);

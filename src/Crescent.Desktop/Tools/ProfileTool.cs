@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Globalization;
+using Crescent.Engine;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Platform;
+using Crescent.Engine.Render;
+using Kit.Utilites;
+
+namespace Crescent.Desktop.Tools;
+
+/// <summary>
+/// "profile": writes a player file with a number of won levels into the data folder, so a run can start
+/// on the map instead of the first levels. The game boots headless until the player's file is read, takes
+/// the wins and saves through its own save path.
+/// </summary>
+public sealed class ProfileTool : ITool
+{
+    public const string Usage = "usage: crescent [--data-dir DIR] tool profile --wins N [--coins N]";
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    public string Name => "profile";
+    public string Description => "--wins N [--coins N]: writes a player file with N won levels into the data folder";
+
+    public int Run(ToolContext context, string[] args)
+    {
+        int wins = -1, coins = -1;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--help" or "-h":
+                    context.Out.WriteLine(Usage);
+                    context.Out.WriteLine(Description);
+                    return 0;
+                case "--wins" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out wins):
+                    i++;
+                    break;
+                case "--coins" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out coins):
+                    i++;
+                    break;
+                default:
+                    context.Error.WriteLine(Usage);
+                    return 2;
+            }
+        }
+        if (wins < 0)
+        {
+            context.Error.WriteLine(Usage);
+            return 2;
+        }
+        PlatformServices services;
+        try
+        {
+            services = PlatformServices.CreateDesktop(context.Options.DataDir, context.Options.Log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            context.Error.WriteLine($"crescent: cannot use the data folder: {e.Message}");
+            return 1;
+        }
+        using (services)
+        {
+            PlatformServices.SetProcessDefault(services);
+            return Write(services, wins, coins, context);
+        }
+    }
+
+    private static int Write(PlatformServices services, int wins, int coins, ToolContext context)
+    {
+        using var backend = new HeadlessBackend();
+        backend.Open(GameInfo.Title, out _);
+        using var engine = new EngineContext(backend).MakeCurrent();
+        engine.Clock.FixedDelta = 1f / 60f;
+        Presentation.Of(engine);
+        WorldContent.RegisterAll(engine);
+        GameBoot.Start(engine);
+        bool loaded = false, subscribed = false;
+        string? path = null;
+        bool? saved = null;
+        var clock = Stopwatch.StartNew();
+        while (saved == null && clock.Elapsed < Limit)
+        {
+            var events = WorldModelLocator.GetInstance<EventMgr>() as EventMgr;
+            var data = WorldModelLocator.GetInstance<DataMgr>() as DataMgr;
+            if (!subscribed && events != null && data != null)
+            {
+                subscribed = true;
+                events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
+                {
+                    loaded = true;
+                    data.SetPlayerWin(wins);
+                    if (coins >= 0)
+                    {
+                        int have = data.GetPlayerItemCount(PlayerItemType.coins);
+                        if (coins > have) data.AddPlayerItem(PlayerItemType.coins, coins - have, false, false, false);
+                        else if (coins < have) data.RemovePlayerItem(PlayerItemType.coins, have - coins, false, false);
+                    }
+                    path = data.GetDataLocalPath();
+                    data.SaveDataNoCheck();
+                });
+                events.AddReceiver(null, EventMsgType.LocalSaveComplete, (_, file) =>
+                {
+                    if (path != null && file as string == path) saved = data.TryGetLastSaveResult(path, out var r) && r.success;
+                });
+            }
+            engine.RunFrame();
+            if (!loaded) Thread.Sleep(1);
+        }
+        engine.Shutdown();
+        if (saved != true)
+        {
+            context.Error.WriteLine(saved == null ? "crescent: the player file was not written in time" : "crescent: the player file could not be written");
+            return 1;
+        }
+        context.Out.WriteLine($"wrote {path} with {wins} won levels");
+        return 0;
+    }
+}

@@ -1,8 +1,0 @@
-using Crescent.Engine.Ecs;
-
-public class CameraScrollProcessing : IEcsInitSystem, IEcsRunSystem, IEcsDestroySystem
-{
-    public void Init(EcsSystems systems) { }
-    public void Run(EcsSystems systems) { }
-    public void Destroy(EcsSystems systems) { }
-}

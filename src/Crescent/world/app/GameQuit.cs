@@ -1,0 +1,81 @@
+using Crescent.Engine;
+using Crescent.Engine.Ecs;
+using Kit.Utilites;
+
+/// <summary>
+/// Ending the game: the player's data is saved first, and the run ends when the save reports done,
+/// after a short pause when nothing was queued, or after a bounded wait for a save that never reports.
+/// </summary>
+public static class GameQuit
+{
+    public const float NoSaveDelay = 0.3f;
+    public static float SaveTimeout { get; set; } = 5f;
+
+    /// <summary>Set once the game has asked to end; the desktop loop stops on it.</summary>
+    public static bool Requested { get; private set; }
+
+    /// <summary>Whether a save-and-quit is running.</summary>
+    public static bool InProgress => _running;
+
+    /// <summary>What ending the run means on this platform (the desktop closes its window).</summary>
+    public static System.Action? Handler { get; set; }
+
+    private static bool _running;
+
+    public static void Reset()
+    {
+        Requested = false;
+        _running = false;
+    }
+
+    /// <summary>Asks for a save and ends the run once it is written (or not needed).</summary>
+    public static void SaveAndQuit()
+    {
+        if (_running || Requested) return;
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        var events = WorldModelLocator.GetModelInstance<EventMgr>();
+        var tweens = WorldModelLocator.GetModelInstance<TweenMgr>();
+        var world = WorldMgr.GetWorld();
+        if (data == null || events == null || tweens == null || world == null)
+        {
+            QuitNow();
+            return;
+        }
+        _running = true;
+        // a new save entity shows in its filter only after the next flush: the save counter tells at once
+        uint before = data.savedataiter;
+        data.SaveData();
+        bool queued = data.savedataiter != before || world.Filter<SaveDataComponent>().Count > 0;
+        string path = data.GetDataLocalPath();
+        if (!queued)
+        {
+            tweens.Wait(NoSaveDelay, null, QuitNow);
+            return;
+        }
+        ReceiverEventComponent saved = default;
+        saved = events.AddReceiver(null, EventMsgType.LocalSaveComplete, (_, file) =>
+        {
+            // other files (the settings) report through the same message
+            if (file is string done && done != path) return;
+            events.RemoveReceiver(saved);
+            QuitNow();
+        });
+        tweens.Wait(SaveTimeout, null, () =>
+        {
+            if (Requested) return;
+            EngineLog.Error(string.Format("quit: the save did not report within {0} s", SaveTimeout));
+            events.RemoveReceiver(saved);
+            QuitNow();
+        });
+    }
+
+    /// <summary>Ends the run at once.</summary>
+    public static void QuitNow()
+    {
+        if (Requested) return;
+        CDebug.Log("application quit");
+        Requested = true;
+        _running = false;
+        Handler?.Invoke();
+    }
+}

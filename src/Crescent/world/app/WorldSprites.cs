@@ -1,0 +1,54 @@
+using Crescent.Engine;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
+
+/// <summary>The map's own sprites: location icons of the stage block, the loading crescent and the salon faces.</summary>
+public static class WorldSprites
+{
+    public const string AtlasName = "World/AtlasMap";
+    public const string CrescentName = "LoadingCrescent";
+    public const string BackdropName = "LoadingBackdrop";
+
+    public static void Register(EngineContext context)
+    {
+        var reg = Presentation.Of(context).Sprites;
+        if (reg.Contains(CrescentName)) return;
+        Color[] tints =
+        [
+            new(0.98f, 0.62f, 0.38f), new(0.36f, 0.66f, 0.34f), new(0.62f, 0.4f, 0.24f), new(0.61f, 0.69f, 0.88f), new(0.45f, 0.3f, 0.55f),
+            new(0.84f, 0.17f, 0.25f), new(0.2f, 0.64f, 0.58f), new(0.97f, 0.79f, 0.33f),
+        ];
+        for (int i = 0; i < tints.Length; i++)
+            reg.Register(AtlasName, LocSpriteName(i), new SpriteDescriptor(96, 96,
+            [
+                new SpriteLayer(SpriteShape.Circle, tints[i]) { Border = UiPalette.Cream, BorderWidth = 5 },
+                new SpriteLayer(SpriteShape.Label, UiPalette.Ink) { Text = (i + 1).ToString(), Area = new RectF(0.25f, 0.25f, 0.5f, 0.5f) },
+            ]));
+        reg.Register(AtlasName, CrescentName, new SpriteDescriptor(256, 256,
+        [
+            new SpriteLayer(SpriteShape.Circle, UiPalette.Gold) { FillBottom = UiPalette.GoldDark },
+            // the shadow stays inside the sprite, so no straight edge cuts it
+            new SpriteLayer(SpriteShape.Circle, UiPalette.Night) { Area = new RectF(0.3f, 0f, 0.7f, 0.7f) },
+        ]));
+        reg.Register(AtlasName, BackdropName, new SpriteDescriptor(64, 128,
+            [new SpriteLayer(SpriteShape.RoundedRect, UiPalette.PanelBottom) { FillBottom = UiPalette.Night }]));
+        foreach (var face in SalonFaces)
+            reg.Register(AtlasName, face, new SpriteDescriptor(96, 96,
+            [
+                new SpriteLayer(SpriteShape.Circle, new Color(0.33f, 0.14f, 0.30f)) { Border = UiPalette.Gold, BorderWidth = 4 },
+                new SpriteLayer(SpriteShape.Label, UiPalette.Gold) { Text = face[..1], Area = new RectF(0.25f, 0.22f, 0.5f, 0.56f) },
+            ]));
+    }
+
+    /// <summary>The stage block's icon of a location index: "Loc01", "Loc02", ...</summary>
+    public static string LocSpriteName(int index) => "Loc" + (index + 1).ToString().PadLeft(2, '0');
+
+    public static readonly string[] SalonFaces = ["BEATRIX", "DAFNA", "DANIEL", "REDSWAN", "SUNNY", "TANYA", "SalonPers"];
+
+    public static Sprite? Get(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        var reg = Presentation.Current.Sprites;
+        return reg.Contains(name) ? reg.GetSprite(name) : null;
+    }
+}

@@ -1,0 +1,108 @@
+using Crescent.Engine;
+using Kit.Utilites;
+
+public partial class MainPanel
+{
+    public const string BriefingClass = "Briefing";
+    public const string FreeCoinsClass = "FreeCoins";
+    public const string OptionsClass = "Options";
+    public const string ProgressClass = "Progress";
+    public const string WipeClass = "Wipe";
+    public const string DownloadContentClass = "DownloadContent";
+
+    protected override void RegisterHandlers()
+    {
+        AddHandler(nameof(OnPlayFist), OnPlayFist);
+        AddHandler(nameof(OnSlot), OnSlot);
+        AddHandler(nameof(OnSalon), OnSalon);
+        AddHandler(nameof(OnFeeCoins), OnFeeCoins);
+        AddHandler(nameof(OnOptions), OnOptions);
+        AddHandler(nameof(OnStage), OnStage);
+        AddHandler(nameof(OnStageInfo), OnStageInfo);
+        AddHandler(nameof(OnTeam), OnTeam);
+        AddHandler(nameof(DeleteClick), DeleteClick);
+        AddHandler(nameof(OnTimeScale), OnTimeScale);
+    }
+
+    public void OnPlayFist()
+    {
+        if (_startBtn?.Count > 0 || locMgr?.IsWaitAfterPlayStartLevel() == true) return;
+        if (wndMgr == null || wndMgr.IsWndActiveExists(WndType.window) || wndMgr.IsCoinsToMainPanel()) return;
+        LaterWindows.Create(wndMgr, BriefingClass, WndType.window);
+    }
+
+    public void OnSlot()
+    {
+        if (dataMgr != null && dataMgr.IsCustomTipsActive(7) && dataMgr.GetPlayerItemCount(PlayerItemType.chips) > 0)
+        {
+            // the slot-machine location comes with the location switches
+            CDebug.Log("main panel: the slot-machine location is not built yet");
+            return;
+        }
+        ShowSlotBubble();
+    }
+
+    private void ShowSlotBubble()
+    {
+        if (slot_bubble_cg == null) return;
+        slot_bubble_cg.SceneObject.SetActive(true);
+        slot_bubble_cg.Alpha = 1f;
+        if (slot_bubble_text != null) slot_bubble_text.Content = LocalizationUtility.Get("slot_end");
+    }
+
+    public void OnSalon() => CDebug.Log("main panel: the salon location is not built yet");
+
+    public void OnFeeCoins()
+    {
+        if ((dataMgr?.GetTimeToFreeCoins() ?? 1) > 0) return;
+        LaterWindows.Create(wndMgr, FreeCoinsClass, WndType.window);
+    }
+
+    public bool CanTopWndOpen() => locMgr?.IsToPointScroll() != true && wndMgr?.IsInteractiveMainPanel() != true;
+
+    public void OnOptions()
+    {
+        if (!CanTopWndOpen() || wndMgr == null) return;
+        uint top = wndMgr.GetHideTopWndForMp(null);
+        var type = WindowClassRegistry.Find(OptionsClass);
+        if (type == null)
+        {
+            LaterWindows.Create(wndMgr, OptionsClass, WndType.window);
+            return;
+        }
+        if (top != 0)
+        {
+            UnBlockPanelOnCameraMove();
+            MoveEndPanelTween();
+            StartCanvas(false);
+            wndMgr.GetOrCreateWindow(type, WndType.window, top, "");
+            wndMgr.HideWindow(top);
+        }
+        else wndMgr.CreateWindow(OptionsClass, WndType.window);
+        wndMgr.SetWndInteractable(WindowMgr.MainPanelClass, false);
+    }
+
+    public void OnStage()
+    {
+        if (dataMgr == null || wndMgr == null) return;
+        if (dataMgr.GetPlayerLoadLoc() <= 0) CDebug.Log("main panel: the tarot workshop location is not built yet");
+        else LaterWindows.Create(wndMgr, DownloadContentClass, WndType.window);
+    }
+
+    public void OnStageInfo() => LaterWindows.Create(wndMgr, ProgressClass, WndType.window);
+
+    public void OnTeam()
+    {
+        if (wndMgr?.IsCoinsToMainPanel() == true) return;
+        analyticMgr?.D2DTeamAction("Open_icon");
+    }
+
+    /// <summary>The data wipe window; nothing happens until it exists, and it keeps its own control word.</summary>
+    public void DeleteClick() => LaterWindows.Create(wndMgr, WipeClass, WndType.window);
+
+    public void OnTimeScale()
+    {
+        var clock = EngineContext.CurrentOrNull?.Clock;
+        if (clock != null) clock.TimeScale = 1f;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+
+public static partial class MainPanelTemplate
+{
+    private static void BuildTop(Transform container)
+    {
+        var panel = UiBuild.Object("Panel", container);
+        panel.Rect().StretchToParent();
+        var bodyObj = UiBuild.Object("Body", panel.Transform);
+        bodyObj.Rect().StretchToParent();
+        var coin = Block(bodyObj.Transform, "Coin", CoinBlockAt, new Vector2(230, 80));
+        var icon = UiBuild.Image("Image", coin.Transform, Color.White, Ui("Coins_M"));
+        Local(icon.RectTransform, new Vector2(CoinIconAt.X - CoinBlockAt.X, 0), new Vector2(70, 70));
+        Label(coin.Transform, "Text", "0", 34, new Vector2(35, 0), new Vector2(150, 60));
+        var timer = UiBuild.Object("Timer", coin.Transform);
+        Local(timer.Rect(), new Vector2(0, -50), new Vector2(200, 30));
+        Label(timer.Transform, "Text", "", 22, Vector2.Zero, new Vector2(200, 30));
+        timer.SetActive(false);
+
+        var stages = Block(container, "Stages", StageBlockAt, new Vector2(200, 100));
+        var stageButton = stages.SceneObject.AddComponent<BaseButton>();
+        stageButton.clickActionType = BaseButton.ClickActionType.sendmes;
+        stageButton.messName = "OnStageInfo";
+        LocIcon(stages.Transform, "Loc1", new Vector2(-65, 10));
+        LocIcon(stages.Transform, "Loc2", new Vector2(65, 10));
+        Bar(stages.Transform, new Vector2(0, -30), new Vector2(170, 16), UiPalette.Teal);
+        Label(stages.Transform, "TextCount", "0/0", 24, new Vector2(0, 12), new Vector2(80, 36));
+    }
+
+    private static void LocIcon(Transform parent, string name, Vector2 offset)
+    {
+        var holder = UiBuild.Object(name, parent);
+        Local(holder.Rect(), offset, new Vector2(54, 54));
+        var icon = UiBuild.Image("Icon", holder.Transform, Color.White);
+        icon.RectTransform.StretchToParent();
+    }
+
+    private static void BuildTopRight(Transform container)
+    {
+        var tarot = Block(container, "CardsTarot", TarotBlockAt, new Vector2(220, 80));
+        var star = UiBuild.Image("Star", tarot.Transform, Color.White, Ui("Star_M"));
+        Local(star.RectTransform, new Vector2(StarIconAt.X - TarotBlockAt.X, 0), new Vector2(70, 70));
+        Label(tarot.Transform, "TextStarCount", "0/0", 28, new Vector2(35, 12), new Vector2(140, 40));
+        Bar(tarot.Transform, new Vector2(35, -22), new Vector2(130, 14), UiPalette.Gold);
+        var glint = UiBuild.Object("Particles", tarot.Transform);
+        glint.Rect().StretchToParent();
+
+        var slot = UiBuild.Object("ButtonSlot", container);
+        At(slot.Rect(), SlotButtonAt, new Vector2(100, 100));
+        var button = Button(slot.Transform, "Button", "OnSlot", new Vector2(50, 50), new Vector2(100, 100), "Button");
+        var active = UiBuild.Object("Active", button.Transform);
+        active.Rect().StretchToParent();
+        Label(active.Transform, "Text", "SLOT", 24, Vector2.Zero, new Vector2(100, 40));
+        // the dimming takes the button's own rounded shape
+        var inactive = UiBuild.Image("Disactive", button.Transform, new Color(0f, 0f, 0f, 0.45f), Ui("Button"));
+        inactive.Type = ImageType.Sliced;
+        inactive.RaycastTarget = false;
+        inactive.RectTransform.StretchToParent();
+        Label(inactive.Transform, "Text", "", 20, Vector2.Zero, new Vector2(96, 60));
+        var bubble = UiBuild.Object("Bubble", slot.Transform);
+        Local(bubble.Rect(), new Vector2(-170, 0), new Vector2(220, 80));
+        bubble.AddComponent<CanvasGroup>();
+        var stat = UiBuild.Image("Static", bubble.Transform, Color.White, Ui("PanelLight"));
+        stat.Type = ImageType.Sliced;
+        stat.RectTransform.StretchToParent();
+        Label(stat.Transform, "Text", "", 22, Vector2.Zero, new Vector2(200, 70), UiPalette.Ink);
+        bubble.SetActive(false);
+    }
+
+    private static void BuildTopLeft(Transform container)
+    {
+        var grid = UiBuild.Object("Grid", container);
+        grid.Rect().StretchToParent();
+        var options = Button(grid.Transform, "ButtonOptions", "OnOptions", OptionsButtonAt, new Vector2(90, 90), "ButtonGrey");
+        Label(options.Transform, "Text", "≡", 44, Vector2.Zero, new Vector2(80, 80));
+        var delete = Button(grid.Transform, "ButtonDelete", "DeleteClick", DeleteButtonAt, new Vector2(64, 64), "ButtonGrey");
+        Label(delete.Transform, "Text", "×", 34, Vector2.Zero, new Vector2(60, 60));
+        var time = Button(grid.Transform, "ButtonTimeScale", "OnTimeScale", new Vector2(70, 370), new Vector2(64, 64), "ButtonGrey");
+        time.SceneObject.SetActive(false);
+        foreach (var name in new[] { "ButtonOffer1", "ButtonOffer2", "ButtonOffer3", "ButtonOffer4" })
+            HiddenOffer(grid.Transform, name);
+        var piggy = UiBuild.Object("ButtonPiggyBank", grid.Transform);
+        At(piggy.Rect(), new Vector2(170, 200), new Vector2(90, 90));
+        var pb = UiBuild.Object("Button", piggy.Transform);
+        pb.Rect().StretchToParent();
+        foreach (var part in new[] { "Icon_min", "Icon_filled", "Icon_full", "Full_particles" }) UiBuild.Object(part, pb.Transform);
+        Bar(pb.Transform, new Vector2(0, -40), new Vector2(80, 10), UiPalette.Gold).SceneObject.Name = "Progress";
+        var timer = UiBuild.Object("Timer", pb.Transform);
+        UiBuild.Text("Text", timer.Transform, "", 18, UiPalette.Cream);
+        piggy.SetActive(false);
+    }
+
+    private static void HiddenOffer(Transform parent, string name)
+    {
+        var offer = UiBuild.Object(name, parent);
+        At(offer.Rect(), new Vector2(170, 200), new Vector2(90, 90));
+        var b = UiBuild.Object("Button", offer.Transform);
+        var timer = UiBuild.Object("Timer", b.Transform);
+        UiBuild.Text("Text", timer.Transform, "", 18, UiPalette.Cream);
+        offer.SetActive(false);
+    }
+
+    private static void BuildBottom(Transform container)
+    {
+        var play = UiBuild.Object("ButtonPlay", container);
+        At(play.Rect(), PlayButtonAt, PlayButtonSize);
+        var face = Button(play.Transform, "Container", "OnPlayFist", PlayButtonSize / 2, PlayButtonSize, "ButtonGold");
+        Label(face.Transform, "Text", "PLAY", 40, new Vector2(-40, 0), new Vector2(160, 60), UiPalette.Ink);
+        var number = UiBuild.Object("Number", play.Transform);
+        Local(number.Rect(), new Vector2(85, 0), new Vector2(90, 90));
+        var circle = UiBuild.Image("Back", number.Transform, Color.White, Ui("Panel"));
+        circle.RaycastTarget = false;
+        circle.RectTransform.StretchToParent();
+        Label(number.Transform, "Text", "1", 40, Vector2.Zero, new Vector2(90, 90), UiPalette.Gold);
+    }
+
+    private static void BuildBottomRight(Transform container)
+    {
+        var grid = UiBuild.Object("Grid", container);
+        grid.Rect().StretchToParent();
+        var salon = UiBuild.Object("ButtonSalon", grid.Transform);
+        At(salon.Rect(), SalonButtonAt, new Vector2(100, 100));
+        var sb = Button(salon.Transform, "Button", "OnSalon", new Vector2(50, 50), new Vector2(100, 100), "Panel");
+        var icon = UiBuild.Image("Icon", sb.Transform, Color.White);
+        icon.RaycastTarget = false;
+        Local(icon.RectTransform, Vector2.Zero, new Vector2(80, 80));
+        var alarm = UiBuild.Image("Alarm", sb.Transform, UiPalette.Red, Ui("Circle"));
+        alarm.RaycastTarget = false;
+        Local(alarm.RectTransform, new Vector2(38, 38), new Vector2(26, 26));
+
+        var fc = UiBuild.Object("ButtonFreeCoins", grid.Transform);
+        At(fc.Rect(), FreeCoinsButtonAt, new Vector2(100, 100));
+        var fb = Button(fc.Transform, "Button", "OnFeeCoins", new Vector2(50, 50), new Vector2(100, 100), "Button");
+        var active = UiBuild.Image("Active", fb.Transform, Color.White, Ui("Coins_M"));
+        active.RaycastTarget = false;
+        Local(active.RectTransform, Vector2.Zero, new Vector2(70, 70));
+        var inactive = UiBuild.Image("Disactive", fb.Transform, new Color(0f, 0f, 0f, 0.5f));
+        inactive.RaycastTarget = false;
+        inactive.RectTransform.StretchToParent();
+        Label(inactive.Transform, "TextTimer", "", 22, Vector2.Zero, new Vector2(96, 40));
+    }
+
+    private static void BuildBottomLeft(Transform container)
+    {
+        var team = Button(container, "ButtonTeam", "OnTeam", TeamButtonAt, new Vector2(90, 90), "ButtonGrey");
+        Label(team.Transform, "Text", "★", 40, Vector2.Zero, new Vector2(80, 80));
+        var stage = Button(container, "ButtonStage", "OnStage", StageButtonAt, new Vector2(90, 90), "Button");
+        Label(stage.Transform, "Text", "IV", 34, Vector2.Zero, new Vector2(80, 80));
+    }
+}

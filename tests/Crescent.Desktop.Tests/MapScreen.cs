@@ -1,0 +1,65 @@
+using System.Numerics;
+using Crescent.Engine.Backend;
+
+namespace Crescent.Desktop.Tests;
+
+/// <summary>
+/// The map with its main panel as the game draws it on the 720 x 1280 surface: points near the centres the
+/// panel's layout gives, away from text, with the colours of the parts found there.
+/// </summary>
+public static class MapScreen
+{
+    public static readonly Rgba Sky = new(249, 158, 97);
+    public static readonly Rgba Ground = new(77, 55, 59);
+    public static readonly Rgba Sun = new(255, 219, 115);
+    public static readonly Rgba CounterPanel = new(47, 31, 85);
+    public static readonly Rgba Coin = new(242, 194, 79);
+    public static readonly Rgba StageFrom = new(250, 158, 97);
+    public static readonly Rgba StageTo = new(92, 168, 87);
+    public static readonly Rgba PlayButton = new(220, 167, 59);
+    public static readonly Rgba PlayNumberBox = new(60, 41, 102);
+    public static readonly Rgba SlotButtonDimmed = new(24, 80, 73);
+    public static readonly Rgba GreyButton = new(95, 94, 111);
+    public static readonly Rgba TealButton = new(45, 150, 137);
+    public static readonly Rgba Bubble = new(251, 243, 224);
+
+    /// <summary>A point at an offset from one of the layout's centres.</summary>
+    public static (int X, int Y) Near(Vector2 centre, int dx, int dy) => ((int)centre.X + dx, (int)centre.Y + dy);
+
+    /// <summary>The backdrop of the map and every block and button of the main panel where the layout puts them.</summary>
+    public static void AssertMapWithPanel(Screenshot png)
+    {
+        Assert.Equal((720, 1280), (png.Width, png.Height));
+        // the corners belong to the surface: sky at the top, ground at the bottom, no letterbox bars
+        png.AssertColor(5, 5, Sky, "sky, top left");
+        png.AssertColor(360, 1240, Ground, "ground below the play button");
+        png.AssertColor(360, 420, Sun, "the map's sun");
+        Check(png, MainPanelTemplate.CoinIconAt, 0, -25, Coin, "coin icon of the coin counter");
+        Check(png, MainPanelTemplate.CoinBlockAt, 65, 20, CounterPanel, "coin counter");
+        Check(png, MainPanelTemplate.StageBlockAt, -75, -22, StageFrom, "stage block, this location");
+        Check(png, MainPanelTemplate.StageBlockAt, 75, -22, StageTo, "stage block, next location");
+        Check(png, MainPanelTemplate.StageBlockAt, -25, 20, CounterPanel, "stage block");
+        Check(png, MainPanelTemplate.StarIconAt, 0, -20, Coin, "star of the tarot block");
+        Check(png, MainPanelTemplate.SlotButtonAt, -30, -30, SlotButtonDimmed, "slot button, locked");
+        Check(png, MainPanelTemplate.OptionsButtonAt, -30, -30, GreyButton, "options button");
+        Check(png, MainPanelTemplate.StageButtonAt, -30, -30, TealButton, "stage button");
+        Check(png, MainPanelTemplate.TeamButtonAt, -30, -35, GreyButton, "team button");
+        Check(png, MainPanelTemplate.FreeCoinsButtonAt, -35, -35, TealButton, "free-coins button");
+        Check(png, MainPanelTemplate.PlayButtonAt, -120, 30, PlayButton, "play button");
+        Check(png, MainPanelTemplate.PlayButtonAt, 60, -30, PlayNumberBox, "next level number box");
+    }
+
+    public static void Check(Screenshot png, Vector2 centre, int dx, int dy, Rgba expected, string what)
+    {
+        var (x, y) = Near(centre, dx, dy);
+        png.AssertColor(x, y, expected, what);
+    }
+
+    /// <summary>Writes a profile past the first levels into the folder, so the game boots to the map.</summary>
+    public static void WriteProfile(string dataDir)
+    {
+        var r = DesktopProcess.Run(["--data-dir", dataDir, "tool", "profile", "--wins", "3"]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.True(File.Exists(Path.Combine(dataDir, "player.data")), r.Stdout);
+    }
+}

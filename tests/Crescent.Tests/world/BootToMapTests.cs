@@ -1,0 +1,63 @@
+using Kit.Utilites;
+
+[Collection(GlobalStateCollection.Name)]
+public sealed class BootToMapTests : GameRunFixture
+{
+    [Fact]
+    public void A_profile_past_the_first_levels_boots_to_the_map_with_its_panel_and_escape_asks_to_quit()
+    {
+        BootWithWins(3);
+        Assert.True(RunUntil(OnMap), "the map with its panel never showed");
+        var loc = Locations.GetCurrentLocObj<MainLocation>();
+        Assert.NotNull(loc);
+        Assert.Equal(LocActType.show, loc!.acttype);
+        Assert.False(Match.IsGameStarted());
+        Frames(30);
+        PressEscape();
+        Assert.True(RunUntil(() => Windows.IsWndActive<ConfirmQuit>(), 30), "escape on the idle map opens the quit question");
+    }
+
+    [Fact]
+    public void A_fresh_profile_goes_straight_into_the_first_level_without_a_charge()
+    {
+        Boot();
+        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame(), 1200), "no level record was made");
+        Assert.True(Data.IsCoreGameplay());
+        var games = WorldMgr.GetWorld()!.Filter<GameComponent>();
+        var game = games.Get<GameComponent>(0);
+        Assert.Equal(1, game.play_level_num);
+        Assert.Equal(0, game.coins_spent);
+        Assert.Equal(0, game.used_free);
+        Assert.True(RunUntil(() => Match.is_data_complete));
+        // the field on screen comes with the board; the start waits at the deal-in
+        Assert.True(RunUntil(() => !Windows.IsWndExists<Loading>(), 600));
+        var start = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
+        Assert.Equal(ShowGameState.startshowfield, start.Get<ShowGameComponent>(0).state);
+        PressEscape();
+        Frames(5);
+        Assert.False(Windows.IsWndExists<ConfirmQuit>());
+    }
+
+    [Fact]
+    public void A_notice_whose_window_is_not_built_is_skipped_once_and_the_next_notice_still_opens()
+    {
+        WindowClassRegistry.Register<DefaultWindowTests.SalonOpen>();
+        try
+        {
+            Context.Resources.RegisterTemplate(WindowMgr.GetWndResPath(MainLocation.SalonOpenClass), () => Crescent.Engine.Ui.UiBuild.Object("SalonOpenBody"));
+            BootWithWins(3);
+            Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null));
+            // a reward is pending, but the reward window comes later
+            Windows.CreateSlotRewardTask(RewardWndType.slot)[PlayerItemType.coins] = 10;
+            Assert.True(RunUntil(() => Windows.IsWndActive<DefaultWindowTests.SalonOpen>()), "the salon notice never opened");
+            Frames(30);
+            Assert.True(Windows.IsSlotReward(), "the skipped notice stays for its window");
+        }
+        finally { WindowClassRegistry.Unregister(typeof(DefaultWindowTests.SalonOpen)); }
+    }
+}
+
+namespace DefaultWindowTests
+{
+    public class SalonOpen : BaseWindow { }
+}

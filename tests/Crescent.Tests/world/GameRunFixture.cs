@@ -1,0 +1,140 @@
+using Crescent.Engine.Backend;
+using Crescent.Engine.Platform;
+using Crescent.Engine.Render;
+using Kit.Utilites;
+
+/// <summary>
+/// The whole game booted on the headless backend with an empty data folder, stepped frame by frame
+/// the way the desktop runs it.
+/// </summary>
+public class GameRunFixture : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("crescent-game-").FullName;
+    private readonly System.Globalization.CultureInfo _culture = System.Globalization.CultureInfo.CurrentCulture;
+
+    public PlatformServices Services { get; }
+    public Crescent.Engine.EngineContext Context { get; }
+    public string DataFolder => _folder;
+
+    public GameRunFixture() : this(rasterize: false) { }
+
+    /// <summary>With <paramref name="rasterize"/> the frames are drawn into a surface the test can read (slow).</summary>
+    protected GameRunFixture(bool rasterize)
+    {
+        WorldMgr.ResetForNewRun();
+        Services = PlatformServices.CreateForTests(_folder);
+        PlatformServices.Current = Services;
+        var backend = new HeadlessBackend(rasterize: rasterize);
+        backend.Open("Crescent", out _);
+        Context = Crescent.Engine.EngineContext.CreateHeadless(backend);
+        Presentation.Of(Context);
+        WorldContent.RegisterAll(Context);
+        GameQuit.Reset();
+        WaitErrorPanel.Reset();
+        LaterWindows.ResetReports();
+    }
+
+    public HeadlessBackend Backend => (HeadlessBackend)Context.Backend;
+    public DataMgr Data => WorldModelLocator.GetModelInstance<DataMgr>()!;
+    public WindowMgr Windows => WorldModelLocator.GetModelInstance<WindowMgr>()!;
+    public LocationMgr Locations => WorldModelLocator.GetModelInstance<LocationMgr>()!;
+    public MatchMgr Match => WorldModelLocator.GetModelInstance<MatchMgr>()!;
+    public EventMgr Events => WorldModelLocator.GetModelInstance<EventMgr>()!;
+
+    public void Boot() => GameBoot.Start(Context);
+
+    /// <summary>
+    /// Runs frames until the condition holds; false when it did not within the limit. Loads run on worker
+    /// threads, so each frame also gives them a moment.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 3000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Context.RunFrame();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    public void Frames(int n) => Context.RunFrames(n);
+
+    public bool Loaded => WorldModelLocator.GetInstance<DataMgr>() != null;
+
+    /// <summary>Boots and, once the player's file is read, gives the profile that many wins.</summary>
+    public void BootWithWins(int wins)
+    {
+        Boot();
+        bool local = false;
+        Assert.True(RunUntil(() => Loaded && WorldModelLocator.GetInstance<EventMgr>() != null, 60));
+        Events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
+        {
+            local = true;
+            Data.SetPlayerWin(wins);
+        });
+        Assert.True(RunUntil(() => local), "the player's data never loaded");
+    }
+
+    /// <summary>Boots an empty profile and returns the loading window once it exists.</summary>
+    public Loading BootToLoading()
+    {
+        Boot();
+        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null && Windows.IsWndExists<Loading>()));
+        return Windows.GetWindowObj<Loading>()!;
+    }
+
+    /// <summary>Boots a profile past the first levels and waits until the idle map with its panel shows.</summary>
+    public void BootToMap()
+    {
+        BootWithWins(3);
+        Assert.True(RunUntil(OnMap), "the map with its panel never showed");
+        Frames(30);
+    }
+
+    /// <summary>Sets the player's count of an item.</summary>
+    public void SetItem(PlayerItemType type, int count)
+    {
+        int have = Data.GetPlayerItemCount(type);
+        if (count > have) Data.AddPlayerItem(type, count - have, false, false, false);
+        else if (count < have) Data.RemovePlayerItem(type, have - count, false, false);
+    }
+
+    public bool OnMap() => Windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show } && !Windows.IsWndExists<Loading>();
+
+    /// <summary>Presses and releases the escape key over two frames.</summary>
+    public void PressEscape()
+    {
+        Backend.SetKey(KeyCode.Escape, true);
+        Context.RunFrame();
+        Backend.SetKey(KeyCode.Escape, false);
+        Context.RunFrame();
+    }
+
+    public Rgba Pixel(int x, int y)
+    {
+        var pixels = Backend.ReadSurface()!;
+        int i = (y * Backend.SurfaceWidth + x) * 4;
+        return new Rgba(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+    }
+
+    public virtual void Dispose()
+    {
+        GameQuit.Reset();
+        WaitErrorPanel.Reset();
+        WorldMgr.ResetForNewRun();
+        // window classes are found by name across runs: the window tests bring their own "Loading"
+        foreach (var type in new[] { typeof(Loading), typeof(MainPanel), typeof(ConfirmQuit) })
+            WindowClassRegistry.Unregister(type);
+        Context.Dispose();
+        PlatformServices.Current = null!;
+        Services.Dispose();
+        CDebug.SetLogLevel(LogLevel.level0);
+        CDebug.ShowColor(true);
+        EngineLog.Filter = EngineLogType.Log;
+        System.Globalization.CultureInfo.DefaultThreadCurrentCulture = null;
+        System.Globalization.CultureInfo.CurrentCulture = _culture;
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
