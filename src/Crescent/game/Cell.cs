@@ -53,12 +53,14 @@ public class Cell : BaseView
 
     public override void OnRemove() { }
 
+    /// <summary>The four corners of the corner functions below, with one sine and cosine for all of them.</summary>
     public void InitCornerPoints(float w, float h)
     {
-        up_left = UpperLeftCorner(w, h, x, y, angle);
-        up_right = UpperRightCorner(w, h, x, y, angle);
-        low_left = LowerLeftCorner(w, h, x, y, angle);
-        low_right = LowerRightCorner(w, h, x, y, angle);
+        SinCos(angle, out float s, out float c);
+        up_left = new Vector2(x - c * w - s * h, y - s * w + c * h);
+        up_right = new Vector2(x + c * w - s * h, y + s * w + c * h);
+        low_left = new Vector2(x - c * w + s * h, y - s * w - c * h);
+        low_right = new Vector2(x + c * w + s * h, y + s * w - c * h);
     }
 
     public static Vector2 UpperLeftCorner(float w, float h, float x, float y, float angle)

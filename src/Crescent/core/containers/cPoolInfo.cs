@@ -18,6 +18,9 @@ public class cPoolInfo<T> where T : class
 
     public int Count => _count;
 
+    /// <summary>Bumped by every change, so a reader can cache what it derives from the list.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Length of the backing array.</summary>
     public int Capacity => arr.Length;
 
@@ -25,6 +28,7 @@ public class cPoolInfo<T> where T : class
 
     public void AddItem(T? item)
     {
+        Version++;
         if (_count >= arr.Length) Array.Resize(ref arr, arr.Length + addcount);
         arr[_count] = item;
         _count++;
@@ -33,6 +37,7 @@ public class cPoolInfo<T> where T : class
     public void RemoveItem(int index)
     {
         if (index < 0 || index >= _count) return;
+        Version++;
         Array.Copy(arr, index + 1, arr, index, arr.Length - 1 - index);
         arr[^1] = null;
         _count--;
@@ -40,6 +45,7 @@ public class cPoolInfo<T> where T : class
 
     public T? GetItem(int index)
     {
+        if ((uint)index < (uint)_count) return arr[index];
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         return index >= _count ? null : arr[index];
     }
@@ -56,12 +62,25 @@ public class cPoolInfo<T> where T : class
     {
         if ((uint)index >= (uint)arr.Length)
             throw new ArgumentOutOfRangeException(nameof(index), index, $"capacity is {arr.Length}");
+        Version++;
         arr[index] = item;
     }
 
-    public void Clear() => _count = 0;
+    public void Clear()
+    {
+        Version++;
+        _count = 0;
+    }
 
-    public void Sort(IComparer<T?> comparer) => Array.Sort(arr, 0, _count, comparer);
+    public void Sort(IComparer<T?> comparer)
+    {
+        Version++;
+        Array.Sort(arr, 0, _count, comparer);
+    }
 
-    public void Sort(Comparison<T?> comparison) => arr.AsSpan(0, _count).Sort(comparison);
+    public void Sort(Comparison<T?> comparison)
+    {
+        Version++;
+        arr.AsSpan(0, _count).Sort(comparison);
+    }
 }

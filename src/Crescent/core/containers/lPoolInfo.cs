@@ -2,17 +2,14 @@
 /// A list of instances it creates itself, three at a time. Removed instances stay behind the live
 /// part and are handed out again, with their old field values, by a later <see cref="AddItem"/>.
 /// </summary>
-public class lPoolInfo<T> : IlPool where T : class, new()
+public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
 {
     private T[] arr = [];
-    private int _count;
     private readonly int addcount = 3;
 
     public lPoolInfo() { }
 
     public lPoolInfo(int count) => Resize(count);
-
-    public virtual int Count => _count;
 
     /// <summary>Length of the backing array: live and spare instances.</summary>
     public int Capacity => arr.Length;
@@ -61,15 +58,15 @@ public class lPoolInfo<T> : IlPool where T : class, new()
         }
     }
 
-    public T? GetItem(int index)
+    public T? GetItem(int index) => (uint)index < (uint)_count ? arr[index] : GetItemOutside(index);
+
+    // kept apart so that the common path stays small enough to inline
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private T? GetItemOutside(int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        if (index >= _count)
-        {
-            EngineLog.Error($"lPoolInfo index error index={index}, T={typeof(T).Name} count={_count}");
-            return null;
-        }
-        return arr[index];
+        EngineLog.Error($"lPoolInfo index error index={index}, T={typeof(T).Name} count={_count}");
+        return null;
     }
 
     public void SetItem(int index, T item)
@@ -109,4 +106,12 @@ public class lPoolInfo<T> : IlPool where T : class, new()
             if (match(arr[i])) found.Add(arr[i]);
         return found.ToArray();
     }
+}
+
+/// <summary>The live count of a recycling list, readable without knowing its item type.</summary>
+public abstract class lPoolCount
+{
+    private protected int _count;
+
+    public int Count => _count;
 }

@@ -69,8 +69,9 @@ public class sPoolInfo<T>
 
     public T GetItem(int index)
     {
+        if ((uint)index < (uint)_count) return arr[index];
         ArgumentOutOfRangeException.ThrowIfNegative(index);
-        return index >= _count ? default! : arr[index];
+        return default!;
     }
 
     /// <summary>A reference to the slot, valid until the list next grows. Checked against the capacity only.</summary>

@@ -34,12 +34,7 @@ public partial class GameFieldInfo
         return null;
     }
 
-    public bool IsHandCard(Cell card)
-    {
-        for (int i = 0; i < hand_card_arr.Count; i++)
-            if (hand_card_arr[i]!.card_id == card.card_id) return true;
-        return false;
-    }
+    public bool IsHandCard(Cell card) => IsInHand(card);
 
     public bool IsFieldCard(Cell card) => card.place == StartCardPlace.field && !IsHandCard(card);
 
@@ -132,7 +127,9 @@ public partial class GameFieldInfo
     public int GetUpCardNoHandCount(CardType type)
     {
         if (type == CardType.none) return 0;
-        int n = 0;
+        int n = ScopedUpCount(type);
+        if (n >= 0) return n;
+        n = 0;
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;

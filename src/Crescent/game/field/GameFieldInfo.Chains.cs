@@ -6,7 +6,7 @@ public partial class GameFieldInfo
     private bool IsChainCandidate(Cell c)
         => c.is_up && c.place == StartCardPlace.field && IsDefaultCard(c.card) && !IsHandCard(c);
 
-    public bool IsDefaultCard(CardType type) => Array.IndexOf(cardorder, type) >= 0;
+    public bool IsDefaultCard(CardType type) => RankIndex(type) >= 0;
 
     private bool IsNeighbourRank(CardType of, CardType type)
     {
@@ -20,11 +20,15 @@ public partial class GameFieldInfo
         var result = card_pool.Get();
         result.Clear();
         GetNextChainCard(check_card.card, out var prev, out var next);
+        if (read_scope_depth > 0)
+        {
+            AddScopedNeighbours(result, check_card, prev, next);
+            return result;
+        }
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (c.card_id == check_card.card_id || !IsChainCandidate(c)) continue;
-            if (c.card == prev || c.card == next) result.AddItem(c);
+            if ((c.card == prev || c.card == next) && c.card_id != check_card.card_id && IsChainCandidate(c)) result.AddItem(c);
         }
         return result;
     }
@@ -32,15 +36,43 @@ public partial class GameFieldInfo
     /// <summary>The longest ready run from the card (the card included), in a list lent from the card cache.</summary>
     public cPoolInfo<Cell> GetReadyChainsCard(Cell check_card)
     {
+        using var scope = ReadScope();
+        return ReadyChainsCard(check_card);
+    }
+
+    /// <summary>Every run the search finds from the card, the card's own first, in a list lent from the run cache.</summary>
+    private lPoolInfo<cPoolInfo<Cell>> SearchRuns(Cell check_card)
+    {
         var runs = card_pool_pool.Get();
         runs.Clear();
         var first = runs.AddItem();
         first.Clear();
         first.AddItem(check_card);
         SearchChain(check_card, first, runs);
-        cPoolInfo<Cell> best = first;
+        return runs;
+    }
+
+    /// <summary>The first of the longest runs.</summary>
+    private static cPoolInfo<Cell> LongestRun(lPoolInfo<cPoolInfo<Cell>> runs)
+    {
+        var best = runs[0]!;
         for (int i = 1; i < runs.Count; i++)
             if (runs[i]!.Count > best.Count) best = runs[i]!;
+        return best;
+    }
+
+    private int BestRunLength(Cell check_card)
+    {
+        var runs = SearchRuns(check_card);
+        int n = LongestRun(runs).Count;
+        card_pool_pool.Recycle(runs);
+        return n;
+    }
+
+    private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
+    {
+        var runs = SearchRuns(check_card);
+        var best = LongestRun(runs);
         var result = card_pool.Get();
         result.Clear();
         for (int i = 0; i < best.Count; i++) result.AddItem(best[i]);
@@ -50,10 +82,8 @@ public partial class GameFieldInfo
 
     public int GetReadyChainsLength(Cell check_card)
     {
-        var run = GetReadyChainsCard(check_card);
-        int n = run.Count;
-        card_pool.Recycle(run);
-        return n;
+        using var scope = ReadScope();
+        return BestRunLength(check_card);
     }
 
     private void SearchChain(Cell card, cPoolInfo<Cell> run, lPoolInfo<cPoolInfo<Cell>> runs)
@@ -108,13 +138,13 @@ public partial class GameFieldInfo
     /// <summary>Every candidate card's longest run, in a list lent from the run cache.</summary>
     public lPoolInfo<cPoolInfo<Cell>> GetAllChain()
     {
+        using var scope = ReadScope();
         var all = card_pool_pool.Get();
         all.Clear();
-        for (int i = 0; i < cardarr.Count; i++)
+        for (int i = 0; i < chain_order_count; i++)
         {
-            var c = cardarr[i]!;
-            if (!IsChainCandidate(c)) continue;
-            var run = GetReadyChainsCard(c);
+            var c = chain_order[i]!;
+            var run = ReadyChainsCard(c);
             if (run.Count >= 1)
             {
                 var entry = all.AddItem();
@@ -128,10 +158,10 @@ public partial class GameFieldInfo
 
     public int GetMaxReadyChainLength()
     {
-        var all = GetAllChain();
+        // the longest of GetAllChain's runs, without copying them out
+        using var scope = ReadScope();
         int max = 0;
-        for (int i = 0; i < all.Count; i++) max = Math.Max(max, all[i]!.Count);
-        card_pool_pool.Recycle(all);
+        for (int i = 0; i < chain_order_count; i++) max = Math.Max(max, BestRunLength(chain_order[i]!));
         return max;
     }
 

@@ -38,6 +38,7 @@ public partial class GameFieldInfo
     /// <summary>The rank itself unless five copies already show; then up to five balanced redraws.</summary>
     public CardType GetUniqueUpCardType(CardType check_type)
     {
+        using var scope = ReadScope();
         if (GetUpCardCount(check_type) < 5) return check_type;
         CardType pick = check_type;
         for (int i = 0; i < 5; i++)
@@ -62,16 +63,19 @@ public partial class GameFieldInfo
     /// <summary>Ranks that neighbour no face-up field card; the list is lent from the rank cache.</summary>
     public sPoolInfo<CardType> GetFieldBreakTapePool()
     {
-        var pool = LendTypes();
-        foreach (var rank in cardorder) pool.AddItem(rank);
+        // ranks are struck off in a mask, then the rest listed in rank order
+        Span<bool> struck = stackalloc bool[cardorder.Length];
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
             if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
             GetNextChainCard(c.card, out var prev, out var next);
-            RemoveType(pool, prev);
-            RemoveType(pool, next);
+            struck[RankIndex(prev)] = true;
+            struck[RankIndex(next)] = true;
         }
+        var pool = LendTypes();
+        for (int r = 0; r < cardorder.Length; r++)
+            if (!struck[r]) pool.AddItem(cardorder[r]);
         return pool;
     }
 
@@ -96,6 +100,7 @@ public partial class GameFieldInfo
     /// <summary>A rank for a field card that fits nothing in play.</summary>
     public CardType GetFieldAndHandBreakCardType()
     {
+        using var scope = ReadScope();
         var pool = GetHandBreakPool();
         if (pool.Count > 1 && last_card_up != CardType.none) RemoveType(pool, last_card_up);
         CardType result;
@@ -127,6 +132,7 @@ public partial class GameFieldInfo
     /// <summary>A rank for a drawn deck card that fits nothing in play and differs from the previous hand card.</summary>
     public CardType GetFieldAndHandBreakCardTypeForHand()
     {
+        using var scope = ReadScope();
         var pool = GetHandBreakPool();
         if (GetPrewHandCard(out var prew) && pool.Count > 1) RemoveType(pool, prew!.card);
         CardType result;
@@ -164,6 +170,7 @@ public partial class GameFieldInfo
     /// <summary>A rank that extends the longest ready run at either end.</summary>
     public CardType GetRandomNextChainCardField()
     {
+        using var scope = ReadScope();
         var r = GetRandomCard();
         var all = GetAllChain();
         cPoolInfo<Cell>? longest = null;
@@ -274,6 +281,7 @@ public partial class GameFieldInfo
     /// <summary>Of the list, a rank with the fewest face-up copies.</summary>
     public CardType GetMinFildCountCard(sPoolInfo<CardType> list)
     {
+        using var scope = ReadScope();
         if (list.Count == 0) return CardType.none;
         int min = int.MaxValue;
         for (int i = 0; i < list.Count; i++) min = Math.Min(min, GetUpCardCount(list[i]));

@@ -7,28 +7,48 @@ public partial class GameFieldInfo
 
     /// <summary>Separating axes of two rotated rectangles; touching edges count as overlap.</summary>
     public bool Intersects(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
+        => Intersects(card.up_left, card.up_right, card.low_left, card.low_right, ul, ur, ll, lr);
+
+    /// <summary>The overlap test on corners alone: a (upper left, upper right, lower left, lower right), then b.</summary>
+    private static bool Intersects(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
     {
-        aRectAxis[0] = card.up_right - card.up_left;
-        aRectAxis[1] = card.up_right - card.low_right;
-        aRectAxis[2] = ul - ll;
-        aRectAxis[3] = ul - ur;
-        for (int i = 0; i < 4; i++)
-            if (!IsAxisCollision(card, ul, ur, ll, lr, aRectAxis[i])) return false;
-        return true;
+        if (BoxesApart(aul, aur, all, alr, ul, ur, ll, lr)) return false;
+        return AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, aur - aul)
+            && AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, aur - alr)
+            && AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, ul - ll)
+            && AxisCollision(aul, aur, all, alr, ul, ur, ll, lr, ul - ur);
+    }
+
+    /// <summary>
+    /// The corner boxes lie clearly apart, so no axis test could find an overlap. The gap asked for
+    /// is far above the rounding of the axis tests, which then give the same answer.
+    /// </summary>
+    private static bool BoxesApart(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
+    {
+        float aMinX = MathF.Min(MathF.Min(aul.X, aur.X), MathF.Min(all.X, alr.X));
+        float aMaxX = MathF.Max(MathF.Max(aul.X, aur.X), MathF.Max(all.X, alr.X));
+        float aMinY = MathF.Min(MathF.Min(aul.Y, aur.Y), MathF.Min(all.Y, alr.Y));
+        float aMaxY = MathF.Max(MathF.Max(aul.Y, aur.Y), MathF.Max(all.Y, alr.Y));
+        float bMinX = MathF.Min(MathF.Min(ul.X, ur.X), MathF.Min(ll.X, lr.X));
+        float bMaxX = MathF.Max(MathF.Max(ul.X, ur.X), MathF.Max(ll.X, lr.X));
+        float bMinY = MathF.Min(MathF.Min(ul.Y, ur.Y), MathF.Min(ll.Y, lr.Y));
+        float bMaxY = MathF.Max(MathF.Max(ul.Y, ur.Y), MathF.Max(ll.Y, lr.Y));
+        float scale = MathF.Max(MathF.Max(MathF.Abs(aMinX), MathF.Abs(aMaxX)), MathF.Max(MathF.Abs(aMinY), MathF.Abs(aMaxY)));
+        scale = MathF.Max(scale, MathF.Max(MathF.Max(MathF.Abs(bMinX), MathF.Abs(bMaxX)), MathF.Max(MathF.Abs(bMinY), MathF.Abs(bMaxY))));
+        float gap = 1e-3f + scale * 1e-4f;
+        // written so that a NaN anywhere reads as "not apart" and leaves the answer to the axis tests
+        return aMaxX + gap < bMinX || bMaxX + gap < aMinX || aMaxY + gap < bMinY || bMaxY + gap < aMinY;
     }
 
     public bool IsAxisCollision(Cell card, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr, Vector2 axis)
+        => AxisCollision(card.up_left, card.up_right, card.low_left, card.low_right, ul, ur, ll, lr, axis);
+
+    private static bool AxisCollision(Vector2 bul, Vector2 bur, Vector2 bll, Vector2 blr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr, Vector2 axis)
     {
-        aRectAScalars[0] = Project(ul, axis);
-        aRectAScalars[1] = Project(ur, axis);
-        aRectAScalars[2] = Project(ll, axis);
-        aRectAScalars[3] = Project(lr, axis);
-        aRectBScalars[0] = Project(card.up_left, axis);
-        aRectBScalars[1] = Project(card.up_right, axis);
-        aRectBScalars[2] = Project(card.low_left, axis);
-        aRectBScalars[3] = Project(card.low_right, axis);
-        float minA = Min4(aRectAScalars), maxA = Max4(aRectAScalars);
-        float minB = Min4(aRectBScalars), maxB = Max4(aRectBScalars);
+        float a0 = Project(ul, axis), a1 = Project(ur, axis), a2 = Project(ll, axis), a3 = Project(lr, axis);
+        float b0 = Project(bul, axis), b1 = Project(bur, axis), b2 = Project(bll, axis), b3 = Project(blr, axis);
+        float minA = MathF.Min(MathF.Min(a0, a1), MathF.Min(a2, a3)), maxA = MathF.Max(MathF.Max(a0, a1), MathF.Max(a2, a3));
+        float minB = MathF.Min(MathF.Min(b0, b1), MathF.Min(b2, b3)), maxB = MathF.Max(MathF.Max(b0, b1), MathF.Max(b2, b3));
         return (minB <= maxA && maxA <= maxB) || (minA <= maxB && maxA >= maxB);
     }
 
@@ -37,10 +57,6 @@ public partial class GameFieldInfo
         float k = (axis.X * p.X + axis.Y * p.Y) / (axis.X * axis.X + axis.Y * axis.Y);
         return axis.X * axis.X * k + axis.Y * axis.Y * k;
     }
-
-    private static float Min4(float[] v) => MathF.Min(MathF.Min(v[0], v[1]), MathF.Min(v[2], v[3]));
-
-    private static float Max4(float[] v) => MathF.Max(MathF.Max(v[0], v[1]), MathF.Max(v[2], v[3]));
 
     /// <summary>Every other card overlapping the card, in the shared scratch list.</summary>
     public cPoolInfo<Cell> GetIntersectCards(Cell card)
@@ -165,11 +181,12 @@ public partial class GameFieldInfo
     {
         var changed = card_pool.Get();
         changed.Clear();
+        bool table = SyncOverlaps();
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
             if (!IsFieldCard(c)) continue;
-            bool up = IsCardDepthTop(c);
+            bool up = IsCardDepthTopAt(i, c, table);
             if (up != c.is_up) changed.AddItem(c);
             c.is_up = up;
         }
@@ -180,10 +197,11 @@ public partial class GameFieldInfo
     {
         var changed = card_pool.Get();
         changed.Clear();
+        bool table = SyncOverlaps();
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            bool up = IsCardDepthTop(c);
+            bool up = IsCardDepthTopAt(i, c, table);
             if (up != c.is_up) changed.AddItem(c);
             c.is_up = up;
         }

@@ -6,10 +6,18 @@ public partial class GameFieldInfo
     /// <summary>Rank neighbours in the cycle 2 … K, A; a type outside the cycle counts as the first rank.</summary>
     public void GetNextChainCard(CardType type, out CardType prev, out CardType next)
     {
-        int i = Array.IndexOf(cardorder, type);
+        int i = RankIndex(type);
         if (i < 0) i = 0;
         prev = cardorder[(i + cardorder.Length - 1) % cardorder.Length];
         next = cardorder[(i + 1) % cardorder.Length];
+    }
+
+    /// <summary>Place of the type in the rank cycle, or -1; a plain rank is found at its own slot without a search.</summary>
+    private int RankIndex(CardType type)
+    {
+        int i = (int)type - 1;
+        if ((uint)i < (uint)cardorder.Length && cardorder[i] == type) return i;
+        return Array.IndexOf(cardorder, type);
     }
 
     public bool IsPutCard(Cell card) => IsPutCard(card, GetUpHandCard());

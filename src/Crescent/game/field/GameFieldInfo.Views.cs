@@ -18,6 +18,8 @@ public partial class GameFieldInfo
 
         public override void ClearAll()
         {
+            // most tables are empty on most steps
+            if (table.Count == 0) return;
             table.ClearViews();
             table.RemoveViews();
             table.Clear();
@@ -54,6 +56,8 @@ public partial class GameFieldInfo
     public readonly Dictionary<Type, object> table_view_dic = new();
     public readonly Dictionary<Type, object> table_undo_dic = new();
     private readonly List<ViewTableEntry> view_entries = new();
+    // the entries' tables by count alone: clearing skips the empty ones without a call
+    private lPoolCount[] view_counts = [];
     private readonly List<UndoTableEntry> undo_entries = new();
 
     public lPoolInfoView<T>? AddViewTable<T>() where T : BaseView, new()
@@ -62,13 +66,32 @@ public partial class GameFieldInfo
         var entry = new ViewTableEntry<T>();
         table_view_dic[typeof(T)] = entry.table;
         view_entries.Add(entry);
+        Array.Resize(ref view_counts, view_entries.Count);
+        view_counts[^1] = entry.table;
         return entry.table;
     }
 
     public lPoolInfoView<T> GetViewTable<T>() where T : BaseView, new()
-        => table_view_dic.TryGetValue(typeof(T), out var table) && table is lPoolInfoView<T> typed
+    {
+        int slot = ViewSlot<T>.Index;
+        if (slot < view_slots.Length && view_slots[slot] is lPoolInfoView<T> known) return known;
+        var table = table_view_dic.TryGetValue(typeof(T), out var found) && found is lPoolInfoView<T> typed
             ? typed
             : AddViewTable<T>()!;
+        if (slot >= view_slots.Length) Array.Resize(ref view_slots, Math.Max(slot + 1, view_slots.Length * 2));
+        view_slots[slot] = table;
+        return table;
+    }
+
+    // Each record type gets a number once per process; a model keeps its tables in an array by that number,
+    // so adding a view costs no dictionary look-up.
+    private static int view_slot_count;
+    private object?[] view_slots = new object?[256];
+
+    private static class ViewSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref view_slot_count) - 1;
+    }
 
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
@@ -135,7 +158,9 @@ public partial class GameFieldInfo
 
     public void ClearViewTables()
     {
-        foreach (var entry in view_entries) entry.ClearAll();
+        var counts = view_counts;
+        for (int i = 0; i < counts.Length; i++)
+            if (counts[i].Count != 0) view_entries[i].ClearAll();
     }
 
     public void UpdateViewTables()

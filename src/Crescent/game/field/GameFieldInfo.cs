@@ -103,11 +103,8 @@ public partial class GameFieldInfo
     public int suit_block_wait_next, suit_set_block_count, suit_cur_block_count;
 
     // geometry scratch
-    public readonly float[] aRectAScalars = new float[4];
-    public readonly float[] aRectBScalars = new float[4];
     public readonly float[] distance = new float[16];
     public readonly sPoolInfo<float> card_distance_pool = new();
-    public readonly Vector2[] aRectAxis = new Vector2[4];
 
     // sort orders
     public readonly SortCardDepthUp sort_depth_up = new();

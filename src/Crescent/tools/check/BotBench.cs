@@ -48,8 +48,13 @@ public static class BotBench
     {
         using var quiet = QuietLog.Start();
         var record = ReserveLevels.Get(Layout);
+        // a runner of its own warms up until the JIT has settled on its final code, so the figures are
+        // those of a long run while the measured games stay the same for the same seed
+        var warmer = new BotRunner(seed + 1);
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < 20 || warm.ElapsedMilliseconds < 500; i++) warmer.Play(record);
         var runner = new BotRunner(seed);
-        for (int i = 0; i < 20; i++) runner.Play(record);
+        runner.Play(record); // fills the model's pools outside the count
         long moves = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();

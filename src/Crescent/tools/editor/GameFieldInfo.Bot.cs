@@ -21,7 +21,6 @@ public partial class GameFieldInfo
         }
 
         var tap = GetBotTapCard();
-        var deck = GetTopDeckCard();
 
         if (IsBotBombAlarm())
         {
@@ -43,6 +42,8 @@ public partial class GameFieldInfo
             return BotResult.card_field_click;
         }
 
+        // only looked up when no field card is played; nothing before this changes the deck
+        var deck = GetTopDeckCard();
         if (deck != null)
         {
             real_chain_length.AddItem(user_real_chain_count);
@@ -71,6 +72,13 @@ public partial class GameFieldInfo
         var step = GetBotTipsStep();
         if (step != null && step.cls.Length > 0) return GetPutCardTips();
 
+        // the weights only read the cards: one read scope serves all of them
+        using var scope = ReadScope();
+        return BestBotTapCard();
+    }
+
+    private Cell? BestBotTapCard()
+    {
         var pool = GetBotPutCardPool();
         bot_weigth_arr.Clear();
         Cell? best = null;
@@ -146,9 +154,10 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (!c.is_up || !IsFieldCard(c)) continue;
+            // the modifier first: few cards carry a bomb
             int start = GetBombModCoint(c.modifier);
-            if (start > 0 && start - c.mod_count < 2) return true;
+            if (start <= 0 || !c.is_up || !IsFieldCard(c)) continue;
+            if (start - c.mod_count < 2) return true;
         }
         return false;
     }
@@ -176,7 +185,7 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (c.is_up && IsFieldCard(c) && CardKinds.IsPlainRank(c.card)) counts[(int)c.card]++;
+            if (c.is_up && CardKinds.IsPlainRank(c.card) && IsFieldCard(c)) counts[(int)c.card]++;
         }
         foreach (int n in counts)
         {

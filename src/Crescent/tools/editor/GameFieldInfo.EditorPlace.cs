@@ -13,15 +13,6 @@ public partial class GameFieldInfo
         field_changed = true;
     }
 
-    public void SetCorrectCardPos(int id, float x, float y)
-    {
-        var card = GetCard(id);
-        if (card == null) return;
-        card.x = x;
-        card.y = y;
-        card.InitCornerPoints(card_width_half, card_heigth_half);
-    }
-
     /// <summary>Drags the selection; a card that touched nothing lands on top of what it is dragged onto.</summary>
     public void SetNewCardDeltaPosHover(float dx, float dy)
     {

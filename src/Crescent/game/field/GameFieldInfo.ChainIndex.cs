@@ -1,0 +1,82 @@
+// The run search and the deal ask for a card's rank neighbours and for rank counts again and again.
+// While a read scope is open the cards are only read, so the face-up field cards of the
+// plain ranks are sorted by rank once, keeping card-list order within each rank.
+public partial class GameFieldInfo
+{
+    private int read_scope_depth;
+    private Cell?[] chain_rank_cells = [];
+    private int[] chain_rank_slots = [];
+    private int[] chain_rank_counts = [];
+    private int chain_rank_width;
+    private Cell?[] chain_order = [];
+    private int chain_order_count;
+
+    /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
+    private ReadScopeHandle ReadScope()
+    {
+        BeginReadScope();
+        return new ReadScopeHandle(this);
+    }
+
+    private readonly ref struct ReadScopeHandle(GameFieldInfo field)
+    {
+        public void Dispose() => field.EndReadScope();
+    }
+
+    private void BeginReadScope()
+    {
+        if (read_scope_depth++ > 0) return;
+        int ranks = cardorder.Length;
+        int n = cardarr.Count;
+        if (chain_rank_counts.Length < ranks) chain_rank_counts = new int[ranks];
+        if (chain_rank_width < n || chain_rank_cells.Length < ranks * chain_rank_width)
+        {
+            chain_rank_width = Math.Max(n, Math.Max(8, chain_rank_width * 2));
+            chain_rank_cells = new Cell?[ranks * chain_rank_width];
+            chain_rank_slots = new int[ranks * chain_rank_width];
+        }
+        if (chain_order.Length < n) chain_order = new Cell?[Math.Max(n, Math.Max(8, chain_order.Length * 2))];
+        chain_order_count = 0;
+        Array.Clear(chain_rank_counts);
+        for (int i = 0; i < n; i++)
+        {
+            // IsChainCandidate, with the rank looked up once
+            var c = cardarr[i]!;
+            if (!c.is_up || c.place != StartCardPlace.field) continue;
+            int r = RankIndex(c.card);
+            if (r < 0 || IsHandCard(c)) continue;
+            chain_order[chain_order_count++] = c;
+            int at = r * chain_rank_width + chain_rank_counts[r]++;
+            chain_rank_cells[at] = c;
+            chain_rank_slots[at] = i;
+        }
+    }
+
+    private void EndReadScope() => read_scope_depth--;
+
+    /// <summary>Face-up field cards of a plain rank while a read scope runs; -1 for other types or outside a scope.</summary>
+    private int ScopedUpCount(CardType type)
+    {
+        if (read_scope_depth == 0) return -1;
+        int r = RankIndex(type);
+        return r < 0 ? -1 : chain_rank_counts[r];
+    }
+
+    /// <summary><see cref="GetNeighborCards"/> from the sorted candidates: the two ranks merged back into card-list order.</summary>
+    private void AddScopedNeighbours(cPoolInfo<Cell> result, Cell check_card, CardType prev, CardType next)
+    {
+        int a = RankIndex(prev), b = RankIndex(next);
+        if (a == b) b = -1;
+        int ia = 0, ib = 0;
+        int na = a < 0 ? 0 : chain_rank_counts[a], nb = b < 0 ? 0 : chain_rank_counts[b];
+        int baseA = a * chain_rank_width, baseB = b * chain_rank_width;
+        while (ia < na || ib < nb)
+        {
+            int at;
+            if (ib >= nb || (ia < na && chain_rank_slots[baseA + ia] < chain_rank_slots[baseB + ib])) at = baseA + ia++;
+            else at = baseB + ib++;
+            var c = chain_rank_cells[at]!;
+            if (c.card_id != check_card.card_id) result.AddItem(c);
+        }
+    }
+}

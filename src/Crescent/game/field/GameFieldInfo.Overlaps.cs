@@ -1,0 +1,106 @@
+using System.Numerics;
+
+// Which cards overlap which, kept from one face-up pass to the next. The table holds, per slot of the
+// card list, the corners it was worked out with; a field card whose corners differ from them gets its
+// row and column again. Cards off the field are left as they were: the pass never reads them.
+public partial class GameFieldInfo
+{
+    private Vector2[] overlap_corners = [];
+    private bool[] overlap_known = [];
+    private ulong[] overlap_bits = [];
+    private int overlap_count;
+    private int overlap_words;
+
+    /// <summary>Brings the table in line with the field cards; false when a slot of the list holds no card.</summary>
+    private bool SyncOverlaps()
+    {
+        int n = cardarr.Count;
+        if (n != overlap_count) ResizeOverlaps(n);
+        for (int i = 0; i < n; i++)
+        {
+            var c = cardarr[i];
+            if (c == null) return false;
+            if ((!overlap_known[i] || !SameCorners(c, i)) && IsFieldCard(c)) UpdateOverlapSlot(i, c);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Slots both lengths share keep what is known of them (a level played again deals the same cards
+    /// into the same slots); slots past a shorter list are forgotten, since their rows stop being kept.
+    /// </summary>
+    private void ResizeOverlaps(int n)
+    {
+        if (n > overlap_known.Length)
+        {
+            // the row width follows the capacity, so a list that shrinks and grows again keeps its layout
+            int size = Math.Max(n, overlap_known.Length * 2);
+            overlap_words = (size + 63) >> 6;
+            overlap_corners = new Vector2[size * 4];
+            overlap_known = new bool[size];
+            overlap_bits = new ulong[size * overlap_words];
+        }
+        else
+        {
+            for (int i = n; i < overlap_count; i++) overlap_known[i] = false;
+        }
+        overlap_count = n;
+    }
+
+    private void UpdateOverlapSlot(int i, Cell c)
+    {
+        var k = overlap_corners;
+        Vector2 ul = c.up_left, ur = c.up_right, ll = c.low_left, lr = c.low_right;
+        k[i * 4] = ul;
+        k[i * 4 + 1] = ur;
+        k[i * 4 + 2] = ll;
+        k[i * 4 + 3] = lr;
+        overlap_known[i] = true;
+        int row = i * overlap_words;
+        Array.Clear(overlap_bits, row, overlap_words);
+        ulong bit = 1UL << i;
+        int word = i >> 6;
+        for (int j = 0; j < overlap_count; j++)
+        {
+            int o = j * 4;
+            if (Intersects(ul, ur, ll, lr, k[o], k[o + 1], k[o + 2], k[o + 3])) overlap_bits[row + (j >> 6)] |= 1UL << j;
+            ref ulong back = ref overlap_bits[j * overlap_words + word];
+            if (Intersects(k[o], k[o + 1], k[o + 2], k[o + 3], ul, ur, ll, lr)) back |= bit;
+            else back &= ~bit;
+        }
+    }
+
+    private bool SameCorners(Cell c, int i)
+        => overlap_corners[i * 4] == c.up_left && overlap_corners[i * 4 + 1] == c.up_right
+            && overlap_corners[i * 4 + 2] == c.low_left && overlap_corners[i * 4 + 3] == c.low_right;
+
+    /// <summary><see cref="GetTopIntersectCard"/> for the field card in slot i of the card list, read from the table.</summary>
+    private Cell? TopOverlapAt(int i, Cell card)
+    {
+        Cell? top = null;
+        int row = i * overlap_words;
+        for (int w = 0; w < overlap_words; w++)
+        {
+            ulong bits = overlap_bits[row + w];
+            while (bits != 0)
+            {
+                int j = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                if (j >= overlap_count) return top;
+                bits &= bits - 1;
+                var other = cardarr[j]!;
+                // a slot not worked out is off the field, and so is skipped here as the full scan would
+                if (other.card_id == card.card_id || !IsFieldCard(other) || IsDepthDisabled(other)) continue;
+                if (top == null || other.depth > top.depth) top = other;
+            }
+        }
+        return top;
+    }
+
+    /// <summary><see cref="IsCardDepthTop"/> for the card in slot i of the card list.</summary>
+    private bool IsCardDepthTopAt(int i, Cell card, bool table)
+    {
+        if (!table || card.place != StartCardPlace.field) return IsCardDepthTop(card);
+        var top = TopOverlapAt(i, card);
+        return top == null || top.depth < card.depth;
+    }
+}
