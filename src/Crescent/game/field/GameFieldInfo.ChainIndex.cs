@@ -9,6 +9,7 @@ public partial class GameFieldInfo
     private int[] chain_rank_counts = [];
     private int chain_rank_width;
     private Cell?[] chain_order = [];
+    private int[] chain_order_slots = [];
     private int chain_order_count;
 
     /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
@@ -26,6 +27,11 @@ public partial class GameFieldInfo
     private void BeginReadScope()
     {
         if (read_scope_depth++ > 0) return;
+        BuildReadScope();
+    }
+
+    private void BuildReadScope()
+    {
         int ranks = cardorder.Length;
         int n = cardarr.Count;
         if (chain_rank_counts.Length < ranks) chain_rank_counts = new int[ranks];
@@ -35,7 +41,11 @@ public partial class GameFieldInfo
             chain_rank_cells = new Cell?[ranks * chain_rank_width];
             chain_rank_slots = new int[ranks * chain_rank_width];
         }
-        if (chain_order.Length < n) chain_order = new Cell?[Math.Max(n, Math.Max(8, chain_order.Length * 2))];
+        if (chain_order.Length < n)
+        {
+            chain_order = new Cell?[Math.Max(n, Math.Max(8, chain_order.Length * 2))];
+            chain_order_slots = new int[chain_order.Length];
+        }
         chain_order_count = 0;
         Array.Clear(chain_rank_counts);
         for (int i = 0; i < n; i++)
@@ -45,6 +55,7 @@ public partial class GameFieldInfo
             if (!c.is_up || c.place != StartCardPlace.field) continue;
             int r = RankIndex(c.card);
             if (r < 0 || IsHandCard(c)) continue;
+            chain_order_slots[chain_order_count] = i;
             chain_order[chain_order_count++] = c;
             int at = r * chain_rank_width + chain_rank_counts[r]++;
             chain_rank_cells[at] = c;
@@ -53,6 +64,83 @@ public partial class GameFieldInfo
     }
 
     private void EndReadScope() => read_scope_depth--;
+
+    /// <summary>Gives the card a rank; while a read scope is open the sorted candidates follow it.</summary>
+    private void SetCardRank(Cell card, CardType rank)
+    {
+        var old = card.card;
+        card.card = rank;
+        if (read_scope_depth == 0 || old == rank) return;
+        if (!card.is_up || card.place != StartCardPlace.field || IsHandCard(card)) return;
+        int from = RankIndex(old), to = RankIndex(rank);
+        if (from == to) return;
+        int slot = from >= 0 ? RemoveScoped(from, card) : CardSlot(card);
+        if (slot < 0)
+        {
+            BuildReadScope();
+            return;
+        }
+        if (to >= 0)
+        {
+            int start = to * chain_rank_width, count = chain_rank_counts[to]++;
+            int at = count;
+            while (at > 0 && chain_rank_slots[start + at - 1] > slot)
+            {
+                chain_rank_cells[start + at] = chain_rank_cells[start + at - 1];
+                chain_rank_slots[start + at] = chain_rank_slots[start + at - 1];
+                at--;
+            }
+            chain_rank_cells[start + at] = card;
+            chain_rank_slots[start + at] = slot;
+        }
+        if (from >= 0 && to >= 0) return;
+        if (to >= 0)
+        {
+            int at = chain_order_count++;
+            while (at > 0 && chain_order_slots[at - 1] > slot)
+            {
+                chain_order[at] = chain_order[at - 1];
+                chain_order_slots[at] = chain_order_slots[at - 1];
+                at--;
+            }
+            chain_order[at] = card;
+            chain_order_slots[at] = slot;
+        }
+        else
+        {
+            int at = 0;
+            while (at < chain_order_count && !ReferenceEquals(chain_order[at], card)) at++;
+            if (at == chain_order_count) return;
+            chain_order_count--;
+            Array.Copy(chain_order, at + 1, chain_order, at, chain_order_count - at);
+            Array.Copy(chain_order_slots, at + 1, chain_order_slots, at, chain_order_count - at);
+            chain_order[chain_order_count] = null;
+        }
+    }
+
+    /// <summary>Takes the card out of its rank's sorted candidates; its card-list slot, or -1 when it was not there.</summary>
+    private int RemoveScoped(int rank, Cell card)
+    {
+        int start = rank * chain_rank_width, count = chain_rank_counts[rank];
+        for (int k = 0; k < count; k++)
+        {
+            if (!ReferenceEquals(chain_rank_cells[start + k], card)) continue;
+            int slot = chain_rank_slots[start + k];
+            Array.Copy(chain_rank_cells, start + k + 1, chain_rank_cells, start + k, count - k - 1);
+            Array.Copy(chain_rank_slots, start + k + 1, chain_rank_slots, start + k, count - k - 1);
+            chain_rank_counts[rank] = count - 1;
+            chain_rank_cells[start + count - 1] = null;
+            return slot;
+        }
+        return -1;
+    }
+
+    private int CardSlot(Cell card)
+    {
+        for (int i = 0; i < cardarr.Count; i++)
+            if (ReferenceEquals(cardarr[i], card)) return i;
+        return -1;
+    }
 
     /// <summary>Face-up field cards of a plain rank while a read scope runs; -1 for other types or outside a scope.</summary>
     private int ScopedUpCount(CardType type)

@@ -208,17 +208,19 @@ public partial class GameFieldInfo
         int rest = Math.Max(0, chain_length - user_count);
         if (rest <= 0 || rest < runCount - 1) return CardType.none;
 
+        // one read scope for the trial ranks: the candidates follow the trial card
+        using var scope = ReadScope();
         var saved = check_card.card;
         var candidates = LendTypes();
         GetNextChainCard(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
         foreach (var rank in stackalloc[] { next, prev })
         {
-            check_card.card = rank;
+            SetCardRank(check_card, rank);
             int length = GetReadyChainsLength(hand);
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
         }
-        check_card.card = saved;
+        SetCardRank(check_card, saved);
         CardType result = CardType.none;
         if (candidates.Count > 0)
         {
@@ -233,6 +235,7 @@ public partial class GameFieldInfo
     /// <summary>A rank that starts or extends a side run no longer than the limit, away from the hand card.</summary>
     public CardType GetRandomLimitChainCardField(Cell check_card, int next_chain_length)
     {
+        using var scope = ReadScope();
         var fallback = GetFieldAndHandBreakCardType();
         var hand = GetUpHandCard();
         var handRank = hand?.card ?? CardType.none;
@@ -249,7 +252,7 @@ public partial class GameFieldInfo
             if (run.Count >= 2) AddNeighbours(tries, run[run.Count - 1]!.card);
             for (int t = 0; t < tries.Count; t++)
             {
-                check_card.card = tries[t];
+                SetCardRank(check_card, tries[t]);
                 if (GetMaxReadyChainLength() < next_chain_length) candidates.AddItem(tries[t]);
             }
         }
@@ -258,7 +261,7 @@ public partial class GameFieldInfo
         if (hand != null)
             for (int i = candidates.Count - 1; i >= 0; i--)
                 if (IsNeighbourRank(handRank, candidates[i])) candidates.RemoveItem(i);
-        check_card.card = saved;
+        SetCardRank(check_card, saved);
         CardType result = fallback;
         if (candidates.Count > 0)
         {
