@@ -19,6 +19,9 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
 
     public T? this[int index] => GetItem(index);
 
+    /// <summary>The live instances, for a read pass that neither adds nor removes.</summary>
+    public ReadOnlySpan<T> Live => new(arr, 0, _count);
+
     public T AddItem()
     {
         T item = _count < arr.Length ? arr[_count] : AddNew();

@@ -29,8 +29,8 @@ public partial class GameFieldInfo
 
     public Cell? GetCard(int card_id)
     {
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.card_id == card_id) return cardarr[i]!;
+        foreach (var c in cardarr.Live)
+            if (c.card_id == card_id) return c;
         return null;
     }
 
@@ -46,9 +46,8 @@ public partial class GameFieldInfo
     public bool IsTopDeck(Cell card)
     {
         Cell? top = null;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
         }
         return top != null && top.card_id == card.card_id;
@@ -57,41 +56,40 @@ public partial class GameFieldInfo
     public int GetDeckCount()
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.place == StartCardPlace.add_deck) n++;
+        foreach (var c in cardarr.Live)
+            if (c.place == StartCardPlace.add_deck) n++;
         return n;
     }
 
     public int GetFieldCardCount()
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
-            if (IsFieldCard(cardarr[i]!)) n++;
+        foreach (var c in cardarr.Live)
+            if (IsFieldCard(c)) n++;
         return n;
     }
 
     public int GetFieldCardCount(CardType type)
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.card == type && IsFieldCard(cardarr[i]!)) n++;
+        foreach (var c in cardarr.Live)
+            if (c.card == type && IsFieldCard(c)) n++;
         return n;
     }
 
     public int GetFieldModCount(CardModifier modifier)
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.modifier == modifier && IsFieldCard(cardarr[i]!)) n++;
+        foreach (var c in cardarr.Live)
+            if (c.modifier == modifier && IsFieldCard(c)) n++;
         return n;
     }
 
     public int GetUpCardCount(SuitType suit)
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.is_up && c.card != CardType.none && c.suit == suit && IsFieldCard(c)) n++;
         }
         var hand = GetUpHandCard();
@@ -104,9 +102,8 @@ public partial class GameFieldInfo
         int n = 0;
         if (type != CardType.none)
         {
-            for (int i = 0; i < cardarr.Count; i++)
+            foreach (var c in cardarr.Live)
             {
-                var c = cardarr[i]!;
                 if (c.is_up && c.card == type && c.suit == suit && IsFieldCard(c)) n++;
             }
         }
@@ -130,9 +127,8 @@ public partial class GameFieldInfo
         int n = ScopedUpCount(type);
         if (n >= 0) return n;
         n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.is_up && c.card == type && IsFieldCard(c)) n++;
         }
         return n;
@@ -141,9 +137,8 @@ public partial class GameFieldInfo
     public int GetUpCardCount()
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
             if (c.modifier is CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice or CardModifier.bsuit) continue;
             if (CardKinds.IsPlainRank(c.card) || c.card is CardType.wild_black or CardType.wild_red or CardType.suit) n++;
@@ -202,8 +197,8 @@ public partial class GameFieldInfo
 
     public Cell? GetInitHandCard()
     {
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.place == StartCardPlace.hand) return cardarr[i]!;
+        foreach (var c in cardarr.Live)
+            if (c.place == StartCardPlace.hand) return c;
         return null;
     }
 
@@ -281,9 +276,8 @@ public partial class GameFieldInfo
     public Cell? GetTopDeckCard()
     {
         Cell? top = null;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
         }
         return top;
@@ -292,8 +286,8 @@ public partial class GameFieldInfo
     public int GetDeckCardCount()
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
-            if (IsDeckCard(cardarr[i]!)) n++;
+        foreach (var c in cardarr.Live)
+            if (IsDeckCard(c)) n++;
         return n;
     }
 
@@ -301,8 +295,8 @@ public partial class GameFieldInfo
     public cPoolInfo<Cell> GetDeckArr()
     {
         tmp_card_arr.Clear();
-        for (int i = 0; i < cardarr.Count; i++)
-            if (IsDeckCard(cardarr[i]!)) tmp_card_arr.AddItem(cardarr[i]!);
+        foreach (var c in cardarr.Live)
+            if (IsDeckCard(c)) tmp_card_arr.AddItem(c);
         return tmp_card_arr;
     }
 
@@ -324,8 +318,8 @@ public partial class GameFieldInfo
     public cPoolInfo<Cell> GetOriginalCardPool(StartCardPlace place)
     {
         tmp_card_arr.Clear();
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.place == place) tmp_card_arr.AddItem(cardarr[i]!);
+        foreach (var c in cardarr.Live)
+            if (c.place == place) tmp_card_arr.AddItem(c);
         return tmp_card_arr;
     }
 

@@ -25,9 +25,8 @@ public partial class GameFieldInfo
             AddScopedNeighbours(result, check_card, prev, next);
             return result;
         }
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if ((c.card == prev || c.card == next) && c.card_id != check_card.card_id && IsChainCandidate(c)) result.AddItem(c);
         }
         return result;
@@ -169,9 +168,8 @@ public partial class GameFieldInfo
     public cPoolInfo<Cell> GetNextChainCard(Cell hand_card)
     {
         tmp_card_arr.Clear();
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (!c.is_up || !c.is_open || c.place == StartCardPlace.add_deck || IsHandCard(c)) continue;
             if (IsPutCard(c, hand_card)) tmp_card_arr.AddItem(c);
         }
@@ -183,9 +181,8 @@ public partial class GameFieldInfo
         var hand = GetUpHandCard();
         if (hand == null) return false;
         if (hand.card == CardType.wild) return true;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.is_up && c.card != CardType.none && IsFieldCard(c) && IsNeighbourRank(hand.card, c.card)) return true;
         }
         return false;

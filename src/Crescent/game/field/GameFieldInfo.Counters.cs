@@ -286,8 +286,8 @@ public partial class GameFieldInfo
 
     public void GetInitCardDeck()
     {
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.place == StartCardPlace.add_deck) cardarr[i]!.is_up = false;
+        foreach (var c in cardarr.Live)
+            if (c.place == StartCardPlace.add_deck) c.is_up = false;
     }
 
     // per-card view set-up
@@ -295,9 +295,8 @@ public partial class GameFieldInfo
     public void PrepareViews()
     {
         for (int i = 0; i < cardarr.Count; i++) PrepareViews(cardarr[i]!);
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.place is StartCardPlace.hand or StartCardPlace.add_deck || IsHandCard(c))
             {
                 var view = AddView<CorrectBottomView>(c.card_id);

@@ -65,9 +65,8 @@ public partial class GameFieldInfo
     {
         // ranks are struck off in a mask, then the rest listed in rank order
         Span<bool> struck = stackalloc bool[cardorder.Length];
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
             GetNextChainCard(c.card, out var prev, out var next);
             struck[RankIndex(prev)] = true;
@@ -380,9 +379,8 @@ public partial class GameFieldInfo
         tmp_card_suit.AddItem(SuitType.diamonds);
         tmp_card_suit.AddItem(SuitType.clubs);
         tmp_card_suit.AddItem(SuitType.spades);
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (!c.is_up || c.card != rank) continue;
             if (!IsHandCard(c) || GetHandDepth(c) < 3) RemovePoolSuit(c.suit);
         }
@@ -413,9 +411,8 @@ public partial class GameFieldInfo
     public bool TryGetRandomSuitBlock(out SuitType suit)
     {
         tmp_block_suit.Clear();
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.modifier != CardModifier.bsuit || !c.is_up || !c.is_open || !IsFieldCard(c)) continue;
             AddBlockSuit(c.modifier_suit);
             AddBlockSuit(c.modifier_suit_1);

@@ -217,7 +217,7 @@ public partial class GameFieldInfo
 
     public void CheckAllCardsOpen()
     {
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.modifier != CardModifier.curtain) cardarr[i]!.is_open = true;
+        foreach (var c in cardarr.Live)
+            if (c.modifier != CardModifier.curtain) c.is_open = true;
     }
 }

@@ -472,9 +472,8 @@ public partial class GameFieldInfo
     {
         var pool = card_pool.Get();
         pool.Clear();
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (IsFieldCard(c) && c.modifier == CardModifier.none && (c.card == CardType.none || CardKinds.IsPlainRank(c.card)))
                 pool.AddItem(c);
         }

@@ -15,9 +15,8 @@ public partial class GameFieldInfo
         if (undo_enabled && IsUndoPossible()) return;
         if (wild_enabled || extra_enabled) return;
         var hand = GetUpHandCard();
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.is_up && c.is_open && IsFieldCard(c) && IsPutCard(c, hand)) return;
         }
         CreateCardFall();

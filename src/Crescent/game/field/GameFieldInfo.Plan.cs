@@ -52,9 +52,8 @@ public partial class GameFieldInfo
     private int GetSuitLockCount()
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.modifier != CardModifier.bsuit || !IsFieldCard(c)) continue;
             if (c.modifier_suit != SuitType.disabled) n++;
             if (c.modifier_suit_1 != SuitType.disabled) n++;

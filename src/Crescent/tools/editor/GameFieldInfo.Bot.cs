@@ -118,9 +118,8 @@ public partial class GameFieldInfo
         var pool = card_pool.Get();
         pool.Clear();
         var hand = GetUpHandCard();
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.is_up && c.is_open && IsFieldCard(c) && IsPutCard(c, hand)) pool.AddItem(c);
         }
         return pool;
@@ -151,9 +150,8 @@ public partial class GameFieldInfo
     {
         var hand = GetUpHandCard();
         if (hand != null && hand.card == CardType.wild) return false;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             // the modifier first: few cards carry a bomb
             int start = GetBombModCoint(c.modifier);
             if (start <= 0 || !c.is_up || !IsFieldCard(c)) continue;
@@ -182,9 +180,8 @@ public partial class GameFieldInfo
         if (hand == null) return;
         Span<int> counts = stackalloc int[(int)CardType.plus_9 + 1];
         if (CardKinds.IsKnown(hand.card)) counts[(int)hand.card]++;
-        for (int i = 0; i < cardarr.Count; i++)
+        foreach (var c in cardarr.Live)
         {
-            var c = cardarr[i]!;
             if (c.is_up && CardKinds.IsPlainRank(c.card) && IsFieldCard(c)) counts[(int)c.card]++;
         }
         foreach (int n in counts)

@@ -29,8 +29,8 @@ public partial class GameFieldInfo
     public int GetOrvexDepthUpCardCount()
     {
         int n = 0;
-        for (int i = 0; i < cardarr.Count; i++)
-            if (cardarr[i]!.is_up && IsFieldCard(cardarr[i]!)) n++;
+        foreach (var c in cardarr.Live)
+            if (c.is_up && IsFieldCard(c)) n++;
         return n;
     }
 
