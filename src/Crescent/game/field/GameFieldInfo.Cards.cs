@@ -69,6 +69,22 @@ public partial class GameFieldInfo
         return n;
     }
 
+    /// <summary>Whether any field card is left; stops at the first.</summary>
+    public bool HasFieldCard()
+    {
+        foreach (var c in cardarr.Live)
+            if (IsFieldCard(c)) return true;
+        return false;
+    }
+
+    /// <summary>Whether any deck card is left; stops at the first.</summary>
+    public bool HasDeckCard()
+    {
+        foreach (var c in cardarr.Live)
+            if (IsDeckCard(c)) return true;
+        return false;
+    }
+
     public int GetFieldCardCount(CardType type)
     {
         int n = 0;

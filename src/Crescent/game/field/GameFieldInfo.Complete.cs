@@ -9,7 +9,7 @@ public partial class GameFieldInfo
     /// <summary>The win check: a cleared field once every flight that could still change the outcome has landed.</summary>
     public void CreateGameComplete()
     {
-        if (GetFieldCardCount() > 0 || IsGameComplete() || IsFlightPending()) return;
+        if (HasFieldCard() || IsGameComplete() || IsFlightPending()) return;
         int n = CreateDeckToCoins();
         HideBaloonTips();
         var view = AddView<GameCompleteView>(-1);
@@ -66,7 +66,7 @@ public partial class GameFieldInfo
     /// <summary>The loss: every field card falls; other cards are lifted above them.</summary>
     public void CreateCardFall()
     {
-        if (GetFieldCardCount() == 0 || IsGameComplete()) return;
+        if (!HasFieldCard() || IsGameComplete()) return;
         // the fall order lives on a copy: a bomb starts the fall from inside a walk over the card list
         var order = card_pool.Get();
         order.Clear();
@@ -118,7 +118,7 @@ public partial class GameFieldInfo
 
     public void CreateGameLose(float wait)
     {
-        if (GetFieldCardCount() == 0 || IsGameComplete()) return;
+        if (!HasFieldCard() || IsGameComplete()) return;
         var view = AddView<GameCompleteView>(-1);
         view.state = GameCompleteState.startlose;
         view.tmwait = wait;

@@ -184,7 +184,7 @@ public partial class GameFieldInfo
                 AddCardActInfo(top, CardActType.to_hand);
                 PlaceDeckCardToHand(top);
             }
-            else if (GetFieldCardCount() > 0 && IsViewTableEmpty<ShowPlusCardView>())
+            else if (HasFieldCard() && IsViewTableEmpty<ShowPlusCardView>())
             {
                 // the last hand card went into the ice: the extra cards are the way on
                 EnableBoosterView(PlayerItemType.extra, true);

@@ -46,7 +46,7 @@ public partial class GameFieldInfo
     {
         if (has_view) last_time_click = (float)CDebug.RealTime();
         RecycleLists();
-        if (IsCompleteViewExists() || IsTipsActWait() || GetFieldCardCount() == 0) return;
+        if (IsCompleteViewExists() || IsTipsActWait() || !HasFieldCard()) return;
         if (IsTips() && !TipsGateTap()) return;
 
         var card = GetCard(card_id);
@@ -215,7 +215,7 @@ public partial class GameFieldInfo
         MoveCardDeckQueryForward(0);
 
         bool showExtra = false;
-        if (GetDeckCardCount() == 0 && GetFieldCardCount() > 0 && IsViewTableEmpty<ShowPlusCardView>())
+        if (!HasDeckCard() && HasFieldCard() && IsViewTableEmpty<ShowPlusCardView>())
         {
             EnableBoosterView(PlayerItemType.extra, true);
             showExtra = true;
@@ -312,7 +312,7 @@ public partial class GameFieldInfo
         view.curtmmove = 0;
         view.depth = depth;
         view.total_field_card_count = user_total_field_card_count;
-        view.is_complete_card = GetFieldCardCount() == 0;
+        view.is_complete_card = !HasFieldCard();
         view.is_combo_enabled = combo_enabled;
         card.x = pos.X;
         card.y = pos.Y;

@@ -10,8 +10,8 @@ public partial class GameFieldInfo
     /// <summary>In the first levels only: an empty deck, nothing playable and no usable booster lose the level.</summary>
     public void CheckOutOfMoves()
     {
-        if (!out_of_moves_loss || GetFieldCardCount() == 0 || IsGameComplete() || IsCardFallExists()) return;
-        if (GetDeckCardCount() > 0 || IsFlightPending() || !IsViewTableEmpty<ExtraAddMoveCardView>() || IsTips()) return;
+        if (!out_of_moves_loss || !HasFieldCard() || IsGameComplete() || IsCardFallExists()) return;
+        if (HasDeckCard() || IsFlightPending() || !IsViewTableEmpty<ExtraAddMoveCardView>() || IsTips()) return;
         if (undo_enabled && IsUndoPossible()) return;
         if (wild_enabled || extra_enabled) return;
         var hand = GetUpHandCard();

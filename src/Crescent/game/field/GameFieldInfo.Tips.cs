@@ -48,7 +48,7 @@ public partial class GameFieldInfo
     public bool IsTipsActive()
         => arrow_tips_table.Count > 0 || baloon_tips_table.Count > 0 || card_tips_table.Count > 0 || baloon_tips_move_table.Count > 0;
 
-    public bool IsGameFieldCardExists() => GetFieldCardCount() > 0;
+    public bool IsGameFieldCardExists() => HasFieldCard();
 
     public bool IsUserTips() => is_user_tips;
 

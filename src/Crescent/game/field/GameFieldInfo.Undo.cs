@@ -60,7 +60,7 @@ public partial class GameFieldInfo
             user_move_index = 0;
         }
         if (!undo_tips_enabled_infinity) undo_tips_enabled = false;
-        if (deck_before == 0 && GetDeckCardCount() > 0) EnableBoosterView(PlayerItemType.extra, false);
+        if (deck_before == 0 && HasDeckCard()) EnableBoosterView(PlayerItemType.extra, false);
         if (IsUndoPossible() && user_act_card_info_table.Count > 0) UpdateBoosterLabel(PlayerItemType.undo);
         else EnableBoosterView(PlayerItemType.undo, false);
         AddView<UndoAnalyticView>(-1).lose_card = user_card_lose;
@@ -130,7 +130,7 @@ public partial class GameFieldInfo
                 view.tmmove = 0.35f;
                 view.curtmmove = 0;
                 view.depth = card.depth;
-                if (GetDeckCardCount() == 0 && GetFieldCardCount() > 0 && IsViewTableEmpty<ShowPlusCardView>())
+                if (!HasDeckCard() && HasFieldCard() && IsViewTableEmpty<ShowPlusCardView>())
                     EnableBoosterView(PlayerItemType.extra, true);
                 table.RemoveItem(i);
             }

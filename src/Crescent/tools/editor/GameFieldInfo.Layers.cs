@@ -8,7 +8,7 @@ public partial class GameFieldInfo
         int n = GetFieldCardCount();
         var counts = new List<int> { GetOrvexDepthUpCardCount() };
         int steps = 0;
-        while (GetFieldCardCount() > 0)
+        while (HasFieldCard())
         {
             RemoveOrvexUpCards();
             int c = GetOrvexDepthUpCardCount();
