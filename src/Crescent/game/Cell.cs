@@ -1,7 +1,7 @@
 using System.Numerics;
 
 /// <summary>One card of a level: what it is, where it lies and its cached corners.</summary>
-public class Cell : BaseView
+public sealed class Cell : BaseView
 {
     public SuitType suit;
     public CardType card;

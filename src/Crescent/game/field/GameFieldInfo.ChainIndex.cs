@@ -11,6 +11,10 @@ public partial class GameFieldInfo
     private Cell?[] chain_order = [];
     private int[] chain_order_slots = [];
     private int chain_order_count;
+    // bumped whenever the sorted candidates change, so answers derived from them can be kept meanwhile
+    private int scope_generation;
+    private int max_ready_generation = -1;
+    private int max_ready_length;
 
     /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
     private ReadScopeHandle ReadScope()
@@ -32,6 +36,7 @@ public partial class GameFieldInfo
 
     private void BuildReadScope()
     {
+        scope_generation++;
         int ranks = cardorder.Length;
         int n = cardarr.Count;
         if (chain_rank_counts.Length < ranks) chain_rank_counts = new int[ranks];
@@ -48,10 +53,11 @@ public partial class GameFieldInfo
         }
         chain_order_count = 0;
         Array.Clear(chain_rank_counts);
-        for (int i = 0; i < n; i++)
+        var live = cardarr.Live;
+        for (int i = 0; i < live.Length; i++)
         {
             // IsChainCandidate, with the rank looked up once
-            var c = cardarr[i]!;
+            var c = live[i];
             if (!c.is_up || c.place != StartCardPlace.field) continue;
             int r = RankIndex(c.card);
             if (r < 0 || IsHandCard(c)) continue;
@@ -71,6 +77,7 @@ public partial class GameFieldInfo
         var old = card.card;
         card.card = rank;
         if (read_scope_depth == 0 || old == rank) return;
+        scope_generation++;
         if (!card.is_up || card.place != StartCardPlace.field || IsHandCard(card)) return;
         int from = RankIndex(old), to = RankIndex(rank);
         if (from == to) return;

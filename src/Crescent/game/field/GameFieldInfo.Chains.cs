@@ -159,8 +159,11 @@ public partial class GameFieldInfo
     {
         // the longest of GetAllChain's runs, without copying them out
         using var scope = ReadScope();
+        if (max_ready_generation == scope_generation) return max_ready_length;
         int max = 0;
         for (int i = 0; i < chain_order_count; i++) max = Math.Max(max, BestRunLength(chain_order[i]!));
+        max_ready_generation = scope_generation;
+        max_ready_length = max;
         return max;
     }
 

@@ -323,13 +323,15 @@ public partial class GameFieldInfo
     /// <summary>The rank of a field card that has just turned face up.</summary>
     public void CreateCardType(Cell up_card)
     {
+        // the cards only get read here, but for the new card's own rank
+        using var scope = ReadScope();
         int plan = GetChainLength();
         int used = user_chain_card_count;
         int ready = GetMaxReadyChainLength();
         if (IsComboStarLimit(ready))
         {
             MoveChainRandomUp();
-            up_card.card = GetFieldAndHandBreakCardType();
+            SetCardRank(up_card, GetFieldAndHandBreakCardType());
             chain_card_type.Clear();
         }
         else if (IsChainCard() && up_card.modifier is not (CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7))
@@ -343,7 +345,7 @@ public partial class GameFieldInfo
                     ? GetFieldAndHandBreakCardType()
                     : GetRandomLimitChainCardField(up_card, n);
             }
-            up_card.card = a;
+            SetCardRank(up_card, a);
             user_chain_card_count += 1;
             prepared_chain_card.AddItem(up_card);
             AddChainCardType(a);
@@ -353,14 +355,14 @@ public partial class GameFieldInfo
             int n = GetNotZeroChainLength() - 1;
             if (n <= 0 || n < ready || IsComboNextStarLimit(ready))
             {
-                up_card.card = GetFieldAndHandBreakCardType();
+                SetCardRank(up_card, GetFieldAndHandBreakCardType());
                 chain_card_type.Clear();
             }
             else
             {
                 var rank = GetRandomLimitChainCardField(up_card, n);
                 if (GetUpCardNoHandCount(rank) > 0) rank = GetFieldAndHandBreakCardType();
-                up_card.card = rank;
+                SetCardRank(up_card, rank);
                 AddChainCardType(rank);
             }
         }
