@@ -242,6 +242,9 @@ public partial class GameFieldInfo
         var candidates = LendTypes();
         var tries = LendTypes();
         var all = GetAllChain();
+        // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
+        Span<int> longest = stackalloc int[cardorder.Length];
+        longest.Fill(-1);
         for (int r = 0; r < all.Count; r++)
         {
             var run = all[r]!;
@@ -252,7 +255,10 @@ public partial class GameFieldInfo
             for (int t = 0; t < tries.Count; t++)
             {
                 SetCardRank(check_card, tries[t]);
-                if (GetMaxReadyChainLength() < next_chain_length) candidates.AddItem(tries[t]);
+                int k = RankIndex(tries[t]);
+                int max = k >= 0 && longest[k] >= 0 ? longest[k] : GetMaxReadyChainLength();
+                if (k >= 0) longest[k] = max;
+                if (max < next_chain_length) candidates.AddItem(tries[t]);
             }
         }
         card_pool_pool.Recycle(all);
