@@ -183,29 +183,7 @@ public partial class GameFieldInfo
 
         if (deck.card == CardType.none)
         {
-            CardType rank;
-            if (IsChainCard())
-            {
-                if (user_card_lose <= 0)
-                {
-                    rank = GetRandomNextChainCardField();
-                    user_chain_card_count += 1;
-                }
-                else
-                {
-                    rank = GetUniqueUpCardType(GetRandomCard());
-                }
-                if (!CardKinds.IsPlainRank(rank))
-                {
-                    ModelLog.EngineError("card to deck error: is chain card=" + rank);
-                    rank = GetRandomCard();
-                }
-            }
-            else
-            {
-                rank = GetFieldAndHandBreakCardTypeForHand();
-                if (!CardKinds.IsPlainRank(rank)) rank = GetRandomCard();
-            }
+            var rank = DealDeckRank();
             deck.card = rank;
             AddChainCardCount(rank);
         }
@@ -229,6 +207,36 @@ public partial class GameFieldInfo
         user_total_field_card_count = 0;
         ChangeUserComboMusicInstance();
         return showExtra;
+    }
+
+    /// <summary>The rank of a drawn deck card that has none yet; the field is only read meanwhile.</summary>
+    private CardType DealDeckRank()
+    {
+        using var scope = ReadScope();
+        CardType rank;
+        if (IsChainCard())
+        {
+            if (user_card_lose <= 0)
+            {
+                rank = GetRandomNextChainCardField();
+                user_chain_card_count += 1;
+            }
+            else
+            {
+                rank = GetUniqueUpCardType(GetRandomCard());
+            }
+            if (!CardKinds.IsPlainRank(rank))
+            {
+                ModelLog.EngineError("card to deck error: is chain card=" + rank);
+                rank = GetRandomCard();
+            }
+        }
+        else
+        {
+            rank = GetFieldAndHandBreakCardTypeForHand();
+            if (!CardKinds.IsPlainRank(rank)) rank = GetRandomCard();
+        }
+        return rank;
     }
 
     private void PlayFieldCard(Cell card)
