@@ -117,7 +117,11 @@ public partial class GameFieldInfo
         {
             int at = 0;
             while (at < chain_order_count && !ReferenceEquals(chain_order[at], card)) at++;
-            if (at == chain_order_count) return;
+            if (at == chain_order_count)
+            {
+                BuildReadScope();
+                return;
+            }
             chain_order_count--;
             Array.Copy(chain_order, at + 1, chain_order, at, chain_order_count - at);
             Array.Copy(chain_order_slots, at + 1, chain_order_slots, at, chain_order_count - at);
