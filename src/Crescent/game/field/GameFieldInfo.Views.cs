@@ -74,7 +74,9 @@ public partial class GameFieldInfo
     public lPoolInfoView<T> GetViewTable<T>() where T : BaseView, new()
     {
         int slot = ViewSlot<T>.Index;
-        if (slot < view_slots.Length && view_slots[slot] is lPoolInfoView<T> known) return known;
+        // a slot only ever holds its own record type's table, so the cast needs no type test
+        if (slot < view_slots.Length && view_slots[slot] is { } known)
+            return System.Runtime.CompilerServices.Unsafe.As<lPoolInfoView<T>>(known);
         var table = table_view_dic.TryGetValue(typeof(T), out var found) && found is lPoolInfoView<T> typed
             ? typed
             : AddViewTable<T>()!;
