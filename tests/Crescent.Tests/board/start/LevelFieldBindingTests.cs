@@ -68,8 +68,8 @@ public sealed class LevelFieldBindingTests : GameRunFixture
             Assert.Same(Level.fieldinfo, touch.fieldinfo);
             Assert.Same(game.fieldtr, touch.fieldtr);
 
-            Assert.DoesNotContain(log.Errors, e => e.Contains("field root") && e.Contains("view:"));
-            Assert.DoesNotContain(log.Errors, e => e.Contains("could not bind"));
+            Assert.False(log.HasError("the level record has no field root"), "the deal-in fell back to the scene's field root");
+            Assert.False(log.HasError("could not bind the level"));
             Assert.Equal(!splashReportsItsEnd, log.HasError("the splash never reported its end"));
         }
         finally { GameProcessing.LevelStartTimeout = was; }
