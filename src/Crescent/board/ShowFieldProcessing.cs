@@ -27,7 +27,7 @@ public class ShowFieldProcessing : ParentProcessing
         if (show.state == ShowGameState.startshowfield)
         {
             foreach (var child in Children)
-                if (child is ViewChildProcessing view) view.InitField();
+                if (!child.InitField()) EngineLog.Error(string.Format("deal-in: {0} could not bind the level", child.GetType().Name));
             show.state = ShowGameState.showfield;
             return;
         }
@@ -37,6 +37,7 @@ public class ShowFieldProcessing : ParentProcessing
         foreach (var child in Children)
         {
             if (child is not ShowFieldChildProcessing deal) continue;
+            // a deal-in that could not bind in state 14 tries again rather than holding the start for ever
             if (!deal.IsBound && !deal.InitField()) { done = false; continue; }
             deal.Run(dt);
             done &= deal.complete;

@@ -28,7 +28,7 @@ public class TouchChildProcessing : IEcsChildRunSystem
     public Func<bool>? isPointerOverUI;
 
     private lPoolInfoView<BackTipsView>? back_tips_table;
-    private EcsFilter? _gameFilter, _bot, _camera, _init;
+    private EcsFilter? _gameFilter, _bot, _camera;
 
     public virtual void Init(EcsSystems systems) => Initialize(systems.World);
 
@@ -39,7 +39,6 @@ public class TouchChildProcessing : IEcsChildRunSystem
         _gameFilter = world.Filter<GameComponent>();
         _bot = world.Filter<BotComponent>();
         _camera = world.Filter<CameraComponent>();
-        _init = world.Filter<InitGameFieldComponent>();
     }
 
     /// <summary>Binds the running level from its record and the 2D camera of the cameras record.</summary>
@@ -62,12 +61,7 @@ public class TouchChildProcessing : IEcsChildRunSystem
         tracking = false;
     }
 
-    public virtual void Run(EcsSystems systems)
-    {
-        // the first game frame of a level binds it
-        if (_init is { Count: > 0 }) InitField();
-        Run(EngineContext.Current.Input);
-    }
+    public virtual void Run(EcsSystems systems) => Run(EngineContext.Current.Input);
 
     public void Run(Input input)
     {

@@ -72,21 +72,10 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
 
     public bool IsBound => fieldinfo != null && fieldtr != null;
 
-    /// <summary>The game frame: binds a new level while its marker exists, then runs the views.</summary>
+    /// <summary>The game frame; the game system has bound the level on its first frame.</summary>
     public virtual void Run(EcsSystems systems)
     {
-        if (IsNewLevel()) InitField();
         if (IsBound) Run(EngineContext.Current.Clock.DeltaTime);
-    }
-
-    private EcsFilter? _initFilter;
-
-    /// <summary>True on the first game frame of a level, while its bind marker exists.</summary>
-    protected bool IsNewLevel()
-    {
-        if (_world == null) return false;
-        _initFilter ??= _world.Filter<InitGameFieldComponent>();
-        return _initFilter.Count > 0;
     }
 
     public virtual void Run(float dt)

@@ -166,6 +166,15 @@ public sealed partial class GameProcessing
     private void LoadRes(ref ShowGameComponent r)
     {
         if (matchMgr == null || !matchMgr.IsGameResLoadComplete()) return;
+        // a first level started during loading can get here before the splash has gone: the level
+        // record must not be made before the scene's field root and canvas are known
+        if (!startLoaded)
+        {
+            waitTime += FrameDelta;
+            if (waitTime <= LevelStartTimeout) return;
+            EngineLog.Error("level start: the splash never reported its end; the field root is taken now");
+            OnStartLoading(null, null);
+        }
         ref var gs = ref matchMgr.StartGame();
         gs.fieldtr = fieldtr;
         gs.canvastr = canvastr;

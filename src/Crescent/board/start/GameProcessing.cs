@@ -34,6 +34,9 @@ public sealed partial class GameProcessing : ParentProcessing
     private AnalyticMgr? analyticMgr;
     private ReceiverEventComponent startLoadingR;
 
+    // the start-loading step has taken the scene's cameras, canvas and field root
+    private bool startLoaded;
+
     public Camera? camera3d;
     public Camera? guicamera;
     public Transform? camera2dtr;
@@ -69,6 +72,7 @@ public sealed partial class GameProcessing : ParentProcessing
 
     private void OnStartLoading(object? sender, object? data)
     {
+        if (startLoaded) return;
         SceneCameras.EnsureAll();
         var cam2d = SceneObject.Find(SceneCameras.Camera2dName);
         guicamera = cam2d?.GetComponent<Camera>();
@@ -85,6 +89,7 @@ public sealed partial class GameProcessing : ParentProcessing
         canvastr = SceneObject.Find(UiRoot.CanvasName)?.Transform;
         if (fieldtr != null && canvastr != null) fieldtr.LocalScale = canvastr.LocalScale;
         eventMgr?.RemoveReceiver(startLoadingR);
+        startLoaded = true;
     }
 
     private void OnCloseGameTips(object? sender, object? data)
@@ -106,17 +111,22 @@ public sealed partial class GameProcessing : ParentProcessing
     private void OnGame(EcsSystems systems)
     {
         if (_waitLoading.Count > 0) return;
-        if (_inits.Count > 0)
-        {
-            ref var gs = ref _games.Get<GameComponent>(0);
-            gs.fieldtr = fieldtr;
-            gs.canvastr = canvastr;
-            gs.guicamera = guicamera;
-        }
+        if (_inits.Count > 0) InitField();
         base.Run(systems);
         if (_hideField.Count == 0 && _games.Count > 0) _games.Get<GameComponent>(0).fieldinfo?.OnUpdate(FrameDelta);
         for (int i = _inits.Count - 1; i >= 0; i--) _inits.GetEntity(i).Destroy();
         _world.Flush();
+    }
+
+    // The first game frame of a level: the level record gets the scene objects, then each child binds the level.
+    private void InitField()
+    {
+        ref var gs = ref _games.Get<GameComponent>(0);
+        gs.fieldtr = fieldtr;
+        gs.canvastr = canvastr;
+        gs.guicamera = guicamera;
+        for (int i = 0; i < Children.Count; i++)
+            if (!Children[i].InitField()) EngineLog.Error(string.Format("game: {0} could not bind the level", Children[i].GetType().Name));
     }
 
     /// <summary>Removes every level record and level-start request, returning the model's view records.</summary>

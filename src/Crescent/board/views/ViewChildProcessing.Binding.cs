@@ -13,9 +13,11 @@ public partial class ViewChildProcessing
         if (_gameFilter.Count == 0) return false;
         ref var gs = ref _gameFilter.Get<GameComponent>(0);
         if (gs.fieldinfo == null) return false;
-        // a level started before the scene's cameras were looked up finds its field root here
+        // the game system hands every level its field root; a record without one is a fault, and the
+        // level still plays on the scene's own root
         if (gs.fieldtr == null)
         {
+            EngineLog.Error("view: the level record has no field root; the scene's own is used");
             SceneCameras.EnsureAll();
             gs.fieldtr = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName + "/" + SceneCameras.FieldMainName)?.Transform;
             if (gs.fieldtr == null) return false;

@@ -4,6 +4,10 @@ using Crescent.Engine.Ecs;
 public interface IEcsChildRunSystem
 {
     void Init(EcsSystems systems) { }
+
+    /// <summary>Binds a newly started level; false when the level's records could not be bound.</summary>
+    bool InitField() => true;
+
     void Run(EcsSystems systems);
     void Destroy(EcsSystems systems) { }
 }
