@@ -12,7 +12,11 @@ public static class DesktopProcess
     /// <summary>$CRESCENT_DESKTOP_DLL, else the program's own build of the same configuration, else the copy next to the tests.</summary>
     public static string DllPath { get; } = FindDll();
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null, int timeoutSeconds = 120)
+    /// <summary>
+    /// Runs the program to its end. The time-out only stops a hung run: a drawn headless run takes well over a
+    /// minute on a busy machine, so it is generous.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null, int timeoutSeconds = 600)
     {
         var psi = new ProcessStartInfo("dotnet")
         {

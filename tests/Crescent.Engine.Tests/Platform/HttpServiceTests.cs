@@ -107,7 +107,8 @@ public class HttpServiceTests
             var request = WaitDone(http.Get($"http://127.0.0.1:{port}/", timeoutSeconds: 0.3));
             Assert.Equal(HttpService.TimeoutError, request.Error);
             Assert.Equal(0, request.StatusCode);
-            Assert.InRange(clock.Elapsed.TotalSeconds, 0.25, 5);
+            // never early; how late depends on the machine's load, and WaitDone bounds it
+            Assert.True(clock.Elapsed.TotalSeconds >= 0.25, $"timed out after {clock.Elapsed.TotalSeconds:0.00} s");
         }
         finally
         {

@@ -7,7 +7,7 @@ public sealed class LevelInGameTests : GameRunFixture
     public void A_fresh_profile_is_dealt_its_first_level_and_play_starts_on_the_frame_the_deal_in_tables_empty()
     {
         Boot();
-        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame(), 1200), "no level record was made");
+        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
         var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
         var model = Match.GetFieldInfo()!;
         int startFrame = -1, emptyFrame = -1, frame = 0;

@@ -21,7 +21,7 @@ public sealed class BootToMapTests : GameRunFixture
     public void A_fresh_profile_goes_straight_into_the_first_level_without_a_charge()
     {
         Boot();
-        Assert.True(RunUntil(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame(), 1200), "no level record was made");
+        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
         Assert.True(Data.IsCoreGameplay());
         var games = WorldMgr.GetWorld()!.Filter<GameComponent>();
         var game = games.Get<GameComponent>(0);
@@ -30,7 +30,7 @@ public sealed class BootToMapTests : GameRunFixture
         Assert.Equal(0, game.used_free);
         Assert.True(RunUntil(() => Match.is_data_complete));
         // once the loading window has gone the start is at the deal-in or past it
-        Assert.True(RunUntil(() => !Windows.IsWndExists<Loading>(), 600));
+        Assert.True(RunUntilLoaded(() => !Windows.IsWndExists<Loading>()), "the loading window never went");
         var start = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
         Assert.True(start.Count == 0 || start.Get<ShowGameComponent>(0).state is ShowGameState.startshowfield or ShowGameState.showfield or ShowGameState.showgamepanel);
         PressEscape();

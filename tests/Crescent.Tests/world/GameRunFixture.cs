@@ -58,6 +58,22 @@ public class GameRunFixture : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds or <see cref="DataHarness.JobTimeout"/> passes: for waits on the
+    /// loads that run on worker threads, which a loaded machine may keep for a while.
+    /// </summary>
+    public bool RunUntilLoaded(Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > DataHarness.JobTimeout) return condition();
+            Context.RunFrame();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public void Frames(int n) => Context.RunFrames(n);
 
     public bool Loaded => WorldModelLocator.GetInstance<DataMgr>() != null;
@@ -67,7 +83,7 @@ public class GameRunFixture : IDisposable
     {
         Boot();
         bool local = false;
-        Assert.True(RunUntil(() => Loaded && WorldModelLocator.GetInstance<EventMgr>() != null, 60));
+        Assert.True(RunUntilLoaded(() => Loaded && WorldModelLocator.GetInstance<EventMgr>() != null), "the player's file was never read");
         Events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
         {
             local = true;

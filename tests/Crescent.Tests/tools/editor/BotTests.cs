@@ -149,12 +149,18 @@ public sealed class BotTests : IDisposable
         var level = ReserveLevels.Get(layout);
         var state = runner.Field.random.State;
         var first = runner.Play(level);
+        // a warm replay first: first calls may still fill lazy caches
+        runner.Field.random.State = state;
+        Assert.Equal(first, runner.Play(level));
+        // only a silent log formats nothing: the model's trace lines are the one thing allowed to allocate
+        CDebug.SetLogLevel(LogLevel.nolog);
         runner.Field.random.State = state;
         long before = GC.GetAllocatedBytesForCurrentThread();
         var again = runner.Play(level);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var levelAfter = CDebug.GetLogLevel();
         Assert.True(first.Won);
         Assert.Equal(first, again);
-        Assert.Equal(0, bytes);
+        Assert.True(bytes == 0, $"the replay allocated {bytes} bytes (log level at the end: {levelAfter})");
     }
 }

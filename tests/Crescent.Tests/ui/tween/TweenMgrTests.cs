@@ -3,6 +3,8 @@ using Crescent.Engine.Scene;
 using System.Numerics;
 using Kit.Utilites;
 
+// the per-frame allocation check once counted 7 KB on a loaded machine while the parallel classes ran: it runs alone
+[Collection(GlobalStateCollection.Name)]
 public sealed class TweenMgrTests : IDisposable
 {
     private readonly TweenFixture _f = new();
