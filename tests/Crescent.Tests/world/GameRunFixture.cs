@@ -145,11 +145,7 @@ public class GameRunFixture : IDisposable
         Context.Dispose();
         PlatformServices.Current = null!;
         Services.Dispose();
-        CDebug.SetLogLevel(LogLevel.level0);
-        CDebug.ShowColor(true);
-        EngineLog.Filter = EngineLogType.Log;
-        System.Globalization.CultureInfo.DefaultThreadCurrentCulture = null;
-        System.Globalization.CultureInfo.CurrentCulture = _culture;
+        RootFixture.RestoreProcessSettings(_culture);
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { }
         GC.SuppressFinalize(this);
     }

@@ -26,12 +26,18 @@ public class RootFixture : IDisposable
         Context.Dispose();
         PlatformServices.Current = null!;
         Services.Dispose();
+        RestoreProcessSettings(_culture);
+        Directory.Delete(_folder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Puts back the log and culture settings a game run changes for the whole process.</summary>
+    public static void RestoreProcessSettings(System.Globalization.CultureInfo culture)
+    {
         CDebug.SetLogLevel(LogLevel.level0);
         CDebug.ShowColor(true);
         EngineLog.Filter = EngineLogType.Log;
         System.Globalization.CultureInfo.DefaultThreadCurrentCulture = null;
-        System.Globalization.CultureInfo.CurrentCulture = _culture;
-        Directory.Delete(_folder, recursive: true);
-        GC.SuppressFinalize(this);
+        System.Globalization.CultureInfo.CurrentCulture = culture;
     }
 }
