@@ -3,10 +3,37 @@ using System.Numerics;
 /// <summary>One card of a level: what it is, where it lies and its cached corners.</summary>
 public sealed class Cell : BaseView
 {
+    private CardType _card;
+    private StartCardPlace _place;
+    private bool _is_up;
+
+    /// <summary>Ticks on every write of the rank, place or face-up flag; the model gives its own cards its clock.</summary>
+    public CellClock clock = CellClock.Unowned;
+
     public SuitType suit;
-    public CardType card;
+
+    public CardType card
+    {
+        get => _card;
+        set
+        {
+            _card = value;
+            clock.Value++;
+        }
+    }
+
     public CardChanger changer;
-    public StartCardPlace place;
+
+    public StartCardPlace place
+    {
+        get => _place;
+        set
+        {
+            _place = value;
+            clock.Value++;
+        }
+    }
+
     public CardModifier modifier;
     public SuitType modifier_suit;
     public SuitType modifier_suit_1;
@@ -16,7 +43,17 @@ public sealed class Cell : BaseView
     public float y;
     public float angle;
     public int depth;
-    public bool is_up;
+
+    public bool is_up
+    {
+        get => _is_up;
+        set
+        {
+            _is_up = value;
+            clock.Value++;
+        }
+    }
+
     public bool is_open;
     public int mod_count;
     public bool wait_act;
@@ -102,4 +139,13 @@ public sealed class Cell : BaseView
     public ref Vector2 GetUpperRightCornerRef() => ref up_right;
     public ref Vector2 GetLowerLeftCornerRef() => ref low_left;
     public ref Vector2 GetLowerRightCornerRef() => ref low_right;
+}
+
+/// <summary>A write counter shared by the cards of one model: an unchanged value means unchanged ranks, places and face-up flags.</summary>
+public sealed class CellClock
+{
+    public int Value;
+
+    /// <summary>The clock of cards no model owns; nobody reads it.</summary>
+    public static readonly CellClock Unowned = new();
 }

@@ -11,6 +11,12 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
 
     public lPoolInfo(int count) => Resize(count);
 
+    /// <summary>Bumped by every change of the live part, so a reader can cache what it derives from the list.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Called once for every instance the list creates.</summary>
+    public Action<T>? Created { get; set; }
+
     /// <summary>Length of the backing array: live and spare instances.</summary>
     public int Capacity => arr.Length;
 
@@ -26,6 +32,7 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
     {
         T item = _count < arr.Length ? arr[_count] : AddNew();
         _count++;
+        Version++;
         return item;
     }
 
@@ -37,12 +44,15 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
         Array.Resize(ref arr, n + addcount);
         arr[n] = item;
         for (int i = n + 1; i < arr.Length; i++) arr[i] = new T();
+        if (Created != null)
+            for (int i = n; i < arr.Length; i++) Created(arr[i]);
         return item;
     }
 
     public void RemoveItem(int index)
     {
         if (index < 0 || index >= _count) return;
+        Version++;
         T item = arr[index];
         Array.Copy(arr, index + 1, arr, index, arr.Length - 1 - index);
         arr[^1] = item;
@@ -77,6 +87,7 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
         if ((uint)index >= (uint)arr.Length)
             throw new ArgumentOutOfRangeException(nameof(index), index, $"capacity is {arr.Length}");
         if (index >= _count) EngineLog.Error($"lPoolInfo SetItem error index={index}, t={typeof(T).Name}");
+        Version++;
         arr[index] = item;
     }
 
@@ -93,14 +104,23 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
     public virtual void Clear()
     {
         if (_count == 0) return;
+        Version++;
         Array.Reverse(arr);
         Array.Reverse(arr, 0, arr.Length - _count);
         _count = 0;
     }
 
-    public void Sort(IComparer<T> comparer) => Array.Sort(arr, 0, _count, comparer);
+    public void Sort(IComparer<T> comparer)
+    {
+        Version++;
+        Array.Sort(arr, 0, _count, comparer);
+    }
 
-    public void Sort(Comparison<T> comparison) => arr.AsSpan(0, _count).Sort(comparison);
+    public void Sort(Comparison<T> comparison)
+    {
+        Version++;
+        arr.AsSpan(0, _count).Sort(comparison);
+    }
 
     public T[] FindAll(Predicate<T> match)
     {

@@ -61,22 +61,6 @@ public partial class GameFieldInfo
         return n;
     }
 
-    public int GetFieldCardCount()
-    {
-        int n = 0;
-        foreach (var c in cardarr.Live)
-            if (IsFieldCard(c)) n++;
-        return n;
-    }
-
-    /// <summary>Whether any field card is left; stops at the first.</summary>
-    public bool HasFieldCard()
-    {
-        foreach (var c in cardarr.Live)
-            if (IsFieldCard(c)) return true;
-        return false;
-    }
-
     /// <summary>Whether any deck card is left; stops at the first.</summary>
     public bool HasDeckCard()
     {
@@ -209,13 +193,6 @@ public partial class GameFieldInfo
             }
         }
         return best;
-    }
-
-    public Cell? GetInitHandCard()
-    {
-        foreach (var c in cardarr.Live)
-            if (c.place == StartCardPlace.hand) return c;
-        return null;
     }
 
     public Vector2 GetHandCardPos()

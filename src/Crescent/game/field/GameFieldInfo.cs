@@ -133,6 +133,7 @@ public partial class GameFieldInfo
         max_tips_alpha = 0.25f;
         foreach (var rank in cardorder) card_count_dict[rank] = 0;
         this.random = random;
+        InitCardIndex();
         RegisterTables();
         undo_tips_data = new GameTipsWrapData
         {

@@ -1,0 +1,58 @@
+// Answers that whole-list scans gave many times a move, kept while the cards stay as they were:
+// the list's version, the hand's version and the cards' clock all unchanged.
+public partial class GameFieldInfo
+{
+    private readonly CellClock cell_clock = new();
+
+    private struct CardStamp
+    {
+        public int clock, list, hand;
+    }
+
+    private static readonly CardStamp NoStamp = new() { clock = -1, list = -1, hand = -1 };
+
+    private CardStamp field_count_stamp = NoStamp;
+    private int field_count;
+    private CardStamp init_hand_stamp = NoStamp;
+    private Cell? init_hand;
+
+    private void InitCardIndex() => cardarr.Created = c => c.clock = cell_clock;
+
+    private CardStamp StampNow() => new() { clock = cell_clock.Value, list = cardarr.Version, hand = hand_card_arr.Version };
+
+    private bool IsFresh(in CardStamp stamp)
+        => stamp.clock == cell_clock.Value && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
+
+    /// <summary>Field cards not in the hand.</summary>
+    public int GetFieldCardCount()
+    {
+        if (IsFresh(field_count_stamp)) return field_count;
+        int n = 0;
+        foreach (var c in cardarr.Live)
+            if (IsFieldCard(c)) n++;
+        field_count = n;
+        field_count_stamp = StampNow();
+        return n;
+    }
+
+    /// <summary>Whether any field card is left.</summary>
+    public bool HasFieldCard() => GetFieldCardCount() > 0;
+
+    /// <summary>The first card of the list that started in the hand.</summary>
+    public Cell? GetInitHandCard()
+    {
+        if (IsFresh(init_hand_stamp)) return init_hand;
+        Cell? found = null;
+        foreach (var c in cardarr.Live)
+        {
+            if (c.place == StartCardPlace.hand)
+            {
+                found = c;
+                break;
+            }
+        }
+        init_hand = found;
+        init_hand_stamp = StampNow();
+        return found;
+    }
+}
