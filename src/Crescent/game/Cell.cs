@@ -31,6 +31,7 @@ public sealed class Cell : BaseView
         {
             _place = value;
             clock.Value++;
+            clock.Places++;
         }
     }
 
@@ -141,10 +142,13 @@ public sealed class Cell : BaseView
     public ref Vector2 GetLowerRightCornerRef() => ref low_right;
 }
 
-/// <summary>A write counter shared by the cards of one model: an unchanged value means unchanged ranks, places and face-up flags.</summary>
+/// <summary>Write counters shared by the cards of one model: an unchanged value means unchanged ranks, places and face-up flags.</summary>
 public sealed class CellClock
 {
     public int Value;
+
+    /// <summary>Ticks on place writes only.</summary>
+    public int Places;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

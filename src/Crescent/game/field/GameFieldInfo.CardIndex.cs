@@ -23,15 +23,21 @@ public partial class GameFieldInfo
     private bool IsFresh(in CardStamp stamp)
         => stamp.clock == cell_clock.Value && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
 
+    // for answers that depend on the places only, not on ranks or face-up flags
+    private CardStamp PlaceStampNow() => new() { clock = cell_clock.Places, list = cardarr.Version, hand = hand_card_arr.Version };
+
+    private bool IsPlaceFresh(in CardStamp stamp)
+        => stamp.clock == cell_clock.Places && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
+
     /// <summary>Field cards not in the hand.</summary>
     public int GetFieldCardCount()
     {
-        if (IsFresh(field_count_stamp)) return field_count;
+        if (IsPlaceFresh(field_count_stamp)) return field_count;
         int n = 0;
         foreach (var c in cardarr.Live)
             if (IsFieldCard(c)) n++;
         field_count = n;
-        field_count_stamp = StampNow();
+        field_count_stamp = PlaceStampNow();
         return n;
     }
 
@@ -41,7 +47,7 @@ public partial class GameFieldInfo
     /// <summary>The first card of the list that started in the hand.</summary>
     public Cell? GetInitHandCard()
     {
-        if (IsFresh(init_hand_stamp)) return init_hand;
+        if (init_hand_stamp.clock == cell_clock.Places && init_hand_stamp.list == cardarr.Version) return init_hand;
         Cell? found = null;
         foreach (var c in cardarr.Live)
         {
@@ -52,7 +58,7 @@ public partial class GameFieldInfo
             }
         }
         init_hand = found;
-        init_hand_stamp = StampNow();
+        init_hand_stamp = PlaceStampNow();
         return found;
     }
 }
