@@ -7,7 +7,7 @@ public sealed class Cell : BaseView
     private StartCardPlace _place;
     private bool _is_up;
 
-    /// <summary>Ticks on every write of the rank, place or face-up flag; the model gives its own cards its clock.</summary>
+    /// <summary>Ticks on every change of the rank, place or face-up flag; the model gives its own cards its clock.</summary>
     public CellClock clock = CellClock.Unowned;
 
     public SuitType suit;
@@ -17,6 +17,7 @@ public sealed class Cell : BaseView
         get => _card;
         set
         {
+            if (_card == value) return;
             _card = value;
             clock.Value++;
         }
@@ -29,6 +30,7 @@ public sealed class Cell : BaseView
         get => _place;
         set
         {
+            if (_place == value) return;
             _place = value;
             clock.Value++;
             clock.Places++;
@@ -50,6 +52,7 @@ public sealed class Cell : BaseView
         get => _is_up;
         set
         {
+            if (_is_up == value) return;
             _is_up = value;
             clock.Value++;
         }
