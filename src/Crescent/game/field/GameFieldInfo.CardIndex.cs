@@ -61,4 +61,40 @@ public partial class GameFieldInfo
         init_hand_stamp = PlaceStampNow();
         return found;
     }
+
+    // card ids are only written as a card joins the list, so slots by id hold while the list's version does
+    private const int IdSlotLimit = 4096;
+    private int[] id_slots = [];
+    private int id_slots_version = -1;
+
+    /// <summary>The first card of the list with the id, or none.</summary>
+    public Cell? GetCard(int card_id)
+    {
+        if (id_slots_version != cardarr.Version) BuildIdSlots();
+        var live = cardarr.Live;
+        if ((uint)card_id < (uint)id_slots.Length)
+        {
+            int slot = id_slots[card_id];
+            return slot < 0 ? null : live[slot];
+        }
+        foreach (var c in live)
+            if (c.card_id == card_id) return c;
+        return null;
+    }
+
+    private void BuildIdSlots()
+    {
+        var live = cardarr.Live;
+        int size = 0;
+        foreach (var c in live)
+            if ((uint)c.card_id < IdSlotLimit && c.card_id >= size) size = c.card_id + 1;
+        if (id_slots.Length < size) id_slots = new int[Math.Max(size, Math.Min(IdSlotLimit, id_slots.Length * 2))];
+        Array.Fill(id_slots, -1);
+        for (int i = 0; i < live.Length; i++)
+        {
+            int id = live[i].card_id;
+            if ((uint)id < (uint)id_slots.Length && id_slots[id] < 0) id_slots[id] = i;
+        }
+        id_slots_version = cardarr.Version;
+    }
 }

@@ -27,13 +27,6 @@ public partial class GameFieldInfo
             if (cardarr[i]!.card_id == card_id) cardarr.RemoveItem(i);
     }
 
-    public Cell? GetCard(int card_id)
-    {
-        foreach (var c in cardarr.Live)
-            if (c.card_id == card_id) return c;
-        return null;
-    }
-
     public bool IsHandCard(Cell card) => IsInHand(card);
 
     public bool IsFieldCard(Cell card) => card.place == StartCardPlace.field && !IsHandCard(card);
