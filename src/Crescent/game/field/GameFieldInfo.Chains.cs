@@ -60,8 +60,59 @@ public partial class GameFieldInfo
         return best;
     }
 
+    // The longest run from a card is kept per card id while the scope generation holds: the run, its
+    // length and the ranks whose candidates the search read (a rank change elsewhere leaves it alone).
+    private const int RunMemoLimit = 4096;
+    private int search_ranks;
+    private int run_memo_width;
+    private int[] run_memo_generation = [];
+    private Cell?[] run_memo_card = [];
+    private int[] run_memo_length = [];
+    private int[] run_memo_ranks = [];
+    private Cell?[] run_memo_cells = [];
+
+    /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
+    private int MemoRun(Cell check_card)
+    {
+        int id = check_card.card_id;
+        if ((uint)id >= RunMemoLimit) return -1;
+        if (id < run_memo_generation.Length && run_memo_generation[id] == scope_generation
+            && ReferenceEquals(run_memo_card[id], check_card)) return id;
+        if (id >= run_memo_generation.Length) GrowRunMemo(id, run_memo_width);
+        search_ranks = 0;
+        var runs = SearchRuns(check_card);
+        var best = LongestRun(runs);
+        if (best.Count > run_memo_width) GrowRunMemo(id, best.Count);
+        int at = id * run_memo_width;
+        for (int i = 0; i < best.Count; i++) run_memo_cells[at + i] = best[i];
+        run_memo_length[id] = best.Count;
+        run_memo_ranks[id] = search_ranks;
+        run_memo_card[id] = check_card;
+        run_memo_generation[id] = scope_generation;
+        card_pool_pool.Recycle(runs);
+        return id;
+    }
+
+    /// <summary>Room for the id and runs of the length; the memo starts empty again.</summary>
+    private void GrowRunMemo(int id, int length)
+    {
+        int ids = run_memo_generation.Length;
+        if (id >= ids) ids = Math.Min(RunMemoLimit, Math.Max(id + 1, Math.Max(64, ids * 2)));
+        int width = run_memo_width;
+        if (length > width) width = Math.Max(length, Math.Max(32, width * 2));
+        run_memo_generation = new int[ids];
+        Array.Fill(run_memo_generation, -1);
+        run_memo_card = new Cell?[ids];
+        run_memo_length = new int[ids];
+        run_memo_ranks = new int[ids];
+        run_memo_cells = new Cell?[ids * width];
+        run_memo_width = width;
+    }
+
     private int BestRunLength(Cell check_card)
     {
+        int slot = MemoRun(check_card);
+        if (slot >= 0) return run_memo_length[slot];
         var runs = SearchRuns(check_card);
         int n = LongestRun(runs).Count;
         card_pool_pool.Recycle(runs);
@@ -70,10 +121,17 @@ public partial class GameFieldInfo
 
     private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
     {
-        var runs = SearchRuns(check_card);
-        var best = LongestRun(runs);
         var result = card_pool.Get();
         result.Clear();
+        int slot = MemoRun(check_card);
+        if (slot >= 0)
+        {
+            int at = slot * run_memo_width;
+            for (int i = 0; i < run_memo_length[slot]; i++) result.AddItem(run_memo_cells[at + i]);
+            return result;
+        }
+        var runs = SearchRuns(check_card);
+        var best = LongestRun(runs);
         for (int i = 0; i < best.Count; i++) result.AddItem(best[i]);
         card_pool_pool.Recycle(runs);
         return result;
@@ -87,13 +145,30 @@ public partial class GameFieldInfo
 
     private void SearchChain(Cell card, cPoolInfo<Cell> run, lPoolInfo<cPoolInfo<Cell>> runs)
     {
+        if (read_scope_depth == 0)
+        {
+            SearchChainScan(card, run, runs);
+            return;
+        }
         if (runs.Count > MaxSearchRuns) return;
         int prefix = run.Count;
-        var neighbours = GetNeighborCards(card);
+        // the neighbours straight from the sorted candidates, which stay as they are during the search
+        GetNextChainCard(card.card, out var prev, out var next);
+        int a = RankIndex(prev), b = RankIndex(next);
+        if (a == b) b = -1;
+        search_ranks |= 1 << a;
+        if (b >= 0) search_ranks |= 1 << b;
+        int na = chain_rank_counts[a], nb = b < 0 ? 0 : chain_rank_counts[b];
+        int baseA = a * chain_rank_width, baseB = b * chain_rank_width;
+        int ia = 0, ib = 0;
         bool first = true;
-        for (int i = 0; i < neighbours.Count; i++)
+        while (ia < na || ib < nb)
         {
-            var n = neighbours[i]!;
+            int at;
+            if (ib >= nb || (ia < na && chain_rank_slots[baseA + ia] < chain_rank_slots[baseB + ib])) at = baseA + ia++;
+            else at = baseB + ib++;
+            var n = chain_rank_cells[at]!;
+            if (n.card_id == card.card_id) continue;
             if (IndexIn(run, prefix, n) >= 0 || !IsChainCandidate(n) || IsDuplicateRun(n, run, prefix, runs)) continue;
             if (first)
             {
@@ -107,6 +182,31 @@ public partial class GameFieldInfo
             for (int k = 0; k < prefix; k++) branch.AddItem(run[k]);
             branch.AddItem(n);
             SearchChain(n, branch, runs);
+        }
+    }
+
+    private void SearchChainScan(Cell card, cPoolInfo<Cell> run, lPoolInfo<cPoolInfo<Cell>> runs)
+    {
+        if (runs.Count > MaxSearchRuns) return;
+        int prefix = run.Count;
+        var neighbours = GetNeighborCards(card);
+        bool first = true;
+        for (int i = 0; i < neighbours.Count; i++)
+        {
+            var n = neighbours[i]!;
+            if (IndexIn(run, prefix, n) >= 0 || !IsChainCandidate(n) || IsDuplicateRun(n, run, prefix, runs)) continue;
+            if (first)
+            {
+                first = false;
+                run.AddItem(n);
+                SearchChainScan(n, run, runs);
+                continue;
+            }
+            var branch = runs.AddItem();
+            branch.Clear();
+            for (int k = 0; k < prefix; k++) branch.AddItem(run[k]);
+            branch.AddItem(n);
+            SearchChainScan(n, branch, runs);
         }
         card_pool.Recycle(neighbours);
     }
@@ -143,14 +243,20 @@ public partial class GameFieldInfo
         for (int i = 0; i < chain_order_count; i++)
         {
             var c = chain_order[i]!;
-            var run = ReadyChainsCard(c);
-            if (run.Count >= 1)
+            int slot = MemoRun(c);
+            if (slot < 0)
             {
-                var entry = all.AddItem();
-                entry.Clear();
-                for (int k = 0; k < run.Count; k++) entry.AddItem(run[k]);
+                var run = ReadyChainsCard(c);
+                var copy = all.AddItem();
+                copy.Clear();
+                for (int k = 0; k < run.Count; k++) copy.AddItem(run[k]);
+                card_pool.Recycle(run);
+                continue;
             }
-            card_pool.Recycle(run);
+            var entry = all.AddItem();
+            entry.Clear();
+            int at = slot * run_memo_width;
+            for (int k = 0; k < run_memo_length[slot]; k++) entry.AddItem(run_memo_cells[at + k]);
         }
         return all;
     }
