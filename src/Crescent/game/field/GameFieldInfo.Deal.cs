@@ -65,17 +65,42 @@ public partial class GameFieldInfo
     {
         // ranks are struck off in a mask, then the rest listed in rank order
         Span<bool> struck = stackalloc bool[cardorder.Length];
-        foreach (var c in cardarr.Live)
+        if (read_scope_depth > 0)
         {
-            if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
-            GetNextChainCard(c.card, out var prev, out var next);
-            struck[RankIndex(prev)] = true;
-            struck[RankIndex(next)] = true;
+            StrikeScopedNeighbours(struck);
+        }
+        else
+        {
+            foreach (var c in cardarr.Live)
+            {
+                if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
+                GetNextChainCard(c.card, out var prev, out var next);
+                struck[RankIndex(prev)] = true;
+                struck[RankIndex(next)] = true;
+            }
         }
         var pool = LendTypes();
         for (int r = 0; r < cardorder.Length; r++)
             if (!struck[r]) pool.AddItem(cardorder[r]);
         return pool;
+    }
+
+    /// <summary>The struck ranks of <see cref="GetFieldBreakTapePool"/> from the read scope's rank counts.</summary>
+    private void StrikeScopedNeighbours(Span<bool> struck)
+    {
+        int n = cardorder.Length;
+        for (int r = 0; r < n; r++)
+        {
+            if (chain_rank_counts[r] == 0) continue;
+            struck[(r + n - 1) % n] = true;
+            struck[(r + 1) % n] = true;
+        }
+        // another kind of card counts as the first rank
+        if (chain_other_up > 0)
+        {
+            struck[n - 1] = true;
+            struck[1 % n] = true;
+        }
     }
 
     private static void RemoveType(sPoolInfo<CardType> list, CardType type)
@@ -210,13 +235,19 @@ public partial class GameFieldInfo
         // one read scope for the trial ranks: the candidates follow the trial card
         using var scope = ReadScope();
         var saved = check_card.card;
+        // the hand's run as the field stands: a trial rank its search never read leaves it as it is
+        int baseSlot = MemoRun(hand);
+        int baseLength = baseSlot < 0 ? 0 : run_memo_length[baseSlot];
+        int baseRanks = baseSlot < 0 ? 0 : run_memo_ranks[baseSlot];
         var candidates = LendTypes();
         GetNextChainCard(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
         foreach (var rank in stackalloc[] { next, prev })
         {
             SetCardRank(check_card, rank);
-            int length = GetReadyChainsLength(hand);
+            int length = baseSlot >= 0 && (baseRanks & (RankBit(saved) | RankBit(rank))) == 0
+                ? baseLength
+                : GetReadyChainsLength(hand);
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
         }
         SetCardRank(check_card, saved);
@@ -242,6 +273,7 @@ public partial class GameFieldInfo
         var candidates = LendTypes();
         var tries = LendTypes();
         var all = GetAllChain();
+        int trialBase = SnapshotReadyRuns();
         // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
         Span<int> longest = stackalloc int[cardorder.Length];
         longest.Fill(-1);
@@ -256,7 +288,7 @@ public partial class GameFieldInfo
             {
                 SetCardRank(check_card, tries[t]);
                 int k = RankIndex(tries[t]);
-                int max = k >= 0 && longest[k] >= 0 ? longest[k] : GetMaxReadyChainLength();
+                int max = k >= 0 && longest[k] >= 0 ? longest[k] : TrialMaxReadyLength(check_card, saved, trialBase);
                 if (k >= 0) longest[k] = max;
                 if (max < next_chain_length) candidates.AddItem(tries[t]);
             }
@@ -276,6 +308,58 @@ public partial class GameFieldInfo
         }
         card_type_pool.Recycle(candidates);
         return result;
+    }
+
+    private Cell?[] trial_cells = [];
+    private int[] trial_lengths = [];
+    private int[] trial_ranks = [];
+
+    private int RankBit(CardType type)
+    {
+        int r = RankIndex(type);
+        return r < 0 ? 0 : 1 << r;
+    }
+
+    /// <summary>Every candidate's longest run as the field stands, for the tries of one card's rank; -1 when a card has no memo slot.</summary>
+    private int SnapshotReadyRuns()
+    {
+        int n = chain_order_count;
+        if (trial_cells.Length < n)
+        {
+            int size = Math.Max(n, Math.Max(32, trial_cells.Length * 2));
+            trial_cells = new Cell?[size];
+            trial_lengths = new int[size];
+            trial_ranks = new int[size];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = chain_order[i]!;
+            int slot = MemoRun(c);
+            if (slot < 0) return -1;
+            trial_cells[i] = c;
+            trial_lengths[i] = run_memo_length[slot];
+            trial_ranks[i] = run_memo_ranks[slot];
+        }
+        return n;
+    }
+
+    /// <summary><see cref="GetMaxReadyChainLength"/> while only the card's rank differs from the snapshot: a run
+    /// whose search read neither the old nor the new rank's candidates stays as it was.</summary>
+    private int TrialMaxReadyLength(Cell check_card, CardType from, int count)
+    {
+        if (count < 0 || max_ready_generation == scope_generation) return GetMaxReadyChainLength();
+        int bits = RankBit(from) | RankBit(check_card.card);
+        int max = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var c = trial_cells[i]!;
+            if (ReferenceEquals(c, check_card)) continue;
+            max = Math.Max(max, (trial_ranks[i] & bits) == 0 ? trial_lengths[i] : BestRunLength(c));
+        }
+        if (IsChainCandidate(check_card)) max = Math.Max(max, BestRunLength(check_card));
+        max_ready_generation = scope_generation;
+        max_ready_length = max;
+        return max;
     }
 
     private bool RunTouchesHand(cPoolInfo<Cell> run, Cell? hand)
