@@ -528,19 +528,96 @@ public partial class GameFieldInfo
     /// <summary>The suit of a dealt card; an open suit ice now and then steers one of its lock suits in.</summary>
     public SuitType GetRandomSuitType(CardType rank)
     {
-        if (!TryGetRandomSuitBlock(out var block)) return GetRandomSuitTypeForCard(rank);
+        // nothing changes the cards meanwhile: one pass gathers the lock suits and the rank's suits
+        GatherSuits(rank, out int shown, out var counts);
+        if (tmp_block_suit.Count == 0) return SuitForCard(rank, shown, counts);
+        var block = tmp_block_suit[RandomInt(0, tmp_block_suit.Count)];
         SuitType result;
         if (suit_cur_block_count < suit_set_block_count)
         {
-            result = GetRandomSuitTypeForCard(rank);
+            result = SuitForCard(rank, shown, counts);
         }
         else
         {
             suit_set_block_count = suit_block_wait_next + RandomInt(0, 3);
-            result = GetUpCardCount(block) > 1 ? GetRandomSuitTypeForCard(rank) : block;
+            result = GetUpCardCount(block) > 1 ? SuitForCard(rank, shown, counts) : block;
         }
         if (suit_cur_block_count >= suit_block_wait_next) suit_block_wait_next += 3;
         suit_cur_block_count += 1;
         return result;
     }
+
+    /// <summary>Face-up field cards of one rank per suit, by suit value.</summary>
+    private struct SuitCounts
+    {
+        public int none, heart, diamonds, spades, clubs, disabled;
+
+        public void Add(SuitType suit)
+        {
+            switch (suit)
+            {
+                case SuitType.heart: heart++; break;
+                case SuitType.diamonds: diamonds++; break;
+                case SuitType.spades: spades++; break;
+                case SuitType.clubs: clubs++; break;
+                case SuitType.none: none++; break;
+                case SuitType.disabled: disabled++; break;
+            }
+        }
+
+        public readonly int Of(SuitType suit) => suit switch
+        {
+            SuitType.heart => heart,
+            SuitType.diamonds => diamonds,
+            SuitType.spades => spades,
+            SuitType.clubs => clubs,
+            SuitType.none => none,
+            SuitType.disabled => disabled,
+            _ => 0,
+        };
+    }
+
+    /// <summary><see cref="TryGetRandomSuitBlock"/>'s lock suits (without the draw), the suits a visible card of the
+    /// rank shows as in <see cref="GetFreeCardSuit"/> (a mask by suit value) and the rank's face-up field cards per suit.</summary>
+    private void GatherSuits(CardType rank, out int shown, out SuitCounts counts)
+    {
+        tmp_block_suit.Clear();
+        shown = 0;
+        counts = default;
+        foreach (var c in cardarr.Live)
+        {
+            if (!c.is_up) continue;
+            if (c.modifier == CardModifier.bsuit && c.is_open && IsFieldCard(c))
+            {
+                AddBlockSuit(c.modifier_suit);
+                AddBlockSuit(c.modifier_suit_1);
+                AddBlockSuit(c.modifier_suit_2);
+                AddBlockSuit(c.modifier_suit_3);
+            }
+            if (c.card != rank) continue;
+            bool hand = IsHandCard(c);
+            if ((uint)c.suit <= (uint)SuitType.disabled && (!hand || GetHandDepth(c) < 3)) shown |= 1 << (int)c.suit;
+            if (!hand && c.place == StartCardPlace.field && rank != CardType.none) counts.Add(c.suit);
+        }
+    }
+
+    /// <summary><see cref="GetRandomSuitTypeForCard"/> from what <see cref="GatherSuits"/> found.</summary>
+    private SuitType SuitForCard(CardType rank, int shown, in SuitCounts counts)
+    {
+        tmp_card_suit.Clear();
+        foreach (var s in FreeSuitOrder)
+            if ((shown & (1 << (int)s)) == 0) tmp_card_suit.AddItem(s);
+        var suit = tmp_card_suit.Count > 0 ? tmp_card_suit[RandomInt(0, tmp_card_suit.Count)] : GetRandomSuitType();
+        var hand = GetUpHandCard();
+        for (int i = 0; i < suitarr.Length; i++)
+        {
+            int n = counts.Of(suit);
+            if (hand != null && hand.card == rank && hand.suit == suit) n++;
+            if (n <= 1) break;
+            suit = suitarr[i];
+        }
+        return suit;
+    }
+
+    private static readonly SuitType[] FreeSuitOrder = [SuitType.heart, SuitType.diamonds, SuitType.clubs, SuitType.spades];
 }
