@@ -13,25 +13,22 @@ public partial class GameFieldInfo
     /// <summary>A rank dealt least so far, so the field stays varied.</summary>
     public CardType GetRandomCard()
     {
-        weigth_arr.Clear();
-        foreach (var rank in cardorder)
-        {
-            var entry = weigth_arr.AddItem();
-            entry.card_type = rank;
-            entry.weigth = card_count_dict[rank];
-        }
-        var candidates = LendTypes();
+        Span<int> dealt = stackalloc int[cardorder.Length];
+        for (int r = 0; r < cardorder.Length; r++) dealt[r] = card_count_dict[cardorder[r]];
         foreach (int limit in WeightLimits)
         {
-            candidates.Clear();
-            for (int i = 0; i < weigth_arr.Count; i++)
-                if (weigth_arr[i]!.weigth <= limit) candidates.AddItem(weigth_arr[i]!.card_type);
-            if (candidates.Count == 0) continue;
-            var pick = candidates[RandomInt(0, candidates.Count)];
-            card_type_pool.Recycle(candidates);
-            return pick;
+            // the ranks dealt at most the limit, in rank order: the draw picks one of them
+            int count = 0;
+            for (int r = 0; r < dealt.Length; r++)
+                if (dealt[r] <= limit) count++;
+            if (count == 0) continue;
+            int pick = RandomInt(0, count);
+            for (int r = 0; r < dealt.Length; r++)
+            {
+                if (dealt[r] > limit) continue;
+                if (pick-- == 0) return cardorder[r];
+            }
         }
-        card_type_pool.Recycle(candidates);
         return cardorder[RandomInt(0, cardorder.Length)];
     }
 
