@@ -100,92 +100,86 @@ public partial class GameFieldInfo
         }
     }
 
-    private static void RemoveType(sPoolInfo<CardType> list, CardType type)
+    /// <summary>Ranks that neighbour neither a face-up field card nor the hand card and show at most twice, in rank
+    /// order into the span, with each rank's face-up count; returns how many.</summary>
+    private int HandBreakRanks(Span<CardType> ranks, Span<int> up)
     {
-        for (int i = list.Count - 1; i >= 0; i--)
-            if (list[i] == type) list.RemoveItem(i);
+        var tape = GetFieldBreakTapePool();
+        var hand = GetUpHandCard();
+        int n = 0;
+        for (int i = 0; i < tape.Count; i++)
+        {
+            var rank = tape[i];
+            if (hand != null && IsNeighbourRank(hand.card, rank)) continue;
+            int count = GetUpCardCount(rank);
+            if (count > 2) continue;
+            ranks[n] = rank;
+            up[n++] = count;
+        }
+        card_type_pool.Recycle(tape);
+        return n;
     }
 
-    private sPoolInfo<CardType> GetHandBreakPool()
+    /// <summary>Drops the rank from the first n entries; returns the new count.</summary>
+    private static int DropRank(Span<CardType> ranks, Span<int> up, int n, CardType rank)
     {
-        var pool = GetFieldBreakTapePool();
-        var hand = GetUpHandCard();
-        for (int i = pool.Count - 1; i >= 0; i--)
+        int k = 0;
+        for (int i = 0; i < n; i++)
         {
-            var rank = pool[i];
-            if ((hand != null && IsNeighbourRank(hand.card, rank)) || GetUpCardCount(rank) > 2) pool.RemoveItem(i);
+            if (ranks[i] == rank) continue;
+            ranks[k] = ranks[i];
+            up[k++] = up[i];
         }
-        return pool;
+        return k;
+    }
+
+    private static int CountUp(Span<int> up, int n, int wanted)
+    {
+        int k = 0;
+        for (int i = 0; i < n; i++)
+            if (up[i] == wanted) k++;
+        return k;
+    }
+
+    /// <summary>The pick-th of the first n ranks that show the wanted count.</summary>
+    private static CardType NthWithUp(Span<CardType> ranks, Span<int> up, int n, int wanted, int pick)
+    {
+        for (int i = 0; i < n; i++)
+            if (up[i] == wanted && pick-- == 0) return ranks[i];
+        return CardType.none;
     }
 
     /// <summary>A rank for a field card that fits nothing in play.</summary>
     public CardType GetFieldAndHandBreakCardType()
     {
         using var scope = ReadScope();
-        var pool = GetHandBreakPool();
-        if (pool.Count > 1 && last_card_up != CardType.none) RemoveType(pool, last_card_up);
-        CardType result;
-        if (pool.Count == 0)
-        {
-            result = BalancedLimited();
-        }
-        else
-        {
-            var zero = LendTypes();
-            var one = LendTypes();
-            SplitByUpCount(pool, zero, one, null);
-            if (zero.Count > 0)
-            {
-                result = zero[RandomInt(0, zero.Count)];
-            }
-            else
-            {
-                var balanced = GetRandomCard();
-                result = one.Count > 0 ? one[RandomInt(0, one.Count)] : GetUniqueUpCardType(balanced);
-            }
-            card_type_pool.Recycle(zero);
-            card_type_pool.Recycle(one);
-        }
-        card_type_pool.Recycle(pool);
-        return result;
+        Span<CardType> ranks = stackalloc CardType[cardorder.Length];
+        Span<int> up = stackalloc int[cardorder.Length];
+        int n = HandBreakRanks(ranks, up);
+        if (n > 1 && last_card_up != CardType.none) n = DropRank(ranks, up, n, last_card_up);
+        if (n == 0) return BalancedLimited();
+        int zero = CountUp(up, n, 0);
+        if (zero > 0) return NthWithUp(ranks, up, n, 0, RandomInt(0, zero));
+        var balanced = GetRandomCard();
+        int one = CountUp(up, n, 1);
+        return one > 0 ? NthWithUp(ranks, up, n, 1, RandomInt(0, one)) : GetUniqueUpCardType(balanced);
     }
 
     /// <summary>A rank for a drawn deck card that fits nothing in play and differs from the previous hand card.</summary>
     public CardType GetFieldAndHandBreakCardTypeForHand()
     {
         using var scope = ReadScope();
-        var pool = GetHandBreakPool();
-        if (GetPrewHandCard(out var prew) && pool.Count > 1) RemoveType(pool, prew!.card);
-        CardType result;
-        if (pool.Count == 0)
+        Span<CardType> ranks = stackalloc CardType[cardorder.Length];
+        Span<int> up = stackalloc int[cardorder.Length];
+        int n = HandBreakRanks(ranks, up);
+        if (GetPrewHandCard(out var prew) && n > 1) n = DropRank(ranks, up, n, prew!.card);
+        if (n == 0) return BalancedLimited();
+        for (int wanted = 0; wanted <= 2; wanted++)
         {
-            result = BalancedLimited();
+            int k = CountUp(up, n, wanted);
+            if (k > 0) return NthWithUp(ranks, up, n, wanted, RandomInt(0, k));
         }
-        else
-        {
-            var zero = LendTypes();
-            var one = LendTypes();
-            var two = LendTypes();
-            SplitByUpCount(pool, zero, one, two);
-            var group = zero.Count > 0 ? zero : one.Count > 0 ? one : two;
-            result = group.Count > 0 ? group[RandomInt(0, group.Count)] : BalancedLimited();
-            card_type_pool.Recycle(zero);
-            card_type_pool.Recycle(one);
-            card_type_pool.Recycle(two);
-        }
-        card_type_pool.Recycle(pool);
-        return result;
-    }
-
-    private void SplitByUpCount(sPoolInfo<CardType> pool, sPoolInfo<CardType> zero, sPoolInfo<CardType> one, sPoolInfo<CardType>? two)
-    {
-        for (int i = 0; i < pool.Count; i++)
-        {
-            int up = GetUpCardCount(pool[i]);
-            if (up == 0) zero.AddItem(pool[i]);
-            else if (up == 1) one.AddItem(pool[i]);
-            else if (up == 2) two?.AddItem(pool[i]);
-        }
+        return BalancedLimited();
     }
 
     /// <summary>A rank that extends the longest ready run at either end.</summary>
