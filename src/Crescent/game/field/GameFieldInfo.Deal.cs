@@ -187,19 +187,20 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         var r = GetRandomCard();
-        var all = GetAllChain();
-        cPoolInfo<Cell>? longest = null;
-        for (int i = 0; i < all.Count; i++)
-            if (longest == null || all[i]!.Count > longest.Count) longest = all[i];
-        if (longest != null && longest.Count >= 1)
+        // the first of the longest runs among every candidate's longest run (GetAllChain's)
+        int count = SnapshotReadyRuns();
+        int longest = -1;
+        for (int i = 0; i < count; i++)
+            if (longest < 0 || trial_lengths[i] > trial_lengths[longest]) longest = i;
+        if (longest >= 0 && trial_lengths[longest] >= 1)
         {
+            int at = longest * trial_width, length = trial_lengths[longest];
             var candidates = LendTypes();
-            AddNeighbours(candidates, longest[0]!.card);
-            if (longest.Count >= 2) AddNeighbours(candidates, longest[longest.Count - 1]!.card);
+            AddNeighbours(candidates, trial_run_cells[at]!.card);
+            if (length >= 2) AddNeighbours(candidates, trial_run_cells[at + length - 1]!.card);
             r = GetMinFildCountCard(candidates);
             card_type_pool.Recycle(candidates);
         }
-        card_pool_pool.Recycle(all);
         return GetUniqueUpCardType(r);
     }
 
@@ -263,18 +264,18 @@ public partial class GameFieldInfo
         var saved = check_card.card;
         var candidates = LendTypes();
         var tries = LendTypes();
-        var all = GetAllChain();
+        // every candidate's longest run as the field stands (what GetAllChain lists)
         int trialBase = SnapshotReadyRuns();
         // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
         Span<int> longest = stackalloc int[cardorder.Length];
         longest.Fill(-1);
-        for (int r = 0; r < all.Count; r++)
+        for (int r = 0; r < trialBase; r++)
         {
-            var run = all[r]!;
-            if (run.Count < 1 || run.Count > next_chain_length || RunTouchesHand(run, hand)) continue;
+            int count = trial_lengths[r], at = r * trial_width;
+            if (count < 1 || count > next_chain_length || SnapshotRunTouchesHand(at, count, hand)) continue;
             tries.Clear();
-            AddNeighbours(tries, run[0]!.card);
-            if (run.Count >= 2) AddNeighbours(tries, run[run.Count - 1]!.card);
+            AddNeighbours(tries, trial_run_cells[at]!.card);
+            if (count >= 2) AddNeighbours(tries, trial_run_cells[at + count - 1]!.card);
             for (int t = 0; t < tries.Count; t++)
             {
                 SetCardRank(check_card, tries[t]);
@@ -284,7 +285,6 @@ public partial class GameFieldInfo
                 if (max < next_chain_length) candidates.AddItem(tries[t]);
             }
         }
-        card_pool_pool.Recycle(all);
         card_type_pool.Recycle(tries);
         if (hand != null)
             for (int i = candidates.Count - 1; i >= 0; i--)
@@ -301,9 +301,13 @@ public partial class GameFieldInfo
         return result;
     }
 
+    // every candidate's longest run as the field stood before a card's trial ranks: run i holds
+    // trial_lengths[i] cards from i * trial_width on
     private Cell?[] trial_cells = [];
     private int[] trial_lengths = [];
     private int[] trial_ranks = [];
+    private Cell?[] trial_run_cells = [];
+    private int trial_width;
 
     private int RankBit(CardType type)
     {
@@ -311,34 +315,55 @@ public partial class GameFieldInfo
         return r < 0 ? 0 : 1 << r;
     }
 
-    /// <summary>Every candidate's longest run as the field stands, for the tries of one card's rank; -1 when a card has no memo slot.</summary>
+    /// <summary>Every candidate's longest run as the field stands, in candidate order; returns how many.</summary>
     private int SnapshotReadyRuns()
     {
         int n = chain_order_count;
-        if (trial_cells.Length < n)
+        int width = n + 1;
+        if (trial_cells.Length < n || width > trial_width)
         {
-            int size = Math.Max(n, Math.Max(32, trial_cells.Length * 2));
+            int size = Math.Max(n, Math.Max(32, trial_cells.Length));
+            trial_width = Math.Max(width, trial_width);
             trial_cells = new Cell?[size];
             trial_lengths = new int[size];
             trial_ranks = new int[size];
+            trial_run_cells = new Cell?[size * trial_width];
         }
         for (int i = 0; i < n; i++)
         {
             var c = chain_order[i]!;
-            int slot = MemoRun(c);
-            if (slot < 0) return -1;
             trial_cells[i] = c;
-            trial_lengths[i] = run_memo_length[slot];
-            trial_ranks[i] = run_memo_ranks[slot];
+            int slot = MemoRun(c);
+            if (slot >= 0)
+            {
+                trial_lengths[i] = run_memo_length[slot];
+                trial_ranks[i] = run_memo_ranks[slot];
+                Array.Copy(run_memo_cells, slot * run_memo_width, trial_run_cells, i * trial_width, run_memo_length[slot]);
+            }
+            else
+            {
+                int best = SearchLongest(c);
+                trial_lengths[i] = search_length[best];
+                trial_ranks[i] = search_ranks;
+                Array.Copy(search_cells, best * search_width, trial_run_cells, i * trial_width, search_length[best]);
+            }
         }
         return n;
+    }
+
+    private bool SnapshotRunTouchesHand(int at, int count, Cell? hand)
+    {
+        if (hand == null) return false;
+        for (int i = 0; i < count; i++)
+            if (IsNeighbourRank(hand.card, trial_run_cells[at + i]!.card)) return true;
+        return false;
     }
 
     /// <summary><see cref="GetMaxReadyChainLength"/> while only the card's rank differs from the snapshot: a run
     /// whose search read neither the old nor the new rank's candidates stays as it was.</summary>
     private int TrialMaxReadyLength(Cell check_card, CardType from, int count)
     {
-        if (count < 0 || max_ready_generation == scope_generation) return GetMaxReadyChainLength();
+        if (max_ready_generation == scope_generation) return GetMaxReadyChainLength();
         int bits = RankBit(from) | RankBit(check_card.card);
         int max = 0;
         for (int i = 0; i < count; i++)
@@ -351,14 +376,6 @@ public partial class GameFieldInfo
         max_ready_generation = scope_generation;
         max_ready_length = max;
         return max;
-    }
-
-    private bool RunTouchesHand(cPoolInfo<Cell> run, Cell? hand)
-    {
-        if (hand == null) return false;
-        for (int i = 0; i < run.Count; i++)
-            if (IsNeighbourRank(hand.card, run[i]!.card)) return true;
-        return false;
     }
 
     /// <summary>Of the list, a rank with the fewest face-up copies.</summary>
