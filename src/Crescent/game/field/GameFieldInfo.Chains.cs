@@ -109,8 +109,9 @@ public partial class GameFieldInfo
         if (search_count > MaxSearchRuns) return;
         int prefix = search_length[run];
         // the neighbours straight from the sorted candidates, which stay as they are during the search
-        GetNextChainCard(card.card, out var prev, out var next);
-        int a = RankIndex(prev), b = RankIndex(next);
+        // GetNextChainCard's neighbours by their place in the rank cycle
+        int ranks = cardorder.Length, i = Math.Max(RankIndex(card.card), 0);
+        int a = (i + ranks - 1) % ranks, b = (i + 1) % ranks;
         if (a == b) b = -1;
         search_ranks |= 1 << a;
         if (b >= 0) search_ranks |= 1 << b;
@@ -125,7 +126,8 @@ public partial class GameFieldInfo
             else at = baseB + ib++;
             var n = chain_rank_cells[at]!;
             if (n.card_id == card.card_id) continue;
-            if (InRun(run, prefix, n.card_id) || !IsChainCandidate(n) || IsDuplicateRun(n.card, run, prefix)) continue;
+            // the sorted candidates hold chain candidates only
+            if (InRun(run, prefix, n.card_id) || IsDuplicateRun(n.card, run, prefix)) continue;
             if (first)
             {
                 first = false;
