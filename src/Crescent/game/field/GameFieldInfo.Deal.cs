@@ -594,15 +594,16 @@ public partial class GameFieldInfo
         counts = default;
         foreach (var c in cardarr.Live)
         {
-            if (!c.is_up) continue;
-            if (c.modifier == CardModifier.bsuit && c.is_open && IsFieldCard(c))
+            // both tests at once, without a branch each: few cards pass either
+            bool up = c.is_up;
+            if (up & (c.modifier == CardModifier.bsuit) && c.is_open && IsFieldCard(c))
             {
                 AddBlockSuit(c.modifier_suit);
                 AddBlockSuit(c.modifier_suit_1);
                 AddBlockSuit(c.modifier_suit_2);
                 AddBlockSuit(c.modifier_suit_3);
             }
-            if (c.card != rank) continue;
+            if (!(up & (c.card == rank))) continue;
             bool hand = IsHandCard(c);
             if ((uint)c.suit <= (uint)SuitType.disabled && (!hand || GetHandDepth(c) < 3)) shown |= 1 << (int)c.suit;
             if (!hand && c.place == StartCardPlace.field && rank != CardType.none) counts.Add(c.suit);
