@@ -97,7 +97,9 @@ public sealed class Cell : BaseView
     /// <summary>The four corners of the corner functions below, with one sine and cosine for all of them.</summary>
     public void InitCornerPoints(float w, float h)
     {
-        SinCos(angle, out float s, out float c);
+        float s = 0, c = 1;
+        // most cards lie straight: a plain zero angle needs no sine (the values are exactly those of the call)
+        if (BitConverter.SingleToInt32Bits(angle) != 0) SinCos(angle, out s, out c);
         up_left = new Vector2(x - c * w - s * h, y - s * w + c * h);
         up_right = new Vector2(x + c * w - s * h, y + s * w + c * h);
         low_left = new Vector2(x - c * w + s * h, y - s * w - c * h);
