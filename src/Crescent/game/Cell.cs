@@ -37,7 +37,19 @@ public sealed class Cell : BaseView
         }
     }
 
-    public CardModifier modifier;
+    private CardModifier _modifier;
+
+    public CardModifier modifier
+    {
+        get => _modifier;
+        set
+        {
+            if (_modifier == value) return;
+            _modifier = value;
+            clock.Modifiers++;
+        }
+    }
+
     public SuitType modifier_suit;
     public SuitType modifier_suit_1;
     public SuitType modifier_suit_2;
@@ -152,8 +164,11 @@ public sealed class CellClock
 {
     public int Value;
 
-    /// <summary>Ticks on place writes only.</summary>
+    /// <summary>Ticks on place changes only.</summary>
     public int Places;
+
+    /// <summary>Ticks on modifier changes only.</summary>
+    public int Modifiers;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

@@ -97,4 +97,44 @@ public partial class GameFieldInfo
         }
         id_slots_version = cardarr.Version;
     }
+
+    // which kinds of modifier the list holds at all, so walks for them can be skipped on plain layouts
+    private int mod_kinds_clock = -1, mod_kinds_list = -1;
+    private bool has_bomb_mods, has_move_mods;
+
+    private void SyncModKinds()
+    {
+        if (mod_kinds_clock == cell_clock.Modifiers && mod_kinds_list == cardarr.Version) return;
+        bool bombs = false, moves = false;
+        foreach (var c in cardarr.Live)
+        {
+            switch (c.modifier)
+            {
+                case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+                    bombs = true;
+                    break;
+                case CardModifier.c_up or CardModifier.c_down or CardModifier.curtain:
+                    moves = true;
+                    break;
+            }
+        }
+        has_bomb_mods = bombs;
+        has_move_mods = moves;
+        mod_kinds_clock = cell_clock.Modifiers;
+        mod_kinds_list = cardarr.Version;
+    }
+
+    /// <summary>Whether any card of the list carries a bomb.</summary>
+    private bool HasBombMods()
+    {
+        SyncModKinds();
+        return has_bomb_mods;
+    }
+
+    /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
+    private bool HasMoveMods()
+    {
+        SyncModKinds();
+        return has_bomb_mods || has_move_mods;
+    }
 }
