@@ -57,7 +57,18 @@ public sealed class Cell : BaseView
     public float x;
     public float y;
     public float angle;
-    public int depth;
+    private int _depth;
+
+    public int depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            clock.Depths++;
+        }
+    }
 
     public bool is_up
     {
@@ -169,6 +180,9 @@ public sealed class CellClock
 
     /// <summary>Ticks on modifier changes only.</summary>
     public int Modifiers;
+
+    /// <summary>Ticks on depth changes only.</summary>
+    public int Depths;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

@@ -137,4 +137,26 @@ public partial class GameFieldInfo
         SyncModKinds();
         return has_bomb_mods || has_move_mods;
     }
+
+    // the deck's top card: the first of the greatest depth among deck cards not in the hand
+    private CardStamp top_deck_stamp = NoStamp;
+    private int top_deck_depths = -1;
+    private Cell? top_deck;
+
+    public Cell? GetTopDeckCard()
+    {
+        if (top_deck_depths == cell_clock.Depths && IsPlaceFresh(top_deck_stamp)) return top_deck;
+        Cell? top = null;
+        foreach (var c in cardarr.Live)
+        {
+            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
+        }
+        top_deck = top;
+        top_deck_stamp = PlaceStampNow();
+        top_deck_depths = cell_clock.Depths;
+        return top;
+    }
+
+    /// <summary>Whether any deck card is left.</summary>
+    public bool HasDeckCard() => GetTopDeckCard() != null;
 }

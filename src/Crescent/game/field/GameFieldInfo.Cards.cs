@@ -54,14 +54,6 @@ public partial class GameFieldInfo
         return n;
     }
 
-    /// <summary>Whether any deck card is left; stops at the first.</summary>
-    public bool HasDeckCard()
-    {
-        foreach (var c in cardarr.Live)
-            if (IsDeckCard(c)) return true;
-        return false;
-    }
-
     public int GetFieldCardCount(CardType type)
     {
         int n = 0;
@@ -257,16 +249,6 @@ public partial class GameFieldInfo
         for (int i = hand_card_arr.Count - 1; i >= 0; i--)
             if (hand_card_arr[i]!.card_id == card.card_id) return hand_card_arr.Count - 1 - i;
         return -1;
-    }
-
-    public Cell? GetTopDeckCard()
-    {
-        Cell? top = null;
-        foreach (var c in cardarr.Live)
-        {
-            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
-        }
-        return top;
     }
 
     public int GetDeckCardCount()

@@ -44,6 +44,12 @@ public sealed class CardIndexTests : IDisposable
         for (int i = 0; i < live.Count; i++)
         {
             var c = live[i]!;
+            if (field.IsDeckCard(c))
+            {
+                c.depth = 1000 - c.depth;
+                AssertMatchesScan(field, "deck depth " + i);
+                continue;
+            }
             if (c.place != StartCardPlace.field) continue;
             c.place = StartCardPlace.add_deck;
             AssertMatchesScan(field, "place " + i);
@@ -51,6 +57,8 @@ public sealed class CardIndexTests : IDisposable
             c.is_up = !c.is_up;
             c.card = CardType.c_7;
             AssertMatchesScan(field, "rank " + i);
+            c.depth += 50;
+            AssertMatchesScan(field, "depth " + i);
             c.modifier = CardModifier.bomb_9;
             Assert.True(field.IsBotBombAlarm() == ScanBombAlarm(field), "bomb " + i);
             c.modifier = CardModifier.none;
@@ -64,14 +72,17 @@ public sealed class CardIndexTests : IDisposable
     private static void AssertMatchesScan(GameFieldInfo field, string at)
     {
         var list = field.cardarr;
-        Cell? initHand = null;
+        Cell? initHand = null, topDeck = null;
         int fieldCount = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i]!;
             initHand ??= c.place == StartCardPlace.hand ? c : null;
             if (field.IsFieldCard(c)) fieldCount++;
+            if (field.IsDeckCard(c) && (topDeck == null || c.depth > topDeck.depth)) topDeck = c;
         }
+        Assert.True(ReferenceEquals(topDeck, field.GetTopDeckCard()), at + ": top deck card");
+        Assert.True((topDeck != null) == field.HasDeckCard(), at + ": any deck card");
         Assert.True(ReferenceEquals(initHand, field.GetInitHandCard()), at + ": first hand card");
         Assert.True(fieldCount == field.GetFieldCardCount(), at + ": field count");
         Assert.True((fieldCount > 0) == field.HasFieldCard(), at + ": any field card");
