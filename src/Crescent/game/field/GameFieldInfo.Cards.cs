@@ -303,11 +303,34 @@ public partial class GameFieldInfo
     /// <summary>An insertion sort: keeps equal cards in list order so a seed replays the same deal.</summary>
     internal static void StableSort(cPoolInfo<Cell> list, IComparer<Cell> comparer)
     {
+        if (comparer is SortCardDepthDown)
+        {
+            StableSortDepthDown(list);
+            return;
+        }
         for (int i = 1; i < list.Count; i++)
         {
             var item = list[i]!;
             int j = i - 1;
             while (j >= 0 && comparer.Compare(list[j]!, item) > 0)
+            {
+                list.SetItem(j + 1, list[j]!);
+                j--;
+            }
+            list.SetItem(j + 1, item);
+        }
+    }
+
+    /// <summary>The stable sort by depth, highest first, with the comparison written out.</summary>
+    private static void StableSortDepthDown(cPoolInfo<Cell> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i]!;
+            int depth = item.depth;
+            int j = i - 1;
+            if (list[j]!.depth >= depth) continue;
+            while (j >= 0 && list[j]!.depth < depth)
             {
                 list.SetItem(j + 1, list[j]!);
                 j--;
