@@ -118,8 +118,12 @@ public sealed class Cell : BaseView
     public override void OnRemove() { }
 
     /// <summary>The four corners of the corner functions below, with one sine and cosine for all of them.</summary>
+    /// <summary>Ticks whenever <see cref="InitCornerPoints"/> sets the corners (the only writer) or a corner is lent by reference.</summary>
+    public int corner_version;
+
     public void InitCornerPoints(float w, float h)
     {
+        corner_version++;
         float s = 0, c = 1;
         // most cards lie straight: a plain zero angle needs no sine (the values are exactly those of the call)
         if (BitConverter.SingleToInt32Bits(angle) != 0) SinCos(angle, out s, out c);
@@ -164,10 +168,30 @@ public sealed class Cell : BaseView
     public Vector2 GetUpperRightCorner() => up_right;
     public Vector2 GetLowerLeftCorner() => low_left;
     public Vector2 GetLowerRightCorner() => low_right;
-    public ref Vector2 GetUpperLeftCornerRef() => ref up_left;
-    public ref Vector2 GetUpperRightCornerRef() => ref up_right;
-    public ref Vector2 GetLowerLeftCornerRef() => ref low_left;
-    public ref Vector2 GetLowerRightCornerRef() => ref low_right;
+    public ref Vector2 GetUpperLeftCornerRef()
+    {
+        corner_version++;
+        return ref up_left;
+    }
+
+    public ref Vector2 GetUpperRightCornerRef()
+    {
+        corner_version++;
+        return ref up_right;
+    }
+
+    public ref Vector2 GetLowerLeftCornerRef()
+    {
+        corner_version++;
+        return ref low_left;
+    }
+
+    public ref Vector2 GetLowerRightCornerRef()
+    {
+        corner_version++;
+        return ref low_right;
+    }
+
 }
 
 /// <summary>Write counters shared by the cards of one model: an unchanged value means unchanged ranks, places and face-up flags.</summary>
