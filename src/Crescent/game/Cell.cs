@@ -7,7 +7,7 @@ public sealed class Cell : BaseView
     private StartCardPlace _place;
     private bool _is_up;
 
-    /// <summary>Ticks on every write of the rank, place or face-up flag; the model gives its own cards its clock.</summary>
+    /// <summary>Ticks on every change of the rank, place or face-up flag; the model gives its own cards its clock.</summary>
     public CellClock clock = CellClock.Unowned;
 
     public SuitType suit;
@@ -17,6 +17,7 @@ public sealed class Cell : BaseView
         get => _card;
         set
         {
+            if (_card == value) return;
             _card = value;
             clock.Value++;
         }
@@ -29,13 +30,26 @@ public sealed class Cell : BaseView
         get => _place;
         set
         {
+            if (_place == value) return;
             _place = value;
             clock.Value++;
             clock.Places++;
         }
     }
 
-    public CardModifier modifier;
+    private CardModifier _modifier;
+
+    public CardModifier modifier
+    {
+        get => _modifier;
+        set
+        {
+            if (_modifier == value) return;
+            _modifier = value;
+            clock.Modifiers++;
+        }
+    }
+
     public SuitType modifier_suit;
     public SuitType modifier_suit_1;
     public SuitType modifier_suit_2;
@@ -43,13 +57,25 @@ public sealed class Cell : BaseView
     public float x;
     public float y;
     public float angle;
-    public int depth;
+    private int _depth;
+
+    public int depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            clock.Depths++;
+        }
+    }
 
     public bool is_up
     {
         get => _is_up;
         set
         {
+            if (_is_up == value) return;
             _is_up = value;
             clock.Value++;
         }
@@ -94,7 +120,9 @@ public sealed class Cell : BaseView
     /// <summary>The four corners of the corner functions below, with one sine and cosine for all of them.</summary>
     public void InitCornerPoints(float w, float h)
     {
-        SinCos(angle, out float s, out float c);
+        float s = 0, c = 1;
+        // most cards lie straight: a plain zero angle needs no sine (the values are exactly those of the call)
+        if (BitConverter.SingleToInt32Bits(angle) != 0) SinCos(angle, out s, out c);
         up_left = new Vector2(x - c * w - s * h, y - s * w + c * h);
         up_right = new Vector2(x + c * w - s * h, y + s * w + c * h);
         low_left = new Vector2(x - c * w + s * h, y - s * w - c * h);
@@ -147,8 +175,14 @@ public sealed class CellClock
 {
     public int Value;
 
-    /// <summary>Ticks on place writes only.</summary>
+    /// <summary>Ticks on place changes only.</summary>
     public int Places;
+
+    /// <summary>Ticks on modifier changes only.</summary>
+    public int Modifiers;
+
+    /// <summary>Ticks on depth changes only.</summary>
+    public int Depths;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

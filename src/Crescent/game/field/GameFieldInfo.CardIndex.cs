@@ -61,4 +61,102 @@ public partial class GameFieldInfo
         init_hand_stamp = PlaceStampNow();
         return found;
     }
+
+    // card ids are only written as a card joins the list, so slots by id hold while the list's version does
+    private const int IdSlotLimit = 4096;
+    private int[] id_slots = [];
+    private int id_slots_version = -1;
+
+    /// <summary>The first card of the list with the id, or none.</summary>
+    public Cell? GetCard(int card_id)
+    {
+        if (id_slots_version != cardarr.Version) BuildIdSlots();
+        var live = cardarr.Live;
+        if ((uint)card_id < (uint)id_slots.Length)
+        {
+            int slot = id_slots[card_id];
+            return slot < 0 ? null : live[slot];
+        }
+        foreach (var c in live)
+            if (c.card_id == card_id) return c;
+        return null;
+    }
+
+    private void BuildIdSlots()
+    {
+        var live = cardarr.Live;
+        int size = 0;
+        foreach (var c in live)
+            if ((uint)c.card_id < IdSlotLimit && c.card_id >= size) size = c.card_id + 1;
+        if (id_slots.Length < size) id_slots = new int[Math.Max(size, Math.Min(IdSlotLimit, id_slots.Length * 2))];
+        Array.Fill(id_slots, -1);
+        for (int i = 0; i < live.Length; i++)
+        {
+            int id = live[i].card_id;
+            if ((uint)id < (uint)id_slots.Length && id_slots[id] < 0) id_slots[id] = i;
+        }
+        id_slots_version = cardarr.Version;
+    }
+
+    // which kinds of modifier the list holds at all, so walks for them can be skipped on plain layouts
+    private int mod_kinds_clock = -1, mod_kinds_list = -1;
+    private bool has_bomb_mods, has_move_mods;
+
+    private void SyncModKinds()
+    {
+        if (mod_kinds_clock == cell_clock.Modifiers && mod_kinds_list == cardarr.Version) return;
+        bool bombs = false, moves = false;
+        foreach (var c in cardarr.Live)
+        {
+            switch (c.modifier)
+            {
+                case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+                    bombs = true;
+                    break;
+                case CardModifier.c_up or CardModifier.c_down or CardModifier.curtain:
+                    moves = true;
+                    break;
+            }
+        }
+        has_bomb_mods = bombs;
+        has_move_mods = moves;
+        mod_kinds_clock = cell_clock.Modifiers;
+        mod_kinds_list = cardarr.Version;
+    }
+
+    /// <summary>Whether any card of the list carries a bomb.</summary>
+    private bool HasBombMods()
+    {
+        SyncModKinds();
+        return has_bomb_mods;
+    }
+
+    /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
+    private bool HasMoveMods()
+    {
+        SyncModKinds();
+        return has_bomb_mods || has_move_mods;
+    }
+
+    // the deck's top card: the first of the greatest depth among deck cards not in the hand
+    private CardStamp top_deck_stamp = NoStamp;
+    private int top_deck_depths = -1;
+    private Cell? top_deck;
+
+    public Cell? GetTopDeckCard()
+    {
+        if (top_deck_depths == cell_clock.Depths && IsPlaceFresh(top_deck_stamp)) return top_deck;
+        Cell? top = null;
+        foreach (var c in cardarr.Live)
+        {
+            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
+        }
+        top_deck = top;
+        top_deck_stamp = PlaceStampNow();
+        top_deck_depths = cell_clock.Depths;
+        return top;
+    }
+
+    /// <summary>Whether any deck card is left.</summary>
+    public bool HasDeckCard() => GetTopDeckCard() != null;
 }

@@ -27,13 +27,6 @@ public partial class GameFieldInfo
             if (cardarr[i]!.card_id == card_id) cardarr.RemoveItem(i);
     }
 
-    public Cell? GetCard(int card_id)
-    {
-        foreach (var c in cardarr.Live)
-            if (c.card_id == card_id) return c;
-        return null;
-    }
-
     public bool IsHandCard(Cell card) => IsInHand(card);
 
     public bool IsFieldCard(Cell card) => card.place == StartCardPlace.field && !IsHandCard(card);
@@ -59,14 +52,6 @@ public partial class GameFieldInfo
         foreach (var c in cardarr.Live)
             if (c.place == StartCardPlace.add_deck) n++;
         return n;
-    }
-
-    /// <summary>Whether any deck card is left; stops at the first.</summary>
-    public bool HasDeckCard()
-    {
-        foreach (var c in cardarr.Live)
-            if (IsDeckCard(c)) return true;
-        return false;
     }
 
     public int GetFieldCardCount(CardType type)
@@ -266,16 +251,6 @@ public partial class GameFieldInfo
         return -1;
     }
 
-    public Cell? GetTopDeckCard()
-    {
-        Cell? top = null;
-        foreach (var c in cardarr.Live)
-        {
-            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
-        }
-        return top;
-    }
-
     public int GetDeckCardCount()
     {
         int n = 0;
@@ -328,11 +303,34 @@ public partial class GameFieldInfo
     /// <summary>An insertion sort: keeps equal cards in list order so a seed replays the same deal.</summary>
     internal static void StableSort(cPoolInfo<Cell> list, IComparer<Cell> comparer)
     {
+        if (comparer is SortCardDepthDown)
+        {
+            StableSortDepthDown(list);
+            return;
+        }
         for (int i = 1; i < list.Count; i++)
         {
             var item = list[i]!;
             int j = i - 1;
             while (j >= 0 && comparer.Compare(list[j]!, item) > 0)
+            {
+                list.SetItem(j + 1, list[j]!);
+                j--;
+            }
+            list.SetItem(j + 1, item);
+        }
+    }
+
+    /// <summary>The stable sort by depth, highest first, with the comparison written out.</summary>
+    private static void StableSortDepthDown(cPoolInfo<Cell> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i]!;
+            int depth = item.depth;
+            int j = i - 1;
+            if (list[j]!.depth >= depth) continue;
+            while (j >= 0 && list[j]!.depth < depth)
             {
                 list.SetItem(j + 1, list[j]!);
                 j--;

@@ -31,12 +31,17 @@ public partial class GameFieldInfo
     private void BeginReadScope()
     {
         if (read_scope_depth++ > 0) return;
+        // the cards as the last scope left them: its sorted candidates still hold
+        if (IsFresh(read_scope_stamp)) return;
         BuildReadScope();
     }
+
+    private CardStamp read_scope_stamp = NoStamp;
 
     private void BuildReadScope()
     {
         scope_generation++;
+        read_scope_stamp = StampNow();
         int ranks = cardorder.Length;
         int n = cardarr.Count;
         if (chain_rank_counts.Length < ranks) chain_rank_counts = new int[ranks];
@@ -75,9 +80,17 @@ public partial class GameFieldInfo
     private void SetCardRank(Cell card, CardType rank)
     {
         var old = card.card;
+        bool fresh = read_scope_depth > 0 && IsFresh(read_scope_stamp);
         card.card = rank;
         if (read_scope_depth == 0 || old == rank) return;
         scope_generation++;
+        UpdateScopedRank(card, old, rank);
+        // the candidates follow this write; any other write since the build leaves them stale
+        if (fresh) read_scope_stamp = StampNow();
+    }
+
+    private void UpdateScopedRank(Cell card, CardType old, CardType rank)
+    {
         if (!card.is_up || card.place != StartCardPlace.field || IsHandCard(card)) return;
         int from = RankIndex(old), to = RankIndex(rank);
         if (from == to) return;

@@ -103,4 +103,57 @@ public partial class GameFieldInfo
         var top = TopOverlapAt(i, card);
         return top == null || top.depth < card.depth;
     }
+
+    private ulong[] cover_mask = [];
+    private int[] cover_depth = [];
+    private int[] cover_id = [];
+
+    /// <summary>
+    /// The face-up pass over a synced table: a field card is up when no other field card that overlaps it
+    /// (depth-disabled ones aside) lies at its depth or above, which is what the top-card test says.
+    /// </summary>
+    private void FieldCardsUpFromTable(cPoolInfo<Cell> changed)
+    {
+        var live = cardarr.Live;
+        int n = live.Length;
+        if (cover_mask.Length < overlap_words) cover_mask = new ulong[overlap_words];
+        if (cover_depth.Length < n)
+        {
+            cover_depth = new int[overlap_known.Length];
+            cover_id = new int[overlap_known.Length];
+        }
+        Array.Clear(cover_mask, 0, overlap_words);
+        bool anyDisabled = disabled_depth_card_arr.Count > 0;
+        for (int j = 0; j < n; j++)
+        {
+            var c = live[j];
+            if (!IsFieldCard(c) || (anyDisabled && IsDepthDisabled(c))) continue;
+            cover_mask[j >> 6] |= 1UL << j;
+            cover_depth[j] = c.depth;
+            cover_id[j] = c.card_id;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = live[i];
+            if (!IsFieldCard(c)) continue;
+            bool up = true;
+            int depth = c.depth, id = c.card_id, row = i * overlap_words;
+            for (int w = 0; w < overlap_words && up; w++)
+            {
+                ulong bits = overlap_bits[row + w] & cover_mask[w];
+                while (bits != 0)
+                {
+                    int j = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                    bits &= bits - 1;
+                    if (cover_id[j] != id && cover_depth[j] >= depth)
+                    {
+                        up = false;
+                        break;
+                    }
+                }
+            }
+            if (up != c.is_up) changed.AddItem(c);
+            c.is_up = up;
+        }
+    }
 }

@@ -149,7 +149,7 @@ public partial class GameFieldInfo
     public bool IsBotBombAlarm()
     {
         var hand = GetUpHandCard();
-        if (hand != null && hand.card == CardType.wild) return false;
+        if ((hand != null && hand.card == CardType.wild) || !HasBombMods()) return false;
         foreach (var c in cardarr.Live)
         {
             // the modifier first: few cards carry a bomb
@@ -178,14 +178,13 @@ public partial class GameFieldInfo
         same_card = diff_card_type = 0;
         var hand = GetUpHandCard();
         if (hand == null) return;
-        Span<int> counts = stackalloc int[(int)CardType.plus_9 + 1];
-        if (CardKinds.IsKnown(hand.card)) counts[(int)hand.card]++;
-        foreach (var c in cardarr.Live)
+        // the read scope holds the face-up field cards of the plain ranks by rank; the next bot step reuses it
+        using var scope = ReadScope();
+        int handRank = RankIndex(hand.card);
+        if (handRank < 0 && CardKinds.IsKnown(hand.card)) diff_card_type++;
+        for (int r = 0; r < cardorder.Length; r++)
         {
-            if (c.is_up && CardKinds.IsPlainRank(c.card) && IsFieldCard(c)) counts[(int)c.card]++;
-        }
-        foreach (int n in counts)
-        {
+            int n = chain_rank_counts[r] + (r == handRank ? 1 : 0);
             if (n >= 2) same_card++;
             else if (n == 1) diff_card_type++;
         }
