@@ -213,15 +213,5 @@ public sealed class HeadlessBotTests : IDisposable
         Assert.Equal(drawn.random.State, headless.random.State);
     }
 
-    // a reserve layout dressed with most modifiers, bombs included
-    private static GameWrapData Dressed(int layout)
-    {
-        var level = ReserveLevels.Get(layout);
-        CardModifier[] mods = [CardModifier.c_up, CardModifier.ice, CardModifier.coins, CardModifier.curtain, CardModifier.c_down,
-            CardModifier.chips, CardModifier.color_ice, CardModifier.cups, CardModifier.bsuit, CardModifier.bomb_9, CardModifier.color_ice_red];
-        int k = 0;
-        foreach (var cell in level.carr!)
-            if (cell.pl == (int)StartCardPlace.field && cell.id % 3 == 0) cell.m = (int)mods[k++ % mods.Length];
-        return level;
-    }
+    private static GameWrapData Dressed(int layout) => PlayFingerprintTests.Dressed(layout);
 }
