@@ -119,9 +119,6 @@ public partial class GameFieldInfo
     // one record per skipped type, by slot, handed out by every add of that type
     private BaseView?[] scratch_views = [];
 
-    /// <summary>Whether the model keeps the records of this type: always, unless it is headless.</summary>
-    public bool IsViewKept<T>() where T : BaseView, new() => !Headless || !ViewSlot<T>.BoardOnly;
-
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
         int slot = ViewSlot<T>.Index;
@@ -145,7 +142,7 @@ public partial class GameFieldInfo
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private T NewScratchView<T>(int slot) where T : BaseView, new()
     {
-        if (slot >= scratch_views.Length) Array.Resize(ref scratch_views, Math.Max(slot + 1, Math.Max(view_slots.Length, scratch_views.Length * 2)));
+        if (slot >= scratch_views.Length) Array.Resize(ref scratch_views, Math.Max(slot + 1, view_slots.Length));
         var view = new T();
         scratch_views[slot] = view;
         return view;

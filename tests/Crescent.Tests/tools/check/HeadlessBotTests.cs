@@ -15,19 +15,8 @@ public sealed class HeadlessBotTests : IDisposable
 
     private static readonly uint[] Seeds = [1, 7, 4242, 90001];
 
-    public static TheoryData<int, bool> Layouts()
-    {
-        var data = new TheoryData<int, bool>();
-        for (int layout = 0; layout < ReserveLevels.Count; layout++)
-        {
-            data.Add(layout, false);
-            data.Add(layout, true);
-        }
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(PlayFingerprintTests.Layouts), MemberType = typeof(PlayFingerprintTests))]
     public void TheHeadlessBotPlaysTheSameGamesStepByStep(int layout, bool dressed)
     {
         foreach (uint seed in Seeds) SameBotGame(dressed ? Dressed(layout) : ReserveLevels.Get(layout), seed);
@@ -46,7 +35,7 @@ public sealed class HeadlessBotTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(PlayFingerprintTests.Layouts), MemberType = typeof(PlayFingerprintTests))]
     public void TheHeadlessPolicyPlaysTheSameGamesWithRecordsKeptAcrossMoves(int layout, bool dressed)
     {
         // no table is cleared before the end of a move here: kept records live on into later moves
@@ -59,7 +48,7 @@ public sealed class HeadlessBotTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Layouts))]
+    [MemberData(nameof(PlayFingerprintTests.Layouts), MemberType = typeof(PlayFingerprintTests))]
     public void HeadlessAndDrawnRunnersGiveTheSameRunsLevelAfterLevel(int layout, bool dressed)
     {
         var level = dressed ? Dressed(layout) : ReserveLevels.Get(layout);
@@ -105,19 +94,16 @@ public sealed class HeadlessBotTests : IDisposable
         var b = plain.AddView<SoundEventView>(4);
         Assert.NotSame(a, b);
         Assert.Equal(2, plain.GetViewTable<SoundEventView>().Count);
-        Assert.True(plain.IsViewKept<SoundEventView>());
 
         var headless = new GameFieldInfo(new XorShiftRandom(1)) { Headless = true };
         var c = headless.AddView<SoundEventView>(3);
         var d = headless.AddView<SoundEventView>(4);
         Assert.Same(c, d);
         Assert.Equal(4, d.card_id);
-        Assert.False(headless.IsViewKept<SoundEventView>());
         headless.Headless = false;
         Assert.Equal(0, headless.GetViewTable<SoundEventView>().Count);
         headless.Headless = true;
         // a type the model reads stays kept
-        Assert.True(headless.IsViewKept<GameCompleteView>());
         headless.AddView<GameCompleteView>(-1);
         Assert.False(headless.IsViewTableEmpty<GameCompleteView>());
 #if DEBUG
