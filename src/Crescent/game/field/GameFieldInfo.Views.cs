@@ -73,10 +73,22 @@ public partial class GameFieldInfo
 
     public lPoolInfoView<T> GetViewTable<T>() where T : BaseView, new()
     {
-        int slot = ViewSlot<T>.Index;
+        CheckRead<T>();
+        return Table<T>(ViewSlot<T>.Index);
+    }
+
+    private lPoolInfoView<T> Table<T>(int slot) where T : BaseView, new()
+    {
         // a slot only ever holds its own record type's table, so the cast needs no type test
-        if (slot < view_slots.Length && view_slots[slot] is { } known)
+        var slots = view_slots;
+        if ((uint)slot < (uint)slots.Length && slots[slot] is { } known)
             return System.Runtime.CompilerServices.Unsafe.As<lPoolInfoView<T>>(known);
+        return FillSlot<T>(slot);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private lPoolInfoView<T> FillSlot<T>(int slot) where T : BaseView, new()
+    {
         var table = table_view_dic.TryGetValue(typeof(T), out var found) && found is lPoolInfoView<T> typed
             ? typed
             : AddViewTable<T>()!;
@@ -93,11 +105,32 @@ public partial class GameFieldInfo
     private static class ViewSlot<T>
     {
         public static readonly int Index = Interlocked.Increment(ref view_slot_count) - 1;
+        public static readonly bool BoardOnly = IsBoardOnlyView(typeof(T));
     }
+
+    /// <summary>
+    /// Set on a model no board ever draws (the bot's): it keeps no records of the types only the board
+    /// reads, and adding one hands back a scratch record of that type whose writes go nowhere. Every type
+    /// the model or the tools read back is kept as before, so the game plays the same. Off by default;
+    /// set it before a level is built.
+    /// </summary>
+    public bool Headless { get; set; }
+
+    // one record per skipped type, by slot, handed out by every add of that type
+    private BaseView?[] scratch_views = [];
 
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        int slot = ViewSlot<T>.Index;
+        if (Headless && ViewSlot<T>.BoardOnly)
+        {
+            var scratch = scratch_views;
+            var spare = (uint)slot < (uint)scratch.Length ? scratch[slot] : null;
+            var record = spare != null ? System.Runtime.CompilerServices.Unsafe.As<T>(spare) : NewScratchView<T>(slot);
+            record.card_id = card_id;
+            return record;
+        }
+        var table = Table<T>(slot);
         var view = table.AddItem();
         view.card_id = card_id;
         view.active = true;
@@ -106,19 +139,41 @@ public partial class GameFieldInfo
         return view;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private T NewScratchView<T>(int slot) where T : BaseView, new()
+    {
+        if (slot >= scratch_views.Length) Array.Resize(ref scratch_views, Math.Max(slot + 1, view_slots.Length));
+        var view = new T();
+        scratch_views[slot] = view;
+        return view;
+    }
+
+    // a skipped type read back would make a headless game differ from a drawn one
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void CheckRead<T>() where T : BaseView, new()
+    {
+        if (Headless && ViewSlot<T>.BoardOnly)
+            throw new InvalidOperationException($"a headless model keeps no {typeof(T).Name} records, yet they are read");
+    }
+
     public bool IsViewExists<T>(int card_id) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        CheckRead<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
         for (int i = 0; i < table.Count; i++)
             if (table[i]!.card_id == card_id) return true;
         return false;
     }
 
-    public bool IsViewTableEmpty<T>() where T : BaseView, new() => GetViewTable<T>().Count == 0;
+    public bool IsViewTableEmpty<T>() where T : BaseView, new()
+    {
+        CheckRead<T>();
+        return Table<T>(ViewSlot<T>.Index).Count == 0;
+    }
 
     public void RemoveView<T>(T view) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
         for (int i = table.Count - 1; i >= 0; i--)
         {
             if (!ReferenceEquals(table[i]!, view)) continue;
@@ -129,7 +184,7 @@ public partial class GameFieldInfo
 
     public void RemoveView<T>(int card_id) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
         for (int i = table.Count - 1; i >= 0; i--)
             if (table[i]!.card_id == card_id) RemoveAt(table, i);
     }
@@ -146,7 +201,8 @@ public partial class GameFieldInfo
 
     public void ClearViewTable<T>() where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
+        if (table.Count == 0) return;
         for (int i = 0; i < table.Count; i++)
         {
             var view = table[i]!;
