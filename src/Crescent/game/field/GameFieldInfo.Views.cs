@@ -68,6 +68,9 @@ public partial class GameFieldInfo
         view_entries.Add(entry);
         Array.Resize(ref view_counts, view_entries.Count);
         view_counts[^1] = entry.table;
+        if (view_entries.Count > touched_tables.Length * 64) Array.Resize(ref touched_tables, touched_tables.Length * 2);
+        // a table registered with records in it, or filled some other way, is cleared by the next pass
+        touched_tables[(view_entries.Count - 1) >> 6] |= 1UL << (view_entries.Count - 1);
         return entry.table;
     }
 
@@ -92,8 +95,13 @@ public partial class GameFieldInfo
         var table = table_view_dic.TryGetValue(typeof(T), out var found) && found is lPoolInfoView<T> typed
             ? typed
             : AddViewTable<T>()!;
-        if (slot >= view_slots.Length) Array.Resize(ref view_slots, Math.Max(slot + 1, view_slots.Length * 2));
+        if (slot >= view_slots.Length)
+        {
+            Array.Resize(ref view_slots, Math.Max(slot + 1, view_slots.Length * 2));
+            Array.Resize(ref slot_entries, view_slots.Length);
+        }
         view_slots[slot] = table;
+        slot_entries[slot] = IndexOfTable(table);
         return table;
     }
 
@@ -101,6 +109,16 @@ public partial class GameFieldInfo
     // so adding a view costs no dictionary look-up.
     private static int view_slot_count;
     private object?[] view_slots = new object?[256];
+    // the registration index of each slot's table, and which tables were added to since the last clear
+    private int[] slot_entries = new int[256];
+    private ulong[] touched_tables = new ulong[1];
+
+    private int IndexOfTable(object table)
+    {
+        for (int i = 0; i < view_entries.Count; i++)
+            if (ReferenceEquals(view_entries[i].Table, table)) return i;
+        return -1;
+    }
 
     private static class ViewSlot<T>
     {
@@ -131,6 +149,8 @@ public partial class GameFieldInfo
             return record;
         }
         var table = Table<T>(slot);
+        int entry = slot_entries[slot];
+        touched_tables[entry >> 6] |= 1UL << entry;
         var view = table.AddItem();
         view.card_id = card_id;
         view.active = true;
@@ -214,11 +234,30 @@ public partial class GameFieldInfo
         table.Clear();
     }
 
+    /// <summary>Clears every table, in registration order; only tables added to since the last clear can hold records.</summary>
     public void ClearViewTables()
     {
         var counts = view_counts;
-        for (int i = 0; i < counts.Length; i++)
-            if (counts[i].Count != 0) view_entries[i].ClearAll();
+        var touched = touched_tables;
+        for (int w = 0; w < touched.Length; w++)
+        {
+            ulong bits = touched[w];
+            touched[w] = 0;
+            while (bits != 0)
+            {
+                int i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                if (counts[i].Count != 0) view_entries[i].ClearAll();
+            }
+        }
+        CheckAllCleared();
+    }
+
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void CheckAllCleared()
+    {
+        for (int i = 0; i < view_counts.Length; i++)
+            if (view_counts[i].Count != 0) throw new InvalidOperationException("view table filled past AddView: " + view_entries[i].RecordType.Name);
     }
 
     public void UpdateViewTables()
