@@ -199,7 +199,7 @@ public partial class GameFieldInfo
 
     public int GetCardHandDepth(Cell card)
     {
-        int i = hand_card_arr.GetIndex(card);
+        int i = HandIndexOf(card);
         return i < 0 ? 0 : i;
     }
 

@@ -99,6 +99,13 @@ public sealed class CardIndexTests : IDisposable
         field.card_pool.Recycle(field.CheckFieldCardsUp());
         for (int i = 0; i < list.Count; i++)
             if (field.IsFieldCard(list[i]!)) Assert.True(up[i] == list[i]!.is_up, at + ": face-up " + i);
+        var hand = field.GetHandArr();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i]!;
+            int place = hand.GetIndex(c);
+            Assert.True((place < 0 ? 0 : place) == field.GetCardHandDepth(c), at + ": hand place " + i);
+        }
         ScanSameUpCount(field, out int same, out int diff);
         field.GetSameUpCardCount(out int keptSame, out int keptDiff);
         Assert.True(same == keptSame && diff == keptDiff, at + ": same-rank counts");
