@@ -29,16 +29,41 @@ public partial class GameFieldInfo
     private bool IsPlaceFresh(in CardStamp stamp)
         => stamp.clock == cell_clock.Places && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
 
+    // the field cards as bits by list slot, kept while places, list and hand are unchanged
+    private ulong[] field_bits = [];
+    private int field_bit_words;
+
     /// <summary>Field cards not in the hand.</summary>
     public int GetFieldCardCount()
     {
-        if (IsPlaceFresh(field_count_stamp)) return field_count;
+        SyncFieldBits();
+        return field_count;
+    }
+
+    /// <summary>The field cards by slot of the card list, one bit each.</summary>
+    private ReadOnlySpan<ulong> FieldBits()
+    {
+        SyncFieldBits();
+        return new ReadOnlySpan<ulong>(field_bits, 0, field_bit_words);
+    }
+
+    private void SyncFieldBits()
+    {
+        if (IsPlaceFresh(field_count_stamp)) return;
+        var live = cardarr.Live;
+        int words = (live.Length + 63) >> 6;
+        if (field_bits.Length < words) field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
+        Array.Clear(field_bits, 0, words);
         int n = 0;
-        foreach (var c in cardarr.Live)
-            if (IsFieldCard(c)) n++;
+        for (int i = 0; i < live.Length; i++)
+        {
+            if (!IsFieldCard(live[i])) continue;
+            field_bits[i >> 6] |= 1UL << i;
+            n++;
+        }
+        field_bit_words = words;
         field_count = n;
         field_count_stamp = PlaceStampNow();
-        return n;
     }
 
     /// <summary>Whether any field card is left.</summary>

@@ -121,7 +121,6 @@ public partial class GameFieldInfo
     }
 
     private ulong[] cover_mask = [];
-    private ulong[] field_mask = [];
     private int[] cover_depth = [];
     private int[] cover_id = [];
 
@@ -132,32 +131,33 @@ public partial class GameFieldInfo
     private void FieldCardsUpFromTable(cPoolInfo<Cell> changed)
     {
         var live = cardarr.Live;
-        int n = live.Length;
-        if (cover_mask.Length < overlap_words)
-        {
-            cover_mask = new ulong[overlap_words];
-            field_mask = new ulong[overlap_words];
-        }
-        if (cover_depth.Length < n)
+        var fields = FieldBits();
+        if (cover_mask.Length < overlap_words) cover_mask = new ulong[overlap_words];
+        if (cover_depth.Length < live.Length)
         {
             cover_depth = new int[overlap_known.Length];
             cover_id = new int[overlap_known.Length];
         }
         Array.Clear(cover_mask, 0, overlap_words);
-        Array.Clear(field_mask, 0, overlap_words);
         bool anyDisabled = disabled_depth_card_arr.Count > 0;
-        for (int j = 0; j < n; j++)
+        for (int w = 0; w < fields.Length; w++)
         {
-            var c = live[j];
-            if (!IsFieldCard(c)) continue;
-            cover_depth[j] = c.depth;
-            cover_id[j] = c.card_id;
-            field_mask[j >> 6] |= 1UL << j;
-            if (!anyDisabled || !IsDepthDisabled(c)) cover_mask[j >> 6] |= 1UL << j;
+            ulong cards = fields[w];
+            ulong cover = cards;
+            while (cards != 0)
+            {
+                int j = (w << 6) + BitOperations.TrailingZeroCount(cards);
+                cards &= cards - 1;
+                var c = live[j];
+                cover_depth[j] = c.depth;
+                cover_id[j] = c.card_id;
+                if (anyDisabled && IsDepthDisabled(c)) cover &= ~(1UL << j);
+            }
+            cover_mask[w] = cover;
         }
-        for (int w = 0; w < overlap_words; w++)
+        for (int w = 0; w < fields.Length; w++)
         {
-            ulong cards = field_mask[w];
+            ulong cards = fields[w];
             while (cards != 0)
             {
                 int i = (w << 6) + BitOperations.TrailingZeroCount(cards);
