@@ -37,7 +37,19 @@ public sealed class Cell : BaseView
         }
     }
 
-    public CardModifier modifier;
+    private CardModifier _modifier;
+
+    public CardModifier modifier
+    {
+        get => _modifier;
+        set
+        {
+            if (_modifier == value) return;
+            _modifier = value;
+            clock.Modifiers++;
+        }
+    }
+
     public SuitType modifier_suit;
     public SuitType modifier_suit_1;
     public SuitType modifier_suit_2;
@@ -45,7 +57,18 @@ public sealed class Cell : BaseView
     public float x;
     public float y;
     public float angle;
-    public int depth;
+    private int _depth;
+
+    public int depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            clock.Depths++;
+        }
+    }
 
     public bool is_up
     {
@@ -95,9 +118,15 @@ public sealed class Cell : BaseView
     public override void OnRemove() { }
 
     /// <summary>The four corners of the corner functions below, with one sine and cosine for all of them.</summary>
+    /// <summary>Ticks whenever <see cref="InitCornerPoints"/> sets the corners (the only writer) or a corner is lent by reference.</summary>
+    public int corner_version;
+
     public void InitCornerPoints(float w, float h)
     {
-        SinCos(angle, out float s, out float c);
+        corner_version++;
+        float s = 0, c = 1;
+        // most cards lie straight: a plain zero angle needs no sine (the values are exactly those of the call)
+        if (BitConverter.SingleToInt32Bits(angle) != 0) SinCos(angle, out s, out c);
         up_left = new Vector2(x - c * w - s * h, y - s * w + c * h);
         up_right = new Vector2(x + c * w - s * h, y + s * w + c * h);
         low_left = new Vector2(x - c * w + s * h, y - s * w - c * h);
@@ -139,10 +168,30 @@ public sealed class Cell : BaseView
     public Vector2 GetUpperRightCorner() => up_right;
     public Vector2 GetLowerLeftCorner() => low_left;
     public Vector2 GetLowerRightCorner() => low_right;
-    public ref Vector2 GetUpperLeftCornerRef() => ref up_left;
-    public ref Vector2 GetUpperRightCornerRef() => ref up_right;
-    public ref Vector2 GetLowerLeftCornerRef() => ref low_left;
-    public ref Vector2 GetLowerRightCornerRef() => ref low_right;
+    public ref Vector2 GetUpperLeftCornerRef()
+    {
+        corner_version++;
+        return ref up_left;
+    }
+
+    public ref Vector2 GetUpperRightCornerRef()
+    {
+        corner_version++;
+        return ref up_right;
+    }
+
+    public ref Vector2 GetLowerLeftCornerRef()
+    {
+        corner_version++;
+        return ref low_left;
+    }
+
+    public ref Vector2 GetLowerRightCornerRef()
+    {
+        corner_version++;
+        return ref low_right;
+    }
+
 }
 
 /// <summary>Write counters shared by the cards of one model: an unchanged value means unchanged ranks, places and face-up flags.</summary>
@@ -150,8 +199,14 @@ public sealed class CellClock
 {
     public int Value;
 
-    /// <summary>Ticks on place writes only.</summary>
+    /// <summary>Ticks on place changes only.</summary>
     public int Places;
+
+    /// <summary>Ticks on modifier changes only.</summary>
+    public int Modifiers;
+
+    /// <summary>Ticks on depth changes only.</summary>
+    public int Depths;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

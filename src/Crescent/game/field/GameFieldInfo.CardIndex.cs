@@ -29,16 +29,41 @@ public partial class GameFieldInfo
     private bool IsPlaceFresh(in CardStamp stamp)
         => stamp.clock == cell_clock.Places && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
 
+    // the field cards as bits by list slot, kept while places, list and hand are unchanged
+    private ulong[] field_bits = [];
+    private int field_bit_words;
+
     /// <summary>Field cards not in the hand.</summary>
     public int GetFieldCardCount()
     {
-        if (IsPlaceFresh(field_count_stamp)) return field_count;
+        SyncFieldBits();
+        return field_count;
+    }
+
+    /// <summary>The field cards by slot of the card list, one bit each.</summary>
+    private ReadOnlySpan<ulong> FieldBits()
+    {
+        SyncFieldBits();
+        return new ReadOnlySpan<ulong>(field_bits, 0, field_bit_words);
+    }
+
+    private void SyncFieldBits()
+    {
+        if (IsPlaceFresh(field_count_stamp)) return;
+        var live = cardarr.Live;
+        int words = (live.Length + 63) >> 6;
+        if (field_bits.Length < words) field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
+        Array.Clear(field_bits, 0, words);
         int n = 0;
-        foreach (var c in cardarr.Live)
-            if (IsFieldCard(c)) n++;
+        for (int i = 0; i < live.Length; i++)
+        {
+            if (!IsFieldCard(live[i])) continue;
+            field_bits[i >> 6] |= 1UL << i;
+            n++;
+        }
+        field_bit_words = words;
         field_count = n;
         field_count_stamp = PlaceStampNow();
-        return n;
     }
 
     /// <summary>Whether any field card is left.</summary>
@@ -97,4 +122,66 @@ public partial class GameFieldInfo
         }
         id_slots_version = cardarr.Version;
     }
+
+    // which kinds of modifier the list holds at all, so walks for them can be skipped on plain layouts
+    private int mod_kinds_clock = -1, mod_kinds_list = -1;
+    private bool has_bomb_mods, has_move_mods;
+
+    private void SyncModKinds()
+    {
+        if (mod_kinds_clock == cell_clock.Modifiers && mod_kinds_list == cardarr.Version) return;
+        bool bombs = false, moves = false;
+        foreach (var c in cardarr.Live)
+        {
+            switch (c.modifier)
+            {
+                case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+                    bombs = true;
+                    break;
+                case CardModifier.c_up or CardModifier.c_down or CardModifier.curtain:
+                    moves = true;
+                    break;
+            }
+        }
+        has_bomb_mods = bombs;
+        has_move_mods = moves;
+        mod_kinds_clock = cell_clock.Modifiers;
+        mod_kinds_list = cardarr.Version;
+    }
+
+    /// <summary>Whether any card of the list carries a bomb.</summary>
+    private bool HasBombMods()
+    {
+        SyncModKinds();
+        return has_bomb_mods;
+    }
+
+    /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
+    private bool HasMoveMods()
+    {
+        SyncModKinds();
+        return has_bomb_mods || has_move_mods;
+    }
+
+    // the deck's top card: the first of the greatest depth among deck cards not in the hand
+    private CardStamp top_deck_stamp = NoStamp;
+    private int top_deck_depths = -1;
+    private Cell? top_deck;
+
+    public Cell? GetTopDeckCard()
+    {
+        if (top_deck_depths == cell_clock.Depths && IsPlaceFresh(top_deck_stamp)) return top_deck;
+        Cell? top = null;
+        foreach (var c in cardarr.Live)
+        {
+            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
+        }
+        top_deck = top;
+        top_deck_stamp = PlaceStampNow();
+        top_deck_depths = cell_clock.Depths;
+        return top;
+    }
+
+    /// <summary>Whether any deck card is left.</summary>
+    public bool HasDeckCard() => GetTopDeckCard() != null;
 }

@@ -54,14 +54,6 @@ public partial class GameFieldInfo
         return n;
     }
 
-    /// <summary>Whether any deck card is left; stops at the first.</summary>
-    public bool HasDeckCard()
-    {
-        foreach (var c in cardarr.Live)
-            if (IsDeckCard(c)) return true;
-        return false;
-    }
-
     public int GetFieldCardCount(CardType type)
     {
         int n = 0;
@@ -207,7 +199,7 @@ public partial class GameFieldInfo
 
     public int GetCardHandDepth(Cell card)
     {
-        int i = hand_card_arr.GetIndex(card);
+        int i = HandIndexOf(card);
         return i < 0 ? 0 : i;
     }
 
@@ -257,16 +249,6 @@ public partial class GameFieldInfo
         for (int i = hand_card_arr.Count - 1; i >= 0; i--)
             if (hand_card_arr[i]!.card_id == card.card_id) return hand_card_arr.Count - 1 - i;
         return -1;
-    }
-
-    public Cell? GetTopDeckCard()
-    {
-        Cell? top = null;
-        foreach (var c in cardarr.Live)
-        {
-            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
-        }
-        return top;
     }
 
     public int GetDeckCardCount()
@@ -321,11 +303,34 @@ public partial class GameFieldInfo
     /// <summary>An insertion sort: keeps equal cards in list order so a seed replays the same deal.</summary>
     internal static void StableSort(cPoolInfo<Cell> list, IComparer<Cell> comparer)
     {
+        if (comparer is SortCardDepthDown)
+        {
+            StableSortDepthDown(list);
+            return;
+        }
         for (int i = 1; i < list.Count; i++)
         {
             var item = list[i]!;
             int j = i - 1;
             while (j >= 0 && comparer.Compare(list[j]!, item) > 0)
+            {
+                list.SetItem(j + 1, list[j]!);
+                j--;
+            }
+            list.SetItem(j + 1, item);
+        }
+    }
+
+    /// <summary>The stable sort by depth, highest first, with the comparison written out.</summary>
+    private static void StableSortDepthDown(cPoolInfo<Cell> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i]!;
+            int depth = item.depth;
+            int j = i - 1;
+            if (list[j]!.depth >= depth) continue;
+            while (j >= 0 && list[j]!.depth < depth)
             {
                 list.SetItem(j + 1, list[j]!);
                 j--;

@@ -182,6 +182,11 @@ public partial class GameFieldInfo
         var changed = card_pool.Get();
         changed.Clear();
         bool table = SyncOverlaps();
+        if (table)
+        {
+            FieldCardsUpFromTable(changed);
+            return changed;
+        }
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;

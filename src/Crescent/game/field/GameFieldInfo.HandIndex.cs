@@ -1,8 +1,9 @@
 // Hand membership is asked for every card in almost every scan; the hand only changes on a move.
+// Each card id of the hand is marked with its first place in the hand, plus one.
 public partial class GameFieldInfo
 {
     private const int HandMarkLimit = 4096;
-    private bool[] hand_marks = new bool[64];
+    private int[] hand_marks = new int[64];
     private int hand_marks_version = -1;
     private bool hand_marks_exact;
     private int hand_marks_count;
@@ -13,10 +14,24 @@ public partial class GameFieldInfo
         if (hand_marks_version != hand_card_arr.Version) SyncHandMarks();
         int id = card.card_id;
         if (hand_marks_exact)
-            return (uint)id < (uint)hand_marks.Length && hand_marks[id];
+            return (uint)id < (uint)hand_marks.Length && hand_marks[id] != 0;
         for (int i = 0; i < hand_card_arr.Count; i++)
             if (hand_card_arr[i]!.card_id == id) return true;
         return false;
+    }
+
+    /// <summary>The first place of that very card in the hand, or -1.</summary>
+    private int HandIndexOf(Cell card)
+    {
+        if (hand_marks_version != hand_card_arr.Version) SyncHandMarks();
+        int id = card.card_id;
+        if (hand_marks_exact && (uint)id < (uint)hand_marks.Length)
+        {
+            // an earlier place of the same card would carry the same id, so the marked place is the first
+            int at = hand_marks[id] - 1;
+            if (at >= 0 && ReferenceEquals(hand_card_arr[at], card)) return at;
+        }
+        return hand_card_arr.GetIndex(card);
     }
 
     /// <summary>A single card laid on the hand is marked alone; any other change marks the hand again.</summary>
@@ -29,7 +44,7 @@ public partial class GameFieldInfo
             int id = hand_card_arr[n - 1]!.card_id;
             if ((uint)id < (uint)hand_marks.Length)
             {
-                hand_marks[id] = true;
+                if (hand_marks[id] == 0) hand_marks[id] = n;
                 hand_marks_count = n;
                 hand_marks_version = hand_card_arr.Version;
                 return;
@@ -51,7 +66,7 @@ public partial class GameFieldInfo
                 continue;
             }
             if (id >= hand_marks.Length) Array.Resize(ref hand_marks, Math.Max(id + 1, hand_marks.Length * 2));
-            hand_marks[id] = true;
+            if (hand_marks[id] == 0) hand_marks[id] = i + 1;
         }
         hand_marks_version = hand_card_arr.Version;
         hand_marks_count = hand_card_arr.Count;

@@ -43,6 +43,7 @@ public partial class GameFieldInfo
     /// <summary>The other face-up cards' modifiers for one move.</summary>
     public void ChangeUpDownMod(Cell tapped)
     {
+        if (!HasMoveMods()) return;
         // a bomb that goes off starts the card fall, which must not reorder this walk
         for (int i = 0; i < cardarr.Count; i++)
         {

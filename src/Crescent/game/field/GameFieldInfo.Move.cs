@@ -159,7 +159,8 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (!c.is_up || !c.is_open || IsDeckCard(c) || IsHandCard(c)) continue;
+            // a deck card or a hand card: the deck place, or in the hand whatever the place
+            if (!c.is_up || !c.is_open || c.place == StartCardPlace.add_deck || IsInHand(c)) continue;
             if (!IsPutCard(c, hand)) continue;
             CreateEmptyMoveView(c, 0.3f);
             any = true;

@@ -7,6 +7,8 @@ public partial class GameFieldInfo
 {
     private Vector2[] overlap_corners = [];
     private bool[] overlap_known = [];
+    private Cell?[] overlap_cells = [];
+    private int[] overlap_versions = [];
     private ulong[] overlap_bits = [];
     private int overlap_count;
     private int overlap_words;
@@ -20,7 +22,17 @@ public partial class GameFieldInfo
         {
             var c = cardarr[i];
             if (c == null) return false;
-            if ((!overlap_known[i] || !SameCorners(c, i)) && IsFieldCard(c)) UpdateOverlapSlot(i, c);
+            // the same card with the same corner version has the corners the slot was worked out with
+            if (overlap_known[i] && ReferenceEquals(overlap_cells[i], c) && overlap_versions[i] == c.corner_version) continue;
+            if (overlap_known[i] && SameCorners(c, i))
+            {
+                overlap_cells[i] = c;
+                overlap_versions[i] = c.corner_version;
+            }
+            else if (IsFieldCard(c))
+            {
+                UpdateOverlapSlot(i, c);
+            }
         }
         return true;
     }
@@ -38,6 +50,8 @@ public partial class GameFieldInfo
             overlap_words = (size + 63) >> 6;
             overlap_corners = new Vector2[size * 4];
             overlap_known = new bool[size];
+            overlap_cells = new Cell?[size];
+            overlap_versions = new int[size];
             overlap_bits = new ulong[size * overlap_words];
         }
         else
@@ -56,6 +70,8 @@ public partial class GameFieldInfo
         k[i * 4 + 2] = ll;
         k[i * 4 + 3] = lr;
         overlap_known[i] = true;
+        overlap_cells[i] = c;
+        overlap_versions[i] = c.corner_version;
         int row = i * overlap_words;
         Array.Clear(overlap_bits, row, overlap_words);
         ulong bit = 1UL << i;
@@ -102,5 +118,71 @@ public partial class GameFieldInfo
         if (!table || card.place != StartCardPlace.field) return IsCardDepthTop(card);
         var top = TopOverlapAt(i, card);
         return top == null || top.depth < card.depth;
+    }
+
+    private ulong[] cover_mask = [];
+    private int[] cover_depth = [];
+    private int[] cover_id = [];
+
+    /// <summary>
+    /// The face-up pass over a synced table: a field card is up when no other field card that overlaps it
+    /// (depth-disabled ones aside) lies at its depth or above, which is what the top-card test says.
+    /// </summary>
+    private void FieldCardsUpFromTable(cPoolInfo<Cell> changed)
+    {
+        var live = cardarr.Live;
+        var fields = FieldBits();
+        if (cover_mask.Length < overlap_words) cover_mask = new ulong[overlap_words];
+        if (cover_depth.Length < live.Length)
+        {
+            cover_depth = new int[overlap_known.Length];
+            cover_id = new int[overlap_known.Length];
+        }
+        Array.Clear(cover_mask, 0, overlap_words);
+        bool anyDisabled = disabled_depth_card_arr.Count > 0;
+        for (int w = 0; w < fields.Length; w++)
+        {
+            ulong cards = fields[w];
+            ulong cover = cards;
+            while (cards != 0)
+            {
+                int j = (w << 6) + BitOperations.TrailingZeroCount(cards);
+                cards &= cards - 1;
+                var c = live[j];
+                cover_depth[j] = c.depth;
+                cover_id[j] = c.card_id;
+                if (anyDisabled && IsDepthDisabled(c)) cover &= ~(1UL << j);
+            }
+            cover_mask[w] = cover;
+        }
+        for (int w = 0; w < fields.Length; w++)
+        {
+            ulong cards = fields[w];
+            while (cards != 0)
+            {
+                int i = (w << 6) + BitOperations.TrailingZeroCount(cards);
+                cards &= cards - 1;
+                var c = live[i];
+                bool up = IsUncovered(i, cover_depth[i], cover_id[i]);
+                if (up != c.is_up) changed.AddItem(c);
+                c.is_up = up;
+            }
+        }
+    }
+
+    private bool IsUncovered(int i, int depth, int id)
+    {
+        int row = i * overlap_words;
+        for (int w = 0; w < overlap_words; w++)
+        {
+            ulong bits = overlap_bits[row + w] & cover_mask[w];
+            while (bits != 0)
+            {
+                int j = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                if (cover_id[j] != id && cover_depth[j] >= depth) return false;
+            }
+        }
+        return true;
     }
 }

@@ -47,6 +47,37 @@ public partial class GameFieldInfo
     public lPoolInfo<UserActChainCardCountInfo> user_act_chain_card_info_table = null!;
     public lPoolInfo<UserActModInfo> user_act_card_mod_info_table = null!;
 
+    // Records that only the board reads: the model, the editor and the tools never look them up
+    // (no IsViewExists, IsViewTableEmpty, GetViewTable or named table), and no caller reads back what it
+    // wrote into one. A headless model keeps none of them. A type read anywhere outside the board must
+    // not stand here.
+    private static readonly HashSet<Type> board_only_views =
+    [
+        // cards and modifiers as dealt
+        typeof(WildCardView), typeof(JackpotCardView), typeof(PlusCardView),
+        typeof(CardSunView), typeof(CardMoonView), typeof(CardSurpriceChanger), typeof(CorrectBottomView),
+        typeof(CardIceModifierView), typeof(CardCoinsModifierView), typeof(CardChipsModifierView),
+        typeof(CardCupsModifierView), typeof(CardWandsModifierView), typeof(CardSwordsModifierView),
+        typeof(CardPentaclesModifierView), typeof(CardUpDownModifierView), typeof(CardColorIceModifierView),
+        typeof(CardBombModifierView), typeof(CardCurtainModifierView), typeof(CardSuitIceModifierView),
+        typeof(CardSuitIceChangeView), typeof(SetCardUpView), typeof(SetCardDepthView),
+        // moves and turns
+        typeof(MoveCardView), typeof(MoveHandView), typeof(MoveDeckHandView), typeof(WildCardMoveView),
+        typeof(EmptyMoveView), typeof(CardChangeView), typeof(CardIceModifierBase2Move), typeof(CardBombModBreakView),
+        typeof(MoveIceBreakCard), typeof(MoveColorIceBreakCard), typeof(MoveSuitIceBreakCard), typeof(MovePerkBreakCard),
+        // combo, coin and panel effects
+        typeof(ComboPointView), typeof(FlyComboSuitView), typeof(ComboNextView), typeof(CardCoinsView),
+        typeof(ConsoleCoinsChainView), typeof(ConsoleChipsChainView), typeof(ConsoleChestAnimView),
+        typeof(ConsoleCoinsChainSyncView), typeof(ConsoleStarChainSyncView), typeof(ConsoleChipsChainSyncView),
+        typeof(UpdateBoosterLabelView), typeof(EditorUpdateInfoView), typeof(BotCardTapView),
+        // sound, vibration and analytics
+        typeof(SoundEventView), typeof(VibrationEventView), typeof(CoinsAnalyticView), typeof(CardAnalyticView),
+        typeof(ComboAnalyticView), typeof(ComboWildAnalyticView), typeof(UndoAnalyticView),
+    ];
+
+    /// <summary>Whether records of the type serve the board alone, so a headless model need not keep them.</summary>
+    public static bool IsBoardOnlyView(Type type) => board_only_views.Contains(type);
+
     /// <summary>Every table the model, the board and the tools use, in the order the board walks them.</summary>
     private void RegisterTables()
     {

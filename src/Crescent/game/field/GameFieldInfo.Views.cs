@@ -68,20 +68,40 @@ public partial class GameFieldInfo
         view_entries.Add(entry);
         Array.Resize(ref view_counts, view_entries.Count);
         view_counts[^1] = entry.table;
+        if (view_entries.Count > touched_tables.Length * 64) Array.Resize(ref touched_tables, touched_tables.Length * 2);
+        // a table registered with records in it, or filled some other way, is cleared by the next pass
+        touched_tables[(view_entries.Count - 1) >> 6] |= 1UL << (view_entries.Count - 1);
         return entry.table;
     }
 
     public lPoolInfoView<T> GetViewTable<T>() where T : BaseView, new()
     {
-        int slot = ViewSlot<T>.Index;
+        CheckRead<T>();
+        return Table<T>(ViewSlot<T>.Index);
+    }
+
+    private lPoolInfoView<T> Table<T>(int slot) where T : BaseView, new()
+    {
         // a slot only ever holds its own record type's table, so the cast needs no type test
-        if (slot < view_slots.Length && view_slots[slot] is { } known)
+        var slots = view_slots;
+        if ((uint)slot < (uint)slots.Length && slots[slot] is { } known)
             return System.Runtime.CompilerServices.Unsafe.As<lPoolInfoView<T>>(known);
+        return FillSlot<T>(slot);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private lPoolInfoView<T> FillSlot<T>(int slot) where T : BaseView, new()
+    {
         var table = table_view_dic.TryGetValue(typeof(T), out var found) && found is lPoolInfoView<T> typed
             ? typed
             : AddViewTable<T>()!;
-        if (slot >= view_slots.Length) Array.Resize(ref view_slots, Math.Max(slot + 1, view_slots.Length * 2));
+        if (slot >= view_slots.Length)
+        {
+            Array.Resize(ref view_slots, Math.Max(slot + 1, view_slots.Length * 2));
+            Array.Resize(ref slot_entries, view_slots.Length);
+        }
         view_slots[slot] = table;
+        slot_entries[slot] = IndexOfTable(table);
         return table;
     }
 
@@ -89,15 +109,48 @@ public partial class GameFieldInfo
     // so adding a view costs no dictionary look-up.
     private static int view_slot_count;
     private object?[] view_slots = new object?[256];
+    // the registration index of each slot's table, and which tables were added to since the last clear
+    private int[] slot_entries = new int[256];
+    private ulong[] touched_tables = new ulong[1];
+
+    private int IndexOfTable(object table)
+    {
+        for (int i = 0; i < view_entries.Count; i++)
+            if (ReferenceEquals(view_entries[i].Table, table)) return i;
+        return -1;
+    }
 
     private static class ViewSlot<T>
     {
         public static readonly int Index = Interlocked.Increment(ref view_slot_count) - 1;
+        public static readonly bool BoardOnly = IsBoardOnlyView(typeof(T));
     }
+
+    /// <summary>
+    /// Set on a model no board ever draws (the bot's): it keeps no records of the types only the board
+    /// reads, and adding one hands back a scratch record of that type whose writes go nowhere. Every type
+    /// the model or the tools read back is kept as before, so the game plays the same. Off by default;
+    /// set it before a level is built.
+    /// </summary>
+    public bool Headless { get; set; }
+
+    // one record per skipped type, by slot, handed out by every add of that type
+    private BaseView?[] scratch_views = [];
 
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        int slot = ViewSlot<T>.Index;
+        if (Headless && ViewSlot<T>.BoardOnly)
+        {
+            var scratch = scratch_views;
+            var spare = (uint)slot < (uint)scratch.Length ? scratch[slot] : null;
+            var record = spare != null ? System.Runtime.CompilerServices.Unsafe.As<T>(spare) : NewScratchView<T>(slot);
+            record.card_id = card_id;
+            return record;
+        }
+        var table = Table<T>(slot);
+        int entry = slot_entries[slot];
+        touched_tables[entry >> 6] |= 1UL << entry;
         var view = table.AddItem();
         view.card_id = card_id;
         view.active = true;
@@ -106,19 +159,41 @@ public partial class GameFieldInfo
         return view;
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private T NewScratchView<T>(int slot) where T : BaseView, new()
+    {
+        if (slot >= scratch_views.Length) Array.Resize(ref scratch_views, Math.Max(slot + 1, view_slots.Length));
+        var view = new T();
+        scratch_views[slot] = view;
+        return view;
+    }
+
+    // a skipped type read back would make a headless game differ from a drawn one
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void CheckRead<T>() where T : BaseView, new()
+    {
+        if (Headless && ViewSlot<T>.BoardOnly)
+            throw new InvalidOperationException($"a headless model keeps no {typeof(T).Name} records, yet they are read");
+    }
+
     public bool IsViewExists<T>(int card_id) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        CheckRead<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
         for (int i = 0; i < table.Count; i++)
             if (table[i]!.card_id == card_id) return true;
         return false;
     }
 
-    public bool IsViewTableEmpty<T>() where T : BaseView, new() => GetViewTable<T>().Count == 0;
+    public bool IsViewTableEmpty<T>() where T : BaseView, new()
+    {
+        CheckRead<T>();
+        return Table<T>(ViewSlot<T>.Index).Count == 0;
+    }
 
     public void RemoveView<T>(T view) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
         for (int i = table.Count - 1; i >= 0; i--)
         {
             if (!ReferenceEquals(table[i]!, view)) continue;
@@ -129,7 +204,7 @@ public partial class GameFieldInfo
 
     public void RemoveView<T>(int card_id) where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
         for (int i = table.Count - 1; i >= 0; i--)
             if (table[i]!.card_id == card_id) RemoveAt(table, i);
     }
@@ -146,7 +221,8 @@ public partial class GameFieldInfo
 
     public void ClearViewTable<T>() where T : BaseView, new()
     {
-        var table = GetViewTable<T>();
+        var table = Table<T>(ViewSlot<T>.Index);
+        if (table.Count == 0) return;
         for (int i = 0; i < table.Count; i++)
         {
             var view = table[i]!;
@@ -158,11 +234,30 @@ public partial class GameFieldInfo
         table.Clear();
     }
 
+    /// <summary>Clears every table, in registration order; only tables added to since the last clear can hold records.</summary>
     public void ClearViewTables()
     {
         var counts = view_counts;
-        for (int i = 0; i < counts.Length; i++)
-            if (counts[i].Count != 0) view_entries[i].ClearAll();
+        var touched = touched_tables;
+        for (int w = 0; w < touched.Length; w++)
+        {
+            ulong bits = touched[w];
+            touched[w] = 0;
+            while (bits != 0)
+            {
+                int i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                if (counts[i].Count != 0) view_entries[i].ClearAll();
+            }
+        }
+        CheckAllCleared();
+    }
+
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void CheckAllCleared()
+    {
+        for (int i = 0; i < view_counts.Length; i++)
+            if (view_counts[i].Count != 0) throw new InvalidOperationException("view table filled past AddView: " + view_entries[i].RecordType.Name);
     }
 
     public void UpdateViewTables()

@@ -7,7 +7,7 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
 {
-    public const string Usage = "usage: crescent tool bench bot [--levels N] [--seed N]";
+    public const string Usage = "usage: crescent tool bench bot [--levels N] [--seed N] [--views]";
 
     /// <summary>The reserve layout with 33 field, 1 hand and 16 deck cards.</summary>
     public const int Layout = 3;
@@ -16,13 +16,20 @@ public static class BotBench
     {
         int levels = 2000;
         uint seed = 1;
+        bool views = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] is "--help" or "-h")
             {
                 output.WriteLine(Usage);
                 output.WriteLine("plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move");
+                output.WriteLine("--views: the model keeps every view record, as a drawn game does");
                 return 0;
+            }
+            if (args[i] == "--views")
+            {
+                views = true;
+                continue;
             }
             bool ok = i + 1 < args.Length && args[i] switch
             {
@@ -36,24 +43,25 @@ public static class BotBench
                 return 2;
             }
         }
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}", levels, Layout, seed));
-        var r = Run(levels, seed);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}{3}",
+            levels, Layout, seed, views ? ", views kept" : ""));
+        var r = Run(levels, seed, views);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move",
             r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove));
         return 0;
     }
 
-    public static BotBenchResult Run(int levels, uint seed)
+    public static BotBenchResult Run(int levels, uint seed, bool views = false)
     {
         using var quiet = QuietLog.Start();
         var record = ReserveLevels.Get(Layout);
         // a runner of its own warms up until the JIT has settled on its final code, so the figures are
         // those of a long run while the measured games stay the same for the same seed
-        var warmer = new BotRunner(seed + 1);
+        var warmer = new BotRunner(seed + 1, views);
         var warm = Stopwatch.StartNew();
         for (int i = 0; i < 20 || warm.ElapsedMilliseconds < 500; i++) warmer.Play(record);
-        var runner = new BotRunner(seed);
+        var runner = new BotRunner(seed, views);
         runner.Play(record); // fills the model's pools outside the count
         long moves = 0;
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -12,7 +12,9 @@ public sealed class BotRunner
     private readonly GameFieldInfo model;
     private readonly GameFieldInfo.Config config = LevelCheckConfig.Bot();
 
-    public BotRunner(uint seed) => model = new GameFieldInfo(new XorShiftRandom(seed));
+    /// <summary>A runner on a headless model unless views are asked for; both play the same games.</summary>
+    public BotRunner(uint seed, bool views = false)
+        => model = new GameFieldInfo(new XorShiftRandom(seed)) { Headless = !views };
 
     public GameFieldInfo Field => model;
 

@@ -149,7 +149,7 @@ public partial class GameFieldInfo
     public bool IsBotBombAlarm()
     {
         var hand = GetUpHandCard();
-        if (hand != null && hand.card == CardType.wild) return false;
+        if ((hand != null && hand.card == CardType.wild) || !HasBombMods()) return false;
         foreach (var c in cardarr.Live)
         {
             // the modifier first: few cards carry a bomb

@@ -155,7 +155,7 @@ public sealed class PlayFingerprintTests : IDisposable
     }
 
     // a reserve layout dressed with most modifiers, bombs included
-    private static GameWrapData Dressed(int layout)
+    internal static GameWrapData Dressed(int layout)
     {
         var level = ReserveLevels.Get(layout);
         CardModifier[] mods = [CardModifier.c_up, CardModifier.ice, CardModifier.coins, CardModifier.curtain, CardModifier.c_down,

@@ -1,0 +1,145 @@
+using Crescent.Engine.Ecs;
+using Kit.Utilites;
+
+// The model keeps look-ups and counts between scans while its cards are unchanged. After every bot step
+// of whole plays each kept answer must equal the one a full scan of the card list gives.
+[Collection(GlobalStateCollection.Name)]
+public sealed class CardIndexTests : IDisposable
+{
+    private readonly LogLevel _level = CDebug.GetLogLevel();
+
+    public CardIndexTests() => CDebug.SetLogLevel(LogLevel.nolog);
+
+    public void Dispose() => CDebug.SetLogLevel(_level);
+
+    [Theory]
+    [MemberData(nameof(PlayFingerprintTests.Layouts), MemberType = typeof(PlayFingerprintTests))]
+    public void KeptAnswersMatchFullScansThroughWholePlays(int layout, bool dressed)
+    {
+        var level = dressed ? PlayFingerprintTests.Dressed(layout) : ReserveLevels.Get(layout);
+        foreach (uint seed in new uint[] { 2, 99 })
+        {
+            var field = new GameFieldInfo(new XorShiftRandom(seed));
+            field.SetConfig(LevelCheckConfig.Bot());
+            field.CreateField(level, FieldMode.play);
+            for (int step = 0; step < BotRunner.MaxSteps; step++)
+            {
+                field.OnUpdate(0);
+                var result = field.OnBotCardTap();
+                AssertMatchesScan(field, $"layout {layout} seed {seed} step {step}");
+                if (result is BotResult.game_complete or BotResult.tap_count_error) break;
+            }
+        }
+    }
+
+    [Fact]
+    public void KeptAnswersFollowWritesMadeOutsideTheModel()
+    {
+        var field = new GameFieldInfo(new XorShiftRandom(5));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        AssertMatchesScan(field, "start");
+        var live = field.cardarr;
+        // place, rank, face-up and modifier writes, each straight on a card
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i]!;
+            if (field.IsDeckCard(c))
+            {
+                c.depth = 1000 - c.depth;
+                AssertMatchesScan(field, "deck depth " + i);
+                continue;
+            }
+            if (c.place != StartCardPlace.field) continue;
+            c.place = StartCardPlace.add_deck;
+            AssertMatchesScan(field, "place " + i);
+            c.place = StartCardPlace.field;
+            c.is_up = !c.is_up;
+            c.card = CardType.c_7;
+            AssertMatchesScan(field, "rank " + i);
+            c.depth += 50;
+            AssertMatchesScan(field, "depth " + i);
+            c.modifier = CardModifier.bomb_9;
+            Assert.True(field.IsBotBombAlarm() == ScanBombAlarm(field), "bomb " + i);
+            c.modifier = CardModifier.none;
+        }
+        field.RemoveCard(live[0]!.card_id);
+        AssertMatchesScan(field, "removed");
+        field.AddCard(500, 0, 0, 0).place = StartCardPlace.hand;
+        AssertMatchesScan(field, "added");
+    }
+
+    private static void AssertMatchesScan(GameFieldInfo field, string at)
+    {
+        var list = field.cardarr;
+        Cell? initHand = null, topDeck = null;
+        int fieldCount = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i]!;
+            initHand ??= c.place == StartCardPlace.hand ? c : null;
+            if (field.IsFieldCard(c)) fieldCount++;
+            if (field.IsDeckCard(c) && (topDeck == null || c.depth > topDeck.depth)) topDeck = c;
+        }
+        Assert.True(ReferenceEquals(topDeck, field.GetTopDeckCard()), at + ": top deck card");
+        Assert.True((topDeck != null) == field.HasDeckCard(), at + ": any deck card");
+        Assert.True(ReferenceEquals(initHand, field.GetInitHandCard()), at + ": first hand card");
+        Assert.True(fieldCount == field.GetFieldCardCount(), at + ": field count");
+        Assert.True((fieldCount > 0) == field.HasFieldCard(), at + ": any field card");
+        for (int id = -1; id <= list.Count + 60; id++)
+        {
+            Cell? first = null;
+            for (int i = 0; i < list.Count && first == null; i++)
+                if (list[i]!.card_id == id) first = list[i];
+            Assert.True(ReferenceEquals(first, field.GetCard(id)), at + ": card " + id);
+        }
+        // the face-up pass over the kept overlap table against the full geometric test
+        var up = new bool[list.Count];
+        for (int i = 0; i < list.Count; i++) up[i] = field.IsCardDepthTop(list[i]!);
+        field.card_pool.Recycle(field.CheckFieldCardsUp());
+        for (int i = 0; i < list.Count; i++)
+            if (field.IsFieldCard(list[i]!)) Assert.True(up[i] == list[i]!.is_up, at + ": face-up " + i);
+        var hand = field.GetHandArr();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i]!;
+            int place = hand.GetIndex(c);
+            Assert.True((place < 0 ? 0 : place) == field.GetCardHandDepth(c), at + ": hand place " + i);
+        }
+        ScanSameUpCount(field, out int same, out int diff);
+        field.GetSameUpCardCount(out int keptSame, out int keptDiff);
+        Assert.True(same == keptSame && diff == keptDiff, at + ": same-rank counts");
+    }
+
+    private static void ScanSameUpCount(GameFieldInfo field, out int same, out int diff)
+    {
+        same = diff = 0;
+        var hand = field.GetUpHandCard();
+        if (hand == null) return;
+        var counts = new int[(int)CardType.plus_9 + 1];
+        if (CardKinds.IsKnown(hand.card)) counts[(int)hand.card]++;
+        for (int i = 0; i < field.cardarr.Count; i++)
+        {
+            var c = field.cardarr[i]!;
+            if (c.is_up && CardKinds.IsPlainRank(c.card) && field.IsFieldCard(c)) counts[(int)c.card]++;
+        }
+        foreach (int n in counts)
+        {
+            if (n >= 2) same++;
+            else if (n == 1) diff++;
+        }
+    }
+
+    private static bool ScanBombAlarm(GameFieldInfo field)
+    {
+        var hand = field.GetUpHandCard();
+        if (hand != null && hand.card == CardType.wild) return false;
+        for (int i = 0; i < field.cardarr.Count; i++)
+        {
+            var c = field.cardarr[i]!;
+            int start = GameFieldInfo.GetBombModCoint(c.modifier);
+            if (start > 0 && c.is_up && field.IsFieldCard(c) && start - c.mod_count < 2) return true;
+        }
+        return false;
+    }
+}
