@@ -89,14 +89,14 @@ public partial class GameFieldInfo
         for (int r = 0; r < n; r++)
         {
             if (chain_rank_counts[r] == 0) continue;
-            struck[(r + n - 1) % n] = true;
-            struck[(r + 1) % n] = true;
+            struck[r == 0 ? n - 1 : r - 1] = true;
+            struck[r + 1 == n ? 0 : r + 1] = true;
         }
         // another kind of card counts as the first rank
         if (chain_other_up > 0)
         {
             struck[n - 1] = true;
-            struck[1 % n] = true;
+            struck[n == 1 ? 0 : 1] = true;
         }
     }
 
@@ -206,7 +206,7 @@ public partial class GameFieldInfo
 
     private void AddNeighbours(sPoolInfo<CardType> list, CardType rank)
     {
-        GetNextChainCard(rank, out var prev, out var next);
+        NeighbourRanks(rank, out var prev, out var next);
         list.AddItem(next);
         list.AddItem(prev);
     }
@@ -232,7 +232,7 @@ public partial class GameFieldInfo
         int baseLength = baseSlot < 0 ? 0 : run_memo_length[baseSlot];
         int baseRanks = baseSlot < 0 ? 0 : run_memo_ranks[baseSlot];
         var candidates = LendTypes();
-        GetNextChainCard(last, out var prev, out var next);
+        NeighbourRanks(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
         foreach (var rank in stackalloc[] { next, prev })
         {
