@@ -60,63 +60,62 @@ public partial class GameFieldInfo
     /// <summary>Ranks that neighbour no face-up field card; the list is lent from the rank cache.</summary>
     public sPoolInfo<CardType> GetFieldBreakTapePool()
     {
-        // ranks are struck off in a mask, then the rest listed in rank order
-        Span<bool> struck = stackalloc bool[cardorder.Length];
-        if (read_scope_depth > 0)
-        {
-            StrikeScopedNeighbours(struck);
-        }
-        else
-        {
-            foreach (var c in cardarr.Live)
-            {
-                if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
-                GetNextChainCard(c.card, out var prev, out var next);
-                struck[RankIndex(prev)] = true;
-                struck[RankIndex(next)] = true;
-            }
-        }
+        int struck = StruckRanks();
         var pool = LendTypes();
         for (int r = 0; r < cardorder.Length; r++)
-            if (!struck[r]) pool.AddItem(cardorder[r]);
+            if ((struck & (1 << r)) == 0) pool.AddItem(cardorder[r]);
         return pool;
     }
 
-    /// <summary>The struck ranks of <see cref="GetFieldBreakTapePool"/> from the read scope's rank counts.</summary>
-    private void StrikeScopedNeighbours(Span<bool> struck)
+    /// <summary>The ranks (a bit per place in the rank cycle) that neighbour a face-up field card.</summary>
+    private int StruckRanks()
     {
         int n = cardorder.Length;
-        for (int r = 0; r < n; r++)
+        int struck = 0;
+        if (read_scope_depth > 0)
         {
-            if (chain_rank_counts[r] == 0) continue;
-            struck[r == 0 ? n - 1 : r - 1] = true;
-            struck[r + 1 == n ? 0 : r + 1] = true;
+            for (int r = 0; r < n; r++)
+            {
+                if (chain_rank_counts[r] == 0) continue;
+                struck |= 1 << (r == 0 ? n - 1 : r - 1);
+                struck |= 1 << (r + 1 == n ? 0 : r + 1);
+            }
+            // another kind of card counts as the first rank
+            if (chain_other_up > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
+            return struck;
         }
-        // another kind of card counts as the first rank
-        if (chain_other_up > 0)
+        foreach (var c in cardarr.Live)
         {
-            struck[n - 1] = true;
-            struck[n == 1 ? 0 : 1] = true;
+            if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
+            NeighbourRanks(c.card, out var prev, out var next);
+            struck |= 1 << RankIndex(prev);
+            struck |= 1 << RankIndex(next);
         }
+        return struck;
     }
 
     /// <summary>Ranks that neighbour neither a face-up field card nor the hand card and show at most twice, in rank
     /// order into the span, with each rank's face-up count; returns how many.</summary>
     private int HandBreakRanks(Span<CardType> ranks, Span<int> up)
     {
-        var tape = GetFieldBreakTapePool();
+        int struck = StruckRanks();
         var hand = GetUpHandCard();
-        int n = 0;
-        for (int i = 0; i < tape.Count; i++)
+        if (hand != null)
         {
-            var rank = tape[i];
-            if (hand != null && IsNeighbourRank(hand.card, rank)) continue;
+            NeighbourRanks(hand.card, out var prev, out var next);
+            struck |= 1 << RankIndex(prev);
+            struck |= 1 << RankIndex(next);
+        }
+        int n = 0;
+        for (int r = 0; r < cardorder.Length; r++)
+        {
+            if ((struck & (1 << r)) != 0) continue;
+            var rank = cardorder[r];
             int count = GetUpCardCount(rank);
             if (count > 2) continue;
             ranks[n] = rank;
             up[n++] = count;
         }
-        card_type_pool.Recycle(tape);
         return n;
     }
 
