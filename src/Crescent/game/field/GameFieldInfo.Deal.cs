@@ -233,15 +233,24 @@ public partial class GameFieldInfo
         var candidates = LendTypes();
         NeighbourRanks(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
+        bool tried = false;
         foreach (var rank in stackalloc[] { next, prev })
         {
-            SetCardRank(check_card, rank);
-            int length = baseSlot >= 0 && (baseRanks & (RankBit(saved) | RankBit(rank))) == 0
-                ? baseLength
-                : GetReadyChainsLength(hand);
+            int length;
+            if (baseSlot >= 0 && (baseRanks & (RankBit(saved) | RankBit(rank))) == 0)
+            {
+                length = baseLength;
+            }
+            else
+            {
+                // only a search needs the card to carry the trial rank
+                SetCardRank(check_card, rank);
+                tried = true;
+                length = GetReadyChainsLength(hand);
+            }
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
         }
-        SetCardRank(check_card, saved);
+        if (tried) SetCardRank(check_card, saved);
         CardType result = CardType.none;
         if (candidates.Count > 0)
         {
@@ -265,6 +274,9 @@ public partial class GameFieldInfo
         var tries = LendTypes();
         // every candidate's longest run as the field stands (what GetAllChain lists)
         int trialBase = SnapshotReadyRuns();
+        bool tried = false;
+        // the runs are read with their cards' ranks as they stand: a card on a run carries every trial rank in turn
+        bool eager = IsChainCandidate(check_card);
         // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
         Span<int> longest = stackalloc int[cardorder.Length];
         longest.Fill(-1);
@@ -277,9 +289,20 @@ public partial class GameFieldInfo
             if (count >= 2) AddNeighbours(tries, trial_run_cells[at + count - 1]!.card);
             for (int t = 0; t < tries.Count; t++)
             {
-                SetCardRank(check_card, tries[t]);
                 int k = RankIndex(tries[t]);
-                int max = k >= 0 && longest[k] >= 0 ? longest[k] : TrialMaxReadyLength(check_card, saved, trialBase);
+                int max;
+                if (k >= 0 && longest[k] >= 0)
+                {
+                    if (eager) SetCardRank(check_card, tries[t]);
+                    max = longest[k];
+                }
+                else
+                {
+                    // otherwise only a search needs the card to carry the trial rank
+                    SetCardRank(check_card, tries[t]);
+                    tried = true;
+                    max = TrialMaxReadyLength(check_card, saved, trialBase);
+                }
                 if (k >= 0) longest[k] = max;
                 if (max < next_chain_length) candidates.AddItem(tries[t]);
             }
@@ -288,7 +311,7 @@ public partial class GameFieldInfo
         if (hand != null)
             for (int i = candidates.Count - 1; i >= 0; i--)
                 if (IsNeighbourRank(handRank, candidates[i])) candidates.RemoveItem(i);
-        SetCardRank(check_card, saved);
+        if (tried || eager) SetCardRank(check_card, saved);
         CardType result = fallback;
         if (candidates.Count > 0)
         {
