@@ -31,6 +31,7 @@ public partial class GameFieldInfo
 
     // the field cards as bits by list slot, kept while places, list and hand are unchanged
     private ulong[] field_bits = [];
+    private ulong[] deck_bits = [];
     private int field_bit_words;
 
     /// <summary>Field cards not in the hand.</summary>
@@ -47,17 +48,35 @@ public partial class GameFieldInfo
         return new ReadOnlySpan<ulong>(field_bits, 0, field_bit_words);
     }
 
+    /// <summary>The deck cards (not in the hand) by slot of the card list, one bit each.</summary>
+    private ReadOnlySpan<ulong> DeckBits()
+    {
+        SyncFieldBits();
+        return new ReadOnlySpan<ulong>(deck_bits, 0, field_bit_words);
+    }
+
     private void SyncFieldBits()
     {
         if (IsPlaceFresh(field_count_stamp)) return;
         var live = cardarr.Live;
         int words = (live.Length + 63) >> 6;
-        if (field_bits.Length < words) field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
+        if (field_bits.Length < words)
+        {
+            field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
+            deck_bits = new ulong[field_bits.Length];
+        }
         Array.Clear(field_bits, 0, words);
+        Array.Clear(deck_bits, 0, words);
         int n = 0;
         for (int i = 0; i < live.Length; i++)
         {
-            if (!IsFieldCard(live[i])) continue;
+            var c = live[i];
+            if (c.place == StartCardPlace.add_deck)
+            {
+                if (!IsInHand(c)) deck_bits[i >> 6] |= 1UL << i;
+                continue;
+            }
+            if (!IsFieldCard(c)) continue;
             field_bits[i >> 6] |= 1UL << i;
             n++;
         }
@@ -172,9 +191,17 @@ public partial class GameFieldInfo
     {
         if (top_deck_depths == cell_clock.Depths && IsPlaceFresh(top_deck_stamp)) return top_deck;
         Cell? top = null;
-        foreach (var c in cardarr.Live)
+        var live = cardarr.Live;
+        var deck = DeckBits();
+        for (int w = 0; w < deck.Length; w++)
         {
-            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
+            ulong bits = deck[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (top == null || c.depth > top.depth) top = c;
+            }
         }
         top_deck = top;
         top_deck_stamp = PlaceStampNow();
