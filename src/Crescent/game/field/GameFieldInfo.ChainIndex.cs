@@ -11,6 +11,8 @@ public partial class GameFieldInfo
     private Cell?[] chain_order = [];
     private int[] chain_order_slots = [];
     private int chain_order_count;
+    // face-up field cards of the other kinds (not plain ranks, not blank)
+    private int chain_other_up;
     // bumped whenever the sorted candidates change, so answers derived from them can be kept meanwhile
     private int scope_generation;
     private int max_ready_generation = -1;
@@ -57,6 +59,7 @@ public partial class GameFieldInfo
             chain_order_slots = new int[chain_order.Length];
         }
         chain_order_count = 0;
+        chain_other_up = 0;
         Array.Clear(chain_rank_counts);
         var live = cardarr.Live;
         for (int i = 0; i < live.Length; i++)
@@ -65,7 +68,12 @@ public partial class GameFieldInfo
             var c = live[i];
             if (!c.is_up || c.place != StartCardPlace.field) continue;
             int r = RankIndex(c.card);
-            if (r < 0 || IsHandCard(c)) continue;
+            if (r < 0)
+            {
+                if (c.card != CardType.none && !IsHandCard(c)) chain_other_up++;
+                continue;
+            }
+            if (IsHandCard(c)) continue;
             chain_order_slots[chain_order_count] = i;
             chain_order[chain_order_count++] = c;
             int at = r * chain_rank_width + chain_rank_counts[r]++;
@@ -93,6 +101,8 @@ public partial class GameFieldInfo
     {
         if (!card.is_up || card.place != StartCardPlace.field || IsHandCard(card)) return;
         int from = RankIndex(old), to = RankIndex(rank);
+        if (from < 0 && old != CardType.none) chain_other_up--;
+        if (to < 0 && rank != CardType.none) chain_other_up++;
         if (from == to) return;
         int slot = from >= 0 ? RemoveScoped(from, card) : CardSlot(card);
         if (slot < 0)

@@ -39,43 +39,202 @@ public partial class GameFieldInfo
         return ReadyChainsCard(check_card);
     }
 
-    /// <summary>Every run the search finds from the card, the card's own first, in a list lent from the run cache.</summary>
-    private lPoolInfo<cPoolInfo<Cell>> SearchRuns(Cell check_card)
+    // The run search keeps its runs in flat buffers: run r holds search_length[r] cards from
+    // r * search_width on, with their ids and ranks alongside for the comparisons.
+    private int search_width;
+    private int search_capacity;
+    private int search_count;
+    private Cell?[] search_cells = [];
+    private int[] search_ids = [];
+    private CardType[] search_types = [];
+    private int[] search_length = [];
+    private int search_ranks;
+
+    /// <summary>Every run the search finds from the card, the card's own first; returns the first of the longest.</summary>
+    private int SearchLongest(Cell check_card)
     {
-        var runs = card_pool_pool.Get();
-        runs.Clear();
-        var first = runs.AddItem();
-        first.Clear();
-        first.AddItem(check_card);
-        SearchChain(check_card, first, runs);
-        return runs;
+        using var scope = ReadScope();
+        // a run holds distinct cards: the root and candidates
+        int width = chain_order_count + 1;
+        if (width > search_width) SizeSearch(width, Math.Max(search_capacity, MaxSearchRuns + 16));
+        search_count = 0;
+        search_ranks = 0;
+        int first = NewRun();
+        PushCard(first, check_card);
+        SearchChain(check_card, first);
+        int best = 0;
+        for (int r = 1; r < search_count; r++)
+            if (search_length[r] > search_length[best]) best = r;
+        return best;
     }
 
-    /// <summary>The first of the longest runs.</summary>
-    private static cPoolInfo<Cell> LongestRun(lPoolInfo<cPoolInfo<Cell>> runs)
+    private void SizeSearch(int width, int capacity)
     {
-        var best = runs[0]!;
-        for (int i = 1; i < runs.Count; i++)
-            if (runs[i]!.Count > best.Count) best = runs[i]!;
-        return best;
+        var cells = new Cell?[width * capacity];
+        var ids = new int[width * capacity];
+        var types = new CardType[width * capacity];
+        var length = new int[capacity];
+        if (width == search_width)
+        {
+            Array.Copy(search_cells, cells, search_cells.Length);
+            Array.Copy(search_ids, ids, search_ids.Length);
+            Array.Copy(search_types, types, search_types.Length);
+            Array.Copy(search_length, length, search_length.Length);
+        }
+        search_cells = cells;
+        search_ids = ids;
+        search_types = types;
+        search_length = length;
+        search_width = width;
+        search_capacity = capacity;
+    }
+
+    private int NewRun()
+    {
+        if (search_count == search_capacity) SizeSearch(search_width, search_capacity * 2);
+        search_length[search_count] = 0;
+        return search_count++;
+    }
+
+    private void PushCard(int run, Cell card)
+    {
+        int at = run * search_width + search_length[run]++;
+        search_cells[at] = card;
+        search_ids[at] = card.card_id;
+        search_types[at] = card.card;
+    }
+
+    private void SearchChain(Cell card, int run)
+    {
+        if (search_count > MaxSearchRuns) return;
+        int prefix = search_length[run];
+        // the neighbours straight from the sorted candidates, which stay as they are during the search
+        // GetNextChainCard's neighbours by their place in the rank cycle
+        int ranks = cardorder.Length, i = Math.Max(RankIndex(card.card), 0);
+        int a = (i + ranks - 1) % ranks, b = (i + 1) % ranks;
+        if (a == b) b = -1;
+        search_ranks |= 1 << a;
+        if (b >= 0) search_ranks |= 1 << b;
+        int na = chain_rank_counts[a], nb = b < 0 ? 0 : chain_rank_counts[b];
+        int baseA = a * chain_rank_width, baseB = b * chain_rank_width;
+        int ia = 0, ib = 0;
+        bool first = true;
+        while (ia < na || ib < nb)
+        {
+            int at;
+            if (ib >= nb || (ia < na && chain_rank_slots[baseA + ia] < chain_rank_slots[baseB + ib])) at = baseA + ia++;
+            else at = baseB + ib++;
+            var n = chain_rank_cells[at]!;
+            if (n.card_id == card.card_id) continue;
+            // the sorted candidates hold chain candidates only
+            if (InRun(run, prefix, n.card_id) || IsDuplicateRun(n.card, run, prefix)) continue;
+            if (first)
+            {
+                first = false;
+                PushCard(run, n);
+                SearchChain(n, run);
+                continue;
+            }
+            int branch = NewRun();
+            int from = run * search_width, to = branch * search_width;
+            Array.Copy(search_cells, from, search_cells, to, prefix);
+            Array.Copy(search_ids, from, search_ids, to, prefix);
+            Array.Copy(search_types, from, search_types, to, prefix);
+            search_length[branch] = prefix;
+            PushCard(branch, n);
+            SearchChain(n, branch);
+        }
+    }
+
+    private bool InRun(int run, int length, int id)
+    {
+        var ids = search_ids.AsSpan(run * search_width, length);
+        for (int i = 0; i < ids.Length; i++)
+            if (ids[i] == id) return true;
+        return false;
+    }
+
+    /// <summary>Another run already follows the same rank sequence: exploring this branch again adds nothing.</summary>
+    private bool IsDuplicateRun(CardType n, int own, int k)
+    {
+        var types = search_types;
+        int w = search_width, ownAt = own * w;
+        for (int r = 0; r < search_count; r++)
+        {
+            if (r == own || search_length[r] < k + 1) continue;
+            int at = r * w;
+            int same = types[at + k] == n ? 1 : 0;
+            for (int p = 0; p < k; p++)
+                if (types[at + p] == types[ownAt + p]) same++;
+            if (same >= k) return true;
+        }
+        return false;
+    }
+
+    // The longest run from a card is kept per card id while the scope generation holds: the run, its
+    // length and the ranks whose candidates the search read (a rank change elsewhere leaves it alone).
+    private const int RunMemoLimit = 4096;
+    private int run_memo_width;
+    private int[] run_memo_generation = [];
+    private Cell?[] run_memo_card = [];
+    private int[] run_memo_length = [];
+    private int[] run_memo_ranks = [];
+    private Cell?[] run_memo_cells = [];
+
+    /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
+    private int MemoRun(Cell check_card)
+    {
+        int id = check_card.card_id;
+        if ((uint)id >= RunMemoLimit) return -1;
+        if (id < run_memo_generation.Length && run_memo_generation[id] == scope_generation
+            && ReferenceEquals(run_memo_card[id], check_card)) return id;
+        if (id >= run_memo_generation.Length) GrowRunMemo(id, run_memo_width);
+        int best = SearchLongest(check_card);
+        int length = search_length[best];
+        if (length > run_memo_width) GrowRunMemo(id, length);
+        Array.Copy(search_cells, best * search_width, run_memo_cells, id * run_memo_width, length);
+        run_memo_length[id] = length;
+        run_memo_ranks[id] = search_ranks;
+        run_memo_card[id] = check_card;
+        run_memo_generation[id] = scope_generation;
+        return id;
+    }
+
+    /// <summary>Room for the id and runs of the length; the memo starts empty again.</summary>
+    private void GrowRunMemo(int id, int length)
+    {
+        int ids = run_memo_generation.Length;
+        if (id >= ids) ids = Math.Min(RunMemoLimit, Math.Max(id + 1, Math.Max(64, ids * 2)));
+        int width = run_memo_width;
+        if (length > width) width = Math.Max(length, Math.Max(32, width * 2));
+        run_memo_generation = new int[ids];
+        Array.Fill(run_memo_generation, -1);
+        run_memo_card = new Cell?[ids];
+        run_memo_length = new int[ids];
+        run_memo_ranks = new int[ids];
+        run_memo_cells = new Cell?[ids * width];
+        run_memo_width = width;
     }
 
     private int BestRunLength(Cell check_card)
     {
-        var runs = SearchRuns(check_card);
-        int n = LongestRun(runs).Count;
-        card_pool_pool.Recycle(runs);
-        return n;
+        int slot = MemoRun(check_card);
+        return slot >= 0 ? run_memo_length[slot] : search_length[SearchLongest(check_card)];
     }
 
     private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
     {
-        var runs = SearchRuns(check_card);
-        var best = LongestRun(runs);
         var result = card_pool.Get();
         result.Clear();
-        for (int i = 0; i < best.Count; i++) result.AddItem(best[i]);
-        card_pool_pool.Recycle(runs);
+        int slot = MemoRun(check_card);
+        if (slot >= 0)
+        {
+            int at = slot * run_memo_width;
+            for (int i = 0; i < run_memo_length[slot]; i++) result.AddItem(run_memo_cells[at + i]);
+            return result;
+        }
+        int best = SearchLongest(check_card);
+        for (int i = 0; i < search_length[best]; i++) result.AddItem(search_cells[best * search_width + i]);
         return result;
     }
 
@@ -83,55 +242,6 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         return BestRunLength(check_card);
-    }
-
-    private void SearchChain(Cell card, cPoolInfo<Cell> run, lPoolInfo<cPoolInfo<Cell>> runs)
-    {
-        if (runs.Count > MaxSearchRuns) return;
-        int prefix = run.Count;
-        var neighbours = GetNeighborCards(card);
-        bool first = true;
-        for (int i = 0; i < neighbours.Count; i++)
-        {
-            var n = neighbours[i]!;
-            if (IndexIn(run, prefix, n) >= 0 || !IsChainCandidate(n) || IsDuplicateRun(n, run, prefix, runs)) continue;
-            if (first)
-            {
-                first = false;
-                run.AddItem(n);
-                SearchChain(n, run, runs);
-                continue;
-            }
-            var branch = runs.AddItem();
-            branch.Clear();
-            for (int k = 0; k < prefix; k++) branch.AddItem(run[k]);
-            branch.AddItem(n);
-            SearchChain(n, branch, runs);
-        }
-        card_pool.Recycle(neighbours);
-    }
-
-    private static int IndexIn(cPoolInfo<Cell> run, int length, Cell card)
-    {
-        for (int i = 0; i < length; i++)
-            if (run[i]!.card_id == card.card_id) return i;
-        return -1;
-    }
-
-    /// <summary>Another run already follows the same rank sequence: exploring this branch again adds nothing.</summary>
-    private static bool IsDuplicateRun(Cell n, cPoolInfo<Cell> own, int k, lPoolInfo<cPoolInfo<Cell>> runs)
-    {
-        for (int r = 0; r < runs.Count; r++)
-        {
-            var other = runs[r]!;
-            if (ReferenceEquals(other, own) || other.Count < k + 1) continue;
-            int same = 0;
-            for (int p = 0; p < k; p++)
-                if (other[p]!.card == own[p]!.card) same++;
-            if (other[k]!.card == n.card) same++;
-            if (same >= k) return true;
-        }
-        return false;
     }
 
     /// <summary>Every candidate card's longest run, in a list lent from the run cache.</summary>
@@ -143,14 +253,20 @@ public partial class GameFieldInfo
         for (int i = 0; i < chain_order_count; i++)
         {
             var c = chain_order[i]!;
-            var run = ReadyChainsCard(c);
-            if (run.Count >= 1)
+            int slot = MemoRun(c);
+            if (slot < 0)
             {
-                var entry = all.AddItem();
-                entry.Clear();
-                for (int k = 0; k < run.Count; k++) entry.AddItem(run[k]);
+                var run = ReadyChainsCard(c);
+                var copy = all.AddItem();
+                copy.Clear();
+                for (int k = 0; k < run.Count; k++) copy.AddItem(run[k]);
+                card_pool.Recycle(run);
+                continue;
             }
-            card_pool.Recycle(run);
+            var entry = all.AddItem();
+            entry.Clear();
+            int at = slot * run_memo_width;
+            for (int k = 0; k < run_memo_length[slot]; k++) entry.AddItem(run_memo_cells[at + k]);
         }
         return all;
     }

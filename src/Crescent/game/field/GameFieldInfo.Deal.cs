@@ -13,25 +13,22 @@ public partial class GameFieldInfo
     /// <summary>A rank dealt least so far, so the field stays varied.</summary>
     public CardType GetRandomCard()
     {
-        weigth_arr.Clear();
-        foreach (var rank in cardorder)
-        {
-            var entry = weigth_arr.AddItem();
-            entry.card_type = rank;
-            entry.weigth = card_count_dict[rank];
-        }
-        var candidates = LendTypes();
+        Span<int> dealt = stackalloc int[cardorder.Length];
+        for (int r = 0; r < cardorder.Length; r++) dealt[r] = card_count_dict[cardorder[r]];
         foreach (int limit in WeightLimits)
         {
-            candidates.Clear();
-            for (int i = 0; i < weigth_arr.Count; i++)
-                if (weigth_arr[i]!.weigth <= limit) candidates.AddItem(weigth_arr[i]!.card_type);
-            if (candidates.Count == 0) continue;
-            var pick = candidates[RandomInt(0, candidates.Count)];
-            card_type_pool.Recycle(candidates);
-            return pick;
+            // the ranks dealt at most the limit, in rank order: the draw picks one of them
+            int count = 0;
+            for (int r = 0; r < dealt.Length; r++)
+                if (dealt[r] <= limit) count++;
+            if (count == 0) continue;
+            int pick = RandomInt(0, count);
+            for (int r = 0; r < dealt.Length; r++)
+            {
+                if (dealt[r] > limit) continue;
+                if (pick-- == 0) return cardorder[r];
+            }
         }
-        card_type_pool.Recycle(candidates);
         return cardorder[RandomInt(0, cardorder.Length)];
     }
 
@@ -65,12 +62,19 @@ public partial class GameFieldInfo
     {
         // ranks are struck off in a mask, then the rest listed in rank order
         Span<bool> struck = stackalloc bool[cardorder.Length];
-        foreach (var c in cardarr.Live)
+        if (read_scope_depth > 0)
         {
-            if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
-            GetNextChainCard(c.card, out var prev, out var next);
-            struck[RankIndex(prev)] = true;
-            struck[RankIndex(next)] = true;
+            StrikeScopedNeighbours(struck);
+        }
+        else
+        {
+            foreach (var c in cardarr.Live)
+            {
+                if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
+                GetNextChainCard(c.card, out var prev, out var next);
+                struck[RankIndex(prev)] = true;
+                struck[RankIndex(next)] = true;
+            }
         }
         var pool = LendTypes();
         for (int r = 0; r < cardorder.Length; r++)
@@ -78,92 +82,104 @@ public partial class GameFieldInfo
         return pool;
     }
 
-    private static void RemoveType(sPoolInfo<CardType> list, CardType type)
+    /// <summary>The struck ranks of <see cref="GetFieldBreakTapePool"/> from the read scope's rank counts.</summary>
+    private void StrikeScopedNeighbours(Span<bool> struck)
     {
-        for (int i = list.Count - 1; i >= 0; i--)
-            if (list[i] == type) list.RemoveItem(i);
+        int n = cardorder.Length;
+        for (int r = 0; r < n; r++)
+        {
+            if (chain_rank_counts[r] == 0) continue;
+            struck[(r + n - 1) % n] = true;
+            struck[(r + 1) % n] = true;
+        }
+        // another kind of card counts as the first rank
+        if (chain_other_up > 0)
+        {
+            struck[n - 1] = true;
+            struck[1 % n] = true;
+        }
     }
 
-    private sPoolInfo<CardType> GetHandBreakPool()
+    /// <summary>Ranks that neighbour neither a face-up field card nor the hand card and show at most twice, in rank
+    /// order into the span, with each rank's face-up count; returns how many.</summary>
+    private int HandBreakRanks(Span<CardType> ranks, Span<int> up)
     {
-        var pool = GetFieldBreakTapePool();
+        var tape = GetFieldBreakTapePool();
         var hand = GetUpHandCard();
-        for (int i = pool.Count - 1; i >= 0; i--)
+        int n = 0;
+        for (int i = 0; i < tape.Count; i++)
         {
-            var rank = pool[i];
-            if ((hand != null && IsNeighbourRank(hand.card, rank)) || GetUpCardCount(rank) > 2) pool.RemoveItem(i);
+            var rank = tape[i];
+            if (hand != null && IsNeighbourRank(hand.card, rank)) continue;
+            int count = GetUpCardCount(rank);
+            if (count > 2) continue;
+            ranks[n] = rank;
+            up[n++] = count;
         }
-        return pool;
+        card_type_pool.Recycle(tape);
+        return n;
+    }
+
+    /// <summary>Drops the rank from the first n entries; returns the new count.</summary>
+    private static int DropRank(Span<CardType> ranks, Span<int> up, int n, CardType rank)
+    {
+        int k = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (ranks[i] == rank) continue;
+            ranks[k] = ranks[i];
+            up[k++] = up[i];
+        }
+        return k;
+    }
+
+    private static int CountUp(Span<int> up, int n, int wanted)
+    {
+        int k = 0;
+        for (int i = 0; i < n; i++)
+            if (up[i] == wanted) k++;
+        return k;
+    }
+
+    /// <summary>The pick-th of the first n ranks that show the wanted count.</summary>
+    private static CardType NthWithUp(Span<CardType> ranks, Span<int> up, int n, int wanted, int pick)
+    {
+        for (int i = 0; i < n; i++)
+            if (up[i] == wanted && pick-- == 0) return ranks[i];
+        return CardType.none;
     }
 
     /// <summary>A rank for a field card that fits nothing in play.</summary>
     public CardType GetFieldAndHandBreakCardType()
     {
         using var scope = ReadScope();
-        var pool = GetHandBreakPool();
-        if (pool.Count > 1 && last_card_up != CardType.none) RemoveType(pool, last_card_up);
-        CardType result;
-        if (pool.Count == 0)
-        {
-            result = BalancedLimited();
-        }
-        else
-        {
-            var zero = LendTypes();
-            var one = LendTypes();
-            SplitByUpCount(pool, zero, one, null);
-            if (zero.Count > 0)
-            {
-                result = zero[RandomInt(0, zero.Count)];
-            }
-            else
-            {
-                var balanced = GetRandomCard();
-                result = one.Count > 0 ? one[RandomInt(0, one.Count)] : GetUniqueUpCardType(balanced);
-            }
-            card_type_pool.Recycle(zero);
-            card_type_pool.Recycle(one);
-        }
-        card_type_pool.Recycle(pool);
-        return result;
+        Span<CardType> ranks = stackalloc CardType[cardorder.Length];
+        Span<int> up = stackalloc int[cardorder.Length];
+        int n = HandBreakRanks(ranks, up);
+        if (n > 1 && last_card_up != CardType.none) n = DropRank(ranks, up, n, last_card_up);
+        if (n == 0) return BalancedLimited();
+        int zero = CountUp(up, n, 0);
+        if (zero > 0) return NthWithUp(ranks, up, n, 0, RandomInt(0, zero));
+        var balanced = GetRandomCard();
+        int one = CountUp(up, n, 1);
+        return one > 0 ? NthWithUp(ranks, up, n, 1, RandomInt(0, one)) : GetUniqueUpCardType(balanced);
     }
 
     /// <summary>A rank for a drawn deck card that fits nothing in play and differs from the previous hand card.</summary>
     public CardType GetFieldAndHandBreakCardTypeForHand()
     {
         using var scope = ReadScope();
-        var pool = GetHandBreakPool();
-        if (GetPrewHandCard(out var prew) && pool.Count > 1) RemoveType(pool, prew!.card);
-        CardType result;
-        if (pool.Count == 0)
+        Span<CardType> ranks = stackalloc CardType[cardorder.Length];
+        Span<int> up = stackalloc int[cardorder.Length];
+        int n = HandBreakRanks(ranks, up);
+        if (GetPrewHandCard(out var prew) && n > 1) n = DropRank(ranks, up, n, prew!.card);
+        if (n == 0) return BalancedLimited();
+        for (int wanted = 0; wanted <= 2; wanted++)
         {
-            result = BalancedLimited();
+            int k = CountUp(up, n, wanted);
+            if (k > 0) return NthWithUp(ranks, up, n, wanted, RandomInt(0, k));
         }
-        else
-        {
-            var zero = LendTypes();
-            var one = LendTypes();
-            var two = LendTypes();
-            SplitByUpCount(pool, zero, one, two);
-            var group = zero.Count > 0 ? zero : one.Count > 0 ? one : two;
-            result = group.Count > 0 ? group[RandomInt(0, group.Count)] : BalancedLimited();
-            card_type_pool.Recycle(zero);
-            card_type_pool.Recycle(one);
-            card_type_pool.Recycle(two);
-        }
-        card_type_pool.Recycle(pool);
-        return result;
-    }
-
-    private void SplitByUpCount(sPoolInfo<CardType> pool, sPoolInfo<CardType> zero, sPoolInfo<CardType> one, sPoolInfo<CardType>? two)
-    {
-        for (int i = 0; i < pool.Count; i++)
-        {
-            int up = GetUpCardCount(pool[i]);
-            if (up == 0) zero.AddItem(pool[i]);
-            else if (up == 1) one.AddItem(pool[i]);
-            else if (up == 2) two?.AddItem(pool[i]);
-        }
+        return BalancedLimited();
     }
 
     /// <summary>A rank that extends the longest ready run at either end.</summary>
@@ -171,19 +187,20 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         var r = GetRandomCard();
-        var all = GetAllChain();
-        cPoolInfo<Cell>? longest = null;
-        for (int i = 0; i < all.Count; i++)
-            if (longest == null || all[i]!.Count > longest.Count) longest = all[i];
-        if (longest != null && longest.Count >= 1)
+        // the first of the longest runs among every candidate's longest run (GetAllChain's)
+        int count = SnapshotReadyRuns();
+        int longest = -1;
+        for (int i = 0; i < count; i++)
+            if (longest < 0 || trial_lengths[i] > trial_lengths[longest]) longest = i;
+        if (longest >= 0 && trial_lengths[longest] >= 1)
         {
+            int at = longest * trial_width, length = trial_lengths[longest];
             var candidates = LendTypes();
-            AddNeighbours(candidates, longest[0]!.card);
-            if (longest.Count >= 2) AddNeighbours(candidates, longest[longest.Count - 1]!.card);
+            AddNeighbours(candidates, trial_run_cells[at]!.card);
+            if (length >= 2) AddNeighbours(candidates, trial_run_cells[at + length - 1]!.card);
             r = GetMinFildCountCard(candidates);
             card_type_pool.Recycle(candidates);
         }
-        card_pool_pool.Recycle(all);
         return GetUniqueUpCardType(r);
     }
 
@@ -210,13 +227,19 @@ public partial class GameFieldInfo
         // one read scope for the trial ranks: the candidates follow the trial card
         using var scope = ReadScope();
         var saved = check_card.card;
+        // the hand's run as the field stands: a trial rank its search never read leaves it as it is
+        int baseSlot = MemoRun(hand);
+        int baseLength = baseSlot < 0 ? 0 : run_memo_length[baseSlot];
+        int baseRanks = baseSlot < 0 ? 0 : run_memo_ranks[baseSlot];
         var candidates = LendTypes();
         GetNextChainCard(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
         foreach (var rank in stackalloc[] { next, prev })
         {
             SetCardRank(check_card, rank);
-            int length = GetReadyChainsLength(hand);
+            int length = baseSlot >= 0 && (baseRanks & (RankBit(saved) | RankBit(rank))) == 0
+                ? baseLength
+                : GetReadyChainsLength(hand);
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
         }
         SetCardRank(check_card, saved);
@@ -241,27 +264,27 @@ public partial class GameFieldInfo
         var saved = check_card.card;
         var candidates = LendTypes();
         var tries = LendTypes();
-        var all = GetAllChain();
+        // every candidate's longest run as the field stands (what GetAllChain lists)
+        int trialBase = SnapshotReadyRuns();
         // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
         Span<int> longest = stackalloc int[cardorder.Length];
         longest.Fill(-1);
-        for (int r = 0; r < all.Count; r++)
+        for (int r = 0; r < trialBase; r++)
         {
-            var run = all[r]!;
-            if (run.Count < 1 || run.Count > next_chain_length || RunTouchesHand(run, hand)) continue;
+            int count = trial_lengths[r], at = r * trial_width;
+            if (count < 1 || count > next_chain_length || SnapshotRunTouchesHand(at, count, hand)) continue;
             tries.Clear();
-            AddNeighbours(tries, run[0]!.card);
-            if (run.Count >= 2) AddNeighbours(tries, run[run.Count - 1]!.card);
+            AddNeighbours(tries, trial_run_cells[at]!.card);
+            if (count >= 2) AddNeighbours(tries, trial_run_cells[at + count - 1]!.card);
             for (int t = 0; t < tries.Count; t++)
             {
                 SetCardRank(check_card, tries[t]);
                 int k = RankIndex(tries[t]);
-                int max = k >= 0 && longest[k] >= 0 ? longest[k] : GetMaxReadyChainLength();
+                int max = k >= 0 && longest[k] >= 0 ? longest[k] : TrialMaxReadyLength(check_card, saved, trialBase);
                 if (k >= 0) longest[k] = max;
                 if (max < next_chain_length) candidates.AddItem(tries[t]);
             }
         }
-        card_pool_pool.Recycle(all);
         card_type_pool.Recycle(tries);
         if (hand != null)
             for (int i = candidates.Count - 1; i >= 0; i--)
@@ -278,12 +301,81 @@ public partial class GameFieldInfo
         return result;
     }
 
-    private bool RunTouchesHand(cPoolInfo<Cell> run, Cell? hand)
+    // every candidate's longest run as the field stood before a card's trial ranks: run i holds
+    // trial_lengths[i] cards from i * trial_width on
+    private Cell?[] trial_cells = [];
+    private int[] trial_lengths = [];
+    private int[] trial_ranks = [];
+    private Cell?[] trial_run_cells = [];
+    private int trial_width;
+
+    private int RankBit(CardType type)
+    {
+        int r = RankIndex(type);
+        return r < 0 ? 0 : 1 << r;
+    }
+
+    /// <summary>Every candidate's longest run as the field stands, in candidate order; returns how many.</summary>
+    private int SnapshotReadyRuns()
+    {
+        int n = chain_order_count;
+        int width = n + 1;
+        if (trial_cells.Length < n || width > trial_width)
+        {
+            int size = Math.Max(n, Math.Max(32, trial_cells.Length));
+            trial_width = Math.Max(width, trial_width);
+            trial_cells = new Cell?[size];
+            trial_lengths = new int[size];
+            trial_ranks = new int[size];
+            trial_run_cells = new Cell?[size * trial_width];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = chain_order[i]!;
+            trial_cells[i] = c;
+            int slot = MemoRun(c);
+            if (slot >= 0)
+            {
+                trial_lengths[i] = run_memo_length[slot];
+                trial_ranks[i] = run_memo_ranks[slot];
+                Array.Copy(run_memo_cells, slot * run_memo_width, trial_run_cells, i * trial_width, run_memo_length[slot]);
+            }
+            else
+            {
+                int best = SearchLongest(c);
+                trial_lengths[i] = search_length[best];
+                trial_ranks[i] = search_ranks;
+                Array.Copy(search_cells, best * search_width, trial_run_cells, i * trial_width, search_length[best]);
+            }
+        }
+        return n;
+    }
+
+    private bool SnapshotRunTouchesHand(int at, int count, Cell? hand)
     {
         if (hand == null) return false;
-        for (int i = 0; i < run.Count; i++)
-            if (IsNeighbourRank(hand.card, run[i]!.card)) return true;
+        for (int i = 0; i < count; i++)
+            if (IsNeighbourRank(hand.card, trial_run_cells[at + i]!.card)) return true;
         return false;
+    }
+
+    /// <summary><see cref="GetMaxReadyChainLength"/> while only the card's rank differs from the snapshot: a run
+    /// whose search read neither the old nor the new rank's candidates stays as it was.</summary>
+    private int TrialMaxReadyLength(Cell check_card, CardType from, int count)
+    {
+        if (max_ready_generation == scope_generation) return GetMaxReadyChainLength();
+        int bits = RankBit(from) | RankBit(check_card.card);
+        int max = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var c = trial_cells[i]!;
+            if (ReferenceEquals(c, check_card)) continue;
+            max = Math.Max(max, (trial_ranks[i] & bits) == 0 ? trial_lengths[i] : BestRunLength(c));
+        }
+        if (IsChainCandidate(check_card)) max = Math.Max(max, BestRunLength(check_card));
+        max_ready_generation = scope_generation;
+        max_ready_length = max;
+        return max;
     }
 
     /// <summary>Of the list, a rank with the fewest face-up copies.</summary>
@@ -444,19 +536,97 @@ public partial class GameFieldInfo
     /// <summary>The suit of a dealt card; an open suit ice now and then steers one of its lock suits in.</summary>
     public SuitType GetRandomSuitType(CardType rank)
     {
-        if (!TryGetRandomSuitBlock(out var block)) return GetRandomSuitTypeForCard(rank);
+        // nothing changes the cards meanwhile: one pass gathers the lock suits and the rank's suits
+        GatherSuits(rank, out int shown, out var counts);
+        if (tmp_block_suit.Count == 0) return SuitForCard(rank, shown, counts);
+        var block = tmp_block_suit[RandomInt(0, tmp_block_suit.Count)];
         SuitType result;
         if (suit_cur_block_count < suit_set_block_count)
         {
-            result = GetRandomSuitTypeForCard(rank);
+            result = SuitForCard(rank, shown, counts);
         }
         else
         {
             suit_set_block_count = suit_block_wait_next + RandomInt(0, 3);
-            result = GetUpCardCount(block) > 1 ? GetRandomSuitTypeForCard(rank) : block;
+            result = GetUpCardCount(block) > 1 ? SuitForCard(rank, shown, counts) : block;
         }
         if (suit_cur_block_count >= suit_block_wait_next) suit_block_wait_next += 3;
         suit_cur_block_count += 1;
         return result;
     }
+
+    /// <summary>Face-up field cards of one rank per suit, by suit value.</summary>
+    private struct SuitCounts
+    {
+        public int none, heart, diamonds, spades, clubs, disabled;
+
+        public void Add(SuitType suit)
+        {
+            switch (suit)
+            {
+                case SuitType.heart: heart++; break;
+                case SuitType.diamonds: diamonds++; break;
+                case SuitType.spades: spades++; break;
+                case SuitType.clubs: clubs++; break;
+                case SuitType.none: none++; break;
+                case SuitType.disabled: disabled++; break;
+            }
+        }
+
+        public readonly int Of(SuitType suit) => suit switch
+        {
+            SuitType.heart => heart,
+            SuitType.diamonds => diamonds,
+            SuitType.spades => spades,
+            SuitType.clubs => clubs,
+            SuitType.none => none,
+            SuitType.disabled => disabled,
+            _ => 0,
+        };
+    }
+
+    /// <summary><see cref="TryGetRandomSuitBlock"/>'s lock suits (without the draw), the suits a visible card of the
+    /// rank shows as in <see cref="GetFreeCardSuit"/> (a mask by suit value) and the rank's face-up field cards per suit.</summary>
+    private void GatherSuits(CardType rank, out int shown, out SuitCounts counts)
+    {
+        tmp_block_suit.Clear();
+        shown = 0;
+        counts = default;
+        foreach (var c in cardarr.Live)
+        {
+            // both tests at once, without a branch each: few cards pass either
+            bool up = c.is_up;
+            if (up & (c.modifier == CardModifier.bsuit) && c.is_open && IsFieldCard(c))
+            {
+                AddBlockSuit(c.modifier_suit);
+                AddBlockSuit(c.modifier_suit_1);
+                AddBlockSuit(c.modifier_suit_2);
+                AddBlockSuit(c.modifier_suit_3);
+            }
+            if (!(up & (c.card == rank))) continue;
+            bool hand = IsHandCard(c);
+            if ((uint)c.suit <= (uint)SuitType.disabled && (!hand || GetHandDepth(c) < 3)) shown |= 1 << (int)c.suit;
+            if (!hand && c.place == StartCardPlace.field && rank != CardType.none) counts.Add(c.suit);
+        }
+    }
+
+    /// <summary><see cref="GetRandomSuitTypeForCard"/> from what <see cref="GatherSuits"/> found.</summary>
+    private SuitType SuitForCard(CardType rank, int shown, in SuitCounts counts)
+    {
+        tmp_card_suit.Clear();
+        foreach (var s in FreeSuitOrder)
+            if ((shown & (1 << (int)s)) == 0) tmp_card_suit.AddItem(s);
+        var suit = tmp_card_suit.Count > 0 ? tmp_card_suit[RandomInt(0, tmp_card_suit.Count)] : GetRandomSuitType();
+        var hand = GetUpHandCard();
+        for (int i = 0; i < suitarr.Length; i++)
+        {
+            int n = counts.Of(suit);
+            if (hand != null && hand.card == rank && hand.suit == suit) n++;
+            if (n <= 1) break;
+            suit = suitarr[i];
+        }
+        return suit;
+    }
+
+    private static readonly SuitType[] FreeSuitOrder = [SuitType.heart, SuitType.diamonds, SuitType.clubs, SuitType.spades];
 }
