@@ -55,9 +55,12 @@ public partial class GameFieldInfo
         return new ReadOnlySpan<ulong>(deck_bits, 0, field_bit_words);
     }
 
+    private int field_bits_hand_count;
+
     private void SyncFieldBits()
     {
         if (IsPlaceFresh(field_count_stamp)) return;
+        if (TakeLaidHandCard()) return;
         var live = cardarr.Live;
         int words = (live.Length + 63) >> 6;
         if (field_bits.Length < words)
@@ -83,6 +86,31 @@ public partial class GameFieldInfo
         field_bit_words = words;
         field_count = n;
         field_count_stamp = PlaceStampNow();
+        field_bits_hand_count = hand_card_arr.Count;
+    }
+
+    /// <summary>
+    /// The common change, one card laid on the hand and nothing else: only that card leaves the field or
+    /// deck bits (hand membership goes by id, so this needs ids that are unique in the list).
+    /// </summary>
+    private bool TakeLaidHandCard()
+    {
+        int n = hand_card_arr.Count;
+        if (field_count_stamp.clock != cell_clock.Places || field_count_stamp.list != cardarr.Version
+            || hand_card_arr.Version != field_count_stamp.hand + 1 || n != field_bits_hand_count + 1) return false;
+        int slot = SlotOfCard(hand_card_arr[n - 1]!);
+        if (slot < 0) return false;
+        ulong bit = 1UL << slot;
+        ref ulong word = ref field_bits[slot >> 6];
+        if ((word & bit) != 0)
+        {
+            word &= ~bit;
+            field_count--;
+        }
+        deck_bits[slot >> 6] &= ~bit;
+        field_count_stamp.hand = hand_card_arr.Version;
+        field_bits_hand_count = n;
+        return true;
     }
 
     /// <summary>Whether any field card is left.</summary>
@@ -126,6 +154,18 @@ public partial class GameFieldInfo
         return null;
     }
 
+    private bool id_slots_unique;
+
+    /// <summary>The list slot of that very card while every id of the list is unique and indexed, else -1.</summary>
+    private int SlotOfCard(Cell card)
+    {
+        if (id_slots_version != cardarr.Version) BuildIdSlots();
+        int id = card.card_id;
+        if (!id_slots_unique || (uint)id >= (uint)id_slots.Length) return -1;
+        int slot = id_slots[id];
+        return slot >= 0 && ReferenceEquals(cardarr.Live[slot], card) ? slot : -1;
+    }
+
     private void BuildIdSlots()
     {
         var live = cardarr.Live;
@@ -134,11 +174,15 @@ public partial class GameFieldInfo
             if ((uint)c.card_id < IdSlotLimit && c.card_id >= size) size = c.card_id + 1;
         if (id_slots.Length < size) id_slots = new int[Math.Max(size, Math.Min(IdSlotLimit, id_slots.Length * 2))];
         Array.Fill(id_slots, -1);
+        bool unique = true;
         for (int i = 0; i < live.Length; i++)
         {
             int id = live[i].card_id;
-            if ((uint)id < (uint)id_slots.Length && id_slots[id] < 0) id_slots[id] = i;
+            if ((uint)id >= (uint)id_slots.Length) unique = false;
+            else if (id_slots[id] < 0) id_slots[id] = i;
+            else unique = false;
         }
+        id_slots_unique = unique;
         id_slots_version = cardarr.Version;
     }
 
