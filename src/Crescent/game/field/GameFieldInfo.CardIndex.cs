@@ -31,6 +31,7 @@ public partial class GameFieldInfo
 
     // the field cards as bits by list slot, kept while places, list and hand are unchanged
     private ulong[] field_bits = [];
+    private ulong[] deck_bits = [];
     private int field_bit_words;
 
     /// <summary>Field cards not in the hand.</summary>
@@ -47,23 +48,69 @@ public partial class GameFieldInfo
         return new ReadOnlySpan<ulong>(field_bits, 0, field_bit_words);
     }
 
+    /// <summary>The deck cards (not in the hand) by slot of the card list, one bit each.</summary>
+    private ReadOnlySpan<ulong> DeckBits()
+    {
+        SyncFieldBits();
+        return new ReadOnlySpan<ulong>(deck_bits, 0, field_bit_words);
+    }
+
+    private int field_bits_hand_count;
+
     private void SyncFieldBits()
     {
         if (IsPlaceFresh(field_count_stamp)) return;
+        if (TakeLaidHandCard()) return;
         var live = cardarr.Live;
         int words = (live.Length + 63) >> 6;
-        if (field_bits.Length < words) field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
+        if (field_bits.Length < words)
+        {
+            field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
+            deck_bits = new ulong[field_bits.Length];
+        }
         Array.Clear(field_bits, 0, words);
+        Array.Clear(deck_bits, 0, words);
         int n = 0;
         for (int i = 0; i < live.Length; i++)
         {
-            if (!IsFieldCard(live[i])) continue;
+            var c = live[i];
+            if (c.place == StartCardPlace.add_deck)
+            {
+                if (!IsInHand(c)) deck_bits[i >> 6] |= 1UL << i;
+                continue;
+            }
+            if (!IsFieldCard(c)) continue;
             field_bits[i >> 6] |= 1UL << i;
             n++;
         }
         field_bit_words = words;
         field_count = n;
         field_count_stamp = PlaceStampNow();
+        field_bits_hand_count = hand_card_arr.Count;
+    }
+
+    /// <summary>
+    /// The common change, one card laid on the hand and nothing else: only that card leaves the field or
+    /// deck bits (hand membership goes by id, so this needs ids that are unique in the list).
+    /// </summary>
+    private bool TakeLaidHandCard()
+    {
+        int n = hand_card_arr.Count;
+        if (field_count_stamp.clock != cell_clock.Places || field_count_stamp.list != cardarr.Version
+            || hand_card_arr.Version != field_count_stamp.hand + 1 || n != field_bits_hand_count + 1) return false;
+        int slot = SlotOfCard(hand_card_arr[n - 1]!);
+        if (slot < 0) return false;
+        ulong bit = 1UL << slot;
+        ref ulong word = ref field_bits[slot >> 6];
+        if ((word & bit) != 0)
+        {
+            word &= ~bit;
+            field_count--;
+        }
+        deck_bits[slot >> 6] &= ~bit;
+        field_count_stamp.hand = hand_card_arr.Version;
+        field_bits_hand_count = n;
+        return true;
     }
 
     /// <summary>Whether any field card is left.</summary>
@@ -107,6 +154,18 @@ public partial class GameFieldInfo
         return null;
     }
 
+    private bool id_slots_unique;
+
+    /// <summary>The list slot of that very card while every id of the list is unique and indexed, else -1.</summary>
+    private int SlotOfCard(Cell card)
+    {
+        if (id_slots_version != cardarr.Version) BuildIdSlots();
+        int id = card.card_id;
+        if (!id_slots_unique || (uint)id >= (uint)id_slots.Length) return -1;
+        int slot = id_slots[id];
+        return slot >= 0 && ReferenceEquals(cardarr.Live[slot], card) ? slot : -1;
+    }
+
     private void BuildIdSlots()
     {
         var live = cardarr.Live;
@@ -115,11 +174,15 @@ public partial class GameFieldInfo
             if ((uint)c.card_id < IdSlotLimit && c.card_id >= size) size = c.card_id + 1;
         if (id_slots.Length < size) id_slots = new int[Math.Max(size, Math.Min(IdSlotLimit, id_slots.Length * 2))];
         Array.Fill(id_slots, -1);
+        bool unique = true;
         for (int i = 0; i < live.Length; i++)
         {
             int id = live[i].card_id;
-            if ((uint)id < (uint)id_slots.Length && id_slots[id] < 0) id_slots[id] = i;
+            if ((uint)id >= (uint)id_slots.Length) unique = false;
+            else if (id_slots[id] < 0) id_slots[id] = i;
+            else unique = false;
         }
+        id_slots_unique = unique;
         id_slots_version = cardarr.Version;
     }
 
@@ -172,9 +235,17 @@ public partial class GameFieldInfo
     {
         if (top_deck_depths == cell_clock.Depths && IsPlaceFresh(top_deck_stamp)) return top_deck;
         Cell? top = null;
-        foreach (var c in cardarr.Live)
+        var live = cardarr.Live;
+        var deck = DeckBits();
+        for (int w = 0; w < deck.Length; w++)
         {
-            if (IsDeckCard(c) && (top == null || c.depth > top.depth)) top = c;
+            ulong bits = deck[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (top == null || c.depth > top.depth) top = c;
+            }
         }
         top_deck = top;
         top_deck_stamp = PlaceStampNow();

@@ -205,11 +205,10 @@ public partial class GameFieldInfo
 
     public cPoolInfo<Cell> GetHandArr() => hand_card_arr;
 
-    public Vector2 GetDeckCardPos(int n)
-    {
-        var hand = GetHandCardPos();
-        return new Vector2(hand.X - 1.25f * card_width - card_width / 10 * Math.Min(n, max_deck_card), hand.Y);
-    }
+    public Vector2 GetDeckCardPos(int n) => DeckCardPos(GetHandCardPos(), n);
+
+    private Vector2 DeckCardPos(Vector2 hand, int n)
+        => new(hand.X - 1.25f * card_width - card_width / 10 * Math.Min(n, max_deck_card), hand.Y);
 
     public int GetDeckCardDepth(int n) => max_deck_card - n + 1;
 
@@ -263,8 +262,17 @@ public partial class GameFieldInfo
     public cPoolInfo<Cell> GetDeckArr()
     {
         tmp_card_arr.Clear();
-        foreach (var c in cardarr.Live)
-            if (IsDeckCard(c)) tmp_card_arr.AddItem(c);
+        var live = cardarr.Live;
+        var deck = DeckBits();
+        for (int w = 0; w < deck.Length; w++)
+        {
+            ulong bits = deck[w];
+            while (bits != 0)
+            {
+                tmp_card_arr.AddItem(live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)]);
+                bits &= bits - 1;
+            }
+        }
         return tmp_card_arr;
     }
 

@@ -373,17 +373,18 @@ public partial class GameFieldInfo
     public void MoveCardDeckQueryForward(float wait)
     {
         var deck = GetDeckSortArrDown();
+        var hand = GetHandCardPos();
         for (int i = 0; i < deck.Count; i++)
         {
             var c = deck[i]!;
-            var to = GetDeckCardPos(i);
+            var to = DeckCardPos(hand, i);
             c.x = to.X;
             c.y = to.Y;
             c.depth = GetDeckCardDepth(i);
             c.InitCornerPoints(card_width_half, card_heigth_half);
             var view = AddView<MoveCardView>(c.card_id);
             view.card_type = c.card;
-            view.from = GetDeckCardPos(i + 1);
+            view.from = DeckCardPos(hand, i + 1);
             view.to = to;
             view.tmwait = wait;
             view.curtmwait = 0;

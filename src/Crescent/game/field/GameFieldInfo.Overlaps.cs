@@ -13,25 +13,32 @@ public partial class GameFieldInfo
     private int overlap_count;
     private int overlap_words;
 
-    /// <summary>Brings the table in line with the field cards; false when a slot of the list holds no card.</summary>
+    /// <summary>Brings the table in line with the field cards (the only slots the pass reads); true once it is.</summary>
     private bool SyncOverlaps()
     {
         int n = cardarr.Count;
         if (n != overlap_count) ResizeOverlaps(n);
-        for (int i = 0; i < n; i++)
+        var live = cardarr.Live;
+        var fields = FieldBits();
+        for (int w = 0; w < fields.Length; w++)
         {
-            var c = cardarr[i];
-            if (c == null) return false;
-            // the same card with the same corner version has the corners the slot was worked out with
-            if (overlap_known[i] && ReferenceEquals(overlap_cells[i], c) && overlap_versions[i] == c.corner_version) continue;
-            if (overlap_known[i] && SameCorners(c, i))
+            ulong bits = fields[w];
+            while (bits != 0)
             {
-                overlap_cells[i] = c;
-                overlap_versions[i] = c.corner_version;
-            }
-            else if (IsFieldCard(c))
-            {
-                UpdateOverlapSlot(i, c);
+                int i = (w << 6) + BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                var c = live[i];
+                // the same card with the same corner version has the corners the slot was worked out with
+                if (overlap_known[i] && ReferenceEquals(overlap_cells[i], c) && overlap_versions[i] == c.corner_version) continue;
+                if (overlap_known[i] && SameCorners(c, i))
+                {
+                    overlap_cells[i] = c;
+                    overlap_versions[i] = c.corner_version;
+                }
+                else
+                {
+                    UpdateOverlapSlot(i, c);
+                }
             }
         }
         return true;

@@ -118,9 +118,17 @@ public partial class GameFieldInfo
         var pool = card_pool.Get();
         pool.Clear();
         var hand = GetUpHandCard();
-        foreach (var c in cardarr.Live)
+        var live = cardarr.Live;
+        var fields = FieldBits();
+        for (int w = 0; w < fields.Length; w++)
         {
-            if (c.is_up && c.is_open && IsFieldCard(c) && IsPutCard(c, hand)) pool.AddItem(c);
+            ulong bits = fields[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (c.is_up && c.is_open && IsPutCard(c, hand)) pool.AddItem(c);
+            }
         }
         return pool;
     }

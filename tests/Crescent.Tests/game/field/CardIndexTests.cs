@@ -81,6 +81,12 @@ public sealed class CardIndexTests : IDisposable
             if (field.IsFieldCard(c)) fieldCount++;
             if (field.IsDeckCard(c) && (topDeck == null || c.depth > topDeck.depth)) topDeck = c;
         }
+        var deckCards = new List<Cell>();
+        for (int i = 0; i < list.Count; i++)
+            if (field.IsDeckCard(list[i]!)) deckCards.Add(list[i]!);
+        var kept = field.GetDeckArr();
+        Assert.True(deckCards.Count == kept.Count, at + ": deck size");
+        for (int i = 0; i < deckCards.Count; i++) Assert.True(ReferenceEquals(deckCards[i], kept[i]), at + ": deck card " + i);
         Assert.True(ReferenceEquals(topDeck, field.GetTopDeckCard()), at + ": top deck card");
         Assert.True((topDeck != null) == field.HasDeckCard(), at + ": any deck card");
         Assert.True(ReferenceEquals(initHand, field.GetInitHandCard()), at + ": first hand card");
