@@ -1,0 +1,121 @@
+using Crescent.Engine.Ecs;
+using Kit.Utilites;
+
+// The longest runs are kept between searches while the candidates stay as they were. After every bot
+// step of whole plays, and after rank writes straight on a card, each kept run length must equal the
+// one a plain search over the card list gives.
+[Collection(GlobalStateCollection.Name)]
+public sealed class RunIndexTests : IDisposable
+{
+    private readonly LogLevel _level = CDebug.GetLogLevel();
+
+    public RunIndexTests() => CDebug.SetLogLevel(LogLevel.nolog);
+
+    public void Dispose() => CDebug.SetLogLevel(_level);
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void KeptRunsMatchPlainSearchesThroughWholePlays(int layout, bool dressed)
+    {
+        var level = dressed ? PlayFingerprintTests.Dressed(layout) : ReserveLevels.Get(layout);
+        var field = new GameFieldInfo(new XorShiftRandom(11));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(level, FieldMode.play);
+        for (int step = 0; step < BotRunner.MaxSteps; step++)
+        {
+            field.OnUpdate(0);
+            var result = field.OnBotCardTap();
+            AssertRunsMatch(field, $"step {step}");
+            if (result is BotResult.game_complete or BotResult.tap_count_error) break;
+        }
+    }
+
+    [Fact]
+    public void KeptRunsFollowRankWritesMadeOutsideTheModel()
+    {
+        var field = new GameFieldInfo(new XorShiftRandom(4));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(ReserveLevels.Get(3), FieldMode.play);
+        AssertRunsMatch(field, "start");
+        var list = field.cardarr;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i]!;
+            if (!c.is_up || !field.IsFieldCard(c)) continue;
+            var saved = c.card;
+            foreach (var rank in new[] { CardType.c_5, CardType.c_6, CardType.wild, saved })
+            {
+                c.card = rank;
+                AssertRunsMatch(field, $"card {i} as {rank}");
+            }
+        }
+    }
+
+    private static void AssertRunsMatch(GameFieldInfo field, string at)
+    {
+        var list = field.cardarr;
+        int max = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i]!;
+            if (!c.is_up || !field.IsFieldCard(c)) continue;
+            int expected = PlainLongest(field, c);
+            Assert.True(expected == field.GetReadyChainsLength(c), $"{at}: run from card {i}");
+            if (field.IsDefaultCard(c.card)) max = Math.Max(max, expected);
+        }
+        var hand = field.GetUpHandCard();
+        if (hand != null) Assert.True(PlainLongest(field, hand) == field.GetReadyChainsLength(hand), at + ": run from the hand");
+        Assert.True(max == field.GetMaxReadyChainLength(), at + ": longest run");
+    }
+
+    // the search as the rules give it: neighbours by a scan of the card list, one run per branch
+    private static int PlainLongest(GameFieldInfo field, Cell root)
+    {
+        var runs = new List<List<Cell>> { new() { root } };
+        Search(field, root, runs[0], runs);
+        int best = 0;
+        foreach (var run in runs) best = Math.Max(best, run.Count);
+        return best;
+    }
+
+    private static void Search(GameFieldInfo field, Cell card, List<Cell> run, List<List<Cell>> runs)
+    {
+        if (runs.Count > 50) return;
+        int prefix = run.Count;
+        var lent = field.GetNeighborCards(card);
+        var neighbours = new List<Cell>();
+        for (int i = 0; i < lent.Count; i++) neighbours.Add(lent[i]!);
+        field.card_pool.Recycle(lent);
+        bool first = true;
+        foreach (var n in neighbours)
+        {
+            if (run.Take(prefix).Any(c => c.card_id == n.card_id) || IsDuplicate(n, run, prefix, runs)) continue;
+            if (first)
+            {
+                first = false;
+                run.Add(n);
+                Search(field, n, run, runs);
+                continue;
+            }
+            var branch = run.Take(prefix).ToList();
+            branch.Add(n);
+            runs.Add(branch);
+            Search(field, n, branch, runs);
+        }
+    }
+
+    private static bool IsDuplicate(Cell n, List<Cell> own, int k, List<List<Cell>> runs)
+    {
+        foreach (var other in runs)
+        {
+            if (ReferenceEquals(other, own) || other.Count < k + 1) continue;
+            int same = other[k].card == n.card ? 1 : 0;
+            for (int p = 0; p < k; p++)
+                if (other[p].card == own[p].card) same++;
+            if (same >= k) return true;
+        }
+        return false;
+    }
+}
