@@ -111,7 +111,10 @@ public partial class GameFieldInfo
         {
             if ((struck & (1 << r)) != 0) continue;
             var rank = cardorder[r];
-            int count = GetUpCardCount(rank);
+            // GetUpCardCount, from the read scope's rank counts when one is open
+            int count = read_scope_depth > 0
+                ? chain_rank_counts[r] + (hand != null && hand.card == rank ? 1 : 0)
+                : GetUpCardCount(rank);
             if (count > 2) continue;
             ranks[n] = rank;
             up[n++] = count;
