@@ -525,12 +525,11 @@ public partial class GameFieldInfo
         return -1;
     }
 
+    /// <summary>A suit no visible card of the rank shows, steered away from suits two face-up cards of the rank have.</summary>
     public SuitType GetRandomSuitTypeForCard(CardType rank)
     {
-        var free = GetFreeCardSuit(rank);
-        var suit = free.Count > 0 ? free[RandomInt(0, free.Count)] : GetRandomSuitType();
-        for (int i = 0; i < suitarr.Length && GetUpCardCount(rank, suit) > 1; i++) suit = suitarr[i];
-        return suit;
+        GatherSuits(rank, out int shown, out var counts);
+        return SuitForCard(rank, shown, counts);
     }
 
     public bool TryGetRandomSuitBlock(out SuitType suit)
@@ -635,7 +634,8 @@ public partial class GameFieldInfo
         }
     }
 
-    /// <summary><see cref="GetRandomSuitTypeForCard"/> from what <see cref="GatherSuits"/> found.</summary>
+    /// <summary>The suit for a card of the rank from what <see cref="GatherSuits"/> found: a free suit at random (any suit
+    /// when none is free), then the first of the suits in order while two face-up cards of the rank have it.</summary>
     private SuitType SuitForCard(CardType rank, int shown, in SuitCounts counts)
     {
         tmp_card_suit.Clear();
