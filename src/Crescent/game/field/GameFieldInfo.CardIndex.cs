@@ -18,10 +18,11 @@ public partial class GameFieldInfo
 
     private void InitCardIndex() => cardarr.Created = c => c.clock = cell_clock;
 
-    private CardStamp StampNow() => new() { clock = cell_clock.Value, list = cardarr.Version, hand = hand_card_arr.Version };
+    // for answers about the face-up field cards of plain ranks only
+    private CardStamp StampNow() => new() { clock = cell_clock.Scoped, list = cardarr.Version, hand = hand_card_arr.Version };
 
     private bool IsFresh(in CardStamp stamp)
-        => stamp.clock == cell_clock.Value && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
+        => stamp.clock == cell_clock.Scoped && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
 
     // for answers that depend on the places only, not on ranks or face-up flags
     private CardStamp PlaceStampNow() => new() { clock = cell_clock.Places, list = cardarr.Version, hand = hand_card_arr.Version };
