@@ -97,7 +97,7 @@ public partial class GameFieldInfo
         {
             PlayFieldCard(card);
         }
-        ClearViewTable<TipsTimerView>();
+        ClearWaitTipsTimer();
         FinishTap(showExtra);
     }
 
@@ -143,7 +143,7 @@ public partial class GameFieldInfo
         ClearComboHintViews();
         CreateEditorUpdateInfoView();
         used_deck_card_count += 1;
-        ClearViewTable<TipsTimerView>();
+        ClearWaitTipsTimer();
         if (showUndo && undo_enabled && undo_tips_enabled)
         {
             ShowUndoTips();
@@ -374,6 +374,7 @@ public partial class GameFieldInfo
     {
         var deck = GetDeckSortArrDown();
         var hand = GetHandCardPos();
+        bool views = KeepsView<MoveCardView>();
         for (int i = 0; i < deck.Count; i++)
         {
             var c = deck[i]!;
@@ -382,6 +383,7 @@ public partial class GameFieldInfo
             c.y = to.Y;
             c.depth = GetDeckCardDepth(i);
             c.InitCornerPoints(card_width_half, card_heigth_half);
+            if (!views) continue;
             var view = AddView<MoveCardView>(c.card_id);
             view.card_type = c.card;
             view.from = DeckCardPos(hand, i + 1);

@@ -375,7 +375,11 @@ public partial class GameFieldInfo
         view.curtmwait = 0;
     }
 
-    public void ClearWaitTipsTimer() => ClearViewTable<TipsTimerView>();
+    /// <summary>Clears the tip timers; the named table is looked at first, since it is empty on almost every tap.</summary>
+    public void ClearWaitTipsTimer()
+    {
+        if (tips_card_timer_table.Count > 0) ClearViewTable<TipsTimerView>();
+    }
 
     public TipsBtnView AddTipsBtnView() => AddTipsBtnView(CurrentTips ?? undo_tips_data);
 
@@ -557,7 +561,7 @@ public partial class GameFieldInfo
         ClearViewTable<BackTipsView>();
         ClearViewTable<CardTipsView>();
         ClearViewTable<BackTipsAlphaMove>();
-        ClearViewTable<TipsTimerView>();
+        ClearWaitTipsTimer();
     }
 
     public void EditorShowTips(int index)
