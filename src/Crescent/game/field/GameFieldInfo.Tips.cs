@@ -187,13 +187,13 @@ public partial class GameFieldInfo
         if (next == null || string.IsNullOrEmpty(next.lk))
         {
             ClearBaloonView();
-            ClearViewTable<ArrowTipsView>();
-            ClearViewTable<BaloonTipsMoveView>();
+            ClearIfAny(arrow_tips_table);
+            ClearIfAny(baloon_tips_move_table);
             ClearViewTable<ArrowTipsMoveView>();
-            ClearViewTable<BackTipsView>();
-            ClearViewTable<BackTipsAlphaMove>();
+            ClearIfAny(back_tips_table);
+            ClearIfAny(back_alpha_tips_table);
         }
-        ClearViewTable<CardTipsView>();
+        ClearIfAny(card_tips_table);
         if (back_tips_table.Count > 0 || back_alpha_tips_table.Count > 0) CreateBackAlpha(0, max_tips_alpha, 0, true);
         ShowTips();
     }
@@ -373,6 +373,12 @@ public partial class GameFieldInfo
         var view = AddView<TipsTimerView>(-1);
         view.tmwait = 5;
         view.curtmwait = 0;
+    }
+
+    // most taps come without tips: a named table that is empty needs no clearing call
+    private void ClearIfAny<T>(lPoolInfoView<T> table) where T : BaseView, new()
+    {
+        if (table.Count > 0) ClearViewTable<T>();
     }
 
     /// <summary>Clears the tip timers; the named table is looked at first, since it is empty on almost every tap.</summary>
