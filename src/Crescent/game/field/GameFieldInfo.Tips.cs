@@ -166,7 +166,7 @@ public partial class GameFieldInfo
             AddView<BaloonCloseTipsView>(-1).lockey = baloon_tips_table[i]!.lockey;
         AddBaloonAnimation("Cheer", 0);
         ClearWaitTipsTimer();
-        if (t != null || GetViewTable<TipsBtnView>().Count > 0) AddView<CloseTipsBtnView>(-1).index = user_tips_index;
+        if (t != null || tips_btn_table.Count > 0) AddView<CloseTipsBtnView>(-1).index = user_tips_index;
         if (t != null)
         {
             CreateCardBackTipsView(user_tips_index);
@@ -189,7 +189,7 @@ public partial class GameFieldInfo
             ClearBaloonView();
             ClearIfAny(arrow_tips_table);
             ClearIfAny(baloon_tips_move_table);
-            ClearViewTable<ArrowTipsMoveView>();
+            ClearIfAny(arrow_tips_move_table);
             ClearIfAny(back_tips_table);
             ClearIfAny(back_alpha_tips_table);
         }
