@@ -8,8 +8,9 @@ public partial class GameFieldInfo
     {
         int i = RankIndex(type);
         if (i < 0) i = 0;
-        prev = cardorder[(i + cardorder.Length - 1) % cardorder.Length];
-        next = cardorder[(i + 1) % cardorder.Length];
+        int last = cardorder.Length - 1;
+        prev = cardorder[i == 0 ? last : i - 1];
+        next = cardorder[i == last ? 0 : i + 1];
     }
 
     /// <summary>Place of the type in the rank cycle, or -1; a plain rank is found at its own slot without a search.</summary>
