@@ -10,8 +10,16 @@ public partial class GameFieldInfo
 
     private bool IsNeighbourRank(CardType of, CardType type)
     {
-        GetNextChainCard(of, out var prev, out var next);
+        NeighbourRanks(of, out var prev, out var next);
         return type == prev || type == next;
+    }
+
+    /// <summary><see cref="GetNextChainCard(CardType, out CardType, out CardType)"/> without a division.</summary>
+    private void NeighbourRanks(CardType type, out CardType prev, out CardType next)
+    {
+        int n = cardorder.Length, i = Math.Max(RankIndex(type), 0);
+        prev = cardorder[i == 0 ? n - 1 : i - 1];
+        next = cardorder[i + 1 == n ? 0 : i + 1];
     }
 
     /// <summary>Candidate cards whose rank neighbours the card's rank, in a list lent from the card cache.</summary>
@@ -111,7 +119,7 @@ public partial class GameFieldInfo
         // the neighbours straight from the sorted candidates, which stay as they are during the search
         // GetNextChainCard's neighbours by their place in the rank cycle
         int ranks = cardorder.Length, i = Math.Max(RankIndex(card.card), 0);
-        int a = (i + ranks - 1) % ranks, b = (i + 1) % ranks;
+        int a = i == 0 ? ranks - 1 : i - 1, b = i + 1 == ranks ? 0 : i + 1;
         if (a == b) b = -1;
         search_ranks |= 1 << a;
         if (b >= 0) search_ranks |= 1 << b;

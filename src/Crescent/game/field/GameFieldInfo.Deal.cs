@@ -60,63 +60,62 @@ public partial class GameFieldInfo
     /// <summary>Ranks that neighbour no face-up field card; the list is lent from the rank cache.</summary>
     public sPoolInfo<CardType> GetFieldBreakTapePool()
     {
-        // ranks are struck off in a mask, then the rest listed in rank order
-        Span<bool> struck = stackalloc bool[cardorder.Length];
-        if (read_scope_depth > 0)
-        {
-            StrikeScopedNeighbours(struck);
-        }
-        else
-        {
-            foreach (var c in cardarr.Live)
-            {
-                if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
-                GetNextChainCard(c.card, out var prev, out var next);
-                struck[RankIndex(prev)] = true;
-                struck[RankIndex(next)] = true;
-            }
-        }
+        int struck = StruckRanks();
         var pool = LendTypes();
         for (int r = 0; r < cardorder.Length; r++)
-            if (!struck[r]) pool.AddItem(cardorder[r]);
+            if ((struck & (1 << r)) == 0) pool.AddItem(cardorder[r]);
         return pool;
     }
 
-    /// <summary>The struck ranks of <see cref="GetFieldBreakTapePool"/> from the read scope's rank counts.</summary>
-    private void StrikeScopedNeighbours(Span<bool> struck)
+    /// <summary>The ranks (a bit per place in the rank cycle) that neighbour a face-up field card.</summary>
+    private int StruckRanks()
     {
         int n = cardorder.Length;
-        for (int r = 0; r < n; r++)
+        int struck = 0;
+        if (read_scope_depth > 0)
         {
-            if (chain_rank_counts[r] == 0) continue;
-            struck[(r + n - 1) % n] = true;
-            struck[(r + 1) % n] = true;
+            for (int r = 0; r < n; r++)
+            {
+                if (chain_rank_counts[r] == 0) continue;
+                struck |= 1 << (r == 0 ? n - 1 : r - 1);
+                struck |= 1 << (r + 1 == n ? 0 : r + 1);
+            }
+            // another kind of card counts as the first rank
+            if (chain_other_up > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
+            return struck;
         }
-        // another kind of card counts as the first rank
-        if (chain_other_up > 0)
+        foreach (var c in cardarr.Live)
         {
-            struck[n - 1] = true;
-            struck[1 % n] = true;
+            if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
+            NeighbourRanks(c.card, out var prev, out var next);
+            struck |= 1 << RankIndex(prev);
+            struck |= 1 << RankIndex(next);
         }
+        return struck;
     }
 
     /// <summary>Ranks that neighbour neither a face-up field card nor the hand card and show at most twice, in rank
     /// order into the span, with each rank's face-up count; returns how many.</summary>
     private int HandBreakRanks(Span<CardType> ranks, Span<int> up)
     {
-        var tape = GetFieldBreakTapePool();
+        int struck = StruckRanks();
         var hand = GetUpHandCard();
-        int n = 0;
-        for (int i = 0; i < tape.Count; i++)
+        if (hand != null)
         {
-            var rank = tape[i];
-            if (hand != null && IsNeighbourRank(hand.card, rank)) continue;
+            NeighbourRanks(hand.card, out var prev, out var next);
+            struck |= 1 << RankIndex(prev);
+            struck |= 1 << RankIndex(next);
+        }
+        int n = 0;
+        for (int r = 0; r < cardorder.Length; r++)
+        {
+            if ((struck & (1 << r)) != 0) continue;
+            var rank = cardorder[r];
             int count = GetUpCardCount(rank);
             if (count > 2) continue;
             ranks[n] = rank;
             up[n++] = count;
         }
-        card_type_pool.Recycle(tape);
         return n;
     }
 
@@ -206,7 +205,7 @@ public partial class GameFieldInfo
 
     private void AddNeighbours(sPoolInfo<CardType> list, CardType rank)
     {
-        GetNextChainCard(rank, out var prev, out var next);
+        NeighbourRanks(rank, out var prev, out var next);
         list.AddItem(next);
         list.AddItem(prev);
     }
@@ -232,17 +231,26 @@ public partial class GameFieldInfo
         int baseLength = baseSlot < 0 ? 0 : run_memo_length[baseSlot];
         int baseRanks = baseSlot < 0 ? 0 : run_memo_ranks[baseSlot];
         var candidates = LendTypes();
-        GetNextChainCard(last, out var prev, out var next);
+        NeighbourRanks(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
+        bool tried = false;
         foreach (var rank in stackalloc[] { next, prev })
         {
-            SetCardRank(check_card, rank);
-            int length = baseSlot >= 0 && (baseRanks & (RankBit(saved) | RankBit(rank))) == 0
-                ? baseLength
-                : GetReadyChainsLength(hand);
+            int length;
+            if (baseSlot >= 0 && (baseRanks & (RankBit(saved) | RankBit(rank))) == 0)
+            {
+                length = baseLength;
+            }
+            else
+            {
+                // only a search needs the card to carry the trial rank
+                SetCardRank(check_card, rank);
+                tried = true;
+                length = GetReadyChainsLength(hand);
+            }
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
         }
-        SetCardRank(check_card, saved);
+        if (tried) SetCardRank(check_card, saved);
         CardType result = CardType.none;
         if (candidates.Count > 0)
         {
@@ -266,6 +274,9 @@ public partial class GameFieldInfo
         var tries = LendTypes();
         // every candidate's longest run as the field stands (what GetAllChain lists)
         int trialBase = SnapshotReadyRuns();
+        bool tried = false;
+        // the runs are read with their cards' ranks as they stand: a card on a run carries every trial rank in turn
+        bool eager = IsChainCandidate(check_card);
         // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
         Span<int> longest = stackalloc int[cardorder.Length];
         longest.Fill(-1);
@@ -278,9 +289,20 @@ public partial class GameFieldInfo
             if (count >= 2) AddNeighbours(tries, trial_run_cells[at + count - 1]!.card);
             for (int t = 0; t < tries.Count; t++)
             {
-                SetCardRank(check_card, tries[t]);
                 int k = RankIndex(tries[t]);
-                int max = k >= 0 && longest[k] >= 0 ? longest[k] : TrialMaxReadyLength(check_card, saved, trialBase);
+                int max;
+                if (k >= 0 && longest[k] >= 0)
+                {
+                    if (eager) SetCardRank(check_card, tries[t]);
+                    max = longest[k];
+                }
+                else
+                {
+                    // otherwise only a search needs the card to carry the trial rank
+                    SetCardRank(check_card, tries[t]);
+                    tried = true;
+                    max = TrialMaxReadyLength(check_card, saved, trialBase);
+                }
                 if (k >= 0) longest[k] = max;
                 if (max < next_chain_length) candidates.AddItem(tries[t]);
             }
@@ -289,7 +311,7 @@ public partial class GameFieldInfo
         if (hand != null)
             for (int i = candidates.Count - 1; i >= 0; i--)
                 if (IsNeighbourRank(handRank, candidates[i])) candidates.RemoveItem(i);
-        SetCardRank(check_card, saved);
+        if (tried || eager) SetCardRank(check_card, saved);
         CardType result = fallback;
         if (candidates.Count > 0)
         {

@@ -57,8 +57,8 @@ public partial class GameFieldInfo
         CardType.c_9, CardType.c_10, CardType.c_j, CardType.c_q, CardType.c_k, CardType.c_a,
     ];
     public readonly SuitType[] suitarr = [SuitType.spades, SuitType.clubs, SuitType.diamonds, SuitType.heart];
-    public readonly Dictionary<CardType, int> card_count_dict = new();
-    public readonly Dictionary<CardType, int> chain_card_type = new();
+    public readonly RankCounts card_count_dict = new();
+    public readonly RankCounts chain_card_type = new();
     public readonly Dictionary<CardType, int> tmp_card_type_count = new();
     public readonly sPoolInfo<CardType> tmp_card_type = new();
     public readonly sPoolInfo<SuitType> tmp_card_suit = new();
