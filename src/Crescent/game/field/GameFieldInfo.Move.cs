@@ -157,14 +157,21 @@ public partial class GameFieldInfo
     public bool ViewNoChainCard(Cell hand)
     {
         bool any = false;
-        for (int i = 0; i < cardarr.Count; i++)
+        // every card neither of the deck place nor in the hand: the field cards and those of other places
+        var live = cardarr.Live;
+        var fields = FieldBits();
+        var others = OtherBits();
+        for (int w = 0; w < fields.Length; w++)
         {
-            var c = cardarr[i]!;
-            // a deck card or a hand card: the deck place, or in the hand whatever the place
-            if (!c.is_up || !c.is_open || c.place == StartCardPlace.add_deck || IsInHand(c)) continue;
-            if (!IsPutCard(c, hand)) continue;
-            CreateEmptyMoveView(c, 0.3f);
-            any = true;
+            ulong bits = fields[w] | others[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (!c.is_up || !c.is_open || !IsPutCard(c, hand)) continue;
+                CreateEmptyMoveView(c, 0.3f);
+                any = true;
+            }
         }
         return any;
     }

@@ -116,6 +116,17 @@ public sealed class CardIndexTests : IDisposable
                 if (hand[k]!.card_id == c.card_id) depth = hand.Count - 1 - k;
             Assert.True(depth == field.GetHandDepth(c), at + ": hand depth " + i);
         }
+        var top = field.GetUpHandCard();
+        if (top != null)
+        {
+            bool playable = false;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i]!;
+                if (c.is_up && c.is_open && !field.IsDeckCard(c) && !field.IsHandCard(c) && field.IsPutCard(c, top)) playable = true;
+            }
+            Assert.True(playable == field.ViewNoChainCard(top), at + ": playable card");
+        }
         ScanSameUpCount(field, out int same, out int diff);
         field.GetSameUpCardCount(out int keptSame, out int keptDiff);
         Assert.True(same == keptSame && diff == keptDiff, at + ": same-rank counts");
