@@ -12,14 +12,19 @@ public sealed class Cell : BaseView
 
     public SuitType suit;
 
+    // a face-up field card of a plain rank: the kind the model's rank-sorted candidates hold
+    private bool IsScoped => _is_up && _place == StartCardPlace.field && (uint)(_card - CardType.c_2) <= (uint)(CardType.c_a - CardType.c_2);
+
     public CardType card
     {
         get => _card;
         set
         {
             if (_card == value) return;
+            bool scoped = IsScoped;
             _card = value;
             clock.Value++;
+            if (scoped || IsScoped) clock.Scoped++;
         }
     }
 
@@ -31,8 +36,10 @@ public sealed class Cell : BaseView
         set
         {
             if (_place == value) return;
+            bool scoped = IsScoped;
             _place = value;
             clock.Value++;
+            if (scoped || IsScoped) clock.Scoped++;
             clock.Places++;
         }
     }
@@ -76,8 +83,10 @@ public sealed class Cell : BaseView
         set
         {
             if (_is_up == value) return;
+            bool scoped = IsScoped;
             _is_up = value;
             clock.Value++;
+            if (scoped || IsScoped) clock.Scoped++;
         }
     }
 
@@ -198,6 +207,9 @@ public sealed class Cell : BaseView
 public sealed class CellClock
 {
     public int Value;
+
+    /// <summary>Ticks on the changes that make a card a face-up field card of a plain rank, or keep or end one.</summary>
+    public int Scoped;
 
     /// <summary>Ticks on place changes only.</summary>
     public int Places;

@@ -18,10 +18,11 @@ public partial class GameFieldInfo
 
     private void InitCardIndex() => cardarr.Created = c => c.clock = cell_clock;
 
-    private CardStamp StampNow() => new() { clock = cell_clock.Value, list = cardarr.Version, hand = hand_card_arr.Version };
+    // for answers about the face-up field cards of plain ranks only
+    private CardStamp StampNow() => new() { clock = cell_clock.Scoped, list = cardarr.Version, hand = hand_card_arr.Version };
 
     private bool IsFresh(in CardStamp stamp)
-        => stamp.clock == cell_clock.Value && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
+        => stamp.clock == cell_clock.Scoped && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
 
     // for answers that depend on the places only, not on ranks or face-up flags
     private CardStamp PlaceStampNow() => new() { clock = cell_clock.Places, list = cardarr.Version, hand = hand_card_arr.Version };
@@ -32,6 +33,8 @@ public partial class GameFieldInfo
     // the field cards as bits by list slot, kept while places, list and hand are unchanged
     private ulong[] field_bits = [];
     private ulong[] deck_bits = [];
+    // cards of any other place that are not in the hand
+    private ulong[] other_bits = [];
     private int field_bit_words;
 
     /// <summary>Field cards not in the hand.</summary>
@@ -57,6 +60,13 @@ public partial class GameFieldInfo
 
     private int field_bits_hand_count;
 
+    /// <summary>The cards of places other than the field and the deck that are not in the hand, one bit each.</summary>
+    private ReadOnlySpan<ulong> OtherBits()
+    {
+        SyncFieldBits();
+        return new ReadOnlySpan<ulong>(other_bits, 0, field_bit_words);
+    }
+
     private void SyncFieldBits()
     {
         if (IsPlaceFresh(field_count_stamp)) return;
@@ -67,9 +77,11 @@ public partial class GameFieldInfo
         {
             field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
             deck_bits = new ulong[field_bits.Length];
+            other_bits = new ulong[field_bits.Length];
         }
         Array.Clear(field_bits, 0, words);
         Array.Clear(deck_bits, 0, words);
+        Array.Clear(other_bits, 0, words);
         int n = 0;
         for (int i = 0; i < live.Length; i++)
         {
@@ -79,7 +91,12 @@ public partial class GameFieldInfo
                 if (!IsInHand(c)) deck_bits[i >> 6] |= 1UL << i;
                 continue;
             }
-            if (!IsFieldCard(c)) continue;
+            if (IsInHand(c)) continue;
+            if (c.place != StartCardPlace.field)
+            {
+                other_bits[i >> 6] |= 1UL << i;
+                continue;
+            }
             field_bits[i >> 6] |= 1UL << i;
             n++;
         }
@@ -108,6 +125,7 @@ public partial class GameFieldInfo
             field_count--;
         }
         deck_bits[slot >> 6] &= ~bit;
+        other_bits[slot >> 6] &= ~bit;
         field_count_stamp.hand = hand_card_arr.Version;
         field_bits_hand_count = n;
         return true;

@@ -243,12 +243,6 @@ public partial class GameFieldInfo
         return card != null;
     }
 
-    public int GetHandDepth(Cell card)
-    {
-        for (int i = hand_card_arr.Count - 1; i >= 0; i--)
-            if (hand_card_arr[i]!.card_id == card.card_id) return hand_card_arr.Count - 1 - i;
-        return -1;
-    }
 
     public int GetDeckCardCount()
     {

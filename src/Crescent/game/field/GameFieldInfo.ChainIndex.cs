@@ -34,16 +34,60 @@ public partial class GameFieldInfo
     {
         if (read_scope_depth++ > 0) return;
         // the cards as the last scope left them: its sorted candidates still hold
-        if (IsFresh(read_scope_stamp)) return;
+        if (IsFresh(read_scope_stamp) || TakeLaidCardFromScope())
+        {
+            // answers kept by generation may rest on cards outside the candidates: any write starts a new one
+            if (read_scope_value != cell_clock.Value || read_scope_stamp.hand != read_scope_hand_version) NewScopeGeneration();
+            return;
+        }
         BuildReadScope();
     }
 
     private CardStamp read_scope_stamp = NoStamp;
+    private int read_scope_hand_count;
+    private int read_scope_value = -1;
+    private int read_scope_hand_version = -1;
+
+    private void NewScopeGeneration()
+    {
+        scope_generation++;
+        read_scope_value = cell_clock.Value;
+        read_scope_hand_version = hand_card_arr.Version;
+    }
+
+    /// <summary>The common change since the last scope, one card laid on the hand and nothing else: that card alone leaves the candidates.</summary>
+    private bool TakeLaidCardFromScope()
+    {
+        int n = hand_card_arr.Count;
+        if (read_scope_stamp.clock != cell_clock.Scoped || read_scope_stamp.list != cardarr.Version
+            || hand_card_arr.Version != read_scope_stamp.hand + 1 || n != read_scope_hand_count + 1) return false;
+        var card = hand_card_arr[n - 1]!;
+        // hand membership goes by id: with an id shared in the list, other cards would leave too
+        if (SlotOfCard(card) < 0) return false;
+        int r = RankIndex(card.card);
+        if (r >= 0 && RemoveScoped(r, card) >= 0 && !RemoveFromOrder(card)) return false;
+        read_scope_stamp.hand = hand_card_arr.Version;
+        read_scope_hand_count = n;
+        return true;
+    }
+
+    private bool RemoveFromOrder(Cell card)
+    {
+        int at = 0;
+        while (at < chain_order_count && !ReferenceEquals(chain_order[at], card)) at++;
+        if (at == chain_order_count) return false;
+        chain_order_count--;
+        Array.Copy(chain_order, at + 1, chain_order, at, chain_order_count - at);
+        Array.Copy(chain_order_slots, at + 1, chain_order_slots, at, chain_order_count - at);
+        chain_order[chain_order_count] = null;
+        return true;
+    }
 
     private void BuildReadScope()
     {
-        scope_generation++;
+        NewScopeGeneration();
         read_scope_stamp = StampNow();
+        read_scope_hand_count = hand_card_arr.Count;
         int ranks = cardorder.Length;
         int n = cardarr.Count;
         if (chain_rank_counts.Length < ranks) chain_rank_counts = new int[ranks];
@@ -88,13 +132,17 @@ public partial class GameFieldInfo
     private void SetCardRank(Cell card, CardType rank)
     {
         var old = card.card;
-        bool fresh = read_scope_depth > 0 && IsFresh(read_scope_stamp);
+        bool fresh = read_scope_depth > 0 && IsFresh(read_scope_stamp) && read_scope_value == cell_clock.Value;
         card.card = rank;
         if (read_scope_depth == 0 || old == rank) return;
         scope_generation++;
         UpdateScopedRank(card, old, rank);
         // the candidates follow this write; any other write since the build leaves them stale
-        if (fresh) read_scope_stamp = StampNow();
+        if (fresh)
+        {
+            read_scope_stamp = StampNow();
+            read_scope_value = cell_clock.Value;
+        }
     }
 
     private void UpdateScopedRank(Cell card, CardType old, CardType rank)

@@ -177,12 +177,12 @@ public partial class GameFieldInfo
     /// <summary>Combo records a deck draw makes stale.</summary>
     public void ClearComboHintViews()
     {
-        ClearViewTable<WildCardComboMove>();
-        ClearViewTable<ComboPointView>();
-        ClearViewTable<ComboPointUndoView>();
-        ClearViewTable<ComboPerkView>();
-        ClearViewTable<FlyComboSuitView>();
-        ClearViewTable<FlyComboPerkView>();
+        ClearIfAny(wild_card_combo_table);
+        ClearIfAny(combo_point_table);
+        ClearIfAny(combo_point_undo_table);
+        ClearIfAny(combo_perk_table);
+        ClearIfAny(fly_combo_suit_table);
+        ClearIfAny(fly_combo_perk_table);
     }
 
     /// <summary>The combo panel's show record at the start of play.</summary>

@@ -4,6 +4,8 @@ public partial class GameFieldInfo
 {
     private const int HandMarkLimit = 4096;
     private int[] hand_marks = new int[64];
+    // and its last place, plus one
+    private int[] hand_last_marks = new int[64];
     private int hand_marks_version = -1;
     private bool hand_marks_exact;
     private int hand_marks_count;
@@ -45,6 +47,7 @@ public partial class GameFieldInfo
             if ((uint)id < (uint)hand_marks.Length)
             {
                 if (hand_marks[id] == 0) hand_marks[id] = n;
+                hand_last_marks[id] = n;
                 hand_marks_count = n;
                 hand_marks_version = hand_card_arr.Version;
                 return;
@@ -56,6 +59,7 @@ public partial class GameFieldInfo
     private void MarkHand()
     {
         Array.Clear(hand_marks);
+        Array.Clear(hand_last_marks);
         hand_marks_exact = true;
         for (int i = 0; i < hand_card_arr.Count; i++)
         {
@@ -65,11 +69,28 @@ public partial class GameFieldInfo
                 hand_marks_exact = false;
                 continue;
             }
-            if (id >= hand_marks.Length) Array.Resize(ref hand_marks, Math.Max(id + 1, hand_marks.Length * 2));
+            if (id >= hand_marks.Length)
+            {
+                Array.Resize(ref hand_marks, Math.Max(id + 1, hand_marks.Length * 2));
+                Array.Resize(ref hand_last_marks, hand_marks.Length);
+            }
             if (hand_marks[id] == 0) hand_marks[id] = i + 1;
+            hand_last_marks[id] = i + 1;
         }
         hand_marks_version = hand_card_arr.Version;
         hand_marks_count = hand_card_arr.Count;
         hand_marks_list_version = cardarr.Version;
+    }
+
+    /// <summary>How many cards lie on top of the last hand card with the card's id; -1 when none has it.</summary>
+    public int GetHandDepth(Cell card)
+    {
+        if (hand_marks_version != hand_card_arr.Version) SyncHandMarks();
+        int id = card.card_id;
+        if (hand_marks_exact)
+            return (uint)id < (uint)hand_last_marks.Length && hand_last_marks[id] != 0 ? hand_card_arr.Count - hand_last_marks[id] : -1;
+        for (int i = hand_card_arr.Count - 1; i >= 0; i--)
+            if (hand_card_arr[i]!.card_id == id) return hand_card_arr.Count - 1 - i;
+        return -1;
     }
 }

@@ -8,8 +8,9 @@ public partial class GameFieldInfo
     {
         int i = RankIndex(type);
         if (i < 0) i = 0;
-        prev = cardorder[(i + cardorder.Length - 1) % cardorder.Length];
-        next = cardorder[(i + 1) % cardorder.Length];
+        int last = cardorder.Length - 1;
+        prev = cardorder[i == 0 ? last : i - 1];
+        next = cardorder[i == last ? 0 : i + 1];
     }
 
     /// <summary>Place of the type in the rank cycle, or -1; a plain rank is found at its own slot without a search.</summary>
@@ -97,7 +98,7 @@ public partial class GameFieldInfo
         {
             PlayFieldCard(card);
         }
-        ClearViewTable<TipsTimerView>();
+        ClearWaitTipsTimer();
         FinishTap(showExtra);
     }
 
@@ -143,7 +144,7 @@ public partial class GameFieldInfo
         ClearComboHintViews();
         CreateEditorUpdateInfoView();
         used_deck_card_count += 1;
-        ClearViewTable<TipsTimerView>();
+        ClearWaitTipsTimer();
         if (showUndo && undo_enabled && undo_tips_enabled)
         {
             ShowUndoTips();
@@ -156,14 +157,21 @@ public partial class GameFieldInfo
     public bool ViewNoChainCard(Cell hand)
     {
         bool any = false;
-        for (int i = 0; i < cardarr.Count; i++)
+        // every card neither of the deck place nor in the hand: the field cards and those of other places
+        var live = cardarr.Live;
+        var fields = FieldBits();
+        var others = OtherBits();
+        for (int w = 0; w < fields.Length; w++)
         {
-            var c = cardarr[i]!;
-            // a deck card or a hand card: the deck place, or in the hand whatever the place
-            if (!c.is_up || !c.is_open || c.place == StartCardPlace.add_deck || IsInHand(c)) continue;
-            if (!IsPutCard(c, hand)) continue;
-            CreateEmptyMoveView(c, 0.3f);
-            any = true;
+            ulong bits = fields[w] | others[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (!c.is_up || !c.is_open || !IsPutCard(c, hand)) continue;
+                CreateEmptyMoveView(c, 0.3f);
+                any = true;
+            }
         }
         return any;
     }
@@ -374,6 +382,7 @@ public partial class GameFieldInfo
     {
         var deck = GetDeckSortArrDown();
         var hand = GetHandCardPos();
+        bool views = KeepsView<MoveCardView>();
         for (int i = 0; i < deck.Count; i++)
         {
             var c = deck[i]!;
@@ -382,6 +391,7 @@ public partial class GameFieldInfo
             c.y = to.Y;
             c.depth = GetDeckCardDepth(i);
             c.InitCornerPoints(card_width_half, card_heigth_half);
+            if (!views) continue;
             var view = AddView<MoveCardView>(c.card_id);
             view.card_type = c.card;
             view.from = DeckCardPos(hand, i + 1);

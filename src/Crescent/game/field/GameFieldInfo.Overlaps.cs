@@ -50,6 +50,7 @@ public partial class GameFieldInfo
     /// </summary>
     private void ResizeOverlaps(int n)
     {
+        overlap_changes++;
         if (n > overlap_known.Length)
         {
             // the row width follows the capacity, so a list that shrinks and grows again keeps its layout
@@ -68,8 +69,12 @@ public partial class GameFieldInfo
         overlap_count = n;
     }
 
+    // bumped whenever a row or the table's size changes, so the face-up pass knows its last answers still hold
+    private int overlap_changes;
+
     private void UpdateOverlapSlot(int i, Cell c)
     {
+        overlap_changes++;
         var k = overlap_corners;
         Vector2 ul = c.up_left, ur = c.up_right, ll = c.low_left, lr = c.low_right;
         k[i * 4] = ul;
@@ -130,51 +135,103 @@ public partial class GameFieldInfo
     private ulong[] cover_mask = [];
     private int[] cover_depth = [];
     private int[] cover_id = [];
+    // what the last face-up pass read and answered, by slot bits
+    private ulong[] up_last_field = [], up_last_cover = [], up_last_up = [], up_changed = [], up_moved = [];
+    private bool up_last_valid;
+    private int up_last_list, up_last_table, up_last_disabled, up_last_words;
 
     /// <summary>
     /// The face-up pass over a synced table: a field card is up when no other field card that overlaps it
-    /// (depth-disabled ones aside) lies at its depth or above, which is what the top-card test says.
+    /// (depth-disabled ones aside) lies at its depth or above, which is what the top-card test says. While
+    /// the list and the table are as the last pass left them, a card whose own depth and id are unchanged
+    /// and that overlaps no card whose covering changed keeps the last pass's answer.
     /// </summary>
     private void FieldCardsUpFromTable(cPoolInfo<Cell> changed)
     {
         var live = cardarr.Live;
         var fields = FieldBits();
-        if (cover_mask.Length < overlap_words) cover_mask = new ulong[overlap_words];
+        int words = overlap_words;
+        if (cover_mask.Length < words)
+        {
+            cover_mask = new ulong[words];
+            up_last_field = new ulong[words];
+            up_last_cover = new ulong[words];
+            up_last_up = new ulong[words];
+            up_changed = new ulong[words];
+            up_moved = new ulong[words];
+            up_last_valid = false;
+        }
         if (cover_depth.Length < live.Length)
         {
             cover_depth = new int[overlap_known.Length];
             cover_id = new int[overlap_known.Length];
+            up_last_valid = false;
         }
-        Array.Clear(cover_mask, 0, overlap_words);
+        bool keep = up_last_valid && up_last_list == cardarr.Version && up_last_table == overlap_changes
+            && up_last_disabled == disabled_depth_card_arr.Version && up_last_words == words;
+        Array.Clear(cover_mask, 0, words);
+        Array.Clear(up_moved, 0, words);
         bool anyDisabled = disabled_depth_card_arr.Count > 0;
         for (int w = 0; w < fields.Length; w++)
         {
             ulong cards = fields[w];
-            ulong cover = cards;
+            ulong cover = cards, moved = 0;
+            ulong was = keep ? up_last_field[w] : 0;
             while (cards != 0)
             {
                 int j = (w << 6) + BitOperations.TrailingZeroCount(cards);
+                ulong bit = 1UL << j;
                 cards &= cards - 1;
                 var c = live[j];
-                cover_depth[j] = c.depth;
-                cover_id[j] = c.card_id;
-                if (anyDisabled && IsDepthDisabled(c)) cover &= ~(1UL << j);
+                int depth = c.depth, id = c.card_id;
+                if ((was & bit) == 0 || cover_depth[j] != depth || cover_id[j] != id) moved |= bit;
+                cover_depth[j] = depth;
+                cover_id[j] = id;
+                if (anyDisabled && IsDepthDisabled(c)) cover &= ~bit;
             }
             cover_mask[w] = cover;
+            up_moved[w] = moved;
         }
+        // slots whose covering changed: they joined or left the covering cards, or cover with a new depth or id
+        for (int w = 0; w < words; w++)
+            up_changed[w] = keep ? (up_last_cover[w] ^ cover_mask[w]) | (up_moved[w] & cover_mask[w]) : ~0UL;
         for (int w = 0; w < fields.Length; w++)
         {
             ulong cards = fields[w];
+            ulong ups = 0;
             while (cards != 0)
             {
                 int i = (w << 6) + BitOperations.TrailingZeroCount(cards);
+                ulong bit = 1UL << i;
                 cards &= cards - 1;
                 var c = live[i];
-                bool up = IsUncovered(i, cover_depth[i], cover_id[i]);
+                bool up = keep && (up_moved[w] & bit) == 0 && !RowMeets(i, up_changed)
+                    ? (up_last_up[w] & bit) != 0
+                    : IsUncovered(i, cover_depth[i], cover_id[i]);
+                if (up) ups |= bit;
                 if (up != c.is_up) changed.AddItem(c);
                 c.is_up = up;
             }
+            up_last_up[w] = ups;
         }
+        for (int w = 0; w < words; w++)
+        {
+            up_last_field[w] = w < fields.Length ? fields[w] : 0;
+            up_last_cover[w] = cover_mask[w];
+        }
+        up_last_valid = true;
+        up_last_list = cardarr.Version;
+        up_last_table = overlap_changes;
+        up_last_disabled = disabled_depth_card_arr.Version;
+        up_last_words = words;
+    }
+
+    private bool RowMeets(int i, ulong[] slots)
+    {
+        int row = i * overlap_words;
+        for (int w = 0; w < overlap_words; w++)
+            if ((overlap_bits[row + w] & slots[w]) != 0) return true;
+        return false;
     }
 
     private bool IsUncovered(int i, int depth, int id)

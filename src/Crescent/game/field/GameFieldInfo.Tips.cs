@@ -166,7 +166,7 @@ public partial class GameFieldInfo
             AddView<BaloonCloseTipsView>(-1).lockey = baloon_tips_table[i]!.lockey;
         AddBaloonAnimation("Cheer", 0);
         ClearWaitTipsTimer();
-        if (t != null || GetViewTable<TipsBtnView>().Count > 0) AddView<CloseTipsBtnView>(-1).index = user_tips_index;
+        if (t != null || tips_btn_table.Count > 0) AddView<CloseTipsBtnView>(-1).index = user_tips_index;
         if (t != null)
         {
             CreateCardBackTipsView(user_tips_index);
@@ -187,13 +187,13 @@ public partial class GameFieldInfo
         if (next == null || string.IsNullOrEmpty(next.lk))
         {
             ClearBaloonView();
-            ClearViewTable<ArrowTipsView>();
-            ClearViewTable<BaloonTipsMoveView>();
-            ClearViewTable<ArrowTipsMoveView>();
-            ClearViewTable<BackTipsView>();
-            ClearViewTable<BackTipsAlphaMove>();
+            ClearIfAny(arrow_tips_table);
+            ClearIfAny(baloon_tips_move_table);
+            ClearIfAny(arrow_tips_move_table);
+            ClearIfAny(back_tips_table);
+            ClearIfAny(back_alpha_tips_table);
         }
-        ClearViewTable<CardTipsView>();
+        ClearIfAny(card_tips_table);
         if (back_tips_table.Count > 0 || back_alpha_tips_table.Count > 0) CreateBackAlpha(0, max_tips_alpha, 0, true);
         ShowTips();
     }
@@ -375,7 +375,17 @@ public partial class GameFieldInfo
         view.curtmwait = 0;
     }
 
-    public void ClearWaitTipsTimer() => ClearViewTable<TipsTimerView>();
+    // most taps come without tips: a named table that is empty needs no clearing call
+    private void ClearIfAny<T>(lPoolInfoView<T> table) where T : BaseView, new()
+    {
+        if (table.Count > 0) ClearViewTable<T>();
+    }
+
+    /// <summary>Clears the tip timers; the named table is looked at first, since it is empty on almost every tap.</summary>
+    public void ClearWaitTipsTimer()
+    {
+        if (tips_card_timer_table.Count > 0) ClearViewTable<TipsTimerView>();
+    }
 
     public TipsBtnView AddTipsBtnView() => AddTipsBtnView(CurrentTips ?? undo_tips_data);
 
@@ -557,7 +567,7 @@ public partial class GameFieldInfo
         ClearViewTable<BackTipsView>();
         ClearViewTable<CardTipsView>();
         ClearViewTable<BackTipsAlphaMove>();
-        ClearViewTable<TipsTimerView>();
+        ClearWaitTipsTimer();
     }
 
     public void EditorShowTips(int index)

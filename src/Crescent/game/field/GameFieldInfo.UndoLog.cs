@@ -10,7 +10,7 @@ public partial class GameFieldInfo
 
     public void AddCardActInfo(Cell card, CardActType type)
     {
-        var info = AddUndo<UserActCardInfo>();
+        var info = AddUndo(user_act_card_info_table);
         info.move_index = user_move_index;
         info.card_id = card.card_id;
         info.card_type = card.card;
@@ -24,7 +24,7 @@ public partial class GameFieldInfo
     public void AddModActInfo(Cell card, CardActModType type)
     {
         RemoveView<CardModUndoView>(card.card_id);
-        var info = AddUndo<UserActModInfo>();
+        var info = AddUndo(user_act_card_mod_info_table);
         info.move_index = user_move_index;
         info.card_id = card.card_id;
         info.card_type = card.card;
@@ -43,7 +43,7 @@ public partial class GameFieldInfo
     public void AddComboActInfo(int card_id, ComboActType type, ComboType combo_type, int combo_card_count, int combo_user_card_count,
         int combo_index, int combo_count, sPoolInfo<SuitType> suits, sPoolInfo<CardModifier> mods, CardModifier? added)
     {
-        var info = AddUndo<UserActComboInfo>();
+        var info = AddUndo(user_act_combo_info_table);
         info.move_index = user_move_index;
         info.act_type = type;
         info.card_id = card_id;
@@ -66,7 +66,7 @@ public partial class GameFieldInfo
 
     public void AddCoinsActInfo(CoinsActType source, CoinsAnalyticView.CoinsType analytic, int count, int card_id)
     {
-        var info = AddUndo<UserActCoinsInfo>();
+        var info = AddUndo(user_act_coins_info_table);
         info.move_index = user_move_index;
         info.count = count;
         info.card_id = card_id;
@@ -76,7 +76,7 @@ public partial class GameFieldInfo
 
     public void AddChipsActInfo(int card_id, int count)
     {
-        var info = AddUndo<UserActChipsInfo>();
+        var info = AddUndo(user_act_chips_info_table);
         info.move_index = user_move_index;
         info.count = count;
         info.card_id = card_id;
@@ -84,7 +84,7 @@ public partial class GameFieldInfo
 
     public void AddPlusCardActInfo(int combo_id, int from_card_id, int[] ids, PlusCardActType source)
     {
-        var info = AddUndo<UserActPlusCardInfo>();
+        var info = AddUndo(user_act_plus_card_info_table);
         info.move_index = user_move_index;
         info.combo_id = combo_id;
         info.from_card_id = from_card_id;
@@ -96,7 +96,7 @@ public partial class GameFieldInfo
 
     public void AddWildCardActInfo(int from_card_id, int create_card_id, PlusCardActType source)
     {
-        var info = AddUndo<UserActPlusWildCardInfo>();
+        var info = AddUndo(user_act_plus_wild_info_table);
         info.move_index = user_move_index;
         info.from_card_id = from_card_id;
         info.create_card_id = create_card_id;
@@ -105,7 +105,7 @@ public partial class GameFieldInfo
 
     public void AddUserChainActInfo()
     {
-        var info = AddUndo<UserActChainCountInfo>();
+        var info = AddUndo(user_act_chain_info_table);
         info.move_index = user_move_index;
         info.user_chain_count = user_chain_count;
         info.user_real_chain_count = user_real_chain_count;
@@ -114,7 +114,7 @@ public partial class GameFieldInfo
 
     public void AddUserChainCardActInfo()
     {
-        var info = AddUndo<UserActChainCardCountInfo>();
+        var info = AddUndo(user_act_chain_card_info_table);
         info.move_index = user_move_index;
         info.user_chain_card_count = user_chain_card_count;
         info.chain_length = chain_length.Count > 0 ? chain_length[0] : -1;
@@ -124,7 +124,7 @@ public partial class GameFieldInfo
 
     public void AddUserStarActInfo(int card_id, int star_count)
     {
-        var info = AddUndo<UserActStarInfo>();
+        var info = AddUndo(user_act_star_info_table);
         info.move_index = user_move_index;
         info.card_id = card_id;
         info.star_count = star_count;
@@ -150,5 +150,12 @@ public partial class GameFieldInfo
         disabled_hand_card_arr.Clear();
         for (int i = hand_card_arr.Count - 2; i >= 0; i--) disabled_hand_card_arr.AddItem(hand_card_arr[i]);
         EnableBoosterView(PlayerItemType.undo, false);
+    }
+
+    /// <summary><see cref="AddUndo{T}()"/> on a table already at hand, without the look-up by type.</summary>
+    private static T AddUndo<T>(lPoolInfo<T> table) where T : class, new()
+    {
+        table.Changed = true;
+        return table.AddItem();
     }
 }

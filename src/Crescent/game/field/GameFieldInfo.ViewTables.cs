@@ -36,6 +36,14 @@ public partial class GameFieldInfo
     public lPoolInfoView<ConsoleUndoPerkChainView> console_perk_undo_chain_table = null!;
     public lPoolInfoView<ConsoleUndoPerkChainCountView> console_perk_undo_chain_count_table = null!;
     public lPoolInfoView<ComboNextUndoView> console_next_undo_table = null!;
+    // tables cleared on every tap, held by name so the clear needs no look-up by type
+    private lPoolInfoView<ComboPointView> combo_point_table = null!;
+    private lPoolInfoView<ComboPointUndoView> combo_point_undo_table = null!;
+    private lPoolInfoView<ComboPerkView> combo_perk_table = null!;
+    private lPoolInfoView<FlyComboSuitView> fly_combo_suit_table = null!;
+    private lPoolInfoView<FlyComboPerkView> fly_combo_perk_table = null!;
+    private lPoolInfoView<ArrowTipsMoveView> arrow_tips_move_table = null!;
+    private lPoolInfoView<TipsBtnView> tips_btn_table = null!;
     public lPoolInfo<UserActCardInfo> user_act_card_info_table = null!;
     public lPoolInfo<UserActComboInfo> user_act_combo_info_table = null!;
     public lPoolInfo<UserActStarInfo> user_act_star_info_table = null!;
@@ -114,13 +122,13 @@ public partial class GameFieldInfo
         AddViewTable<ConsoleChestAnimView>();
         AddViewTable<ConsoleScoreChainView>();
         AddViewTable<CorrectBottomView>();
-        AddViewTable<ComboPointView>();
-        AddViewTable<ComboPerkView>();
+        combo_point_table = AddViewTable<ComboPointView>()!;
+        combo_perk_table = AddViewTable<ComboPerkView>()!;
         AddViewTable<ComboNextView>();
         AddViewTable<AddJackpotComboView>();
         AddViewTable<ShowCombo>();
-        AddViewTable<FlyComboSuitView>();
-        AddViewTable<FlyComboPerkView>();
+        fly_combo_suit_table = AddViewTable<FlyComboSuitView>()!;
+        fly_combo_perk_table = AddViewTable<FlyComboPerkView>()!;
         AddViewTable<CoinsMoveComboWndView>();
         AddViewTable<EditorUpdateInfoView>();
         AddViewTable<CardIceModifierView>();
@@ -146,7 +154,7 @@ public partial class GameFieldInfo
         AddViewTable<BaloonTipsHideView>();
         AddViewTable<CardTipsDepthMove>();
         AddViewTable<CardTipsDepthBackMove>();
-        AddViewTable<ArrowTipsMoveView>();
+        arrow_tips_move_table = AddViewTable<ArrowTipsMoveView>()!;
         AddViewTable<SetCardDepthView>();
         AddViewTable<CloseTipsBtnView>();
         AddViewTable<ShowNextTipsView>();
@@ -176,7 +184,7 @@ public partial class GameFieldInfo
         AddViewTable<CoinsMoveUndoWndView>();
         AddViewTable<ChipsMoveUndoWndView>();
         AddViewTable<CoinsMoveComboUndoView>();
-        AddViewTable<ComboPointUndoView>();
+        combo_point_undo_table = AddViewTable<ComboPointUndoView>()!;
         AddViewTable<FlyComboSuitUndoView>();
         AddViewTable<FlyComboPerkUndoView>();
         AddViewTable<CoinsAnalyticView>();
@@ -204,7 +212,7 @@ public partial class GameFieldInfo
         tips_card_timer_table = AddViewTable<TipsTimerView>()!;
         tips_anim_table = AddViewTable<BaloonTipsAnimationView>()!;
         tips_sleep_anim_table = AddViewTable<BaloonTipsSleepAnimation>()!;
-        AddViewTable<TipsBtnView>();
+        tips_btn_table = AddViewTable<TipsBtnView>()!;
         baloon_tips_move_table = AddViewTable<BaloonTipsMoveView>()!;
         move_carrot_break_table = AddViewTable<MoveMoonBreakView>()!;
         move_rabbit_break_table = AddViewTable<MoveSunBreakView>()!;

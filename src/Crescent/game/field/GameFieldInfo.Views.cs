@@ -137,6 +137,9 @@ public partial class GameFieldInfo
     // one record per skipped type, by slot, handed out by every add of that type
     private BaseView?[] scratch_views = [];
 
+    /// <summary>Whether records of the type are kept: false only for board-only types on a headless model.</summary>
+    public bool KeepsView<T>() where T : BaseView, new() => !(Headless && ViewSlot<T>.BoardOnly);
+
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
         int slot = ViewSlot<T>.Index;

@@ -111,6 +111,21 @@ public sealed class CardIndexTests : IDisposable
             var c = list[i]!;
             int place = hand.GetIndex(c);
             Assert.True((place < 0 ? 0 : place) == field.GetCardHandDepth(c), at + ": hand place " + i);
+            int depth = -1;
+            for (int k = hand.Count - 1; k >= 0 && depth < 0; k--)
+                if (hand[k]!.card_id == c.card_id) depth = hand.Count - 1 - k;
+            Assert.True(depth == field.GetHandDepth(c), at + ": hand depth " + i);
+        }
+        var top = field.GetUpHandCard();
+        if (top != null)
+        {
+            bool playable = false;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i]!;
+                if (c.is_up && c.is_open && !field.IsDeckCard(c) && !field.IsHandCard(c) && field.IsPutCard(c, top)) playable = true;
+            }
+            Assert.True(playable == field.ViewNoChainCard(top), at + ": playable card");
         }
         ScanSameUpCount(field, out int same, out int diff);
         field.GetSameUpCardCount(out int keptSame, out int keptDiff);
