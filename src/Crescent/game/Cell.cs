@@ -142,6 +142,15 @@ public sealed class Cell : BaseView
 
     public void InitCornerPoints(float w, float h)
     {
+        if (_place == StartCardPlace.field) clock.FieldCorners++;
+        SetCorners(w, h);
+    }
+
+    /// <summary><see cref="InitCornerPoints"/> for a card the caller knows to be in the hand, where it covers no field card.</summary>
+    public void InitHandCornerPoints(float w, float h) => SetCorners(w, h);
+
+    private void SetCorners(float w, float h)
+    {
         corner_version++;
         float s = 0, c = 1;
         // most cards lie straight: a plain zero angle needs no sine (the values are exactly those of the call)
@@ -190,24 +199,28 @@ public sealed class Cell : BaseView
     public ref Vector2 GetUpperLeftCornerRef()
     {
         corner_version++;
+        clock.FieldCorners++;
         return ref up_left;
     }
 
     public ref Vector2 GetUpperRightCornerRef()
     {
         corner_version++;
+        clock.FieldCorners++;
         return ref up_right;
     }
 
     public ref Vector2 GetLowerLeftCornerRef()
     {
         corner_version++;
+        clock.FieldCorners++;
         return ref low_left;
     }
 
     public ref Vector2 GetLowerRightCornerRef()
     {
         corner_version++;
+        clock.FieldCorners++;
         return ref low_right;
     }
 
@@ -230,8 +243,8 @@ public sealed class CellClock
     /// <summary>Ticks on depth changes only.</summary>
     public int Depths;
 
-    /// <summary>Ticks on depth and face-up changes of cards of the field place.</summary>
-    public int FieldDepths, FieldUps;
+    /// <summary>Ticks on depth, face-up and corner changes of cards of the field place.</summary>
+    public int FieldDepths, FieldUps, FieldCorners;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

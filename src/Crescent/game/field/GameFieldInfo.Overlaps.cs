@@ -18,6 +18,8 @@ public partial class GameFieldInfo
     {
         int n = cardarr.Count;
         if (n != overlap_count) ResizeOverlaps(n);
+        // every field card was worked out by the last sync and none has moved since
+        if (IsSyncQuiet()) return true;
         var live = cardarr.Live;
         var fields = FieldBits();
         for (int w = 0; w < fields.Length; w++)
@@ -41,7 +43,26 @@ public partial class GameFieldInfo
                 }
             }
         }
+        NoteSync();
         return true;
+    }
+
+    private bool sync_last_valid;
+    private int sync_last_list, sync_last_places, sync_last_corners, sync_last_hand, sync_last_hand_count;
+
+    private bool IsSyncQuiet()
+        => sync_last_valid && sync_last_list == cardarr.Version && sync_last_places == cell_clock.Places
+            && sync_last_corners == cell_clock.FieldCorners
+            && hand_card_arr.Version - sync_last_hand == hand_card_arr.Count - sync_last_hand_count;
+
+    private void NoteSync()
+    {
+        sync_last_valid = true;
+        sync_last_list = cardarr.Version;
+        sync_last_places = cell_clock.Places;
+        sync_last_corners = cell_clock.FieldCorners;
+        sync_last_hand = hand_card_arr.Version;
+        sync_last_hand_count = hand_card_arr.Count;
     }
 
     /// <summary>
