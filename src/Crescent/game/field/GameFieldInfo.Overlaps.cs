@@ -316,6 +316,24 @@ public partial class GameFieldInfo
         }
     }
 
+    /// <summary>
+    /// The face-up flags of the field cards as the last face-up pass wrote them, by slot bits, while they still
+    /// hold: no face-up flag of the field place written since, no place changed, the list the same and the hand
+    /// only grown. False when they may not hold.
+    /// </summary>
+    private bool TryFaceUpBits(out ReadOnlySpan<ulong> ups)
+    {
+        if (up_last_valid && up_last_list == cardarr.Version && up_last_places == cell_clock.Places
+            && up_last_ups == cell_clock.FieldUps
+            && hand_card_arr.Version - up_last_hand == hand_card_arr.Count - up_last_hand_count)
+        {
+            ups = new ReadOnlySpan<ulong>(up_last_up, 0, Math.Min(up_last_words, up_last_up.Length));
+            return true;
+        }
+        ups = default;
+        return false;
+    }
+
     private bool RowMeets(int i, ulong[] slots)
     {
         int row = i * overlap_words;

@@ -120,9 +120,11 @@ public partial class GameFieldInfo
         var hand = GetUpHandCard();
         var live = cardarr.Live;
         var fields = FieldBits();
+        // face-down field cards are skipped without a look while the last face-up pass still holds
+        bool known = TryFaceUpBits(out var ups);
         for (int w = 0; w < fields.Length; w++)
         {
-            ulong bits = fields[w];
+            ulong bits = known && w < ups.Length ? fields[w] & ups[w] : fields[w];
             while (bits != 0)
             {
                 var c = live[(w << 6) + BitOperations.TrailingZeroCount(bits)];

@@ -99,12 +99,6 @@ public sealed class CardIndexTests : IDisposable
                 if (list[i]!.card_id == id) first = list[i];
             Assert.True(ReferenceEquals(first, field.GetCard(id)), at + ": card " + id);
         }
-        // the face-up pass over the kept overlap table against the full geometric test
-        var up = new bool[list.Count];
-        for (int i = 0; i < list.Count; i++) up[i] = field.IsCardDepthTop(list[i]!);
-        field.card_pool.Recycle(field.CheckFieldCardsUp());
-        for (int i = 0; i < list.Count; i++)
-            if (field.IsFieldCard(list[i]!)) Assert.True(up[i] == list[i]!.is_up, at + ": face-up " + i);
         var hand = field.GetHandArr();
         for (int i = 0; i < list.Count; i++)
         {
@@ -126,7 +120,23 @@ public sealed class CardIndexTests : IDisposable
                 if (c.is_up && c.is_open && !field.IsDeckCard(c) && !field.IsHandCard(c) && field.IsPutCard(c, top)) playable = true;
             }
             Assert.True(playable == field.ViewNoChainCard(top), at + ": playable card");
+            var expected = new List<Cell>();
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i]!;
+                if (c.is_up && c.is_open && field.IsFieldCard(c) && field.IsPutCard(c, top)) expected.Add(c);
+            }
+            var pool = field.GetBotPutCardPool();
+            Assert.True(expected.Count == pool.Count, at + ": bot candidates");
+            for (int i = 0; i < expected.Count; i++) Assert.True(ReferenceEquals(expected[i], pool[i]), at + ": bot candidate " + i);
+            field.card_pool.Recycle(pool);
         }
+        // the face-up pass over the kept overlap table against the full geometric test
+        var up = new bool[list.Count];
+        for (int i = 0; i < list.Count; i++) up[i] = field.IsCardDepthTop(list[i]!);
+        field.card_pool.Recycle(field.CheckFieldCardsUp());
+        for (int i = 0; i < list.Count; i++)
+            if (field.IsFieldCard(list[i]!)) Assert.True(up[i] == list[i]!.is_up, at + ": face-up " + i);
         ScanSameUpCount(field, out int same, out int diff);
         field.GetSameUpCardCount(out int keptSame, out int keptDiff);
         Assert.True(same == keptSame && diff == keptDiff, at + ": same-rank counts");
