@@ -161,9 +161,10 @@ public partial class GameFieldInfo
         var live = cardarr.Live;
         var fields = FieldBits();
         var others = OtherBits();
+        bool known = TryFaceUpBits(out var ups);
         for (int w = 0; w < fields.Length; w++)
         {
-            ulong bits = fields[w] | others[w];
+            ulong bits = (known && w < ups.Length ? fields[w] & ups[w] : fields[w]) | others[w];
             while (bits != 0)
             {
                 var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
