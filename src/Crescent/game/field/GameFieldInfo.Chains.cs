@@ -219,20 +219,24 @@ public partial class GameFieldInfo
         return true;
     }
 
+    /// <summary>The memo slot that holds the card's longest run now, or -1 when it would take a search.</summary>
+    private int KeptRun(Cell check_card)
+    {
+        int id = check_card.card_id;
+        if ((uint)id >= (uint)run_memo_generation.Length || !ReferenceEquals(run_memo_card[id], check_card)) return -1;
+        if (run_memo_generation[id] == scope_generation) return id;
+        if (run_memo_rank[id] != check_card.card || !RanksUnchangedSince(run_memo_ranks[id], run_memo_time[id])) return -1;
+        run_memo_generation[id] = scope_generation;
+        return id;
+    }
+
     /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
     private int MemoRun(Cell check_card)
     {
         int id = check_card.card_id;
         if ((uint)id >= RunMemoLimit) return -1;
-        if (id < run_memo_generation.Length && ReferenceEquals(run_memo_card[id], check_card))
-        {
-            if (run_memo_generation[id] == scope_generation) return id;
-            if (run_memo_rank[id] == check_card.card && RanksUnchangedSince(run_memo_ranks[id], run_memo_time[id]))
-            {
-                run_memo_generation[id] = scope_generation;
-                return id;
-            }
-        }
+        int kept = KeptRun(check_card);
+        if (kept >= 0) return kept;
         if (id >= run_memo_generation.Length) GrowRunMemo(id, run_memo_width);
         int best = SearchLongest(check_card);
         int length = search_length[best];
@@ -330,6 +334,23 @@ public partial class GameFieldInfo
         max_ready_generation = scope_generation;
         max_ready_length = max;
         return max;
+    }
+
+    /// <summary>Whether <see cref="GetMaxReadyChainLength"/> reaches the length: the kept runs are looked at
+    /// before any search, and the searches stop at the first run that long.</summary>
+    private bool HasReadyRunOf(int length)
+    {
+        using var scope = ReadScope();
+        if (length <= 0) return true;
+        if (max_ready_generation == scope_generation) return max_ready_length >= length;
+        for (int i = 0; i < chain_order_count; i++)
+        {
+            int slot = KeptRun(chain_order[i]!);
+            if (slot >= 0 && run_memo_length[slot] >= length) return true;
+        }
+        for (int i = 0; i < chain_order_count; i++)
+            if (BestRunLength(chain_order[i]!) >= length) return true;
+        return false;
     }
 
     /// <summary>Field cards that could go onto the given hand card (shared scratch list).</summary>

@@ -265,9 +265,10 @@ public partial class GameFieldInfo
         bool tried = false;
         // the runs are read with their cards' ranks as they stand: a card on a run carries every trial rank in turn
         bool eager = IsChainCandidate(check_card);
-        // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
-        Span<int> longest = stackalloc int[cardorder.Length];
-        longest.Fill(-1);
+        // the field differs between tries by the trial rank alone: each rank's answer is worked out once
+        // (1 when a run reaches the limit, 0 when none does)
+        Span<int> reaches = stackalloc int[cardorder.Length];
+        reaches.Fill(-1);
         for (int r = 0; r < trialBase; r++)
         {
             int count = trial_lengths[r], at = r * trial_width;
@@ -278,11 +279,11 @@ public partial class GameFieldInfo
             for (int t = 0; t < tries.Count; t++)
             {
                 int k = RankIndex(tries[t]);
-                int max;
-                if (k >= 0 && longest[k] >= 0)
+                bool reached;
+                if (k >= 0 && reaches[k] >= 0)
                 {
                     if (eager) SetCardRank(check_card, tries[t]);
-                    max = longest[k];
+                    reached = reaches[k] == 1;
                 }
                 else
                 {
@@ -290,10 +291,10 @@ public partial class GameFieldInfo
                     // search read neither the old nor the trial rank are kept from the field as it stood
                     SetCardRank(check_card, tries[t]);
                     tried = true;
-                    max = GetMaxReadyChainLength();
+                    reached = HasReadyRunOf(next_chain_length);
                 }
-                if (k >= 0) longest[k] = max;
-                if (max < next_chain_length) candidates.AddItem(tries[t]);
+                if (k >= 0) reaches[k] = reached ? 1 : 0;
+                if (!reached) candidates.AddItem(tries[t]);
             }
         }
         card_type_pool.Recycle(tries);
