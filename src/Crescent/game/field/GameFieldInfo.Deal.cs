@@ -189,17 +189,38 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         var r = GetRandomCard();
-        // the first of the longest runs among every candidate's longest run (GetAllChain's)
-        int count = SnapshotReadyRuns();
+        // the first of the longest runs among every candidate's longest run (GetAllChain's): its end cards
         int longest = -1;
-        for (int i = 0; i < count; i++)
-            if (longest < 0 || trial_lengths[i] > trial_lengths[longest]) longest = i;
-        if (longest >= 0 && trial_lengths[longest] >= 1)
+        Cell? head = null, tail = null;
+        for (int i = 0; i < chain_order_count; i++)
         {
-            int at = longest * trial_width, length = trial_lengths[longest];
+            var c = chain_order[i]!;
+            int slot = MemoRun(c);
+            Cell?[] cells;
+            int at, length;
+            if (slot >= 0)
+            {
+                cells = run_memo_cells;
+                at = slot * run_memo_width;
+                length = run_memo_length[slot];
+            }
+            else
+            {
+                int best = SearchLongest(c);
+                cells = search_cells;
+                at = best * search_width;
+                length = search_length[best];
+            }
+            if (longest >= 0 && length <= longest) continue;
+            longest = length;
+            head = cells[at];
+            tail = cells[at + length - 1];
+        }
+        if (longest >= 1)
+        {
             var candidates = LendTypes();
-            AddNeighbours(candidates, trial_run_cells[at]!.card);
-            if (length >= 2) AddNeighbours(candidates, trial_run_cells[at + length - 1]!.card);
+            AddNeighbours(candidates, head!.card);
+            if (longest >= 2) AddNeighbours(candidates, tail!.card);
             r = GetMinFildCountCard(candidates);
             card_type_pool.Recycle(candidates);
         }
