@@ -74,7 +74,16 @@ public sealed class Cell : BaseView
             if (_depth == value) return;
             _depth = value;
             clock.Depths++;
+            if (_place == StartCardPlace.field) clock.FieldDepths++;
         }
+    }
+
+    /// <summary>Sets the depth of a card the caller knows to be in the hand, where it covers no field card.</summary>
+    public void SetHandDepth(int value)
+    {
+        if (_depth == value) return;
+        _depth = value;
+        clock.Depths++;
     }
 
     public bool is_up
@@ -87,6 +96,7 @@ public sealed class Cell : BaseView
             _is_up = value;
             clock.Value++;
             if (scoped || IsScoped) clock.Scoped++;
+            if (_place == StartCardPlace.field) clock.FieldUps++;
         }
     }
 
@@ -219,6 +229,9 @@ public sealed class CellClock
 
     /// <summary>Ticks on depth changes only.</summary>
     public int Depths;
+
+    /// <summary>Ticks on depth and face-up changes of cards of the field place.</summary>
+    public int FieldDepths, FieldUps;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

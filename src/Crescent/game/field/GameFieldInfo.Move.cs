@@ -334,7 +334,8 @@ public partial class GameFieldInfo
         card.x = pos.X;
         card.y = pos.Y;
         card.angle = 0;
-        card.depth = depth;
+        if (IsInHand(card)) card.SetHandDepth(depth);
+        else card.depth = depth;
         card.InitCornerPoints(card_width_half, card_heigth_half);
     }
 

@@ -169,6 +169,12 @@ public partial class GameFieldInfo
         }
         bool keep = up_last_valid && up_last_list == cardarr.Version && up_last_table == overlap_changes
             && up_last_disabled == disabled_depth_card_arr.Version && up_last_words == words;
+        if (keep && IsQuietSinceLastUpPass())
+        {
+            QuietFieldCardsUp(changed, live, fields, words);
+            NoteUpPass(fields, words);
+            return;
+        }
         Array.Clear(cover_mask, 0, words);
         Array.Clear(up_moved, 0, words);
         bool anyDisabled = disabled_depth_card_arr.Count > 0;
@@ -214,6 +220,13 @@ public partial class GameFieldInfo
             }
             up_last_up[w] = ups;
         }
+        NoteUpPass(fields, words);
+    }
+
+    private int up_last_places, up_last_depths, up_last_ups, up_last_hand, up_last_hand_count;
+
+    private void NoteUpPass(ReadOnlySpan<ulong> fields, int words)
+    {
         for (int w = 0; w < words; w++)
         {
             up_last_field[w] = w < fields.Length ? fields[w] : 0;
@@ -224,6 +237,62 @@ public partial class GameFieldInfo
         up_last_table = overlap_changes;
         up_last_disabled = disabled_depth_card_arr.Version;
         up_last_words = words;
+        up_last_places = cell_clock.Places;
+        up_last_depths = cell_clock.FieldDepths;
+        up_last_ups = cell_clock.FieldUps;
+        up_last_hand = hand_card_arr.Version;
+        up_last_hand_count = hand_card_arr.Count;
+    }
+
+    /// <summary>
+    /// Since the last pass no card of the field place changed depth or face-up flag, no place changed, no card
+    /// is depth-disabled, and the hand only grew (each change one more card), so no card came back from it.
+    /// </summary>
+    private bool IsQuietSinceLastUpPass()
+        => disabled_depth_card_arr.Count == 0 && up_last_places == cell_clock.Places
+            && up_last_depths == cell_clock.FieldDepths && up_last_ups == cell_clock.FieldUps
+            && hand_card_arr.Version - up_last_hand == hand_card_arr.Count - up_last_hand_count;
+
+    /// <summary>
+    /// The pass when only the set of field cards changed: cards stay as the last pass left them, so only new
+    /// field cards and those overlapping a card that stopped or started covering are worked out and touched.
+    /// </summary>
+    private void QuietFieldCardsUp(cPoolInfo<Cell> changed, ReadOnlySpan<Cell> live, ReadOnlySpan<ulong> fields, int words)
+    {
+        for (int w = 0; w < words; w++)
+        {
+            ulong now = w < fields.Length ? fields[w] : 0;
+            ulong moved = now & ~up_last_field[w];
+            up_moved[w] = moved;
+            cover_mask[w] = now;
+            while (moved != 0)
+            {
+                int j = (w << 6) + BitOperations.TrailingZeroCount(moved);
+                moved &= moved - 1;
+                cover_depth[j] = live[j].depth;
+                cover_id[j] = live[j].card_id;
+            }
+        }
+        for (int w = 0; w < words; w++) up_changed[w] = (up_last_cover[w] ^ cover_mask[w]) | (up_moved[w] & cover_mask[w]);
+        for (int w = 0; w < fields.Length; w++)
+        {
+            ulong cards = fields[w];
+            ulong ups = up_last_up[w] & cards;
+            while (cards != 0)
+            {
+                int i = (w << 6) + BitOperations.TrailingZeroCount(cards);
+                ulong bit = 1UL << i;
+                cards &= cards - 1;
+                if ((up_moved[w] & bit) == 0 && !RowMeets(i, up_changed)) continue;
+                var c = live[i];
+                bool up = IsUncovered(i, cover_depth[i], cover_id[i]);
+                if (up) ups |= bit;
+                else ups &= ~bit;
+                if (up != c.is_up) changed.AddItem(c);
+                c.is_up = up;
+            }
+            up_last_up[w] = ups;
+        }
     }
 
     private bool RowMeets(int i, ulong[] slots)
