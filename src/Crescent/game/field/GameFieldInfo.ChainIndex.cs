@@ -86,6 +86,7 @@ public partial class GameFieldInfo
     private void BuildReadScope()
     {
         NewScopeGeneration();
+        MarkAllRanksChanged();
         read_scope_stamp = StampNow();
         read_scope_hand_count = hand_card_arr.Count;
         int ranks = cardorder.Length;
@@ -160,6 +161,7 @@ public partial class GameFieldInfo
         }
         if (to >= 0)
         {
+            MarkRankChanged(to);
             int start = to * chain_rank_width, count = chain_rank_counts[to]++;
             int at = count;
             while (at > 0 && chain_rank_slots[start + at - 1] > slot)
@@ -208,6 +210,7 @@ public partial class GameFieldInfo
         {
             if (!ReferenceEquals(chain_rank_cells[start + k], card)) continue;
             int slot = chain_rank_slots[start + k];
+            MarkRankChanged(rank);
             Array.Copy(chain_rank_cells, start + k + 1, chain_rank_cells, start + k, count - k - 1);
             Array.Copy(chain_rank_slots, start + k + 1, chain_rank_slots, start + k, count - k - 1);
             chain_rank_counts[rank] = count - 1;

@@ -179,23 +179,64 @@ public partial class GameFieldInfo
         return false;
     }
 
-    // The longest run from a card is kept per card id while the scope generation holds: the run, its
-    // length and the ranks whose candidates the search read (a rank change elsewhere leaves it alone).
+    // The longest run from a card is kept per card id: the run, its length and the ranks whose candidates
+    // the search read. It holds while the card keeps its rank and none of those ranks' candidates change,
+    // so a move or a trial rank elsewhere on the field leaves it alone.
     private const int RunMemoLimit = 4096;
     private int run_memo_width;
     private int[] run_memo_generation = [];
+    private int[] run_memo_time = [];
     private Cell?[] run_memo_card = [];
+    private CardType[] run_memo_rank = [];
     private int[] run_memo_length = [];
     private int[] run_memo_ranks = [];
     private Cell?[] run_memo_cells = [];
+
+    // when each rank's sorted candidates last changed, on a clock of their own
+    private int run_memo_clock;
+    private int[] rank_changed_at = [];
+
+    private void MarkRankChanged(int rank)
+    {
+        if (rank_changed_at.Length <= rank) rank_changed_at = new int[Math.Max(rank + 1, cardorder.Length)];
+        rank_changed_at[rank] = ++run_memo_clock;
+    }
+
+    private void MarkAllRanksChanged()
+    {
+        if (rank_changed_at.Length < cardorder.Length) rank_changed_at = new int[cardorder.Length];
+        Array.Fill(rank_changed_at, ++run_memo_clock);
+    }
+
+    private bool RanksUnchangedSince(int ranks, int time)
+    {
+        while (ranks != 0)
+        {
+            int r = System.Numerics.BitOperations.TrailingZeroCount(ranks);
+            if (rank_changed_at[r] > time) return false;
+            ranks &= ranks - 1;
+        }
+        return true;
+    }
+
+    /// <summary>The memo slot that holds the card's longest run now, or -1 when it would take a search.</summary>
+    private int KeptRun(Cell check_card)
+    {
+        int id = check_card.card_id;
+        if ((uint)id >= (uint)run_memo_generation.Length || !ReferenceEquals(run_memo_card[id], check_card)) return -1;
+        if (run_memo_generation[id] == scope_generation) return id;
+        if (run_memo_rank[id] != check_card.card || !RanksUnchangedSince(run_memo_ranks[id], run_memo_time[id])) return -1;
+        run_memo_generation[id] = scope_generation;
+        return id;
+    }
 
     /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
     private int MemoRun(Cell check_card)
     {
         int id = check_card.card_id;
         if ((uint)id >= RunMemoLimit) return -1;
-        if (id < run_memo_generation.Length && run_memo_generation[id] == scope_generation
-            && ReferenceEquals(run_memo_card[id], check_card)) return id;
+        int kept = KeptRun(check_card);
+        if (kept >= 0) return kept;
         if (id >= run_memo_generation.Length) GrowRunMemo(id, run_memo_width);
         int best = SearchLongest(check_card);
         int length = search_length[best];
@@ -204,6 +245,8 @@ public partial class GameFieldInfo
         run_memo_length[id] = length;
         run_memo_ranks[id] = search_ranks;
         run_memo_card[id] = check_card;
+        run_memo_rank[id] = check_card.card;
+        run_memo_time[id] = run_memo_clock;
         run_memo_generation[id] = scope_generation;
         return id;
     }
@@ -217,7 +260,9 @@ public partial class GameFieldInfo
         if (length > width) width = Math.Max(length, Math.Max(32, width * 2));
         run_memo_generation = new int[ids];
         Array.Fill(run_memo_generation, -1);
+        run_memo_time = new int[ids];
         run_memo_card = new Cell?[ids];
+        run_memo_rank = new CardType[ids];
         run_memo_length = new int[ids];
         run_memo_ranks = new int[ids];
         run_memo_cells = new Cell?[ids * width];
@@ -289,6 +334,23 @@ public partial class GameFieldInfo
         max_ready_generation = scope_generation;
         max_ready_length = max;
         return max;
+    }
+
+    /// <summary>Whether <see cref="GetMaxReadyChainLength"/> reaches the length: the kept runs are looked at
+    /// before any search, and the searches stop at the first run that long.</summary>
+    private bool HasReadyRunOf(int length)
+    {
+        using var scope = ReadScope();
+        if (length <= 0) return true;
+        if (max_ready_generation == scope_generation) return max_ready_length >= length;
+        for (int i = 0; i < chain_order_count; i++)
+        {
+            int slot = KeptRun(chain_order[i]!);
+            if (slot >= 0 && run_memo_length[slot] >= length) return true;
+        }
+        for (int i = 0; i < chain_order_count; i++)
+            if (BestRunLength(chain_order[i]!) >= length) return true;
+        return false;
     }
 
     /// <summary>Field cards that could go onto the given hand card (shared scratch list).</summary>

@@ -189,17 +189,38 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         var r = GetRandomCard();
-        // the first of the longest runs among every candidate's longest run (GetAllChain's)
-        int count = SnapshotReadyRuns();
+        // the first of the longest runs among every candidate's longest run (GetAllChain's): its end cards
         int longest = -1;
-        for (int i = 0; i < count; i++)
-            if (longest < 0 || trial_lengths[i] > trial_lengths[longest]) longest = i;
-        if (longest >= 0 && trial_lengths[longest] >= 1)
+        Cell? head = null, tail = null;
+        for (int i = 0; i < chain_order_count; i++)
         {
-            int at = longest * trial_width, length = trial_lengths[longest];
+            var c = chain_order[i]!;
+            int slot = MemoRun(c);
+            Cell?[] cells;
+            int at, length;
+            if (slot >= 0)
+            {
+                cells = run_memo_cells;
+                at = slot * run_memo_width;
+                length = run_memo_length[slot];
+            }
+            else
+            {
+                int best = SearchLongest(c);
+                cells = search_cells;
+                at = best * search_width;
+                length = search_length[best];
+            }
+            if (longest >= 0 && length <= longest) continue;
+            longest = length;
+            head = cells[at];
+            tail = cells[at + length - 1];
+        }
+        if (longest >= 1)
+        {
             var candidates = LendTypes();
-            AddNeighbours(candidates, trial_run_cells[at]!.card);
-            if (length >= 2) AddNeighbours(candidates, trial_run_cells[at + length - 1]!.card);
+            AddNeighbours(candidates, head!.card);
+            if (longest >= 2) AddNeighbours(candidates, tail!.card);
             r = GetMinFildCountCard(candidates);
             card_type_pool.Recycle(candidates);
         }
@@ -229,31 +250,16 @@ public partial class GameFieldInfo
         // one read scope for the trial ranks: the candidates follow the trial card
         using var scope = ReadScope();
         var saved = check_card.card;
-        // the hand's run as the field stands: a trial rank its search never read leaves it as it is
-        int baseSlot = MemoRun(hand);
-        int baseLength = baseSlot < 0 ? 0 : run_memo_length[baseSlot];
-        int baseRanks = baseSlot < 0 ? 0 : run_memo_ranks[baseSlot];
         var candidates = LendTypes();
         NeighbourRanks(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
-        bool tried = false;
         foreach (var rank in stackalloc[] { next, prev })
         {
-            int length;
-            if (baseSlot >= 0 && (baseRanks & (RankBit(saved) | RankBit(rank))) == 0)
-            {
-                length = baseLength;
-            }
-            else
-            {
-                // only a search needs the card to carry the trial rank
-                SetCardRank(check_card, rank);
-                tried = true;
-                length = GetReadyChainsLength(hand);
-            }
+            SetCardRank(check_card, rank);
+            int length = GetReadyChainsLength(hand);
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
         }
-        if (tried) SetCardRank(check_card, saved);
+        SetCardRank(check_card, saved);
         CardType result = CardType.none;
         if (candidates.Count > 0)
         {
@@ -280,9 +286,10 @@ public partial class GameFieldInfo
         bool tried = false;
         // the runs are read with their cards' ranks as they stand: a card on a run carries every trial rank in turn
         bool eager = IsChainCandidate(check_card);
-        // the field differs between tries by the trial rank alone: each rank's longest run is worked out once
-        Span<int> longest = stackalloc int[cardorder.Length];
-        longest.Fill(-1);
+        // the field differs between tries by the trial rank alone: each rank's answer is worked out once
+        // (1 when a run reaches the limit, 0 when none does)
+        Span<int> reaches = stackalloc int[cardorder.Length];
+        reaches.Fill(-1);
         for (int r = 0; r < trialBase; r++)
         {
             int count = trial_lengths[r], at = r * trial_width;
@@ -293,21 +300,22 @@ public partial class GameFieldInfo
             for (int t = 0; t < tries.Count; t++)
             {
                 int k = RankIndex(tries[t]);
-                int max;
-                if (k >= 0 && longest[k] >= 0)
+                bool reached;
+                if (k >= 0 && reaches[k] >= 0)
                 {
                     if (eager) SetCardRank(check_card, tries[t]);
-                    max = longest[k];
+                    reached = reaches[k] == 1;
                 }
                 else
                 {
-                    // otherwise only a search needs the card to carry the trial rank
+                    // otherwise only a search needs the card to carry the trial rank; the runs whose
+                    // search read neither the old nor the trial rank are kept from the field as it stood
                     SetCardRank(check_card, tries[t]);
                     tried = true;
-                    max = TrialMaxReadyLength(check_card, saved, trialBase);
+                    reached = HasReadyRunOf(next_chain_length);
                 }
-                if (k >= 0) longest[k] = max;
-                if (max < next_chain_length) candidates.AddItem(tries[t]);
+                if (k >= 0) reaches[k] = reached ? 1 : 0;
+                if (!reached) candidates.AddItem(tries[t]);
             }
         }
         card_type_pool.Recycle(tries);
@@ -328,48 +336,35 @@ public partial class GameFieldInfo
 
     // every candidate's longest run as the field stood before a card's trial ranks: run i holds
     // trial_lengths[i] cards from i * trial_width on
-    private Cell?[] trial_cells = [];
     private int[] trial_lengths = [];
-    private int[] trial_ranks = [];
     private Cell?[] trial_run_cells = [];
     private int trial_width;
-
-    private int RankBit(CardType type)
-    {
-        int r = RankIndex(type);
-        return r < 0 ? 0 : 1 << r;
-    }
 
     /// <summary>Every candidate's longest run as the field stands, in candidate order; returns how many.</summary>
     private int SnapshotReadyRuns()
     {
         int n = chain_order_count;
         int width = n + 1;
-        if (trial_cells.Length < n || width > trial_width)
+        if (trial_lengths.Length < n || width > trial_width)
         {
-            int size = Math.Max(n, Math.Max(32, trial_cells.Length));
+            int size = Math.Max(n, Math.Max(32, trial_lengths.Length));
             trial_width = Math.Max(width, trial_width);
-            trial_cells = new Cell?[size];
             trial_lengths = new int[size];
-            trial_ranks = new int[size];
             trial_run_cells = new Cell?[size * trial_width];
         }
         for (int i = 0; i < n; i++)
         {
             var c = chain_order[i]!;
-            trial_cells[i] = c;
             int slot = MemoRun(c);
             if (slot >= 0)
             {
                 trial_lengths[i] = run_memo_length[slot];
-                trial_ranks[i] = run_memo_ranks[slot];
                 Array.Copy(run_memo_cells, slot * run_memo_width, trial_run_cells, i * trial_width, run_memo_length[slot]);
             }
             else
             {
                 int best = SearchLongest(c);
                 trial_lengths[i] = search_length[best];
-                trial_ranks[i] = search_ranks;
                 Array.Copy(search_cells, best * search_width, trial_run_cells, i * trial_width, search_length[best]);
             }
         }
@@ -382,25 +377,6 @@ public partial class GameFieldInfo
         for (int i = 0; i < count; i++)
             if (IsNeighbourRank(hand.card, trial_run_cells[at + i]!.card)) return true;
         return false;
-    }
-
-    /// <summary><see cref="GetMaxReadyChainLength"/> while only the card's rank differs from the snapshot: a run
-    /// whose search read neither the old nor the new rank's candidates stays as it was.</summary>
-    private int TrialMaxReadyLength(Cell check_card, CardType from, int count)
-    {
-        if (max_ready_generation == scope_generation) return GetMaxReadyChainLength();
-        int bits = RankBit(from) | RankBit(check_card.card);
-        int max = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var c = trial_cells[i]!;
-            if (ReferenceEquals(c, check_card)) continue;
-            max = Math.Max(max, (trial_ranks[i] & bits) == 0 ? trial_lengths[i] : BestRunLength(c));
-        }
-        if (IsChainCandidate(check_card)) max = Math.Max(max, BestRunLength(check_card));
-        max_ready_generation = scope_generation;
-        max_ready_length = max;
-        return max;
     }
 
     /// <summary>Of the list, a rank with the fewest face-up copies.</summary>

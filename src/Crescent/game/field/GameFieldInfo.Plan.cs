@@ -360,7 +360,7 @@ public partial class GameFieldInfo
             else
             {
                 int field = GetFieldCardCount();
-                if (field < 2 || GetMaxReadyChainLength() >= field - 1) return false;
+                if (field < 2 || HasReadyRunOf(field - 1)) return false;
             }
         }
         return user_chain_card_count < GetChainLength();
