@@ -18,7 +18,19 @@ public partial class GameFieldInfo
     {
         int i = (int)type - 1;
         if ((uint)i < (uint)cardorder.Length && cardorder[i] == type) return i;
-        return Array.IndexOf(cardorder, type);
+        // the other known types (blank, bonus cards) are answered from a table made once from the cycle
+        uint t = (uint)type;
+        var others = rank_slots ??= RankSlots();
+        return t < (uint)others.Length ? others[t] : Array.IndexOf(cardorder, type);
+    }
+
+    private sbyte[]? rank_slots;
+
+    private sbyte[] RankSlots()
+    {
+        var slots = new sbyte[(int)CardType.plus_9 + 1];
+        for (int t = 0; t < slots.Length; t++) slots[t] = (sbyte)Array.IndexOf(cardorder, (CardType)t);
+        return slots;
     }
 
     public bool IsPutCard(Cell card) => IsPutCard(card, GetUpHandCard());
