@@ -181,20 +181,8 @@ public partial class GameFieldInfo
     {
         var changed = card_pool.Get();
         changed.Clear();
-        bool table = SyncOverlaps();
-        if (table)
-        {
-            FieldCardsUpFromTable(changed);
-            return changed;
-        }
-        for (int i = 0; i < cardarr.Count; i++)
-        {
-            var c = cardarr[i]!;
-            if (!IsFieldCard(c)) continue;
-            bool up = IsCardDepthTopAt(i, c, table);
-            if (up != c.is_up) changed.AddItem(c);
-            c.is_up = up;
-        }
+        SyncOverlaps();
+        FieldCardsUpFromTable(changed);
         return changed;
     }
 
@@ -202,11 +190,11 @@ public partial class GameFieldInfo
     {
         var changed = card_pool.Get();
         changed.Clear();
-        bool table = SyncOverlaps();
+        SyncOverlaps();
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            bool up = IsCardDepthTopAt(i, c, table);
+            bool up = IsCardDepthTopAt(i, c);
             if (up != c.is_up) changed.AddItem(c);
             c.is_up = up;
         }

@@ -13,13 +13,13 @@ public partial class GameFieldInfo
     private int overlap_count;
     private int overlap_words;
 
-    /// <summary>Brings the table in line with the field cards (the only slots the pass reads); true once it is.</summary>
-    private bool SyncOverlaps()
+    /// <summary>Brings the table in line with the field cards, the only slots the passes read.</summary>
+    private void SyncOverlaps()
     {
         int n = cardarr.Count;
         if (n != overlap_count) ResizeOverlaps(n);
         // every field card was worked out by the last sync and none has moved since
-        if (IsSyncQuiet()) return true;
+        if (IsSyncQuiet()) return;
         var live = cardarr.Live;
         var fields = FieldBits();
         for (int w = 0; w < fields.Length; w++)
@@ -44,16 +44,18 @@ public partial class GameFieldInfo
             }
         }
         NoteSync();
-        return true;
     }
 
     private bool sync_last_valid;
     private int sync_last_list, sync_last_places, sync_last_corners, sync_last_hand, sync_last_hand_count;
 
+    /// <summary>Every change of the hand since it had this version and count laid one more card on it (so none left it).</summary>
+    private bool HandOnlyGrewSince(int version, int count) => hand_card_arr.Version - version == hand_card_arr.Count - count;
+
     private bool IsSyncQuiet()
         => sync_last_valid && sync_last_list == cardarr.Version && sync_last_places == cell_clock.Places
             && sync_last_corners == cell_clock.FieldCorners
-            && hand_card_arr.Version - sync_last_hand == hand_card_arr.Count - sync_last_hand_count;
+            && HandOnlyGrewSince(sync_last_hand, sync_last_hand_count);
 
     private void NoteSync()
     {
@@ -146,9 +148,9 @@ public partial class GameFieldInfo
     }
 
     /// <summary><see cref="IsCardDepthTop"/> for the card in slot i of the card list.</summary>
-    private bool IsCardDepthTopAt(int i, Cell card, bool table)
+    private bool IsCardDepthTopAt(int i, Cell card)
     {
-        if (!table || card.place != StartCardPlace.field) return IsCardDepthTop(card);
+        if (card.place != StartCardPlace.field) return IsCardDepthTop(card);
         var top = TopOverlapAt(i, card);
         return top == null || top.depth < card.depth;
     }
@@ -272,7 +274,7 @@ public partial class GameFieldInfo
     private bool IsQuietSinceLastUpPass()
         => disabled_depth_card_arr.Count == 0 && up_last_places == cell_clock.Places
             && up_last_depths == cell_clock.FieldDepths && up_last_ups == cell_clock.FieldUps
-            && hand_card_arr.Version - up_last_hand == hand_card_arr.Count - up_last_hand_count;
+            && HandOnlyGrewSince(up_last_hand, up_last_hand_count);
 
     /// <summary>
     /// The pass when only the set of field cards changed: cards stay as the last pass left them, so only new
@@ -325,7 +327,7 @@ public partial class GameFieldInfo
     {
         if (up_last_valid && up_last_list == cardarr.Version && up_last_places == cell_clock.Places
             && up_last_ups == cell_clock.FieldUps
-            && hand_card_arr.Version - up_last_hand == hand_card_arr.Count - up_last_hand_count)
+            && HandOnlyGrewSince(up_last_hand, up_last_hand_count))
         {
             ups = new ReadOnlySpan<ulong>(up_last_up, 0, Math.Min(up_last_words, up_last_up.Length));
             return true;
