@@ -2,6 +2,17 @@ public partial class GameFieldInfo
 {
     private static readonly int[] WeightLimits = [1, 2, 3, 6, 10];
     private readonly sPoolInfo<SuitType> tmp_block_suit = new();
+    // scratch of the deal's rank walks; fields rather than stack buffers, so these methods tier up with the rest
+    private int[] dealt_scratch = new int[16];
+    private CardType[] break_rank_scratch = new CardType[16];
+    private int[] break_up_scratch = new int[16];
+    private int[] reach_scratch = new int[16];
+
+    private static Span<T> Scratch<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length) buffer = new T[length];
+        return buffer.AsSpan(0, length);
+    }
 
     private sPoolInfo<CardType> LendTypes()
     {
@@ -13,7 +24,7 @@ public partial class GameFieldInfo
     /// <summary>A rank dealt least so far, so the field stays varied.</summary>
     public CardType GetRandomCard()
     {
-        Span<int> dealt = stackalloc int[cardorder.Length];
+        var dealt = Scratch(ref dealt_scratch, cardorder.Length);
         for (int r = 0; r < cardorder.Length; r++) dealt[r] = card_count_dict[cardorder[r]];
         foreach (int limit in WeightLimits)
         {
@@ -155,8 +166,8 @@ public partial class GameFieldInfo
     public CardType GetFieldAndHandBreakCardType()
     {
         using var scope = ReadScope();
-        Span<CardType> ranks = stackalloc CardType[cardorder.Length];
-        Span<int> up = stackalloc int[cardorder.Length];
+        var ranks = Scratch(ref break_rank_scratch, cardorder.Length);
+        var up = Scratch(ref break_up_scratch, cardorder.Length);
         int n = HandBreakRanks(ranks, up);
         if (n > 1 && last_card_up != CardType.none) n = DropRank(ranks, up, n, last_card_up);
         if (n == 0) return BalancedLimited();
@@ -171,8 +182,8 @@ public partial class GameFieldInfo
     public CardType GetFieldAndHandBreakCardTypeForHand()
     {
         using var scope = ReadScope();
-        Span<CardType> ranks = stackalloc CardType[cardorder.Length];
-        Span<int> up = stackalloc int[cardorder.Length];
+        var ranks = Scratch(ref break_rank_scratch, cardorder.Length);
+        var up = Scratch(ref break_up_scratch, cardorder.Length);
         int n = HandBreakRanks(ranks, up);
         if (GetPrewHandCard(out var prew) && n > 1) n = DropRank(ranks, up, n, prew!.card);
         if (n == 0) return BalancedLimited();
@@ -253,8 +264,9 @@ public partial class GameFieldInfo
         var candidates = LendTypes();
         NeighbourRanks(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
-        foreach (var rank in stackalloc[] { next, prev })
+        for (int t = 0; t < 2; t++)
         {
+            var rank = t == 0 ? next : prev;
             SetCardRank(check_card, rank);
             int length = GetReadyChainsLength(hand);
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
@@ -288,7 +300,7 @@ public partial class GameFieldInfo
         bool eager = IsChainCandidate(check_card);
         // the field differs between tries by the trial rank alone: each rank's answer is worked out once
         // (1 when a run reaches the limit, 0 when none does)
-        Span<int> reaches = stackalloc int[cardorder.Length];
+        var reaches = Scratch(ref reach_scratch, cardorder.Length);
         reaches.Fill(-1);
         for (int r = 0; r < trialBase; r++)
         {
