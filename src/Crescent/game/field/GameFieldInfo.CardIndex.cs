@@ -206,12 +206,12 @@ public partial class GameFieldInfo
 
     // which kinds of modifier the list holds at all, so walks for them can be skipped on plain layouts
     private int mod_kinds_clock = -1, mod_kinds_list = -1;
-    private bool has_bomb_mods, has_move_mods;
+    private bool has_bomb_mods, has_move_mods, has_block_suit_mods;
 
     private void SyncModKinds()
     {
         if (mod_kinds_clock == cell_clock.Modifiers && mod_kinds_list == cardarr.Version) return;
-        bool bombs = false, moves = false;
+        bool bombs = false, moves = false, suits = false;
         foreach (var c in cardarr.Live)
         {
             switch (c.modifier)
@@ -222,8 +222,12 @@ public partial class GameFieldInfo
                 case CardModifier.c_up or CardModifier.c_down or CardModifier.curtain:
                     moves = true;
                     break;
+                case CardModifier.bsuit:
+                    suits = true;
+                    break;
             }
         }
+        has_block_suit_mods = suits;
         has_bomb_mods = bombs;
         has_move_mods = moves;
         mod_kinds_clock = cell_clock.Modifiers;
@@ -235,6 +239,20 @@ public partial class GameFieldInfo
     {
         SyncModKinds();
         return has_bomb_mods;
+    }
+
+    /// <summary>Whether any card of the list carries a suit lock.</summary>
+    private bool HasBlockSuitMods()
+    {
+        SyncModKinds();
+        return has_block_suit_mods;
+    }
+
+    /// <summary>Whether every id of the list is unique and indexed, so a card's slot follows from its id.</summary>
+    private bool IdsUnique()
+    {
+        if (id_slots_version != cardarr.Version) BuildIdSlots();
+        return id_slots_unique;
     }
 
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>

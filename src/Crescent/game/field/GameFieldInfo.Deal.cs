@@ -1,7 +1,7 @@
 public partial class GameFieldInfo
 {
     private static readonly int[] WeightLimits = [1, 2, 3, 6, 10];
-    private readonly sPoolInfo<SuitType> tmp_block_suit = new();
+    internal readonly sPoolInfo<SuitType> tmp_block_suit = new();
     // scratch of the deal's rank walks; fields rather than stack buffers, so these methods tier up with the rest
     private int[] dealt_scratch = new int[16];
     private CardType[] break_rank_scratch = new CardType[16];
@@ -568,7 +568,7 @@ public partial class GameFieldInfo
     }
 
     /// <summary>Face-up field cards of one rank per suit, by suit value.</summary>
-    private struct SuitCounts
+    internal struct SuitCounts
     {
         public int none, heart, diamonds, spades, clubs, disabled;
 
@@ -599,11 +599,71 @@ public partial class GameFieldInfo
 
     /// <summary><see cref="TryGetRandomSuitBlock"/>'s lock suits (without the draw), the suits a visible card of the
     /// rank shows as in <see cref="GetFreeCardSuit"/> (a mask by suit value) and the rank's face-up field cards per suit.</summary>
-    private void GatherSuits(CardType rank, out int shown, out SuitCounts counts)
+    internal void GatherSuits(CardType rank, out int shown, out SuitCounts counts)
     {
         tmp_block_suit.Clear();
         shown = 0;
         counts = default;
+        int r = RankIndex(rank);
+        // the kept indexes answer for a plain rank while ids are unique, the hand is marked by id and an open
+        // read scope still holds
+        if (r < 0 || !IdsUnique() || !HandMarksExact() || (read_scope_depth > 0 && !IsFresh(read_scope_stamp)))
+        {
+            GatherSuitsByScan(rank, ref shown, ref counts);
+            return;
+        }
+        using var scope = ReadScope();
+        var live = cardarr.Live;
+        if (HasBlockSuitMods())
+        {
+            var field = FieldBits();
+            for (int w = 0; w < field.Length; w++)
+            {
+                ulong bits = field[w];
+                while (bits != 0)
+                {
+                    var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                    bits &= bits - 1;
+                    if (!c.is_up || c.modifier != CardModifier.bsuit || !c.is_open) continue;
+                    AddBlockSuit(c.modifier_suit);
+                    AddBlockSuit(c.modifier_suit_1);
+                    AddBlockSuit(c.modifier_suit_2);
+                    AddBlockSuit(c.modifier_suit_3);
+                }
+            }
+        }
+        // the rank's face-up field cards are the scope's
+        int start = r * chain_rank_width, count = chain_rank_counts[r];
+        for (int i = 0; i < count; i++)
+        {
+            var c = chain_rank_cells[start + i]!;
+            if ((uint)c.suit <= (uint)SuitType.disabled) shown |= 1 << (int)c.suit;
+            counts.Add(c.suit);
+        }
+        // face-up cards of the rank in the deck or elsewhere off the hand
+        var deck = DeckBits();
+        var other = OtherBits();
+        for (int w = 0; w < deck.Length; w++)
+        {
+            ulong bits = deck[w] | other[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (c.is_up && c.card == rank && (uint)c.suit <= (uint)SuitType.disabled) shown |= 1 << (int)c.suit;
+            }
+        }
+        // the hand shows its top three cards
+        int n = hand_card_arr.Count;
+        for (int i = Math.Max(0, n - 3); i < n; i++)
+        {
+            var c = GetCard(hand_card_arr[i]!.card_id);
+            if (c != null && c.is_up && c.card == rank && (uint)c.suit <= (uint)SuitType.disabled) shown |= 1 << (int)c.suit;
+        }
+    }
+
+    internal void GatherSuitsByScan(CardType rank, ref int shown, ref SuitCounts counts)
+    {
         foreach (var c in cardarr.Live)
         {
             // both tests at once, without a branch each: few cards pass either

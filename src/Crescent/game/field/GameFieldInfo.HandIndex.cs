@@ -22,6 +22,13 @@ public partial class GameFieldInfo
         return false;
     }
 
+    /// <summary>Whether hand membership and depth go by the marks alone.</summary>
+    private bool HandMarksExact()
+    {
+        if (hand_marks_version != hand_card_arr.Version) SyncHandMarks();
+        return hand_marks_exact;
+    }
+
     /// <summary>The first place of that very card in the hand, or -1.</summary>
     private int HandIndexOf(Cell card)
     {

@@ -137,6 +137,20 @@ public sealed class CardIndexTests : IDisposable
         field.card_pool.Recycle(field.CheckFieldCardsUp());
         for (int i = 0; i < list.Count; i++)
             if (field.IsFieldCard(list[i]!)) Assert.True(up[i] == list[i]!.is_up, at + ": face-up " + i);
+        // the suits a dealt card of each rank would be chosen from
+        foreach (var rank in field.cardorder)
+        {
+            field.GatherSuits(rank, out int shown, out var counts);
+            var locks = new List<SuitType>();
+            for (int i = 0; i < field.tmp_block_suit.Count; i++) locks.Add(field.tmp_block_suit[i]);
+            field.tmp_block_suit.Clear();
+            int scanShown = 0;
+            GameFieldInfo.SuitCounts scanCounts = default;
+            field.GatherSuitsByScan(rank, ref scanShown, ref scanCounts);
+            Assert.True(shown == scanShown && counts.Equals(scanCounts), at + ": suits of " + rank);
+            Assert.True(locks.Count == field.tmp_block_suit.Count, at + ": lock suits of " + rank);
+            for (int i = 0; i < locks.Count; i++) Assert.True(locks[i] == field.tmp_block_suit[i], at + ": lock suit " + i);
+        }
         ScanSameUpCount(field, out int same, out int diff);
         field.GetSameUpCardCount(out int keptSame, out int keptDiff);
         Assert.True(same == keptSame && diff == keptDiff, at + ": same-rank counts");
