@@ -25,14 +25,19 @@ public partial class GameFieldInfo
     public CardType GetRandomCard()
     {
         var dealt = Scratch(ref dealt_scratch, cardorder.Length);
-        for (int r = 0; r < cardorder.Length; r++) dealt[r] = card_count_dict[cardorder[r]];
+        int least = int.MaxValue;
+        for (int r = 0; r < cardorder.Length; r++)
+        {
+            int n = dealt[r] = card_count_dict[cardorder[r]];
+            if (n < least) least = n;
+        }
+        // the first limit that some rank is dealt at most: the ranks dealt at most it, in rank order, are drawn from
         foreach (int limit in WeightLimits)
         {
-            // the ranks dealt at most the limit, in rank order: the draw picks one of them
+            if (least > limit) continue;
             int count = 0;
             for (int r = 0; r < dealt.Length; r++)
                 if (dealt[r] <= limit) count++;
-            if (count == 0) continue;
             int pick = RandomInt(0, count);
             for (int r = 0; r < dealt.Length; r++)
             {
