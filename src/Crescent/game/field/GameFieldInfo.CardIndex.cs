@@ -206,12 +206,12 @@ public partial class GameFieldInfo
 
     // which kinds of modifier the list holds at all, so walks for them can be skipped on plain layouts
     private int mod_kinds_clock = -1, mod_kinds_list = -1;
-    private bool has_bomb_mods, has_move_mods, has_block_suit_mods;
+    private bool has_bomb_mods, has_move_mods, has_block_suit_mods, has_lock_mods;
 
     private void SyncModKinds()
     {
         if (mod_kinds_clock == cell_clock.Modifiers && mod_kinds_list == cardarr.Version) return;
-        bool bombs = false, moves = false, suits = false;
+        bool bombs = false, moves = false, suits = false, locks = false;
         foreach (var c in cardarr.Live)
         {
             switch (c.modifier)
@@ -223,11 +223,15 @@ public partial class GameFieldInfo
                     moves = true;
                     break;
                 case CardModifier.bsuit:
-                    suits = true;
+                    suits = locks = true;
+                    break;
+                case CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice:
+                    locks = true;
                     break;
             }
         }
         has_block_suit_mods = suits;
+        has_lock_mods = locks;
         has_bomb_mods = bombs;
         has_move_mods = moves;
         mod_kinds_clock = cell_clock.Modifiers;
@@ -246,6 +250,13 @@ public partial class GameFieldInfo
     {
         SyncModKinds();
         return has_block_suit_mods;
+    }
+
+    /// <summary>Whether any card of the list carries a lock that plays by suit or colour rather than by rank.</summary>
+    private bool HasLockMods()
+    {
+        SyncModKinds();
+        return has_lock_mods;
     }
 
     /// <summary>Whether every id of the list is unique and indexed, so a card's slot follows from its id.</summary>

@@ -19,13 +19,13 @@ public partial class GameFieldInfo
     private int max_ready_length;
 
     /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
-    private ReadScopeHandle ReadScope()
+    internal ReadScopeHandle ReadScope()
     {
         BeginReadScope();
         return new ReadScopeHandle(this);
     }
 
-    private readonly ref struct ReadScopeHandle(GameFieldInfo field)
+    internal readonly ref struct ReadScopeHandle(GameFieldInfo field)
     {
         public void Dispose() => field.EndReadScope();
     }

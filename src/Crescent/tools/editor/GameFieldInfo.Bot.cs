@@ -118,6 +118,7 @@ public partial class GameFieldInfo
         var pool = card_pool.Get();
         pool.Clear();
         var hand = GetUpHandCard();
+        if (hand != null && PutCardsFromScope(pool, hand)) return pool;
         var live = cardarr.Live;
         var fields = FieldBits();
         // face-down field cards are skipped without a look while the last face-up pass still holds
@@ -133,6 +134,28 @@ public partial class GameFieldInfo
             }
         }
         return pool;
+    }
+
+    /// <summary>
+    /// While a fresh read scope holds the face-up field cards, no face-up card is of another kind and no card
+    /// carries a lock that plays by suit or colour, the playable cards are those of the hand's two neighbour ranks:
+    /// both ranks' cards, merged back into card-list order.
+    /// </summary>
+    private bool PutCardsFromScope(cPoolInfo<Cell> pool, Cell hand)
+    {
+        if (read_scope_depth == 0 || !IsFresh(read_scope_stamp) || chain_other_up != 0 || RankIndex(hand.card) < 0 || HasLockMods())
+            return false;
+        NeighbourRanks(hand.card, out var prev, out var next);
+        int a = RankIndex(prev), b = RankIndex(next);
+        int ia = a * chain_rank_width, ea = ia + chain_rank_counts[a];
+        int ib = b * chain_rank_width, eb = a == b ? ib : ib + chain_rank_counts[b];
+        while (ia < ea || ib < eb)
+        {
+            int at = ib >= eb || (ia < ea && chain_rank_slots[ia] < chain_rank_slots[ib]) ? ia++ : ib++;
+            var c = chain_rank_cells[at]!;
+            if (c.is_open) pool.AddItem(c);
+        }
+        return true;
     }
 
     public int GetPutCardWeigth(Cell card)

@@ -126,10 +126,20 @@ public sealed class CardIndexTests : IDisposable
                 var c = list[i]!;
                 if (c.is_up && c.is_open && field.IsFieldCard(c) && field.IsPutCard(c, top)) expected.Add(c);
             }
-            var pool = field.GetBotPutCardPool();
-            Assert.True(expected.Count == pool.Count, at + ": bot candidates");
-            for (int i = 0; i < expected.Count; i++) Assert.True(ReferenceEquals(expected[i], pool[i]), at + ": bot candidate " + i);
-            field.card_pool.Recycle(pool);
+            // outside a read scope, and inside one as the bot asks
+            for (int inScope = 0; inScope < 2; inScope++)
+            {
+                cPoolInfo<Cell> pool;
+                if (inScope == 0) pool = field.GetBotPutCardPool();
+                else
+                {
+                    using var scope = field.ReadScope();
+                    pool = field.GetBotPutCardPool();
+                }
+                Assert.True(expected.Count == pool.Count, at + ": bot candidates");
+                for (int i = 0; i < expected.Count; i++) Assert.True(ReferenceEquals(expected[i], pool[i]), at + ": bot candidate " + i);
+                field.card_pool.Recycle(pool);
+            }
         }
         // the face-up pass over the kept overlap table against the full geometric test
         var up = new bool[list.Count];
