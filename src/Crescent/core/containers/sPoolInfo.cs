@@ -90,7 +90,8 @@ public class sPoolInfo<T>
 
     public void Clear()
     {
-        Array.Clear(arr, 0, _count);
+        if (_count == 0) return;
+        arr.AsSpan(0, _count).Clear();
         _count = 0;
     }
 

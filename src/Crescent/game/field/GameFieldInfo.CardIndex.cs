@@ -79,9 +79,9 @@ public partial class GameFieldInfo
             deck_bits = new ulong[field_bits.Length];
             other_bits = new ulong[field_bits.Length];
         }
-        Array.Clear(field_bits, 0, words);
-        Array.Clear(deck_bits, 0, words);
-        Array.Clear(other_bits, 0, words);
+        field_bits.AsSpan(0, words).Clear();
+        deck_bits.AsSpan(0, words).Clear();
+        other_bits.AsSpan(0, words).Clear();
         int n = 0;
         for (int i = 0; i < live.Length; i++)
         {

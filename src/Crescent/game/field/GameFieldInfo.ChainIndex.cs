@@ -105,7 +105,7 @@ public partial class GameFieldInfo
         }
         chain_order_count = 0;
         chain_other_up = 0;
-        Array.Clear(chain_rank_counts);
+        chain_rank_counts.AsSpan().Clear();
         var live = cardarr.Live;
         for (int i = 0; i < live.Length; i++)
         {

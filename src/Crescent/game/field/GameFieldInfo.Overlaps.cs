@@ -108,7 +108,7 @@ public partial class GameFieldInfo
         overlap_cells[i] = c;
         overlap_versions[i] = c.corner_version;
         int row = i * overlap_words;
-        Array.Clear(overlap_bits, row, overlap_words);
+        overlap_bits.AsSpan(row, overlap_words).Clear();
         ulong bit = 1UL << i;
         int word = i >> 6;
         for (int j = 0; j < overlap_count; j++)
@@ -198,8 +198,8 @@ public partial class GameFieldInfo
             NoteUpPass(fields, words);
             return;
         }
-        Array.Clear(cover_mask, 0, words);
-        Array.Clear(up_moved, 0, words);
+        cover_mask.AsSpan(0, words).Clear();
+        up_moved.AsSpan(0, words).Clear();
         bool anyDisabled = disabled_depth_card_arr.Count > 0;
         for (int w = 0; w < fields.Length; w++)
         {

@@ -9,10 +9,12 @@ public sealed class RankCounts
 
     public int this[CardType rank]
     {
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (TryGetValue(rank, out int n)) return n;
-            throw new KeyNotFoundException($"no count for rank {rank}");
+            int i = (int)rank;
+            if ((uint)i < Slots && present[i]) return counts[i];
+            return Other(rank);
         }
         set
         {
@@ -25,6 +27,12 @@ public sealed class RankCounts
             }
             (others ??= new Dictionary<CardType, int>())[rank] = value;
         }
+    }
+
+    private int Other(CardType rank)
+    {
+        if (TryGetValue(rank, out int n)) return n;
+        throw new KeyNotFoundException($"no count for rank {rank}");
     }
 
     public void Clear()
