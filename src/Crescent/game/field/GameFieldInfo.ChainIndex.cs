@@ -211,8 +211,12 @@ public partial class GameFieldInfo
             if (!ReferenceEquals(chain_rank_cells[start + k], card)) continue;
             int slot = chain_rank_slots[start + k];
             MarkRankChanged(rank);
-            Array.Copy(chain_rank_cells, start + k + 1, chain_rank_cells, start + k, count - k - 1);
-            Array.Copy(chain_rank_slots, start + k + 1, chain_rank_slots, start + k, count - k - 1);
+            // a rank holds a few cards: moving them one by one beats a block copy's call
+            for (int i = start + k, end = start + count - 1; i < end; i++)
+            {
+                chain_rank_cells[i] = chain_rank_cells[i + 1];
+                chain_rank_slots[i] = chain_rank_slots[i + 1];
+            }
             chain_rank_counts[rank] = count - 1;
             chain_rank_cells[start + count - 1] = null;
             return slot;
@@ -222,6 +226,8 @@ public partial class GameFieldInfo
 
     private int CardSlot(Cell card)
     {
+        int known = SlotOfCard(card);
+        if (known >= 0) return known;
         for (int i = 0; i < cardarr.Count; i++)
             if (ReferenceEquals(cardarr[i], card)) return i;
         return -1;
