@@ -97,6 +97,7 @@ public sealed class Cell : BaseView
             clock.Value++;
             if (scoped || IsScoped) clock.Scoped++;
             if (_place == StartCardPlace.field) clock.FieldUps++;
+            else clock.OtherUps++;
         }
     }
 
@@ -245,6 +246,9 @@ public sealed class CellClock
 
     /// <summary>Ticks on depth, face-up and corner changes of cards of the field place.</summary>
     public int FieldDepths, FieldUps, FieldCorners;
+
+    /// <summary>Ticks on face-up changes of cards of the other places.</summary>
+    public int OtherUps;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

@@ -67,9 +67,14 @@ public partial class GameFieldInfo
         return new ReadOnlySpan<ulong>(other_bits, 0, field_bit_words);
     }
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void SyncFieldBits()
     {
-        if (IsPlaceFresh(field_count_stamp)) return;
+        if (!IsPlaceFresh(field_count_stamp)) BuildFieldBits();
+    }
+
+    private void BuildFieldBits()
+    {
         if (TakeLaidHandCard()) return;
         var live = cardarr.Live;
         int words = (live.Length + 63) >> 6;
@@ -104,6 +109,49 @@ public partial class GameFieldInfo
         field_count = n;
         field_count_stamp = PlaceStampNow();
         field_bits_hand_count = hand_card_arr.Count;
+    }
+
+    // the face-up cards among the deck and other bits, kept while no card off the field turned and no place changed
+    private ulong[] off_up_bits = [];
+    private int off_up_clock = -1, off_up_places = -1, off_up_list = -1, off_up_hand = -1, off_up_hand_count;
+
+    /// <summary>The face-up cards of the deck and the other places that are not in the hand, one bit each.</summary>
+    private ReadOnlySpan<ulong> OffFieldUpBits()
+    {
+        var deck = DeckBits();
+        var other = OtherBits();
+        int words = deck.Length;
+        if (off_up_clock == cell_clock.OtherUps && off_up_places == cell_clock.Places && off_up_list == cardarr.Version)
+        {
+            if (off_up_hand == hand_card_arr.Version) return new ReadOnlySpan<ulong>(off_up_bits, 0, words);
+            // cards laid on the hand have left the deck and other bits, and no other card moved or turned
+            if (HandOnlyGrewSince(off_up_hand, off_up_hand_count))
+            {
+                for (int w = 0; w < words; w++) off_up_bits[w] &= deck[w] | other[w];
+                off_up_hand = hand_card_arr.Version;
+                off_up_hand_count = hand_card_arr.Count;
+                return new ReadOnlySpan<ulong>(off_up_bits, 0, words);
+            }
+        }
+        if (off_up_bits.Length < words) off_up_bits = new ulong[field_bits.Length];
+        var live = cardarr.Live;
+        for (int w = 0; w < words; w++)
+        {
+            ulong bits = deck[w] | other[w], ups = 0;
+            while (bits != 0)
+            {
+                int i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
+                bits &= bits - 1;
+                if (live[i].is_up) ups |= 1UL << i;
+            }
+            off_up_bits[w] = ups;
+        }
+        off_up_clock = cell_clock.OtherUps;
+        off_up_places = cell_clock.Places;
+        off_up_list = cardarr.Version;
+        off_up_hand = hand_card_arr.Version;
+        off_up_hand_count = hand_card_arr.Count;
+        return new ReadOnlySpan<ulong>(off_up_bits, 0, words);
     }
 
     /// <summary>

@@ -646,16 +646,15 @@ public partial class GameFieldInfo
             counts.Add(c.suit);
         }
         // face-up cards of the rank in the deck or elsewhere off the hand
-        var deck = DeckBits();
-        var other = OtherBits();
-        for (int w = 0; w < deck.Length; w++)
+        var offUps = OffFieldUpBits();
+        for (int w = 0; w < offUps.Length; w++)
         {
-            ulong bits = deck[w] | other[w];
+            ulong bits = offUps[w];
             while (bits != 0)
             {
                 var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
                 bits &= bits - 1;
-                if (c.is_up && c.card == rank && (uint)c.suit <= (uint)SuitType.disabled) shown |= 1 << (int)c.suit;
+                if (c.card == rank && (uint)c.suit <= (uint)SuitType.disabled) shown |= 1 << (int)c.suit;
             }
         }
         // the hand shows its top three cards

@@ -48,6 +48,9 @@ public sealed class CardIndexTests : IDisposable
             {
                 c.depth = 1000 - c.depth;
                 AssertMatchesScan(field, "deck depth " + i);
+                c.card = CardType.c_7;
+                c.is_up = !c.is_up;
+                AssertMatchesScan(field, "deck face-up " + i);
                 continue;
             }
             if (c.place != StartCardPlace.field) continue;
