@@ -10,6 +10,8 @@ public partial class GameFieldInfo
     private Cell?[] overlap_cells = [];
     private int[] overlap_versions = [];
     private ulong[] overlap_bits = [];
+    // the table turned over: slot j's row holds bit i when slot i's row holds bit j
+    private ulong[] overlap_cols = [];
     private int overlap_count;
     private int overlap_words;
 
@@ -84,6 +86,7 @@ public partial class GameFieldInfo
             overlap_cells = new Cell?[size];
             overlap_versions = new int[size];
             overlap_bits = new ulong[size * overlap_words];
+            overlap_cols = new ulong[size * overlap_words];
         }
         else
         {
@@ -109,15 +112,32 @@ public partial class GameFieldInfo
         overlap_versions[i] = c.corner_version;
         int row = i * overlap_words;
         overlap_bits.AsSpan(row, overlap_words).Clear();
+        overlap_cols.AsSpan(row, overlap_words).Clear();
         ulong bit = 1UL << i;
         int word = i >> 6;
         for (int j = 0; j < overlap_count; j++)
         {
             int o = j * 4;
-            if (Intersects(ul, ur, ll, lr, k[o], k[o + 1], k[o + 2], k[o + 3])) overlap_bits[row + (j >> 6)] |= 1UL << j;
+            ref ulong col = ref overlap_cols[j * overlap_words + word];
+            if (Intersects(ul, ur, ll, lr, k[o], k[o + 1], k[o + 2], k[o + 3]))
+            {
+                overlap_bits[row + (j >> 6)] |= 1UL << j;
+                col |= bit;
+            }
+            else
+            {
+                col &= ~bit;
+            }
             ref ulong back = ref overlap_bits[j * overlap_words + word];
-            if (Intersects(k[o], k[o + 1], k[o + 2], k[o + 3], ul, ur, ll, lr)) back |= bit;
-            else back &= ~bit;
+            if (Intersects(k[o], k[o + 1], k[o + 2], k[o + 3], ul, ur, ll, lr))
+            {
+                back |= bit;
+                overlap_cols[row + (j >> 6)] |= 1UL << j;
+            }
+            else
+            {
+                back &= ~bit;
+            }
         }
     }
 
@@ -159,7 +179,7 @@ public partial class GameFieldInfo
     private int[] cover_depth = [];
     private int[] cover_id = [];
     // what the last face-up pass read and answered, by slot bits
-    private ulong[] up_last_field = [], up_last_cover = [], up_last_up = [], up_changed = [], up_moved = [];
+    private ulong[] up_last_field = [], up_last_cover = [], up_last_up = [], up_changed = [], up_moved = [], up_check = [];
     private bool up_last_valid;
     private int up_last_list, up_last_table, up_last_disabled, up_last_words;
 
@@ -182,6 +202,7 @@ public partial class GameFieldInfo
             up_last_up = new ulong[words];
             up_changed = new ulong[words];
             up_moved = new ulong[words];
+            up_check = new ulong[words];
             up_last_valid = false;
         }
         if (cover_depth.Length < live.Length)
@@ -297,16 +318,28 @@ public partial class GameFieldInfo
             }
         }
         for (int w = 0; w < words; w++) up_changed[w] = (up_last_cover[w] ^ cover_mask[w]) | (up_moved[w] & cover_mask[w]);
+        // the cards to work out: new field cards and those whose row meets a changed slot, from the changed slots' columns
+        var check = up_check;
+        for (int w = 0; w < words; w++) check[w] = up_moved[w];
+        for (int v = 0; v < words; v++)
+        {
+            ulong slots = up_changed[v];
+            while (slots != 0)
+            {
+                int col = ((v << 6) + BitOperations.TrailingZeroCount(slots)) * overlap_words;
+                slots &= slots - 1;
+                for (int w = 0; w < words; w++) check[w] |= overlap_cols[col + w];
+            }
+        }
         for (int w = 0; w < fields.Length; w++)
         {
-            ulong cards = fields[w];
-            ulong ups = up_last_up[w] & cards;
+            ulong cards = fields[w] & check[w];
+            ulong ups = up_last_up[w] & fields[w];
             while (cards != 0)
             {
                 int i = (w << 6) + BitOperations.TrailingZeroCount(cards);
                 ulong bit = 1UL << i;
                 cards &= cards - 1;
-                if ((up_moved[w] & bit) == 0 && !RowMeets(i, up_changed)) continue;
                 var c = live[i];
                 bool up = IsUncovered(i, cover_depth[i], cover_id[i]);
                 if (up) ups |= bit;
