@@ -24,6 +24,18 @@ public partial class GameFieldInfo
     /// <summary>A rank dealt least so far, so the field stays varied.</summary>
     public CardType GetRandomCard()
     {
+        if (random_card_version != card_count_dict.Version) PrepareRandomCard();
+        int n = random_card_count;
+        return n < 0 ? cardorder[RandomInt(0, cardorder.Length)] : random_card_ranks[RandomInt(0, n)];
+    }
+
+    // the ranks the draw picks from, in rank order, kept while the dealt counts stay as they are
+    private int random_card_version = -1, random_card_count;
+    private CardType[] random_card_ranks = new CardType[16];
+
+    /// <summary>The ranks dealt at most the first limit that some rank is dealt at most; none (-1) when no limit is met.</summary>
+    private void PrepareRandomCard()
+    {
         var dealt = Scratch(ref dealt_scratch, cardorder.Length);
         int least = int.MaxValue;
         for (int r = 0; r < cardorder.Length; r++)
@@ -31,21 +43,18 @@ public partial class GameFieldInfo
             int n = dealt[r] = card_count_dict[cardorder[r]];
             if (n < least) least = n;
         }
-        // the first limit that some rank is dealt at most: the ranks dealt at most it, in rank order, are drawn from
+        random_card_count = -1;
         foreach (int limit in WeightLimits)
         {
             if (least > limit) continue;
+            var ranks = Scratch(ref random_card_ranks, cardorder.Length);
             int count = 0;
             for (int r = 0; r < dealt.Length; r++)
-                if (dealt[r] <= limit) count++;
-            int pick = RandomInt(0, count);
-            for (int r = 0; r < dealt.Length; r++)
-            {
-                if (dealt[r] > limit) continue;
-                if (pick-- == 0) return cardorder[r];
-            }
+                if (dealt[r] <= limit) ranks[count++] = cardorder[r];
+            random_card_count = count;
+            break;
         }
-        return cardorder[RandomInt(0, cardorder.Length)];
+        random_card_version = card_count_dict.Version;
     }
 
     /// <summary>The rank itself unless five copies already show; then up to five balanced redraws.</summary>

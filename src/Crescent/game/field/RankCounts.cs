@@ -18,6 +18,7 @@ public sealed class RankCounts
         }
         set
         {
+            Version++;
             int i = (int)rank;
             if ((uint)i < Slots)
             {
@@ -35,8 +36,12 @@ public sealed class RankCounts
         throw new KeyNotFoundException($"no count for rank {rank}");
     }
 
+    /// <summary>Bumped by every write, so a reader can keep what it works out from the counts.</summary>
+    public int Version { get; private set; }
+
     public void Clear()
     {
+        Version++;
         Array.Clear(counts);
         Array.Clear(present);
         others?.Clear();
