@@ -20,14 +20,19 @@ public class PoolCache<T> where T : class, new()
     /// <summary>The first free cached object, or a new uncached one when none is free.</summary>
     public T Get() => GetNotUsed(out T? item) ? item! : new T();
 
+    // every entry at or past this one is free
+    private int _high;
+
     public bool GetNotUsed(out T? item)
     {
-        for (int i = 0; i < _items.Length; i++)
+        var items = _items;
+        for (int i = 0; i < items.Length; i++)
         {
-            ref Info info = ref _items[i];
+            ref Info info = ref items[i];
             if (info.used) continue;
             info.item ??= new T();
             info.used = true;
+            if (i >= _high) _high = i + 1;
             item = info.item;
             return true;
         }
@@ -49,7 +54,9 @@ public class PoolCache<T> where T : class, new()
     /// <summary>Frees every cached object at once.</summary>
     public void Recycle()
     {
-        for (int i = 0; i < _items.Length; i++) _items[i].used = false;
+        var items = _items;
+        for (int i = 0; i < _high; i++) items[i].used = false;
+        _high = 0;
     }
 
     public bool BackUsed(T item)

@@ -215,11 +215,13 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         int handRank = RankIndex(hand.card);
         if (handRank < 0 && CardKinds.IsKnown(hand.card)) diff_card_type++;
-        for (int r = 0; r < cardorder.Length; r++)
+        // counted without a branch per rank: the counts are too mixed to predict
+        var counts = chain_rank_counts.AsSpan(0, cardorder.Length);
+        for (int r = 0; r < counts.Length; r++)
         {
-            int n = chain_rank_counts[r] + (r == handRank ? 1 : 0);
-            if (n >= 2) same_card++;
-            else if (n == 1) diff_card_type++;
+            int n = counts[r] + (r == handRank ? 1 : 0);
+            same_card += n >= 2 ? 1 : 0;
+            diff_card_type += n == 1 ? 1 : 0;
         }
     }
 

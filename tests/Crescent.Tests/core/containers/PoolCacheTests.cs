@@ -42,6 +42,15 @@ public class PoolCacheTests
         Assert.False(cache.GetNotUsed(out _));
         cache.Recycle();
         Assert.Equal(objs, new[] { cache.Get(), cache.Get(), cache.Get() });
+        // objects taken back one by one and handed out again are freed by the next recycle as well
+        cache.BackUsed(objs[0]);
+        cache.BackUsed(objs[2]);
+        Assert.Same(objs[0], cache.Get());
+        cache.Recycle();
+        for (int i = 0; i < objs.Length; i++) Assert.False(cache.GetPoolItem(i, out _));
+        Assert.Same(objs[0], cache.Get());
+        cache.Recycle();
+        Assert.Equal(objs, new[] { cache.Get(), cache.Get(), cache.Get() });
     }
 
     [Fact]
