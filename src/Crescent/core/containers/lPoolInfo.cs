@@ -21,7 +21,7 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
     public int Capacity => arr.Length;
 
     /// <summary>Set by whoever fills the list; the consumer skips the list while false and clears it after a pass.</summary>
-    public virtual bool Changed { get; set; }
+    public bool Changed { get; set; }
 
     public T? this[int index] => GetItem(index);
 
@@ -91,7 +91,7 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
         arr[index] = item;
     }
 
-    public virtual void Resize(int count)
+    public void Resize(int count)
     {
         Clear();
         for (int i = 0; i < count; i++) AddItem();
@@ -101,7 +101,7 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
     /// Releases every live instance as removing them one by one from the last would:
     /// the spares come first, then the released instances in reverse.
     /// </summary>
-    public virtual void Clear()
+    public void Clear()
     {
         if (_count == 0) return;
         Version++;

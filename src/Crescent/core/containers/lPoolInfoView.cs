@@ -2,7 +2,7 @@
 public class lPoolInfoView<T> : lPoolInfo<T>, IlPoolView where T : BaseView, new()
 {
     /// <summary>Tells the record to drop its scene objects; the record stays live.</summary>
-    public virtual void Remove(int index)
+    public void Remove(int index)
     {
         if (GetItem(index) is not { } view) return;
         view.OnRemove();
@@ -10,9 +10,9 @@ public class lPoolInfoView<T> : lPoolInfo<T>, IlPoolView where T : BaseView, new
         view.init = false;
     }
 
-    public virtual void ClearView(int index) => GetItem(index)?.OnClearView();
+    public void ClearView(int index) => GetItem(index)?.OnClearView();
 
-    public virtual void RemoveById(int card_id)
+    public void RemoveById(int card_id)
     {
         for (int i = Count - 1; i >= 0; i--)
         {
@@ -25,7 +25,7 @@ public class lPoolInfoView<T> : lPoolInfo<T>, IlPoolView where T : BaseView, new
         }
     }
 
-    public virtual void ClearViewById(int card_id)
+    public void ClearViewById(int card_id)
     {
         for (int i = Count - 1; i >= 0; i--)
         {
@@ -34,12 +34,12 @@ public class lPoolInfoView<T> : lPoolInfo<T>, IlPoolView where T : BaseView, new
         }
     }
 
-    public virtual void RemoveViews()
+    public void RemoveViews()
     {
         for (int i = 0; i < Count; i++) Remove(i);
     }
 
-    public virtual void ClearViews()
+    public void ClearViews()
     {
         for (int i = 0; i < Count; i++) ClearView(i);
     }
