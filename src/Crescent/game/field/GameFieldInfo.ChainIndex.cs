@@ -77,10 +77,21 @@ public partial class GameFieldInfo
         while (at < chain_order_count && !ReferenceEquals(chain_order[at], card)) at++;
         if (at == chain_order_count) return false;
         chain_order_count--;
-        Array.Copy(chain_order, at + 1, chain_order, at, chain_order_count - at);
-        Array.Copy(chain_order_slots, at + 1, chain_order_slots, at, chain_order_count - at);
+        RemoveOrderAt(at);
         chain_order[chain_order_count] = null;
         return true;
+    }
+
+    /// <summary>Closes the gap at the place in the ordered candidates (the count already lowered), one card at a time.</summary>
+    private void RemoveOrderAt(int at)
+    {
+        var order = chain_order;
+        var slots = chain_order_slots;
+        for (int i = at; i < chain_order_count; i++)
+        {
+            order[i] = order[i + 1];
+            slots[i] = slots[i + 1];
+        }
     }
 
     private void BuildReadScope()
@@ -196,8 +207,7 @@ public partial class GameFieldInfo
                 return;
             }
             chain_order_count--;
-            Array.Copy(chain_order, at + 1, chain_order, at, chain_order_count - at);
-            Array.Copy(chain_order_slots, at + 1, chain_order_slots, at, chain_order_count - at);
+            RemoveOrderAt(at);
             chain_order[chain_order_count] = null;
         }
     }

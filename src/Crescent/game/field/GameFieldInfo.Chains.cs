@@ -291,6 +291,29 @@ public partial class GameFieldInfo
         return result;
     }
 
+    /// <summary>The length of the card's longest run (<see cref="ReadyChainsCard"/>'s) and the rank of its last card, without copying it out.</summary>
+    private int LongestRunEnd(Cell check_card, out CardType last)
+    {
+        int slot = MemoRun(check_card);
+        Cell?[] cells;
+        int at, length;
+        if (slot >= 0)
+        {
+            cells = run_memo_cells;
+            at = slot * run_memo_width;
+            length = run_memo_length[slot];
+        }
+        else
+        {
+            int best = SearchLongest(check_card);
+            cells = search_cells;
+            at = best * search_width;
+            length = search_length[best];
+        }
+        last = length > 0 ? cells[at + length - 1]!.card : CardType.none;
+        return length;
+    }
+
     public int GetReadyChainsLength(Cell check_card)
     {
         using var scope = ReadScope();

@@ -264,16 +264,13 @@ public partial class GameFieldInfo
     {
         var hand = GetUpHandCard();
         if (hand == null) return CardType.none;
-        var run = GetReadyChainsCard(hand);
-        int runCount = run.Count;
-        var last = runCount > 0 ? run[runCount - 1]!.card : CardType.none;
-        card_pool.Recycle(run);
+        // one read scope for the hand's run and the trial ranks: the candidates follow the trial card
+        using var scope = ReadScope();
+        int runCount = LongestRunEnd(hand, out var last);
         if (runCount == 0) return CardType.none;
         int rest = Math.Max(0, chain_length - user_count);
         if (rest <= 0 || rest < runCount - 1) return CardType.none;
 
-        // one read scope for the trial ranks: the candidates follow the trial card
-        using var scope = ReadScope();
         var saved = check_card.card;
         var candidates = LendTypes();
         NeighbourRanks(last, out var prev, out var next);
