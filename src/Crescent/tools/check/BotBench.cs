@@ -7,14 +7,14 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
 {
-    public const string Usage = "usage: crescent tool bench bot [--levels N] [--seed N] [--views]";
+    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--views]";
 
     /// <summary>The reserve layout with 33 field, 1 hand and 16 deck cards.</summary>
     public const int Layout = 3;
 
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
     {
-        int levels = 2000;
+        int levels = 2000, rounds = 5;
         uint seed = 1;
         bool views = false;
         for (int i = 0; i < args.Length; i++)
@@ -23,6 +23,7 @@ public static class BotBench
             {
                 output.WriteLine(Usage);
                 output.WriteLine("plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move");
+                output.WriteLine("--rounds: plays the levels that many times after one warm-up and prints each round and their median");
                 output.WriteLine("--views: the model keeps every view record, as a drawn game does");
                 return 0;
             }
@@ -34,6 +35,7 @@ public static class BotBench
             bool ok = i + 1 < args.Length && args[i] switch
             {
                 "--levels" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out levels) && levels > 0,
+                "--rounds" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out rounds) && rounds > 0 && rounds <= 1000,
                 "--seed" => uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
                 _ => false,
             };
@@ -43,16 +45,27 @@ public static class BotBench
                 return 2;
             }
         }
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}{3}",
-            levels, Layout, seed, views ? ", views kept" : ""));
-        var r = Run(levels, seed, views);
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move",
-            r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}{3}{4}",
+            levels, Layout, seed, rounds > 1 ? $", {rounds} rounds" : "", views ? ", views kept" : ""));
+        var results = Run(levels, seed, views, rounds);
+        foreach (var r in results)
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move",
+                r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove));
+        if (results.Length > 1)
+        {
+            var rates = results.Select(r => r.LevelsPerSecond).Order().ToArray();
+            double median = rates.Length % 2 == 1 ? rates[rates.Length / 2] : (rates[rates.Length / 2 - 1] + rates[rates.Length / 2]) / 2;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "median {0:F0} levels/s (slowest {1:F0}, fastest {2:F0})",
+                median, rates[0], rates[^1]));
+        }
         return 0;
     }
 
-    public static BotBenchResult Run(int levels, uint seed, bool views = false)
+    public static BotBenchResult Run(int levels, uint seed, bool views = false) => Run(levels, seed, views, 1)[0];
+
+    /// <summary>One warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
+    public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds)
     {
         using var quiet = QuietLog.Start();
         var record = ReserveLevels.Get(Layout);
@@ -61,15 +74,20 @@ public static class BotBench
         var warmer = new BotRunner(seed + 1, views);
         var warm = Stopwatch.StartNew();
         for (int i = 0; i < 20 || warm.ElapsedMilliseconds < 500; i++) warmer.Play(record);
-        var runner = new BotRunner(seed, views);
-        runner.Play(record); // fills the model's pools outside the count
-        long moves = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
-        watch.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
-        return new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves);
+        var results = new BotBenchResult[rounds];
+        for (int round = 0; round < rounds; round++)
+        {
+            var runner = new BotRunner(seed, views);
+            runner.Play(record); // fills the model's pools outside the count
+            long moves = 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
+            watch.Stop();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+            results[round] = new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves);
+        }
+        return results;
     }
 }

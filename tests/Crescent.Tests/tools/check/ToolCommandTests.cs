@@ -132,6 +132,16 @@ public class ToolCommandTests
     }
 
     [Fact]
+    public void TheBotBenchPrintsEveryRoundAndTheirMedian()
+    {
+        var r = Run(BotBench.RunCommand, "--levels", "3", "--rounds", "3");
+        Assert.Equal(0, r.code);
+        Assert.Equal(3, System.Text.RegularExpressions.Regex.Matches(r.output, @"moves in [\d.]+ s: \d+ levels/s").Count);
+        Assert.Matches(@"median \d+ levels/s \(slowest \d+, fastest \d+\)", r.output);
+        Assert.Equal(2, Run(BotBench.RunCommand, "--rounds", "0").code);
+    }
+
+    [Fact]
     public void MetricsPrintTheShapeFigures()
     {
         var (code, output, _) = Run(MetricsTool.RunCommand, "reserve:3");
