@@ -87,6 +87,25 @@ public class DealTests
     }
 
     [Fact]
+    public void TheBalancedDrawFollowsDealtCountsAsAFreshWorkOutDoes()
+    {
+        // one model keeps its draw ranks across deals, the other is made to work them out before every draw
+        var kept = Spread(CardType.c_5, CardType.c_9);
+        var fresh = Spread(CardType.c_5, CardType.c_9);
+        var dealt = new Random(3);
+        for (int i = 0; i < 600; i++)
+        {
+            if (i % 40 == 39)
+                foreach (var r in kept.cardorder) kept.card_count_dict[r] = fresh.card_count_dict[r] = dealt.Next(0, 3);
+            var rank = kept.cardorder[dealt.Next(kept.cardorder.Length)];
+            kept.AddChainCardCount(rank);
+            fresh.AddChainCardCount(rank);
+            fresh.card_count_dict[rank] = fresh.card_count_dict[rank];
+            Assert.Equal(fresh.GetRandomCard(), kept.GetRandomCard());
+        }
+    }
+
+    [Fact]
     public void FiveFaceUpCopiesForceARedraw()
     {
         var field = Spread(CardType.c_2, CardType.c_7, CardType.c_7, CardType.c_7, CardType.c_7, CardType.c_7, CardType.c_k);

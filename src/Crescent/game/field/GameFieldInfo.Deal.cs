@@ -30,7 +30,7 @@ public partial class GameFieldInfo
     }
 
     // the ranks the draw picks from, in rank order, kept while the dealt counts stay as they are
-    private int random_card_version = -1, random_card_count;
+    private int random_card_version = -1, random_card_count, random_card_limit;
     private CardType[] random_card_ranks = new CardType[16];
 
     /// <summary>The ranks dealt at most the first limit that some rank is dealt at most; none (-1) when no limit is met.</summary>
@@ -52,7 +52,27 @@ public partial class GameFieldInfo
             for (int r = 0; r < dealt.Length; r++)
                 if (dealt[r] <= limit) ranks[count++] = cardorder[r];
             random_card_count = count;
+            random_card_limit = limit;
             break;
+        }
+        random_card_version = card_count_dict.Version;
+    }
+
+    /// <summary>
+    /// The draw's ranks after one rank was dealt once more: the limit holds while some rank stays within it,
+    /// so the rank only leaves the ranks when it passes the limit. When it was the last of them, the next draw
+    /// works them out again.
+    /// </summary>
+    private void KeepRandomCardRanks(CardType rank, int was)
+    {
+        if (random_card_count >= 0 && was == random_card_limit)
+        {
+            var ranks = random_card_ranks;
+            int k = 0;
+            for (int i = 0; i < random_card_count; i++)
+                if (ranks[i] != rank) ranks[k++] = ranks[i];
+            if (k == random_card_count || k == 0) return;
+            random_card_count = k;
         }
         random_card_version = card_count_dict.Version;
     }

@@ -406,7 +406,10 @@ public partial class GameFieldInfo
 
     public void AddChainCardCount(CardType type)
     {
-        if (card_count_dict.TryGetValue(type, out int n)) card_count_dict[type] = n + 1;
+        if (!card_count_dict.TryGetValue(type, out int n)) return;
+        bool kept = random_card_version == card_count_dict.Version;
+        card_count_dict[type] = n + 1;
+        if (kept) KeepRandomCardRanks(type, n);
     }
 
     public void AddChainCardType(CardType type)
