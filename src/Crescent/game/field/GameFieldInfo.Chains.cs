@@ -291,25 +291,26 @@ public partial class GameFieldInfo
         return result;
     }
 
-    /// <summary>The length of the card's longest run (<see cref="ReadyChainsCard"/>'s) and the rank of its last card, without copying it out.</summary>
-    private int LongestRunEnd(Cell check_card, out CardType last)
+    /// <summary>Where the card's longest run (<see cref="ReadyChainsCard"/>'s) lies, in the memo or the search buffers; its length.</summary>
+    private int LongestRun(Cell check_card, out Cell?[] cells, out int at)
     {
         int slot = MemoRun(check_card);
-        Cell?[] cells;
-        int at, length;
         if (slot >= 0)
         {
             cells = run_memo_cells;
             at = slot * run_memo_width;
-            length = run_memo_length[slot];
+            return run_memo_length[slot];
         }
-        else
-        {
-            int best = SearchLongest(check_card);
-            cells = search_cells;
-            at = best * search_width;
-            length = search_length[best];
-        }
+        int best = SearchLongest(check_card);
+        cells = search_cells;
+        at = best * search_width;
+        return search_length[best];
+    }
+
+    /// <summary>The length of the card's longest run and the rank of its last card, without copying it out.</summary>
+    private int LongestRunEnd(Cell check_card, out CardType last)
+    {
+        int length = LongestRun(check_card, out var cells, out int at);
         last = length > 0 ? cells[at + length - 1]!.card : CardType.none;
         return length;
     }

@@ -239,23 +239,7 @@ public partial class GameFieldInfo
         Cell? head = null, tail = null;
         for (int i = 0; i < chain_order_count; i++)
         {
-            var c = chain_order[i]!;
-            int slot = MemoRun(c);
-            Cell?[] cells;
-            int at, length;
-            if (slot >= 0)
-            {
-                cells = run_memo_cells;
-                at = slot * run_memo_width;
-                length = run_memo_length[slot];
-            }
-            else
-            {
-                int best = SearchLongest(c);
-                cells = search_cells;
-                at = best * search_width;
-                length = search_length[best];
-            }
+            int length = LongestRun(chain_order[i]!, out var cells, out int at);
             if (longest >= 0 && length <= longest) continue;
             longest = length;
             head = cells[at];
@@ -557,15 +541,20 @@ public partial class GameFieldInfo
         foreach (var c in cardarr.Live)
         {
             if (c.modifier != CardModifier.bsuit || !c.is_up || !c.is_open || !IsFieldCard(c)) continue;
-            AddBlockSuit(c.modifier_suit);
-            AddBlockSuit(c.modifier_suit_1);
-            AddBlockSuit(c.modifier_suit_2);
-            AddBlockSuit(c.modifier_suit_3);
+            AddBlockSuits(c);
         }
         suit = SuitType.none;
         if (tmp_block_suit.Count == 0) return false;
         suit = tmp_block_suit[RandomInt(0, tmp_block_suit.Count)];
         return true;
+    }
+
+    private void AddBlockSuits(Cell c)
+    {
+        AddBlockSuit(c.modifier_suit);
+        AddBlockSuit(c.modifier_suit_1);
+        AddBlockSuit(c.modifier_suit_2);
+        AddBlockSuit(c.modifier_suit_3);
     }
 
     private void AddBlockSuit(SuitType suit)
@@ -656,10 +645,7 @@ public partial class GameFieldInfo
                     var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
                     bits &= bits - 1;
                     if (!c.is_up || c.modifier != CardModifier.bsuit || !c.is_open) continue;
-                    AddBlockSuit(c.modifier_suit);
-                    AddBlockSuit(c.modifier_suit_1);
-                    AddBlockSuit(c.modifier_suit_2);
-                    AddBlockSuit(c.modifier_suit_3);
+                    AddBlockSuits(c);
                 }
             }
         }
@@ -700,10 +686,7 @@ public partial class GameFieldInfo
             bool up = c.is_up;
             if (up & (c.modifier == CardModifier.bsuit) && c.is_open && IsFieldCard(c))
             {
-                AddBlockSuit(c.modifier_suit);
-                AddBlockSuit(c.modifier_suit_1);
-                AddBlockSuit(c.modifier_suit_2);
-                AddBlockSuit(c.modifier_suit_3);
+                AddBlockSuits(c);
             }
             if (!(up & (c.card == rank))) continue;
             bool hand = IsHandCard(c);
