@@ -73,8 +73,8 @@ public sealed class Cell : BaseView
         {
             if (_depth == value) return;
             _depth = value;
-            clock.Depths++;
             if (_place == StartCardPlace.field) clock.FieldDepths++;
+            else if (_place == StartCardPlace.add_deck) clock.DeckDepths++;
         }
     }
 
@@ -83,7 +83,6 @@ public sealed class Cell : BaseView
     {
         if (_depth == value) return;
         _depth = value;
-        clock.Depths++;
     }
 
     public bool is_up
@@ -241,8 +240,8 @@ public sealed class CellClock
     /// <summary>Ticks on modifier changes only.</summary>
     public int Modifiers;
 
-    /// <summary>Ticks on depth changes only.</summary>
-    public int Depths;
+    /// <summary>Ticks on depth changes of cards of the deck place.</summary>
+    public int DeckDepths;
 
     /// <summary>Ticks on depth, face-up and corner changes of cards of the field place.</summary>
     public int FieldDepths, FieldUps, FieldCorners;

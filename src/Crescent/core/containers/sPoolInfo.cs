@@ -90,8 +90,18 @@ public class sPoolInfo<T>
 
     public void Clear()
     {
-        if (_count == 0) return;
-        arr.AsSpan(0, _count).Clear();
+        int n = _count;
+        if (n == 0) return;
+        // the short lists of a move are cleared in place, the long ones as a block
+        if (n <= 8)
+        {
+            var a = arr;
+            for (int i = 0; i < n && i < a.Length; i++) a[i] = default!;
+        }
+        else
+        {
+            arr.AsSpan(0, n).Clear();
+        }
         _count = 0;
     }
 

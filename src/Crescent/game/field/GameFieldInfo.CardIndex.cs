@@ -323,12 +323,22 @@ public partial class GameFieldInfo
 
     // the deck's top card: the first of the greatest depth among deck cards not in the hand
     private CardStamp top_deck_stamp = NoStamp;
-    private int top_deck_depths = -1;
+    private int top_deck_depths = -1, top_deck_hand_count;
     private Cell? top_deck;
 
     public Cell? GetTopDeckCard()
     {
-        if (top_deck_depths == cell_clock.Depths && IsPlaceFresh(top_deck_stamp)) return top_deck;
+        if (top_deck_depths == cell_clock.DeckDepths && top_deck_stamp.clock == cell_clock.Places && top_deck_stamp.list == cardarr.Version)
+        {
+            if (top_deck_stamp.hand == hand_card_arr.Version) return top_deck;
+            // cards only laid on the hand: the top stays unless it went there itself
+            if (HandOnlyGrewSince(top_deck_stamp.hand, top_deck_hand_count) && (top_deck == null || !IsInHand(top_deck)))
+            {
+                top_deck_stamp.hand = hand_card_arr.Version;
+                top_deck_hand_count = hand_card_arr.Count;
+                return top_deck;
+            }
+        }
         Cell? top = null;
         var live = cardarr.Live;
         var deck = DeckBits();
@@ -344,7 +354,8 @@ public partial class GameFieldInfo
         }
         top_deck = top;
         top_deck_stamp = PlaceStampNow();
-        top_deck_depths = cell_clock.Depths;
+        top_deck_depths = cell_clock.DeckDepths;
+        top_deck_hand_count = hand_card_arr.Count;
         return top;
     }
 
