@@ -152,9 +152,17 @@ public sealed class Cell : BaseView
     private void SetCorners(float w, float h)
     {
         corner_version++;
-        float s = 0, c = 1;
-        // most cards lie straight: a plain zero angle needs no sine (the values are exactly those of the call)
-        if (BitConverter.SingleToInt32Bits(angle) != 0) SinCos(angle, out s, out c);
+        // most cards lie straight: with a plain zero angle the rotation below gives exactly these sums
+        if (BitConverter.SingleToInt32Bits(angle) == 0)
+        {
+            float l = x - w, r = x + w, t = y + h, b = y - h;
+            up_left = new Vector2(l, t);
+            up_right = new Vector2(r, t);
+            low_left = new Vector2(l, b);
+            low_right = new Vector2(r, b);
+            return;
+        }
+        SinCos(angle, out float s, out float c);
         up_left = new Vector2(x - c * w - s * h, y - s * w + c * h);
         up_right = new Vector2(x + c * w - s * h, y + s * w + c * h);
         low_left = new Vector2(x - c * w + s * h, y - s * w - c * h);

@@ -48,6 +48,23 @@ public class GeometryTests
     }
 
     [Theory]
+    [InlineData(10f, 20f)]
+    [InlineData(-0.1f, 1e-7f)]
+    [InlineData(-812.3f, -0f)]
+    [InlineData(87.5f, -127.5f)]
+    public void AStraightCardHasTheCornersOfARotationByZero(float x, float y)
+    {
+        const float w = 87.5f, h = 127.5f;
+        var card = new Cell { x = x, y = y };
+        card.InitCornerPoints(w, h);
+        float s = MathF.Sin(0), c = MathF.Cos(0);
+        Assert.Equal(new System.Numerics.Vector2(x - c * w - s * h, y - s * w + c * h), card.up_left);
+        Assert.Equal(new System.Numerics.Vector2(x + c * w - s * h, y + s * w + c * h), card.up_right);
+        Assert.Equal(new System.Numerics.Vector2(x - c * w + s * h, y - s * w - c * h), card.low_left);
+        Assert.Equal(new System.Numerics.Vector2(x + c * w + s * h, y + s * w - c * h), card.low_right);
+    }
+
+    [Theory]
     [InlineData(0, 1, false, true)]
     [InlineData(1, 1, false, false)]
     [InlineData(2, 1, true, false)]

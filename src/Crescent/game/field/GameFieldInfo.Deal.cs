@@ -112,6 +112,8 @@ public partial class GameFieldInfo
         return pool;
     }
 
+    private int struck_generation = -1, struck_ranks;
+
     /// <summary>The ranks (a bit per place in the rank cycle) that neighbour a face-up field card.</summary>
     private int StruckRanks()
     {
@@ -119,6 +121,8 @@ public partial class GameFieldInfo
         int struck = 0;
         if (read_scope_depth > 0)
         {
+            // the scope's counts change only with its generation
+            if (struck_generation == scope_generation) return struck_ranks;
             for (int r = 0; r < n; r++)
             {
                 if (chain_rank_counts[r] == 0) continue;
@@ -127,6 +131,8 @@ public partial class GameFieldInfo
             }
             // another kind of card counts as the first rank
             if (chain_other_up > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
+            struck_generation = scope_generation;
+            struck_ranks = struck;
             return struck;
         }
         foreach (var c in cardarr.Live)
