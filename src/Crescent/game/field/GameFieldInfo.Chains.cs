@@ -362,7 +362,7 @@ public partial class GameFieldInfo
 
     /// <summary>Whether <see cref="GetMaxReadyChainLength"/> reaches the length: the kept runs are looked at
     /// before any search, and the searches stop at the first run that long.</summary>
-    private bool HasReadyRunOf(int length)
+    internal bool HasReadyRunOf(int length)
     {
         using var scope = ReadScope();
         if (length <= 0) return true;

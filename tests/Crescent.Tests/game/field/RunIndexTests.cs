@@ -67,6 +67,9 @@ public sealed class RunIndexTests : IDisposable
         }
         var hand = field.GetUpHandCard();
         if (hand != null) Assert.True(PlainLongest(field, hand) == field.GetReadyChainsLength(hand), at + ": run from the hand");
+        // asked before the longest run is kept, so the bound and the searches answer
+        for (int length = 1; length <= max + 2; length++)
+            Assert.True((max >= length) == field.HasReadyRunOf(length), $"{at}: a run of {length}");
         Assert.True(max == field.GetMaxReadyChainLength(), at + ": longest run");
     }
 
