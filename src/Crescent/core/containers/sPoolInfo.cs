@@ -90,18 +90,13 @@ public class sPoolInfo<T>
 
     public void Clear()
     {
-        int n = _count;
-        if (n == 0) return;
+        if (_count == 0) return;
+        var live = arr.AsSpan(0, _count);
         // the short lists of a move are cleared in place, the long ones as a block
-        if (n <= 8)
-        {
-            var a = arr;
-            for (int i = 0; i < n && i < a.Length; i++) a[i] = default!;
-        }
+        if (live.Length <= 8)
+            for (int i = 0; i < live.Length; i++) live[i] = default!;
         else
-        {
-            arr.AsSpan(0, n).Clear();
-        }
+            live.Clear();
         _count = 0;
     }
 

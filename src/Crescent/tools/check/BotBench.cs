@@ -62,8 +62,6 @@ public static class BotBench
         return 0;
     }
 
-    public static BotBenchResult Run(int levels, uint seed, bool views = false) => Run(levels, seed, views, 1)[0];
-
     /// <summary>One warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
     public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds)
     {
