@@ -67,6 +67,12 @@ public static partial class FieldTemplates
         r.RegisterTemplate(SuitBlock, BuildSuitBlock);
         r.RegisterTemplate(Select, () => BuildSelect("Select", arrow: true));
         r.RegisterTemplate(Select2, () => BuildSelect("Select2", arrow: false));
+        r.RegisterTemplate(ViewChildProcessing.EditorLineTemplate, static () =>
+        {
+            var line = new SceneObject("EditorLine");
+            line.AddComponent<LineRenderer>();
+            return line;
+        });
         RegisterExtras(r);
         GameConsoleTemplate.Register();
     }
