@@ -162,6 +162,8 @@ public static partial class FieldTemplates
         var root = new SceneObject("Bomb");
         var body = Sprite(root.Transform, "Body", "Bomb", 3, Vector2.Zero, 110f).Transform;
         Sprite(body, "Number", "", 4, new Vector2(-0.05f, -0.08f), 1f);
+        // takes the counter's triggers; its states come with the effect art
+        root.AddComponent<Animator>();
         return root;
     }
 

@@ -149,7 +149,7 @@ public partial class ViewChildProcessing
             }
             r.step_time += dtTime;
             bool gone = false;
-            while (r.step_time >= FallStep && !gone)
+            while (r.step_time >= FallStep - 1e-5f && !gone)
             {
                 r.step_time -= FallStep;
                 gone = !FallStepOnce(r);
