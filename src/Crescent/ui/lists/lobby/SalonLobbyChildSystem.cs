@@ -93,11 +93,10 @@ public sealed class SalonLobbyChildSystem<T, M> : IBaseChildSystem where M : cla
     private ItemInfo<M>? CreateItem(T data)
     {
         if (start_config.item_go == null) return null;
-        var copy = EngineObject.Instantiate(start_config.item_go);
+        var copy = EngineObject.Instantiate(start_config.item_go, parent_tr, false);
         copy.Name = $"Item_{item_pool.Count + 1}";
         var cg = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
         copy.SetActive(true);
-        copy.Transform.SetParent(parent_tr, false);
         float width = start_config.getItemSize(data);
         var item = copy.GetComponent<M>();
         if (item == null) EngineLog.Error($"lobby item has no component {typeof(M).Name}");

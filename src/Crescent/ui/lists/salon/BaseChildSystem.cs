@@ -182,10 +182,9 @@ public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : c
     private void CreateItem(T data)
     {
         if (item_go == null) return;
-        var copy = EngineObject.Instantiate(item_go);
+        var copy = EngineObject.Instantiate(item_go, parent_tr, false);
         var cg = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
         copy.SetActive(true);
-        copy.Transform.SetParent(parent_tr, false);
         float size = getItemSize(data);
         var item = copy.GetComponent<M>();
         if (item == null) EngineLog.Error($"wrap item has no component {typeof(M).Name}");

@@ -157,7 +157,7 @@ public partial class WrapScroll : ScrollRect
         _items = new WrapScrollItem?[n];
         for (int i = 0; i < n; i++)
         {
-            var view = onCreateView != null ? onCreateView() : EngineObject.Instantiate(template!);
+            var view = onCreateView != null ? onCreateView() : EngineObject.Instantiate(template!, Content, false);
             view.SetActive(true);
             view.Transform.SetParent(Content, false);
             view.Transform.LocalScale = Vector3.One;

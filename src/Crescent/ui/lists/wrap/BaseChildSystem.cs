@@ -158,10 +158,9 @@ public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : c
     private void AddViewInfo(int index)
     {
         if (config.item_go == null) return;
-        var copy = EngineObject.Instantiate(config.item_go);
+        var copy = EngineObject.Instantiate(config.item_go, parent_tr, false);
         copy.Name = $"Item_{index}";
         copy.SetActive(true);
-        copy.Transform.SetParent(parent_tr, false);
         var item = copy.GetComponent<M>();
         if (item == null) EngineLog.Error($"wrap item has no component {typeof(M).Name}");
         item_arr.AddItem(new ItemInfo<M> { rec_tr = (RectTransform)copy.Transform, item = item!, index = -1 });
