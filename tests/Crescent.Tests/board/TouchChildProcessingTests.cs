@@ -95,7 +95,7 @@ public class TouchChildProcessingTests
     }
 
     [Fact]
-    public void A_tap_moves_the_played_card_onto_the_hand_on_the_next_view_frame()
+    public void A_tap_sends_the_played_card_flying_on_the_next_view_frame_and_it_lands_on_the_hand()
     {
         var (board, touch) = Dealt();
         using var _ = board;
@@ -103,9 +103,14 @@ public class TouchChildProcessingTests
         view.InitField(board.Model, board.Field.Transform, null, 650);
         touch.OnTapStart(Screen(-300, 100));
         touch.OnTapEnd();
+        var flight = board.Model.GetViewTable<MoveHandView>()[0]!;
+        Assert.False(flight.init);
         view.Run(1f / 60f);
+        Assert.True(flight.init);
         var card = board.Model.GetCard(1)!;
         var obj = view.GetCardView(1)!.tr!;
+        Assert.NotEqual(card.y, obj.LocalPosition.Y, 2);
+        for (int i = 0; i < 30; i++) view.Run(1f / 60f);
         Assert.Equal(card.x, obj.LocalPosition.X, 2);
         Assert.Equal(card.y, obj.LocalPosition.Y, 2);
         Assert.Equal(FieldDepth.Hand + FieldDepth.HandStep, view.GetCardView(1)!.depth);
