@@ -4,12 +4,12 @@ using Crescent.Engine.Scene;
 
 public class TouchChildProcessingTests
 {
-    // a camera of 640 half-height over the 1280-pixel surface: one screen pixel is one world unit
+    // a camera of 400 half-height over the 800-pixel screen: one screen pixel is one world unit
     private static (BoardFixture board, TouchChildProcessing touch) Dealt(bool overUi = false)
     {
         var board = new BoardFixture();
         var cam = new SceneObject("Camera2d").AddComponent<Camera>();
-        cam.OrthographicSize = 640;
+        cam.OrthographicSize = 400;
         var show = board.Bind(new ShowFieldChildProcessing());
         for (int i = 0; i < 600 && !show.complete; i++) show.Run(1f / 60f);
         board.Field.Transform.LocalScale = Vector3.One;
@@ -18,7 +18,7 @@ public class TouchChildProcessingTests
         return (board, touch);
     }
 
-    private static Vector2 Screen(float x, float y) => new(360 + x, 640 + y);
+    private static Vector2 Screen(float x, float y) => new(640 + x, 400 + y);
 
     [Theory]
     [InlineData(120f, true)]
