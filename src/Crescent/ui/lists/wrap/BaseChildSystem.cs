@@ -12,7 +12,7 @@ namespace Kit.WrapContent;
 public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : class, IBaseItem<T>
 {
     /// <summary>Inertia moves in steps of a 60 Hz frame whatever the real frame rate.</summary>
-    public const float InertiaStep = 1f / 60f;
+    public const float InertiaStep = ListMotion.Step;
 
     private ChildSystemConfig<T> config;
     private sPoolInfo<T> data_arr = null!;
