@@ -83,7 +83,71 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         dtTime = dt;
         DoBaseView();
         CheckCardPos();
+        RunTipViews();
         RunStandIns();
+        RunConsoleRunners();
+        RunGameComplete();
+        RunComboRunners();
+        RunWildComboView();
+        RunCoinsCount();
+    }
+
+    /// <summary>The tip views of one frame, in their place of the runner order.</summary>
+    protected void RunTipViews()
+    {
+        CloseBtnTips();
+        ViewBackTips();
+        ViewBaloonTips();
+        ViewArrowTips();
+        ViewBtnTips();
+        ViewBaloonAnimation();
+        ViewBaloonSleepAnimation();
+        RunBaloonTipsMove();
+        RunArrowTipsMove();
+    }
+
+    /// <summary>The panel counters and flights, and the leftover deck cards.</summary>
+    protected void RunConsoleRunners()
+    {
+        RunConsoleCoinsChainUndo();
+        RunConsoleChipsChainUndo();
+        RunConsoleCoinsChain();
+        RunConsoleChipsChain();
+        RunConsoleUndoStarChain();
+        RunConsolePerkUndoCountChain();
+        RunConsolePerkUndoChain();
+        RunConsoleStarChain();
+        RunPerkPointView();
+        RunConsolePerkChain();
+        RunConsoleChest();
+        RunMoveToScore();
+    }
+
+    /// <summary>Boosters, bonus cards, the combo strip and the coin showers.</summary>
+    protected void RunComboRunners()
+    {
+        RunEnableBooster();
+        RunUpdateBoosterLabel();
+        RunAddComboDeck();
+        RunPlusCardView();
+        RunWildCardView();
+        RunJackpotCardView();
+        RunAddComboPoint();
+        RunAddComboPerk();
+        RunAddComboPointUndo();
+        RunFlyComboSuit();
+        RunFlyComboSuitUndo();
+        RunFlyPerkUndoView();
+        RunFlyComboPerk();
+        RunAddNextCombo();
+        RunNextComboUndo();
+        RunShowCombo();
+        RunComboCoinsView();
+        RunComboChipsView();
+        RunComboCoinsUndoView();
+        RunComboCoinsWndView();
+        RunComboCoinsUndoWndView();
+        RunComboChipsUndoWndView();
     }
 
     protected static (int w, int h) ScreenSize()

@@ -68,6 +68,7 @@ public static partial class FieldTemplates
         r.RegisterTemplate(Select, () => BuildSelect("Select", arrow: true));
         r.RegisterTemplate(Select2, () => BuildSelect("Select2", arrow: false));
         RegisterExtras(r);
+        PanelEffectTemplates.Register(r, Presentation.Of(context).Sprites);
         GameConsoleTemplate.Register();
     }
 

@@ -13,28 +13,14 @@ public partial class ViewChildProcessing
         RunCardUp();
         DrainEmptyMoves();
         RunIceBreak();
-        RunEnableBooster();
-        RunUpdateBoosterLabel();
         RunTipsWaits();
     }
 
-    /// <summary>
-    /// The timed tip records run out on their clocks, so a tip step that holds taps back lets them through
-    /// again; the balloons and panel hints that come with them are not drawn yet.
-    /// </summary>
+    /// <summary>The timed tip records run out on their clocks, so a tip step that holds taps back lets them through again.</summary>
     protected void RunTipsWaits()
     {
         var model = fieldinfo;
         if (model == null) return;
-        var moves = model.baloon_tips_move_table;
-        for (int i = moves.Count - 1; i >= 0; i--)
-        {
-            var r = moves[i]!;
-            r.curtmwait += dtTime;
-            if (r.curtmwait < r.tmwait) continue;
-            r.curtmshow += dtTime;
-            if (r.curtmshow >= r.tmshow) model.RemoveView(r);
-        }
         var acts = model.tips_act_wait_table;
         for (int i = acts.Count - 1; i >= 0; i--)
         {
@@ -292,29 +278,5 @@ public partial class ViewChildProcessing
             fieldinfo.ClearViews(r.card_id);
         }
         if (table.Count > 0) EnableHandCardOnMove();
-    }
-
-    protected void RunEnableBooster()
-    {
-        var table = enable_booster_table;
-        if (table == null || fieldinfo == null) return;
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            var r = table[i]!;
-            game_console?.SetBoosterEnabled(r.booster_type, r.enable);
-            fieldinfo.RemoveView(r);
-        }
-    }
-
-    protected void RunUpdateBoosterLabel()
-    {
-        var table = booster_label_table;
-        if (table == null || fieldinfo == null) return;
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            var r = table[i]!;
-            game_console?.SetBoosterLabel(r.booster_type);
-            fieldinfo.RemoveView(r);
-        }
     }
 }
