@@ -78,7 +78,7 @@ public sealed class LevelEndTests : GameRunFixture
         Assert.Equal(quick, cut);
         Assert.Equal(coins, view.committed_coins);
         Assert.Equal(before + coins + reward, Data.GetPlayerItemCount(PlayerItemType.coins));
-        Assert.True(RunUntil(OnMap, 1200), "the map did not come back after the level");
+        Assert.True(RunUntil(() => OnMap() && !Locations.IsCheckAftrePlay(), 1200), "the map did not come back after the level");
         Assert.False(Windows.GetWindowObj<GameConsole>() is { acttype: WndActType.show }, "the level panel stayed on the map");
     }
 

@@ -35,6 +35,8 @@ public sealed partial class GameProcessing
                 ShowPanels(type, clearInteractive: true);
                 ClearGameComponents();
                 matchMgr?.ClearGameResComponent();
+                // the map takes its after-play record back once it is free again
+                locMgr?.StartInteractiveAftrePlay(0.1f);
                 break;
         }
     }
