@@ -90,6 +90,7 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunComboRunners();
         RunWildComboView();
         RunCoinsCount();
+        ReportNextTap();
     }
 
     /// <summary>The tip views of one frame, in their place of the runner order.</summary>

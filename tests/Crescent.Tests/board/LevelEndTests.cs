@@ -5,21 +5,7 @@ using Kit.Utilites;
 public sealed class LevelEndTests : GameRunFixture
 {
     /// <summary>One tap as a player would: the card a tip points at, else a playable card, else the deck.</summary>
-    internal static int NextTap(GameFieldInfo m)
-    {
-        var tips = m.card_tips_table;
-        for (int i = 0; i < tips.Count; i++)
-        {
-            var c = m.GetCard(tips[i]!.card_id);
-            if (c != null && (m.IsFieldCard(c) || c.place == StartCardPlace.add_deck) && !m.IsHandCard(c)) return c.card_id;
-        }
-        for (int i = 0; i < m.cardarr.Count; i++)
-        {
-            var c = m.cardarr[i]!;
-            if (c.is_up && m.IsFieldCard(c) && m.IsPutCard(c)) return c.card_id;
-        }
-        return m.GetTopDeckCard()?.card_id ?? -1;
-    }
+    private static int NextTap(GameFieldInfo m) => ViewChildProcessing.NextTapCard(m)?.card_id ?? -1;
 
     private GameFieldInfo StartFirstLevel()
     {

@@ -48,6 +48,7 @@ public static class PanelEffectTemplates
                 new SpriteLayer(SpriteShape.RoundedRect, Cream) { Area = new Crescent.Engine.Backend.RectF(0.38f, 0.0f, 0.24f, 0.6f), CornerRadius = 7, Border = Ink, BorderWidth = 3 },
                 new SpriteLayer(SpriteShape.RoundedRect, Cream) { Area = new Crescent.Engine.Backend.RectF(0.22f, 0.45f, 0.56f, 0.5f), CornerRadius = 12, Border = Ink, BorderWidth = 3 },
             ]));
+            sprites.Register(a, "TipsBackSq", SpriteDescriptor.RoundedRect(16, 16, Color.White, 0, Color.White, Color.White, 0));
             sprites.Register(a, "SavedCardBack", SpriteDescriptor.RoundedRect(60, 84, Cream, 8, new Color(0.9f, 0.86f, 0.78f), Ink, 2));
         }
         r.RegisterTemplate(TipsBack, BuildBack);
@@ -88,14 +89,23 @@ public static class PanelEffectTemplates
         anim.PlayOnEnable = clip.Name;
     }
 
+    /// <summary>
+    /// The dim back is drawn among the field's sprites, just under the tip's raised card and frame (410):
+    /// the interface draws after every sprite, so a back on the canvas would dim the very card a tip points at.
+    /// </summary>
+    public const int BackSortingOrder = 400;
+
     private static SceneObject BuildBack()
     {
-        var img = UiBuild.Image("TipsBack", UiBuild.Object("TipsBackRoot").Transform, new Color(0.02f, 0.01f, 0.06f, 0.62f));
-        img.SceneObject.Transform.SetParent(null, false);
-        img.RectTransform.StretchToParent();
-        img.RectTransform.OffsetMin = new Vector2(-2000, -2000);
-        img.RectTransform.OffsetMax = new Vector2(2000, 2000);
-        return img.SceneObject;
+        var root = new SceneObject("TipsBack");
+        var quad = new SceneObject("Back");
+        quad.Transform.SetParent(root.Transform, false);
+        quad.Transform.LocalScale = new Vector3(50000, 50000, 1);
+        var sr = quad.AddComponent<SpriteRenderer>();
+        sr.Sprite = S("TipsBackSq");
+        sr.Color = new Color(0.02f, 0.01f, 0.06f, 0.5f);
+        sr.SortingOrder = BackSortingOrder;
+        return root;
     }
 
     private static SceneObject BuildBaloon()

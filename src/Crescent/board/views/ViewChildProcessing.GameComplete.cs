@@ -251,6 +251,8 @@ public partial class ViewChildProcessing
     private void CreditLevelCoins(int coins)
     {
         committed_coins = coins;
+        if (CDebug.GetLogLevel() != LogLevel.nolog)
+            CDebug.LogFormat("level complete: coins={0} frame={1}", coins, Crescent.Engine.EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0);
         if (coins > 0) dataMgr?.AddPlayerItem(PlayerItemType.coins, coins, true, false, false);
     }
 

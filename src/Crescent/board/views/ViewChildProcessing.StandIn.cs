@@ -14,6 +14,8 @@ public partial class ViewChildProcessing
         DrainEmptyMoves();
         RunIceBreak();
         RunTipsWaits();
+        RunCardTipsDepth();
+        RunCardTipsBackDepth();
     }
 
     /// <summary>The timed tip records run out on their clocks, so a tip step that holds taps back lets them through again.</summary>
@@ -278,5 +280,46 @@ public partial class ViewChildProcessing
             fieldinfo.ClearViews(r.card_id);
         }
         if (table.Count > 0) EnableHandCardOnMove();
+    }
+
+    /// <summary>A tip's card is lifted above the dim back while its step shows, unless it is still flying to the hand.</summary>
+    protected void RunCardTipsDepth()
+    {
+        var m = fieldinfo;
+        if (m == null) return;
+        var table = m.GetViewTable<CardTipsDepthMove>();
+        for (int i = table.Count - 1; i >= 0; i--)
+        {
+            var r = table[i]!;
+            if (r.init || GetView(move_deck_hand_table, r.card_id) != null) continue;
+            ShiftTipCard(r.card_id, r.depth);
+            r.init = true;
+        }
+    }
+
+    protected void RunCardTipsBackDepth()
+    {
+        var m = fieldinfo;
+        if (m == null) return;
+        var table = m.GetViewTable<CardTipsDepthBackMove>();
+        for (int i = table.Count - 1; i >= 0; i--)
+        {
+            if (i >= table.Count) continue;
+            var r = table[i]!;
+            var lift = GetView(m.GetViewTable<CardTipsDepthMove>(), r.card_id);
+            if (lift == null) continue;
+            if (lift.init) ShiftTipCard(r.card_id, r.depth);
+            m.RemoveView(lift);
+            m.RemoveView(r);
+        }
+    }
+
+    private void ShiftTipCard(int card_id, int delta)
+    {
+        if (GetCardView(card_id) is { init: true } v) v.SetDepth(v.depth + delta);
+        var mods = GetCardModPool(card_id);
+        for (int k = 0; k < mods.Count; k++)
+            if (mods[k].init) mods[k].SetDepth(mods[k].depth + delta);
+        if (GetChangerView(card_id) is { init: true } ch) ch.SetDepth(ch.depth + delta);
     }
 }

@@ -38,7 +38,7 @@ public partial class ViewChildProcessing
         {
             var v = table[i]!;
             if (v.init) continue;
-            v.tr = CreateCanvasGO(PanelEffectTemplates.TipsBack);
+            v.tr = CreateFieldGO(PanelEffectTemplates.TipsBack);
             v.init = true;
         }
         var baloons = m.baloon_tips_table;
