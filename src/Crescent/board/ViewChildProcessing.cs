@@ -78,24 +78,19 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         if (IsBound) Run(EngineContext.Current.Clock.DeltaTime);
     }
 
+    /// <summary>
+    /// One frame of the level's views, in a fixed order: the objects of new records first, the re-layout,
+    /// then every runner. Records a tap or the model's update wrote this frame are first seen next frame,
+    /// as the game system runs the model after its children.
+    /// </summary>
     public virtual void Run(float dt)
     {
         dtTime = dt;
         DoBaseView();
         CheckCardPos();
-        RunTipViews();
-        RunStandIns();
-        RunConsoleRunners();
-        RunGameComplete();
-        RunComboRunners();
-        RunWildComboView();
-        RunCoinsCount();
-        ReportNextTap();
-    }
-
-    /// <summary>The tip views of one frame, in their place of the runner order.</summary>
-    protected void RunTipViews()
-    {
+        RunCardDepth();
+        RunCardUp();
+        RunCardAlpha();
         CloseBtnTips();
         ViewBackTips();
         ViewBaloonTips();
@@ -103,13 +98,42 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         ViewBtnTips();
         ViewBaloonAnimation();
         ViewBaloonSleepAnimation();
+        RunCardPos();
+        RunCardSelect();
+        RunBoxSelect();
+        RunFieldBounds();
+        RunCardSelectPosition();
+        RunBoxSelectPosition();
+        RunDisabledCardDepth();
         RunBaloonTipsMove();
         RunArrowTipsMove();
-    }
-
-    /// <summary>The panel counters and flights, and the leftover deck cards.</summary>
-    protected void RunConsoleRunners()
-    {
+        RunEmptyMoveView();
+        RunUndoEmptyMoveView();
+        RunMoveHandView();
+        RunWildMoveHandView();
+        RunMoveHandUndoView();
+        RunMoveChangeView();
+        RunIceModifierChange();
+        RunMoveChangeDownView();
+        RunMoveDeckHandTable();
+        RunMoveDeckHandUndoTable();
+        RunMoveDestroyCardBackUndo();
+        RunMoveDestroyCardFromDeck();
+        RunMoveDestroyCardToHand();
+        RunModUndo();
+        RunMoveCardTable();
+        RunSuitIceChange();
+        RunMoveHandDeckUpDownTable();
+        RunExtraCardAddMove();
+        RunIceBreak();
+        RunMoveSuitIceBreak();
+        RunColorIceBreak();
+        RunCoinsBreak();
+        RunChipsBreak();
+        RunPerkBreak();
+        RunMoonBreak();
+        RunSunBreak();
+        RunCardUpDownModChange();
         RunConsoleCoinsChainUndo();
         RunConsoleChipsChainUndo();
         RunConsoleCoinsChain();
@@ -122,11 +146,7 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunConsolePerkChain();
         RunConsoleChest();
         RunMoveToScore();
-    }
-
-    /// <summary>Boosters, bonus cards, the combo strip and the coin showers.</summary>
-    protected void RunComboRunners()
-    {
+        RunGameComplete();
         RunEnableBooster();
         RunUpdateBoosterLabel();
         RunAddComboDeck();
@@ -149,6 +169,19 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunComboCoinsWndView();
         RunComboCoinsUndoWndView();
         RunComboChipsUndoWndView();
+        RunEditorUpdateInfo();
+        RunBombChangeCount();
+        RunBombBreak();
+        RunCardFallView();
+        RunWildComboView();
+        RunStartJackpotView();
+        RunCoinsCount();
+        RunCurtainChangeOpen();
+        // tutorial waits and timers, then analytics and the bot's taps
+        RunCardTipsDepth();
+        RunCardTipsBackDepth();
+        RunTipsWaits();
+        ReportNextTap();
     }
 
     protected static (int w, int h) ScreenSize()

@@ -182,6 +182,7 @@ public partial class GameConsole : BaseConsole
         if (acttype != WndActType.show) return;
         RunPlayerCoins();
         RunChest();
+        ShowTips();
     }
 
     /// <summary>World position of the fixed marker under the wild button; none before the panel is built.</summary>
