@@ -10,7 +10,7 @@ namespace Crescent.Desktop.Tests;
 public class LevelEndWindowTests
 {
     private const string Seed = "2";
-    private const int FirstClick = 420;
+    private const int FirstClick = 480;
     private const int ClickStep = 12;
     private const int Rounds = 22;
 

@@ -29,7 +29,8 @@ public class LevelWindowTests
     // opens with a tutorial step whose dim back halves the field's brightness
     private static void AssertFace(Screenshot png, (int X, int Y) at, string what)
     {
-        var c = Lit(png.At(at.X - 40, at.Y + 60));
+        var c = png.At(at.X - 40, at.Y + 60);
+        if (c.R <= 200) c = Lit(c);
         Assert.True(c.R > 200 && c.G > 190 && c.B > 165, $"{what} at {at}: no card face, got {c}");
     }
 
@@ -68,14 +69,16 @@ public class LevelWindowTests
         Assert.True(r.ExitCode == 0, r.Stderr);
         var played = Screenshot.Load(shot);
 
-        // the hand now shows the card's own face, pixel for pixel as it lay on the field
+        // the hand now shows the card's own face, pixel for pixel as it lay on the field (under the tip's back or not)
+        bool dim = d.Shot.At(d.Hand.X - 40, d.Hand.Y + 60).R <= 200;
+        Rgba Dealt(int x, int y) => dim ? Lit(d.Shot.At(x, y)) : d.Shot.At(x, y);
         int same = 0, total = 0;
         for (int dy = -36; dy <= 36; dy += 3)
         for (int dx = -24; dx <= 24; dx += 3, total++)
-            if (Screenshot.Near(played.At(d.Hand.X + dx, d.Hand.Y + dy), Lit(d.Shot.At(card.X + dx, card.Y + dy)), 30)) same++;
+            if (Screenshot.Near(played.At(d.Hand.X + dx, d.Hand.Y + dy), Dealt(card.X + dx, card.Y + dy), 30)) same++;
         Assert.True(same > total * 9 / 10, $"the hand shows another card: {same} of {total} pixels match the played card");
         // and the card has left its place on the field
-        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 60), Lit(d.Shot.At(card.X - 22, card.Y - 60)), 12),
+        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 60), Dealt(card.X - 22, card.Y - 60), 12),
             "the played card still lies on the field");
     }
 }
