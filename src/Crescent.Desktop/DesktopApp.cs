@@ -115,6 +115,7 @@ public static class DesktopApp
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
+        BotPlayRun.Enabled = options.Bot;
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
         WorldContent.RegisterAll(engine);

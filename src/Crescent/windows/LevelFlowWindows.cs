@@ -8,6 +8,14 @@ public static class LevelFlowWindows
         WindowClassRegistry.Register<LevelComplete>();
         WindowClassRegistry.Register<LevelLose>();
         WindowClassRegistry.Register<LevelQuit>();
+        WindowClassRegistry.Register<Briefing>();
+        Template(context, nameof(Briefing), BriefingTemplate.Build);
+        WindowClassRegistry.Register<FreeCoins>();
+        WindowClassRegistry.Register<LockScreen>();
+        WindowClassRegistry.Register<Jackpot>();
+        Template(context, nameof(FreeCoins), SmallWindowTemplates.BuildFreeCoins);
+        Template(context, nameof(LockScreen), SmallWindowTemplates.BuildLockScreen);
+        Template(context, nameof(Jackpot), SmallWindowTemplates.BuildJackpot);
         Template(context, nameof(LevelComplete), LevelCompleteTemplate.Build);
         Template(context, nameof(LevelLose), LevelEndTemplates.BuildLose);
         Template(context, nameof(LevelQuit), LevelEndTemplates.BuildQuit);
