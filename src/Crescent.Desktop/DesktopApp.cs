@@ -65,14 +65,14 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Closing the window asks the game to save and quit, and the frames go on until it has.</summary>
-    private static long RunGame(EngineContext engine, IBackend backend, long maxFrames)
+    /// <summary>Closing the window (or a quit signal) asks the game to save and quit, and the frames go on until it has.</summary>
+    private static long RunGame(EngineContext engine, IBackend backend, long maxFrames, QuitSignals signals)
     {
         long n = 0;
         long closeAsked = -1;
         while (!GameQuit.Requested && (maxFrames <= 0 || n < maxFrames))
         {
-            if (backend.ShouldClose && closeAsked < 0)
+            if ((backend.ShouldClose || signals.Received) && closeAsked < 0)
             {
                 closeAsked = n;
                 GameQuit.SaveAndQuit();
@@ -119,7 +119,8 @@ public static class DesktopApp
         WorldContent.RegisterAll(engine);
         GameQuit.Reset();
         GameBoot.Start(engine);
-        long ran = RunGame(engine, backend, options.Frames);
+        using var signals = new QuitSignals();
+        long ran = RunGame(engine, backend, options.Frames, signals);
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
         if (options.Screenshot != null && !backend.CaptureSurface(options.Screenshot))
