@@ -31,6 +31,23 @@ public class LocalFileStoreTests
     }
 
     [Fact]
+    public void AnOversizedSaveIsNotReadAndTheBackupServes()
+    {
+        using var dir = new TempDir();
+        string path = dir.File("player.data");
+        LocalFileStore.Save(path, Sample(3), false, true, 1, false, Cipher, out _);
+        File.Move(path, FileUtility.GetBackupPath(path));
+        using (var f = File.Create(path)) f.SetLength(FileUtility.MaxReadBytes + 1);
+        using var log = new LogCapture();
+
+        var back = LocalFileStore.Load<PlayerGeneralInfo>(path, Cipher);
+
+        Assert.True(back.success);
+        Assert.Equal(3, back.data.cl);
+        Assert.True(log.HasError("over the read limit"));
+    }
+
+    [Fact]
     public void BothFlagsCompressTheCipherTextAndReadBack()
     {
         using var dir = new TempDir();
