@@ -34,4 +34,19 @@ public sealed class UiServicesStartupTests : RootFixture
         var emitter = root.GetComponent<SoundEmitterComponent>()!.Emitter;
         Assert.Equal("active", sound.Engine.GetSwitch("switch_user_status", emitter));
     }
+
+    [Fact]
+    public void The_card_atlas_reaches_the_match_manager_when_the_interface_starts()
+    {
+        WorldMgr.Init();
+        Context.RunFrame();
+        var match = WorldModelLocator.GetModelInstance<MatchMgr>()!;
+        Assert.Null(match.game_atlas);
+        WorldModelLocator.GetModelInstance<EventMgr>()!.AddSender(null, EventMsgType.LoadingSceneInit, null);
+        Context.RunFrames(2);
+
+        Assert.NotNull(match.game_atlas);
+        Assert.NotNull(match.GetSpriteCashe(MatchMgr.GetCardDownSpriteName()));
+        Assert.NotNull(match.GetSpriteCashe(MatchMgr.GetCardSpriteName(CardType.c_a, SuitType.spades)));
+    }
 }

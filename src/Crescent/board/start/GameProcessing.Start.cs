@@ -193,6 +193,8 @@ public sealed partial class GameProcessing
     {
         if (r.curTime < 0.00001f)
         {
+            // a level end or the quit window may have blocked the strips off-screen
+            wndMgr?.GetWindowObj<GameConsole>()?.UnBlockPanelTweenTop();
             LaterWindows.Show(wndMgr, GameConsoleClass);
             eventMgr?.AddSender(null, null, EventMsgType.MimicSwitch, MimicSwitchType.joy);
             eventMgr?.AddSender(null, null, EventMsgType.GameStart, null);

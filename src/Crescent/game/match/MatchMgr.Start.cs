@@ -214,15 +214,12 @@ public partial class MatchMgr
         ClearEnabledBooster();
         if (_startFilter.Count > 0)
         {
-            after_play_result = showwnd;
+            if (locMgr != null) locMgr.SetCheckAfterPlay().result = showwnd;
             entity.Get<ExitGameComponent>().showtype = _startFilter.Get<GameComponent>(0).showtype;
         }
         _world.Flush();
         return ref entity.Get<ExitGameComponent>();
     }
-
-    /// <summary>The result the map reads after the level; the location manager takes it over once it has its after-play record.</summary>
-    public ExitGameResult after_play_result;
 
     public void StartHideField()
     {

@@ -170,6 +170,11 @@ public sealed partial class WndProcessing
         mgr.SetAtlasCoinsAnim(LoadAtlas(UiAtlasNames.AtlasCoinsAnim));
         mgr.SetTarotNumberAtlas(LoadAtlas(UiAtlasNames.TarotNumbers));
         mgr.fieldAtlas = LoadAtlas(UiAtlasNames.AtlasField);
+        if (matchMgr != null)
+        {
+            matchMgr.game_atlas = mgr.fieldAtlas;
+            matchMgr.PrepareCardSprite();
+        }
         if (sender is SceneObject root) GetRoot(root);
         else if (sender is Component c) GetRoot(c.SceneObject);
         mgr.CreateWindow(WindowMgr.LoadingClass, WndType.window);

@@ -95,4 +95,37 @@ public sealed class LevelStartTests : GameRunFixture
         Assert.Equal(2 * price, Data.GetPlayerItemCount(PlayerItemType.coins));
         Assert.False(Match.IsGame(), "every level record is cleared with the start");
     }
+
+    [Fact]
+    public void A_second_level_in_one_run_shows_its_panel_strips_in_place_after_the_first_blocked_them()
+    {
+        BootToMap();
+        SetItem(PlayerItemType.coins, 10 * Data.GetLevelCost(true));
+        Request(2);
+        Assert.True(RunUntil(() => Starts == 0, 3000), "the first start never ended");
+        var panel = Windows.GetWindowObj<GameConsole>()!;
+        // what a level end does to the strips before its window opens
+        panel.MoveToEndBefoLevelComplete();
+        panel.MoveToEndTop();
+        Assert.True(panel.bottom_main_pt!.block);
+
+        Match.ExitGame(ExitGameResult.lose, false);
+        Assert.True(Locations.IsCheckAftrePlay(), "the exit leaves the map its after-play record");
+        Assert.Equal(ExitGameResult.lose, WorldMgr.GetWorld()!.Filter<AfterPlayMoveComponent>().Get<AfterPlayMoveComponent>(0).result);
+        // the level's records go as the exit's last step takes them
+        WorldMgr.GetSystems()!.All.OfType<GameProcessing>().Single().ClearGameComponents();
+        Match.ClearGameResComponent();
+        Frames(2);
+        Assert.False(Match.IsGame());
+
+        Request(2);
+        Assert.True(RunUntil(() => Starts == 0, 3000), "the second start never ended");
+        Frames(30);
+        Assert.Same(panel, Windows.GetWindowObj<GameConsole>());
+        foreach (var pt in new[] { panel.bottom_main_pt!, panel.top_coin_pt!, panel.options_main_pt! })
+        {
+            Assert.False(pt.block);
+            Assert.Equal(pt.startPos, ((Crescent.Engine.Ui.RectTransform)pt.Transform).AnchoredPosition);
+        }
+    }
 }
