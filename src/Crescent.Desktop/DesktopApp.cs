@@ -87,6 +87,8 @@ public static class DesktopApp
 
     private const long CloseFrameLimit = 600;
 
+    private const uint ScriptedRunSeed = 1;
+
     private static bool TryCreateServices(DesktopOptions options, TextWriter stderr, out PlatformServices services)
     {
         try
@@ -112,6 +114,10 @@ public static class DesktopApp
         using var engine = new EngineContext(backend).MakeCurrent();
         // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
+        // one seed gives one run; a scripted run without --seed draws from a fixed one
+        if (options.Seed is int runSeed) engine.Random.SetSeed(unchecked((uint)runSeed));
+        else if (options.Frames > 0) engine.Random.SetSeed(ScriptedRunSeed);
+        Kit.Utilites.ThreadJob.Lockstep.Enabled = options.Frames > 0;
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();

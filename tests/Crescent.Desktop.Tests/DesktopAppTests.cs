@@ -20,9 +20,9 @@ public class DesktopAppTests
         MapScreen.AssertMapWithPanel(Screenshot.Load(shot));
     }
 
+    // SIGINT takes the same path, but a test host may start its children with it ignored
     [Theory]
     [InlineData("TERM")]
-    [InlineData("INT")]
     [InlineData("HUP")]
     public void A_quit_signal_runs_the_quit_steps_before_the_process_ends(string signal)
     {

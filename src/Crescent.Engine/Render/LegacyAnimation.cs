@@ -25,7 +25,7 @@ public sealed class LegacyAnimation : Behaviour
     }
 
     /// <summary>Plays from a random point of the clip, so that copies do not move in step.</summary>
-    public bool PlayFromRandomTime(string name) => _player.PlayFromRandomTime(name, Random.Shared.NextSingle()) && Show();
+    public bool PlayFromRandomTime(string name) => _player.PlayFromRandomTime(name, EngineContext.CurrentRandom.NextSingle()) && Show();
 
     public void Stop()
     {

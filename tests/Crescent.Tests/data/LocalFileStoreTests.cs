@@ -187,6 +187,23 @@ public class LocalFileStoreTests
     }
 
     [Fact]
+    public void Lz4FramesThatRecordNoSizeDecodeAsAStreamUnderTheSameCap()
+    {
+        static byte[] Unsized(byte[] data)
+        {
+            using var output = new MemoryStream();
+            using (var encoder = K4os.Compression.LZ4.Streams.LZ4Stream.Encode(output, leaveOpen: true)) encoder.Write(data);
+            return output.ToArray();
+        }
+        byte[] data = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("crescent moon ", 200)));
+        byte[] frame = Unsized(data);
+        Assert.Equal(-1, lz4.RecordedSize(frame));
+        Assert.Equal(data, lz4.Decompress(frame));
+        Assert.Null(lz4.Decompress(Unsized(new byte[lz4.MaxUncompressedSize + 1])));
+        Assert.Null(lz4.Decompress(frame[..(frame.Length / 2)]));
+    }
+
+    [Fact]
     public void CompressedPayloadDecodesWithTheStandardTool()
     {
         string? tool = new[] { "/usr/bin/lz4", "/usr/local/bin/lz4" }.FirstOrDefault(File.Exists);
