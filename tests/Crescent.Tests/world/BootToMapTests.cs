@@ -55,9 +55,48 @@ public sealed class BootToMapTests : GameRunFixture
         }
         finally { WindowClassRegistry.Unregister(typeof(DefaultWindowTests.SalonOpen)); }
     }
+
+    [Fact]
+    public void A_live_but_hidden_reward_window_still_holds_the_lower_notices_back()
+    {
+        WindowClassRegistry.Register<DefaultWindowTests.SalonOpen>();
+        WindowClassRegistry.Register<DefaultWindowTests.Reward>();
+        try
+        {
+            foreach (var name in new[] { MainLocation.SalonOpenClass, MainLocation.RewardClass })
+                Context.Resources.RegisterTemplate(WindowMgr.GetWndResPath(name), () => Crescent.Engine.Ui.UiBuild.Object(name + "Body"));
+            BootWithWins(3);
+            Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null));
+            Windows.CreateSlotRewardTask(RewardWndType.slot)[PlayerItemType.coins] = 10;
+            Assert.True(RunUntil(() => Windows.IsWndActive<DefaultWindowTests.Reward>()), "the reward notice never opened");
+            Windows.HideWindow(Windows.GetWindowObj<DefaultWindowTests.Reward>()!.wndId);
+            Frames(60);
+            Assert.True(Windows.IsWndExists<DefaultWindowTests.Reward>());
+            Assert.False(Windows.IsWndExists<DefaultWindowTests.SalonOpen>(), "a lower notice ran past the live reward window");
+        }
+        finally
+        {
+            WindowClassRegistry.Unregister(typeof(DefaultWindowTests.SalonOpen));
+            WindowClassRegistry.Unregister(typeof(DefaultWindowTests.Reward));
+        }
+    }
+
+    [Fact]
+    public void A_notice_step_without_its_window_logs_once_over_many_frames()
+    {
+        using var log = new LogCapture();
+        BootToMap();
+        var level = CDebug.GetLogLevel();
+        CDebug.SetLogLevel(LogLevel.level0);
+        try { Frames(200); }
+        finally { CDebug.SetLogLevel(level); }
+        Assert.True(log.All.Count(l => l.Contains("tips problem: show baloon", StringComparison.Ordinal)) <= 1);
+        Assert.True(log.All.Count(l => l.Contains("window [Baloon] is not built yet", StringComparison.Ordinal)) <= 1);
+    }
 }
 
 namespace DefaultWindowTests
 {
     public class SalonOpen : BaseWindow { }
+    public class Reward : BaseWindow { }
 }

@@ -16,6 +16,7 @@ public partial class GameConsole
     public void InitOptionPanel()
     {
         btn_options = GetWidget("Options/Container/ButtonOptions")?.GetComponent<BaseButton>();
+        btn_options?.SetCallback(OnPause);
         options_back_img = GetWidget("Options/Black")?.GetComponent<Image>();
         options_btn_music_tr = GetWidget("Options/Container/Grid/ButtonMusic")?.Transform;
         options_btn_sound_tr = GetWidget("Options/Container/Grid/ButtonSound")?.Transform;

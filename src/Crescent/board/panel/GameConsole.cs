@@ -181,6 +181,7 @@ public partial class GameConsole : BaseConsole
         base.OnUpdate();
         if (acttype != WndActType.show) return;
         RunPlayerCoins();
+        ShowTips();
     }
 
     /// <summary>World position of the fixed marker under the wild button; none before the panel is built.</summary>

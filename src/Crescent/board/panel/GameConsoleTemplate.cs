@@ -170,7 +170,8 @@ public static class GameConsoleTemplate
         black.Color = new Color(0, 0, 0, 0);
         black.SceneObject.SetActive(false);
         var container = Strip("Container", options, new Vector2(1, 1), new Vector2(-60, -230), new Vector2(100, 100), new Vector2(200, 0)).Transform;
-        var btn = Button("ButtonOptions", container, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "", BaseButton.ClickActionType.sendmes, "OnPause");
+        // bound in code so its lock (btn_enabled) holds while the column animates
+        var btn = Button("ButtonOptions", container, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "", BaseButton.ClickActionType.callback_only);
         Img("Gear", btn.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56), "GCGear");
         var grid = Node("Grid", container, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(100, 500)).Transform;
         (string Name, string Label, BaseButton.ClickActionType Action, string Msg)[] items =

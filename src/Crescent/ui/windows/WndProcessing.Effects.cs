@@ -170,7 +170,7 @@ public sealed partial class WndProcessing
             int id = tip.id;
             _waitTips.GetEntity(i).Destroy();
             removed = true;
-            if (dataMgr?.IsGameStarted() == true) continue;
+            if (matchMgr?.IsGameStarted() == true) continue;
             var wnd = wndMgr!.CreateWindow(CustomTipsClass, WndType.tips, "Tips");
             (wnd as ITipsDataReceiver)?.SetTipsData(id);
         }

@@ -60,11 +60,15 @@ public partial class MainLocation
         return false;
     }
 
-    /// <summary>Opens a window of a class unless one is live or pending; a class not built yet is skipped.</summary>
+    /// <summary>
+    /// The step applies while its window is live, pending or opened now, so a hidden copy still holds the
+    /// lower steps back; a class not built yet is skipped (logged once).
+    /// </summary>
     private bool ShowIfNotExists(string className)
     {
-        if (LaterWindows.IsLiveOrPending(wndMgr, className)) return false;
-        return LaterWindows.Create(wndMgr, className, WndType.window) != null;
+        if (!LaterWindows.Exists(className)) return LaterWindows.Create(wndMgr, className, WndType.window) != null;
+        if (!LaterWindows.IsLiveOrPending(wndMgr, className)) wndMgr!.CreateWindow(className, WndType.window);
+        return true;
     }
 
     public void RunDefultWindowOnMeta()
@@ -102,6 +106,8 @@ public partial class MainLocation
         DialogWrapData? dialog = null;
         bool found = dataMgr.GetDialogOnLocationStart(loc_index, out dialog) || dataMgr.GetDialogOnLocationStartAfterSeance(loc_index, out dialog);
         if (!found || dialog == null) return false;
+        // without a balloon window the step is skipped quietly; the missing class is logged once
+        if (!LaterWindows.Exists(GameProcessing.BaloonClass)) return ShowBaloon(dialog);
         CDebug.Log("tips problem: show baloon");
         return ShowBaloon(dialog);
     }

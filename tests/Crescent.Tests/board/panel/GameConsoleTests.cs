@@ -141,4 +141,49 @@ public sealed class GameConsoleWindowTests : WindowFixture
             Assert.Equal(pt.endPos, ((Crescent.Engine.Ui.RectTransform)pt.Transform).AnchoredPosition);
         }
     }
+
+    [Fact]
+    public void The_options_button_is_locked_while_its_column_animates()
+    {
+        var panel = Open();
+        panel.btn_options!.OnClick();
+        Frame(0.05f);
+        // a second tap during the opening is swallowed
+        panel.btn_options.OnClick();
+        Frame(0.05f);
+        Assert.True(panel.IsOptions());
+        Frames(10, 0.05f);
+        panel.btn_options.OnClick();
+        Frame(0.05f);
+        Assert.False(panel.IsOptions());
+        panel.btn_options.OnClick();
+        Assert.False(panel.IsOptions());
+    }
+
+    [Theory]
+    [InlineData(TipsGCBtnType.booster1, "Bottom/Container/ButtonUndo", true)]
+    [InlineData(TipsGCBtnType.booster3, "Bottom/Container/ButtonWild", true)]
+    [InlineData(TipsGCBtnType.combo_1, "Top/Container/Combo", false)]
+    public void A_tip_lifts_its_panel_button_above_the_cover_and_lets_go_when_it_ends(TipsGCBtnType type, string path, bool clickEntry)
+    {
+        var panel = Open();
+        var target = panel.GetWidget(path)!;
+        Assert.Null(target.GetComponent<Crescent.Engine.Ui.Canvas>());
+        Mgr.AddBtnTipsCmp(type);
+        Frame(0.02f);
+
+        var canvas = target.GetComponent<Crescent.Engine.Ui.Canvas>();
+        Assert.NotNull(canvas);
+        Assert.True(canvas.OverrideSorting);
+        Assert.Equal(WindowMgr.GetTipsSortOrder(), canvas.SortingOrder);
+        var lifted = panel._btntips!.Get<GCBtnTipsComponent>(0);
+        Assert.Equal(clickEntry, lifted.trigger_entry != null);
+        if (clickEntry) Assert.Contains(lifted.trigger_entry!, target.GetComponent<Crescent.Engine.Ui.EventTrigger>()!.Triggers);
+        Assert.Equal(clickEntry, target.GetComponent<Crescent.Engine.Ui.GraphicRaycaster>() != null);
+
+        Mgr.ClearBtnTipsCmp();
+        Frame(0.02f);
+        Assert.Null(target.GetComponent<Crescent.Engine.Ui.Canvas>());
+        if (clickEntry) Assert.DoesNotContain(lifted.trigger_entry!, target.GetComponent<Crescent.Engine.Ui.EventTrigger>()!.Triggers);
+    }
 }

@@ -35,6 +35,8 @@ public sealed class WindowRequestsTests : WindowFixture
         WindowClassRegistry.Register<WindowTests.CustomTips>();
         try
         {
+            // a level played earlier in the run does not hold later tips back
+            WorldModelLocator.GetModelInstance<Kit.Utilites.DataMgr>()?.SetGameStarted();
             Mgr.AddCustomWaitTips(5, 0.25f);
             Frames(2, 0.1f);
             Assert.Equal(5, Mgr.GetCustomWaitTipsId());
@@ -44,6 +46,21 @@ public sealed class WindowRequestsTests : WindowFixture
             Assert.Equal(5, tips.TipId);
             Assert.Equal(WndType.tips, Mgr.GetWndActComponent(typeof(WindowTests.CustomTips))!.Value.wndtype);
             Assert.Equal("Tips", Mgr.GetWndActComponent(typeof(WindowTests.CustomTips))!.Value.assetname);
+        }
+        finally { WindowClassRegistry.Unregister(typeof(WindowTests.CustomTips)); }
+    }
+
+    [Fact]
+    public void A_delayed_tip_that_runs_out_while_a_level_starts_is_dropped()
+    {
+        WindowClassRegistry.Register<WindowTests.CustomTips>();
+        try
+        {
+            WorldModelLocator.GetModelInstance<MatchMgr>()!.ShowGame();
+            Mgr.AddCustomWaitTips(5, 0.05f);
+            Frames(2, 0.1f);
+            Assert.Equal(-1, Mgr.GetCustomWaitTipsId());
+            Assert.Null(Mgr.GetWndActComponent(typeof(WindowTests.CustomTips)));
         }
         finally { WindowClassRegistry.Unregister(typeof(WindowTests.CustomTips)); }
     }
