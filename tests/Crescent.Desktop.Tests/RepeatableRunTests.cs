@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 namespace Crescent.Desktop.Tests;
 
 /// <summary>A scripted run (frames, seed, input) of the first level repeats its log line for line.</summary>
+[Collection("Window")]
 public class RepeatableRunTests
 {
     private const int Frames = 1100;
