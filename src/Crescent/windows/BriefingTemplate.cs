@@ -38,14 +38,14 @@ public static class BriefingTemplate
         Label("TextX", bt, "", 44, new Vector2(0, -40), new Vector2(1100, 70), UiPalette.Cream);
 
         Button("ButtonMinus", bt, nameof(Briefing.OnMinus), "-", new Vector2(-570, 90), new Vector2(150, 150), "Button", 96);
-        Dim("ButtonMinusDisable", bt, new Vector2(-570, 90));
+        Dim("ButtonMinusDisable", bt, new Vector2(-570, 90), "-");
         var plus = Button("ButtonPlus", bt, nameof(Briefing.OnPlus), "+", new Vector2(570, 90), new Vector2(150, 150), "Button", 96);
         var bubble = Group("Bubble", plus.Transform, new Vector2(-120, 200), new Vector2(560, 150));
         var stat = Node("Static", bubble.Transform, Vector2.Zero, new Vector2(560, 150));
         var bubbleBack = Panel("Back", stat.Transform, Vector2.Zero, new Vector2(560, 150), "PanelLight");
         bubbleBack.RaycastTarget = false;
         Label("Text", stat.Transform, "", 40, Vector2.Zero, new Vector2(520, 130), UiPalette.Ink);
-        Dim("ButtonPlusDisable", bt, new Vector2(570, 90));
+        Dim("ButtonPlusDisable", bt, new Vector2(570, 90), "+");
 
         var free = Node("Free", bt, new Vector2(0, -150), new Vector2(600, 120));
         Label("Label", free.Transform, LocalizationUtility.Get("briefing_entry"), 44, new Vector2(-200, 0), new Vector2(260, 100));
@@ -69,10 +69,11 @@ public static class BriefingTemplate
     }
 
     // a dimming cover over a button that cannot be used; touches pass to the button below
-    private static void Dim(string name, Transform parent, Vector2 at)
+    private static void Dim(string name, Transform parent, Vector2 at, string sign)
     {
         var img = Panel(name, parent, at, new Vector2(150, 150), "Button");
         img.Color = new Color(0.15f, 0.15f, 0.2f, 0.75f);
         img.RaycastTarget = false;
+        Label("Text", img.Transform, sign, 96, Vector2.Zero, new Vector2(150, 150), UiPalette.Grey);
     }
 }

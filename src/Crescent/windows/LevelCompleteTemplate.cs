@@ -76,7 +76,7 @@ public static class LevelCompleteTemplate
     {
         var row = Group(name, grid, Vector2.Zero, new Vector2(300, 150), 0f);
         Icon("Icon", row.Transform, new Vector2(-70, 0), new Vector2(120, 120), sprite);
-        var t = Label("Text", row.Transform, "0", 64, new Vector2(70, 0), new Vector2(170, 100));
+        var t = Label("Text", row.Transform, "0", 64, new Vector2(95, 0), new Vector2(170, 100));
         t.Alignment = TextAnchor.MiddleLeft;
         t.Bold = true;
     }
