@@ -12,8 +12,8 @@ public sealed class Cell : BaseView
 
     public SuitType suit;
 
-    // a face-up field card of a plain rank: the kind the model's rank-sorted candidates hold
-    private bool IsScoped => _is_up && _place == StartCardPlace.field && (uint)(_card - CardType.c_2) <= (uint)(CardType.c_a - CardType.c_2);
+    // a face-up field card of any kind but blank: what the model's read scope sorts by rank or counts as another kind
+    private bool IsScoped => _is_up && _place == StartCardPlace.field && _card != CardType.none;
 
     public CardType card
     {
@@ -239,7 +239,7 @@ public sealed class CellClock
 {
     public int Value;
 
-    /// <summary>Ticks on the changes that make a card a face-up field card of a plain rank, or keep or end one.</summary>
+    /// <summary>Ticks on the changes that make a card a face-up field card (of any kind but blank), or keep or end one.</summary>
     public int Scoped;
 
     /// <summary>Ticks on place changes only.</summary>

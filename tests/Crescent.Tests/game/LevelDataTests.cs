@@ -86,7 +86,42 @@ public class LevelDataTests
     [InlineData("""{"carr":[null]}""")]
     [InlineData("""{"carr":"cards"}""")]
     [InlineData("[1,2]")]
+    [InlineData("""{"carr":[{"id":0}]}""")]
+    [InlineData("""{"carr":[{"id":-3}]}""")]
+    [InlineData("""{"carr":[{"id":65536}]}""")]
+    [InlineData("""{"carr":[{"id":1,"d":10001}]}""")]
+    [InlineData("""{"carr":[{"id":1,"d":-2147483648}]}""")]
+    [InlineData("""{"carr":[{"id":1,"x":100001}]}""")]
+    [InlineData("""{"carr":[{"id":1,"y":-1e9}]}""")]
+    [InlineData("""{"cw":1e6,"carr":[]}""")]
+    [InlineData("""{"cs":-100001,"carr":[]}""")]
     public void UnreadableOrUnsafeLevelsDoNotLoad(string text) => Assert.Null(LevelJson.Parse(text, "bad"));
+
+    [Theory]
+    [InlineData(4096)]
+    [InlineData(65_535 - 60)]
+    public void LevelsAtTheBoundsLoadAndPlayThrough(int first_id)
+    {
+        // a reserve layout with its ids moved up and its depths at the edges of the range
+        var text = LevelJson.ToJson(ReserveLevels.Get(3));
+        var level = LevelJson.Parse(text, "bounds")!;
+        for (int i = 0; i < level.carr.Length; i++)
+        {
+            level.carr[i].id = first_id + i;
+            if (level.carr[i].pl == (int)StartCardPlace.field) level.carr[i].d += i % 2 == 0 ? 9_990 : -9_990;
+        }
+        Assert.NotNull(LevelJson.Parse(LevelJson.ToJson(level), "bounds"));
+        var field = new GameFieldInfo(new Crescent.Engine.Ecs.XorShiftRandom(3));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(level, FieldMode.play);
+        var result = BotResult.wait_field_active;
+        for (int step = 0; step < BotRunner.MaxSteps && result is not (BotResult.game_complete or BotResult.tap_count_error); step++)
+        {
+            field.OnUpdate(0);
+            result = field.OnBotCardTap();
+        }
+        Assert.True(result is BotResult.game_complete or BotResult.tap_count_error, result.ToString());
+    }
 
     [Fact]
     public void MoreThanThreeHundredCardsDoNotLoad()

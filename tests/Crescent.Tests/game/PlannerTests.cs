@@ -25,6 +25,22 @@ public class PlannerTests
         Assert.Equal(state, field.random.State);
     }
 
+    [Theory]
+    // no combo configuration: the three default star combos of 3, 5 and 8 cards, the first current
+    [InlineData(false, 0, 2, true)]
+    [InlineData(false, 0, 1, false)]
+    [InlineData(true, 0, 2, true)]
+    // fewer stars earned than the limit
+    [InlineData(false, 1, 7, false)]
+    public void TheNextStarLimitHoldsOnceTheStarsAreEarnedAndTheRunReachesTheCombo(bool configured, int star_limit, int run, bool limit)
+    {
+        var config = PlayPolicy.DefaultConfig();
+        config.star_limit = star_limit;
+        if (configured) config.combo_len = [new() { type = ComboType.star, card_count = 3 }];
+        var field = Play(ReserveLevels.Get(0), 1, config);
+        Assert.Equal(limit, field.IsComboNextStarLimit(run));
+    }
+
     [Fact]
     public void IntDrawsNeverReachTheUpperBound()
     {
@@ -79,6 +95,8 @@ public class PlannerTests
     {
         var config = PlayPolicy.DefaultConfig();
         config.fuu = fuu;
+        // out of reach, so the initial deal never cuts a run short and the plan stays as built
+        config.star_limit = 99;
         var field = Play(ReserveLevels.Get(0), 1, config);
         Assert.True(field.chain_length.Count > 0);
         // the no-extra plans end with their four fixed entries: 1–2, 3–4, 1–4, 2–3

@@ -66,6 +66,8 @@ public partial class GameFieldInfo
         if (SlotOfCard(card) < 0) return false;
         int r = RankIndex(card.card);
         if (r >= 0 && RemoveScoped(r, card) >= 0 && !RemoveFromOrder(card)) return false;
+        // a card of another kind was counted while it lay face up on the field
+        if (r < 0 && card.card != CardType.none && card.is_up && card.place == StartCardPlace.field) chain_other_up--;
         read_scope_stamp.hand = hand_card_arr.Version;
         read_scope_hand_count = n;
         return true;

@@ -272,7 +272,10 @@ public partial class GameFieldInfo
     private int BestRunLength(Cell check_card)
     {
         int slot = MemoRun(check_card);
-        return slot >= 0 ? run_memo_length[slot] : search_length[SearchLongest(check_card)];
+        if (slot >= 0) return run_memo_length[slot];
+        // the search may resize its buffers: read them after it
+        int best = SearchLongest(check_card);
+        return search_length[best];
     }
 
     private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)

@@ -129,7 +129,7 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var other = cardarr[i]!;
-            if (other.card_id == card.card_id || Math.Abs(other.depth - card.depth) > 1) continue;
+            if (other.card_id == card.card_id || Math.Abs((long)other.depth - card.depth) > 1) continue;
             if (other.place != StartCardPlace.field || Intersects(card, other)) continue;
             card_distance_pool.AddItem(Distance(card, other));
         }

@@ -390,8 +390,8 @@ public partial class GameFieldInfo
 
     public bool IsComboNextStarLimit(int max_chain_length)
     {
-        // without a combo configuration no combo is counted, so none can be current
-        if (user_star_count < star_limit || HasTips || !IsComboExists()) return false;
+        if (user_star_count < star_limit || HasTips || combo_arr.Count == 0) return false;
+        // a level without a combo configuration has the three default star combos
         var combo = GetComboInfo();
         return max_chain_length >= combo.card_count - 1;
     }

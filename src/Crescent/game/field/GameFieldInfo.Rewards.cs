@@ -82,7 +82,7 @@ public partial class GameFieldInfo
         for (int i = pool.Count - 1; i >= 0; i--)
         {
             var c = pool[i]!;
-            if (Math.Abs(c.depth - card.depth) == 1 && Intersects(card, c)) pool.RemoveItem(i);
+            if (Math.Abs((long)c.depth - card.depth) == 1 && Intersects(card, c)) pool.RemoveItem(i);
         }
     }
 

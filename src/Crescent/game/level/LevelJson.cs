@@ -5,6 +5,11 @@ public static class LevelJson
 {
     public const int MaxCards = 300;
 
+    // Bounds a card must keep for the model's sums and id tables to stay in range.
+    public const int MinCardId = 1, MaxCardId = 65_535;
+    public const int MaxDepth = 10_000;
+    public const float MaxCoordinate = 100_000;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -48,12 +53,32 @@ public static class LevelJson
             ModelLog.Error("level " + source + ": " + data.carr.Length + " cards, more than " + MaxCards);
             return false;
         }
+        if (!InRange(data.cw) || !InRange(data.ch) || !InRange(data.cs))
+        {
+            ModelLog.Error("level " + source + ": card or camera size outside ±" + MaxCoordinate);
+            return false;
+        }
         var seen = new HashSet<int>();
         foreach (var cell in data.carr)
         {
             if (cell == null)
             {
                 ModelLog.Error("level " + source + ": empty card entry");
+                return false;
+            }
+            if (cell.id < MinCardId || cell.id > MaxCardId)
+            {
+                ModelLog.Error("level " + source + ": card id " + cell.id + " outside " + MinCardId + ".." + MaxCardId);
+                return false;
+            }
+            if (cell.d < -MaxDepth || cell.d > MaxDepth)
+            {
+                ModelLog.Error("level " + source + ": card " + cell.id + " depth " + cell.d + " outside ±" + MaxDepth);
+                return false;
+            }
+            if (!InRange(cell.x) || !InRange(cell.y))
+            {
+                ModelLog.Error("level " + source + ": card " + cell.id + " position outside ±" + MaxCoordinate);
                 return false;
             }
             if (!seen.Add(cell.id))
@@ -77,6 +102,9 @@ public static class LevelJson
         }
         return true;
     }
+
+    // NaN and the infinities are outside too
+    private static bool InRange(float v) => Math.Abs(v) <= MaxCoordinate;
 
     public static string ToJson(GameWrapData data) => JsonSerializer.Serialize(data, Options);
 }

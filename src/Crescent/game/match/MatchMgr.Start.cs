@@ -114,12 +114,19 @@ public partial class MatchMgr
         return entity;
     }
 
+    /// <summary>A fresh game record; a live one is initialised again in place, keeping its model, the player's and
+    /// the piggy bank's coins, the level cost and the start time.</summary>
     private EcsEntity NewGameRecord(LevelInfo level, GameType type, int xbt)
     {
-        var entity = _world.NewEntity();
+        var entity = _startFilter.Count > 0 ? _startFilter.GetEntity(0) : _world.NewEntity();
+        var kept = _startFilter.Count > 0 ? _startFilter.Get<GameComponent>(0) : default;
         entity.Replace(new GameComponent
         {
-            fieldinfo = TakeModel(),
+            fieldinfo = kept.fieldinfo ?? TakeModel(),
+            player_total_coins = kept.player_total_coins,
+            piggibank_coins = kept.piggibank_coins,
+            play_level_cost = kept.play_level_cost,
+            tmStart = kept.tmStart,
             showtype = type,
             editorlevel = "",
             play_level_num = level.level_num,

@@ -8,7 +8,7 @@ public readonly record struct ModelBenchResult(int Levels, long Moves, double Se
 /// <summary>Plays reserve layouts with the simple policy on one thread and measures speed and allocations.</summary>
 public static class ModelBench
 {
-    public const string Usage = "usage: crescent tool bench-model [--levels N] [--seed N]";
+    public const string Usage = "usage: crescent tool bench model [--levels N] [--seed N]";
 
     /// <summary>The command line form; prints moves and levels per second and bytes allocated per move.</summary>
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
@@ -36,7 +36,7 @@ public static class ModelBench
             }
             i++;
         }
-        output.WriteLine($"bench-model: {levels} levels, seed {seed}");
+        output.WriteLine($"bench model: {levels} levels, seed {seed}");
         var r = Run(levels, seed);
         output.WriteLine(System.FormattableString.Invariant(
             $"{r.Moves} moves in {r.Seconds:F3} s: {r.MovesPerSecond:F0} moves/s, {r.LevelsPerSecond:F1} levels/s, {r.BytesPerMove:F2} bytes allocated per move"));
@@ -64,8 +64,8 @@ public static class ModelBench
         for (int i = 0; i < records.Length; i++) records[i] = ReserveLevels.Get(i);
         var field = new GameFieldInfo(new XorShiftRandom(seed));
         field.SetConfig(PlayPolicy.DefaultConfig());
-        // warm-up grows every pool the measured levels reuse
-        for (int i = 0; i < records.Length * 2; i++) PlayLevel(field, records[i % records.Length], out _);
+        // warm-up grows every pool the measured levels reuse and lets the runtime reach its optimised code
+        for (int i = 0; i < records.Length * 200; i++) PlayLevel(field, records[i % records.Length], out _);
 
         long moves = 0, bytes = 0;
         var watch = Stopwatch.StartNew();

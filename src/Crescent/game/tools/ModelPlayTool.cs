@@ -9,7 +9,7 @@ public static class ModelPlayTool
     /// <summary>Turns a level argument into a record; the level-file loader plugs in here once it exists.</summary>
     public static Func<string, GameWrapData?> LevelLoader { get; set; } = LoadBareRecord;
 
-    public const string Usage = "usage: crescent tool play LEVEL [--seed N] [--moves LIST | --moves-file FILE] [--plain] [--log]   (LEVEL: a level number or id of the content, reserve:0..4, or a level file)";
+    public const string Usage = "usage: crescent tool play LEVEL [--seed N] [--moves LIST | --moves-file FILE] [--plain] [--no-extras] [--log]   (LEVEL: a level number or id of the content, reserve:0..4, or a level file)";
 
     /// <summary>The command line form: "LEVEL [--seed N]"; returns the exit code.</summary>
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
@@ -17,16 +17,18 @@ public static class ModelPlayTool
         if (args.Length > 0 && args[0] is "--help" or "-h")
         {
             output.WriteLine(Usage);
-            output.WriteLine("plays the level headless: the first playable field card, else a draw; the same seed gives the same transcript");
+            output.WriteLine("plays the level headless: the first playable field card, else a draw, else five extra cards (at most the level's extra count),");
+            output.WriteLine("  else it gives up; the same seed gives the same transcript");
             output.WriteLine("--moves LIST / --moves-file FILE: play these moves first, then stop (add auto* to finish with the policy)");
             output.WriteLine(PlayScript.Help);
             output.WriteLine("--plain: no combos, boosters or modifier rewards (chain coins and the deck payout only)");
+            output.WriteLine("--no-extras: the policy never takes extra cards");
             output.WriteLine("--log: keep the game's log in the transcript (silenced otherwise, as in the game)");
             return 0;
         }
         string? level = null, script = null;
         uint seed = 1;
-        bool plain = false, log = false;
+        bool plain = false, log = false, extras = true;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--seed" && i + 1 < args.Length && uint.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out seed))
@@ -58,6 +60,11 @@ public static class ModelPlayTool
                 plain = true;
                 continue;
             }
+            if (args[i] == "--no-extras")
+            {
+                extras = false;
+                continue;
+            }
             if (args[i] == "--log")
             {
                 log = true;
@@ -82,14 +89,14 @@ public static class ModelPlayTool
             error.WriteLine(PlayScript.Help);
             return 2;
         }
-        if (log) return Run(level, seed, output, steps, plain);
+        if (log) return Run(level, seed, output, steps, plain, extras);
         using var quiet = QuietLog.Start();
-        return Run(level, seed, output, steps, plain);
+        return Run(level, seed, output, steps, plain, extras);
     }
 
     public static int Run(string level, uint seed, TextWriter output) => Run(level, seed, output, null, true);
 
-    public static int Run(string level, uint seed, TextWriter output, List<PlayStep>? steps, bool plain)
+    public static int Run(string level, uint seed, TextWriter output, List<PlayStep>? steps, bool plain, bool extras = true)
     {
         var record = LevelLoader(level);
         if (record == null)
@@ -108,8 +115,8 @@ public static class ModelPlayTool
         field.ClearViewTables();
 
         int moves = 0;
-        if (steps != null) moves = RunSteps(field, steps, output);
-        else moves = RunPolicy(field, output, 0);
+        if (steps != null) moves = RunSteps(field, steps, output, extras);
+        else moves = RunPolicy(field, output, 0, extras);
         var complete = field.complete_table.Count > 0 ? field.complete_table[0] : null;
         output.WriteLine(complete == null
             ? $"result: unfinished after {moves} moves"
@@ -117,14 +124,23 @@ public static class ModelPlayTool
         return 0;
     }
 
-    private static int RunPolicy(GameFieldInfo field, TextWriter output, int moves)
+    private static int RunPolicy(GameFieldInfo field, TextWriter output, int moves, bool extras)
     {
         while (!field.IsGameComplete() && moves < MaxMoves)
         {
             int tap = PlayPolicy.ChooseTap(field);
             if (tap < 0)
             {
-                output.WriteLine("no playable card and an empty deck: the level waits (extra cards or giving up)");
+                // as the bot: five extra cards while the level has some left, then give up
+                if (extras && PlayPolicy.TakeExtraCards(field))
+                {
+                    moves++;
+                    AfterMove(field, output, moves, "extra cards");
+                    continue;
+                }
+                output.WriteLine(extras
+                    ? "no playable card, an empty deck and no extra cards left: the policy gives up"
+                    : "no playable card and an empty deck: the level waits (extra cards or giving up)");
                 break;
             }
             bool draw = field.IsDeckCard(field.GetCard(tap)!);
@@ -135,7 +151,7 @@ public static class ModelPlayTool
         return moves;
     }
 
-    private static int RunSteps(GameFieldInfo field, List<PlayStep> steps, TextWriter output)
+    private static int RunSteps(GameFieldInfo field, List<PlayStep> steps, TextWriter output, bool extras)
     {
         int moves = 0;
         foreach (var step in steps)
@@ -143,7 +159,7 @@ public static class ModelPlayTool
             if (field.IsGameComplete()) break;
             if (step.kind == PlayStepKind.auto_all)
             {
-                moves = RunPolicy(field, output, moves);
+                moves = RunPolicy(field, output, moves, extras);
                 continue;
             }
             if (!PlayScript.Apply(field, step, out string what))

@@ -15,6 +15,16 @@ public static class PlayPolicy
         return top?.card_id ?? -1;
     }
 
+    /// <summary>Five extra cards when the booster is on and the level has extra cards left; false when it takes none.</summary>
+    public static bool TakeExtraCards(GameFieldInfo field)
+    {
+        if (!field.IsBoosterPermEnable(PlayerItemType.extra) || field.GetTotalLevelExtra() <= 0
+            || field.IsGameComplete() || field.IsCardFallExists()) return false;
+        field.AddExtraCards(5);
+        field.AddLevelUseExtra(1);
+        return true;
+    }
+
     /// <summary>A level configuration for headless runs: chain coins and a deck payout, no boosters or combos.</summary>
     public static GameFieldInfo.Config DefaultConfig() => new()
     {

@@ -101,6 +101,30 @@ public sealed class MatchMgrTests : IDisposable
         return ref entity.Get<GameComponent>();
     }
 
+    [Fact]
+    public void ARecordMadeAgainKeepsItsModelCoinsCostAndStartTime()
+    {
+        ref var first = ref Running(1);
+        first.player_total_coins = 77;
+        first.piggibank_coins = 40;
+        first.play_level_cost = 150;
+        first.tmStart = 12.5f;
+        first.coins_earned = 99;
+        first.used_undo = 2;
+        var model = first.fieldinfo;
+
+        var entity = _match.CreateTLEGameCmp(Level(6));
+        ref var again = ref entity.Get<GameComponent>();
+        Assert.Equal((77, 40, 150, 12.5f), (again.player_total_coins, again.piggibank_coins, again.play_level_cost, again.tmStart));
+        Assert.Equal((0, 0, 6, GameType.tle), (again.coins_earned, again.used_undo, again.play_level_num, again.showtype));
+        Assert.Same(model, again.fieldinfo);
+        Assert.Equal(1, _h.World.Filter<GameComponent>().Count);
+
+        // a regular record takes the player's coins afresh
+        ref var third = ref _match.CreateGameCmp(2, false, Level(5)).Get<GameComponent>();
+        Assert.Equal((0, 40, 150, 2), (third.player_total_coins, third.piggibank_coins, third.play_level_cost, third.play_level_xbt));
+    }
+
     [Theory]
     [InlineData(1, PlayerItemType.undo, 1, 20)]
     [InlineData(2, PlayerItemType.undo, 1, 40)]

@@ -68,6 +68,23 @@ public class ModelToolTests
         }
     }
 
+    [Theory]
+    [InlineData("1", "1", "startwin")]
+    [InlineData("0", "1", "unfinished")]
+    public void ThePolicyTakesTheLevelsExtraCardsWhenStuckUnlessToldNot(string layout, string seed, string result)
+    {
+        static int Extras(string output) => output.Split('\n').Count(l => l.Contains(": extra cards "));
+        var with = Play("reserve:" + layout, "--seed", seed).output;
+        // the rules configuration gives the level one extra-cards booster
+        Assert.Equal(1, Extras(with));
+        Assert.Contains("result: " + result, with);
+        if (result == "unfinished") Assert.Contains("no extra cards left: the policy gives up", with);
+        var without = Play("reserve:" + layout, "--seed", seed, "--no-extras").output;
+        Assert.Equal(0, Extras(without));
+        Assert.Contains("result: unfinished", without);
+        Assert.Equal(0, Extras(Play("reserve:" + layout, "--seed", seed, "--plain").output));
+    }
+
     [Fact]
     public void TheBenchReportsItsNumbers()
     {
