@@ -186,4 +186,46 @@ public sealed class GameConsoleWindowTests : WindowFixture
         Assert.Null(target.GetComponent<Crescent.Engine.Ui.Canvas>());
         if (clickEntry) Assert.DoesNotContain(lifted.trigger_entry!, target.GetComponent<Crescent.Engine.Ui.EventTrigger>()!.Triggers);
     }
+
+    [Fact]
+    public void The_options_column_hangs_below_its_button_and_a_toggle_shows_its_off_state()
+    {
+        var panel = Open();
+        panel.OnPause();
+        Frames(12, 0.05f);
+        float button = panel.btn_options!.Transform.Position.Y;
+        float above = button;
+        for (int i = 0; i < panel.show_opt_btn_tr_pool.Count; i++)
+        {
+            float y = panel.show_opt_btn_tr_pool[i].Position.Y;
+            Assert.True(above - y >= 84, $"option {i} overlaps the one above it");
+            above = y;
+        }
+
+        var sound = panel.options_btn_sound_tr!.Find("Button")!.SceneObject;
+        var off = sound.FindChild(BaseButton.DisabledChild)!;
+        Assert.NotNull(off.GetComponent<Crescent.Engine.Ui.Image>()!.Sprite);
+        Assert.False(off.ActiveSelf);
+        sound.GetComponent<BaseButton>()!.OnClick();
+        Assert.True(off.ActiveSelf);
+        sound.GetComponent<BaseButton>()!.OnClick();
+        Assert.False(off.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wild_button_is_one_card_at_the_size_the_layout_constants_assume()
+    {
+        var panel = Open();
+        var wild = (Crescent.Engine.Ui.RectTransform)panel.wild_btn_go!.Transform;
+        var card = new System.Numerics.Vector2(panel.card_width, panel.card_heigth);
+        Assert.Equal(card, wild.Size);
+        var body = (Crescent.Engine.Ui.RectTransform)panel.wild_card_body_tr!;
+        Assert.Equal(card, body.Size);
+        Assert.Equal(System.Numerics.Vector2.Zero, body.AnchoredPosition);
+        Assert.NotNull(body.Find("Image")!.SceneObject.GetComponent<Crescent.Engine.Ui.Image>()!.Sprite);
+        Assert.Equal(new System.Numerics.Vector2(panel.free_x, panel.free_y), ((Crescent.Engine.Ui.RectTransform)panel.wild_card_free_tr!).AnchoredPosition);
+        Assert.Equal(panel.card_y, ((Crescent.Engine.Ui.RectTransform)panel.wild_card_correct_go!.Transform).AnchoredPosition.Y);
+        // the card's face carries its name; no label repeats it
+        Assert.Empty(wild.SceneObject.GetComponentsInChildren<Crescent.Engine.Ui.Text>().Where(t => t.SceneObject.ActiveInHierarchy && t.Content.Length > 0));
+    }
 }
