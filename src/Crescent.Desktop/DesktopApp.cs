@@ -57,9 +57,8 @@ public static class DesktopApp
         {
             PlatformServices.SetProcessDefault(services);
             using IBackend backend = options.Headless
-                // without a screenshot to write nobody looks at the software surface
-                ? new HeadlessBackend(script, rasterize: options.Screenshot != null)
-                : new RaylibBackend(new RaylibOptions { Log = options.Log });
+                ? DesktopScreen.CreateHeadless(options, script)
+                : new RaylibBackend(DesktopScreen.WindowOptions(options, services.Prefs));
             backend.Script = script;
             return RunFrames(backend, options, stderr);
         }
@@ -70,8 +69,10 @@ public static class DesktopApp
     {
         long n = 0;
         long closeAsked = -1;
+        var screen = new DesktopScreen(engine);
         while (!GameQuit.Requested && (maxFrames <= 0 || n < maxFrames))
         {
+            screen.BeforeFrame(n, maxFrames);
             if (backend.ShouldClose && closeAsked < 0)
             {
                 closeAsked = n;

@@ -9,6 +9,8 @@ public sealed class DesktopOptions
     /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
     public long Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>The screen size of a headless run, or the first size of the window; null for the default.</summary>
+    public (int Width, int Height)? Size { get; private set; }
     public string? DataDir { get; private set; }
     public string? InputFile { get; private set; }
     public int? Seed { get; private set; }
@@ -26,9 +28,10 @@ public sealed class DesktopOptions
         flags:
           --headless          run without a window
           --frames N          quit after N frames
-          --screenshot PATH   write the game surface as a PNG after the last frame
+          --screenshot PATH   write the screen as a PNG after the last frame
+          --size WxH          headless screen size (default 1280x800), or the window's first size
           --data-dir DIR      persistent folder (default $XDG_DATA_HOME/crescent or ~/.local/share/crescent)
-          --input FILE        scripted pointer: lines "frame x y down|up", surface pixels, origin top-left, frames from 0
+          --input FILE        scripted pointer: lines "frame x y down|up", pixels at the run's size, origin top-left, frames from 0
           --seed N            seed for the game's random generator
           --log               turn the game's log on
           --help              this text
@@ -59,6 +62,11 @@ public sealed class DesktopOptions
                     if (!TakeValue(args, ref i, out var shot)) return Fail(out error, "--screenshot needs a file path");
                     o.Screenshot = shot;
                     break;
+                case "--size":
+                    if (!TakeValue(args, ref i, out var size) || ParseSize(size) is not { } wh)
+                        return Fail(out error, "--size needs a size WxH, for example 1280x800");
+                    o.Size = wh;
+                    break;
                 case "--data-dir":
                     if (!TakeValue(args, ref i, out var dir)) return Fail(out error, "--data-dir needs a folder");
                     o.DataDir = dir;
@@ -84,6 +92,18 @@ public sealed class DesktopOptions
             return new DesktopOptions();
         }
     }
+
+    /// <summary>"1280x800" as a width and a height, each from 1 to 16384; null for anything else.</summary>
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        int x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0) return null;
+        if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return null;
+        if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return null;
+        return w is >= 1 and <= MaxSide && h is >= 1 and <= MaxSide ? (w, h) : null;
+    }
+
+    private const int MaxSide = 16384;
 
     private static bool TakeValue(IReadOnlyList<string> args, ref int i, out string value)
     {

@@ -96,6 +96,17 @@ public sealed partial class RaylibBackend : IBackendEffects
         return t;
     }
 
+    // the half-size targets follow the surface; a new surface also needs its edge taps clamped again
+    private void ResizeEffects()
+    {
+        if (!_blurReady || _blurShader.Id == 0) return;
+        Raylib_cs.Raylib.UnloadRenderTexture(_blurA);
+        Raylib_cs.Raylib.UnloadRenderTexture(_blurB);
+        _blurA = HalfTarget();
+        _blurB = HalfTarget();
+        Raylib_cs.Raylib.SetTextureWrap(_surface.Texture, TextureWrap.Clamp);
+    }
+
     /// <summary>Frees the blur's GPU objects; the window's teardown calls this before closing.</summary>
     public void UnloadEffects()
     {

@@ -11,18 +11,18 @@ public sealed partial class RaylibBackend
 
     public void PollInput(Input input)
     {
-        var fit = Fit;
+        // the frame's logic already sees the window's new size
+        FollowWindowSize();
         if (Script is { } script)
         {
             script.Advance(_polledFrames);
-            // Through the real window cursor, so the script sees the same scaling as a mouse.
-            var w = fit.ToWindow(script.Position);
-            Raylib_cs.Raylib.SetMousePosition((int)MathF.Round(w.X), (int)MathF.Round(w.Y));
-            input.SetPointer(fit.ToSurface(Raylib_cs.Raylib.GetMousePosition()), script.Down);
+            // Through the real window cursor, so the script sees what a mouse would.
+            Raylib_cs.Raylib.SetMousePosition((int)MathF.Round(script.Position.X), (int)MathF.Round(script.Position.Y));
+            input.SetPointer(Raylib_cs.Raylib.GetMousePosition(), script.Down);
         }
         else
         {
-            input.SetPointer(fit.ToSurface(Raylib_cs.Raylib.GetMousePosition()),
+            input.SetPointer(Raylib_cs.Raylib.GetMousePosition(),
                 Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
             input.SetMouseButton(Platform.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
             input.SetMouseButton(Platform.MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));

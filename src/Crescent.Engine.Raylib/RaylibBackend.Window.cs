@@ -3,8 +3,6 @@ namespace Crescent.Engine.Raylib;
 /// <summary>The window's mode: full screen on the current monitor, or a window of a given size.</summary>
 public sealed partial class RaylibBackend
 {
-    private (int W, int H) _windowedSize;
-
     public bool IsFullScreen => _open && Raylib_cs.Raylib.IsWindowFullscreen();
 
     /// <summary>The size of the monitor the window is on; (0, 0) before the window opens.</summary>
@@ -19,8 +17,8 @@ public sealed partial class RaylibBackend
     }
 
     /// <summary>
-    /// Goes full screen at the monitor's size, or back to a window. A window coming back from full screen
-    /// takes the size it had before, so the portrait surface keeps its usual frame.
+    /// Full screen at the given size (the monitor's, from the full-screen switch), or a window of the given
+    /// size, centred on the monitor when it comes back from full screen.
     /// </summary>
     public void SetWindowMode(int width, int height, bool fullScreen)
     {
@@ -29,14 +27,14 @@ public sealed partial class RaylibBackend
         if (fullScreen)
         {
             if (full) return;
-            _windowedSize = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
-            var (mw, mh) = MonitorSize;
-            if (mw > 0 && mh > 0) Raylib_cs.Raylib.SetWindowSize(mw, mh);
+            if (width > 0 && height > 0) Raylib_cs.Raylib.SetWindowSize(width, height);
             Raylib_cs.Raylib.ToggleFullscreen();
             return;
         }
         if (full) Raylib_cs.Raylib.ToggleFullscreen();
-        var (w, h) = _windowedSize.W > 0 ? _windowedSize : (width, height);
-        if (w > 0 && h > 0) Raylib_cs.Raylib.SetWindowSize(w, h);
+        if (width <= 0 || height <= 0) return;
+        Raylib_cs.Raylib.SetWindowSize(width, height);
+        if (full && MonitorSize is var (mw, mh) && mw > 0 && mh > 0)
+            Raylib_cs.Raylib.SetWindowPosition(Math.Max(0, (mw - width) / 2), Math.Max(0, (mh - height) / 2));
     }
 }

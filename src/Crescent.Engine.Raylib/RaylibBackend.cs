@@ -6,9 +6,9 @@ using Raylib_cs;
 namespace Crescent.Engine.Raylib;
 
 /// <summary>
-/// The desktop backend: a resizable window that shows the game surface (a render texture)
-/// scaled to fit with letterboxing. All drawing goes into the surface; pointer positions are
-/// converted back into surface pixels.
+/// The desktop backend: a resizable window whose game surface (a render texture) always has the
+/// window's own pixel size, so the game draws at the window's size, one surface pixel per window
+/// pixel. The surface follows the window at the start of each frame.
 /// </summary>
 public sealed partial class RaylibBackend : IBackend
 {
@@ -23,18 +23,14 @@ public sealed partial class RaylibBackend : IBackend
 
     public RaylibOptions Options { get; }
     public bool IsHeadless => false;
-    public int SurfaceWidth => Options.SurfaceWidth;
-    public int SurfaceHeight => Options.SurfaceHeight;
+    public int SurfaceWidth { get; private set; }
+    public int SurfaceHeight { get; private set; }
     public ScriptedInput? Script { get; set; }
     public bool ShouldClose => _open && Raylib_cs.Raylib.WindowShouldClose();
     public bool IsMinimized => _open && Raylib_cs.Raylib.IsWindowMinimized();
 
     /// <summary>Seconds of the last frame, capped so a stall does not become one huge step.</summary>
     public float FrameSeconds => _open ? MathF.Min(Raylib_cs.Raylib.GetFrameTime(), 0.25f) : 0f;
-
-    /// <summary>How the surface sits in the window right now.</summary>
-    public SurfaceFit Fit => SurfaceFit.Compute(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(),
-        SurfaceWidth, SurfaceHeight);
 
     /// <summary>Why a window cannot be opened here, or null when it can be tried.</summary>
     public static string? DisplayProblem()
@@ -50,7 +46,7 @@ public sealed partial class RaylibBackend : IBackend
         if (error != null) return false;
         Raylib_cs.Raylib.SetTraceLogLevel(Options.Log ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (w0, h0) = SurfaceFit.WindowSize(0, 0, SurfaceWidth, SurfaceHeight);
+        var (w0, h0) = Options.Size ?? (WindowSizing.DefaultWidth, WindowSizing.DefaultHeight);
         Raylib_cs.Raylib.InitWindow(w0, h0, title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
@@ -61,8 +57,7 @@ public sealed partial class RaylibBackend : IBackend
         PlaceWindow();
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(Options.TargetFps);
-        _surface = Raylib_cs.Raylib.LoadRenderTexture(SurfaceWidth, SurfaceHeight);
-        Raylib_cs.Raylib.SetTextureFilter(_surface.Texture, TextureFilter.Bilinear);
+        FollowWindowSize();
         LoadFont();
         OpenAudio();
         return true;
@@ -70,6 +65,7 @@ public sealed partial class RaylibBackend : IBackend
 
     public void BeginFrame(Rgba clear)
     {
+        FollowWindowSize();
         ReloadFontIfNeeded();
         Raylib_cs.Raylib.BeginTextureMode(_surface);
         // Alpha adds up instead of being multiplied twice, so the surface stays opaque.
@@ -87,10 +83,9 @@ public sealed partial class RaylibBackend : IBackend
         _inFrame = false;
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Color.Black);
-        var dest = Fit.Destination;
         // Render textures are stored upside down: a negative source height flips them back.
         Raylib_cs.Raylib.DrawTexturePro(_surface.Texture, new Rectangle(0, 0, SurfaceWidth, -SurfaceHeight),
-            new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), Vector2.Zero, 0, Color.White);
+            new Rectangle(0, 0, SurfaceWidth, SurfaceHeight), Vector2.Zero, 0, Color.White);
         Raylib_cs.Raylib.EndDrawing();
     }
 
@@ -106,15 +101,30 @@ public sealed partial class RaylibBackend : IBackend
         _open = false;
     }
 
+    /// <summary>The first window: the size asked for, or the 16:10 rule for this monitor; full screen when asked.</summary>
     private void PlaceWindow()
     {
-        int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
-        int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
-        var (w, h) = SurfaceFit.WindowSize(mw, mh, SurfaceWidth, SurfaceHeight);
+        var (mw, mh) = MonitorSize;
+        var (w, h) = Options.Size ?? WindowSizing.FirstWindow(mw, mh);
         Raylib_cs.Raylib.SetWindowSize(w, h);
-        if (mw > 0 && mh > 0) Raylib_cs.Raylib.SetWindowPosition((mw - w) / 2, Math.Max(0, (mh - h) / 2));
-        Raylib_cs.Raylib.SetWindowMinSize(SurfaceWidth / 4, SurfaceHeight / 4);
-        if (Options.Log) Console.Error.WriteLine($"crescent: monitor {mw}x{mh}, window {w}x{h}");
+        if (mw > 0 && mh > 0) Raylib_cs.Raylib.SetWindowPosition(Math.Max(0, (mw - w) / 2), Math.Max(0, (mh - h) / 2));
+        if (Options.FullScreen) SetWindowMode(mw, mh, true);
+        if (Options.Log)
+            Console.Error.WriteLine($"crescent: monitor {mw}x{mh}, window {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}"
+                + (Options.FullScreen ? " (full screen)" : ""));
+    }
+
+    /// <summary>Gives the surface the window's current size; its old content is dropped with it.</summary>
+    private void FollowWindowSize()
+    {
+        int w = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth()), h = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
+        if (_surface.Id != 0 && w == SurfaceWidth && h == SurfaceHeight) return;
+        if (_surface.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_surface);
+        SurfaceWidth = w;
+        SurfaceHeight = h;
+        _surface = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        Raylib_cs.Raylib.SetTextureFilter(_surface.Texture, TextureFilter.Bilinear);
+        ResizeEffects();
     }
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
@@ -122,8 +132,10 @@ public sealed partial class RaylibBackend : IBackend
 
 public sealed class RaylibOptions
 {
-    public int SurfaceWidth { get; init; } = 720;
-    public int SurfaceHeight { get; init; } = 1280;
+    /// <summary>The first window size; null for the 16:10 rule of <see cref="WindowSizing.FirstWindow"/>.</summary>
+    public (int Width, int Height)? Size { get; init; }
+    /// <summary>Opens in full screen at the monitor's size.</summary>
+    public bool FullScreen { get; init; }
     public int TargetFps { get; init; } = 60;
     public bool Log { get; init; }
     /// <summary>Skips the audio device entirely (also when CRESCENT_NO_AUDIO is set).</summary>

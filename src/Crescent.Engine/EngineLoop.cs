@@ -47,6 +47,8 @@ public sealed class EngineLoop
     {
         Input.BeginFeed();
         Backend.PollInput(Input);
+        // the screen may have changed size since the last frame
+        Input.SurfaceHeight = Backend.SurfaceHeight;
         Input.EndFeed();
         Clock.Advance(Backend.FrameSeconds);
         // index loops: a stage may register a hook while it runs (an engine part made lazily)

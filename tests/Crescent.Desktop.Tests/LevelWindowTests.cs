@@ -28,7 +28,7 @@ public class LevelWindowTests
     // a face-up card is light near its lower left corner, away from its rank and suit
     private static void AssertFace(Screenshot png, (int X, int Y) at, string what)
     {
-        var c = png.At(at.X - 22, at.Y + 34);
+        var c = png.At(at.X - 40, at.Y + 60);
         Assert.True(c.R > 200 && c.G > 190 && c.B > 165, $"{what} at {at}: no card face, got {c}");
     }
 
@@ -37,7 +37,7 @@ public class LevelWindowTests
     {
         using var dir = new DesktopProcess.TempDir();
         var d = RunDealt(dir);
-        Assert.Equal((720, 1280), (d.Shot.Width, d.Shot.Height));
+        Assert.Equal((1280, 800), (d.Shot.Width, d.Shot.Height));
         AssertFace(d.Shot, d.Hand, "hand card");
         foreach (var p in d.Playable) AssertFace(d.Shot, p, "playable card");
         // the deck shows the patterned back: purple, not the light face
@@ -54,7 +54,7 @@ public class LevelWindowTests
         Assert.NotEmpty(d.Playable);
         var card = d.Playable[0];
         // near the card's top edge, where no card lies once it has gone; the first taps step the level's tips on
-        int x = card.X, y = card.Y - 30;
+        int x = card.X, y = card.Y - 60;
         var lines = new List<string>();
         for (int f = DealtFrames; f < DealtFrames + 240; f += 40) lines.AddRange([$"{f} {x} {y} down", $"{f + 4} {x} {y} up"]);
         var input = dir.File("clicks.txt");
@@ -71,7 +71,7 @@ public class LevelWindowTests
             if (Screenshot.Near(played.At(d.Hand.X + dx, d.Hand.Y + dy), d.Shot.At(card.X + dx, card.Y + dy), 24)) same++;
         Assert.True(same > total * 9 / 10, $"the hand shows another card: {same} of {total} pixels match the played card");
         // and the card has left its place on the field
-        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 36), d.Shot.At(card.X - 22, card.Y - 36), 12),
+        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 60), d.Shot.At(card.X - 22, card.Y - 60), 12),
             "the played card still lies on the field");
     }
 }

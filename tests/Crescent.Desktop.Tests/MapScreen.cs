@@ -4,11 +4,13 @@ using Crescent.Engine.Backend;
 namespace Crescent.Desktop.Tests;
 
 /// <summary>
-/// The map with its main panel as the game draws it on the 720 x 1280 surface: points near the centres the
-/// panel's layout gives, away from text, with the colours of the parts found there.
+/// The map with its main panel as the game draws it on a 1280 x 800 screen: points near the centres the
+/// panel's layout gives (in design units, turned into pixels by the panel's own mapping), away from text, with
+/// the colours of the parts found there.
 /// </summary>
 public static class MapScreen
 {
+    public const int Width = 1280, Height = 800;
     public static readonly Rgba Sky = new(249, 158, 97);
     public static readonly Rgba Ground = new(77, 55, 59);
     public static readonly Rgba Sun = new(255, 219, 115);
@@ -23,17 +25,24 @@ public static class MapScreen
     public static readonly Rgba TealButton = new(45, 150, 137);
     public static readonly Rgba Bubble = new(251, 243, 224);
 
-    /// <summary>A point at an offset from one of the layout's centres.</summary>
-    public static (int X, int Y) Near(Vector2 centre, int dx, int dy) => ((int)centre.X + dx, (int)centre.Y + dy);
+    /// <summary>The pixel at a design offset from one of the layout's centres.</summary>
+    public static (int X, int Y) Near(Vector2 centre, float dx, float dy)
+    {
+        var p = MainPanelTemplate.ScreenPoint(centre, Width, Height);
+        float k = MainPanelTemplate.PixelsPerDesignUnit(Width, Height);
+        return ((int)MathF.Round(p.X + dx * k), (int)MathF.Round(p.Y + dy * k));
+    }
 
     /// <summary>The backdrop of the map and every block and button of the main panel where the layout puts them.</summary>
     public static void AssertMapWithPanel(Screenshot png)
     {
-        Assert.Equal((720, 1280), (png.Width, png.Height));
-        // the corners belong to the surface: sky at the top, ground at the bottom, no letterbox bars
+        Assert.Equal((Width, Height), (png.Width, png.Height));
+        // the corners belong to the screen: sky at the top, ground at the bottom, no letterbox bars
         png.AssertColor(5, 5, Sky, "sky, top left");
-        png.AssertColor(360, 1240, Ground, "ground below the play button");
-        png.AssertColor(360, 420, Sun, "the map's sun");
+        png.AssertColor(Width - 5, 5, Sky, "sky, top right");
+        png.AssertColor(640, Height - 5, Ground, "ground below the play button");
+        png.AssertColor(Width - 5, Height - 5, Ground, "ground, bottom right");
+        png.AssertColor(640, 300, Sun, "the map's sun");
         Check(png, MainPanelTemplate.CoinIconAt, 0, -25, Coin, "coin icon of the coin counter");
         Check(png, MainPanelTemplate.CoinBlockAt, 65, 20, CounterPanel, "coin counter");
         Check(png, MainPanelTemplate.StageBlockAt, -75, -22, StageFrom, "stage block, this location");
@@ -49,7 +58,7 @@ public static class MapScreen
         Check(png, MainPanelTemplate.PlayButtonAt, 60, -30, PlayNumberBox, "next level number box");
     }
 
-    public static void Check(Screenshot png, Vector2 centre, int dx, int dy, Rgba expected, string what)
+    public static void Check(Screenshot png, Vector2 centre, float dx, float dy, Rgba expected, string what)
     {
         var (x, y) = Near(centre, dx, dy);
         png.AssertColor(x, y, expected, what);

@@ -25,14 +25,15 @@ public class UiDemoHeadlessTests
         Assert.Single(backend.BlurAmounts.Distinct());
         Assert.Contains(backend.Texts, t => t.Text == UiDemoScene.CyrillicLine);
 
-        backend.SetPointer(new Vector2(360, 470), true);
+        var centre = new Vector2(UiDemoScene.ButtonCentre.X, UiDemoScene.ButtonCentre.Y);
+        backend.SetPointer(centre, true);
         engine.RunFrames(2);
-        backend.SetPointer(new Vector2(360, 470), false);
+        backend.SetPointer(centre, false);
         engine.RunFrames(2);
         Assert.Equal(1, scene.Clicks);
         Assert.Contains(UiDemoScene.ClickedLine + " (1)", output.ToString());
         var px = backend.ReadSurface()!;
-        int i = (UiDemoScene.ButtonPoint.Y * 720 + UiDemoScene.ButtonPoint.X) * 4;
+        int i = (UiDemoScene.ButtonPoint.Y * backend.SurfaceWidth + UiDemoScene.ButtonPoint.X) * 4;
         Assert.Equal(UiDemoScene.ButtonClickedColor, new Rgba(px[i], px[i + 1], px[i + 2]));
     }
 }

@@ -14,13 +14,14 @@ public class UiDemoWindowTests
         using var dir = new DesktopProcess.TempDir();
         var shot = dir.File("demo.png");
         var input = dir.File("click.txt");
-        File.WriteAllLines(input, ["10 360 470 down", "14 360 470 up"]);
+        var (cx, cy) = UiDemoScene.ButtonCentre;
+        File.WriteAllLines(input, [$"10 {cx} {cy} down", $"14 {cx} {cy} up"]);
         var r = DesktopProcess.Run(["tool", "demo-ui", "--frames", "40", "--input", input, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.Contains(UiDemoScene.ClickedLine + " (1)", r.Stdout);
 
         var png = Screenshot.Load(shot);
-        Assert.Equal((720, 1280), (png.Width, png.Height));
+        Assert.Equal((1280, 800), (png.Width, png.Height));
         png.AssertColor(UiDemoScene.PanelPoint.X, UiDemoScene.PanelPoint.Y, UiDemoScene.PanelColor, "panel");
         png.AssertColor(UiDemoScene.ButtonPoint.X, UiDemoScene.ButtonPoint.Y, UiDemoScene.ButtonClickedColor, "clicked button");
         png.AssertColor(UiDemoScene.LastCardPoint.X, UiDemoScene.LastCardPoint.Y, UiDemoScene.CardFace, "last card's face");
@@ -29,9 +30,9 @@ public class UiDemoWindowTests
         // the hard edge between the halves is spread by the blur
         var edge = png.At(UiDemoScene.BlurEdgePoint.X, UiDemoScene.BlurEdgePoint.Y);
         Assert.InRange(edge.R, UiDemoScene.BackRight.R + 20, UiDemoScene.BackLeft.R - 20);
-        Assert.True(png.CountNear(140, 110, 580, 170, Rgba.White, 40) > 600, "the Latin title is drawn");
-        Assert.True(png.CountNear(140, 195, 580, 240, TextYellow, 40) > 600, "the Cyrillic line is drawn");
-        Assert.True(png.CountNear(20, 690, 700, 1260, UiDemoScene.CardFace, 10) > 60000, "the card field is drawn");
+        Assert.True(png.CountNear(140, 190, 580, 250, Rgba.White, 40) > 600, "the Latin title is drawn");
+        Assert.True(png.CountNear(140, 275, 580, 320, TextYellow, 40) > 600, "the Cyrillic line is drawn");
+        Assert.True(png.CountNear(690, 130, 1270, 740, UiDemoScene.CardFace, 10) > 60000, "the card field is drawn");
     }
 
     [WindowFact]

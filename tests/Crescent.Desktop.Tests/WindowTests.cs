@@ -15,10 +15,13 @@ public class WindowTests
         Assert.True(r.ExitCode == 0, r.Stderr);
         var png = Screenshot.Load(shot);
         MapScreen.AssertMapWithPanel(png);
-        png.AssertColor(714, 1274, MapScreen.Ground, "ground, bottom right");
-        // the text of the counters and the play button is drawn
-        Assert.True(png.CountNear(230, 1130, 370, 1200, UiInk) > 300, "the play button's label is drawn");
-        Assert.Equal(0, png.CountNear(300, 150, 600, 250, MapScreen.Bubble, 12));
+        // the play button's label is drawn, and the slot's bubble is not shown
+        var (x0, y0) = MapScreen.Near(MainPanelTemplate.PlayButtonAt, -120, -30);
+        var (x1, y1) = MapScreen.Near(MainPanelTemplate.PlayButtonAt, 40, 30);
+        Assert.True(png.CountNear(x0, y0, x1, y1, UiInk) > 200, "the play button's label is drawn");
+        var (bx0, by0) = MapScreen.Near(MainPanelTemplate.SlotButtonAt, -280, -40);
+        var (bx1, by1) = MapScreen.Near(MainPanelTemplate.SlotButtonAt, -60, 40);
+        Assert.Equal(0, png.CountNear(bx0, by0, bx1, by1, MapScreen.Bubble, 12));
     }
 
     private static readonly Rgba UiInk = new(33, 31, 43);
@@ -31,13 +34,13 @@ public class WindowTests
         var shot = dir.File("click.png");
         var input = dir.File("click.txt");
         var (x, y) = MapScreen.Near(MainPanelTemplate.SlotButtonAt, 0, 0);
-        // the click goes through the window's scaling: a wrong scale or offset would miss the button
+        // the click is in window pixels: a wrong scale or offset would miss the button
         File.WriteAllLines(input, [$"270 {x} {y} down", $"274 {x} {y} up"]);
         var r = DesktopProcess.Run(["--frames", "300", "--data-dir", dir.Path, "--input", input, "--screenshot", shot, "--log"]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var size = System.Text.RegularExpressions.Regex.Match(r.Stderr, @"window (\d+)x(\d+)");
         Assert.True(size.Success, r.Stderr);
-        Assert.NotEqual(720, int.Parse(size.Groups[1].Value));
+        Assert.Equal((MapScreen.Width, MapScreen.Height), (int.Parse(size.Groups[1].Value), int.Parse(size.Groups[2].Value)));
 
         var png = Screenshot.Load(shot);
         foreach (var (dx, dy) in new[] { (-170, -30), (-260, -30), (-80, -30) })

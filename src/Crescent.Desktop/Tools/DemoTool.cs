@@ -10,6 +10,7 @@ public sealed class DemoTool : ITool
     private static readonly Dictionary<string, (string About, Action<EngineContext> Build)> Demos = new(StringComparer.Ordinal)
     {
         ["tweens"] = ("sliding panels, a counting label, a filling ring and a pulsing sprite", c => TweenDemo.Build(c)),
+        ["lists"] = ("a 10,000-row recycled list, a seance chat, a portrait strip and a client queue; drag them with the mouse", c => ListsDemo.Build(c)),
         ["windows"] = ("a console, a window and a dialog over it, closed by the back plane or Escape; counters counting", c => WindowsDemo.Build(c)),
     };
 

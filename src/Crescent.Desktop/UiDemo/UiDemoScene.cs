@@ -26,9 +26,9 @@ public sealed class UiDemoScene
     public const string CyrillicLine = "Привет, мир! Ёжик и щука";
     public const string ClickedLine = "demo-ui: button clicked";
 
-    /// <summary>Surface points (y down) the window test reads.</summary>
-    public static readonly (int X, int Y) PanelPoint = (100, 380), ButtonPoint = (230, 440),
-        BlurLeftPoint = (300, 640), BlurEdgePoint = (358, 640), BlurRightPoint = (420, 640), LastCardPoint = (669, 1180);
+    /// <summary>Screen points (y down) of a 1280 x 800 screen that the window test reads.</summary>
+    public static readonly (int X, int Y) PanelPoint = (80, 400), ButtonPoint = (230, 550), ButtonCentre = (360, 550),
+        BlurLeftPoint = (580, 760), BlurEdgePoint = (638, 760), BlurRightPoint = (700, 760), LastCardPoint = (1239, 618);
 
     private readonly Text _status;
     private readonly Image _buttonImage;
@@ -41,12 +41,14 @@ public sealed class UiDemoScene
         BuildField(pres);
         var canvas = UiBuild.Canvas("Demo Canvas");
         var scaler = canvas.SceneObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(720, 1280);
+        scaler.ReferenceResolution = new Vector2(1280, 800);
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         canvas.PlaceOnScreen();
 
         var panel = UiBuild.Image("Panel", canvas.Transform, Color.FromRgba(PanelColor), pres.Sprites.GetSprite("demo_panel"));
         panel.Type = ImageType.Sliced;
-        panel.SceneObject.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -80), new Vector2(640, 480), new Vector2(0.5f, 1));
+        // the panel on the left half, the card field on the right
+        panel.SceneObject.Rect().Place(new Vector2(0, 0.5f), new Vector2(360, 0), new Vector2(640, 480));
         var title = UiBuild.Text("Title", panel.Transform, LatinLine, 48, Color.White);
         title.SceneObject.Rect().Place(new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(600, 70), new Vector2(0.5f, 1));
         var russian = UiBuild.Text("Russian", panel.Transform, CyrillicLine, 34, new Color(1, 0.92f, 0.6f));
@@ -102,15 +104,15 @@ public sealed class UiDemoScene
     {
         var camObj = new SceneObject("Background Camera");
         camObj.Transform.Position = new Vector3(0, 0, -10);
-        var cam = camObj.AddComponent(new Camera { OrthographicSize = 6.4f, CullingMask = 1 << 1, Depth = 0 });
+        var cam = camObj.AddComponent(new Camera { OrthographicSize = 4f, CullingMask = 1 << 1, Depth = 0 });
         camObj.AddComponent<ScreenBlur>().BlurAmount = 1f;
         var white = pres.WhiteSprite;
-        // two halves meeting at x = 0, each 3.6 x 12.8 world units
-        foreach (var (name, x, color) in new[] { ("Left", -1.8f, BackLeft), ("Right", 1.8f, BackRight) })
+        // two halves meeting at x = 0, each 6.4 x 8 world units: a 16:10 screen of 100 pixels a unit
+        foreach (var (name, x, color) in new[] { ("Left", -3.2f, BackLeft), ("Right", 3.2f, BackRight) })
         {
             var o = new SceneObject($"Background {name}");
             o.Transform.Position = new Vector3(x, 0, 0);
-            o.Transform.LocalScale = new Vector3(3.6f / white.Bounds.X, 12.8f / white.Bounds.Y, 1);
+            o.Transform.LocalScale = new Vector3(6.4f / white.Bounds.X, 8f / white.Bounds.Y, 1);
             o.AddComponent(new SpriteRenderer { Sprite = white, Color = Color.FromRgba(color), Layer = 1 });
         }
         _ = cam;
@@ -120,7 +122,7 @@ public sealed class UiDemoScene
     {
         var camObj = new SceneObject("Field Camera");
         camObj.Transform.Position = new Vector3(0, 0, -10);
-        camObj.AddComponent(new Camera { OrthographicSize = 6.4f, CullingMask = 1, Depth = 1 });
+        camObj.AddComponent(new Camera { OrthographicSize = 4f, CullingMask = 1, Depth = 1 });
         var names = pres.Sprites.AtlasNames.Contains("Field/AtlasField")
             ? pres.Sprites.GetAtlas("Field/AtlasField")!.Sprites.Where(s => s.Name.StartsWith("card_", StringComparison.Ordinal)).OrderBy(s => s.Name).ToArray()
             : [];
@@ -130,8 +132,8 @@ public sealed class UiDemoScene
             int col = i % 10, row = i / 10;
             var card = new SceneObject($"Card {i}");
             card.Transform.SetParent(field.Transform, false);
-            // surface: columns 66 px apart from x = 60, rows 52 px apart from y = 742 (card centres)
-            card.Transform.LocalPosition = new Vector3((60 + col * 66 - 360) / 100f, (640 - (742 + row * 52)) / 100f, 0);
+            // screen: columns 56 px apart from x = 720, rows 52 px apart from y = 180 (card centres)
+            card.Transform.LocalPosition = new Vector3((720 + col * 56 - 640) / 100f, (400 - (180 + row * 52)) / 100f, 0);
             card.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
             card.Transform.LocalEulerAngles = new Vector3(0, 0, row % 2 == 0 ? 0 : (col - 5) * 0.6f);
             card.AddComponent(new SpriteRenderer { Sprite = names[i % names.Length], SortingOrder = row * 10 + col });

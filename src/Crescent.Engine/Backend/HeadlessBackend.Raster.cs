@@ -108,6 +108,31 @@ public sealed partial class HeadlessBackend
         _hasFrame = true;
     }
 
+    // Texts in the 5x7 bitmap font, each glyph filling the 0.55 em advance that MeasureText counts.
+    private void FillText(string text, Vector2 position, float size, Rgba color)
+    {
+        float cell = size * 0.55f / (Render.BitmapGlyphSource.Columns + 1);
+        float x = position.X, y = position.Y + size * 0.15f;
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                x = position.X;
+                y += size;
+                continue;
+            }
+            if (c != ' ')
+            {
+                string g = Render.BitmapGlyphSource.Lookup(c);
+                for (int gy = 0; gy < Render.BitmapGlyphSource.Rows; gy++)
+                for (int gx = 0; gx < Render.BitmapGlyphSource.Columns; gx++)
+                    if (g[gy * Render.BitmapGlyphSource.Columns + gx] == '#')
+                        FillRect(new RectF(x + gx * cell, y + gy * cell, MathF.Max(cell, 1f), MathF.Max(cell, 1f)), color);
+            }
+            x += size * 0.55f;
+        }
+    }
+
     private void FillRect(RectF rect, Rgba color)
     {
         var (x0, y0, x1, y1) = Bounds(rect);

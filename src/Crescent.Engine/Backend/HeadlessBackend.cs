@@ -6,7 +6,8 @@ namespace Crescent.Engine.Backend;
 /// <summary>
 /// A backend without window or GPU: every frame lasts 1/60 s, the pointer comes from a script
 /// (or from <see cref="SetPointer"/>), draw calls are counted by kind, and shapes and textures are
-/// rasterised into a small software surface so tests can read pixels. Text is counted, not drawn.
+/// rasterised into a software surface so tests can read pixels. Texts are drawn in a tiny built-in
+/// bitmap font, so a picture shows where each text sits.
 /// </summary>
 public sealed partial class HeadlessBackend : IBackend
 {
@@ -23,9 +24,13 @@ public sealed partial class HeadlessBackend : IBackend
     private bool _manualDown;
     private readonly HashSet<int> _keysDown = new();
 
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 800;
+
     /// <param name="rasterize">False skips the software surface: only counts, for long whole-game runs.</param>
-    public HeadlessBackend(ScriptedInput? script = null, bool rasterize = true, int surfaceWidth = 720, int surfaceHeight = 1280)
+    public HeadlessBackend(ScriptedInput? script = null, bool rasterize = true, int surfaceWidth = DefaultWidth, int surfaceHeight = DefaultHeight)
     {
+        if (surfaceWidth <= 0 || surfaceHeight <= 0) throw new ArgumentOutOfRangeException(nameof(surfaceWidth), "the screen needs a positive size");
         Script = script;
         Rasterize = rasterize;
         SurfaceWidth = surfaceWidth;
@@ -33,9 +38,23 @@ public sealed partial class HeadlessBackend : IBackend
     }
 
     public bool IsHeadless => true;
-    public int SurfaceWidth { get; }
-    public int SurfaceHeight { get; }
-    public bool Rasterize { get; }
+    public int SurfaceWidth { get; private set; }
+    public int SurfaceHeight { get; private set; }
+
+    /// <summary>
+    /// Whether frames are drawn into the software surface. It may be switched on for the last frame only:
+    /// a run that wants one picture pays for one frame of rasterising.
+    /// </summary>
+    public bool Rasterize { get; set; }
+
+    /// <summary>Plays a window resize: the next frame is drawn at the new size.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "the screen needs a positive size");
+        SurfaceWidth = width;
+        SurfaceHeight = height;
+        _hasFrame = false;
+    }
     public ScriptedInput? Script { get; set; }
     public bool ShouldClose { get; private set; }
 
@@ -162,6 +181,7 @@ public sealed partial class HeadlessBackend : IBackend
     {
         Count(DrawKind.Text);
         _frameTexts.Add(new DrawnText(text, position, size, color));
+        if (Rasterize) FillText(text, position, size, color);
     }
 
     /// <summary>A rough advance of 0.55 em a character, one line per '\n'.</summary>

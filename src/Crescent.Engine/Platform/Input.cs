@@ -52,7 +52,7 @@ public sealed class Input
     public float ScrollDelta { get; private set; }
 
     /// <summary>Height of the game surface, used to flip y for touch positions.</summary>
-    public int SurfaceHeight { get; set; } = 1280;
+    public int SurfaceHeight { get; set; } = 800;
 
     public int TouchCount => _touchCount;
     public Touch GetTouch(int index) => _touches[index];

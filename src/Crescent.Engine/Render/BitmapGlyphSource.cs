@@ -61,7 +61,10 @@ public sealed class BitmapGlyphSource : IGlyphSource
         return new GlyphBitmap(w, h, alpha);
     }
 
-    private static string Lookup(char c)
+    internal const int Columns = GlyphW, Rows = GlyphH;
+
+    /// <summary>The glyph of a character: <see cref="Rows"/> rows of <see cref="Columns"/> cells, '#' lit.</summary>
+    internal static string Lookup(char c)
     {
         if (Glyphs.TryGetValue(c, out var g)) return g;
         if (Glyphs.TryGetValue(char.ToUpperInvariant(c), out g)) return g;

@@ -24,6 +24,7 @@ public sealed class Presentation
         Renderers = new RenderSystem(this);
         Ui = new UiSystem(this);
         Sound = new SoundEngine(output: new BackendSoundOutput(backend)) { Log = m => EngineContext.Warn(m) };
+        context.Loop.OnUpdate(FollowScreen);
         context.Loop.OnUpdate(Ui.ProcessInput);
         context.Loop.OnDraw(Draw);
     }
@@ -57,6 +58,13 @@ public sealed class Presentation
         component._owner is { } so ? Of(so.Graph.Context) : Current;
 
     internal static ScreenMetrics ScreenOf(Component component) => Of(component).Screen;
+
+    // the screen is the backend's surface, whose size follows the window from frame to frame
+    private void FollowScreen()
+    {
+        Screen.Width = Context.Backend.SurfaceWidth;
+        Screen.Height = Context.Backend.SurfaceHeight;
+    }
 
     private void Draw(IBackend backend)
     {

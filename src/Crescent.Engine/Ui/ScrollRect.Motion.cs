@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Crescent.Engine.Ui;
 
 // Bounds, edge offsets and the per-frame inertia and spring-back.
-public sealed partial class ScrollRect
+public partial class ScrollRect
 {
     protected override void LateUpdate()
     {

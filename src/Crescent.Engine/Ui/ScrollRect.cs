@@ -9,7 +9,7 @@ public enum MovementType { Unrestricted, Elastic, Clamped }
 /// Scrolls its <see cref="Content"/> inside its <see cref="Viewport"/> by dragging and by the wheel,
 /// keeps moving after a flick and, when elastic, can be pulled past an edge and springs back.
 /// </summary>
-public sealed partial class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public partial class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -32,7 +32,7 @@ public sealed partial class ScrollRect : Behaviour, IBeginDragHandler, IDragHand
 
     private RectTransform ViewRect => Viewport ?? (RectTransform)Transform;
 
-    public void OnBeginDrag(PointerEventData e)
+    public virtual void OnBeginDrag(PointerEventData e)
     {
         if (Content == null || !IsActiveAndEnabled) return;
         _pointerStart = PointerInView(e);
@@ -56,7 +56,7 @@ public sealed partial class ScrollRect : Behaviour, IBeginDragHandler, IDragHand
         SetContentPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData e) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData e) => _dragging = false;
 
     public void OnScroll(PointerEventData e)
     {

@@ -78,12 +78,70 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         if (IsBound) Run(EngineContext.Current.Clock.DeltaTime);
     }
 
+    /// <summary>
+    /// One frame of the level's views, in a fixed order: the objects of new records first, the re-layout,
+    /// then every runner. Records a tap or the model's update wrote this frame are first seen next frame,
+    /// as the game system runs the model after its children.
+    /// </summary>
     public virtual void Run(float dt)
     {
         dtTime = dt;
         DoBaseView();
         CheckCardPos();
-        RunStandIns();
+        RunCardDepth();
+        RunCardUp();
+        RunCardAlpha();
+        // the tip views (close button, back, balloon, arrow, button tips, balloon animations) go here
+        RunCardPos();
+        RunCardSelect();
+        RunBoxSelect();
+        RunFieldBounds();
+        RunCardSelectPosition();
+        RunBoxSelectPosition();
+        RunDisabledCardDepth();
+        // the balloon and arrow tip moves go here
+        RunEmptyMoveView();
+        RunUndoEmptyMoveView();
+        RunMoveHandView();
+        RunWildMoveHandView();
+        RunMoveHandUndoView();
+        RunMoveChangeView();
+        RunIceModifierChange();
+        RunMoveChangeDownView();
+        RunMoveDeckHandTable();
+        RunMoveDeckHandUndoTable();
+        RunMoveDestroyCardBackUndo();
+        RunMoveDestroyCardFromDeck();
+        RunMoveDestroyCardToHand();
+        RunModUndo();
+        RunMoveCardTable();
+        RunSuitIceChange();
+        RunMoveHandDeckUpDownTable();
+        RunExtraCardAddMove();
+        RunIceBreak();
+        RunMoveSuitIceBreak();
+        RunColorIceBreak();
+        RunCoinsBreak();
+        RunChipsBreak();
+        RunPerkBreak();
+        RunMoonBreak();
+        RunSunBreak();
+        RunCardUpDownModChange();
+        // the panel counters, the coin labels of the deck and the panel's move to the end go here,
+        // then the level-complete sequence
+        RunEnableBooster();
+        RunUpdateBoosterLabel();
+        // the combo panel, the plus, wild and jackpot shows and the combo reward flights go here
+        RunEditorUpdateInfo();
+        RunBombChangeCount();
+        RunBombBreak();
+        RunCardFallView();
+        // the wild card's combo wait goes here
+        RunStartJackpotView();
+        // the coin labels of played cards go here
+        RunCurtainChangeOpen();
+        // tutorial waits and timers, then analytics and the bot's taps
+        RunTipsWaits();
     }
 
     protected static (int w, int h) ScreenSize()

@@ -11,7 +11,7 @@ public class RaylibBackendTests
     private static readonly Rgba Blue = new(30, 30, 220);
     private static readonly Rgba Green = new(30, 200, 60);
 
-    private static Rgba Pixel(byte[] rgba, int x, int y, int width = 720)
+    private static Rgba Pixel(byte[] rgba, int x, int y, int width = 1280)
     {
         int i = (y * width + x) * 4;
         return new Rgba(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]);
@@ -23,59 +23,59 @@ public class RaylibBackendTests
     [WindowFact]
     public void The_surface_reads_back_upright_opaque_and_clipped()
     {
-        using var b = new RaylibBackend(new RaylibOptions { NoAudio = true });
+        using var b = new RaylibBackend(new RaylibOptions { NoAudio = true, Size = (1280, 800) });
         Assert.True(b.Open("test", out var error), error);
         var tex = b.CreateTexture(1, 1, [30, 200, 60, 255]);
         b.BeginFrame(Rgba.Black);
-        b.DrawRect(new RectF(0, 0, 720, 100), Red);
-        b.DrawRect(new RectF(0, 100, 720, 100), Blue with { A = 128 });
-        b.BeginClip(new RectF(100, 300, 50, 50));
-        b.DrawRect(new RectF(0, 250, 720, 200), Blue);
+        Assert.Equal((1280, 800), (b.SurfaceWidth, b.SurfaceHeight));
+        b.DrawRect(new RectF(0, 0, 1280, 60), Red);
+        b.DrawRect(new RectF(0, 60, 1280, 60), Blue with { A = 128 });
+        b.BeginClip(new RectF(100, 200, 50, 50));
+        b.DrawRect(new RectF(0, 150, 1280, 150), Blue);
         b.EndClip();
         // Both windings must survive raylib's culling.
-        b.DrawTriangle(new Vector2(400, 500), new Vector2(500, 500), new Vector2(400, 600), Red);
-        b.DrawTriangle(new Vector2(500, 700), new Vector2(500, 600), new Vector2(400, 700), Blue);
-        b.DrawRoundedRect(new RectF(100, 800, 200, 100), 30, Green);
-        b.DrawTexture(tex, new RectF(0, 0, 1, 1), new RectF(600, 1100, 40, 40), Vector2.Zero, 0, Rgba.White);
+        b.DrawTriangle(new Vector2(400, 320), new Vector2(500, 320), new Vector2(400, 420), Red);
+        b.DrawTriangle(new Vector2(700, 420), new Vector2(700, 320), new Vector2(600, 420), Blue);
+        b.DrawRoundedRect(new RectF(100, 500, 200, 100), 30, Green);
+        b.DrawTexture(tex, new RectF(0, 0, 1, 1), new RectF(1200, 700, 40, 40), Vector2.Zero, 0, Rgba.White);
         b.EndFrame();
         var px = b.ReadSurface()!;
 
-        Assert.Equal(720 * 1280 * 4, px.Length);
+        Assert.Equal(1280 * 800 * 4, px.Length);
         AssertNear(Red, Pixel(px, 10, 10), "top band");
-        AssertNear(new Rgba(15, 15, 110), Pixel(px, 10, 150), "half blue over black");
-        Assert.Equal(255, Pixel(px, 10, 150).A);
-        AssertNear(Blue, Pixel(px, 120, 320), "inside the clip");
-        AssertNear(Rgba.Black, Pixel(px, 120, 280), "above the clip");
-        AssertNear(Rgba.Black, Pixel(px, 200, 320), "right of the clip");
-        AssertNear(Red, Pixel(px, 410, 510), "triangle wound one way");
-        AssertNear(Blue, Pixel(px, 490, 690), "triangle wound the other way");
-        AssertNear(Green, Pixel(px, 200, 850), "rounded rect body");
-        AssertNear(Rgba.Black, Pixel(px, 101, 801), "rounded rect corner");
-        AssertNear(Green, Pixel(px, 620, 1120), "texture");
-        AssertNear(Rgba.Black, Pixel(px, 360, 1270), "bottom");
+        AssertNear(new Rgba(15, 15, 110), Pixel(px, 10, 90), "half blue over black");
+        Assert.Equal(255, Pixel(px, 10, 90).A);
+        AssertNear(Blue, Pixel(px, 120, 220), "inside the clip");
+        AssertNear(Rgba.Black, Pixel(px, 120, 180), "above the clip");
+        AssertNear(Rgba.Black, Pixel(px, 200, 220), "right of the clip");
+        AssertNear(Red, Pixel(px, 410, 330), "triangle wound one way");
+        AssertNear(Blue, Pixel(px, 690, 410), "triangle wound the other way");
+        AssertNear(Green, Pixel(px, 200, 550), "rounded rect body");
+        AssertNear(Rgba.Black, Pixel(px, 101, 501), "rounded rect corner");
+        AssertNear(Green, Pixel(px, 1220, 720), "texture");
+        AssertNear(Rgba.Black, Pixel(px, 640, 795), "bottom");
     }
 
     [WindowFact]
-    public void A_resized_window_letterboxes_the_surface_and_pointer_positions_map_back()
+    public void The_surface_follows_a_resized_window_and_pointer_positions_are_window_pixels()
     {
         using var b = new RaylibBackend(new RaylibOptions { NoAudio = true });
         Assert.True(b.Open("test", out var error), error);
+        // the default window on the test display's 1920 x 1200 screen: two thirds high at 16:10
+        Assert.Equal((1280, 800), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
         Raylib_cs.Raylib.SetWindowSize(1000, 700);
         var loop = new Crescent.Engine.EngineLoop(b);
-        b.Script = new Crescent.Engine.Platform.ScriptedInput([new(0, 600, 1150, true)]);
+        b.Script = new Crescent.Engine.Platform.ScriptedInput([new(0, 600, 650, true)]);
         for (int i = 0; i < 5; i++) loop.RunFrame();
 
-        Assert.Equal((1000, 700), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
-        var fit = b.Fit;
-        Assert.Equal(700f / 1280f, fit.Scale, 4);
-        Assert.True(fit.OffsetX > 200, $"bars at the sides, got offset {fit.OffsetX}");
-        // The real cursor sits where the surface point shows in the window.
-        float scale = 700f / 1280f, barWidth = (1000 - 720 * scale) / 2f;
+        Assert.Equal((1000, 700), (b.SurfaceWidth, b.SurfaceHeight));
+        Assert.Equal(1000 * 700 * 4, b.ReadSurface()!.Length);
         var cursor = Raylib_cs.Raylib.GetMousePosition();
-        Assert.True(Vector2.Distance(cursor, new Vector2(barWidth + 600 * scale, 1150 * scale)) < 1.5f, $"cursor at {cursor}");
+        Assert.True(Vector2.Distance(cursor, new Vector2(600, 650)) < 1.5f, $"cursor at {cursor}");
         var p = loop.Input.PointerPosition;
-        Assert.True(Vector2.Distance(p, new Vector2(600, 1150)) < 1.5f, $"pointer at {p}");
+        Assert.True(Vector2.Distance(p, new Vector2(600, 650)) < 1.5f, $"pointer at {p}");
         Assert.True(loop.Input.PointerDown);
+        Assert.Equal(700, loop.Input.SurfaceHeight);
     }
 
     [WindowFact]

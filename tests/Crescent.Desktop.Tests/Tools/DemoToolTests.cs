@@ -29,11 +29,11 @@ public class DemoToolTests
         var r = DesktopProcess.Run(["tool", "demo", "tweens", "--frames", "90", "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var png = Screenshot.Load(shot);
-        Assert.True(png.CountNear(60, 60, 660, 240, Panel, 30) > 40000, "top panel in place");
-        Assert.True(png.CountNear(60, 980, 660, 1200, Panel, 30) > 40000, "bottom panel in place");
-        Assert.True(png.CountNear(80, 1010, 240, 1170, Gold, 40) > 2000, "the ring has filled");
-        Assert.True(png.CountNear(260, 540, 460, 740, Gold, 90) > 3000, "the moon is drawn");
-        Assert.True(png.CountNear(280, 1050, 600, 1120, new Rgba(245, 237, 255), 40) > 500, "the counter text is drawn");
+        Assert.True(png.CountNear(340, 70, 940, 230, Panel, 30) > 40000, "top panel in place");
+        Assert.True(png.CountNear(340, 500, 940, 720, Panel, 30) > 40000, "bottom panel in place");
+        Assert.True(png.CountNear(360, 530, 520, 690, Gold, 40) > 2000, "the ring has filled");
+        Assert.True(png.CountNear(540, 300, 740, 500, Gold, 90) > 3000, "the moon is drawn");
+        Assert.True(png.CountNear(560, 575, 880, 645, new Rgba(245, 237, 255), 40) > 500, "the counter text is drawn");
     }
 
     [WindowFact]
@@ -44,7 +44,7 @@ public class DemoToolTests
         var r = DesktopProcess.Run(["tool", "demo", "tweens", "--frames", "220", "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var png = Screenshot.Load(shot);
-        Assert.True(png.CountNear(0, 0, 720, 300, Panel, 30) < 100, "top panel gone");
-        Assert.True(png.CountNear(0, 950, 720, 1280, Panel, 30) < 100, "bottom panel gone");
+        Assert.True(png.CountNear(0, 0, 1280, 300, Panel, 30) < 100, "top panel gone");
+        Assert.True(png.CountNear(0, 460, 1280, 800, Panel, 30) < 100, "bottom panel gone");
     }
 }

@@ -115,17 +115,22 @@ public class HeadlessBackendTests
     [Fact]
     public void Touch_positions_have_their_origin_at_the_bottom_and_moves_carry_a_delta()
     {
-        var script = new ScriptedInput([new ScriptedPointer(0, 100, 200, true), new ScriptedPointer(1, 110, 190, true)]);
+        var script = new ScriptedInput([new ScriptedPointer(0, 100, 200, true), new ScriptedPointer(1, 110, 190, true),
+            new ScriptedPointer(2, 110, 190, false)]);
         using var b = new HeadlessBackend(script, rasterize: false);
         b.Open("test", out _);
         var loop = new EngineLoop(b);
 
         loop.RunFrame();
-        Assert.Equal(new Vector2(100, 1280 - 200), loop.Input.GetTouch(0).Position);
+        Assert.Equal(new Vector2(100, 800 - 200), loop.Input.GetTouch(0).Position);
         loop.RunFrame();
         var t = loop.Input.GetTouch(0);
         Assert.Equal(TouchPhase.Moved, t.Phase);
         Assert.Equal(new Vector2(10, 10), t.DeltaPosition);
+        // a resized screen flips y by its new height from the next frame on
+        b.Resize(1024, 640);
+        loop.RunFrame();
+        Assert.Equal(new Vector2(110, 640 - 190), loop.Input.GetTouch(0).Position);
     }
 
     [Fact]

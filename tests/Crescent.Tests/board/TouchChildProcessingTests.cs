@@ -4,12 +4,12 @@ using Crescent.Engine.Scene;
 
 public class TouchChildProcessingTests
 {
-    // a camera of 640 half-height over the 1280-pixel surface: one screen pixel is one world unit
+    // a camera of 400 half-height over the 800-pixel screen: one screen pixel is one world unit
     private static (BoardFixture board, TouchChildProcessing touch) Dealt(bool overUi = false)
     {
         var board = new BoardFixture();
         var cam = new SceneObject("Camera2d").AddComponent<Camera>();
-        cam.OrthographicSize = 640;
+        cam.OrthographicSize = 400;
         var show = board.Bind(new ShowFieldChildProcessing());
         for (int i = 0; i < 600 && !show.complete; i++) show.Run(1f / 60f);
         board.Field.Transform.LocalScale = Vector3.One;
@@ -18,7 +18,7 @@ public class TouchChildProcessingTests
         return (board, touch);
     }
 
-    private static Vector2 Screen(float x, float y) => new(360 + x, 640 + y);
+    private static Vector2 Screen(float x, float y) => new(640 + x, 400 + y);
 
     [Theory]
     [InlineData(120f, true)]
@@ -95,7 +95,7 @@ public class TouchChildProcessingTests
     }
 
     [Fact]
-    public void A_tap_moves_the_played_card_onto_the_hand_on_the_next_view_frame()
+    public void A_tap_sends_the_played_card_flying_on_the_next_view_frame_and_it_lands_on_the_hand()
     {
         var (board, touch) = Dealt();
         using var _ = board;
@@ -103,9 +103,14 @@ public class TouchChildProcessingTests
         view.InitField(board.Model, board.Field.Transform, null, 650);
         touch.OnTapStart(Screen(-300, 100));
         touch.OnTapEnd();
+        var flight = board.Model.GetViewTable<MoveHandView>()[0]!;
+        Assert.False(flight.init);
         view.Run(1f / 60f);
+        Assert.True(flight.init);
         var card = board.Model.GetCard(1)!;
         var obj = view.GetCardView(1)!.tr!;
+        Assert.NotEqual(card.y, obj.LocalPosition.Y, 2);
+        for (int i = 0; i < 30; i++) view.Run(1f / 60f);
         Assert.Equal(card.x, obj.LocalPosition.X, 2);
         Assert.Equal(card.y, obj.LocalPosition.Y, 2);
         Assert.Equal(FieldDepth.Hand + FieldDepth.HandStep, view.GetCardView(1)!.depth);

@@ -39,7 +39,11 @@ public class ContentLocalizationTests
         var dialog = new MainDialog();
         dialog.FromJson(SaveEnvelope.Unpack(SaveEnvelope.TryParse(File.ReadAllText(Path.Combine(ShippedContent.Root, "Dialog", "Main_Dialog.json")))!, null, false));
         foreach (var key in ShippedDialogs.Keys(dialog)) yield return key;
-        foreach (var row in Table<CSVSalonSeanceData>("SalonSeance")) yield return row.info_text_key!;
+        foreach (var row in Table<CSVSalonSeanceData>("SalonSeance"))
+        {
+            yield return row.info_text_key!;
+            if (row.note > 0) yield return string.Format("seance_note_{0}", row.note);
+        }
         foreach (var row in Table<CSVTLELevelData>("TLE1_Levels")) yield return row.prediction!;
         foreach (var row in Table<CSVSalonBlitz>("SalonBlitz"))
             foreach (var text in new[] { row.question1, row.answer1_1, row.answer1_2, row.question2, row.answer2_1, row.answer2_2, row.answer2_3,

@@ -67,6 +67,12 @@ public static partial class FieldTemplates
         r.RegisterTemplate(SuitBlock, BuildSuitBlock);
         r.RegisterTemplate(Select, () => BuildSelect("Select", arrow: true));
         r.RegisterTemplate(Select2, () => BuildSelect("Select2", arrow: false));
+        r.RegisterTemplate(ViewChildProcessing.EditorLineTemplate, static () =>
+        {
+            var line = new SceneObject("EditorLine");
+            line.AddComponent<LineRenderer>();
+            return line;
+        });
         RegisterExtras(r);
         GameConsoleTemplate.Register();
     }
@@ -156,6 +162,8 @@ public static partial class FieldTemplates
         var root = new SceneObject("Bomb");
         var body = Sprite(root.Transform, "Body", "Bomb", 3, Vector2.Zero, 110f).Transform;
         Sprite(body, "Number", "", 4, new Vector2(-0.05f, -0.08f), 1f);
+        // takes the counter's triggers; its states come with the effect art
+        root.AddComponent<Animator>();
         return root;
     }
 

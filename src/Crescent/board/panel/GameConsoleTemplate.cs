@@ -6,8 +6,9 @@ using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
 /// <summary>
-/// The level panel's object template "Windows/Prefabs/GameConsole", laid out for the 720 x 1280 surface:
-/// coins, chest and combo along the top, the booster row along the bottom, the options column on the right.
+/// The level panel's object template "Windows/Prefabs/GameConsole", laid out for the landscape root canvas
+/// (2600 units wide): coins, chest and combo along the top, the booster row on the hand's line right of the hand,
+/// the options column in the top-right corner.
 /// </summary>
 public static class GameConsoleTemplate
 {
@@ -148,9 +149,12 @@ public static class GameConsoleTemplate
         var b = img.SceneObject.AddComponent<BaseButton>();
         b.clickActionType = action;
         b.messName = message;
-        Label("Label", img.Transform, Vector2.Zero, size, label, 24, Cream);
+        Label("Label", img.Transform, Vector2.Zero, size, label, 32, Cream);
         return b;
     }
+
+    /// <summary>The counters along the top and the options column are drawn this much larger than their layout units.</summary>
+    private const float PanelScale = 1.4f;
 
     public static SceneObject Build()
     {
@@ -165,7 +169,8 @@ public static class GameConsoleTemplate
     private static void BuildTop(Transform body)
     {
         var top = Node("Top", body, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(720, 0)).Transform;
-        var container = Node("Container", top, new Vector2(0.5f, 1), new Vector2(0, -70), new Vector2(720, 120)).Transform;
+        var container = Node("Container", top, new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(720, 120)).Transform;
+        container.LocalScale = new Vector3(PanelScale, PanelScale, 1);
 
         var coin = Strip("Coin", container, new Vector2(0.5f, 0.5f), new Vector2(-240, 0), new Vector2(210, 80), new Vector2(0, 200));
         coin.SceneObject.AddComponent<CanvasGroup>();
@@ -196,28 +201,33 @@ public static class GameConsoleTemplate
         for (int i = 0; i < texts.Length; i++) Label(texts[i], info, new Vector2(-290 + i * 116, 0), new Vector2(112, 40), "", 16, Cream);
     }
 
+    /// <summary>Height of the hand's line above the bottom edge: the booster row shares it, right of the hand.</summary>
+    public const float HandLineY = 210f;
+    /// <summary>Centres of the booster buttons right of the screen's middle, where the hand lies.</summary>
+    public const float WildX = 300f, UndoX = 490f, Add5X = 680f, LastX = 870f;
+    private static readonly Vector2 BoosterSize = new(170, 150);
+
     private static void BuildBottom(Transform body)
     {
-        var bottom = Node("Bottom", body, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(720, 0)).Transform;
-        var container = Strip("Container", bottom, new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(720, 180), new Vector2(0, -400)).Transform;
+        var bottom = Node("Bottom", body, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
+        var container = Strip("Container", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY), new Vector2(WindowMgr.ReferenceWidth, 200), new Vector2(0, -500)).Transform;
         BuildWild(container);
-        Button("ButtonUndo", container, new Vector2(0.5f, 0.5f), new Vector2(-85, 0), new Vector2(150, 130), "UNDO", BaseButton.ClickActionType.sendmes, "OnBooster1Click");
-        Button("ButtonAdd5Cards", container, new Vector2(0.5f, 0.5f), new Vector2(80, 0), new Vector2(150, 130), "+5", BaseButton.ClickActionType.sendmes, "OnBooster2Click");
-        Button("ButtonAdd3Cards", container, new Vector2(0.5f, 0.5f), new Vector2(245, 0), new Vector2(150, 130), "+3", BaseButton.ClickActionType.sendmes, "OnBoosterAds3Click").SceneObject.SetActive(false);
-        Button("ButtonAdd2Cards", container, new Vector2(0.5f, 0.5f), new Vector2(245, 0), new Vector2(150, 130), "+2", BaseButton.ClickActionType.sendmes, "OnBoosterAds2Click").SceneObject.SetActive(false);
-        var end = Node("ButtonEndGame", container, new Vector2(0.5f, 0.5f), new Vector2(245, 0), new Vector2(150, 130));
+        Button("ButtonUndo", container, new Vector2(0.5f, 0.5f), new Vector2(UndoX, 0), BoosterSize, "UNDO", BaseButton.ClickActionType.sendmes, "OnBooster1Click");
+        Button("ButtonAdd5Cards", container, new Vector2(0.5f, 0.5f), new Vector2(Add5X, 0), BoosterSize, "+5", BaseButton.ClickActionType.sendmes, "OnBooster2Click");
+        Button("ButtonAdd3Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+3", BaseButton.ClickActionType.sendmes, "OnBoosterAds3Click").SceneObject.SetActive(false);
+        Button("ButtonAdd2Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+2", BaseButton.ClickActionType.sendmes, "OnBoosterAds2Click").SceneObject.SetActive(false);
+        var end = Node("ButtonEndGame", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize);
         end.SceneObject.AddComponent<CanvasGroup>().Alpha = 0;
-        var stat = Node("ContainerStatic", bottom, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(720, 0)).Transform;
-        Node("ButtonWildCheckObj", stat, new Vector2(0.5f, 0), new Vector2(WildX, WildLine), new Vector2(10, 10));
-        var piggy = Node("PiggyCounter", bottom, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(200, 50)).Transform;
+        // the marker sits card_y above this container's origin, so at scale 1 it lies on the hand's line
+        var stat = Node("ContainerStatic", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY - WildCardY), new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
+        Node("ButtonWildCheckObj", stat, new Vector2(0.5f, 0), new Vector2(WildX, WildCardY), new Vector2(10, 10));
+        var piggy = Node("PiggyCounter", bottom, new Vector2(0.5f, 0), new Vector2(1100, HandLineY), new Vector2(200, 50)).Transform;
         var counter = Node("Counter", piggy, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50)).Transform;
-        Label("TextCoins", counter, Vector2.Zero, new Vector2(200, 50), "0", 26, Gold);
+        Label("TextCoins", counter, Vector2.Zero, new Vector2(200, 50), "0", 30, Gold);
     }
 
-    // the wild card stands on the line of the hand and the deck, which its marker gives the field
-    private const float WildX = -250f;
-    private const float WildLine = 190f;
-    private const float BottomY = 120f;
+    /// <summary>The panel's default distance from the static container to the wild marker (<see cref="GameConsole.card_y"/>).</summary>
+    private const float WildCardY = 190f;
 
     /// <summary>
     /// The wild button is the wild card itself, at the card size the panel's layout constants assume
@@ -227,7 +237,7 @@ public static class GameConsoleTemplate
     private static void BuildWild(Transform container)
     {
         var size = new Vector2(192.4528f, 273.5849f);
-        var wild = Node("ButtonWild", container, new Vector2(0.5f, 0.5f), new Vector2(WildX, WildLine - BottomY), size);
+        var wild = Node("ButtonWild", container, new Vector2(0.5f, 0.5f), new Vector2(WildX, 0), size);
         var button = wild.SceneObject.AddComponent<BaseButton>();
         button.clickActionType = BaseButton.ClickActionType.sendmes;
         button.messName = "OnBooster3Click";
@@ -251,12 +261,15 @@ public static class GameConsoleTemplate
 
     private static void BuildOptions(Transform body)
     {
-        var options = Node("Options", body, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 1280)).Transform;
+        var optionsRt = UiBuild.Object("Options", body).Rect();
+        optionsRt.StretchToParent();
+        var options = optionsRt.Transform;
         var black = UiBuild.Image("Black", options, new Color(0, 0, 0, 1));
         black.RectTransform.StretchToParent();
         black.Color = new Color(0, 0, 0, 0);
         black.SceneObject.SetActive(false);
-        var container = Strip("Container", options, new Vector2(1, 1), new Vector2(-60, -230), new Vector2(100, 100), new Vector2(200, 0)).Transform;
+        var container = Strip("Container", options, new Vector2(1, 1), new Vector2(-90, -90), new Vector2(100, 100), new Vector2(300, 0)).Transform;
+        container.LocalScale = new Vector3(PanelScale, PanelScale, 1);
         // bound in code so its lock (btn_enabled) holds while the column animates
         var btn = Button("ButtonOptions", container, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "", BaseButton.ClickActionType.callback_only);
         Img("Gear", btn.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56), "GCGear");

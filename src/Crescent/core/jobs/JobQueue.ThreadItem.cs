@@ -26,12 +26,22 @@ public partial class JobQueue
         {
             job.ResetJobState();
             _data = job;
+            if (Interlocked.Exchange(ref _counted, 1) == 0) Interlocked.Increment(ref s_working);
             m_Event.Set();
+        }
+
+        // 1 while this worker's job counts as running work
+        private int _counted;
+
+        private void Uncount()
+        {
+            if (Interlocked.Exchange(ref _counted, 0) == 1) Interlocked.Decrement(ref s_working);
         }
 
         public void Abort()
         {
             m_Abort = true;
+            Uncount();
             _data?.AbortJob();
             m_Event.Set();
         }
@@ -44,7 +54,8 @@ public partial class JobQueue
             {
                 m_Event.WaitOne();
                 if (m_Abort) break;
-                _data?.Execute();
+                try { _data?.Execute(); }
+                finally { Uncount(); }
             }
         }
     }

@@ -16,6 +16,24 @@ public partial class JobQueue : IDisposable
 
     public event Action<JobItem>? OnJobFinished;
 
+    // jobs handed to a worker whose work has not ended yet, over every queue
+    private static int s_working;
+
+    /// <summary>
+    /// Waits until no worker of any queue is busy, or the timeout passes; false on a timeout. A scripted run
+    /// waits before each frame, so a load takes the same frames however busy the machine is.
+    /// </summary>
+    public static bool WaitForWorkers(TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Volatile.Read(ref s_working) > 0)
+        {
+            if (clock.Elapsed > timeout) return false;
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     public JobQueue(int count)
     {
         for (int i = 0; i < Math.Max(1, count); i++) m_Threads.Push(new ThreadItem());

@@ -5,7 +5,9 @@ using Crescent.Engine.Ui;
 
 /// <summary>
 /// The root canvas of the interface with its two full-screen planes placed before the windows.
-/// A start scene whose root object is no canvas gets one built under it.
+/// A start scene whose root object is no canvas gets one built under it. The canvas is a camera canvas
+/// on the 2D camera, so interface and field points share one world, and its scale is
+/// min(W / 2600, H / 1300) pixels per unit: a 16:10 screen is 2600 x 1625 units, 16:9 is 2600 x 1462.
 /// </summary>
 public static class UiRoot
 {
@@ -24,6 +26,7 @@ public static class UiRoot
         }
         EnsurePlane(canvas, BackPlaneName, 0);
         EnsurePlane(canvas, FrontPlaneName, 1);
+        if (canvas.WorldCamera == null) OnUiCamera(canvas);
         return canvas;
     }
 
@@ -31,10 +34,23 @@ public static class UiRoot
     public static Canvas Build(Transform? parent = null)
     {
         var obj = UiBuild.Object(CanvasName, parent);
-        obj.AddComponent<CanvasScaler>();
+        var scaler = obj.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(WindowMgr.ReferenceWidth, WindowMgr.ReferenceHeight);
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         var canvas = obj.AddComponent<Canvas>();
         obj.AddComponent<GraphicRaycaster>();
         return canvas;
+    }
+
+    /// <summary>Puts the canvas in camera mode on the scene's 2D camera, built when the scene has none.</summary>
+    public static void OnUiCamera(Canvas canvas)
+    {
+        SceneCameras.EnsureAll();
+        var camera = SceneObject.Find(SceneCameras.Camera2dName)?.GetComponent<Camera>();
+        if (camera == null) return;
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaceOnScreen();
     }
 
     private static void EnsurePlane(Canvas canvas, string name, int siblingIndex)

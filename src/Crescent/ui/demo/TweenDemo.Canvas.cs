@@ -11,7 +11,10 @@ public sealed partial class TweenDemo
     {
         var root = new SceneObject("Canvas", new RectTransform());
         root.AddComponent<Canvas>();
-        root.AddComponent<CanvasScaler>();
+        // a 1280 x 800 sheet, fitted whole into any screen
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1280, 800);
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         var panelSprite = presentation.Sprites.GetSprite("demo_panel");
 
         var top = Node("TopPanel", root.Transform, new Vector2(0.5f, 1f), new Vector2(640, 200));

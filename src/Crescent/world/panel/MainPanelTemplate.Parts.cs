@@ -50,7 +50,7 @@ public static partial class MainPanelTemplate
 
         var slot = UiBuild.Object("ButtonSlot", container);
         At(slot.Rect(), SlotButtonAt, new Vector2(100, 100));
-        var button = Button(slot.Transform, "Button", "OnSlot", new Vector2(50, 50), new Vector2(100, 100), "Button");
+        var button = ButtonIn(slot.Transform, "Button", "OnSlot", new Vector2(100, 100), "Button");
         var active = UiBuild.Object("Active", button.Transform);
         active.Rect().StretchToParent();
         Label(active.Transform, "Text", "SLOT", 24, Vector2.Zero, new Vector2(100, 40));
@@ -107,7 +107,7 @@ public static partial class MainPanelTemplate
     {
         var play = UiBuild.Object("ButtonPlay", container);
         At(play.Rect(), PlayButtonAt, PlayButtonSize);
-        var face = Button(play.Transform, "Container", "OnPlayFist", PlayButtonSize / 2, PlayButtonSize, "ButtonGold");
+        var face = ButtonIn(play.Transform, "Container", "OnPlayFist", PlayButtonSize, "ButtonGold");
         Label(face.Transform, "Text", "PLAY", 40, new Vector2(-40, 0), new Vector2(160, 60), UiPalette.Ink);
         var number = UiBuild.Object("Number", play.Transform);
         Local(number.Rect(), new Vector2(85, 0), new Vector2(90, 90));
@@ -123,7 +123,7 @@ public static partial class MainPanelTemplate
         grid.Rect().StretchToParent();
         var salon = UiBuild.Object("ButtonSalon", grid.Transform);
         At(salon.Rect(), SalonButtonAt, new Vector2(100, 100));
-        var sb = Button(salon.Transform, "Button", "OnSalon", new Vector2(50, 50), new Vector2(100, 100), "Panel");
+        var sb = ButtonIn(salon.Transform, "Button", "OnSalon", new Vector2(100, 100), "Panel");
         var icon = UiBuild.Image("Icon", sb.Transform, Color.White);
         icon.RaycastTarget = false;
         Local(icon.RectTransform, Vector2.Zero, new Vector2(80, 80));
@@ -133,7 +133,7 @@ public static partial class MainPanelTemplate
 
         var fc = UiBuild.Object("ButtonFreeCoins", grid.Transform);
         At(fc.Rect(), FreeCoinsButtonAt, new Vector2(100, 100));
-        var fb = Button(fc.Transform, "Button", "OnFeeCoins", new Vector2(50, 50), new Vector2(100, 100), "Button");
+        var fb = ButtonIn(fc.Transform, "Button", "OnFeeCoins", new Vector2(100, 100), "Button");
         var active = UiBuild.Image("Active", fb.Transform, Color.White, Ui("Coins_M"));
         active.RaycastTarget = false;
         Local(active.RectTransform, Vector2.Zero, new Vector2(70, 70));

@@ -221,11 +221,21 @@ public sealed class GameConsoleWindowTests : WindowFixture
         Assert.Equal(card, wild.Size);
         var body = (Crescent.Engine.Ui.RectTransform)panel.wild_card_body_tr!;
         Assert.Equal(card, body.Size);
-        Assert.Equal(System.Numerics.Vector2.Zero, body.AnchoredPosition);
         Assert.NotNull(body.Find("Image")!.SceneObject.GetComponent<Crescent.Engine.Ui.Image>()!.Sprite);
-        Assert.Equal(new System.Numerics.Vector2(panel.free_x, panel.free_y), ((Crescent.Engine.Ui.RectTransform)panel.wild_card_free_tr!).AnchoredPosition);
-        Assert.Equal(panel.card_y, ((Crescent.Engine.Ui.RectTransform)panel.wild_card_correct_go!.Transform).AnchoredPosition.Y);
+        // scaled with the field: the card grows upwards from its foot, the badge keeps to its corner,
+        // and the marker the hand and deck snap to stays on the card's middle
+        float s = body.LocalScale.X;
+        Assert.True(s > 0);
+        float h = (s * panel.card_heigth - panel.card_heigth) * 0.5f;
+        Assert.Equal(h, body.LocalPosition.Y, 3);
+        Assert.Equal(new System.Numerics.Vector2((s * panel.card_width - panel.card_width) * 0.5f + panel.free_x, 2 * h + panel.free_y),
+            new System.Numerics.Vector2(panel.wild_card_free_tr!.LocalPosition.X, panel.wild_card_free_tr.LocalPosition.Y));
+        var strip = panel.bottom_main_pt!;
+        strip.KillTween();
+        ((Crescent.Engine.Ui.RectTransform)strip.Transform).AnchoredPosition = strip.startPos;
+        Assert.Equal(body.Position.Y, panel.wild_card_correct_go!.Transform.Position.Y, 2);
+        Assert.Equal(body.Position.X, panel.wild_card_correct_go.Transform.Position.X, 2);
         // the card's face carries its name; no label repeats it
-        Assert.Empty(wild.SceneObject.GetComponentsInChildren<Crescent.Engine.Ui.Text>().Where(t => t.SceneObject.ActiveInHierarchy && t.Content.Length > 0));
+        Assert.DoesNotContain(wild.SceneObject.GetComponentsInChildren<Crescent.Engine.Ui.Text>(), t => t.SceneObject.ActiveInHierarchy && t.Content.Length > 0);
     }
 }

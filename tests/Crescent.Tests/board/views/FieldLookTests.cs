@@ -33,12 +33,13 @@ public class FieldLookTests
         Assert.True(r > 200 && g > 200 && b > 180, $"face {r},{g},{b}");
 
         var deckCard = board.Model.GetCard(21)!;
-        var back = show.GetCardView(21)!.tr!.TransformPoint(new Vector3(0, -100, 0));
+        // the deck lies on the model's own low line: read the back above its centre, where the screen shows it
+        var back = show.GetCardView(21)!.tr!.TransformPoint(new Vector3(-60, 40, 0));
         Assert.False(deckCard.is_up);
         (r, g, b) = Pixel(pixels, w, h, cam.WorldToScreenPoint(back));
         Assert.True(b > r && b > g && r < 140, $"back {r},{g},{b}");
 
-        (r, g, b) = Pixel(pixels, w, h, new Vector3(20, 1260, 0));
+        (r, g, b) = Pixel(pixels, w, h, new Vector3(20, h - 20, 0));
         Assert.True(r < 60 && g < 60, $"background {r},{g},{b}");
     }
 }

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+
+// Runner state of the animation records. A record that drives a card's own object keeps it when it is
+// handed back; a record that made an object of its own (an effect, a flying pair card) destroys it.
+
+public partial class MoveDeckHandView
+{
+    public int sprite_count;
+}
+
+public partial class CardChangeView
+{
+    public int sprite_count;
+}
+
+public partial class CardChangeDownView
+{
+    public int sprite_count;
+}
+
+public partial class CardModUndoView
+{
+    public int sprite_count;
+}
+
+public partial class MoveDestroyCardFromDeck
+{
+    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public int sprite_count;
+
+    public override void OnClearView()
+    {
+        System.Array.Clear(sprite_arr);
+        sprite_count = 0;
+        tr = null;
+    }
+}
+
+/// <summary>Handing it back leaves the card at full size and fully shown, however far the fade got.</summary>
+public partial class MoveDestroyCardToHandView
+{
+    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public int sprite_count;
+
+    public override void OnClearView()
+    {
+        if (tr != null && tr.SceneObject.Alive) tr.LocalScale = Vector3.One;
+        for (int i = 0; i < sprite_count; i++) SetRendererAlpha(sprite_arr[i], 1);
+        System.Array.Clear(sprite_arr);
+        sprite_count = 0;
+        tr = null;
+    }
+}
+
+public partial class MoveDestroyCardBack
+{
+    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public int sprite_count;
+
+    public override void OnClearView()
+    {
+        if (tr != null && tr.SceneObject.Alive) tr.LocalScale = Vector3.One;
+        for (int i = 0; i < sprite_count; i++) SetRendererAlpha(sprite_arr[i], 1);
+        System.Array.Clear(sprite_arr);
+        sprite_count = 0;
+        tr = null;
+    }
+}
+
+public partial class UndoCardEmptyMove
+{
+    public override void OnClearView()
+    {
+        if (tr != null && tr.SceneObject.Alive)
+        {
+            tr.LocalPosition = new Vector3(init_x, init_y, 0);
+            tr.LocalEulerAngles = new Vector3(0, 0, init_angle);
+        }
+        tr = null;
+    }
+}
+
+public partial class MoveIceBreakCard
+{
+    public Transform? shadow_tr;
+
+    public override void OnClearView()
+    {
+        Hide(shadow_tr);
+        shadow_tr = null;
+        tr = null;
+    }
+}
+
+public partial class MoveSuitIceBreakCard
+{
+    public Transform? shadow_tr;
+
+    public override void OnClearView()
+    {
+        Hide(shadow_tr);
+        shadow_tr = null;
+        tr = null;
+    }
+}
+
+public partial class MoveColorIceBreakCard
+{
+    public Transform? shadow_tr;
+
+    public override void OnClearView()
+    {
+        Hide(shadow_tr);
+        shadow_tr = null;
+        tr = null;
+    }
+}
+
+/// <summary>The flying pair card is the record's own object; handing the record back destroys it.</summary>
+public partial class MoveMoonBreakView
+{
+    public Animator? anim;
+    public int sort_depth;
+
+    public override void OnClearView()
+    {
+        anim = null;
+        base.OnClearView();
+    }
+}
+
+public partial class MoveSunBreakView
+{
+    public Animator? anim;
+    public int sort_depth;
+
+    public override void OnClearView()
+    {
+        anim = null;
+        base.OnClearView();
+    }
+}
+
+/// <summary>Drives the arrow of the card's up/down modifier, which that modifier's record owns.</summary>
+public partial class CardUpDownChangeView
+{
+    public override void OnClearView()
+    {
+        if (tr != null && tr.SceneObject.Alive)
+        {
+            tr.LocalScale = Vector3.One;
+            tr.LocalPosition = new Vector3(start_pos, tr.LocalPosition.Z);
+        }
+        tr = null;
+    }
+}
+
+/// <summary>Removing a falling card takes its object with it and forgets its modifiers.</summary>
+public partial class CardFallView
+{
+    public override void OnClearView()
+    {
+        mod_arr = null;
+        base.OnClearView();
+    }
+}
+
+public partial class StartJackpotShowView
+{
+    public BezierHelper bezier = new();
+
+    public override void OnClearView()
+    {
+        tr = null;
+    }
+}
