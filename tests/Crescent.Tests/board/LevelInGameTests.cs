@@ -50,4 +50,53 @@ public sealed class LevelInGameTests : GameRunFixture
         Assert.Equal(target, model.GetUpHandCard()!.card_id);
         Assert.NotEqual(hand.card_id, target);
     }
+
+    [Fact]
+    public void A_tapped_card_starts_flying_on_the_frame_after_the_tap()
+    {
+        Boot();
+        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
+        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
+        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
+        Assert.True(RunUntil(() => starts.Count == 0, 240));
+        var model = Match.GetFieldInfo()!;
+        Cell? playable = null;
+        for (int i = 0; i < model.cardarr.Count && playable == null; i++)
+        {
+            var c = model.cardarr[i]!;
+            if (c.is_up && model.IsFieldCard(c) && model.IsPutCard(c)) playable = c;
+        }
+        var target = playable ?? model.GetTopDeckCard()!;
+        var cam = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName)!.GetComponent<Crescent.Engine.Render.Camera>()!;
+        var field = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName + "/" + SceneCameras.FieldMainName)!.Transform;
+        var p = cam.WorldToScreenPoint(field.TransformPoint(new System.Numerics.Vector3(target.x, target.y + 60, 0)));
+        var at = new System.Numerics.Vector2(p.X, cam.PixelHeight - p.Y);
+        var flights = model.GetViewTable<MoveHandView>();
+        var draws = model.GetViewTable<MoveDeckHandView>();
+        int Flying() => flights.Count + draws.Count;
+        for (int taps = 0; taps < 8 && Flying() == 0; taps++)
+        {
+            Backend.SetPointer(at, true);
+            Frames(3);
+            Backend.SetPointer(at, false);
+            for (int f = 0; f < 40 && Flying() == 0; f++) Context.RunFrame();
+        }
+        Assert.True(Flying() > 0, "no tap was taken");
+        // the touch child ran after the view child in the tap's frame: the record waits for the next frame
+        if (flights.Count > 0)
+        {
+            var flight = flights[0]!;
+            Assert.False(flight.init);
+            Context.RunFrame();
+            Assert.True(flight.init);
+        }
+        else
+        {
+            var draw = draws[0]!;
+            Assert.Equal(0, draw.curtmwait);
+            Context.RunFrame();
+            Assert.True(draw.curtmwait > 0 || draw.init);
+        }
+    }
 }
+

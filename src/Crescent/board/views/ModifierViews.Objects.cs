@@ -6,134 +6,70 @@ public partial class CardCoinsModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }
 
 public partial class CardCupsModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }
 
 public partial class CardWandsModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }
 
 public partial class CardSwordsModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }
 
 public partial class CardPentaclesModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }
 
 public partial class CardChipsModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }
 
 public partial class CardUpDownModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }
 
 public partial class CardColorIceModifierView
 {
     public SpriteRenderer? sr_base;
 
-    public override void SetDepth(int d)
-    {
-        Shift(sr_base, DepthDelta(d));
-        depth = d;
-    }
+    public override void SetDepth(int d) => SetSpriteDepth(sr_base, d);
 
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        this.is_up = is_up;
-        ShowObject(is_up);
-    }
+    public override void SetUp(bool is_up, MatchMgr? matchMgr) => ShowWhileUp(is_up);
 }

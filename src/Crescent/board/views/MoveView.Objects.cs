@@ -17,6 +17,20 @@ public partial class MoveView
     /// <summary>The shift of a depth change: the whole new depth on a fresh record, else the difference.</summary>
     protected int DepthDelta(int d) => init ? d - depth : d;
 
+    /// <summary>The depth change of a record that shows one sprite: the sprite follows.</summary>
+    protected void SetSpriteDepth(SpriteRenderer? sprite, int d)
+    {
+        Shift(sprite, DepthDelta(d));
+        depth = d;
+    }
+
+    /// <summary>An overlay that shows while its card is face up.</summary>
+    protected void ShowWhileUp(bool is_up)
+    {
+        this.is_up = is_up;
+        ShowObject(is_up);
+    }
+
     protected static void Shift(SpriteRenderer? r, int delta)
     {
         if (r != null) r.SortingOrder += delta;

@@ -57,6 +57,7 @@ public partial class ViewChildProcessing
                 r.tmshadow = 0.95f * r.tmmove;
                 r.curtmshadow = 0;
                 r.init = true;
+                if (CDebug.GetLogLevel() == LogLevel.level0) LogFlight(r);
             }
             r.curtmmove += dtTime;
             r.curtmshadow += dtTime;
@@ -85,6 +86,23 @@ public partial class ViewChildProcessing
             model.RemoveView(r);
             if (table.Count == 0) DisableHandCardOnMove();
         }
+    }
+
+    /// <summary>Where a flight to the hand starts and ends on the screen, and its frame, for scripted checks.</summary>
+    private void LogFlight(MoveHandView r)
+    {
+        var cam = Camera2d() ?? Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName)?.GetComponent<Crescent.Engine.Render.Camera>();
+        if (cam == null || fieldtr == null) return;
+        Vector2 Px(Vector2 p)
+        {
+            var s = cam.WorldToScreenPoint(fieldtr!.TransformPoint(new Vector3(p, 0)));
+            return new Vector2(s.X, cam.PixelHeight - s.Y);
+        }
+        var a = Px(r.from_pos);
+        var b = Px(r.field_to_pos);
+        float unit = Vector2.Distance(Px(r.from_pos + new Vector2(0, 100)), a) / 100;
+        CDebug.LogFormat("card flight: id={0} frame={1} from={2},{3} to={4},{5} unit={6}",
+            r.card_id, Crescent.Engine.EngineContext.Current.Clock.FrameCount, (int)a.X, (int)a.Y, (int)b.X, (int)b.Y, unit.ToString("0.0000", System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The wild card rises off the panel's wild button and lands on the hand.</summary>

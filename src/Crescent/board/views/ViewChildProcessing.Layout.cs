@@ -111,6 +111,8 @@ public partial class ViewChildProcessing
             scrWidth = w;
             game_console?.SetWildCardFieldScale();
             fieldinfo?.CreateBottomCorrect();
+            fieldinfo?.EditorCorrectTipsPos();
+            matchMgr?.CheckEditBackScale();
         }
         SetFieldScalePos();
     }

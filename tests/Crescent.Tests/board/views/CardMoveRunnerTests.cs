@@ -204,4 +204,24 @@ public class CardMoveRunnerTests
         b.Run(1, Dt);
         Assert.NotEqual(-1, b.View.scrWidth);
     }
+
+    [Fact]
+    public void With_nothing_to_animate_a_frame_of_views_changes_no_card()
+    {
+        using var b = new DealtBoard(TwoSides());
+        b.Run(5, Dt);
+        var before = new List<(Vector3, Vector3, Vector3, int, bool)>();
+        for (int i = 0; i < b.Model.cardarr.Count; i++)
+        {
+            var v = b.Card(b.Model.cardarr[i]!.card_id);
+            before.Add((v.tr!.LocalPosition, v.tr.LocalEulerAngles, v.tr.LocalScale, v.depth, v.tr.SceneObject.ActiveSelf));
+        }
+        b.Run(30, Dt);
+        for (int i = 0; i < b.Model.cardarr.Count; i++)
+        {
+            var v = b.Card(b.Model.cardarr[i]!.card_id);
+            Assert.Equal(before[i], (v.tr!.LocalPosition, v.tr.LocalEulerAngles, v.tr.LocalScale, v.depth, v.tr.SceneObject.ActiveSelf));
+        }
+    }
 }
+

@@ -50,6 +50,27 @@ public sealed class PlayFingerprintTests : IDisposable
         Assert.Equal(Expected("policy", layout, dressed), hash.Value.ToString("x16"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void BotAndPolicyPlayTheSameGamesWithEveryModifierAndBonusCardsTurningUp(int layout)
+    {
+        var level = FullyDressed(layout);
+        Assert.Equal(AllModifiers.Length, level.carr.Select(c => c.m).Where(m => m != 0).Distinct().Count());
+        Assert.Contains(level.carr, c => c.c == (int)CardType.sun);
+        Assert.Contains(level.carr, c => c.c == (int)CardType.moon);
+        var hash = new Fingerprint();
+        foreach (uint seed in Seeds)
+        {
+            BotPlay(level, seed, ref hash);
+            PolicyPlay(level, seed, PlayPolicy.RulesConfig(), ref hash);
+        }
+        Assert.Equal(Expected("every", layout, true), hash.Value.ToString("x16"));
+    }
+
     [Fact]
     public void OneModelPlaysTheSameGamesLevelAfterLevel()
     {
@@ -166,6 +187,33 @@ public sealed class PlayFingerprintTests : IDisposable
         return level;
     }
 
+    private static readonly CardModifier[] AllModifiers = Enum.GetValues<CardModifier>().Where(m => m != CardModifier.none).ToArray();
+
+    // a reserve layout with every modifier, and bonus cards (a sun and moon pair among them) under other cards
+    internal static GameWrapData FullyDressed(int layout)
+    {
+        var level = ReserveLevels.Get(layout);
+        var probe = new GameFieldInfo(new XorShiftRandom(1));
+        probe.SetConfig(PlayPolicy.DefaultConfig());
+        probe.CreateField(level, FieldMode.play);
+        CardType[] bonus = [CardType.sun, CardType.moon, CardType.wild, CardType.plus_2, CardType.jackpot_1, CardType.suit, CardType.sun, CardType.moon];
+        int m = layout, b = 0;
+        foreach (var cell in level.carr!)
+        {
+            if (cell.pl != (int)StartCardPlace.field) continue;
+            bool covered = !probe.GetCard(cell.id)!.is_up;
+            if (covered && b < bonus.Length && cell.id % 2 == 1)
+            {
+                cell.c = (int)bonus[b++];
+                cell.s = (int)SuitType.heart;
+                continue;
+            }
+            // a few plain cards keep the level playable
+            if (cell.id % 5 != 0) cell.m = (int)AllModifiers[m++ % AllModifiers.Length];
+        }
+        return level;
+    }
+
     private struct Fingerprint()
     {
         public ulong Value = 14695981039346656037UL;
@@ -203,6 +251,11 @@ public sealed class PlayFingerprintTests : IDisposable
         ("policy", 4, false) => "a73479e2f2cb465f",
         ("policy", 4, true) => "a395f67aa138514f",
         ("reuse", 0, false) => "067f74528fde02f1",
+        ("every", 0, true) => "9f59b1cf09d61585",
+        ("every", 1, true) => "1e55efe8d5236ee3",
+        ("every", 2, true) => "df5a1137bb7cffe1",
+        ("every", 3, true) => "29a4787bc85fa168",
+        ("every", 4, true) => "eac9ee6ef4750653",
         _ => "unset",
     };
 }

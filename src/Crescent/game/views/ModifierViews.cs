@@ -1,17 +1,4 @@
-public partial class CardView : BaseCardView { }
-
-public partial class WildCardView : BaseCardView { }
-
-public partial class JackpotCardView : BaseCardView { }
-
-public partial class PlusCardView : BaseCardView
-{
-    public int cardcount;
-}
-
-public partial class CardMoonView : BaseCardView { }
-
-public partial class CardSunView : BaseCardView { }
+// Records of the modifier overlays that follow a card.
 
 public partial class CardIceModifierView : MoveView
 {
@@ -140,26 +127,4 @@ public partial class CardSuitIceModifierView : MoveView
     public bool IsChain1Enabled() => suit != SuitType.disabled || suit_1 != SuitType.disabled;
 
     public bool IsChain2Enabled() => suit_2 != SuitType.disabled || suit_3 != SuitType.disabled;
-}
-
-public partial class CardSurpriceChanger : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-    public SuitType init_suit;
-    public CardType init_card;
-    public StartCardPlace init_place;
-    public BaseCardView? card_view;
-    public MoveView? mod_view;
-}
-
-public partial class CardTipsView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-    public bool is_arrow;
-    public float tmwait;
-    public float curtmwait;
 }

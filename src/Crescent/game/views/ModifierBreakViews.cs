@@ -1,0 +1,132 @@
+// Records of modifiers breaking and of sun and moon pairs leaving the field.
+using System.Numerics;
+
+public partial class MoveIceBreakCard : MoveView
+{
+    public CardType hand_card_type;
+    public int ice_card_id;
+    public float tmwait;
+    public float curtmwait;
+    public float tmmove;
+    public float curtmmove;
+    public float tmscale;
+    public float tmrotate;
+    public float curtmrotate;
+    public float to_angle;
+    public float card_angle;
+    public Vector2 from_pos;
+    public Vector2 field_to_pos;
+    public int state;
+}
+
+public partial class MoveSuitIceBreakCard : MoveView
+{
+    public CardType hand_card_type;
+    public SuitType hand_suit_type;
+    public int break_index;
+    public bool is_break_complete;
+    public int ice_card_id;
+    public float tmwait;
+    public float curtmwait;
+    public float tmmove;
+    public float curtmmove;
+    public float tmscale;
+    public float tmrotate;
+    public float curtmrotate;
+    public float to_angle;
+    public float card_angle;
+    public Vector2 from_pos;
+    public Vector2 field_to_pos;
+    public int state;
+}
+
+public partial class MoveColorIceBreakCard : MoveView
+{
+    public SuitType init_suit;
+    public CardType init_card;
+    public CardType hand_card_type;
+    public CardType ice_card_type;
+    public CardModifier mod_type;
+    public int ice_card_id;
+    public float field_angle;
+    public float tmwait;
+    public float curtmwait;
+    public float tmmove;
+    public float curtmmove;
+    public float tmscale;
+    public float curtmscale;
+    public float tmrotate;
+    public float curtmrotate;
+    public float tmangle;
+    public float curtmangle;
+    public float to_angle;
+    public float card_angle;
+    public Vector2 from_pos;
+    public Vector2 field_to_pos;
+    public int state;
+}
+
+public partial class MoveCoinsBreakCard : MoveView
+{
+    public int coins_count;
+    public float init_x;
+    public float init_y;
+    public float tmmove;
+    public float curtmmove;
+}
+
+public partial class MoveChipsBreakCard : MoveView
+{
+    public int chips_count;
+    public float init_x;
+    public float init_y;
+    public float tmmove;
+    public float curtmmove;
+}
+
+public partial class MovePerkBreakCard : MoveView
+{
+    public CardModifier type;
+    public int combo_id;
+    public ComboType combo_type;
+    public int combo_count;
+    public int point_count;
+    public float init_x;
+    public float init_y;
+    public float tmmove;
+    public float curtmmove;
+}
+
+public partial class CardBombModBreakView : MoveView
+{
+    public float tmmove;
+    public float curtmmove;
+    public Vector2 pos;
+}
+
+public partial class MoveMoonBreakView : MoveView
+{
+    public float tmwait;
+    public float curtmwait;
+    public float tmmove;
+    public float curtmmove;
+    public float angle;
+    public Vector2 from;
+    public Vector2 to;
+    public Vector2 center;
+    public int stage;
+    public int rabbit_card_id;
+}
+
+public partial class MoveSunBreakView : MoveView
+{
+    public float tmwait;
+    public float curtmwait;
+    public float tmmove;
+    public float curtmmove;
+    public float angle;
+    public Vector2 from;
+    public Vector2 to;
+    public int stage;
+    public int rabbit_card_id;
+}

@@ -1,0 +1,26 @@
+// Records of sound and vibration events.
+
+public partial class SoundEventView : BaseView
+{
+    public WwiseName name;
+    public float value;
+    public float tmwait;
+    public float curtmwait;
+    public bool is_single;
+}
+
+public partial class SoundLoopEventView : BaseView
+{
+    public uint event_id;
+    public WwiseName start_name;
+    public WwiseName stop_name;
+    public float value;
+    public float tmwait;
+    public SoundMgr? soundMgr;
+}
+
+public partial class VibrationEventView : BaseView
+{
+    public VibrationType name;
+    public float tmwait;
+}
