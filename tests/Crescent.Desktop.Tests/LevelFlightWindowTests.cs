@@ -12,7 +12,9 @@ public class LevelFlightWindowTests
 
     private sealed record Flight(int Frame, float FromX, float FromY, float ToX, float ToY, float Unit);
 
-    private static bool Face(Crescent.Engine.Backend.Rgba c) => c.R > 200 && c.G > 190 && c.B > 165;
+    // the light face, or the red or ink of the big suit sign in its middle
+    private static bool Face(Crescent.Engine.Backend.Rgba c) =>
+        (c.R > 200 && c.G > 190 && c.B > 165) || (c.R > 170 && c.G < 90 && c.B < 100) || (c.R < 60 && c.G < 60 && c.B < 80);
 
     [WindowFact]
     public void A_clicked_card_hops_over_the_field_on_its_way_and_lands_on_the_hand()

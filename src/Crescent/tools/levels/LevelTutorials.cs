@@ -26,7 +26,7 @@ public static class LevelTutorials
 
     private static readonly Dictionary<int, Deal> Deals = new()
     {
-        [1] = new((CardType.c_7, SuitType.heart), [(CardType.c_8, SuitType.spades)]),
+        [1] = new((CardType.c_7, SuitType.clubs), [(CardType.c_8, SuitType.diamonds)]),
         [2] = new((CardType.c_2, SuitType.clubs), [(CardType.c_9, SuitType.heart), (CardType.c_j, SuitType.spades)]),
         [3] = new((CardType.c_5, SuitType.heart), [(CardType.c_6, SuitType.spades)]),
     };
