@@ -43,6 +43,7 @@ public sealed class DesktopScreen(EngineContext engine)
                 Console.Error.WriteLine("crescent: a worker job is still running after 10 s; the run goes on");
             if (frame == frames - 1) headless.Rasterize = true;
         }
+        if (engine.Input.GetKeyDown(KeyCode.Function(11))) WindowMgr.SwitchFullScreen();
         if (backend is not RaylibBackend window) return;
         var size = (window.SurfaceWidth, window.SurfaceHeight);
         if (size != _seen)
@@ -50,6 +51,5 @@ public sealed class DesktopScreen(EngineContext engine)
             _seen = size;
             WindowMgr.WindowSizeChanged(size.SurfaceWidth, size.SurfaceHeight);
         }
-        if (engine.Input.GetKeyDown(KeyCode.Function(11))) WindowMgr.SwitchFullScreen();
     }
 }

@@ -96,7 +96,7 @@ public sealed partial class RaylibBackend : IBackendEffects
         return t;
     }
 
-    // the half-size targets follow the surface; a new surface also needs its edge taps clamped again
+    // the half-size targets follow the surface
     private void ResizeEffects()
     {
         if (!_blurReady || _blurShader.Id == 0) return;
@@ -104,7 +104,6 @@ public sealed partial class RaylibBackend : IBackendEffects
         Raylib_cs.Raylib.UnloadRenderTexture(_blurB);
         _blurA = HalfTarget();
         _blurB = HalfTarget();
-        Raylib_cs.Raylib.SetTextureWrap(_surface.Texture, TextureWrap.Clamp);
     }
 
     /// <summary>Frees the blur's GPU objects; the window's teardown calls this before closing.</summary>

@@ -124,6 +124,8 @@ public sealed partial class RaylibBackend : IBackend
         SurfaceHeight = h;
         _surface = Raylib_cs.Raylib.LoadRenderTexture(w, h);
         Raylib_cs.Raylib.SetTextureFilter(_surface.Texture, TextureFilter.Bilinear);
+        // edge texels must not pick up the opposite edge when the surface is shown or blurred
+        Raylib_cs.Raylib.SetTextureWrap(_surface.Texture, TextureWrap.Clamp);
         ResizeEffects();
     }
 

@@ -45,6 +45,40 @@ public class DesktopScreenTests
         }
     }
 
+    [Fact]
+    public void F11_switches_full_screen_and_back()
+    {
+        var backend = new Crescent.Engine.Backend.HeadlessBackend(rasterize: false);
+        backend.Open("t", out _);
+        using var engine = new EngineContext(backend).MakeCurrent();
+        var screen = new ScreenModeRecord(1920, 1200);
+        WindowMgr.ResetScreenMemory();
+        WindowMgr.Screen = screen;
+        try
+        {
+            var desk = new DesktopScreen(engine);
+            void Press()
+            {
+                backend.SetKey(KeyCode.Function(11), true);
+                engine.RunFrame();
+                desk.BeforeFrame(0, 0);
+                backend.SetKey(KeyCode.Function(11), false);
+                engine.RunFrame();
+                desk.BeforeFrame(1, 0);
+            }
+            Press();
+            Assert.True(screen.FullScreen);
+            Press();
+            Assert.False(screen.FullScreen);
+            Assert.Equal(2, screen.SetCount);
+        }
+        finally
+        {
+            WindowMgr.ResetScreenMemory();
+            WindowMgr.Screen = new ScreenModeRecord();
+        }
+    }
+
     [Theory]
     [InlineData(new string[0], 1280, 800)]
     [InlineData(new[] { "--size", "1024x640" }, 1024, 640)]

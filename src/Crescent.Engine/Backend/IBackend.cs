@@ -26,8 +26,8 @@ public readonly record struct TextureId(int Value, int Width, int Height)
 
 /// <summary>
 /// What the engine needs of a window and a GPU. All drawing happens on the game surface
-/// (<see cref="SurfaceWidth"/> x <see cref="SurfaceHeight"/>, origin top-left, y down);
-/// the backend scales that surface into its window with letterboxing.
+/// (<see cref="SurfaceWidth"/> x <see cref="SurfaceHeight"/>, origin top-left, y down), which is the
+/// window itself, pixel for pixel: its size follows the window and may change from one frame to the next.
 /// </summary>
 public interface IBackend : IDisposable
 {
@@ -45,7 +45,7 @@ public interface IBackend : IDisposable
     /// <summary>Real seconds since the previous frame.</summary>
     float FrameSeconds { get; }
 
-    /// <summary>Feeds this frame's pointer (in surface pixels) and keys into <paramref name="input"/>.</summary>
+    /// <summary>Feeds this frame's pointer (in surface pixels) and keys into <paramref name="input"/>; the surface takes the window's size first.</summary>
     void PollInput(Input input);
 
     /// <summary>When set, the pointer follows this script instead of the mouse; keys still come from the keyboard.</summary>

@@ -37,4 +37,27 @@ internal static class AtlasPacker
         while (p < v) p <<= 1;
         return p;
     }
+
+    /// <summary>
+    /// Copies a placed sprite's edge pixels one pixel out into its padding, so filtered sampling at the sprite's
+    /// edge (a backdrop that just covers the screen) repeats the edge instead of fading into the gap.
+    /// </summary>
+    public static void Extrude(byte[] rgba, int atlasWidth, int atlasHeight, int x, int y, int w, int h)
+    {
+        if (w <= 0 || h <= 0) return;
+        for (int row = y; row < y + h; row++)
+        {
+            if (x > 0) Copy(rgba, atlasWidth, x, row, x - 1, row);
+            if (x + w < atlasWidth) Copy(rgba, atlasWidth, x + w - 1, row, x + w, row);
+        }
+        // rows last, so the corners take the extruded columns too
+        for (int col = Math.Max(0, x - 1); col < Math.Min(atlasWidth, x + w + 1); col++)
+        {
+            if (y > 0) Copy(rgba, atlasWidth, col, y, col, y - 1);
+            if (y + h < atlasHeight) Copy(rgba, atlasWidth, col, y + h - 1, col, y + h);
+        }
+    }
+
+    private static void Copy(byte[] rgba, int width, int fromX, int fromY, int toX, int toY) =>
+        Array.Copy(rgba, (fromY * width + fromX) * 4, rgba, (toY * width + toX) * 4, 4);
 }

@@ -91,6 +91,7 @@ public sealed class SpriteRegistry
         {
             var d = descriptors[names[i]];
             SpriteBaker.BakeInto(d, Glyphs, pixels, w, places[i].X, places[i].Y);
+            AtlasPacker.Extrude(pixels, w, h, places[i].X, places[i].Y, d.Width, d.Height);
             atlas.Add(new Sprite(names[i], atlas, new RectF(places[i].X, places[i].Y, d.Width, d.Height), new Vector2(0.5f, 0.5f), d.PixelsPerUnit)
             {
                 IsPlaceholder = placeholder,

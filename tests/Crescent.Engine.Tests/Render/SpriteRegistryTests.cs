@@ -30,6 +30,27 @@ public class SpriteRegistryTests
     }
 
     [Fact]
+    public void ABakedSpriteRepeatsItsEdgePixelsIntoItsPadding()
+    {
+        var reg = new SpriteRegistry();
+        reg.Register("Back", "sky", SpriteDescriptor.RoundedRect(16, 8, new Color(1f, 0.6f, 0.4f), 0));
+        reg.Register("Back", "ground", SpriteDescriptor.RoundedRect(16, 8, new Color(0.3f, 0.2f, 0.2f), 0));
+        foreach (var name in new[] { "sky", "ground" })
+        {
+            var s = reg.GetSprite(name);
+            var px = s.Atlas.Pixels;
+            int w = s.Atlas.Width;
+            Rgba At(int x, int y) => new(px[(y * w + x) * 4], px[(y * w + x) * 4 + 1], px[(y * w + x) * 4 + 2], px[(y * w + x) * 4 + 3]);
+            int x0 = (int)s.Rect.X, y0 = (int)s.Rect.Y, x1 = x0 + (int)s.Rect.Width - 1, y1 = y0 + (int)s.Rect.Height - 1;
+            // filtered sampling at an edge reads the pixel beyond it: it must be the edge's own colour
+            Assert.Equal(At(x0, y0), At(x0 - 1, y0));
+            Assert.Equal(At(x1, y1), At(x1 + 1, y1));
+            Assert.Equal(At(x0, y0), At(x0, y0 - 1));
+            Assert.Equal(At(x1, y1), At(x1 + 1, y1 + 1));
+        }
+    }
+
+    [Fact]
     public void UnknownNameGivesPlaceholderAndLogsOnce()
     {
         var reg = CardRegistry();

@@ -262,21 +262,11 @@ public partial class GameFieldInfo
         bool bombs = false, moves = false, suits = false, locks = false;
         foreach (var c in cardarr.Live)
         {
-            switch (c.modifier)
-            {
-                case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
-                    bombs = true;
-                    break;
-                case CardModifier.c_up or CardModifier.c_down or CardModifier.curtain:
-                    moves = true;
-                    break;
-                case CardModifier.bsuit:
-                    suits = locks = true;
-                    break;
-                case CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice:
-                    locks = true;
-                    break;
-            }
+            ref readonly var row = ref ModifierTable.Get(c.modifier);
+            if (row.Turn == ModifierTurn.bomb_tick) bombs = true;
+            else if (row.Turn != ModifierTurn.none) moves = true;
+            if (row.Placement == ModifierPlacement.modifier_suits) suits = true;
+            if (row.Placement != ModifierPlacement.rank) locks = true;
         }
         has_block_suit_mods = suits;
         has_lock_mods = locks;

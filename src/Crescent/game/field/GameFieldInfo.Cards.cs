@@ -34,7 +34,7 @@ public partial class GameFieldInfo
     public bool IsDeckCard(Cell card) => card.place == StartCardPlace.add_deck && !IsHandCard(card);
 
     public bool IsBlockCard(CardModifier modifier)
-        => modifier is CardModifier.ice or CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice;
+        => ModifierTable.Family(modifier) is ModifierFamily.ice or ModifierFamily.colour_ice;
 
     public bool IsTopDeck(Cell card)
     {
@@ -125,7 +125,7 @@ public partial class GameFieldInfo
         foreach (var c in cardarr.Live)
         {
             if (!c.is_up || c.card == CardType.none || !IsFieldCard(c)) continue;
-            if (c.modifier is CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice or CardModifier.bsuit) continue;
+            if (IsModifierBlockCard(c)) continue;
             if (CardKinds.IsPlainRank(c.card) || c.card is CardType.wild_black or CardType.wild_red or CardType.suit) n++;
         }
         return n;

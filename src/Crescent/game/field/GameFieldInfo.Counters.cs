@@ -385,19 +385,19 @@ public partial class GameFieldInfo
             case CardModifier.wands: FillMod(AddView<CardWandsModifierView>(card.card_id), card); break;
             case CardModifier.sword: FillMod(AddView<CardSwordsModifierView>(card.card_id), card); break;
             case CardModifier.pentacles: FillMod(AddView<CardPentaclesModifierView>(card.card_id), card); break;
-            case CardModifier.c_up or CardModifier.c_down:
+            case CardModifier when ModifierTable.Family(card.modifier) == ModifierFamily.rank_shift:
                 var updown = AddView<CardUpDownModifierView>(card.card_id);
                 updown.mod_type = card.modifier;
                 updown.init_x = card.x; updown.init_y = card.y; updown.init_angle = card.angle;
                 updown.depth = card.depth; updown.is_up = card.is_up;
                 break;
-            case CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice:
+            case CardModifier when IsColorIceMod(card.modifier):
                 var color = AddView<CardColorIceModifierView>(card.card_id);
                 color.mod_type = card.modifier;
                 color.init_x = card.x; color.init_y = card.y; color.init_angle = card.angle;
                 color.depth = card.depth; color.is_up = card.is_up;
                 break;
-            case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+            case CardModifier when IsBombMod(card.modifier):
                 var bomb = AddView<CardBombModifierView>(card.card_id);
                 bomb.mod_type = card.modifier;
                 bomb.init_x = card.x; bomb.init_y = card.y; bomb.init_angle = card.angle;

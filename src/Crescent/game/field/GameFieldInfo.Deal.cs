@@ -466,7 +466,7 @@ public partial class GameFieldInfo
             SetCardRank(up_card, GetFieldAndHandBreakCardType());
             chain_card_type.Clear();
         }
-        else if (IsChainCard() && up_card.modifier is not (CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7))
+        else if (IsChainCard() && !IsBombMod(up_card.modifier))
         {
             var a = GetRandomNextChainCardField(up_card, plan, used);
             if (a == CardType.none)

@@ -3,21 +3,13 @@ using System.Numerics;
 public partial class GameFieldInfo
 {
     /// <summary>Limit of a bomb's ticks; 0 for anything that is not a bomb.</summary>
-    public static int GetBombModCoint(CardModifier modifier) => modifier switch
-    {
-        CardModifier.bomb_9 => 9,
-        CardModifier.bomb_8 => 8,
-        CardModifier.bomb_7 => 7,
-        _ => 0,
-    };
+    public static int GetBombModCoint(CardModifier modifier) => ModifierTable.Get(modifier).BombMoves;
 
-    public static bool IsBombMod(CardModifier modifier) => GetBombModCoint(modifier) > 0;
+    public static bool IsBombMod(CardModifier modifier) => ModifierTable.Family(modifier) == ModifierFamily.bomb;
 
-    public static bool IsColorIceMod(CardModifier modifier)
-        => modifier is CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice;
+    public static bool IsColorIceMod(CardModifier modifier) => ModifierTable.IsColourIce(modifier);
 
-    public static bool IsPerkMod(CardModifier modifier)
-        => modifier is CardModifier.cups or CardModifier.wands or CardModifier.sword or CardModifier.pentacles;
+    public static bool IsPerkMod(CardModifier modifier) => ModifierTable.Family(modifier) == ModifierFamily.tarot;
 
     /// <summary>Bonus cards that always show their face, unless a surprise changer hides them.</summary>
     public static bool IsFaceUpCard(Cell card)
@@ -28,7 +20,7 @@ public partial class GameFieldInfo
 
     public bool IsDefaultCard(Cell card) => CardKinds.IsPlainRank(card.card);
 
-    public bool IsModifierBlockCard(Cell card) => IsColorIceMod(card.modifier) || card.modifier == CardModifier.bsuit;
+    public bool IsModifierBlockCard(Cell card) => ModifierTable.Get(card.modifier).Placement != ModifierPlacement.rank;
 
     public bool IsNotTapCard(CardType type)
     {
@@ -49,15 +41,16 @@ public partial class GameFieldInfo
         {
             var c = cardarr[i]!;
             if (!c.is_up || c.card_id == tapped.card_id) continue;
-            switch (c.modifier)
+            var turn = ModifierTable.Get(c.modifier).Turn;
+            switch (turn)
             {
-                case CardModifier.c_up or CardModifier.c_down:
+                case ModifierTurn.rank_up or ModifierTurn.rank_down:
                     AddModActInfo(c, CardActModType.change);
                     GetNextChainCard(c.card, out var prev, out var next);
-                    c.card = c.modifier == CardModifier.c_up ? next : prev;
+                    c.card = turn == ModifierTurn.rank_up ? next : prev;
                     CreateUpDownChangeView(c, c.card);
                     break;
-                case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+                case ModifierTurn.bomb_tick:
                     AddModActInfo(c, CardActModType.change);
                     c.mod_count += 1;
                     CreateBombChangeCount(c);
@@ -68,7 +61,7 @@ public partial class GameFieldInfo
                         MoveHandDeckCardDown();
                     }
                     break;
-                case CardModifier.curtain:
+                case ModifierTurn.curtain_toggle:
                     AddModActInfo(c, CardActModType.change);
                     c.is_open = !c.is_open;
                     CreateCardCurtainChangeOpen(c, 0, false);
@@ -130,15 +123,15 @@ public partial class GameFieldInfo
     /// <summary>An ice card played: the hand card breaks the ice (or one suit slot) and is used up.</summary>
     public void BreakIceCard(Cell card, Cell hand)
     {
-        switch (card.modifier)
+        switch (ModifierTable.Family(card.modifier))
         {
-            case CardModifier.ice:
+            case ModifierFamily.ice:
                 AddModActInfo(card, CardActModType.destroy);
                 AddUserChainActInfo();
                 PutFieldCardToHand_MoveMod(card);
                 MoveIceBreakFromHand(hand, card);
                 break;
-            case CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice:
+            case ModifierFamily.colour_ice:
                 AddModActInfo(card, CardActModType.destroy);
                 AddUserChainActInfo();
                 var modifier = card.modifier;
@@ -147,7 +140,7 @@ public partial class GameFieldInfo
                 PutFieldCardToHand_MoveMod(card);
                 MoveColorIceBreakFromHand(hand, card, modifier);
                 break;
-            case CardModifier.bsuit:
+            case ModifierFamily.suit_ice:
                 AddModActInfo(card, GetSuitIceCount(card) < 2 ? CardActModType.destroy : CardActModType.change);
                 AddUserChainActInfo();
                 bool complete = GetSuitIceBreak(hand, card, out int slot, out var suit);
@@ -312,7 +305,7 @@ public partial class GameFieldInfo
                 ChangeUserChipsCount(1);
                 MoveChipsBreak(card);
                 break;
-            case CardModifier.cups or CardModifier.wands or CardModifier.sword or CardModifier.pentacles:
+            case CardModifier when IsPerkMod(card.modifier):
                 MovePerkBreak(card);
                 break;
         }
@@ -357,10 +350,10 @@ public partial class GameFieldInfo
     {
         switch (former)
         {
-            case CardModifier.c_up or CardModifier.c_down:
+            case CardModifier when ModifierTable.Family(former) == ModifierFamily.rank_shift:
                 RemoveView<CardUpDownModifierView>(card.card_id);
                 break;
-            case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+            case CardModifier when IsBombMod(former):
                 var view = AddView<CardBombModBreakView>(card.card_id);
                 view.tmmove = 1.5f;
                 view.curtmmove = 0;
@@ -409,7 +402,7 @@ public partial class GameFieldInfo
             case CardModifier.coins:
                 CreateSoundEvent(0, WwiseName.coin_card_appears, true, 0, -1);
                 break;
-            case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+            case CardModifier when IsBombMod(card.modifier):
                 CreateSoundLoopEvent(WwiseName.bomb_fuse_loop, WwiseName.bomb_fuse_loop_stop, wait, card.card_id);
                 break;
             case CardModifier.curtain:

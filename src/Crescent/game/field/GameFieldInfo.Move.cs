@@ -41,12 +41,12 @@ public partial class GameFieldInfo
         int type = (int)card.card;
         if (type >= 14 && type <= 32 && card.card is not (CardType.wild_black or CardType.wild_red or CardType.suit)) return false;
         if (hand.card == CardType.wild) return true;
-        switch (card.modifier)
+        switch (ModifierTable.Get(card.modifier).Placement)
         {
-            case CardModifier.color_ice_black: return CardKinds.IsBlack(hand.suit);
-            case CardModifier.color_ice_red: return !CardKinds.IsBlack(hand.suit);
-            case CardModifier.color_ice: return true;
-            case CardModifier.bsuit:
+            case ModifierPlacement.black_suit: return CardKinds.IsBlack(hand.suit);
+            case ModifierPlacement.red_suit: return !CardKinds.IsBlack(hand.suit);
+            case ModifierPlacement.always: return true;
+            case ModifierPlacement.modifier_suits:
                 return hand.suit == card.modifier_suit || hand.suit == card.modifier_suit_1
                     || hand.suit == card.modifier_suit_2 || hand.suit == card.modifier_suit_3;
         }
@@ -272,19 +272,17 @@ public partial class GameFieldInfo
         user_move_index += 1;
         user_card_lose = 0;
         ChangeUpDownMod(card);
-        switch (card.modifier)
+        switch (ModifierTable.Get(card.modifier).Play)
         {
-            case CardModifier.none:
+            case ModifierPlay.plain:
                 AddUserChainActInfo();
                 ClearCardModView(card, card.modifier);
                 PutFieldCardToHand(card);
                 break;
-            case CardModifier.ice or CardModifier.color_ice_black or CardModifier.color_ice_red
-                or CardModifier.color_ice or CardModifier.bsuit:
+            case ModifierPlay.break_ice:
                 BreakIceCard(card, hand);
                 break;
-            case CardModifier.coins or CardModifier.chips or CardModifier.cups
-                or CardModifier.wands or CardModifier.sword or CardModifier.pentacles:
+            case ModifierPlay.reward:
                 AddModActInfo(card, CardActModType.destroy);
                 AddUserChainActInfo();
                 PayModifierReward(card);
@@ -370,7 +368,7 @@ public partial class GameFieldInfo
             var c = changed[i]!;
             int id = c.card_id;
             if (c.modifier != CardModifier.curtain) c.is_open = true;
-            bool colourIce = c.modifier is CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice;
+            bool colourIce = IsColorIceMod(c.modifier);
             if (colourIce || c.card != CardType.none)
             {
                 if (c.changer == CardChanger.surprice) wait += 0.6f;

@@ -320,7 +320,7 @@ public partial class GameFieldInfo
         {
             var c = cardarr[i]!;
             if (!c.is_up || c.card != CardType.none || !IsFieldCard(c)) continue;
-            if (c.modifier is CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice) continue;
+            if (IsColorIceMod(c.modifier)) continue;
             found.AddItem(c);
         }
         Cell? pick = found.Count switch

@@ -320,19 +320,19 @@ public partial class GameFieldInfo
         RemoveView<CardSuitIceChangeView>(card.card_id);
         card.card = info.card_type;
         card.suit = info.suit_type;
-        switch (card.modifier)
+        switch (ModifierTable.Family(card.modifier))
         {
-            case CardModifier.c_up or CardModifier.c_down:
+            case ModifierFamily.rank_shift:
                 CreateUpDownChangeView(card, info.card_type);
                 break;
-            case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+            case ModifierFamily.bomb:
                 CreateBombChangeCount(card);
                 RestartFuse(card);
                 break;
-            case CardModifier.curtain:
+            case ModifierFamily.curtain:
                 CreateCardCurtainChangeOpen(card, 0, false);
                 break;
-            case CardModifier.bsuit:
+            case ModifierFamily.suit_ice:
                 ChangeSitIceChangeView(card, 0);
                 break;
         }
@@ -342,23 +342,17 @@ public partial class GameFieldInfo
     {
         RemoveModifierViews(card.card_id);
         PrepareModifierView(card);
-        float wait = 0.3f;
-        switch (card.modifier)
+        float wait = ModifierTable.Get(card.modifier).Undo;
+        switch (ModifierTable.Family(card.modifier))
         {
-            case CardModifier.ice or CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice:
-                wait = 0.15f;
-                break;
-            case CardModifier.coins:
-                wait = 0.25f;
-                break;
-            case CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7:
+            case ModifierFamily.bomb:
                 CreateBombChangeCount(card);
                 RestartFuse(card);
                 break;
-            case CardModifier.curtain:
+            case ModifierFamily.curtain:
                 CreateCardCurtainChangeOpen(card, wait, false);
                 break;
-            case CardModifier.bsuit:
+            case ModifierFamily.suit_ice:
                 ChangeSitIceChangeView(card, 0);
                 break;
         }

@@ -27,18 +27,7 @@ public partial class GameFieldInfo
             if (kind == "plus") plus_card_count++;
             AddTag(tags, kind);
             if (c.changer == CardChanger.surprice) AddTag(tags, "surprice");
-            AddTag(tags, c.modifier switch
-            {
-                CardModifier.ice => "ice",
-                CardModifier.coins => "coins",
-                CardModifier.c_up or CardModifier.c_down => "race",
-                CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice => "block_color",
-                CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7 => "bomb",
-                CardModifier.chips => "chips",
-                CardModifier.curtain => "curtain",
-                CardModifier.bsuit => "block_suit",
-                _ => null,
-            });
+            AddTag(tags, ModifierTable.Get(c.modifier).EditorTag);
         }
         tags.Sort(StringComparer.InvariantCulture);
         return tags;

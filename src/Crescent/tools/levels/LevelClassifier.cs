@@ -1,15 +1,15 @@
 /// <summary>The level catalogue row of a level record: its type, the kinds of cards it uses and the mechanic it teaches.</summary>
 public static class LevelClassifier
 {
-    public static GameFieldModifier GetFieldModifier(CardModifier modifier) => modifier switch
+    public static GameFieldModifier GetFieldModifier(CardModifier modifier) => ModifierTable.Family(modifier) switch
     {
-        CardModifier.ice => GameFieldModifier.ice,
-        CardModifier.coins or CardModifier.chips => GameFieldModifier.tutorial,
-        CardModifier.c_up or CardModifier.c_down => GameFieldModifier.raice,
-        CardModifier.color_ice_black or CardModifier.color_ice_red or CardModifier.color_ice => GameFieldModifier.bcolor,
-        CardModifier.bomb_9 or CardModifier.bomb_8 or CardModifier.bomb_7 => GameFieldModifier.bomb,
-        CardModifier.curtain => GameFieldModifier.curtain,
-        CardModifier.bsuit => GameFieldModifier.bsuit,
+        ModifierFamily.ice => GameFieldModifier.ice,
+        ModifierFamily.reward => GameFieldModifier.tutorial,
+        ModifierFamily.rank_shift => GameFieldModifier.raice,
+        ModifierFamily.colour_ice => GameFieldModifier.bcolor,
+        ModifierFamily.bomb => GameFieldModifier.bomb,
+        ModifierFamily.curtain => GameFieldModifier.curtain,
+        ModifierFamily.suit_ice => GameFieldModifier.bsuit,
         _ => GameFieldModifier.regular,
     };
 

@@ -20,11 +20,15 @@ public static partial class WindowsDemo
         return body;
     }
 
+    private const float PanelScale = 1.5f;
+
     private static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite = "Panel")
     {
         var image = UiBuild.Image(name, parent, Color.White, UiSprite(sprite));
         image.Type = ImageType.Sliced;
         image.RectTransform.Place(anchor, position, size);
+        // drawn larger than their layout units, to read on the 2600-unit-wide landscape canvas
+        image.RectTransform.LocalScale = new System.Numerics.Vector3(PanelScale, PanelScale, 1f);
         return image;
     }
 
@@ -68,17 +72,17 @@ public static partial class WindowsDemo
     private static SceneObject BuildConsole()
     {
         var body = Body("ConsoleBody");
-        var top = Panel("Top", body.Transform, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(700, 100));
+        var top = Panel("Top", body.Transform, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(700, 100));
         var topSlide = top.SceneObject.AddComponent<PanelTween>();
-        topSlide.startPos = new Vector2(0, -60);
-        topSlide.endPos = new Vector2(0, 90);
+        topSlide.startPos = new Vector2(0, -90);
+        topSlide.endPos = new Vector2(0, 100);
         Counter(top.Transform, "Coins", PlayerItemType.coins, new Vector2(-160, 0));
         Counter(top.Transform, "Stars", PlayerItemType.star, new Vector2(160, 0));
 
-        var bottom = Panel("Bottom", body.Transform, new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(700, 120));
+        var bottom = Panel("Bottom", body.Transform, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(700, 120));
         var bottomSlide = bottom.SceneObject.AddComponent<PanelTween>();
-        bottomSlide.startPos = new Vector2(0, 80);
-        bottomSlide.endPos = new Vector2(0, -100);
+        bottomSlide.startPos = new Vector2(0, 110);
+        bottomSlide.endPos = new Vector2(0, -110);
         Button(bottom.Transform, "Window", "Window", new Vector2(-170, 0), new Vector2(280, 80), BaseButton.ClickActionType.sendmes, DemoConsole.OpenWindowHandler);
         Button(bottom.Transform, "Coins", "+250 coins", new Vector2(170, 0), new Vector2(280, 80), BaseButton.ClickActionType.sendmes, DemoConsole.AddCoinsHandler, "ButtonGold");
         return body;

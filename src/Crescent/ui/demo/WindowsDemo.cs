@@ -44,12 +44,14 @@ public static partial class WindowsDemo
         var canvas = UiRoot.Build();
         canvas.SceneObject.Name = "Location";
         canvas.SortingOrder = -10;
+        // on the windows' camera, so its sorting order puts it under them
+        UiRoot.OnUiCamera(canvas);
         var sky = UiBuild.Image("Sky", canvas.Transform, new Color(0.16f, 0.1f, 0.3f));
         sky.RectTransform.StretchToParent();
         var moon = UiBuild.Image("Moon", canvas.Transform, UiPalette.Gold, UiSprite("Circle"));
-        moon.RectTransform.Place(new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(150, 150));
+        moon.RectTransform.Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(150, 150));
         var shadow = UiBuild.Image("Shadow", canvas.Transform, new Color(0.16f, 0.1f, 0.3f), UiSprite("Circle"));
-        shadow.RectTransform.Place(new Vector2(0.5f, 0.87f), new Vector2(36, 22), new Vector2(138, 138));
+        shadow.RectTransform.Place(new Vector2(0.5f, 0.8f), new Vector2(36, 22), new Vector2(138, 138));
         var title = UiBuild.Text("Title", canvas.Transform, Title, 44, UiPalette.Gold);
         title.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(680, 70));
         var hint = UiBuild.Text("Hint", canvas.Transform, "Tap \"Window\" below. Close with the dark plane or Escape.", 22, UiPalette.Cream);

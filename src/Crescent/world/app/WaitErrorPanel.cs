@@ -60,6 +60,8 @@ public static class WaitErrorPanel
         obj.AddComponent(new Image { Color = new Crescent.Engine.Render.Color(0f, 0f, 0f, 0.8f) });
         var box = UiBuild.Image("Box", obj.Transform, UiPalette.Panel);
         box.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 420));
+        // drawn larger than its layout units, so it reads on the 2600-unit-wide landscape canvas
+        box.RectTransform.LocalScale = new System.Numerics.Vector3(1.6f, 1.6f, 1f);
         var text = UiBuild.Text("Text", box.Transform, "", 34, UiPalette.Cream);
         text.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(540, 200));
         var retry = UiBuild.Button("Retry", box.Transform, "Retry", UiPalette.Teal, UiPalette.Cream, 34);

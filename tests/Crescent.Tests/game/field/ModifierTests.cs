@@ -37,6 +37,17 @@ public class ModifierTests
     }
 
     [Fact]
+    public void EveryModifierHasItsOwnRowInTheTable()
+    {
+        var all = Enum.GetValues<CardModifier>();
+        Assert.Equal(all.Length, ModifierTable.Count);
+        foreach (var mod in all) Assert.Equal(mod, ModifierTable.Get(mod).Modifier);
+        // a value a level file kept out of range has no family and no rule of its own
+        var unknown = ModifierTable.Get((CardModifier)99);
+        Assert.Equal((ModifierFamily.none, ModifierPlacement.rank, ModifierTurn.none), (unknown.Family, unknown.Placement, unknown.Turn));
+    }
+
+    [Fact]
     public void ARisingCardAlsoMovesOnADrawButNotOnItsOwnTap()
     {
         var field = Start(Row([At(0, CardType.c_6, CardModifier.c_up), At(1, CardType.c_9, CardModifier.c_up)], CardType.c_5, SuitType.heart, CardType.c_k));

@@ -36,6 +36,18 @@ public sealed class WrapContentTests : IDisposable
     }
 
     [Fact]
+    public void Records_added_after_the_views_were_built_add_only_the_missing_views()
+    {
+        var rows = _f.Rows(Direction.top, 1000);
+        var list = ListFixture.Filled(rows, 5);
+        for (int i = 0; i < 40; i++) list.OnDrag(new Vector2(0, -10));
+        for (int i = 5; i < 40; i++) rows.AddItem(i);
+        rows.Run(Dt);
+        Assert.Equal(15, list.ViewCount);
+        AssertViewsConsistent(list);
+    }
+
+    [Fact]
     public void Cached_positions_match_the_positions_summed_from_the_first_record()
     {
         var rng = new Random(5);

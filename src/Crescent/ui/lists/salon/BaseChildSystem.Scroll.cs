@@ -26,7 +26,7 @@ public sealed partial class BaseChildSystem<T, M>
         if (allowance > 0) step *= 1 - 0.775f * MathF.Min(MathF.Abs(GetLasticDelta()) / allowance, 1);
         scroll_val += step;
         // kept as the distance of one 60 Hz frame, like the inertia built from it
-        velocity_pool.AddItem(step * InertiaStep / Math.Clamp(last_dt, InertiaStep / 4, InertiaStep * 4));
+        velocity_pool.AddItem(ListMotion.PerStep(step, last_dt));
         float v = TryGetScrollVar(scroll_val, allowance, out bool inside);
         if (!inside) scroll_val = v;
     }
@@ -79,17 +79,7 @@ public sealed partial class BaseChildSystem<T, M>
 
     private void GetVelocity()
     {
-        int n = velocity_pool.Count;
-        if (total_size < content_size || n == 0) velocity = 0;
-        else
-        {
-            float sum = 0;
-            for (int i = 0; i < n; i++) sum += velocity_pool[i];
-            float a = sum / n, l = velocity_pool[n - 1];
-            float v = l + (a - l) / 2;
-            velocity = MathF.Abs(v) < 9 ? 0 : v;
-            if (n >= 3 && MathF.Abs(l) < 3 && MathF.Abs(velocity_pool[n - 2]) < 3) velocity = 0;
-        }
+        velocity = total_size < content_size ? 0 : ListMotion.ReleaseVelocity(velocity_pool);
         velocity_pool.Clear();
         inertia_time = 0;
     }
@@ -133,14 +123,7 @@ public sealed partial class BaseChildSystem<T, M>
     {
         if (!init) return;
         lastic_move_pool.Clear();
-        if (MathF.Abs(lastic_val) < 0.1f) return;
-        float target;
-        if (lastic_val > 0) target = 0;
-        else
-        {
-            target = -(total_size - content_size);
-            if (!(lastic_val < target)) return;
-        }
+        if (!ListMotion.TryReturnTarget(lastic_val, total_size - content_size, out float target)) return;
         lastic_move_pool.AddItem(new LasticMove
         {
             from = lastic_val,

@@ -11,7 +11,7 @@ namespace SalonWrapContent;
 /// </summary>
 public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : class, ISalonBaseItem<T>
 {
-    public const float InertiaStep = 1f / 60f;
+    public const float InertiaStep = ListMotion.Step;
 
     private ChildSystemConfig<T> start_config;
     private float content_size;

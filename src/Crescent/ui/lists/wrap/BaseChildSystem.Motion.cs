@@ -31,9 +31,9 @@ public sealed partial class BaseChildSystem<T, M>
         }
         scroll_val = TryGetScrollVar(scroll_val + step, config.lastic_delta, out _);
         ListTrace.Trace("velocity problem: add scroll velocity={0}", step);
-        // a step is kept as the distance of one 60 Hz frame, so the release speed and the
-        // inertia built from it do not depend on how often the pointer reported
-        velocity_pool.AddItem(step * InertiaStep / Math.Clamp(last_dt, InertiaStep / 4, InertiaStep * 4));
+        // kept as the distance of one 60 Hz frame, so the release speed and the inertia built
+        // from it do not depend on how often the pointer reported
+        velocity_pool.AddItem(ListMotion.PerStep(step, last_dt));
     }
 
     public void OnEndDrag()
@@ -186,20 +186,7 @@ public sealed partial class BaseChildSystem<T, M>
 
     private void GetVelocity()
     {
-        int n = velocity_pool.Count;
-        if (total_size < config.content_size || n == 0)
-        {
-            velocity = 0;
-            velocity_pool.Clear();
-            return;
-        }
-        float sum = 0;
-        for (int i = 0; i < n; i++) sum += velocity_pool[i];
-        float a = sum / n;
-        float l = velocity_pool[n - 1];
-        float v = l + (a - l) / 2;
-        velocity = MathF.Abs(v) < 9 ? 0 : v;
-        if (n >= 3 && MathF.Abs(l) < 3 && MathF.Abs(velocity_pool[n - 2]) < 3) velocity = 0;
+        velocity = total_size < config.content_size ? 0 : ListMotion.ReleaseVelocity(velocity_pool);
         velocity_pool.Clear();
         inertia_time = 0;
     }
@@ -230,14 +217,7 @@ public sealed partial class BaseChildSystem<T, M>
     public void GetLasticMove()
     {
         lastic_move_pool.Clear();
-        if (MathF.Abs(lastic_val) < 0.1f) return;
-        float target;
-        if (lastic_val > 0) target = 0;
-        else
-        {
-            target = -(total_size - config.content_size);
-            if (!(lastic_val < target)) return;
-        }
+        if (!ListMotion.TryReturnTarget(lastic_val, total_size - config.content_size, out float target)) return;
         lastic_move_pool.AddItem(new LasticMove
         {
             from = lastic_val,

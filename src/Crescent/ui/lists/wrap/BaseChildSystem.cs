@@ -12,7 +12,7 @@ namespace Kit.WrapContent;
 public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : class, IBaseItem<T>
 {
     /// <summary>Inertia moves in steps of a 60 Hz frame whatever the real frame rate.</summary>
-    public const float InertiaStep = 1f / 60f;
+    public const float InertiaStep = ListMotion.Step;
 
     private ChildSystemConfig<T> config;
     private sPoolInfo<T> data_arr = null!;
@@ -149,7 +149,9 @@ public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : c
     {
         if (!is_wrap_ready || is_view_items_ready) return;
         int count = Math.Min(GetViewCount(), data_arr.Count);
-        for (int k = 0; k < count; k++) AddViewInfo(k);
+        // records added after the first build only add the views still missing, next to the shown run
+        for (int k = item_arr.Count; k < count; k++)
+            AddViewInfo(k == 0 ? 0 : GetMaxItemIndex() + 1 < data_arr.Count ? GetMaxItemIndex() + 1 : GetMinItemIndex() - 1);
         SetViewsPosVal();
         config.item_go?.SetActive(false);
         is_view_items_ready = true;

@@ -1,0 +1,86 @@
+/// <summary>The families of card modifiers: members of one family follow the same rules.</summary>
+public enum ModifierFamily { none, ice, colour_ice, suit_ice, reward, tarot, rank_shift, bomb, curtain }
+
+/// <summary>What decides whether a card with the modifier may go on the hand card.</summary>
+public enum ModifierPlacement
+{
+    /// <summary>The rank (or the suit card's suit), as for a plain card.</summary>
+    rank,
+    black_suit,
+    red_suit,
+    always,
+    /// <summary>The hand card's suit is one of the card's four modifier suits.</summary>
+    modifier_suits,
+}
+
+/// <summary>What a play of the card does with its modifier.</summary>
+public enum ModifierPlay
+{
+    /// <summary>No modifier: the card goes to the hand.</summary>
+    plain,
+    /// <summary>The card stays on the field and the hand card is used up to break the ice.</summary>
+    break_ice,
+    /// <summary>The reward is paid, the card goes to the hand and loses the modifier.</summary>
+    reward,
+    /// <summary>The modifier is destroyed and the card goes to the hand.</summary>
+    destroy,
+}
+
+/// <summary>What the modifier does to its face-up card on every other card's move.</summary>
+public enum ModifierTurn { none, rank_up, rank_down, bomb_tick, curtain_toggle }
+
+/// <summary>One modifier: its family and each rule that reads it.</summary>
+/// <param name="Undo">How an undone break restores it: the wait before the overlay returns.</param>
+/// <param name="EditorTag">The mechanic tag of the editor's level metrics, or null.</param>
+public readonly record struct ModifierRow(
+    CardModifier Modifier, ModifierFamily Family, ModifierPlacement Placement, ModifierPlay Play, ModifierTurn Turn,
+    int BombMoves, float Undo, string? EditorTag);
+
+/// <summary>The one table of card modifiers: the move rule, the break of a play, the turn effects, the index
+/// classification, undo, the views and the editor read it. A new modifier is one row here plus its behaviour.</summary>
+public static class ModifierTable
+{
+    private static readonly ModifierRow[] Rows =
+    [
+        new(CardModifier.none, ModifierFamily.none, ModifierPlacement.rank, ModifierPlay.plain, ModifierTurn.none, 0, 0.3f, null),
+        new(CardModifier.ice, ModifierFamily.ice, ModifierPlacement.rank, ModifierPlay.break_ice, ModifierTurn.none, 0, 0.15f, "ice"),
+        new(CardModifier.coins, ModifierFamily.reward, ModifierPlacement.rank, ModifierPlay.reward, ModifierTurn.none, 0, 0.25f, "coins"),
+        new(CardModifier.c_up, ModifierFamily.rank_shift, ModifierPlacement.rank, ModifierPlay.destroy, ModifierTurn.rank_up, 0, 0.3f, "race"),
+        new(CardModifier.c_down, ModifierFamily.rank_shift, ModifierPlacement.rank, ModifierPlay.destroy, ModifierTurn.rank_down, 0, 0.3f, "race"),
+        new(CardModifier.color_ice_black, ModifierFamily.colour_ice, ModifierPlacement.black_suit, ModifierPlay.break_ice, ModifierTurn.none, 0, 0.15f, "block_color"),
+        new(CardModifier.color_ice_red, ModifierFamily.colour_ice, ModifierPlacement.red_suit, ModifierPlay.break_ice, ModifierTurn.none, 0, 0.15f, "block_color"),
+        new(CardModifier.color_ice, ModifierFamily.colour_ice, ModifierPlacement.always, ModifierPlay.break_ice, ModifierTurn.none, 0, 0.15f, "block_color"),
+        new(CardModifier.bomb_9, ModifierFamily.bomb, ModifierPlacement.rank, ModifierPlay.destroy, ModifierTurn.bomb_tick, 9, 0.3f, "bomb"),
+        new(CardModifier.bomb_8, ModifierFamily.bomb, ModifierPlacement.rank, ModifierPlay.destroy, ModifierTurn.bomb_tick, 8, 0.3f, "bomb"),
+        new(CardModifier.bomb_7, ModifierFamily.bomb, ModifierPlacement.rank, ModifierPlay.destroy, ModifierTurn.bomb_tick, 7, 0.3f, "bomb"),
+        new(CardModifier.chips, ModifierFamily.reward, ModifierPlacement.rank, ModifierPlay.reward, ModifierTurn.none, 0, 0.3f, "chips"),
+        new(CardModifier.curtain, ModifierFamily.curtain, ModifierPlacement.rank, ModifierPlay.destroy, ModifierTurn.curtain_toggle, 0, 0.3f, "curtain"),
+        new(CardModifier.bsuit, ModifierFamily.suit_ice, ModifierPlacement.modifier_suits, ModifierPlay.break_ice, ModifierTurn.none, 0, 0.3f, "block_suit"),
+        new(CardModifier.cups, ModifierFamily.tarot, ModifierPlacement.rank, ModifierPlay.reward, ModifierTurn.none, 0, 0.3f, null),
+        new(CardModifier.wands, ModifierFamily.tarot, ModifierPlacement.rank, ModifierPlay.reward, ModifierTurn.none, 0, 0.3f, null),
+        new(CardModifier.sword, ModifierFamily.tarot, ModifierPlacement.rank, ModifierPlay.reward, ModifierTurn.none, 0, 0.3f, null),
+        new(CardModifier.pentacles, ModifierFamily.tarot, ModifierPlacement.rank, ModifierPlay.reward, ModifierTurn.none, 0, 0.3f, null),
+    ];
+
+    // an unknown value (a level file keeps out-of-range numbers) reads as a card of no family that
+    // goes to the hand with its modifier destroyed, as the play always treated it
+    private static readonly ModifierRow Unknown =
+        new((CardModifier)(-1), ModifierFamily.none, ModifierPlacement.rank, ModifierPlay.destroy, ModifierTurn.none, 0, 0.3f, null);
+
+    public static int Count => Rows.Length;
+
+    /// <summary>The row of a modifier; an unknown value gets a row that changes nothing but the play.</summary>
+    public static ref readonly ModifierRow Get(CardModifier modifier)
+    {
+        uint i = (uint)modifier;
+        if (i < (uint)Rows.Length) return ref Rows[i];
+        return ref Unknown;
+    }
+
+    public static ModifierFamily Family(CardModifier modifier) => Get(modifier).Family;
+
+    public static bool IsColourIce(CardModifier modifier) => Family(modifier) == ModifierFamily.colour_ice;
+
+    /// <summary>Ice of any kind: plain, colour or suit ice, which a play breaks with the hand card.</summary>
+    public static bool BreaksIce(CardModifier modifier) => Get(modifier).Play == ModifierPlay.break_ice;
+}
