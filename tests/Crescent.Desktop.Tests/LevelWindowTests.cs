@@ -25,12 +25,17 @@ public class LevelWindowTests
             (int.Parse(m.Groups[4].Value), int.Parse(m.Groups[5].Value)));
     }
 
-    // a face-up card is light near its lower left corner, away from its rank and suit
+    // a face-up card is light near its lower left corner, away from its rank and suit; the first level
+    // opens with a tutorial step whose dim back halves the field's brightness
     private static void AssertFace(Screenshot png, (int X, int Y) at, string what)
     {
         var c = png.At(at.X - 40, at.Y + 60);
+        if (c.R <= 200) c = Lit(c);
         Assert.True(c.R > 200 && c.G > 190 && c.B > 165, $"{what} at {at}: no card face, got {c}");
     }
+
+    /// <summary>A pixel of the dealt field as it shows without the tutorial's dim back (half its colour over 5, 3, 15).</summary>
+    private static Rgba Lit(Rgba c) => new((byte)Math.Clamp(2 * c.R - 5, 0, 255), (byte)Math.Clamp(2 * c.G - 3, 0, 255), (byte)Math.Clamp(2 * c.B - 15, 0, 255));
 
     [WindowFact]
     public void After_the_deal_in_the_cards_lie_where_the_level_put_them()
@@ -64,14 +69,16 @@ public class LevelWindowTests
         Assert.True(r.ExitCode == 0, r.Stderr);
         var played = Screenshot.Load(shot);
 
-        // the hand now shows the card's own face, pixel for pixel as it lay on the field
+        // the hand now shows the card's own face, pixel for pixel as it lay on the field (under the tip's back or not)
+        bool dim = d.Shot.At(d.Hand.X - 40, d.Hand.Y + 60).R <= 200;
+        Rgba Dealt(int x, int y) => dim ? Lit(d.Shot.At(x, y)) : d.Shot.At(x, y);
         int same = 0, total = 0;
         for (int dy = -36; dy <= 36; dy += 3)
         for (int dx = -24; dx <= 24; dx += 3, total++)
-            if (Screenshot.Near(played.At(d.Hand.X + dx, d.Hand.Y + dy), d.Shot.At(card.X + dx, card.Y + dy), 24)) same++;
+            if (Screenshot.Near(played.At(d.Hand.X + dx, d.Hand.Y + dy), Dealt(card.X + dx, card.Y + dy), 30)) same++;
         Assert.True(same > total * 9 / 10, $"the hand shows another card: {same} of {total} pixels match the played card");
         // and the card has left its place on the field
-        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 60), d.Shot.At(card.X - 22, card.Y - 60), 12),
+        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 60), Dealt(card.X - 22, card.Y - 60), 12),
             "the played card still lies on the field");
     }
 }

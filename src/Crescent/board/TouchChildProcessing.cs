@@ -11,7 +11,7 @@ using Kit.Utilites;
 /// of the finger-down point taps the card under the finger-down point. Touches over the interface are
 /// dropped unless a tip's dim back without a default balloon is showing; two fingers do nothing.
 /// </summary>
-public class TouchChildProcessing : IEcsChildRunSystem
+public partial class TouchChildProcessing : IEcsChildRunSystem
 {
     public const float MaxTapDistance = 120f;
 
@@ -39,6 +39,9 @@ public class TouchChildProcessing : IEcsChildRunSystem
         _gameFilter = world.Filter<GameComponent>();
         _bot = world.Filter<BotComponent>();
         _camera = world.Filter<CameraComponent>();
+        _quick = world.Filter<QuickGameCompleteComponent>();
+        _editor = world.Filter<GameEditorComponent>();
+        _world = world;
     }
 
     /// <summary>Binds the running level from its record and the 2D camera of the cameras record.</summary>
@@ -83,6 +86,7 @@ public class TouchChildProcessing : IEcsChildRunSystem
 
     public void OnTapStart(Vector2 position)
     {
+        TryQuickComplete();
         tracking = true;
         tapdownpos = position;
         taplastpos = position;

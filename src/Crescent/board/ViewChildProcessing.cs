@@ -91,7 +91,13 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunCardDepth();
         RunCardUp();
         RunCardAlpha();
-        // the tip views (close button, back, balloon, arrow, button tips, balloon animations) go here
+        CloseBtnTips();
+        ViewBackTips();
+        ViewBaloonTips();
+        ViewArrowTips();
+        ViewBtnTips();
+        ViewBaloonAnimation();
+        ViewBaloonSleepAnimation();
         RunCardPos();
         RunCardSelect();
         RunBoxSelect();
@@ -99,7 +105,8 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunCardSelectPosition();
         RunBoxSelectPosition();
         RunDisabledCardDepth();
-        // the balloon and arrow tip moves go here
+        RunBaloonTipsMove();
+        RunArrowTipsMove();
         RunEmptyMoveView();
         RunUndoEmptyMoveView();
         RunMoveHandView();
@@ -127,21 +134,54 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunMoonBreak();
         RunSunBreak();
         RunCardUpDownModChange();
-        // the panel counters, the coin labels of the deck and the panel's move to the end go here,
-        // then the level-complete sequence
+        RunConsoleCoinsChainUndo();
+        RunConsoleChipsChainUndo();
+        RunConsoleCoinsChain();
+        RunConsoleChipsChain();
+        RunConsoleUndoStarChain();
+        RunConsolePerkUndoCountChain();
+        RunConsolePerkUndoChain();
+        RunConsoleStarChain();
+        RunPerkPointView();
+        RunConsolePerkChain();
+        RunConsoleChest();
+        RunMoveToScore();
+        RunGameComplete();
         RunEnableBooster();
         RunUpdateBoosterLabel();
-        // the combo panel, the plus, wild and jackpot shows and the combo reward flights go here
+        RunAddComboDeck();
+        RunPlusCardView();
+        RunWildCardView();
+        RunJackpotCardView();
+        RunAddComboPoint();
+        RunAddComboPerk();
+        RunAddComboPointUndo();
+        RunFlyComboSuit();
+        RunFlyComboSuitUndo();
+        RunFlyPerkUndoView();
+        RunFlyComboPerk();
+        RunAddNextCombo();
+        RunNextComboUndo();
+        RunShowCombo();
+        RunComboCoinsView();
+        RunComboChipsView();
+        RunComboCoinsUndoView();
+        RunComboCoinsWndView();
+        RunComboCoinsUndoWndView();
+        RunComboChipsUndoWndView();
         RunEditorUpdateInfo();
         RunBombChangeCount();
         RunBombBreak();
         RunCardFallView();
-        // the wild card's combo wait goes here
+        RunWildComboView();
         RunStartJackpotView();
-        // the coin labels of played cards go here
+        RunCoinsCount();
         RunCurtainChangeOpen();
         // tutorial waits and timers, then analytics and the bot's taps
+        RunCardTipsDepth();
+        RunCardTipsBackDepth();
         RunTipsWaits();
+        ReportNextTap();
     }
 
     protected static (int w, int h) ScreenSize()

@@ -74,6 +74,7 @@ public static partial class FieldTemplates
             return line;
         });
         RegisterExtras(r);
+        PanelEffectTemplates.Register(r, Presentation.Of(context).Sprites);
         GameConsoleTemplate.Register();
     }
 

@@ -181,6 +181,7 @@ public partial class GameConsole : BaseConsole
         base.OnUpdate();
         if (acttype != WndActType.show) return;
         RunPlayerCoins();
+        RunChest();
         ShowTips();
     }
 

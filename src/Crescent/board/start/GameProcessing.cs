@@ -105,9 +105,6 @@ public sealed partial class GameProcessing : ParentProcessing
         else if (_games.Count > 0) OnGame(systems);
     }
 
-    // The exit machine comes with the level's end windows.
-    private void OnExitGame() { }
-
     private void OnGame(EcsSystems systems)
     {
         if (_waitLoading.Count > 0) return;

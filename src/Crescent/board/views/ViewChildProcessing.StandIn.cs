@@ -1,26 +1,14 @@
 using System.Numerics;
 
-// Until their animated runners land, the booster buttons switch at once and the timed tip records run
-// out on their clocks, so play goes on.
+// Until their runners land, the timed tip records run out on their clocks and a tip's card is lifted
+// above the dim back, so play goes on.
 public partial class ViewChildProcessing
 {
-    /// <summary>
-    /// The timed tip records run out on their clocks, so a tip step that holds taps back lets them through
-    /// again; the balloons and panel hints that come with them are not drawn yet.
-    /// </summary>
+    /// <summary>The timed tip records run out on their clocks, so a tip step that holds taps back lets them through again.</summary>
     protected void RunTipsWaits()
     {
         var model = fieldinfo;
         if (model == null) return;
-        var moves = model.baloon_tips_move_table;
-        for (int i = moves.Count - 1; i >= 0; i--)
-        {
-            var r = moves[i]!;
-            r.curtmwait += dtTime;
-            if (r.curtmwait < r.tmwait) continue;
-            r.curtmshow += dtTime;
-            if (r.curtmshow >= r.tmshow) model.RemoveView(r);
-        }
         var acts = model.tips_act_wait_table;
         for (int i = acts.Count - 1; i >= 0; i--)
         {
@@ -48,27 +36,44 @@ public partial class ViewChildProcessing
         }
     }
 
-    protected void RunEnableBooster()
+    /// <summary>A tip's card is lifted above the dim back while its step shows, unless it is still flying to the hand.</summary>
+    protected void RunCardTipsDepth()
     {
-        var table = enable_booster_table;
-        if (table == null || fieldinfo == null) return;
+        var m = fieldinfo;
+        if (m == null) return;
+        var table = m.GetViewTable<CardTipsDepthMove>();
         for (int i = table.Count - 1; i >= 0; i--)
         {
             var r = table[i]!;
-            game_console?.SetBoosterEnabled(r.booster_type, r.enable);
-            fieldinfo.RemoveView(r);
+            if (r.init || GetView(move_deck_hand_table, r.card_id) != null) continue;
+            ShiftTipCard(r.card_id, r.depth);
+            r.init = true;
         }
     }
 
-    protected void RunUpdateBoosterLabel()
+    protected void RunCardTipsBackDepth()
     {
-        var table = booster_label_table;
-        if (table == null || fieldinfo == null) return;
+        var m = fieldinfo;
+        if (m == null) return;
+        var table = m.GetViewTable<CardTipsDepthBackMove>();
         for (int i = table.Count - 1; i >= 0; i--)
         {
+            if (i >= table.Count) continue;
             var r = table[i]!;
-            game_console?.SetBoosterLabel(r.booster_type);
-            fieldinfo.RemoveView(r);
+            var lift = GetView(m.GetViewTable<CardTipsDepthMove>(), r.card_id);
+            if (lift == null) continue;
+            if (lift.init) ShiftTipCard(r.card_id, r.depth);
+            m.RemoveView(lift);
+            m.RemoveView(r);
         }
+    }
+
+    private void ShiftTipCard(int card_id, int delta)
+    {
+        if (GetCardView(card_id) is { init: true } v) v.SetDepth(v.depth + delta);
+        var mods = GetCardModPool(card_id);
+        for (int k = 0; k < mods.Count; k++)
+            if (mods[k].init) mods[k].SetDepth(mods[k].depth + delta);
+        if (GetChangerView(card_id) is { init: true } ch) ch.SetDepth(ch.depth + delta);
     }
 }

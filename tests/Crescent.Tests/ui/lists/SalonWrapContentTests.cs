@@ -262,6 +262,20 @@ public sealed class SalonWrapContentTests : IDisposable
         Assert.Equal(400 - 205, list.GetScrollBarPos(), 3);
     }
 
+    [Theory]
+    [InlineData(Direction.top, 20)]     // a top list keeps its thumb at 0
+    [InlineData(Direction.bottom, 5)]   // a list that fits shows no bar
+    public void The_thumb_stays_put_on_a_top_list_and_a_fitting_list_shows_no_bar(Direction dir, int items)
+    {
+        var chat = Chat(dir, bar: true);
+        for (int i = 0; i < items; i++) chat.AddDataItem(i);
+        var list = chat.ChildSystem!;
+        list.OnDrag(new Vector2(0, 200));
+        if (dir == Direction.top) Assert.Equal(0, list.GetScrollBarPos());
+        for (int i = 0; i < 12; i++) chat.Run(Dt);
+        Assert.Equal(items > 10 ? 1 : 0, list.ScrollBarAlpha, 4);
+    }
+
     [Fact]
     public void Clearing_drops_every_item_and_animation()
     {
