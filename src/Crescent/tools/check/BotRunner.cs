@@ -32,12 +32,13 @@ public sealed class BotRunner
     public int DealtFieldCount { get; private set; }
     public int DealtDeckCount { get; private set; }
 
-    /// <summary>A play with <paramref name="bought"/> bought extras to spend.</summary>
-    public BotRun Play(GameWrapData record, CancellationToken stop, int bought)
+    /// <summary>A play with <paramref name="bought"/> bought extras to spend, at a difficulty when one is given.</summary>
+    public BotRun Play(GameWrapData record, CancellationToken stop, int bought, int? diff = null)
     {
         // a play spends extras and switches tips off: every run starts from the level's own settings
         var playConfig = config;
         playConfig.total_level_extra = bought;
+        if (diff is { } d) playConfig.diff = d;
         model.SetConfig(playConfig);
         model.CreateField(record, FieldMode.play);
         DealtFieldCount = model.GetFieldCardCount();

@@ -17,6 +17,7 @@ public sealed partial class LevelCheckHelper
         public string level_type = "";
         public int field_count, deck_count, diff, error_count;
         public List<string> error_count_info = [];
+        public int[][]? user_chain_length, level_up_card_count;
         public int[]? act_result_deck, act_result_wild, act_result_star, act_result_combo_card, act_result_combo_wild_card, act_result_field_card, act_result_field_wild_card;
     }
 
@@ -87,7 +88,17 @@ public sealed partial class LevelCheckHelper
     /// waits for them; the completion action runs under the lock at the end (also after a stop). False when a
     /// run is already going on this tool.
     /// </summary>
-    public bool StartBotActThread(Action? completion, int coins, int workers = 1, uint seed = 1)
+    public bool StartBotActThread(Action? completion, int coins, int workers = 1, uint seed = 1) =>
+        RunLevels(completion, coins, workers, seed, chainDiff: null);
+
+    /// <summary>
+    /// The chain run: as the act run, at a difficulty (0 for a level with tutorial steps); each play also
+    /// records its run lengths and face-up counts, and the backups are of the chain report.
+    /// </summary>
+    public bool StartBotChainActThread(Action? completion, int diff, int coins, int workers = 1, uint seed = 1) =>
+        RunLevels(completion, coins, workers, seed, chainDiff: diff);
+
+    private bool RunLevels(Action? completion, int coins, int workers, uint seed, int? chainDiff)
     {
         if (Interlocked.CompareExchange(ref running, 1, 0) != 0) return false;
         try
@@ -111,7 +122,19 @@ public sealed partial class LevelCheckHelper
             var records = selected.Select(i => LoadData(i, out var r) ? r : null).ToArray();
             for (int k = 0; k < records.Length; k++)
             {
-                if (records[k] == null) EngineLog.Error(string.Format("can't load data [{0}]", entries[k].levelname));
+                if (records[k] is not { } record)
+                {
+                    EngineLog.Error(string.Format("can't load data [{0}]", entries[k].levelname));
+                    continue;
+                }
+                if (chainDiff is { } d)
+                {
+                    entries[k].level_type = LevelClassifier.Classify(0, record, eventLevel: false).field_info ?? "";
+                    entries[k].diff = d;
+                    entries[k].user_chain_length = [];
+                    entries[k].level_up_card_count = [];
+                    entries[k].act_result_deck = [];
+                }
             }
             int next = -1;
             void Work()
@@ -123,10 +146,11 @@ public sealed partial class LevelCheckHelper
                     if (records[k] is { } record)
                     {
                         runner.Field.random.SetSeed(unchecked(seed * 0x9E3779B1u + (uint)k * 2654435761u + 1));
-                        PlayLevel(runner, record, entries[k], coins, token);
+                        int? diff = chainDiff is { } d ? (record.tarr is { Length: > 0 } ? 0 : d) : null;
+                        PlayLevel(runner, record, entries[k], coins, diff, token);
                     }
                     if (token.IsCancellationRequested) break;
-                    CheckBotBackup(Interlocked.Increment(ref finished_levels));
+                    CheckBotBackup(Interlocked.Increment(ref finished_levels), chainDiff != null);
                 }
             }
             int count = Math.Clamp(workers, 1, Math.Max(1, entries.Length));
@@ -142,7 +166,7 @@ public sealed partial class LevelCheckHelper
         }
     }
 
-    private void PlayLevel(BotRunner runner, GameWrapData record, BotActLevelInfo entry, int coins, CancellationToken token)
+    private void PlayLevel(BotRunner runner, GameWrapData record, BotActLevelInfo entry, int coins, int? diff, CancellationToken token)
     {
         var deck = new List<int>();
         var wild = new List<int>();
@@ -154,7 +178,7 @@ public sealed partial class LevelCheckHelper
         var model = runner.Field;
         while (deck.Count < bot_result_count && !token.IsCancellationRequested)
         {
-            var run = runner.Play(record, token, coins);
+            var run = runner.Play(record, token, coins, diff);
             if (run.Stopped) break;
             entry.field_count = runner.DealtFieldCount;
             entry.deck_count = runner.DealtDeckCount;
@@ -179,18 +203,24 @@ public sealed partial class LevelCheckHelper
             entry.act_result_combo_wild_card = [.. comboWild];
             entry.act_result_field_card = [.. field];
             entry.act_result_field_wild_card = [.. fieldWild];
+            if (diff != null)
+            {
+                entry.user_chain_length = [.. entry.user_chain_length!, model.GetRealChainLength()];
+                entry.level_up_card_count = [.. entry.level_up_card_count!, model.GetRealUpCardCount()];
+            }
             Interlocked.Increment(ref current_count);
         }
     }
 
-    private void CheckBotBackup(int recorded)
+    private void CheckBotBackup(int recorded, bool chain)
     {
         if (level_report_backup_count <= 0) return;
         lock (lockobj)
         {
             if (recorded - last_save_backup < level_report_backup_count) return;
             last_save_backup = recorded;
-            SaveBotResultToCsv(0, recorded);
+            if (chain) SaveBotChainResultToCsv(0, recorded);
+            else SaveBotResultToCsv(0, recorded);
         }
     }
 
@@ -228,9 +258,15 @@ public sealed partial class LevelCheckHelper
             }
             lines.Add(ActLine(e, i));
         }
+        return WriteBotReport("bot_act", backup, lines);
+    }
+
+    /// <summary>Writes "Bot/{name}.csv", or the numbered backup "Bot/{name}_{n}_back.csv"; returns the log line.</summary>
+    private string WriteBotReport(string name, int backup, List<string> lines)
+    {
         string folder = Path.Combine(bot_report_path, "Bot");
         Directory.CreateDirectory(folder);
-        string path = backup <= 0 ? Path.Combine(folder, "bot_act.csv") : Path.Combine(folder, string.Format(CultureInfo.InvariantCulture, "bot_act_{0}_back.csv", backup));
+        string path = backup <= 0 ? Path.Combine(folder, name + ".csv") : Path.Combine(folder, string.Format(CultureInfo.InvariantCulture, "{0}_{1}_back.csv", name, backup));
         File.WriteAllText(path, string.Join("\r\n", lines), Utf8);
         string text = string.Format(CultureInfo.InvariantCulture, "save bot result to [{0}], count:{1}", path, lines.Count);
         EngineLog.Log(text);

@@ -262,4 +262,34 @@ public class LevelCheckHelperTests
         Assert.False(helper.IsRunning);
         Assert.True(helper.GetBotCurrentCount() < helper.GetBotTotalCount());
     }
+
+    [Fact]
+    public void AChainRunReportsTheFirstPlaysRunLengthsAndFaceUpCounts()
+    {
+        using var p = SevenLevels();
+        var helper = p.Helper();
+        helper.SetBotLevels("2-4");
+        helper.bot_result_count = 2;
+        helper.level_report_backup_count = 0;
+        Assert.True(helper.StartBotChainActThread(null, 40, 0));
+        helper.SaveBotChainResultToCsv(0, 0);
+        helper.SaveBotUpCardResultToCsv(0, 0);
+        var chain = File.ReadAllText(Path.Combine(p.Reports, "Bot", "bot_chain.csv")).Split("\r\n");
+        Assert.StartsWith("level,level_type,field,deck,procent,savedcard,ch1", chain[1]);
+        Assert.Equal(5, chain.Length);
+        // the difficulty reaches the model: its computed deck of two becomes one
+        Assert.All(chain.Skip(2), l => Assert.Matches("^gl_000[2-4],regular,2,1,40,-?\\d+,\\d+(,\\d+)*$", l));
+        var up = File.ReadAllText(Path.Combine(p.Reports, "Bot", "bot_up_card.csv")).Split("\r\n");
+        Assert.StartsWith("level,field,deck,up card count_", up[1]);
+        int columns = up[1].Split(',').Length;
+        Assert.All(up.Skip(2), l => Assert.Equal(columns, l.Split(',').Length));
+    }
+
+    [Fact]
+    public void FaceUpFrequenciesFollowTheCollectedValues()
+    {
+        Assert.Equal("2,0,1", LevelCheckHelper.GetAppInfoArr([1, 2, 3], [1, 3, 1]));
+        Assert.Equal("0,1", LevelCheckHelper.GetAppInfoArr([1], [4]));
+        Assert.Equal("", LevelCheckHelper.GetAppInfoArr([], []));
+    }
 }
