@@ -65,7 +65,6 @@ public sealed partial class RaylibBackend : IBackend
         _pacer = new FramePacer(Options.TargetFps);
         FollowWindowSize();
         LoadFont();
-        OpenAudio();
         return true;
     }
 
@@ -88,7 +87,9 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.EndTextureMode();
         _inFrame = false;
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Color.Black);
+        // the opaque surface covers the window; only a window resized during the frame shows a border to clear
+        if (Raylib_cs.Raylib.GetScreenWidth() != SurfaceWidth || Raylib_cs.Raylib.GetScreenHeight() != SurfaceHeight)
+            Raylib_cs.Raylib.ClearBackground(Color.Black);
         // Render textures are stored upside down: a negative source height flips them back.
         Raylib_cs.Raylib.DrawTexturePro(_surface.Texture, new Rectangle(0, 0, SurfaceWidth, -SurfaceHeight),
             new Rectangle(0, 0, SurfaceWidth, SurfaceHeight), Vector2.Zero, 0, Color.White);
