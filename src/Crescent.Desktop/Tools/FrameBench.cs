@@ -109,9 +109,11 @@ public static class FrameBench
         start.fast_play_level_num = level;
         start.nolevelstart = true;
         WorldMgr.GetWorld()?.Flush();
-        if (!RunUntil(engine, () => match.IsGame() && match.is_data_complete && match.GetFieldInfo() != null && !match.IsBisyGame()))
+        if (!RunUntil(engine, () => match.IsGame() && match.is_data_complete && match.GetFieldInfo() != null && !match.IsGameShowInProgress()))
         {
-            error.WriteLine($"crescent: bench frame: level {level} never started");
+            error.WriteLine($"crescent: bench frame: level {level} never started (game {match.IsGame()}, data {match.is_data_complete}, "
+                + $"field {match.GetFieldInfo() != null}, starting {match.IsGameShowInProgress()}, complete {match.IsGameComplete()}, "
+                + $"tips {match.IsGameTipsActive()}, cards {match.IsGameCardExists()}, falling {match.IsGameCardFall()})");
             return 1;
         }
         float clock = 0;
@@ -119,7 +121,7 @@ public static class FrameBench
         void Tap()
         {
             clock += engine.Clock.DeltaTime;
-            if (clock < TapEvery || match.GetFieldInfo() is not { } field || match.IsBisyGame()) return;
+            if (clock < TapEvery || match.GetFieldInfo() is not { } field || match.IsGameShowInProgress()) return;
             clock = 0;
             int tap = PlayPolicy.ChooseTap(field);
             if (tap >= 0 && !field.IsGameComplete())
@@ -215,8 +217,16 @@ public static class FrameBench
         double cpuMs = (proc.TotalProcessorTime - cpuBefore).TotalMilliseconds;
         var threadsAfter = ThreadTimes();
         long otherTicks = 0;
-        foreach (var (tid, ticks) in threadsAfter)
-            if (tid != mainTid) otherTicks += ticks - threadsBefore.GetValueOrDefault(tid);
+        var byName = new Dictionary<string, long>();
+        foreach (var (tid, (threadName, ticks)) in threadsAfter)
+        {
+            if (tid == mainTid) continue;
+            long used = ticks - (threadsBefore.TryGetValue(tid, out var b) ? b.Ticks : 0);
+            otherTicks += used;
+            byName[threadName] = byName.GetValueOrDefault(threadName) + used;
+        }
+        output.WriteLine($"bench frame: {name}: busiest other threads: " + string.Join(", ", byName.Where(p => p.Value > 0)
+            .OrderByDescending(p => p.Value).Take(4).Select(p => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} %", p.Key, p.Value / ClockTicksPerSecond / seconds * 100))));
         Array.Sort(work);
         return new Stats(work[frames / 2], work[(int)Math.Min(frames - 1, Math.Ceiling(frames * 0.99) - 1)], cpuMs / frames,
             frames / seconds, otherTicks / ClockTicksPerSecond / seconds * 100, (double)bytes / frames);
@@ -225,18 +235,19 @@ public static class FrameBench
     private const double ClockTicksPerSecond = 100;
 
     /// <summary>User and system clock ticks of each thread of this process (Linux; empty elsewhere).</summary>
-    private static Dictionary<long, long> ThreadTimes()
+    private static Dictionary<long, (string Name, long Ticks)> ThreadTimes()
     {
-        var times = new Dictionary<long, long>();
+        var times = new Dictionary<long, (string, long)>();
         if (!Directory.Exists("/proc/self/task")) return times;
         foreach (var task in Directory.GetDirectories("/proc/self/task"))
         {
             try
             {
                 string stat = File.ReadAllText(Path.Combine(task, "stat"));
-                var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
-                times[long.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture)] =
-                    long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture);
+                int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
+                var fields = stat[(close + 2)..].Split(' ');
+                times[long.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture)] = (stat[(open + 1)..close],
+                    long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture));
             }
             catch (IOException) { }
             catch (FormatException) { }
