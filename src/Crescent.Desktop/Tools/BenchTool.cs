@@ -8,7 +8,7 @@ public sealed class BenchTool : ITool
 
     public BenchTool()
     {
-        Add("bot", "[--levels N] [--rounds N] [--seed N] [--views]: bot levels per second on a 50-card layout, bytes per level", BotBench.RunCommand);
+        Add("bot", "[--levels N] [--rounds N] [--seed N] [--views] [--level LEVEL]: bot levels per second on a 50-card layout, bytes per level; a level's time per move with and without its modifiers", BotBench.RunCommand);
         Add("core", "bytes allocated per frame by an idle world", (a, o, _) => CoreBench.Run(a, o));
         Add("frame", "[--frames N] [--level N]: the game in its window at the 60 fps cap (idle map, level 73 in play) beside a bare scene of the level's cards", FrameBench.Run);
         Add("level", "[--frames N] [--headless]: a 60-card level in play beside 60 bare card sprites, and its bytes per frame", LevelBench.Run);

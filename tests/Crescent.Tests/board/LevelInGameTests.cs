@@ -98,5 +98,36 @@ public sealed class LevelInGameTests : GameRunFixture
             Assert.True(draw.curtmwait > 0 || draw.init);
         }
     }
+
+    [Fact]
+    public void A_level_played_tap_by_tap_hands_every_animation_back_and_logs_no_error()
+    {
+        using var log = new LogCapture();
+        Boot();
+        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
+        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
+        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
+        Assert.True(RunUntil(() => starts.Count == 0, 240));
+        var model = Match.GetFieldInfo()!;
+        int taps = 0;
+        for (; taps < 60 && !model.IsGameComplete(); taps++)
+        {
+            int tap = PlayPolicy.ChooseTap(model);
+            if (tap < 0) break;
+            model.OnCardTap(tap);
+            Frames(20);
+        }
+        Assert.True(taps > 5, $"only {taps} taps were played");
+        Frames(180);
+        Assert.Equal(0, model.GetViewTable<MoveHandView>().Count);
+        Assert.Equal(0, model.GetViewTable<MoveDeckHandView>().Count);
+        Assert.Equal(0, model.GetViewTable<MoveCardView>().Count);
+        Assert.Equal(0, model.GetViewTable<CardChangeView>().Count);
+        Assert.Equal(0, model.GetViewTable<EmptyMoveView>().Count);
+        Assert.Equal(0, model.extra_addmove_table.Count);
+        // the analytics service has no key in tests; every other error would be the board's
+        var errors = log.Errors.Where(e => !e.StartsWith("[analytic]", StringComparison.Ordinal)).ToArray();
+        Assert.True(errors.Length == 0, string.Join("\n", errors));
+    }
 }
 

@@ -20,7 +20,23 @@ public partial class ViewChildProcessing
         RunCurtainChangeOpen();
     }
 
-    private void MissingCard(string runner, int card_id) => EngineLog.Error($"{runner}: no bound card object for id={card_id}");
+    /// <summary>The card object of a record's first visit; when it is missing or not bound, the error is logged and the record handed back.</summary>
+    private T? BoundOrHandBack<R, T>(GameFieldInfo model, R r, T? v, string error, bool with_id = true) where R : BaseView, new() where T : MoveView
+    {
+        var bound = Bound(v);
+        if (bound != null) return bound;
+        EngineLog.Error(with_id ? error + " id=" + r.card_id : error);
+        model.RemoveView(r);
+        return null;
+    }
+
+    /// <summary>An elapsed-time wait: true while the record still waits, counting this frame.</summary>
+    protected bool Waiting(ref float cur, float tm)
+    {
+        if (cur >= tm) return false;
+        cur += dtTime;
+        return cur < tm;
+    }
 
     /// <summary>A played field card hops to the hand, turning once, its shadow sliding in under it.</summary>
     protected void RunMoveHandView()
@@ -41,13 +57,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_type, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveHandView", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_type, r.card_id), "RunMoveHandView: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.shadow_tr = v.shadow_tr;
                 PlaceShadow(r.shadow_tr, r.tr!, 60, -60);
@@ -117,13 +128,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetView(wild_card_table, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunWildMoveHandView", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetView(wild_card_table, r.card_id), "RunWildMoveHandView: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.shadow_tr = v.shadow_tr;
                 Show(r.shadow_tr);
@@ -135,11 +141,7 @@ public partial class ViewChildProcessing
                 PlaceShadow(r.shadow_tr, r.tr!, 0, 0);
                 r.init = true;
             }
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             var tr = r.tr;
             if (r.isdown)
             {
@@ -192,13 +194,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetView(card_table, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveHandUndoView", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetView(card_table, r.card_id), "RunMoveHandUndoView: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.shadow_tr = v.shadow_tr;
                 PlaceShadow(r.shadow_tr, r.tr!, 60, -60);
@@ -252,20 +249,11 @@ public partial class ViewChildProcessing
         {
             var r = table[i];
             if (r == null) continue;
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.init_card, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveDeckHandTable", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.init_card, r.card_id), "RunMoveDeckHandTable: no bound card object");
+                if (v == null) continue;
                 if (r.init_card != CardType.wild)
                 {
                     v.init_suit = r.init_suit;
@@ -355,13 +343,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.init_card, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveDeckHandUndoTable", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.init_card, r.card_id), "RunMoveDeckHandUndoTable: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.is_down_pos = true;
                 v.SetDepth(r.depth * FieldDepth.CardDelta + FieldDepth.Hand);
@@ -420,13 +403,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveDestroyCardFromDeck", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_id), "RunMoveDestroyCardFromDeck: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.sprite_count = CollectSprites(v.tr!, r.sprite_arr, 0);
                 r.init = true;
@@ -454,13 +432,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveDestroyCardToHand", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_id), "RunMoveDestroyCardToHand: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.sprite_count = CollectSprites(v.tr!, r.sprite_arr, 0);
                 v.SetDepth(r.depth * FieldDepth.CardDelta + FieldDepth.Hand);
@@ -488,20 +461,11 @@ public partial class ViewChildProcessing
         {
             var r = table[i];
             if (r == null) continue;
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_type, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveCardTable", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_type, r.card_id), "RunMoveCardTable: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 SetPos(r.tr, r.from);
                 v.SetDepth(r.start_depth * FieldDepth.CardDelta);
@@ -536,22 +500,13 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_type, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunMoveHandDeckUpDownTable", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_type, r.card_id), "RunMoveHandDeckUpDownTable: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 SetPos(r.tr, r.from);
                 r.init = true;
             }
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             r.curtmmove += dtTime;
             var tip = GetView(card_tips_table, r.card_id)?.tr;
             if (r.curtmmove > r.tmmove)
@@ -581,13 +536,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_type, r.card_id));
-                if (v == null)
-                {
-                    MissingCard("RunExtraCardAddMove", r.card_id);
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_type, r.card_id), "RunExtraCardAddMove: no bound card object");
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.shadow_tr = v.shadow_tr;
                 Show(r.shadow_tr);
@@ -599,11 +549,7 @@ public partial class ViewChildProcessing
                 v.SetUp(false, matchMgr);
                 r.init = true;
             }
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             r.curtmmove += dtTime;
             var tr = r.tr;
             if (r.curtmmove < r.tmmove)

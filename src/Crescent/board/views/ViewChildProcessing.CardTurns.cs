@@ -21,13 +21,8 @@ public partial class ViewChildProcessing
             if (r.tmwait > 0) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_type, r.card_id));
-                if (v == null)
-                {
-                    EngineLog.Error("cant find CardView EmptyMoveView");
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_type, r.card_id), "cant find CardView EmptyMoveView", false);
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.shade_tr = v.shade_tr;
                 r.sr_shade = v.sr_shade;
@@ -81,13 +76,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_type, r.card_id));
-                if (v == null)
-                {
-                    EngineLog.Error("cant find CardView EmptyMoveView");
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_type, r.card_id), "cant find CardView EmptyMoveView", false);
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.angle = 12;
                 r.count = 3;
@@ -145,13 +135,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.init_card, r.card_id));
-                if (v == null)
-                {
-                    EngineLog.Error("cant find CardView RunMoveChaneView");
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.init_card, r.card_id), "cant find CardView RunMoveChaneView", false);
+                if (v == null) continue;
                 v.init_suit = r.init_suit;
                 v.init_card = r.init_card;
                 r.tr = v.tr;
@@ -168,11 +153,7 @@ public partial class ViewChildProcessing
                     continue;
                 }
             }
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.is_sound)
             {
                 PostSound(r.init_modifier switch
@@ -202,13 +183,8 @@ public partial class ViewChildProcessing
             if (r.tmwait > 0) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_id));
-                if (v == null)
-                {
-                    EngineLog.Error("cant find CardView RunMoveChangeDownView");
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_id), "cant find CardView RunMoveChangeDownView", false);
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.shadow_tr = v.shadow_tr;
                 r.sprite_count = v.GetSprites(r.spritearr);
@@ -309,11 +285,7 @@ public partial class ViewChildProcessing
                 sr.Color = r.color;
                 r.init = true;
             }
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (r.sr == null || !r.sr.SceneObject.Alive)
             {
                 model.RemoveView(r);
@@ -392,13 +364,8 @@ public partial class ViewChildProcessing
             if (r == null) continue;
             if (!r.init)
             {
-                var v = Bound(GetCardView(r.card_id));
-                if (v == null)
-                {
-                    EngineLog.Error("cant find CardView RunMoveDestroyCardBackUndo");
-                    model.RemoveView(r);
-                    continue;
-                }
+                var v = BoundOrHandBack(model, r, GetCardView(r.card_id), "cant find CardView RunMoveDestroyCardBackUndo", false);
+                if (v == null) continue;
                 r.tr = v.tr;
                 r.sprite_count = CollectSprites(v.tr!, r.sprite_arr, 0);
                 r.init = true;
@@ -437,11 +404,7 @@ public partial class ViewChildProcessing
                 Fade(r.mod_arr_sprite, n, 0);
                 r.init = true;
             }
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             r.curtmmove += dtTime;
             Fade(r.mod_arr_sprite, r.sprite_count, Lerp(r.from_alpha, r.to_alpha, r.tmmove > 0 ? Clamp01(r.curtmmove / r.tmmove) : 1));
             if (r.curtmmove > r.tmmove) model.RemoveView(r);

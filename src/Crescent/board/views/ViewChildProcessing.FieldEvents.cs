@@ -119,11 +119,7 @@ public partial class ViewChildProcessing
         for (int i = table.Count - 1; i >= 0; i--)
         {
             var r = table[i]!;
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.init)
             {
                 var v = GetCardView(r.init_card, r.card_id);

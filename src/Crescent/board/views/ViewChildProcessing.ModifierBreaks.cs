@@ -445,11 +445,7 @@ public partial class ViewChildProcessing
         {
             if (i >= table.Count) continue;
             var r = table[i]!;
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.init)
             {
                 if (!BindPair(model, r, GetView(carrot_card_table, r.card_id), GameRes.fly_pair_2_obj, 160, r.from, r.angle,
@@ -487,11 +483,7 @@ public partial class ViewChildProcessing
         {
             if (i >= table.Count) continue;
             var r = table[i]!;
-            if (r.curtmwait < r.tmwait)
-            {
-                r.curtmwait += dtTime;
-                if (r.curtmwait < r.tmwait) continue;
-            }
+            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.init)
             {
                 if (!BindPair(model, r, GetView(rabbit_card_table, r.card_id), GameRes.fly_pair_1_obj, 150, r.from, r.angle,

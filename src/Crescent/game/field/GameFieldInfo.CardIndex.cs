@@ -200,57 +200,13 @@ public partial class GameFieldInfo
         return found;
     }
 
-    // card ids are only written as a card joins the list, so slots by id hold while the list's version does
-    private const int IdSlotLimit = 4096;
-    private int[] id_slots = [];
-    private int id_slots_version = -1;
+    private readonly CardIdSlots id_slots;
 
     /// <summary>The first card of the list with the id, or none.</summary>
-    public Cell? GetCard(int card_id)
-    {
-        if (id_slots_version != cardarr.Version) BuildIdSlots();
-        var live = cardarr.Live;
-        if ((uint)card_id < (uint)id_slots.Length)
-        {
-            int slot = id_slots[card_id];
-            return slot < 0 ? null : live[slot];
-        }
-        foreach (var c in live)
-            if (c.card_id == card_id) return c;
-        return null;
-    }
-
-    private bool id_slots_unique;
+    public Cell? GetCard(int card_id) => id_slots.Find(card_id);
 
     /// <summary>The list slot of that very card while every id of the list is unique and indexed, else -1.</summary>
-    private int SlotOfCard(Cell card)
-    {
-        if (id_slots_version != cardarr.Version) BuildIdSlots();
-        int id = card.card_id;
-        if (!id_slots_unique || (uint)id >= (uint)id_slots.Length) return -1;
-        int slot = id_slots[id];
-        return slot >= 0 && ReferenceEquals(cardarr.Live[slot], card) ? slot : -1;
-    }
-
-    private void BuildIdSlots()
-    {
-        var live = cardarr.Live;
-        int size = 0;
-        foreach (var c in live)
-            if ((uint)c.card_id < IdSlotLimit && c.card_id >= size) size = c.card_id + 1;
-        if (id_slots.Length < size) id_slots = new int[Math.Max(size, Math.Min(IdSlotLimit, id_slots.Length * 2))];
-        Array.Fill(id_slots, -1);
-        bool unique = true;
-        for (int i = 0; i < live.Length; i++)
-        {
-            int id = live[i].card_id;
-            if ((uint)id >= (uint)id_slots.Length) unique = false;
-            else if (id_slots[id] < 0) id_slots[id] = i;
-            else unique = false;
-        }
-        id_slots_unique = unique;
-        id_slots_version = cardarr.Version;
-    }
+    private int SlotOfCard(Cell card) => id_slots.SlotOf(card);
 
     // which kinds of modifier the list holds at all, so walks for them can be skipped on plain layouts
     private int mod_kinds_clock = -1, mod_kinds_list = -1;
@@ -298,11 +254,7 @@ public partial class GameFieldInfo
     }
 
     /// <summary>Whether every id of the list is unique and indexed, so a card's slot follows from its id.</summary>
-    private bool IdsUnique()
-    {
-        if (id_slots_version != cardarr.Version) BuildIdSlots();
-        return id_slots_unique;
-    }
+    private bool IdsUnique() => id_slots.Unique;
 
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
     private bool HasMoveMods()

@@ -179,100 +179,30 @@ public partial class GameFieldInfo
         return false;
     }
 
-    // The longest run from a card is kept per card id: the run, its length and the ranks whose candidates
-    // the search read. It holds while the card keeps its rank and none of those ranks' candidates change,
-    // so a move or a trial rank elsewhere on the field leaves it alone.
-    private const int RunMemoLimit = 4096;
-    private int run_memo_width;
-    private int[] run_memo_generation = [];
-    private int[] run_memo_time = [];
-    private Cell?[] run_memo_card = [];
-    private CardType[] run_memo_rank = [];
-    private int[] run_memo_length = [];
-    private int[] run_memo_ranks = [];
-    private Cell?[] run_memo_cells = [];
+    // The longest run from a card is kept per card id (RunMemo) while its rank and the candidates it read stay.
+    private readonly RunMemo run_memo = new();
 
-    // when each rank's sorted candidates last changed, on a clock of their own
-    private int run_memo_clock;
-    private int[] rank_changed_at = [];
+    private void MarkRankChanged(int rank) => run_memo.MarkRankChanged(rank, cardorder.Length);
 
-    private void MarkRankChanged(int rank)
-    {
-        if (rank_changed_at.Length <= rank) rank_changed_at = new int[Math.Max(rank + 1, cardorder.Length)];
-        rank_changed_at[rank] = ++run_memo_clock;
-    }
-
-    private void MarkAllRanksChanged()
-    {
-        if (rank_changed_at.Length < cardorder.Length) rank_changed_at = new int[cardorder.Length];
-        Array.Fill(rank_changed_at, ++run_memo_clock);
-    }
-
-    private bool RanksUnchangedSince(int ranks, int time)
-    {
-        while (ranks != 0)
-        {
-            int r = System.Numerics.BitOperations.TrailingZeroCount(ranks);
-            if (rank_changed_at[r] > time) return false;
-            ranks &= ranks - 1;
-        }
-        return true;
-    }
+    private void MarkAllRanksChanged() => run_memo.MarkAllRanksChanged(cardorder.Length);
 
     /// <summary>The memo slot that holds the card's longest run now, or -1 when it would take a search.</summary>
-    private int KeptRun(Cell check_card)
-    {
-        int id = check_card.card_id;
-        if ((uint)id >= (uint)run_memo_generation.Length || !ReferenceEquals(run_memo_card[id], check_card)) return -1;
-        if (run_memo_generation[id] == scope_generation) return id;
-        if (run_memo_rank[id] != check_card.card || !RanksUnchangedSince(run_memo_ranks[id], run_memo_time[id])) return -1;
-        run_memo_generation[id] = scope_generation;
-        return id;
-    }
+    private int KeptRun(Cell check_card) => run_memo.Kept(check_card, scope_generation);
 
     /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
     private int MemoRun(Cell check_card)
     {
-        int id = check_card.card_id;
-        if ((uint)id >= RunMemoLimit) return -1;
+        if ((uint)check_card.card_id >= RunMemo.Limit) return -1;
         int kept = KeptRun(check_card);
         if (kept >= 0) return kept;
-        if (id >= run_memo_generation.Length) GrowRunMemo(id, run_memo_width);
         int best = SearchLongest(check_card);
-        int length = search_length[best];
-        if (length > run_memo_width) GrowRunMemo(id, length);
-        Array.Copy(search_cells, best * search_width, run_memo_cells, id * run_memo_width, length);
-        run_memo_length[id] = length;
-        run_memo_ranks[id] = search_ranks;
-        run_memo_card[id] = check_card;
-        run_memo_rank[id] = check_card.card;
-        run_memo_time[id] = run_memo_clock;
-        run_memo_generation[id] = scope_generation;
-        return id;
-    }
-
-    /// <summary>Room for the id and runs of the length; the memo starts empty again.</summary>
-    private void GrowRunMemo(int id, int length)
-    {
-        int ids = run_memo_generation.Length;
-        if (id >= ids) ids = Math.Min(RunMemoLimit, Math.Max(id + 1, Math.Max(64, ids * 2)));
-        int width = run_memo_width;
-        if (length > width) width = Math.Max(length, Math.Max(32, width * 2));
-        run_memo_generation = new int[ids];
-        Array.Fill(run_memo_generation, -1);
-        run_memo_time = new int[ids];
-        run_memo_card = new Cell?[ids];
-        run_memo_rank = new CardType[ids];
-        run_memo_length = new int[ids];
-        run_memo_ranks = new int[ids];
-        run_memo_cells = new Cell?[ids * width];
-        run_memo_width = width;
+        return run_memo.Store(check_card, scope_generation, search_cells, best * search_width, search_length[best], search_ranks);
     }
 
     private int BestRunLength(Cell check_card)
     {
         int slot = MemoRun(check_card);
-        if (slot >= 0) return run_memo_length[slot];
+        if (slot >= 0) return run_memo.Length(slot);
         // the search may resize its buffers: read them after it
         int best = SearchLongest(check_card);
         return search_length[best];
@@ -285,8 +215,8 @@ public partial class GameFieldInfo
         int slot = MemoRun(check_card);
         if (slot >= 0)
         {
-            int at = slot * run_memo_width;
-            for (int i = 0; i < run_memo_length[slot]; i++) result.AddItem(run_memo_cells[at + i]);
+            int at = slot * run_memo.Width;
+            for (int i = 0; i < run_memo.Length(slot); i++) result.AddItem(run_memo.Cells[at + i]);
             return result;
         }
         int best = SearchLongest(check_card);
@@ -300,9 +230,9 @@ public partial class GameFieldInfo
         int slot = MemoRun(check_card);
         if (slot >= 0)
         {
-            cells = run_memo_cells;
-            at = slot * run_memo_width;
-            return run_memo_length[slot];
+            cells = run_memo.Cells;
+            at = slot * run_memo.Width;
+            return run_memo.Length(slot);
         }
         int best = SearchLongest(check_card);
         cells = search_cells;
@@ -345,8 +275,8 @@ public partial class GameFieldInfo
             }
             var entry = all.AddItem();
             entry.Clear();
-            int at = slot * run_memo_width;
-            for (int k = 0; k < run_memo_length[slot]; k++) entry.AddItem(run_memo_cells[at + k]);
+            int at = slot * run_memo.Width;
+            for (int k = 0; k < run_memo.Length(slot); k++) entry.AddItem(run_memo.Cells[at + k]);
         }
         return all;
     }
@@ -373,7 +303,7 @@ public partial class GameFieldInfo
         for (int i = 0; i < chain_order_count; i++)
         {
             int slot = KeptRun(chain_order[i]!);
-            if (slot >= 0 && run_memo_length[slot] >= length) return true;
+            if (slot >= 0 && run_memo.Length(slot) >= length) return true;
         }
         for (int i = 0; i < chain_order_count; i++)
             if (BestRunLength(chain_order[i]!) >= length) return true;

@@ -391,8 +391,8 @@ public partial class GameFieldInfo
             int slot = MemoRun(c);
             if (slot >= 0)
             {
-                trial_lengths[i] = run_memo_length[slot];
-                Array.Copy(run_memo_cells, slot * run_memo_width, trial_run_cells, i * trial_width, run_memo_length[slot]);
+                trial_lengths[i] = run_memo.Length(slot);
+                Array.Copy(run_memo.Cells, slot * run_memo.Width, trial_run_cells, i * trial_width, run_memo.Length(slot));
             }
             else
             {

@@ -125,6 +125,8 @@ public partial class GameFieldInfo
 
     public GameFieldInfo(XorShiftRandom random)
     {
+        hand_marks = new HandMarks(hand_card_arr, cardarr);
+        id_slots = new CardIdSlots(cardarr);
         coins_crad = -1;
         act_count = 100;
         selected_depth = -1;

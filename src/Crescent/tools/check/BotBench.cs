@@ -7,7 +7,7 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
 {
-    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--views]";
+    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--views] [--level LEVEL]";
 
     /// <summary>The reserve layout with 33 field, 1 hand and 16 deck cards.</summary>
     public const int Layout = 3;
@@ -17,6 +17,7 @@ public static class BotBench
         int levels = 2000, rounds = 5;
         uint seed = 1;
         bool views = false;
+        string? level = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] is "--help" or "-h")
@@ -25,7 +26,14 @@ public static class BotBench
                 output.WriteLine("plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move");
                 output.WriteLine("--rounds: plays the levels that many times after one warm-up and prints each round and their median");
                 output.WriteLine("--views: the model keeps every view record, as a drawn game does");
+                output.WriteLine("--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;");
+                output.WriteLine("  prints the time per move of both and their ratio");
                 return 0;
+            }
+            if (args[i] == "--level" && i + 1 < args.Length)
+            {
+                level = args[++i];
+                continue;
             }
             if (args[i] == "--views")
             {
@@ -45,6 +53,7 @@ public static class BotBench
                 return 2;
             }
         }
+        if (level != null) return RunLevel(level, levels, seed, views, rounds, output, error);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}{3}{4}",
             levels, Layout, seed, rounds > 1 ? $", {rounds} rounds" : "", views ? ", views kept" : ""));
         var results = Run(levels, seed, views, rounds);
@@ -63,10 +72,11 @@ public static class BotBench
     }
 
     /// <summary>One warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
-    public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds)
+    public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds) => Run(ReserveLevels.Get(Layout), levels, seed, views, rounds);
+
+    public static BotBenchResult[] Run(GameWrapData record, int levels, uint seed, bool views, int rounds)
     {
         using var quiet = QuietLog.Start();
-        var record = ReserveLevels.Get(Layout);
         // a runner of its own warms up until the JIT has settled on its final code, so the figures are
         // those of a long run while the measured games stay the same for the same seed
         var warmer = new BotRunner(seed + 1, views);
@@ -87,5 +97,56 @@ public static class BotBench
             results[round] = new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves);
         }
         return results;
+    }
+
+    /// <summary>The level as it is and with its modifiers taken off, side by side: the time per move of each.</summary>
+    private static int RunLevel(string level, int levels, uint seed, bool views, int rounds, TextWriter output, TextWriter error)
+    {
+        string folder;
+        try
+        {
+            folder = LevelFileReader.DefaultLevelsFolder();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            folder = "Levels";
+        }
+        var path = LevelFileReader.ResolvePath(level, folder, out string problem);
+        var record = path == null ? null : LevelFileReader.Load(path, out problem);
+        if (record == null)
+        {
+            error.WriteLine("bench bot: level " + level + " does not load: " + problem);
+            return 2;
+        }
+        var plain = LevelJson.Parse(LevelJson.ToJson(record), "plain copy")!;
+        int modified = 0;
+        foreach (var cell in plain.carr)
+        {
+            if (cell.m != 0) modified++;
+            cell.m = 0;
+        }
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: level {0} ({1} cards, {2} with modifiers), {3} levels, seed {4}{5}",
+            LevelFileReader.LevelName(path!), record.carr.Length, modified, levels, seed, rounds > 1 ? $", {rounds} rounds" : ""));
+        // alternated, so a drift of the machine's speed falls on both alike
+        var with = new List<double>();
+        var without = new List<double>();
+        for (int round = 0; round < rounds; round++)
+        {
+            with.Add(MicrosecondsPerMove(Run(record, levels, seed, views, 1)[0]));
+            without.Add(MicrosecondsPerMove(Run(plain, levels, seed, views, 1)[0]));
+        }
+        double a = Median(with), b = Median(without);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "with its modifiers: {0:F2} µs per move; without: {1:F2} µs per move; ratio {2:F2}",
+            a, b, b > 0 ? a / b : 0));
+        return 0;
+    }
+
+    private static double MicrosecondsPerMove(BotBenchResult r) => r.Moves == 0 ? 0 : r.Seconds * 1e6 / r.Moves;
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        int n = values.Count;
+        return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
     }
 }

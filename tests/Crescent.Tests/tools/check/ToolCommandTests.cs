@@ -142,6 +142,16 @@ public class ToolCommandTests
     }
 
     [Fact]
+    public void TheBotBenchTimesALevelWithAndWithoutItsModifiers()
+    {
+        var r = Run(BotBench.RunCommand, "--level", "reserve:3", "--levels", "2", "--rounds", "1");
+        Assert.Equal(0, r.code);
+        Assert.Contains("bench bot: level reserve:3 (50 cards, 0 with modifiers)", r.output);
+        Assert.Matches(@"with its modifiers: [\d.]+ µs per move; without: [\d.]+ µs per move; ratio [\d.]+", r.output);
+        Assert.Equal(2, Run(BotBench.RunCommand, "--level", "reserve:9").code);
+    }
+
+    [Fact]
     public void MetricsPrintTheShapeFigures()
     {
         var (code, output, _) = Run(MetricsTool.RunCommand, "reserve:3");
