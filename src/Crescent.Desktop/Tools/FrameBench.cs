@@ -22,7 +22,8 @@ public static class FrameBench
 {
     private const int RoundFrames = 60;
     private const int MaxWarmUpRounds = 12;
-    private const float TapEvery = 0.3f;
+    private const float TapEvery = 0.5f;
+    private const int Turns = 4;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -101,7 +102,9 @@ public static class FrameBench
             error.WriteLine("crescent: bench frame: the map never showed");
             return 1;
         }
-        var map = Block(engine, backend, frames, output, "map", null);
+        var mapTally = new Tally("idle map", frames);
+        Count(mapTally, backend, frames, output, engine.RunFrame);
+        var map = mapTally.Stats();
 
         var match = WorldModelLocator.GetModelInstance<MatchMgr>()!;
         ref var start = ref match.ShowGame();
@@ -131,19 +134,36 @@ public static class FrameBench
             }
         }
         var quads = SnapshotQuads(engine, backend);
-        var play = Block(engine, backend, frames, output, "level", Tap);
+        // the level and the bare scene take turns, so a change in the machine's load falls on both alike
+        var levelTally = new Tally("level", frames);
+        var bareTally = new Tally("bare level cards", frames);
+        var bareFrame = BareFrame(backend, quads);
+        void LevelFrame()
+        {
+            Tap();
+            engine.RunFrame();
+        }
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            Count(levelTally, backend, frames / Turns, output, LevelFrame);
+            Count(bareTally, backend, frames / Turns, output, bareFrame);
+        }
+        var play = levelTally.Stats();
+        var bare = bareTally.Stats();
         int levelTaps = taps;
-        var bare = BareBlock(backend, quads, frames, output);
 
+        // a launcher that execs the runtime (scripts/crescent) keeps its process, so its own time counts here too
         output.WriteLine(string.Format(inv, "bench frame: first frame {0:0} ms after process start", firstFrameMs));
         output.WriteLine(string.Format(inv, "bench frame: level {0}: {1} card quads, {2} taps while timing; 1280x800 window, cap 60 fps",
             level, quads.Count, levelTaps));
         output.WriteLine("bench frame:                 work median   work p99   CPU/frame   fps    other threads   bytes/frame (all threads)");
-        foreach (var (name, s) in new[] { ("idle map", map), ("level", play), ("bare level cards", bare) })
+        foreach (var (name, s) in new[] { (mapTally.Name, map), (levelTally.Name, play), (bareTally.Name, bare) })
             output.WriteLine(string.Format(inv, "bench frame: {0,-16} {1,9:0.000} ms {2,8:0.000} ms {3,8:0.000} ms {4,6:0.0} {5,10:0.0} %   {6,12:0.0}",
                 name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.BytesPerFrame));
         output.WriteLine(string.Format(inv, "bench frame: level / bare median {0:0.00}x (target 1.1x); level p99 / median {1:0.00}x (target 1.5x)",
             play.WorkMedian / Math.Max(bare.WorkMedian, 1e-6), play.WorkP99 / Math.Max(play.WorkMedian, 1e-6)));
+        foreach (var t in new[] { mapTally, levelTally, bareTally })
+            output.WriteLine($"bench frame: {t.Name}: busiest other threads: {t.BusiestThreads()}");
         output.WriteLine(backend.AudioTried
             ? (backend.HasAudio ? "bench frame: the sound device is open" : "bench frame: no sound device (sound is off)")
             : "bench frame: no sound played, the sound device was never opened");
@@ -169,37 +189,54 @@ public static class FrameBench
 
     private readonly record struct Stats(double WorkMedian, double WorkP99, double CpuPerFrameMs, double Fps, double OtherThreadsPercent, double BytesPerFrame);
 
-    private static Stats Block(EngineContext engine, RaylibBackend backend, int frames, TextWriter output, string name, Action? beforeFrame)
+    /// <summary>What the counted frames of one scene added up to, over one or more stretches.</summary>
+    private sealed class Tally(string name, int frames)
     {
-        void Frame()
+        public readonly string Name = name;
+        // sized up front: growing it while counting would show as allocations of the frames
+        public readonly List<double> Work = new(frames);
+        public readonly Dictionary<string, long> OtherThreads = new();
+        public bool Warm;
+        public double Seconds, CpuMs;
+        public long OtherTicks, Bytes;
+
+        public Stats Stats()
         {
-            beforeFrame?.Invoke();
-            engine.RunFrame();
+            var work = Work.ToArray();
+            Array.Sort(work);
+            int n = work.Length;
+            return new Stats(work[n / 2], work[(int)Math.Min(n - 1, Math.Ceiling(n * 0.99) - 1)], CpuMs / n, n / Seconds,
+                OtherTicks / ClockTicksPerSecond / Seconds * 100, (double)Bytes / n);
         }
-        return Count(backend, frames, output, name, Frame);
+
+        public string BusiestThreads() => string.Join(", ", OtherThreads.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(4)
+            .Select(p => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} %", p.Key, p.Value / ClockTicksPerSecond / Seconds * 100)));
     }
 
-    /// <summary>Warms up until two rounds' median work agrees within 5 %, then counts.</summary>
-    private static Stats Count(RaylibBackend backend, int frames, TextWriter output, string name, Action frame)
+    /// <summary>Counts <paramref name="frames"/> frames into the tally; the first time, warms up until two rounds' median work agrees within 5 %.</summary>
+    private static void Count(Tally tally, RaylibBackend backend, int frames, TextWriter output, Action frame)
     {
-        var round = new double[RoundFrames];
-        double last = double.NaN;
-        int rounds = 0;
-        while (rounds < MaxWarmUpRounds)
+        if (!tally.Warm)
         {
-            for (int i = 0; i < RoundFrames; i++)
+            var round = new double[RoundFrames];
+            double last = double.NaN;
+            int rounds = 0;
+            while (rounds < MaxWarmUpRounds)
             {
-                frame();
-                round[i] = backend.WorkSeconds * 1000;
+                for (int i = 0; i < RoundFrames; i++)
+                {
+                    frame();
+                    round[i] = backend.WorkSeconds * 1000;
+                }
+                Array.Sort(round);
+                double median = round[RoundFrames / 2];
+                rounds++;
+                if (!double.IsNaN(last) && Math.Abs(median - last) <= 0.05 * Math.Max(median, last)) break;
+                last = median;
             }
-            Array.Sort(round);
-            double median = round[RoundFrames / 2];
-            rounds++;
-            if (!double.IsNaN(last) && Math.Abs(median - last) <= 0.05 * Math.Max(median, last)) break;
-            last = median;
+            tally.Warm = true;
+            output.WriteLine($"bench frame: {tally.Name}: warmed up in {rounds} rounds of {RoundFrames} frames");
         }
-        output.WriteLine($"bench frame: {name}: warmed up in {rounds} rounds of {RoundFrames} frames");
-        var work = new double[frames];
         var proc = Process.GetCurrentProcess();
         var threadsBefore = ThreadTimes();
         long mainTid = Gettid();
@@ -209,27 +246,19 @@ public static class FrameBench
         for (int i = 0; i < frames; i++)
         {
             frame();
-            work[i] = backend.WorkSeconds * 1000;
+            tally.Work.Add(backend.WorkSeconds * 1000);
         }
-        double seconds = wall.Elapsed.TotalSeconds;
-        long bytes = GC.GetTotalAllocatedBytes(true) - bytesBefore;
+        tally.Seconds += wall.Elapsed.TotalSeconds;
+        tally.Bytes += GC.GetTotalAllocatedBytes(true) - bytesBefore;
         proc.Refresh();
-        double cpuMs = (proc.TotalProcessorTime - cpuBefore).TotalMilliseconds;
-        var threadsAfter = ThreadTimes();
-        long otherTicks = 0;
-        var byName = new Dictionary<string, long>();
-        foreach (var (tid, (threadName, ticks)) in threadsAfter)
+        tally.CpuMs += (proc.TotalProcessorTime - cpuBefore).TotalMilliseconds;
+        foreach (var (tid, (threadName, ticks)) in ThreadTimes())
         {
             if (tid == mainTid) continue;
             long used = ticks - (threadsBefore.TryGetValue(tid, out var b) ? b.Ticks : 0);
-            otherTicks += used;
-            byName[threadName] = byName.GetValueOrDefault(threadName) + used;
+            tally.OtherTicks += used;
+            tally.OtherThreads[threadName] = tally.OtherThreads.GetValueOrDefault(threadName) + used;
         }
-        output.WriteLine($"bench frame: {name}: busiest other threads: " + string.Join(", ", byName.Where(p => p.Value > 0)
-            .OrderByDescending(p => p.Value).Take(4).Select(p => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} %", p.Key, p.Value / ClockTicksPerSecond / seconds * 100))));
-        Array.Sort(work);
-        return new Stats(work[frames / 2], work[(int)Math.Min(frames - 1, Math.Ceiling(frames * 0.99) - 1)], cpuMs / frames,
-            frames / seconds, otherTicks / ClockTicksPerSecond / seconds * 100, (double)bytes / frames);
     }
 
     private const double ClockTicksPerSecond = 100;
@@ -293,10 +322,10 @@ public static class FrameBench
         return quads;
     }
 
-    private static Stats BareBlock(RaylibBackend backend, List<Quad> quads, int frames, TextWriter output)
+    private static Action BareFrame(RaylibBackend backend, List<Quad> quads)
     {
         var input = new Input();
-        void Frame()
+        return () =>
         {
             input.BeginFeed();
             backend.PollInput(input);
@@ -304,7 +333,6 @@ public static class FrameBench
             backend.BeginFrame(new Rgba(20, 16, 40));
             foreach (var q in quads) backend.DrawTexture(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
             backend.EndFrame();
-        }
-        return Count(backend, frames, output, "bare", Frame);
+        };
     }
 }
