@@ -71,14 +71,14 @@ public class LevelWindowTests
 
         // the hand now shows the card's own face, pixel for pixel as it lay on the field (under the tip's back or not)
         bool dim = d.Shot.At(d.Hand.X - 40, d.Hand.Y + 60).R <= 200;
-        Rgba Dealt(int x, int y) => dim ? Lit(d.Shot.At(x, y)) : d.Shot.At(x, y);
+        Rgba DealtAt(int x, int y) => dim ? Lit(d.Shot.At(x, y)) : d.Shot.At(x, y);
         int same = 0, total = 0;
         for (int dy = -36; dy <= 36; dy += 3)
         for (int dx = -24; dx <= 24; dx += 3, total++)
-            if (Screenshot.Near(played.At(d.Hand.X + dx, d.Hand.Y + dy), Dealt(card.X + dx, card.Y + dy), 30)) same++;
+            if (Screenshot.Near(played.At(d.Hand.X + dx, d.Hand.Y + dy), DealtAt(card.X + dx, card.Y + dy), 30)) same++;
         Assert.True(same > total * 9 / 10, $"the hand shows another card: {same} of {total} pixels match the played card");
         // and the card has left its place on the field
-        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 60), Dealt(card.X - 22, card.Y - 60), 12),
+        Assert.False(Screenshot.Near(played.At(card.X - 22, card.Y - 60), DealtAt(card.X - 22, card.Y - 60), 12),
             "the played card still lies on the field");
     }
 }

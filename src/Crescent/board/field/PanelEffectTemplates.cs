@@ -161,14 +161,15 @@ public static class PanelEffectTemplates
         return root.SceneObject;
     }
 
+    // a leftover deck card at the field's card size, its coins written on it as it rises away
     private static SceneObject BuildSavedCard()
     {
-        var root = Root("SavedCard", new Vector2(90, 126));
+        var root = Root("SavedCard", new Vector2(175, 255));
         var card = UiBuild.Image("Card", root, Color.White, S("CardUp") ?? S("SavedCardBack"));
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 126));
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(175, 255));
         var coin = UiBuild.Image("Coin", card.Transform, Color.White, S("CoinsMod"));
-        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(70, 70));
-        UiBuild.Text("Text", coin.Transform, "0", 30, Ink).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -52), new Vector2(110, 40));
+        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(110, 110));
+        UiBuild.Text("Text", coin.Transform, "0", 52, Ink).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -95), new Vector2(160, 64));
         Plays(card.SceneObject, new CodeClip("SavedCard", CodeMotion.SlideOut, 1f) { Amount = 160f, Direction = new Vector2(0, 1) });
         return root.SceneObject;
     }

@@ -223,5 +223,29 @@ public class CardMoveRunnerTests
             Assert.Equal(before[i], (v.tr!.LocalPosition, v.tr.LocalEulerAngles, v.tr.LocalScale, v.depth, v.tr.SceneObject.ActiveSelf));
         }
     }
+
+    [Fact]
+    public void The_wild_card_rises_then_lands_on_the_hand_its_second_leg_starting_in_the_frame_the_first_ends()
+    {
+        using var b = new DealtBoard(TwoSides());
+        b.Model.AddWildCard();
+        var table = b.Model.GetViewTable<WildCardMoveView>();
+        var r = table[0]!;
+        var hand = r.hand_pos;
+        b.Run(1, Dt);
+        var card = b.Card(r.card_id);
+        var rise = r.to;
+        Assert.Equal(new Vector2(r.from.X - 170, hand.Y + 175), rise);
+        int frames = 0;
+        while (r.isdown && frames++ < 100) b.Run(1, Dt);
+        // the landing leg began at its own start: the card stands where the rise ended
+        Assert.Equal(new Vector3(rise, 0), card.tr!.LocalPosition);
+        Assert.Equal(rise, r.from);
+        Assert.Equal(hand, r.to);
+        b.Run(20, Dt);
+        Assert.Equal(0, table.Count);
+        Assert.Equal(new Vector3(hand, 0), card.tr.LocalPosition);
+        Assert.Equal(155, card.depth);
+    }
 }
 
