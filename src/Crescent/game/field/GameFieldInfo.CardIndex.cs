@@ -11,7 +11,6 @@ public partial class GameFieldInfo
 
     private static readonly CardStamp NoStamp = new() { clock = -1, list = -1, hand = -1 };
 
-    private CardStamp field_count_stamp = NoStamp;
     private int field_count;
     private CardStamp init_hand_stamp = NoStamp;
     private Cell? init_hand;
@@ -30,154 +29,23 @@ public partial class GameFieldInfo
     private bool IsPlaceFresh(in CardStamp stamp)
         => stamp.clock == cell_clock.Places && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
 
-    // the field cards as bits by list slot, kept while places, list and hand are unchanged
-    private ulong[] field_bits = [];
-    private ulong[] deck_bits = [];
-    // cards of any other place that are not in the hand
-    private ulong[] other_bits = [];
-    private int field_bit_words;
+    // the cards by place as bits by list slot (PlaceBits)
+    private readonly PlaceBits place_bits;
 
     /// <summary>Field cards not in the hand.</summary>
-    public int GetFieldCardCount()
-    {
-        SyncFieldBits();
-        return field_count;
-    }
+    public int GetFieldCardCount() => place_bits.FieldCount;
 
     /// <summary>The field cards by slot of the card list, one bit each.</summary>
-    private ReadOnlySpan<ulong> FieldBits()
-    {
-        SyncFieldBits();
-        return new ReadOnlySpan<ulong>(field_bits, 0, field_bit_words);
-    }
+    private ReadOnlySpan<ulong> FieldBits() => place_bits.Field;
 
     /// <summary>The deck cards (not in the hand) by slot of the card list, one bit each.</summary>
-    private ReadOnlySpan<ulong> DeckBits()
-    {
-        SyncFieldBits();
-        return new ReadOnlySpan<ulong>(deck_bits, 0, field_bit_words);
-    }
-
-    private int field_bits_hand_count;
+    private ReadOnlySpan<ulong> DeckBits() => place_bits.Deck;
 
     /// <summary>The cards of places other than the field and the deck that are not in the hand, one bit each.</summary>
-    private ReadOnlySpan<ulong> OtherBits()
-    {
-        SyncFieldBits();
-        return new ReadOnlySpan<ulong>(other_bits, 0, field_bit_words);
-    }
-
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private void SyncFieldBits()
-    {
-        if (!IsPlaceFresh(field_count_stamp)) BuildFieldBits();
-    }
-
-    private void BuildFieldBits()
-    {
-        if (TakeLaidHandCard()) return;
-        var live = cardarr.Live;
-        int words = (live.Length + 63) >> 6;
-        if (field_bits.Length < words)
-        {
-            field_bits = new ulong[Math.Max(words, field_bits.Length * 2)];
-            deck_bits = new ulong[field_bits.Length];
-            other_bits = new ulong[field_bits.Length];
-        }
-        field_bits.AsSpan(0, words).Clear();
-        deck_bits.AsSpan(0, words).Clear();
-        other_bits.AsSpan(0, words).Clear();
-        int n = 0;
-        for (int i = 0; i < live.Length; i++)
-        {
-            var c = live[i];
-            if (c.place == StartCardPlace.add_deck)
-            {
-                if (!IsInHand(c)) deck_bits[i >> 6] |= 1UL << i;
-                continue;
-            }
-            if (IsInHand(c)) continue;
-            if (c.place != StartCardPlace.field)
-            {
-                other_bits[i >> 6] |= 1UL << i;
-                continue;
-            }
-            field_bits[i >> 6] |= 1UL << i;
-            n++;
-        }
-        field_bit_words = words;
-        field_count = n;
-        field_count_stamp = PlaceStampNow();
-        field_bits_hand_count = hand_card_arr.Count;
-    }
-
-    // the face-up cards among the deck and other bits, kept while no card off the field turned and no place changed
-    private ulong[] off_up_bits = [];
-    private int off_up_clock = -1, off_up_places = -1, off_up_list = -1, off_up_hand = -1, off_up_hand_count;
+    private ReadOnlySpan<ulong> OtherBits() => place_bits.Other;
 
     /// <summary>The face-up cards of the deck and the other places that are not in the hand, one bit each.</summary>
-    private ReadOnlySpan<ulong> OffFieldUpBits()
-    {
-        var deck = DeckBits();
-        var other = OtherBits();
-        int words = deck.Length;
-        if (off_up_clock == cell_clock.OtherUps && off_up_places == cell_clock.Places && off_up_list == cardarr.Version)
-        {
-            if (off_up_hand == hand_card_arr.Version) return new ReadOnlySpan<ulong>(off_up_bits, 0, words);
-            // cards laid on the hand have left the deck and other bits, and no other card moved or turned
-            if (HandOnlyGrewSince(off_up_hand, off_up_hand_count))
-            {
-                for (int w = 0; w < words; w++) off_up_bits[w] &= deck[w] | other[w];
-                off_up_hand = hand_card_arr.Version;
-                off_up_hand_count = hand_card_arr.Count;
-                return new ReadOnlySpan<ulong>(off_up_bits, 0, words);
-            }
-        }
-        if (off_up_bits.Length < words) off_up_bits = new ulong[field_bits.Length];
-        var live = cardarr.Live;
-        for (int w = 0; w < words; w++)
-        {
-            ulong bits = deck[w] | other[w], ups = 0;
-            while (bits != 0)
-            {
-                int i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
-                bits &= bits - 1;
-                if (live[i].is_up) ups |= 1UL << i;
-            }
-            off_up_bits[w] = ups;
-        }
-        off_up_clock = cell_clock.OtherUps;
-        off_up_places = cell_clock.Places;
-        off_up_list = cardarr.Version;
-        off_up_hand = hand_card_arr.Version;
-        off_up_hand_count = hand_card_arr.Count;
-        return new ReadOnlySpan<ulong>(off_up_bits, 0, words);
-    }
-
-    /// <summary>
-    /// The common change, one card laid on the hand and nothing else: only that card leaves the field or
-    /// deck bits (hand membership goes by id, so this needs ids that are unique in the list).
-    /// </summary>
-    private bool TakeLaidHandCard()
-    {
-        int n = hand_card_arr.Count;
-        if (field_count_stamp.clock != cell_clock.Places || field_count_stamp.list != cardarr.Version
-            || hand_card_arr.Version != field_count_stamp.hand + 1 || n != field_bits_hand_count + 1) return false;
-        int slot = SlotOfCard(hand_card_arr[n - 1]!);
-        if (slot < 0) return false;
-        ulong bit = 1UL << slot;
-        ref ulong word = ref field_bits[slot >> 6];
-        if ((word & bit) != 0)
-        {
-            word &= ~bit;
-            field_count--;
-        }
-        deck_bits[slot >> 6] &= ~bit;
-        other_bits[slot >> 6] &= ~bit;
-        field_count_stamp.hand = hand_card_arr.Version;
-        field_bits_hand_count = n;
-        return true;
-    }
+    private ReadOnlySpan<ulong> OffFieldUpBits() => place_bits.OffFieldUp();
 
     /// <summary>Whether any field card is left.</summary>
     public bool HasFieldCard() => GetFieldCardCount() > 0;

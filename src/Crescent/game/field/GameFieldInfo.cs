@@ -127,6 +127,7 @@ public partial class GameFieldInfo
     {
         hand_marks = new HandMarks(hand_card_arr, cardarr);
         id_slots = new CardIdSlots(cardarr);
+        place_bits = new PlaceBits(cardarr, hand_card_arr, cell_clock, hand_marks, id_slots);
         coins_crad = -1;
         act_count = 100;
         selected_depth = -1;
