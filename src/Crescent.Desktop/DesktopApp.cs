@@ -64,8 +64,8 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>Closing the window asks the game to save and quit, and the frames go on until it has.</summary>
-    private static long RunGame(EngineContext engine, IBackend backend, long maxFrames)
+    /// <summary>Closing the window (or a quit signal) asks the game to save and quit, and the frames go on until it has.</summary>
+    private static long RunGame(EngineContext engine, IBackend backend, long maxFrames, QuitSignals signals)
     {
         long n = 0;
         long closeAsked = -1;
@@ -73,7 +73,7 @@ public static class DesktopApp
         while (!GameQuit.Requested && (maxFrames <= 0 || n < maxFrames))
         {
             screen.BeforeFrame(n, maxFrames);
-            if (backend.ShouldClose && closeAsked < 0)
+            if ((backend.ShouldClose || signals.Received) && closeAsked < 0)
             {
                 closeAsked = n;
                 GameQuit.SaveAndQuit();
@@ -87,6 +87,8 @@ public static class DesktopApp
     }
 
     private const long CloseFrameLimit = 600;
+
+    private const uint ScriptedRunSeed = 1;
 
     private static bool TryCreateServices(DesktopOptions options, TextWriter stderr, out PlatformServices services)
     {
@@ -113,6 +115,10 @@ public static class DesktopApp
         using var engine = new EngineContext(backend).MakeCurrent();
         // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
+        // one seed gives one run; a scripted run without --seed draws from a fixed one
+        if (options.Seed is int runSeed) engine.Random.SetSeed(unchecked((uint)runSeed));
+        else if (options.Frames > 0) engine.Random.SetSeed(ScriptedRunSeed);
+        Kit.Utilites.ThreadJob.Lockstep.Enabled = options.Frames > 0;
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
@@ -120,7 +126,8 @@ public static class DesktopApp
         WorldContent.RegisterAll(engine);
         GameQuit.Reset();
         GameBoot.Start(engine);
-        long ran = RunGame(engine, backend, options.Frames);
+        using var signals = new QuitSignals();
+        long ran = RunGame(engine, backend, options.Frames, signals);
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
         if (options.Screenshot != null && !backend.CaptureSurface(options.Screenshot))

@@ -58,6 +58,7 @@ public sealed partial class RaylibBackend
             {
                 _font = font;
                 _ownFont = true;
+                GiveSpacesTheirWidth(_font);
                 Raylib_cs.Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
                 return;
             }
@@ -68,6 +69,34 @@ public sealed partial class RaylibBackend
         _font = Raylib_cs.Raylib.GetFontDefault();
         _ownFont = false;
     }
+
+    /// <summary>
+    /// Raylib bakes every blank glyph but the plain space with no advance, so the no-break space and the
+    /// narrow no-break space of number groups ("123 456") would draw as nothing. They get the space's
+    /// width, the narrow ones half of it.
+    /// </summary>
+    private static unsafe void GiveSpacesTheirWidth(Font font)
+    {
+        int space = -1;
+        for (int i = 0; i < font.GlyphCount; i++)
+            if (font.Glyphs[i].Value == ' ') space = i;
+        if (space < 0) return;
+        int width = font.Glyphs[space].AdvanceX;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var g = ref font.Glyphs[i];
+            if (g.AdvanceX != 0 || g.Value < 0x80 || !Rune.IsValid(g.Value) || Rune.GetUnicodeCategory(new Rune(g.Value)) != System.Globalization.UnicodeCategory.SpaceSeparator)
+                continue;
+            g.AdvanceX = NarrowSpaceFactor(g.Value) * width / 2;
+        }
+    }
+
+    // in halves of the space: the thin, narrow no-break and hair spaces are narrower than a space
+    private static int NarrowSpaceFactor(int codepoint) => codepoint switch
+    {
+        0x2009 or 0x200A or 0x202F => 1,
+        _ => 2,
+    };
 
     private void UnloadFont()
     {

@@ -57,6 +57,14 @@ public sealed class EngineContext : IDisposable
 
     public static EngineContext? CurrentOrNull => _current;
 
+    /// <summary>The engine's random source: every draw outside the card model comes from it, so one seed gives one run.</summary>
+    public Ecs.XorShiftRandom Random { get; } = new((uint)Environment.TickCount);
+
+    /// <summary>The current engine's random source, or one of this thread's where no engine runs (tools, plain tests).</summary>
+    public static Ecs.XorShiftRandom CurrentRandom => _current?.Random ?? (_threadRandom ??= new Ecs.XorShiftRandom((uint)Environment.TickCount));
+
+    [ThreadStatic] private static Ecs.XorShiftRandom? _threadRandom;
+
     public EngineLoop Loop { get; }
     public IBackend Backend => Loop.Backend;
     public Clock Clock => Loop.Clock;

@@ -18,6 +18,47 @@ public static class DesktopProcess
     /// </summary>
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null, int timeoutSeconds = 600)
     {
+        using var p = Process.Start(StartInfo(args, env))!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        return Finish(p, args, stdout, stderr, timeoutSeconds);
+    }
+
+    /// <summary>Runs the program and sends it a signal (by the kill command) once a line of its error output holds <paramref name="marker"/>.</summary>
+    public static Result RunAndSignal(IEnumerable<string> args, string marker, string signal, int timeoutSeconds = 600)
+    {
+        using var p = Process.Start(StartInfo(args, null))!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = Task.Run(() =>
+        {
+            var all = new System.Text.StringBuilder();
+            bool sent = false;
+            while (p.StandardError.ReadLine() is { } line)
+            {
+                all.AppendLine(line);
+                if (sent || !line.Contains(marker)) continue;
+                sent = true;
+                using var kill = Process.Start("kill", ["-" + signal, p.Id.ToString()]);
+                kill.WaitForExit();
+            }
+            return all.ToString();
+        });
+        return Finish(p, args, stdout, stderr, timeoutSeconds);
+    }
+
+    private static Result Finish(Process p, IEnumerable<string> args, Task<string> stdout, Task<string> stderr, int timeoutSeconds)
+    {
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"crescent {string.Join(' ', args)} did not finish in {timeoutSeconds} s");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, Action<IDictionary<string, string?>>? env)
+    {
         var psi = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -32,16 +73,7 @@ public static class DesktopProcess
         // Runs never touch the real persistent folder.
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(Path.GetTempPath(), "crescent-test-data");
         env?.Invoke(psi.Environment);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"crescent {string.Join(' ', args)} did not finish in {timeoutSeconds} s");
-        }
-        p.WaitForExit();
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        return psi;
     }
 
     /// <summary>A fresh folder under the temp path, removed when disposed.</summary>

@@ -8,7 +8,8 @@ namespace Crescent.Desktop.Tests;
 public class LevelFlightWindowTests
 {
     private const string Seed = "2";
-    private const int DealtFrames = 420;
+    // just after the deal-in, before the first tip dims the field: the dealt shot is the played card's own look
+    private const int DealtFrames = 390;
 
     private sealed record Flight(int Frame, float FromX, float FromY, float ToX, float ToY, float Unit);
 

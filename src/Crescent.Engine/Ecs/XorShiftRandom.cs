@@ -43,6 +43,9 @@ public sealed class XorShiftRandom
         return min + (int)(NextUInt() % (uint)(max - min));
     }
 
+    /// <summary>Float in [0, 1) from one step.</summary>
+    public float NextSingle() => (NextUInt() >> 8) * (1f / 16777216f);
+
     /// <summary>Float in [min, max] from one step.</summary>
     public float Range(float min, float max) => min + (max - min) * (NextUInt() / (float)uint.MaxValue);
 }

@@ -97,10 +97,14 @@ public sealed class AppEnvironment
         return Path.Combine(_baseDir, "content");
     }
 
-    private static string DefaultVersion()
+    // the game's assemblies share one version (the build's), so this one's serves also under a test host
+    private static string DefaultVersion() => VersionOf(typeof(AppEnvironment).Assembly);
+
+    /// <summary>An assembly's version as major.minor.build.</summary>
+    public static string VersionOf(Assembly assembly)
     {
-        var v = Assembly.GetEntryAssembly()?.GetName().Version;
-        return v is null ? "1.0.0" : $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}";
+        var v = assembly.GetName().Version;
+        return v is null ? "0.0.0" : $"{v.Major}.{v.Minor}.{Math.Max(0, v.Build)}";
     }
 
     private static string DefaultPlatformName()

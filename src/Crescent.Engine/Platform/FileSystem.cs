@@ -10,12 +10,23 @@ public sealed class FileSystem
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>The most bytes read from one save or content file (16 MiB); a larger file is refused with an error.</summary>
+    public const long MaxReadBytes = 16L * 1024 * 1024;
+
+    /// <summary>Throws <see cref="IOException"/> naming the file when it is over <see cref="MaxReadBytes"/>.</summary>
+    public static void CheckReadSize(string path, long length)
+    {
+        if (length > MaxReadBytes)
+            throw new IOException($"file [{path}] is {length} bytes, over the read limit of {MaxReadBytes}: not read");
+    }
+
     public bool Exists(string path) => File.Exists(path);
     public bool DirectoryExists(string path) => Directory.Exists(path);
 
     public string ReadAllText(string path)
     {
         using var stream = OpenShared(path);
+        CheckReadSize(path, stream.Length);
         using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
@@ -23,6 +34,7 @@ public sealed class FileSystem
     public byte[] ReadAllBytes(string path)
     {
         using var stream = OpenShared(path);
+        CheckReadSize(path, stream.Length);
         using var copy = new MemoryStream();
         stream.CopyTo(copy);
         return copy.ToArray();

@@ -28,6 +28,7 @@ public sealed class LocalFileLoader
         {
             try
             {
+                FileSystem.CheckReadSize(path, new FileInfo(path).Length);
                 var bytes = await File.ReadAllBytesAsync(path).ConfigureAwait(false);
                 request.Finish(bytes, null);
             }

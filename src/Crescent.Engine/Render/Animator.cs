@@ -26,6 +26,7 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value) => _model.SetFloat(name, value);
     public float GetFloat(string name) => _model.GetFloat(name);
     public bool HasState(string name) => _model.HasState(name);
+    public CodeClip? GetClip(string name) => _model.GetState(name);
 
     public void Play(string state, int layer = -1, float normalizedTime = 0)
     {

@@ -34,6 +34,7 @@ public sealed class AnimatorModel
     public void AddState(CodeClip clip) => _states[clip.Name] = clip;
     public void MapTrigger(string trigger, string state) => _triggerTargets[trigger] = state;
     public bool HasState(string name) => _states.ContainsKey(name);
+    public CodeClip? GetState(string name) => _states.TryGetValue(name, out var clip) ? clip : null;
 
     public void SetTrigger(string name)
     {

@@ -41,8 +41,23 @@ public sealed class ClipPlayer
 
     public bool IsPlaying(string name) => IsRunning && Current!.Name == name;
 
+    private string? _queued;
+    private float _queuedFrom;
+
+    /// <summary>Plays a clip once the current one has ended (at once when none runs); one clip waits at most.</summary>
+    public bool PlayQueued(string name, float fromTime = 0)
+    {
+        if (GetClip(name) == null) return false;
+        if (!IsRunning) return Play(name, fromTime);
+        _records.Add(new AnimatorRecord("queue", name, fromTime));
+        _queued = name;
+        _queuedFrom = fromTime;
+        return true;
+    }
+
     public void Stop()
     {
+        _queued = null;
         Current = null;
         Pose = AnimationPose.Rest;
     }
@@ -52,5 +67,11 @@ public sealed class ClipPlayer
         if (Current == null) return;
         Time += dt;
         Pose = Current.Evaluate(Time);
+        if (_queued != null && !IsRunning)
+        {
+            string next = _queued;
+            _queued = null;
+            Play(next, _queuedFrom);
+        }
     }
 }

@@ -25,7 +25,15 @@ public sealed class LegacyAnimation : Behaviour
     }
 
     /// <summary>Plays from a random point of the clip, so that copies do not move in step.</summary>
-    public bool PlayFromRandomTime(string name) => _player.PlayFromRandomTime(name, Random.Shared.NextSingle()) && Show();
+    public bool PlayFromRandomTime(string name) => _player.PlayFromRandomTime(name, EngineContext.CurrentRandom.NextSingle()) && Show();
+
+    /// <summary>Plays a clip after the current one ends.</summary>
+    public bool PlayQueued(string name, float fromTime = 0)
+    {
+        bool ok = _player.PlayQueued(name, fromTime);
+        Show();
+        return ok;
+    }
 
     public void Stop()
     {

@@ -108,7 +108,11 @@ public sealed class ResourceStore
         }
         var file = ResolveFile(path);
         if (file == null) return null;
-        try { return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)); }
+        try
+        {
+            Platform.FileSystem.CheckReadSize(file, new FileInfo(file).Length);
+            return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        }
         catch (IOException e)
         {
             EngineContext.Warn($"Resource '{path}' could not be read: {e.Message}");

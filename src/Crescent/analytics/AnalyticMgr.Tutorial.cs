@@ -12,7 +12,12 @@ public partial class AnalyticMgr
     public void Tutorial(int id)
     {
         if (id <= 0) return;
-        if (id > TutorialLastStep) EngineLog.Error($"Analytic: Tutorial id {id} wrong id");
+        if (id > TutorialLastStep)
+        {
+            // stored, a wrong step would block every real one after it
+            EngineLog.Error($"Analytic: Tutorial id {id} wrong id");
+            return;
+        }
         var d = playerData;
         if (d != null && d.GetD2DTutorialId() >= id)
         {

@@ -4,7 +4,7 @@ using System.Numerics;
 using System.Text;
 
 /// <summary>Small shared operations on strings, collections, Base64 and colours.</summary>
-public static class CommonExtensions
+public static partial class CommonExtensions
 {
     public static bool IsNullOrEmpty(this string? text) => string.IsNullOrEmpty(text);
 

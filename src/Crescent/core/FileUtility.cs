@@ -9,6 +9,10 @@ namespace Kit.Utilites
         private static readonly UTF8Encoding Utf8NoBom = new(false);
         private static readonly UTF8Encoding Utf8Bom = new(true);
 
+        /// <summary>The most bytes read from one save or content file; a larger file is refused, never read in part.</summary>
+        public const long MaxReadBytes = Crescent.Engine.Platform.FileSystem.MaxReadBytes;
+
+        /// <summary>The file's text; a missing, unreadable or oversized file gives "" (an oversized one with an error line).</summary>
         public static string ReadAllStrFromFile(string path)
         {
             if (!File.Exists(path))
@@ -17,6 +21,11 @@ namespace Kit.Utilites
                 return "";
             }
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            if (stream.Length > MaxReadBytes)
+            {
+                EngineLog.Error(string.Format("file [{0}] is {1} bytes, over the read limit of {2}: not read", path, stream.Length, MaxReadBytes));
+                return "";
+            }
             try
             {
                 using var reader = new StreamReader(stream, Utf8NoBom, detectEncodingFromByteOrderMarks: true);

@@ -2,5 +2,6 @@
 public static class GameInfo
 {
     public const string Title = "Crescent";
-    public const string Version = "0.1.0";
+    /// <summary>The version of the project file, as major.minor.build.</summary>
+    public static readonly string Version = Crescent.Engine.Platform.AppEnvironment.VersionOf(typeof(GameInfo).Assembly);
 }

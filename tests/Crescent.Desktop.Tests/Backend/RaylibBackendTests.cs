@@ -95,6 +95,14 @@ public class RaylibBackendTests
         b.DrawText("λ again", new Vector2(10, 10), 30, Rgba.White);
         b.EndFrame();
         Assert.Equal(before + 1, b.GlyphCount);
+
+        // blank glyphs keep a width after every bake: the narrow no-break space of number groups, the no-break space
+        float plain = b.MeasureText("123456", 40).X;
+        float narrow = b.MeasureText("123\u202F456", 40).X;
+        float nbsp = b.MeasureText("123\u00A0456", 40).X;
+        float spaced = b.MeasureText("123 456", 40).X;
+        Assert.True(narrow > plain + 2 && narrow < spaced, $"plain {plain}, narrow {narrow}, spaced {spaced}");
+        Assert.Equal(spaced, nbsp, 0.5f);
     }
 
     [WindowFact]

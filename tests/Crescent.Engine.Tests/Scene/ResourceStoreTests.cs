@@ -25,6 +25,16 @@ public sealed class ResourceStoreTests : IDisposable
         return engine;
     }
 
+    [Fact]
+    public void AContentFileOverTheReadLimitIsRefusedWithoutReadingIt()
+    {
+        using (var f = File.Create(Path.Combine(_root, "Levels", "gl_0002.bytes"))) f.SetLength(Crescent.Engine.Platform.FileSystem.MaxReadBytes + 1);
+        using var engine = Engine();
+
+        Assert.Null(Resources.Load("Levels/gl_0002"));
+        Assert.Contains(engine.Warnings, w => w.Contains("over the read limit"));
+    }
+
     [Theory]
     [InlineData("Tables/Const", "Const", "id;value\n1;Привет\n")]
     [InlineData("Tables/Main_Table", "Main_Table", "main")]

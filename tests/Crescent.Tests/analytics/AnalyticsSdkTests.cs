@@ -45,6 +45,18 @@ public sealed class AnalyticsSdkTests : IDisposable
     }
 
     [Fact]
+    public void The_local_log_records_every_call_without_credentials()
+    {
+        using var dir = new TempDir();
+        PlatformServices.Current = PlatformServices.CreateForTests(dir.Path);
+        var sdk = new AnalyticsConfig { LocalLog = true }.CreateSdk();
+        Assert.True(sdk.Initialize("", ""));
+        sdk.CustomEvent("Start_session", new AnalyticsEventParams());
+        string text = File.ReadAllText(Path.Combine(dir.Path, LocalFileAnalyticsSdk.FileName));
+        Assert.Contains("Start_session", text);
+    }
+
+    [Fact]
     public void The_local_log_appends_one_json_line_per_call_and_never_the_credentials()
     {
         using var dir = new TempDir();

@@ -109,13 +109,15 @@ public sealed class TutorialReportTests
     }
 
     [Fact]
-    public void A_step_above_44_logs_an_error_and_is_still_reported()
+    public void A_step_above_44_logs_an_error_and_is_refused_so_later_steps_still_report()
     {
         using var h = new AnalyticsHarness();
         using var log = EngineLog.Capture();
         h.Analytics.Tutorial(45);
         Assert.Equal(["Analytic: Tutorial id 45 wrong id"], log.Texts(EngineLogType.Error));
-        Assert.Equal([45], Queued(h).Select(q => (int)q.step!));
+        Assert.Empty(Queued(h));
+        h.Analytics.Tutorial(3);
+        Assert.Equal([3], Queued(h).Select(q => (int)q.step!));
     }
 
     [Theory]

@@ -31,6 +31,23 @@ public class LocalFileStoreTests
     }
 
     [Fact]
+    public void AnOversizedSaveIsNotReadAndTheBackupServes()
+    {
+        using var dir = new TempDir();
+        string path = dir.File("player.data");
+        LocalFileStore.Save(path, Sample(3), false, true, 1, false, Cipher, out _);
+        File.Move(path, FileUtility.GetBackupPath(path));
+        using (var f = File.Create(path)) f.SetLength(FileUtility.MaxReadBytes + 1);
+        using var log = new LogCapture();
+
+        var back = LocalFileStore.Load<PlayerGeneralInfo>(path, Cipher);
+
+        Assert.True(back.success);
+        Assert.Equal(3, back.data.cl);
+        Assert.True(log.HasError("over the read limit"));
+    }
+
+    [Fact]
     public void BothFlagsCompressTheCipherTextAndReadBack()
     {
         using var dir = new TempDir();
@@ -167,6 +184,23 @@ public class LocalFileStoreTests
         Assert.Null(lz4.Decompress(lying));
         BitConverter.GetBytes((long)lz4.MaxUncompressedSize + 1).CopyTo(lying, 6);
         Assert.Null(lz4.Decompress(lying));
+    }
+
+    [Fact]
+    public void Lz4FramesThatRecordNoSizeDecodeAsAStreamUnderTheSameCap()
+    {
+        static byte[] Unsized(byte[] data)
+        {
+            using var output = new MemoryStream();
+            using (var encoder = K4os.Compression.LZ4.Streams.LZ4Stream.Encode(output, leaveOpen: true)) encoder.Write(data);
+            return output.ToArray();
+        }
+        byte[] data = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat("crescent moon ", 200)));
+        byte[] frame = Unsized(data);
+        Assert.Equal(-1, lz4.RecordedSize(frame));
+        Assert.Equal(data, lz4.Decompress(frame));
+        Assert.Null(lz4.Decompress(Unsized(new byte[lz4.MaxUncompressedSize + 1])));
+        Assert.Null(lz4.Decompress(frame[..(frame.Length / 2)]));
     }
 
     [Fact]

@@ -60,6 +60,7 @@ public class LevelDataTests
     {
         var level = LevelJson.Parse("""{"cw":175,"carr":[{"id":1,"x":0,"y":0},{"id":2,"pl":1,"y":-672}]}""", "t")!;
         Assert.Null(level.tarr);
+        Assert.Contains("\"tarr\":[]", LevelJson.ToJson(level));
         var field = Play(level);
         Assert.Empty(field.GetTipsArr());
         Assert.Same(field.GetTipsArr(), field.GetData().tarr);

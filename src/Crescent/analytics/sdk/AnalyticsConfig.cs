@@ -3,8 +3,8 @@ using Crescent.Engine.Platform;
 /// <summary>
 /// How the analytics service is set up for this run. The application key and secret are
 /// configuration, never part of the code: they come from CRESCENT_ANALYTICS_KEY and
-/// CRESCENT_ANALYTICS_SECRET. CRESCENT_ANALYTICS_LOG=1 (a developer option) writes every call
-/// to the local log file; otherwise the calls go nowhere.
+/// CRESCENT_ANALYTICS_SECRET; only a real service needs them. CRESCENT_ANALYTICS_LOG=1 (a developer
+/// option) writes every call to the local log file, with or without them; otherwise the calls go nowhere.
 /// </summary>
 public sealed class AnalyticsConfig
 {

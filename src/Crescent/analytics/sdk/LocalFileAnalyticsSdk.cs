@@ -5,7 +5,7 @@ using System.Text.Json;
 /// <summary>
 /// A developer's view of the analytics traffic: every call becomes one JSON line appended to
 /// "analytics.jsonl" in the persistent folder. A write that fails is logged once per run and the
-/// game goes on.
+/// game goes on. It is a developer's tool, not a service: it starts without a key or secret.
 /// </summary>
 public sealed class LocalFileAnalyticsSdk : AnalyticsSdkBase
 {
@@ -22,6 +22,8 @@ public sealed class LocalFileAnalyticsSdk : AnalyticsSdkBase
     }
 
     public string FilePath => _path;
+
+    protected override bool AcceptCredentials(string appKey, string appSecret) => true;
 
     protected override void Write(AnalyticsSdkCall call)
     {

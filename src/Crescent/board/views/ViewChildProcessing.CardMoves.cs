@@ -177,7 +177,7 @@ public partial class ViewChildProcessing
             }
             SetPos(tr, r.to);
             if (GetView(wild_card_table, r.card_id) is { } landed) Rest(landed, r.to);
-            game_console?.SetBoosterEnabled(PlayerItemType.wild, true);
+            game_console?.ShowBooster(PlayerItemType.wild);
             model.RemoveView(r);
         }
     }

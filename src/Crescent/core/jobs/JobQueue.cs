@@ -50,8 +50,9 @@ public partial class JobQueue : IDisposable
     }
 
     /// <summary>For other threads: the job is taken over, and its Init run, in a later Update.</summary>
-    public void AddJobFromOtherThreads(JobItem job)
+    public void AddJobFromOtherThreads(JobItem? job)
     {
+        if (job == null) return;
         lock (m_NewJobs)
         {
             if (m_Jobs == null) throw new InvalidOperationException(ShutdownMessage);
@@ -124,6 +125,12 @@ public partial class JobQueue : IDisposable
 
     private void CheckActiveJobs()
     {
+        if (Lockstep.Enabled)
+            for (var t = m_Active; t != null; t = t.NextActive)
+            {
+                var running = t.Data!;
+                Lockstep.Wait(() => running.IsAborted || running.IsDataReady);
+            }
         ThreadItem? previous = null;
         var worker = m_Active;
         while (worker != null)

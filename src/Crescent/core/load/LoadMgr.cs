@@ -173,7 +173,8 @@ namespace Kit.Utilites
 
         public string GetFullUrlForDP(string path) => string.Format("{0}{1}/{2}", GetWWWPrefix(), Env?.DataPath, path);
 
-        public string GetWWWPrefix() => "file://";
+        /// <summary>The address prefix of the application's own folders: none on Android and the web, "file://" on iOS, "file:///" elsewhere.</summary>
+        public string GetWWWPrefix() => GlobalUtilites.IsAndroid || GlobalUtilites.IsWeb ? "" : GlobalUtilites.IsIOS ? "file://" : "file:///";
 
         public string GetWWWFilePrefix() => "file://";
 

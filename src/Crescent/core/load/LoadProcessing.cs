@@ -1,6 +1,7 @@
 using Crescent.Engine.Ecs;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Scene;
+using Kit.Utilites.ThreadJob;
 
 namespace Kit.Utilites
 {
@@ -43,6 +44,11 @@ namespace Kit.Utilites
                 ref var req = ref _actloads.Get<LoadActComponent>(i);
                 switch (req.acttype)
                 {
+                    case LoadActType.load when !req.ready && loadMgr != null:
+                        // asked for while its record loaded, but after the pass that served the record's requests
+                        var loaded = loadMgr.GetLoadComponent(req.path, req.loadtype, out var rec);
+                        if (!loaded.IsNull && rec.loaded) loadMgr.SetObjForActComponent(loaded, entity);
+                        break;
                     case LoadActType.used:
                         RemoveRequest(entity);
                         break;
@@ -110,6 +116,7 @@ namespace Kit.Utilites
             {
                 ref var rec = ref _readyloads.Get<LoadComponent>(k);
                 if (rec.loaded) continue;
+                if (rec.www is { } pending) Lockstep.Wait(() => pending.IsDone);
                 bool finished = false;
                 if (rec.loadtype == LoadType.AsyncResorces && rec.resourceRequest is { IsDone: true } rr)
                 {
@@ -150,7 +157,8 @@ namespace Kit.Utilites
             for (int k = 0; k < _actloads.Count; k++)
             {
                 ref var req = ref _actloads.Get<LoadActComponent>(k);
-                if (req.path == rec.path && req.loadtype == rec.loadtype && req.acttype is LoadActType.load or LoadActType.used)
+                // every request of the record, also one served before or already marked for release
+                if (req.path == rec.path && req.loadtype == rec.loadtype)
                     loadMgr!.SetObjForActComponent(recordEntity, _actloads.GetEntity(k));
             }
         }

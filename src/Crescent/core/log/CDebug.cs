@@ -43,8 +43,20 @@ public static class CDebug
     private static bool show_level;
     private static bool show_color = true;
 
-    /// <summary>Real seconds since the application started; the root object points it at the frame clock.</summary>
+    /// <summary>Real seconds since the application started; the root object points it at the frame clock (<see cref="UseClock"/>).</summary>
     public static Func<double> RealTime { get; set; } = () => s_sinceStart.Elapsed.TotalSeconds;
+
+    private static double s_lastShown;
+
+    /// <summary>
+    /// Moves the time prefix to another clock without going back: the new clock goes on from the last time
+    /// shown. The clock is read from any thread that logs, so it is captured, never looked up per thread.
+    /// </summary>
+    public static void UseClock(Func<double> clock)
+    {
+        double offset = Math.Max(0, s_lastShown - clock());
+        RealTime = offset == 0 ? clock : () => clock() + offset;
+    }
 
     public static void SetLogLevel(LogLevel level) => loglevel = level;
     public static LogLevel GetLogLevel() => loglevel;
@@ -63,7 +75,9 @@ public static class CDebug
         string line;
         if (show_time)
         {
-            string time = FormatTime(RealTime());
+            double now = RealTime();
+            s_lastShown = now;
+            string time = FormatTime(now);
             line = show_level
                 ? string.Format(CultureInfo.InvariantCulture, "[{0}][{1}]{2}", time, (int)level, message)
                 : string.Format(CultureInfo.InvariantCulture, "[{0}]{1}", time, message);

@@ -65,8 +65,9 @@ public partial class WorldMgr : Singleton<WorldMgr>
 
     private void CreateWorld()
     {
+        var clock = EngineContext.Current.Clock;
+        CDebug.UseClock(() => clock.RealtimeSinceStartup);
         CDebug.Log("create world singleton");
-        CDebug.RealTime = () => EngineContext.CurrentOrNull?.Clock.RealtimeSinceStartup ?? 0;
         _world = new EcsWorld();
         InitWorldManagers(_world);
         _systems = BuildSystems(_world);

@@ -21,6 +21,7 @@ namespace Kit.Utilites
                 data = new MainDialog { mdarr = [] };
             }
             else if (data.mdarr == null) EngineLog.Error("dialog array is null");
+            else if (Array.IndexOf(data.mdarr, null) >= 0) EngineLog.Error("dialog array holds empty entries, they are skipped");
             main_dialog_data = data;
             eventMgr?.AddSender(null, EventMsgType.DialogDataReady);
         }
@@ -32,7 +33,8 @@ namespace Kit.Utilites
             var all = Dialogs;
             for (int i = 0; i < all.Length; i++)
             {
-                if (!match(all[i])) continue;
+                // a null entry keeps its place: progress is stored by position in the table
+                if (all[i] == null || !match(all[i])) continue;
                 data = all[i];
                 var p = GetPlayerDialogInfo(i);
                 return !p.is_complete && !(openOnly && p.is_activated);
@@ -83,7 +85,7 @@ namespace Kit.Utilites
             var all = Dialogs;
             for (int i = 0; i < all.Length; i++)
             {
-                if (all[i].trigger != trigger) continue;
+                if (all[i] == null || all[i].trigger != trigger) continue;
                 data = all[i];
                 var p = GetPlayerDialogInfo(i);
                 if (p.is_complete) return false;

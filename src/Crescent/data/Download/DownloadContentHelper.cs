@@ -42,6 +42,24 @@ namespace Kit.Utilites
 
         public static string GetDownloadBundlesDir() => string.Format("{0}/Bundles", PersistentPath);
 
+        /// <summary>
+        /// The file the game writes into each bundle version folder it makes. The persistent folder can be any
+        /// folder the player names, so only folders holding it are the game's to delete.
+        /// </summary>
+        public const string VersionFolderMarker = ".crescent-bundle-version";
+
+        /// <summary>Creates a version folder when missing and marks it as the game's own.</summary>
+        public static void EnsureVersionFolder(string dir)
+        {
+            Directory.CreateDirectory(dir);
+            string marker = Path.Combine(dir, VersionFolderMarker);
+            if (!File.Exists(marker)) File.WriteAllText(marker, "bundles of this version, written by the game\n");
+        }
+
+        /// <summary>Whether a folder is one of the game's own version folders: a decimal name and the marker inside.</summary>
+        public static bool IsOwnVersionFolder(string dir, string name) =>
+            name.Length > 0 && name.All(char.IsAsciiDigit) && File.Exists(Path.Combine(dir, name, VersionFolderMarker));
+
         /// <summary>Only plain names can become paths: no folders, no dots leading out.</summary>
         public static bool IsSafeFileName(string name) =>
             name.Length > 0 && name.IndexOfAny(['/', '\\', ':']) < 0 && name != "." && name != ".." && !name.Contains("..");

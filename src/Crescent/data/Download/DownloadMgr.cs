@@ -64,12 +64,17 @@ namespace Kit.Utilites
             return true;
         }
 
+        /// <summary>Deletes the game's own folders of other bundle versions; anything else under Bundles is left alone.</summary>
         public void ClearOldBundles()
         {
             string dir = GetDownloadBundlesDir();
             string keep = GetBundleVersion().ToString(System.Globalization.CultureInfo.InvariantCulture);
             foreach (var name in FileUtility.GetDirectories(dir))
-                if (name != keep) FileUtility.RemoveDirectory(dir + "/" + name);
+            {
+                if (name == keep) continue;
+                if (DownloadContentHelper.IsOwnVersionFolder(dir, name)) FileUtility.RemoveDirectory(dir + "/" + name);
+                else CDebug.LogFormat("download content: [{0}] under Bundles is not a version folder of the game, kept", name);
+            }
         }
 
         public void SetFileReadyInfo(string path, bool ready) => ready_files_dic[path] = ready;

@@ -138,7 +138,7 @@ namespace Kit.Utilites
             try
             {
                 string? dir = Path.GetDirectoryName(info.path);
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                if (!string.IsNullOrEmpty(dir)) DownloadContentHelper.EnsureVersionFolder(dir);
                 string temp = info.path + ".tmp";
                 using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
                 {

@@ -3,7 +3,8 @@ using K4os.Compression.LZ4.Streams;
 
 /// <summary>
 /// LZ4 in the standard frame format with the content size recorded, so payloads decode with
-/// the common command-line tool. Decoding refuses sizes above a cap or that do not match.
+/// the common command-line tool. Decoding refuses sizes above a cap or that do not match; a frame
+/// that records no size (the tool reading a pipe) is decoded as a stream under the same cap.
 /// </summary>
 public static class lz4
 {
@@ -35,10 +36,16 @@ public static class lz4
     {
         if (input == null || input.Length == 0) return null;
         long size = RecordedSize(input);
-        if (size < 0 || size > MaxUncompressedSize) return null;
+        if (size < 0)
+        {
+            if (!IsFrame(input)) return null;
+            size = -1;
+        }
+        else if (size > MaxUncompressedSize) return null;
         try
         {
             using var decoder = LZ4Stream.Decode(new MemoryStream(input, writable: false));
+            if (size < 0) return DecodeUnsized(decoder);
             var buffer = new byte[size + 1];
             int total = 0, read;
             while (total < buffer.Length && (read = decoder.Read(buffer, total, buffer.Length - total)) > 0) total += read;
@@ -51,6 +58,22 @@ public static class lz4
             return null;
         }
     }
+
+    // Reads to the end of the frame; one byte past the cap is enough to refuse it.
+    private static byte[]? DecodeUnsized(Stream decoder)
+    {
+        using var output = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while ((read = decoder.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (output.Length + read > MaxUncompressedSize) return null;
+            output.Write(chunk, 0, read);
+        }
+        return output.Length == 0 ? null : output.ToArray();
+    }
+
+    private static bool IsFrame(byte[] input) => input.Length >= 7 && BitConverter.ToUInt32(input, 0) == FrameMagic;
 
     // The stream encoder cannot record the content size itself: add it to the frame descriptor.
     private static byte[] WithContentSize(byte[] frame, long size)

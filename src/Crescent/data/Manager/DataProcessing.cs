@@ -66,6 +66,18 @@ namespace Kit.Utilites
         /// <summary>Player-data loads and the level and recorded-moves files, added with those records.</summary>
         partial void RunPlayerFileRequests();
 
+        /// <summary>The level and recorded-moves file saves, added with those records.</summary>
+        partial void RunPlayerFileSaves();
+
+        /// <summary>Every save request of the world goes to the file queue (loads wait for a next frame that may not come).</summary>
+        private void RunPendingSaves()
+        {
+            RunSettingsSaves();
+            if (_saveData.Count > 0) RunNewestSave(_saveData, dataMgr?.GetDataLocalPath(), backup: true);
+            RunNewestSync();
+            RunPlayerFileSaves();
+        }
+
         /// <summary>Asks for the server copy once the local player data is in.</summary>
         partial void RequestServerCopy();
 
@@ -113,7 +125,10 @@ namespace Kit.Utilites
 
         public void Destroy(EcsSystems systems)
         {
-            // Pending saves must reach the disk before the game goes away.
+            // Pending saves must reach the disk before the game goes away, including requests still
+            // waiting in the world (asked for in the last frame, or by the quit steps after it).
+            _world.Flush();
+            RunPendingSaves();
             var deadline = DateTime.UtcNow + ShutdownDrainTimeout;
             while (filequeue.IsWorked() && DateTime.UtcNow < deadline)
             {

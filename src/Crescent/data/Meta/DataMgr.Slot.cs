@@ -10,7 +10,7 @@ namespace Kit.Utilites
         public const string SlotSchedulePath = "Tables/SlotMachine/Slot_Schedule";
 
         /// <summary>Picks the first row of a new walk; tests fix it.</summary>
-        public Func<int, int> SlotRandom { get; set; } = n => Random.Shared.Next(n);
+        public Func<int, int> SlotRandom { get; set; } = n => Crescent.Engine.EngineContext.CurrentRandom.Range(0, n);
 
         // the record itself is made on first use, already unstarted, so a first start keeps its tables empty
         partial void InitDefaultSlotIndex()

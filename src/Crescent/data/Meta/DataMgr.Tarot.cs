@@ -26,7 +26,7 @@ namespace Kit.Utilites
         public int GetTarotTotalStar()
         {
             int sum = 0;
-            foreach (var t in GetDataTable<PlayerTarotData>()) sum += t.sc;
+            foreach (var t in GetDataTable<PlayerTarotData>()) sum = Saturating.Add(sum, t.sc);
             return sum;
         }
 

@@ -7,7 +7,7 @@ namespace Kit.Utilites
     public partial class DataMgr
     {
         /// <summary>The draw of a plan's due level; the engine's random source by default.</summary>
-        public Func<int, int, int> CounterRandom { get; set; } = (min, max) => Random.Shared.Next(min, max);
+        public Func<int, int, int> CounterRandom { get; set; } = (min, max) => Crescent.Engine.EngineContext.CurrentRandom.Range(min, max);
 
         public PlayerLevelCounter GetPlayerLevelCounter() => FirstOrCreate<PlayerLevelCounter>();
 

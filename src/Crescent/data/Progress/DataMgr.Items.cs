@@ -25,8 +25,8 @@ namespace Kit.Utilites
             if (type == PlayerItemType.chips) CDebug.LogFormat("chips problem: add chips count={0}", count);
             if (count < 0) EngineLog.Error(string.Format("PlayerData: AddPlayerItem count for {0} < 0", type));
             var item = GetPlayerItemInfo(type);
-            item.count += count;
-            item.total_get += count;
+            item.count = Saturating.Add(item.count, count);
+            item.total_get = Saturating.Add(item.total_get, count);
             if (item.count < 0) item.count = 0;
             if (count > 0 && isstat) ReportCurrencyAccrual(count, type, ispurchased);
             if (ui_refresh) RequestItemRefresh(type);
@@ -39,18 +39,18 @@ namespace Kit.Utilites
             var item = GetPlayerItemInfo(type);
             int held = item.count;
             int taken = count;
-            item.count -= count;
+            item.count = Saturating.Clamp((long)item.count - count);
             if (item.count < 0)
             {
                 item.count = 0;
                 taken = held;
             }
-            item.total_spend += taken;
+            item.total_spend = Saturating.Add(item.total_spend, taken);
             if (ui_refresh) RequestItemRefresh(type);
         }
 
         public int GetPlayerTotalChipsCount() =>
-            GetPlayerItemCount(PlayerItemType.chips) + GetPlayerItemCount(PlayerItemType.chips_premium);
+            Saturating.Add(GetPlayerItemCount(PlayerItemType.chips), GetPlayerItemCount(PlayerItemType.chips_premium));
 
         public static PlayerItemType StrToPlayerItem(string? name)
         {

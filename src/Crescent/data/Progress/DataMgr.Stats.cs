@@ -60,22 +60,22 @@ namespace Kit.Utilites
             CDebug.LogFormat("TLE level index: add get {0}", r.play_level_index);
         }
 
-        public void AddPlayerWin() => GetPlayerTotalStat().wincount++;
+        public void AddPlayerWin() => GetPlayerTotalStat().wc = Saturating.Inc(GetPlayerTotalStat().wc);
         public void SetPlayerWin(int count) => GetPlayerTotalStat().wincount = count;
         public int GetPlayerWin() => GetPlayerTotalStat().wincount;
-        public void AddPlayerLose() => GetPlayerTotalStat().losecount++;
+        public void AddPlayerLose() => GetPlayerTotalStat().los = Saturating.Inc(GetPlayerTotalStat().los);
         public int GetPlayerLose() => GetPlayerTotalStat().losecount;
-        public void AddPlayerMainLocWin() => GetPlayerTotalStat().main_wincount++;
+        public void AddPlayerMainLocWin() => GetPlayerTotalStat().mwc = Saturating.Inc(GetPlayerTotalStat().mwc);
         public int GetPlayerMainLocWin() => GetPlayerTotalStat().main_wincount;
-        public void AddPlayerWinLevel() => GetPlayerGeneralInfo().player_level++;
+        public void AddPlayerWinLevel() => GetPlayerGeneralInfo().pl = Saturating.Inc(GetPlayerGeneralInfo().pl);
         public void SetPlayerWinLevel(int count) => GetPlayerGeneralInfo().player_level = count;
         public int GetPlayerWinLevel() => GetPlayerGeneralInfo().player_level;
-        public void AddPlayerLevelUsedExtra() => GetPlayerGeneralInfo().level_extra_count++;
+        public void AddPlayerLevelUsedExtra() => GetPlayerGeneralInfo().lec = Saturating.Inc(GetPlayerGeneralInfo().lec);
         public int GetPlayerLevelUsedExtra() => GetPlayerGeneralInfo().level_extra_count;
         public void ResetPlayerLevelUsedExtra() => GetPlayerGeneralInfo().level_extra_count = 0;
-        public void AddPlayerTotalStartCount() => GetPlayerTotalStat().total_start_count++;
+        public void AddPlayerTotalStartCount() => GetPlayerTotalStat().sc = Saturating.Inc(GetPlayerTotalStat().sc);
         public int GetPlayerTotalStartCount() => GetPlayerTotalStat().total_start_count;
-        public void AddPlayerLevelStartCount() => GetPlayerTotalStat().level_start_count++;
+        public void AddPlayerLevelStartCount() => GetPlayerTotalStat().lsc = Saturating.Inc(GetPlayerTotalStat().lsc);
         public int GetPlayerLevelStartCount() => GetPlayerTotalStat().level_start_count;
         public void ResetPlayerLevelStartCount() => GetPlayerTotalStat().level_start_count = 0;
 

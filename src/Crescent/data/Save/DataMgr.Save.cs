@@ -129,6 +129,7 @@ namespace Kit.Utilites
             Install(data.tle);
             Install(data.lc);
             Install(data.pns);
+            CheckLoadedValues();
             CheckPlayerLevel();
         }
 

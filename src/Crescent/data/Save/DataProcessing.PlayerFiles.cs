@@ -50,6 +50,21 @@ namespace Kit.Utilites
                 c.callback = null!;
                 _loadSync.GetEntity(i).Destroy();
             }
+            RunPlayerFileSaves();
+            foreach (int i in _loadUserAct)
+            {
+                ref var c = ref _loadUserAct.Get<LoadUserActComponent>(i);
+                string path = dataMgr.GetUserActionLocalPath(c.iteration);
+                CDebug.LogFormat(LogColor.cyan, "LoadUserActDataComponent path={0}", path);
+                filequeue.AddJob(new LocalLoadFileJobItem<WrapUserAction>(path, c.callback));
+                c.callback = null!;
+                _loadUserAct.GetEntity(i).Destroy();
+            }
+        }
+
+        partial void RunPlayerFileSaves()
+        {
+            if (dataMgr == null) return;
             // Saves go out in the order they were asked for, so the newest request for a file is written last.
             for (int i = 0; i < _saveLevel.Count; i++)
             {
@@ -65,15 +80,6 @@ namespace Kit.Utilites
                 QueueSave(dataMgr.GetUserActionLocalPath((int)c.iteration), c.compress, false, c.iteration, c.data, backup: false);
                 c.data = null!;
                 _saveUserAct.GetEntity(i).Destroy();
-            }
-            foreach (int i in _loadUserAct)
-            {
-                ref var c = ref _loadUserAct.Get<LoadUserActComponent>(i);
-                string path = dataMgr.GetUserActionLocalPath(c.iteration);
-                CDebug.LogFormat(LogColor.cyan, "LoadUserActDataComponent path={0}", path);
-                filequeue.AddJob(new LocalLoadFileJobItem<WrapUserAction>(path, c.callback));
-                c.callback = null!;
-                _loadUserAct.GetEntity(i).Destroy();
             }
         }
 

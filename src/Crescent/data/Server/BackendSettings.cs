@@ -3,7 +3,8 @@ using Crescent.Engine.Scene;
 
 /// <summary>
 /// Where the game server is and how to talk to it. The values come from the deployment's
-/// "BackendSettings" resource; the signing secret, pass phrase and salt have no built-in values.
+/// "BackendSettings" resource; the server addresses, the signing secret, pass phrase and salt have no
+/// built-in values. Plain http is used only for a loopback host: any other host gets no address at all.
 /// </summary>
 public sealed partial class BackendSettings
 {
@@ -30,12 +31,6 @@ public sealed partial class BackendSettings
         [SchemeType.https] = "https",
     };
 
-    private static readonly Dictionary<EnvironmentType, string> baseUrls = new()
-    {
-        [EnvironmentType.Production] = "api.crescent-game.invalid",
-        [EnvironmentType.Staging] = "10.0.0.10",
-    };
-
     public static BackendSettings Instance
     {
         get
@@ -56,6 +51,12 @@ public sealed partial class BackendSettings
         {
             var s = Instance;
             string host = s.Host;
+            if (host.Length == 0) return "";
+            if (s._scheme == SchemeType.http && !IsLoopback(host))
+            {
+                EngineLog.Error(string.Format("BackendSettings: plain http is refused for [{0}], only a loopback host may use it", host));
+                return "";
+            }
             if (s._environment == EnvironmentType.Production)
                 return string.Format("{0}://{1}/web/", s.SchemeName(), host);
             int port = s._scheme == SchemeType.https ? 1443 : 1080;
@@ -79,8 +80,11 @@ public sealed partial class BackendSettings
 
     private string SchemeName() => schemes.TryGetValue(_scheme, out var name) ? name : "https";
 
-    private string Host => _hosts.TryGetValue(_environment, out var host) ? host
-        : baseUrls.TryGetValue(_environment, out var fallback) ? fallback : "";
+    private string Host => _hosts.TryGetValue(_environment, out var host) ? host.Trim() : "";
+
+    /// <summary>Whether a host (with or without a port) is this machine.</summary>
+    public static bool IsLoopback(string host) =>
+        Uri.TryCreate("http://" + host + "/", UriKind.Absolute, out var uri) && uri.IsLoopback;
 
     private readonly Dictionary<EnvironmentType, string> _hosts = new();
 

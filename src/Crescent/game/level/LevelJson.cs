@@ -106,5 +106,6 @@ public static class LevelJson
     // NaN and the infinities are outside too
     private static bool InRange(float v) => Math.Abs(v) <= MaxCoordinate;
 
-    public static string ToJson(GameWrapData data) => JsonSerializer.Serialize(data, Options);
+    // a record without tutorial steps is written with an empty list ("tarr" is a key only: quotes inside texts are escaped)
+    public static string ToJson(GameWrapData data) => JsonSerializer.Serialize(data, Options).Replace("\"tarr\":null", "\"tarr\":[]");
 }

@@ -3,7 +3,7 @@ using Kit.Utilites;
 
 public partial class MatchMgr
 {
-    private readonly Random _reserveRandom = new();
+    private readonly Random _reserveRandom = new(unchecked((int)Crescent.Engine.EngineContext.CurrentRandom.NextUInt()));
 
     public ref ShowGameComponent ShowGame() => ref CreateShowGame(GameType.game);
 

@@ -119,12 +119,12 @@ public partial class MatchMgr : BaseMgr
         _world.Flush();
     }
 
-    /// <summary>Seeds the level model's random generator (scripted runs); null seeds from the clock.</summary>
+    /// <summary>Seeds the level model's random generator (scripted runs); null draws a seed from the engine's random source.</summary>
     public static uint? ModelSeed { get; set; }
 
     private GameFieldInfo TakeModel()
     {
-        _model ??= ModelSeed is uint seed ? new GameFieldInfo(new XorShiftRandom(seed)) : new GameFieldInfo();
+        _model ??= new GameFieldInfo(new XorShiftRandom(ModelSeed ?? Crescent.Engine.EngineContext.CurrentRandom.NextUInt()));
         return _model;
     }
 }

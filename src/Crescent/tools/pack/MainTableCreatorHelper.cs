@@ -61,10 +61,17 @@ public sealed class MainTableCreatorHelper
             if (Path.GetExtension(file) != ".csv") continue;
             string name = Path.GetFileNameWithoutExtension(file);
             if (name == MainTableName) continue;
-            string text = name == DownloadTableName ? CallculateCSVDownloadData(file) : FileUtility.ReadAllStrFromFile(file);
+            string text = name == DownloadTableName ? CallculateCSVDownloadData(file) : ReadTable(file);
             rows.Add(new CSVMain { path = GetRowPath(file), data = Convert.ToBase64String(Encoding.UTF8.GetBytes(text)) });
         }
         return rows.ToArray();
+    }
+
+    /// <summary>A table's text; a file that cannot be read throws with its cause, so nothing is packed from half the sources.</summary>
+    private static string ReadTable(string file)
+    {
+        Crescent.Engine.Platform.FileSystem.CheckReadSize(file, new FileInfo(file).Length);
+        return File.ReadAllText(file, Encoding.UTF8);
     }
 
     /// <summary>"Tables/Stage/_Stages" for Stage/_Stages.csv under the tables folder.</summary>
@@ -79,7 +86,7 @@ public sealed class MainTableCreatorHelper
     /// <summary>The download table's text with every listed bundle's checksum and length; a missing bundle throws.</summary>
     public string CallculateCSVDownloadData(string path)
     {
-        var rows = CSVUtillity.GetCSVArray<CSVDownloadData>(FileUtility.ReadAllStrFromFile(path));
+        var rows = CSVUtillity.GetCSVArray<CSVDownloadData>(ReadTable(path));
         foreach (var row in rows)
         {
             if (string.IsNullOrEmpty(row.files)) continue;
@@ -89,6 +96,7 @@ public sealed class MainTableCreatorHelper
             for (int i = 0; i < names.Length; i++)
             {
                 string bundle = string.Format("{0}/{1}.assetbundle", path_to_bundles, names[i]);
+                if (!File.Exists(bundle)) throw new BundleMissingException(bundle);
                 md5[i] = FileUtility.GetMD5Checksum(bundle);
                 size[i] = FileUtility.GetFileLength(bundle).ToString(System.Globalization.CultureInfo.InvariantCulture);
             }
@@ -114,4 +122,10 @@ public sealed class MainTableCreatorHelper
     }
 
     private static string Normalize(string path) => Path.GetFullPath(path).Replace('\\', '/').TrimEnd('/');
+}
+
+/// <summary>A bundle the download table lists is not in the bundles folder.</summary>
+public sealed class BundleMissingException(string path) : IOException("bundle missing: " + path)
+{
+    public string Path { get; } = path;
 }

@@ -39,9 +39,14 @@ public static class PackTablesTool
         {
             rows = helper.GetAllCSVInfo();
         }
-        catch (FileNotFoundException e)
+        catch (BundleMissingException e)
         {
-            error.WriteLine($"pack-tables: bundle missing, main table not written: {e.FileName}");
+            error.WriteLine($"pack-tables: bundle missing, main table not written: {e.Path}");
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"pack-tables: a table cannot be read, main table not written: {e.Message}");
             return 1;
         }
         if (check) return Check(helper, rows, output, error);

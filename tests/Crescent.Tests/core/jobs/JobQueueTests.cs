@@ -114,6 +114,37 @@ public class JobQueueTests
     }
 
     [Fact]
+    public void Null_jobs_are_ignored_from_any_thread()
+    {
+        using var queue = new JobQueue(1);
+        queue.AddJob(null);
+        var t = new Thread(() => queue.AddJobFromOtherThreads(null));
+        t.Start();
+        t.Join();
+        queue.Update();
+        Assert.False(queue.IsWorked());
+    }
+
+    [Fact]
+    public void In_lockstep_a_job_finishes_at_the_first_pump_however_long_its_work_takes()
+    {
+        var log = new List<string>();
+        using var gate = new ManualResetEventSlim(false);
+        using var queue = new JobQueue(1);
+        Lockstep.Enabled = true;
+        try
+        {
+            var job = new Probe("slow", log, gate);
+            queue.AddJob(job);
+            using var release = new Timer(_ => gate.Set(), null, 200, Timeout.Infinite);
+            queue.Update();
+            Assert.Equal(1, job.Finished);
+            Assert.False(queue.IsWorked());
+        }
+        finally { Lockstep.Enabled = false; }
+    }
+
+    [Fact]
     public void AddJob_after_shutdown_throws()
     {
         var queue = new JobQueue(1);

@@ -27,7 +27,23 @@ public class LoadMgrTests
         for (int i = 0; i < 3 && !first.Get<LoadActComponent>().ready; i++) h.Frame();
         Assert.Equal("alpha", (first.Get<LoadActComponent>().obj as TextAsset)?.Text);
         var second = Loader.PrepareDefLoadActComponent(LoadType.AsyncResorces, "Texts/a", ObjectType.Text, (Action<EcsEntityRef>?)null);
-        Assert.True(second.Get<LoadActComponent>().ready);
+        h.Frame();
+        Assert.Equal(1, h.World.Filter<LoadComponent>().Count);
+        Assert.Equal("alpha", (second.Get<LoadActComponent>().obj as TextAsset)?.Text);
+    }
+
+    [Fact]
+    public void StreamingAssetFilesLoadFromABarePathAndEveryRequestOfTheRecordIsServed()
+    {
+        using var h = new DataHarness(x => x.WriteContent("StreamingAssets/notes/a.txt", "alpha"));
+        Assert.Equal(h.Content.Path + "/StreamingAssets/notes/a.txt", Loader.GetFullUrlForSA("notes/a.txt"));
+        var first = Loader.PrepareDefLoadActComponent(LoadType.StreamingAssets, "notes/a.txt", ObjectType.Text, (Action<EcsEntityRef>?)null);
+        var second = Loader.PrepareDefLoadActComponent(LoadType.StreamingAssets, "notes/a.txt", ObjectType.Text, (Action<EcsEntityRef>?)null);
+        Assert.True(h.FrameUntil(() => first.Get<LoadActComponent>().ready));
+        Assert.Equal("alpha", (first.Get<LoadActComponent>().obj as TextAsset)?.Text);
+        h.Frame();
+        Assert.Equal(1, h.World.Filter<LoadComponent>().Count);
+        Assert.Equal("alpha", (second.Get<LoadActComponent>().obj as TextAsset)?.Text);
     }
 
     [Fact]

@@ -26,6 +26,20 @@ public sealed class CDebugTests : IDisposable
 
     private List<string> Lines => _log.Texts(EngineLogType.Log).ToList();
 
+    [Fact]
+    public void Moving_to_another_clock_never_takes_the_time_prefix_back()
+    {
+        CDebug.ShowTime(true);
+        CDebug.Log("before");
+        double engine = 0.5;
+        CDebug.UseClock(() => engine);
+        CDebug.Log("after");
+        engine = 1.5;
+        CDebug.Log("later");
+        var times = Lines.Select(l => l[..l.IndexOf(']')]).ToList();
+        Assert.Equal(["[1:15.250", "[1:15.250", "[1:16.250"], times);
+    }
+
     [Theory]
     [InlineData(LogLevel.level0, new[] { true, true, true, true })]
     [InlineData(LogLevel.level1, new[] { false, true, true, true })]

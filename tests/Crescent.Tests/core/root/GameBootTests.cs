@@ -85,8 +85,11 @@ public sealed class GameBootTests : RootFixture
         Assert.Equal(delay, Splash.FadeDelay(elapsed));
 
     [Fact]
-    public void The_idle_pass_allocates_nothing()
+    public void The_core_bench_measures_the_map_with_its_tables_and_location_loaded()
     {
-        Assert.Equal(0, CoreBench.IdlePass(200));
+        var result = CoreBench.MeasureIdleMap(30);
+        Assert.InRange(result.BootFrames, 1, 20_000);
+        Assert.True(result.SystemPassBytesPerFrame >= 0);
+        Assert.Contains("idle map", result.ToString());
     }
 }

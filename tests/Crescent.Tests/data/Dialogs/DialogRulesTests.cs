@@ -32,6 +32,24 @@ public class DialogRulesTests
     }
 
     [Fact]
+    public void NullEntriesAreSkippedAndKeepEveryOtherDialogSPosition()
+    {
+        var table = new MainDialog();
+        table.FromJson("""{"mdarr":[null,{"dst":0,"loc":2},null,{"dst":3,"ln":5}]}""");
+        using var h = new DataHarness();
+        using var log = new LogCapture();
+        h.Data.OnLoadDialogData(table);
+        Assert.True(log.HasError("dialog array holds empty entries"));
+
+        Assert.True(h.Data.GetDialogOnLocationStart(2, out var d));
+        Assert.Equal(1, h.Data.GetDialogIndex(d));
+        Assert.False(h.Data.GetDialogOnLocationStart(9, out _));
+        Assert.False(h.Data.GetDialogAfterLevelCompleteActive(out _));
+        h.Data.SetDialogComplete(d);
+        Assert.True(h.Data.IsDialogComplete(1));
+    }
+
+    [Fact]
     public void ActiveQueryStopsAtTheFirstCompletedDialog()
     {
         var a = D(DialogStartTrigger.level_complete, ln: 1);

@@ -52,6 +52,7 @@ public class DownloadTests
         Assert.Equal(A, File.ReadAllBytes(DownloadContentHelper.GetDownloadLocalPath(3, "loc2a")));
         Assert.Equal(2, server.Requests.Count);
         Assert.Equal(h.Persistent.Path + "/Bundles/3/loc2b.assetbundle", DownloadContentHelper.GetDownloadLocalPath(3, "loc2b"));
+        Assert.True(DownloadContentHelper.IsOwnVersionFolder(h.Persistent.Path + "/Bundles", "3"), "the game marks the folder it made");
 
         h.Downloads.GetAllFilesReadyInfo();
         Assert.True(h.Downloads.IsLocFilesReadyExistsInfo(1));
@@ -76,13 +77,21 @@ public class DownloadTests
     }
 
     [Fact]
-    public void OldBundleVersionsAreCleared()
+    public void OnlyTheGameSOwnOldVersionFoldersAreCleared()
     {
         using var h = WithDownloads("x");
-        Directory.CreateDirectory(h.Persistent.Path + "/Bundles/2/x");
-        Directory.CreateDirectory(h.Persistent.Path + "/Bundles/3");
+        string bundles = h.Persistent.Path + "/Bundles";
+        DownloadContentHelper.EnsureVersionFolder(bundles + "/2");
+        Directory.CreateDirectory(bundles + "/2/x");
+        DownloadContentHelper.EnsureVersionFolder(bundles + "/3");
+        // folders the game did not make: a look-alike version number without the marker, and a user's folder
+        Directory.CreateDirectory(bundles + "/1");
+        Directory.CreateDirectory(bundles + "/myfolder");
+        File.WriteAllText(bundles + "/myfolder/important.txt", "hi");
+        File.WriteAllText(bundles + "/myfolder/" + DownloadContentHelper.VersionFolderMarker, "");
         h.Downloads.ClearOldBundles();
-        Assert.Equal(["3"], FileUtility.GetDirectories(h.Persistent.Path + "/Bundles"));
+        Assert.Equal(["1", "3", "myfolder"], FileUtility.GetDirectories(bundles).Order());
+        Assert.Equal("hi", File.ReadAllText(bundles + "/myfolder/important.txt"));
     }
 
     [Theory]

@@ -26,6 +26,23 @@ public class DataProcessingTests
     }
 
     [Fact]
+    public void SavesAskedForInTheLastFrameAreOnDiskAfterShutdown()
+    {
+        using var h = new DataHarness();
+        h.Frame();
+        h.Data.OnLoadSettings(null, 0, false);
+        h.Data.SaveSettings();
+        ref var c = ref h.World.NewEntity().Add<SaveDataComponent>();
+        c.data = new PlayerGeneralInfo { cl = 42 };
+        c.iteration = 9;
+        h.ShutDown();
+        var back = LocalFileStore.Load<PlayerGeneralInfo>(h.Data.GetDataLocalPath(), DataHarness.TestCipher);
+        Assert.True(back.success);
+        Assert.Equal((9u, 42), (back.iteration, back.data.cl));
+        Assert.True(File.Exists(h.Data.GetSettingsLocalPath()));
+    }
+
+    [Fact]
     public void SettingsAndPlayerSavesOfOneFrameReachTheDiskInThatOrder()
     {
         using var h = new DataHarness();

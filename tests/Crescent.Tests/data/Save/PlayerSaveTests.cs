@@ -143,6 +143,46 @@ public class PlayerSaveTests
     }
 
     [Fact]
+    public void OutOfRangeOrWrongTypedSaveValuesLoadAsTheirDefaultsAndTheRestIsKept()
+    {
+        using var h = new DataHarness();
+        using var log = new LogCapture();
+        var wrap = new WrapData();
+        wrap.FromJson("""
+            {"v":3,"pi":[{"pt":5,"c":-500,"tg":"lots","ts":4},{"pt":4,"c":7},{"pt":3,"c":1e30}],
+             "ps":[{"wc":-7,"los":2}],"pg":[{"cl":-2,"cli":-3,"pn":"Ann","ac":"x"}],"si":[{"si":-5,"sn":3}]}
+            """);
+        h.Data.SetCurrentWrapData(wrap);
+        var coins = h.Data.GetPlayerItemInfo(PlayerItemType.coins);
+        Assert.Equal((0, 0, 4), (coins.count, coins.total_get, coins.total_spend));
+        Assert.Equal(7, h.Data.GetPlayerItemCount(PlayerItemType.extra));
+        Assert.Equal(0, h.Data.GetPlayerItemCount(PlayerItemType.free));
+        Assert.Equal((0, 2), (h.Data.GetPlayerTotalStat().wincount, h.Data.GetPlayerTotalStat().losecount));
+        var g = h.Data.GetPlayerGeneralInfo();
+        Assert.Equal((0, 0, 0, "Ann"), (g.play_location, g.placement_index, g.appstartcount, g.playername));
+        var slot = Assert.Single(h.Data.GetDataTable<PlayerSlotInfo>());
+        Assert.Equal((-1, 3), (slot.reward_index, slot.slot_number));
+        Assert.True(log.HasError("player data: coins count=-500 out of range, 0 used"));
+        Assert.True(log.HasError("player data: wins=-7 out of range, 0 used"));
+        Assert.True(log.HasError("stored record PlayerItemInfo: [tg] holds a value of the wrong type"));
+    }
+
+    [Fact]
+    public void ItemAdditionsAndTotalsSaturateInsteadOfWrapping()
+    {
+        using var h = new DataHarness();
+        h.Data.AddPlayerItem(PlayerItemType.coins, 2_147_483_000, false, false, false);
+        h.Data.AddPlayerItem(PlayerItemType.coins, 1_000, false, false, false);
+        Assert.Equal((int.MaxValue, int.MaxValue), (h.Data.GetPlayerItemCount(PlayerItemType.coins), h.Data.GetPlayerItemTotalGet(PlayerItemType.coins)));
+        h.Data.AddPlayerItem(PlayerItemType.chips, int.MaxValue, false, false, false);
+        h.Data.AddPlayerItem(PlayerItemType.chips_premium, 5, false, false, false);
+        Assert.Equal(int.MaxValue, h.Data.GetPlayerTotalChipsCount());
+        h.Data.GetPlayerTotalStat().wincount = int.MaxValue;
+        h.Data.AddPlayerWin();
+        Assert.Equal(int.MaxValue, h.Data.GetPlayerWin());
+    }
+
+    [Fact]
     public void FirstStartHasNoFileEmptyTablesAndIterationZero()
     {
         using var h = new DataHarness();

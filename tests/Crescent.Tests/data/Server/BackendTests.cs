@@ -43,13 +43,20 @@ public sealed class BackendTests : IDisposable
         new(200, $$"""{"status_code":1,"response":{{System.Text.Json.JsonSerializer.Serialize(response)}},"timestamp":42}""");
 
     [Theory]
-    [InlineData("Staging", "http", "http://10.0.0.10:1080/web/")]
-    [InlineData("Staging", "https", "https://10.0.0.10:1443/web/")]
-    [InlineData("Production", "https", "https://game.example/web/")]
-    public void BaseAddressPutsThePortOnlyOnStaging(string environment, string scheme, string expected)
+    [InlineData("Staging", "https", "10.0.0.10", "https://10.0.0.10:1443/web/")]
+    [InlineData("Staging", "http", "127.0.0.1", "http://127.0.0.1:1080/web/")]
+    [InlineData("Staging", "http", "localhost", "http://localhost:1080/web/")]
+    [InlineData("Production", "https", "game.example", "https://game.example/web/")]
+    // plain http to any other host, and a host never set, give no address
+    [InlineData("Staging", "http", "10.0.0.10", "")]
+    [InlineData("Production", "http", "game.example", "")]
+    [InlineData("Production", "https", null, "")]
+    public void BaseAddressPutsThePortOnlyOnStagingAndPlainHttpOnlyOnLoopback(string environment, string scheme, string? host, string expected)
     {
+        string key = environment == "Staging" ? "staging_host" : "production_host";
+        string hostJson = host == null ? "" : $",\"{key}\":\"{host}\"";
         BackendSettings.SetInstance(BackendSettings.FromJson(
-            $$"""{"environment":"{{environment}}","scheme":"{{scheme}}","production_host":"game.example","staging_host":"10.0.0.10"}"""));
+            $$"""{"environment":"{{environment}}","scheme":"{{scheme}}"{{hostJson}}}"""));
         Assert.Equal(expected, BackendSettings.BaseUrl);
     }
 

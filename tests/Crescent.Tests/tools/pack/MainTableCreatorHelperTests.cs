@@ -74,7 +74,35 @@ public class MainTableCreatorHelperTests
         int code = PackTablesTool.RunCommand(["--tables", dir.File("Tables"), "--bundles", dir.File("Bundles")], new StringWriter(), error);
 
         Assert.Equal(1, code);
+        Assert.Contains("bundle missing", error.ToString());
         Assert.Contains("gone.assetbundle", error.ToString());
         Assert.False(File.Exists(helper.GetMainTablePath()));
+    }
+
+    [Fact]
+    public void An_unreadable_table_is_reported_by_its_cause_not_as_a_missing_bundle()
+    {
+        using var dir = new TempDir();
+        using (var f = File.Create(dir.File("Tables/Big.csv".Replace('/', Path.DirectorySeparatorChar)).EnsureFolder()))
+            f.SetLength(Crescent.Engine.Platform.FileSystem.MaxReadBytes + 1);
+        var helper = new MainTableCreatorHelper(dir.File("Tables"), dir.File("Bundles"));
+        var error = new StringWriter();
+
+        int code = PackTablesTool.RunCommand(["--tables", dir.File("Tables"), "--bundles", dir.File("Bundles")], new StringWriter(), error);
+
+        Assert.Equal(1, code);
+        Assert.Contains("a table cannot be read", error.ToString());
+        Assert.Contains("over the read limit", error.ToString());
+        Assert.DoesNotContain("bundle missing", error.ToString());
+        Assert.False(File.Exists(helper.GetMainTablePath()));
+    }
+}
+
+internal static class PathTestExtensions
+{
+    public static string EnsureFolder(this string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
     }
 }
