@@ -121,6 +121,7 @@ public static class DesktopApp
         Kit.Utilites.ThreadJob.Lockstep.Enabled = options.Frames > 0;
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
+        BotPlayRun.Enabled = options.Bot;
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
         WorldContent.RegisterAll(engine);

@@ -20,6 +20,7 @@ public sealed class DesktopOptions
     public string? Tool { get; private set; }
     public string[] ToolArgs { get; private set; } = [];
     public bool ToolRequested { get; private set; }
+    public bool Bot { get; private set; }
 
     public const string Usage =
         """
@@ -34,6 +35,7 @@ public sealed class DesktopOptions
           --input FILE        scripted pointer: lines "frame x y down|up", pixels at the run's size, origin top-left, frames from 0
           --seed N            seed for the game's random generator
           --log               turn the game's log on
+          --bot               the in-game bot plays every level and takes the level-end windows' default ways
           --help              this text
         """;
 
@@ -49,6 +51,7 @@ public sealed class DesktopOptions
             {
                 case "--headless": o.Headless = true; break;
                 case "--log": o.Log = true; break;
+                case "--bot": o.Bot = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames":
                     if (!TakeLong(args, ref i, out long frames) || frames < 0) return Fail(out error, "--frames needs a number of frames (0 or more)");

@@ -181,6 +181,13 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunCardTipsDepth();
         RunCardTipsBackDepth();
         RunTipsWaits();
+        RunCoinsAnalytic();
+        RunCardAnalytic();
+        RunComboFUAnalytic();
+        RunComboWildAnalytic();
+        RunUndoFuAnalytic();
+        RunBotCardView();
+        RunBotTapWait();
         ReportNextTap();
     }
 

@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-/// <summary>A fresh profile's first level played to its end by taps, headless, back to the map.</summary>
+/// <summary>A fresh profile's first level played to its end by taps, headless, straight on to the second.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class LevelEndTests : GameRunFixture
 {
@@ -40,7 +40,7 @@ public sealed class LevelEndTests : GameRunFixture
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void The_first_level_played_to_its_end_credits_the_models_coins_once_and_returns_to_the_map(bool quick, bool undoOnce)
+    public void The_first_level_played_to_its_end_credits_the_models_coins_once_and_starts_the_next_level(bool quick, bool undoOnce)
     {
         var m = StartFirstLevel();
         var view = FindViewSystem<ViewChildProcessing>();
@@ -64,8 +64,10 @@ public sealed class LevelEndTests : GameRunFixture
         Assert.Equal(quick, cut);
         Assert.Equal(coins, view.committed_coins);
         Assert.Equal(before + coins + reward, Data.GetPlayerItemCount(PlayerItemType.coins));
-        Assert.True(RunUntil(() => OnMap() && !Locations.IsCheckAftrePlay(), 1200), "the map did not come back after the level");
-        Assert.False(Windows.GetWindowObj<GameConsole>() is { acttype: WndActType.show }, "the level panel stayed on the map");
+        // the first levels chain without a window: level 2 starts at once, free
+        Assert.True(RunUntil(() => Match.IsGame() && Match.GetGameStart().play_level_num == 2, 1200), "the second level did not follow");
+        Assert.False(Windows.IsWndExists<LevelComplete>());
+        Assert.Equal(before + coins + reward, Data.GetPlayerItemCount(PlayerItemType.coins));
     }
 
     private static T FindViewSystem<T>() where T : class

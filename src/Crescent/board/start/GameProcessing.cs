@@ -100,6 +100,7 @@ public sealed partial class GameProcessing : ParentProcessing
     public override void Run(EcsSystems systems)
     {
         ObjectPoolHelper.OnUpdate(FrameDelta);
+        BotPlayRun.Step(FrameDelta, _starts.Count == 0 && _exits.Count == 0 && _games.Count > 0 && _hideField.Count == 0, matchMgr, wndMgr, locMgr);
         if (_starts.Count > 0) OnShowGame();
         else if (_exits.Count > 0) OnExitGame();
         else if (_games.Count > 0) OnGame(systems);
@@ -110,7 +111,13 @@ public sealed partial class GameProcessing : ParentProcessing
         if (_waitLoading.Count > 0) return;
         if (_inits.Count > 0) InitField();
         base.Run(systems);
-        if (_hideField.Count == 0 && _games.Count > 0) _games.Get<GameComponent>(0).fieldinfo?.OnUpdate(FrameDelta);
+        if (_hideField.Count == 0 && _games.Count > 0)
+        {
+            var model = _games.Get<GameComponent>(0).fieldinfo;
+            model?.OnUpdate(FrameDelta);
+            // the bot plays one move a frame through the same tap a touch uses
+            if (model != null && matchMgr?.IsBot() == true && _exits.Count == 0) model.OnBotCardTap();
+        }
         for (int i = _inits.Count - 1; i >= 0; i--) _inits.GetEntity(i).Destroy();
         _world.Flush();
     }

@@ -65,6 +65,9 @@ public partial class ViewChildProcessing
         });
         ViewCardTips();
         RunCorrectBottom();
+        RunSoundEvent();
+        RunVibrationEvent();
+        RunLoopSoundEvent();
         ViewSurpriceChangerTable();
     }
 

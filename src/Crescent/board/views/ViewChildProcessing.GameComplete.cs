@@ -214,6 +214,7 @@ public partial class ViewChildProcessing
             gs.level_complete_chips = chips;
             gs.level_complete_crescent = crescents;
             gs.level_user_coins = coins;
+            gs.player_complete_star = d.GetPlayerStarTarotDelta();
         }
         if (chips > 0) d.AddPlayerChipsCount(chips);
         CreditLevelCoins(coins);
@@ -230,11 +231,14 @@ public partial class ViewChildProcessing
         {
             d.OnTLEWinLevel();
             foreach (var tip in d.GetTipsLevel(g.level_info.level_num)) d.SetLevelTipsComplete(tip);
-            return;
         }
-        d.OnWinLevel();
-        if (g.level_info.change_level_index) d.AddPlayerLevelIndex();
-        if (g.level_info.tips_field_modifier > 1) d.SetLevelTipsComplete((GameFieldModifier)g.level_info.tips_field_modifier);
+        else
+        {
+            d.OnWinLevel();
+            if (g.level_info.change_level_index) d.AddPlayerLevelIndex();
+            if (g.level_info.tips_field_modifier > 1) d.SetLevelTipsComplete((GameFieldModifier)g.level_info.tips_field_modifier);
+        }
+        CommitWinRest(ref g, stars, chips, coins, cups, wands, sword, pentacles, crescents, cards_all, cards_to_extra);
     }
 
     /// <summary>Commits a lost level: its progress, the coins earned in play and the refund.</summary>
@@ -246,6 +250,7 @@ public partial class ViewChildProcessing
         else d.OnLoseLevel();
         CreditLevelCoins(matchMgr?.GetUserGameCoins() ?? 0);
         if (refund > 0) d.AddPlayerItem(PlayerItemType.coins, refund, true, false, false);
+        if (HasGame) CommitLoseRest(ref Game, refund, cards_all, cards_to_extra);
     }
 
     private void CreditLevelCoins(int coins)

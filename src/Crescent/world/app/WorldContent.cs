@@ -16,6 +16,7 @@ public static class WorldContent
         Register(context, nameof(Loading), LoadingTemplate.Build);
         Register(context, nameof(MainPanel), MainPanelTemplate.Build);
         Register(context, nameof(ConfirmQuit), ConfirmQuitTemplate.Build);
+        LevelFlowWindows.Register(context);
         WorldSprites.Register(context);
         LocationScenes.Register(context);
     }
