@@ -13,7 +13,17 @@ public class LevelFlightWindowTests
 
     private sealed record Flight(int Frame, float FromX, float FromY, float ToX, float ToY, float Unit);
 
-    private static bool Face(Crescent.Engine.Backend.Rgba c) => c.R > 200 && c.G > 190 && c.B > 165;
+    // the light face, or the red or ink of the big suit sign in its middle
+    private static bool Face(Crescent.Engine.Backend.Rgba c) =>
+        (c.R > 200 && c.G > 190 && c.B > 165) || (c.R > 170 && c.G < 90 && c.B < 100) || (c.R < 60 && c.G < 60 && c.B < 80);
+
+    // the same colour, or that colour evenly darkened: a tip after the played card keeps the field under its dim back
+    private static bool SameUnderDim(Crescent.Engine.Backend.Rgba now, Crescent.Engine.Backend.Rgba was)
+    {
+        if (Screenshot.Near(now, was, 24)) return true;
+        float k = (now.R + now.G + now.B) / MathF.Max(1f, was.R + was.G + was.B);
+        return k is > 0.3f and < 1f && MathF.Abs(now.R - k * was.R) <= 16 && MathF.Abs(now.G - k * was.G) <= 16 && MathF.Abs(now.B - k * was.B) <= 16;
+    }
 
     [WindowFact]
     public void A_clicked_card_hops_over_the_field_on_its_way_and_lands_on_the_hand()
@@ -70,7 +80,7 @@ public class LevelFlightWindowTests
         int same = 0, total = 0;
         for (int dy = -36; dy <= 36; dy += 6)
         for (int dx = -24; dx <= 24; dx += 6, total++)
-            if (Screenshot.Near(landed.At(hx + dx, hy + dy), before.At(cx + dx, cy + dy), 24)) same++;
+            if (SameUnderDim(landed.At(hx + dx, hy + dy), before.At(cx + dx, cy + dy))) same++;
         Assert.True(same > total * 8 / 10, $"the hand does not show the played card: {same} of {total}");
     }
 }

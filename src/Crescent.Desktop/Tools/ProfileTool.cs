@@ -10,8 +10,8 @@ namespace Crescent.Desktop.Tools;
 
 /// <summary>
 /// "profile": writes a player file with a number of won levels into the data folder, so a run can start
-/// on the map instead of the first levels. The game boots headless until the player's file is read, takes
-/// the wins and saves through its own save path.
+/// on the map instead of the first levels. The game boots headless until the player's file is read, books
+/// the wins through its own progress operations and saves through its own save path.
 /// </summary>
 public sealed class ProfileTool : ITool
 {
@@ -88,7 +88,9 @@ public sealed class ProfileTool : ITool
                 events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
                 {
                     loaded = true;
-                    data.SetPlayerWin(wins);
+                    // the wins are booked level by level from a fresh profile, as a player would have won them
+                    if (data.GetPlayerWin() != 0) data.ClearPlayerData();
+                    WonLevelBooking.BookWins(data, wins);
                     if (coins >= 0)
                     {
                         int have = data.GetPlayerItemCount(PlayerItemType.coins);

@@ -82,6 +82,22 @@ public sealed class BootToMapTests : GameRunFixture
     }
 
     [Fact]
+    public void The_slot_lock_label_follows_the_slot_schedule_when_the_map_is_uncovered()
+    {
+        BootToMap();
+        var panel = Windows.GetWindowObj<MainPanel>()!;
+        Assert.Equal(LocalizationUtility.GetFormatKey("level_n", 8), panel.slot_btn_disactive_text!.Content);
+        // a won level booked the first top-up while a window covered the map
+        Data.SetSlotRewardLevel(8);
+        PressEscape();
+        Assert.True(RunUntil(() => Windows.IsWndActive<ConfirmQuit>(), 120));
+        Windows.CloseWindow(Windows.GetWindowObj<ConfirmQuit>()!.wndId);
+        Assert.True(RunUntil(() => panel.interactiveState == InteractiveState.start && !Windows.IsWndExists<ConfirmQuit>(), 300));
+        Frames(5);
+        Assert.Equal(LocalizationUtility.GetFormatKey("level_n", 16), panel.slot_btn_disactive_text.Content);
+    }
+
+    [Fact]
     public void A_notice_step_without_its_window_logs_once_over_many_frames()
     {
         using var log = new LogCapture();

@@ -55,6 +55,8 @@ public partial class GameConsole
         {
             var holder = show_opt_btn_tr_pool[i];
             holder.SceneObject.SetActive(true);
+            // the shown buttons close up under the options button, whichever are left out
+            if (holder is RectTransform rt) rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, -GameConsoleTemplate.OptionStep * (i + 1));
             var button = holder.Find("Button");
             if (button == null) continue;
             button.LocalScale = new Vector3(0, 0, 1);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crescent.Engine;
+using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
@@ -47,10 +48,65 @@ public static class GameConsoleTemplate
         ]));
         reg.Register(a, "GCStar", SpriteDescriptor.Shape(SpriteShape.Star, 64, 64, Gold, Cream, 2));
         reg.Register(a, "GCPoint", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(0.45f, 0.38f, 0.6f), Cream, 2));
+        RegisterOptionIcons(reg, a);
+        reg.Register(a, "GCBadge", SpriteDescriptor.RoundedRect(76, 48, PanelDark, 22, null, Gold, 3));
         reg.Register(a, "GCGear", new SpriteDescriptor(64, 64,
         [
             new SpriteLayer(SpriteShape.Star, Cream),
             new SpriteLayer(SpriteShape.Circle, new Color(0.36f, 0.25f, 0.58f)) { Area = new Crescent.Engine.Backend.RectF(0.34f, 0.34f, 0.32f, 0.32f) },
+        ]));
+    }
+
+    private static RectF R(float x, float y, float w, float h) => new(x, y, w, h);
+
+    /// <summary>The option buttons' icons (drawn from plain shapes) and the veil with a bar that marks a setting off.</summary>
+    private static void RegisterOptionIcons(SpriteRegistry reg, string a)
+    {
+        var ink = Cream;
+        var back = new Color(0.36f, 0.25f, 0.58f);
+        reg.Register(a, "GCIconSound", new SpriteDescriptor(64, 64,
+        [
+            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = R(0.18f, 0.14f, 0.72f, 0.72f), Border = ink, BorderWidth = 4 },
+            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = R(0.34f, 0.3f, 0.4f, 0.4f), Border = ink, BorderWidth = 4 },
+            new SpriteLayer(SpriteShape.RoundedRect, back) { Area = R(0f, 0f, 0.56f, 1f) },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.1f, 0.38f, 0.18f, 0.24f), CornerRadius = 2 },
+            new SpriteLayer(SpriteShape.Diamond, ink) { Area = R(0.14f, 0.2f, 0.42f, 0.6f) },
+        ]));
+        reg.Register(a, "GCIconMusic", new SpriteDescriptor(64, 64,
+        [
+            new SpriteLayer(SpriteShape.Circle, ink) { Area = R(0.14f, 0.62f, 0.26f, 0.22f) },
+            new SpriteLayer(SpriteShape.Circle, ink) { Area = R(0.58f, 0.54f, 0.26f, 0.22f) },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.32f, 0.18f, 0.08f, 0.56f) },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.76f, 0.12f, 0.08f, 0.54f) },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.32f, 0.12f, 0.52f, 0.12f), CornerRadius = 2 },
+        ]));
+        reg.Register(a, "GCIconVibration", new SpriteDescriptor(64, 64,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = R(0.32f, 0.12f, 0.36f, 0.76f), CornerRadius = 6, Border = ink, BorderWidth = 4 },
+            new SpriteLayer(SpriteShape.Circle, ink) { Area = R(0.46f, 0.72f, 0.08f, 0.08f) },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.14f, 0.3f, 0.07f, 0.4f), CornerRadius = 2 },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.79f, 0.3f, 0.07f, 0.4f), CornerRadius = 2 },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.02f, 0.38f, 0.06f, 0.24f), CornerRadius = 2 },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.92f, 0.38f, 0.06f, 0.24f), CornerRadius = 2 },
+        ]));
+        reg.Register(a, "GCIconEnd", new SpriteDescriptor(64, 64,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = R(0.2f, 0.1f, 0.46f, 0.8f), CornerRadius = 4, Border = ink, BorderWidth = 4 },
+            new SpriteLayer(SpriteShape.Circle, ink) { Area = R(0.5f, 0.46f, 0.1f, 0.1f) },
+            new SpriteLayer(SpriteShape.RoundedRect, Gold) { Area = R(0.62f, 0.46f, 0.3f, 0.1f), CornerRadius = 2 },
+        ]));
+        reg.Register(a, "GCIconBot", new SpriteDescriptor(64, 64,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = R(0.16f, 0.3f, 0.68f, 0.54f), CornerRadius = 8, Border = ink, BorderWidth = 4 },
+            new SpriteLayer(SpriteShape.Circle, Gold) { Area = R(0.3f, 0.46f, 0.14f, 0.14f) },
+            new SpriteLayer(SpriteShape.Circle, Gold) { Area = R(0.56f, 0.46f, 0.14f, 0.14f) },
+            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.47f, 0.12f, 0.06f, 0.18f) },
+            new SpriteLayer(SpriteShape.Circle, ink) { Area = R(0.43f, 0.06f, 0.14f, 0.12f) },
+        ]));
+        reg.Register(a, "GCOff", new SpriteDescriptor(64, 64,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.05f, 0.03f, 0.1f, 0.6f)) { CornerRadius = 18 },
+            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.9f, 0.25f, 0.25f)) { Area = R(0.06f, 0.44f, 0.88f, 0.12f), CornerRadius = 3 },
         ]));
     }
 
@@ -155,22 +211,52 @@ public static class GameConsoleTemplate
     {
         var bottom = Node("Bottom", body, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
         var container = Strip("Container", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY), new Vector2(WindowMgr.ReferenceWidth, 200), new Vector2(0, -500)).Transform;
-        var wild = Button("ButtonWild", container, new Vector2(0.5f, 0.5f), new Vector2(WildX, 0), BoosterSize, "", BaseButton.ClickActionType.sendmes, "OnBooster3Click");
-        var wildBody = Img("Body", wild.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92, 120), "Wild");
-        wildBody.SceneObject.Transform.SetAsFirstSibling();
-        Label("Count", wild.Transform, new Vector2(0, -60), new Vector2(160, 30), "WILD", 24, Gold);
-        Img("Free", wild.Transform, new Vector2(0.5f, 0.5f), new Vector2(60, 50), new Vector2(44, 44), "GCStar");
+        BuildWild(container);
         Button("ButtonUndo", container, new Vector2(0.5f, 0.5f), new Vector2(UndoX, 0), BoosterSize, "UNDO", BaseButton.ClickActionType.sendmes, "OnBooster1Click");
         Button("ButtonAdd5Cards", container, new Vector2(0.5f, 0.5f), new Vector2(Add5X, 0), BoosterSize, "+5", BaseButton.ClickActionType.sendmes, "OnBooster2Click");
         Button("ButtonAdd3Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+3", BaseButton.ClickActionType.sendmes, "OnBoosterAds3Click").SceneObject.SetActive(false);
         Button("ButtonAdd2Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+2", BaseButton.ClickActionType.sendmes, "OnBoosterAds2Click").SceneObject.SetActive(false);
         var end = Node("ButtonEndGame", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize);
         end.SceneObject.AddComponent<CanvasGroup>().Alpha = 0;
-        var stat = Node("ContainerStatic", bottom, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
-        Node("ButtonWildCheckObj", stat, new Vector2(0.5f, 0), new Vector2(WildX, HandLineY), new Vector2(10, 10));
+        // the marker sits card_y above this container's origin, so at scale 1 it lies on the hand's line
+        var stat = Node("ContainerStatic", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY - WildCardY), new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
+        Node("ButtonWildCheckObj", stat, new Vector2(0.5f, 0), new Vector2(WildX, WildCardY), new Vector2(10, 10));
         var piggy = Node("PiggyCounter", bottom, new Vector2(0.5f, 0), new Vector2(1100, HandLineY), new Vector2(200, 50)).Transform;
         var counter = Node("Counter", piggy, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 50)).Transform;
         Label("TextCoins", counter, Vector2.Zero, new Vector2(200, 50), "0", 30, Gold);
+    }
+
+    /// <summary>The panel's default distance from the static container to the wild marker (<see cref="GameConsole.card_y"/>).</summary>
+    private const float WildCardY = 190f;
+
+    /// <summary>
+    /// The wild button is the wild card itself, at the card size the panel's layout constants assume
+    /// (<see cref="GameConsole.card_width"/> by <see cref="GameConsole.card_heigth"/>), with its held-count
+    /// badge at the offsets of <see cref="GameConsole.free_x"/> and <see cref="GameConsole.free_y"/>.
+    /// </summary>
+    private static void BuildWild(Transform container)
+    {
+        var size = new Vector2(192.4528f, 273.5849f);
+        var wild = Node("ButtonWild", container, new Vector2(0.5f, 0.5f), new Vector2(WildX, 0), size);
+        var button = wild.SceneObject.AddComponent<BaseButton>();
+        button.clickActionType = BaseButton.ClickActionType.sendmes;
+        button.messName = "OnBooster3Click";
+        var cardBody = Node("Body", wild.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var image = UiBuild.Image("Image", cardBody.Transform, Color.White, S("Wild"));
+        image.RectTransform.StretchToParent();
+        Badge("Free", wild.Transform, new Vector2(88f, 98f));
+        Badge("Coin", wild.Transform, new Vector2(0, -size.Y * 0.5f));
+        Badge("FreeTutorial", wild.Transform, new Vector2(88f, 98f));
+    }
+
+    /// <summary>A small pill with a number, hidden until the booster labels show it.</summary>
+    private static void Badge(string name, Transform parent, Vector2 pos)
+    {
+        var img = UiBuild.Image(name, parent, Color.White, S("GCBadge"));
+        img.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(76, 48));
+        img.RaycastTarget = false;
+        Label("Text", img.Transform, Vector2.Zero, new Vector2(70, 44), "", 28, Cream);
+        img.SceneObject.SetActive(false);
     }
 
     private static void BuildOptions(Transform body)
@@ -187,21 +273,28 @@ public static class GameConsoleTemplate
         // bound in code so its lock (btn_enabled) holds while the column animates
         var btn = Button("ButtonOptions", container, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "", BaseButton.ClickActionType.callback_only);
         Img("Gear", btn.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56), "GCGear");
-        var grid = Node("Grid", container, new Vector2(0.5f, 0.5f), new Vector2(0, -100), new Vector2(100, 500)).Transform;
-        (string Name, string Label, BaseButton.ClickActionType Action, string Msg)[] items =
+        // the column hangs below the options button, one button every 96 units
+        var grid = Node("Grid", container, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100)).Transform;
+        (string Name, string Icon, BaseButton.ClickActionType Action, string Msg)[] items =
         [
-            ("ButtonVibration", "VIB", BaseButton.ClickActionType.vabrationpause, ""),
-            ("ButtonMusic", "MUS", BaseButton.ClickActionType.musicpause, ""),
-            ("ButtonSound", "SND", BaseButton.ClickActionType.soundpause, ""),
-            ("ButtonEndGame", "END", BaseButton.ClickActionType.sendmes, "OnGameExit"),
-            ("ButtonBot", "BOT", BaseButton.ClickActionType.sendmes, "OnEnableBot"),
+            ("ButtonVibration", "GCIconVibration", BaseButton.ClickActionType.vabrationpause, ""),
+            ("ButtonMusic", "GCIconMusic", BaseButton.ClickActionType.musicpause, ""),
+            ("ButtonSound", "GCIconSound", BaseButton.ClickActionType.soundpause, ""),
+            ("ButtonEndGame", "GCIconEnd", BaseButton.ClickActionType.sendmes, "OnGameExit"),
+            ("ButtonBot", "GCIconBot", BaseButton.ClickActionType.sendmes, "OnEnableBot"),
         ];
         for (int i = 0; i < items.Length; i++)
         {
-            var holder = Node(items[i].Name, grid, new Vector2(0.5f, 1), new Vector2(0, -i * 96), new Vector2(84, 84)).Transform;
-            Button("Button", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), items[i].Label, items[i].Action, items[i].Msg);
-            UiBuild.Object("Disabled", holder.Find("Button")).SetActive(false);
+            var holder = Node(items[i].Name, grid, new Vector2(0.5f, 0.5f), new Vector2(0, -OptionStep * (i + 1)), new Vector2(84, 84)).Transform;
+            var button = Button("Button", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "", items[i].Action, items[i].Msg);
+            Img("Icon", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), items[i].Icon).RaycastTarget = false;
+            var off = Img(BaseButton.DisabledChild, button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84, 84), "GCOff");
+            off.RaycastTarget = false;
+            off.SceneObject.SetActive(false);
             holder.SceneObject.SetActive(false);
         }
     }
+
+    /// <summary>Distance between the options button and each button of its column.</summary>
+    public const float OptionStep = 96f;
 }

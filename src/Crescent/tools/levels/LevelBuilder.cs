@@ -34,11 +34,32 @@ public sealed class LevelBuilder
         }
         PlaceMechanics(number, slots, field, random);
         model.CreateDeck(GetDeckSize(number));
-        var steps = LevelTutorials.Get(number);
+        var steps = FixTutorialDeal(number, slots, field);
         model.SetEditorTipsData(steps);
         var data = model.GetData();
         data.tarr = steps;
         return data;
+    }
+
+    /// <summary>The cards the first levels' steps point at get their fixed ranks; the steps then name them.</summary>
+    private GameTipsWrapData[] FixTutorialDeal(int number, List<ShapeSlot> slots, List<Cell> field)
+    {
+        var faceUp = Enumerable.Range(0, field.Count).Where(i => !IsCovered(slots, i)).Select(i => field[i]).ToList();
+        var deckTop = model.GetTopDeckCard();
+        var deal = LevelTutorials.GetDeal(number);
+        if (deal != null)
+        {
+            for (int i = 0; i < model.cardarr.Count; i++)
+                if (model.cardarr[i]!.place == StartCardPlace.hand) Fix(model.cardarr[i]!, deal.Hand);
+            for (int i = 0; i < deal.FaceUp.Length && i < faceUp.Count; i++) Fix(faceUp[i], deal.FaceUp[i]);
+        }
+        return LevelTutorials.Get(number, faceUp.Count > 0 ? faceUp[0].card_id : 0, deckTop?.card_id ?? 0);
+    }
+
+    private void Fix(Cell card, (CardType type, SuitType suit) face)
+    {
+        model.SetEditCardType(card.card_id, face.type);
+        model.SetEditCardSuit(card.card_id, face.suit);
     }
 
     /// <summary>

@@ -1,33 +1,68 @@
-/// <summary>The tutorial steps of the first levels: speech bubbles that any tap moves on.</summary>
+/// <summary>
+/// The tutorial steps of the first levels and the cards they need. A step that points at a card is
+/// only truthful when that card can be played, so the cards a step points at (and the hand card under
+/// them) get fixed ranks and suits; every other card stays with the deal planner.
+/// </summary>
 public static class LevelTutorials
 {
-    private static readonly Dictionary<int, string[]> Steps = new()
+    /// <summary>Where a step's card lies when the level starts.</summary>
+    public enum TipCard { none, first_face_up, deck_top }
+
+    /// <summary>A step: its balloon text and the card it waits for (none: any tap moves it on).</summary>
+    public sealed record Step(string Key, TipCard Card = TipCard.none);
+
+    /// <summary>The fixed cards of a level: the hand card and the face-up field cards in card order.</summary>
+    public sealed record Deal((CardType, SuitType) Hand, (CardType, SuitType)[] FaceUp);
+
+    private static readonly Dictionary<int, Step[]> Steps = new()
     {
-        [1] = ["tips_l1_1", "tips_l1_2", "tips_l1_3"],
-        [2] = ["tips_l2_1", "tips_l2_2"],
-        [3] = ["tips_l3_1"],
+        [1] = [new("tips003", TipCard.first_face_up), new("tips_l1_2"), new("tips_l1_3")],
+        // the face-up cards do not fit the hand, so the first move is a draw and the deck is taught there;
+        // the deck's cards stay with the planner, as the level checks require
+        [2] = [new("tips004", TipCard.deck_top), new("tips_l2_2")],
+        [3] = [new("tips_l3_1", TipCard.first_face_up)],
+        [9] = [new("tips026"), new("tips027")],
+    };
+
+    private static readonly Dictionary<int, Deal> Deals = new()
+    {
+        [1] = new((CardType.c_7, SuitType.clubs), [(CardType.c_8, SuitType.diamonds)]),
+        [2] = new((CardType.c_2, SuitType.clubs), [(CardType.c_9, SuitType.heart), (CardType.c_j, SuitType.spades)]),
+        [3] = new((CardType.c_5, SuitType.heart), [(CardType.c_6, SuitType.spades)]),
     };
 
     /// <summary>Every key the steps show, for the localisation table.</summary>
-    public static IEnumerable<string> Keys => Steps.Values.SelectMany(k => k);
+    public static IEnumerable<string> Keys => Steps.Values.SelectMany(s => s).Select(s => s.Key);
 
-    public static GameTipsWrapData[] Get(int number)
+    public static Deal? GetDeal(int number) => Deals.GetValueOrDefault(number);
+
+    /// <summary>The steps of a level; a card step lists the card found for it (with its arrow) and waits for it.</summary>
+    public static GameTipsWrapData[] Get(int number, int firstFaceUpId = 0, int deckTopId = 0)
     {
-        if (!Steps.TryGetValue(number, out var keys)) return [];
-        var steps = new GameTipsWrapData[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
+        if (!Steps.TryGetValue(number, out var plan)) return [];
+        var steps = new GameTipsWrapData[plan.Length];
+        for (int i = 0; i < plan.Length; i++)
+        {
+            int card = plan[i].Card switch
+            {
+                TipCard.first_face_up => firstFaceUpId,
+                TipCard.deck_top => deckTopId,
+                _ => 0,
+            };
             steps[i] = new GameTipsWrapData
             {
                 num = i + 1,
-                lk = keys[i],
+                lk = plan[i].Key,
                 sf = 1,
                 bpv = new TipsVector(0, 420),
                 banv = (int)WndElAnchor.center,
                 bph = new TipsVector(0, 300),
                 banh = (int)WndElAnchor.center,
-                dc = 1,
+                dc = card > 0 ? 0 : 1,
                 ace = 1,
+                cls = card > 0 ? [new CellTipsData { id = card, ar = 1 }] : [],
             };
+        }
         return steps;
     }
 }

@@ -152,6 +152,8 @@ public partial class MainPanel : BaseConsole, IMainPanel
             waitshowres = false;
         }
         CheckCoinsCount();
+        // the slot button follows the progress booked while the panel was covered (a level, a seance)
+        CheckTipsObjectActive();
     }
 
     public override void OnHide()

@@ -186,4 +186,56 @@ public sealed class GameConsoleWindowTests : WindowFixture
         Assert.Null(target.GetComponent<Crescent.Engine.Ui.Canvas>());
         if (clickEntry) Assert.DoesNotContain(lifted.trigger_entry!, target.GetComponent<Crescent.Engine.Ui.EventTrigger>()!.Triggers);
     }
+
+    [Fact]
+    public void The_options_column_hangs_below_its_button_and_a_toggle_shows_its_off_state()
+    {
+        var panel = Open();
+        panel.OnPause();
+        Frames(12, 0.05f);
+        float button = panel.btn_options!.Transform.Position.Y;
+        float above = button;
+        for (int i = 0; i < panel.show_opt_btn_tr_pool.Count; i++)
+        {
+            float y = panel.show_opt_btn_tr_pool[i].Position.Y;
+            Assert.True(above - y >= 84, $"option {i} overlaps the one above it");
+            above = y;
+        }
+
+        var sound = panel.options_btn_sound_tr!.Find("Button")!.SceneObject;
+        var off = sound.FindChild(BaseButton.DisabledChild)!;
+        Assert.NotNull(off.GetComponent<Crescent.Engine.Ui.Image>()!.Sprite);
+        Assert.False(off.ActiveSelf);
+        sound.GetComponent<BaseButton>()!.OnClick();
+        Assert.True(off.ActiveSelf);
+        sound.GetComponent<BaseButton>()!.OnClick();
+        Assert.False(off.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wild_button_is_one_card_at_the_size_the_layout_constants_assume()
+    {
+        var panel = Open();
+        var wild = (Crescent.Engine.Ui.RectTransform)panel.wild_btn_go!.Transform;
+        var card = new System.Numerics.Vector2(panel.card_width, panel.card_heigth);
+        Assert.Equal(card, wild.Size);
+        var body = (Crescent.Engine.Ui.RectTransform)panel.wild_card_body_tr!;
+        Assert.Equal(card, body.Size);
+        Assert.NotNull(body.Find("Image")!.SceneObject.GetComponent<Crescent.Engine.Ui.Image>()!.Sprite);
+        // scaled with the field: the card grows upwards from its foot, the badge keeps to its corner,
+        // and the marker the hand and deck snap to stays on the card's middle
+        float s = body.LocalScale.X;
+        Assert.True(s > 0);
+        float h = (s * panel.card_heigth - panel.card_heigth) * 0.5f;
+        Assert.Equal(h, body.LocalPosition.Y, 3);
+        Assert.Equal(new System.Numerics.Vector2((s * panel.card_width - panel.card_width) * 0.5f + panel.free_x, 2 * h + panel.free_y),
+            new System.Numerics.Vector2(panel.wild_card_free_tr!.LocalPosition.X, panel.wild_card_free_tr.LocalPosition.Y));
+        var strip = panel.bottom_main_pt!;
+        strip.KillTween();
+        ((Crescent.Engine.Ui.RectTransform)strip.Transform).AnchoredPosition = strip.startPos;
+        Assert.Equal(body.Position.Y, panel.wild_card_correct_go!.Transform.Position.Y, 2);
+        Assert.Equal(body.Position.X, panel.wild_card_correct_go.Transform.Position.X, 2);
+        // the card's face carries its name; no label repeats it
+        Assert.DoesNotContain(wild.SceneObject.GetComponentsInChildren<Crescent.Engine.Ui.Text>(), t => t.SceneObject.ActiveInHierarchy && t.Content.Length > 0);
+    }
 }
