@@ -1,18 +1,26 @@
+using Crescent.Engine.Platform;
 using Raylib_cs;
 
 namespace Crescent.Engine.Raylib;
 
-// Audio is optional: without a device every clip is silently dropped.
+// The sound device opens when the first sound plays, so a game that stays silent never starts an audio
+// thread. Where there is no device (or only a null one) it says so once and every clip is dropped.
 public sealed partial class RaylibBackend
 {
     private readonly Dictionary<short[], Sound> _sounds = new(ReferenceEqualityComparer.Instance);
     private bool _audio;
+    private bool _audioTried;
 
     public bool HasAudio => _audio;
 
+    /// <summary>Whether opening the sound device was attempted (it is, at the first sound played).</summary>
+    public bool AudioTried => _audioTried;
+
     public unsafe void PlaySamples(short[] samples, int sampleRate, float volume)
     {
-        if (!_audio || samples.Length == 0 || sampleRate <= 0) return;
+        if (samples.Length == 0 || sampleRate <= 0) return;
+        if (!_audioTried) OpenAudio();
+        if (!_audio) return;
         if (!_sounds.TryGetValue(samples, out var sound))
         {
             fixed (short* p = samples)
@@ -31,10 +39,16 @@ public sealed partial class RaylibBackend
 
     private void OpenAudio()
     {
-        if (Options.NoAudio || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CRESCENT_NO_AUDIO"))) return;
-        Raylib_cs.Raylib.InitAudioDevice();
-        _audio = Raylib_cs.Raylib.IsAudioDeviceReady();
-        if (!_audio && Options.Log) Console.Error.WriteLine("crescent: no audio device; sound is off");
+        _audioTried = true;
+        if (!_open || Options.NoAudio || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CRESCENT_NO_AUDIO"))) return;
+        string? problem = AudioDeviceProbe.Problem();
+        if (problem == null)
+        {
+            Raylib_cs.Raylib.InitAudioDevice();
+            _audio = Raylib_cs.Raylib.IsAudioDeviceReady();
+            if (!_audio) problem = "the sound device could not be opened";
+        }
+        if (problem != null) Console.Error.WriteLine($"crescent: {problem}; sound is off");
     }
 
     private void CloseAudio()
@@ -43,5 +57,6 @@ public sealed partial class RaylibBackend
         _sounds.Clear();
         if (_audio) Raylib_cs.Raylib.CloseAudioDevice();
         _audio = false;
+        _audioTried = false;
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class RaylibBackend : IBackend
     private RenderTexture2D _surface;
     private bool _open;
     private bool _inFrame;
+    private FramePacer? _pacer;
 
     public RaylibBackend(RaylibOptions? options = null)
     {
@@ -30,7 +31,10 @@ public sealed partial class RaylibBackend : IBackend
     public bool IsMinimized => _open && Raylib_cs.Raylib.IsWindowMinimized();
 
     /// <summary>Seconds of the last frame, capped so a stall does not become one huge step.</summary>
-    public float FrameSeconds => _open ? MathF.Min(Raylib_cs.Raylib.GetFrameTime(), 0.25f) : 0f;
+    public float FrameSeconds => _pacer != null ? MathF.Min((float)_pacer.LastFrameSeconds, 0.25f) : 0f;
+
+    /// <summary>Seconds since the end of the previous frame, not counting the wait for the frame rate cap.</summary>
+    public double WorkSeconds => _pacer?.WorkSeconds ?? 0;
 
     /// <summary>Why a window cannot be opened here, or null when it can be tried.</summary>
     public static string? DisplayProblem()
@@ -45,7 +49,7 @@ public sealed partial class RaylibBackend : IBackend
         error = DisplayProblem();
         if (error != null) return false;
         Raylib_cs.Raylib.SetTraceLogLevel(Options.Log ? TraceLogLevel.Warning : TraceLogLevel.Error);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (w0, h0) = Options.Size ?? (WindowSizing.DefaultWidth, WindowSizing.DefaultHeight);
         Raylib_cs.Raylib.InitWindow(w0, h0, title);
         if (!Raylib_cs.Raylib.IsWindowReady())
@@ -56,10 +60,11 @@ public sealed partial class RaylibBackend : IBackend
         _open = true;
         PlaceWindow();
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetTargetFPS(Options.TargetFps);
+        // the cap is kept by our own pacer: raylib's wait and the swap interval both overshoot on a busy machine
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        _pacer = new FramePacer(Options.TargetFps);
         FollowWindowSize();
         LoadFont();
-        OpenAudio();
         return true;
     }
 
@@ -82,11 +87,14 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.EndTextureMode();
         _inFrame = false;
         Raylib_cs.Raylib.BeginDrawing();
-        Raylib_cs.Raylib.ClearBackground(Color.Black);
+        // the opaque surface covers the window; only a window resized during the frame shows a border to clear
+        if (Raylib_cs.Raylib.GetScreenWidth() != SurfaceWidth || Raylib_cs.Raylib.GetScreenHeight() != SurfaceHeight)
+            Raylib_cs.Raylib.ClearBackground(Color.Black);
         // Render textures are stored upside down: a negative source height flips them back.
         Raylib_cs.Raylib.DrawTexturePro(_surface.Texture, new Rectangle(0, 0, SurfaceWidth, -SurfaceHeight),
             new Rectangle(0, 0, SurfaceWidth, SurfaceHeight), Vector2.Zero, 0, Color.White);
         Raylib_cs.Raylib.EndDrawing();
+        _pacer?.EndFrame();
     }
 
     public void Dispose()

@@ -31,6 +31,12 @@ public sealed class EngineLoop
     public Rgba ClearColor { get; set; } = new(20, 16, 40);
 
     /// <summary>
+    /// Asked just before the frame is cleared: a colour that the first drawing would fill the whole surface
+    /// with anyway (an opaque camera background), so the clear does that fill and the surface is filled once.
+    /// </summary>
+    public Func<Rgba?>? ClearOverride { get; set; }
+
+    /// <summary>
     /// Receives what a hook throws, and the frame goes on with the next hook: one broken system must not
     /// end the game. Without a sink the exception leaves <see cref="RunFrame"/>.
     /// </summary>
@@ -56,7 +62,10 @@ public sealed class EngineLoop
         RunAll(_tick);
         RunAll(_routines);
         RunAll(_lateUpdate);
-        Backend.BeginFrame(ClearColor);
+        Rgba? clear = null;
+        try { clear = ClearOverride?.Invoke(); }
+        catch (Exception e) when (ExceptionSink != null) { ExceptionSink(e); }
+        Backend.BeginFrame(clear ?? ClearColor);
         for (int i = 0; i < _draw.Count; i++)
         {
             try { _draw[i](Backend); }

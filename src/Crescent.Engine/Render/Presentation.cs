@@ -27,6 +27,7 @@ public sealed class Presentation
         context.Loop.OnUpdate(FollowScreen);
         context.Loop.OnUpdate(Ui.ProcessInput);
         context.Loop.OnDraw(Draw);
+        context.Loop.ClearOverride = Renderers.TakeFirstClear;
     }
 
     public EngineContext Context { get; }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Scene;
 
@@ -12,17 +11,16 @@ namespace Crescent.Engine.Render;
 public sealed class RenderSystem
 {
     private readonly Presentation _presentation;
-    private readonly List<Camera> _cameras = new();
-    private readonly List<(Renderer R, int Index)> _renderers = new();
-    // cached comparisons sorted over spans: List.Sort wraps its comparer in a new delegate each call
-    private static readonly Comparison<(Renderer R, int Index)> ByOrder = (a, b) =>
-        a.R.SortingOrder != b.R.SortingOrder ? a.R.SortingOrder.CompareTo(b.R.SortingOrder) : a.Index.CompareTo(b.Index);
-    private static readonly Comparison<Camera> ByDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    private readonly DrawOrder<Camera> _cameras = new(c => c.Depth);
+    private readonly DrawOrder<Renderer> _renderers = new(r => r.SortingOrder);
 
     internal RenderSystem(Presentation presentation) => _presentation = presentation;
 
     /// <summary>Renderers drawn in the last frame, in drawing order (for tests and benchmarks).</summary>
     public int LastDrawnCount { get; private set; }
+
+    /// <summary>How many times the renderers were sorted since this system was made (for tests and benchmarks).</summary>
+    public int RendererSorts => _renderers.SortCount;
 
     public Camera? MainCamera
     {
@@ -30,7 +28,7 @@ public sealed class RenderSystem
         {
             Collect();
             Camera? first = null;
-            foreach (var c in _cameras)
+            foreach (var c in _cameras.Sorted)
             {
                 if (c.IsMain) return c;
                 first ??= c;
@@ -39,19 +37,45 @@ public sealed class RenderSystem
         }
     }
 
-    internal void Draw(IBackend backend)
+    // set between the frame's clear and its drawing: the cameras are collected and the first one's fill was the clear
+    private bool _collected;
+    private Camera? _clearedBy;
+
+    /// <summary>
+    /// The background of the first camera when it is opaque: the frame's clear paints it, and that camera
+    /// does not fill the surface a second time.
+    /// </summary>
+    internal Rgba? TakeFirstClear()
     {
         Collect();
-        CollectionsMarshal.AsSpan(_cameras).Sort(ByDepth);
-        CollectionsMarshal.AsSpan(_renderers).Sort(ByOrder);
+        _collected = true;
+        _clearedBy = null;
+        var cameras = _cameras.Sorted;
+        if (cameras.Count == 0 || !cameras[0].ClearsBackground) return null;
+        var color = cameras[0].BackgroundColor.ToRgba();
+        if (color.A != 255) return null;
+        _clearedBy = cameras[0];
+        return color;
+    }
+
+    internal void Draw(IBackend backend)
+    {
+        if (!_collected)
+        {
+            Collect();
+            _clearedBy = null;
+        }
+        _collected = false;
         LastDrawnCount = 0;
-        foreach (var cam in _cameras)
+        var renderers = _renderers.Sorted;
+        foreach (var cam in _cameras.Sorted)
         {
             var proj = cam.Projection;
-            if (cam.ClearsBackground) backend.DrawRect(new RectF(0, 0, backend.SurfaceWidth, backend.SurfaceHeight), cam.BackgroundColor.ToRgba());
+            if (cam.ClearsBackground && cam != _clearedBy) backend.DrawRect(new RectF(0, 0, backend.SurfaceWidth, backend.SurfaceHeight), cam.BackgroundColor.ToRgba());
             var ctx = new RenderContext(backend, proj, _presentation);
-            foreach (var (r, _) in _renderers)
+            for (int i = 0; i < renderers.Count; i++)
             {
+                var r = renderers[i];
                 if ((cam.CullingMask & (1 << r.Layer)) == 0) continue;
                 try { r.Draw(ctx); }
                 catch (Exception e) { EngineContext.Report(e); }
@@ -60,12 +84,13 @@ public sealed class RenderSystem
             if (cam.GetComponent<ScreenBlur>() is { IsActiveAndEnabled: true, BlurAmount: > 0 } blur && backend is IBackendEffects fx)
                 fx.BlurSurface(blur.BlurAmount);
         }
+        _clearedBy = null;
     }
 
     private void Collect()
     {
-        _cameras.Clear();
-        _renderers.Clear();
+        _cameras.BeginWalk();
+        _renderers.BeginWalk();
         var graph = _presentation.Context.Scenes;
         for (int i = 0; i < graph.SceneCount; i++)
         {
@@ -74,6 +99,8 @@ public sealed class RenderSystem
             WalkRoots(scene);
         }
         WalkRoots(graph.Persistent);
+        _cameras.EndWalk();
+        _renderers.EndWalk();
     }
 
     // indexing, since enumerating the read-only list boxes an enumerator every frame
@@ -89,7 +116,7 @@ public sealed class RenderSystem
         for (int i = 0; i < obj.ComponentCount; i++)
         {
             var c = obj.GetComponentAt(i);
-            if (c is Renderer { IsActiveAndEnabled: true } r) _renderers.Add((r, _renderers.Count));
+            if (c is Renderer { IsActiveAndEnabled: true } r) _renderers.Add(r);
             else if (c is Camera { IsActiveAndEnabled: true } cam) _cameras.Add(cam);
         }
         var t = obj.Transform;

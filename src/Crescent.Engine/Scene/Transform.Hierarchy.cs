@@ -56,10 +56,12 @@ public partial class Transform
             // Local values are only rewritten when the parents differ, so a plain move keeps the angles as they were set.
             var newParentScale = parent?.LossyScale ?? Vector3.One;
             if (newParentScale != oldParentScale) _localScale = SafeDivide(oldParentScale * _localScale, newParentScale);
+            InvalidateWorld();
             var newParentRot = parent?.Rotation ?? Quaternion.Identity;
             if (newParentRot != oldParentRot) LocalRotation = Quaternion.Inverse(newParentRot) * oldParentRot * _localRotation;
             Position = worldPos;
         }
+        InvalidateWorld();
         OnHierarchyChanged();
         owner.Graph.Refresh(owner);
     }
@@ -69,6 +71,7 @@ public partial class Transform
     {
         child._parent = this;
         _children.Add(child);
+        child.InvalidateWorld();
     }
 
     public int GetSiblingIndex()
@@ -136,5 +139,6 @@ public partial class Transform
     {
         _parent = null;
         _children = new List<Transform>();
+        _worldDirty = true;
     }
 }

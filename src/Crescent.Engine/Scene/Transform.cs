@@ -17,7 +17,7 @@ public partial class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; OnTransformChanged(); }
+        set { _localPosition = value; LocalChanged(); }
     }
 
     public Vector3 LocalEulerAngles
@@ -27,7 +27,7 @@ public partial class Transform : Component
         {
             _localEuler = value;
             _localRotation = EulerMath.ToQuaternion(value);
-            OnTransformChanged();
+            LocalChanged();
         }
     }
 
@@ -38,14 +38,14 @@ public partial class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             _localEuler = EulerMath.ToEuler(_localRotation);
-            OnTransformChanged();
+            LocalChanged();
         }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; OnTransformChanged(); }
+        set { _localScale = value; LocalChanged(); }
     }
 
     public Vector3 Position
@@ -96,14 +96,41 @@ public partial class Transform : Component
         return _parent == null ? v : _parent.TransformVector(v);
     }
 
+    /// <summary>
+    /// Local to world, cached. Invariant: a transform whose cache is clean has clean ancestors, and a dirty
+    /// one has dirty descendants; so reading walks up only to the first clean ancestor, and marking stops
+    /// at the first descendant already dirty. Every write that moves a transform or changes its parent
+    /// goes through <see cref="InvalidateWorld"/>.
+    /// </summary>
     public Matrix4x4 LocalToWorldMatrix
     {
         get
         {
-            var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
-                    * Matrix4x4.CreateTranslation(_localPosition);
-            return _parent == null ? m : m * _parent.LocalToWorldMatrix;
+            if (_worldDirty)
+            {
+                var m = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation)
+                        * Matrix4x4.CreateTranslation(_localPosition);
+                _world = _parent == null ? m : m * _parent.LocalToWorldMatrix;
+                _worldDirty = false;
+            }
+            return _world;
         }
+    }
+
+    private Matrix4x4 _world;
+    private bool _worldDirty = true;
+
+    private void InvalidateWorld()
+    {
+        if (_worldDirty) return;
+        _worldDirty = true;
+        for (int i = 0; i < _children.Count; i++) _children[i].InvalidateWorld();
+    }
+
+    private void LocalChanged()
+    {
+        InvalidateWorld();
+        OnTransformChanged();
     }
 
     public void Translate(Vector3 delta) => LocalPosition += delta;
@@ -126,5 +153,6 @@ public partial class Transform : Component
         _localEuler = other._localEuler;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        InvalidateWorld();
     }
 }

@@ -110,11 +110,17 @@ public class RaylibBackendTests
     {
         using var b = new RaylibBackend();
         Assert.True(b.Open("test", out var error), error);
+        b.BeginFrame(Rgba.Black);
+        b.EndFrame();
+        Assert.False(b.AudioTried, "no device is opened before a sound plays");
         var clip = new short[4800];
         for (int i = 0; i < clip.Length; i++) clip[i] = (short)(MathF.Sin(i * 0.1f) * 8000);
         b.PlaySamples(clip, 48000, 0.5f);
         b.PlaySamples(clip, 48000, 0.5f);
         b.PlaySamples([], 48000, 1f);
+        Assert.True(b.AudioTried);
+        // the tests route sound to a null device: it is recognised and never opened
+        Assert.False(b.HasAudio);
         b.BeginFrame(Rgba.Black);
         b.EndFrame();
     }

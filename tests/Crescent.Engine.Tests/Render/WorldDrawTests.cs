@@ -84,6 +84,30 @@ public class WorldDrawTests
         Assert.Equal(255, px[0]);
     }
 
+    [Theory]
+    [InlineData(255, 0)]   // an opaque background is the frame's clear: no second full-screen fill
+    [InlineData(128, 1)]   // a see-through one still blends over the clear
+    public void AFirstOpaqueCameraBackgroundIsTheClearInsteadOfASecondFill(int alpha, int rects)
+    {
+        var backend = new HeadlessBackend(surfaceWidth: 32, surfaceHeight: 16);
+        backend.Open("t", out _);
+        using var ctx = EngineContext.CreateHeadless(backend);
+        Presentation.Of(ctx);
+        var cam = MakeCamera();
+        cam.ClearsBackground = true;
+        cam.BackgroundColor = new Color(0, 0.5f, 1, alpha / 255f);
+        ctx.RunFrames(2);
+        Assert.Equal(rects, backend.DrawCalls(DrawKind.Rect));
+        var px = backend.ReadSurface()!;
+        if (alpha == 255) Assert.Equal(new byte[] { 0, 128, 255, 255 }, px[..4]);
+        // a later camera's clear is drawn as before
+        var second = MakeCamera();
+        second.Depth = 5;
+        second.ClearsBackground = true;
+        ctx.RunFrame();
+        Assert.Equal(rects + 1, backend.DrawCalls(DrawKind.Rect));
+    }
+
     [Fact]
     public void HeadlessBlurSpreadsAHardEdge()
     {

@@ -1,7 +1,11 @@
 using Crescent.Engine.Ecs;
 
 /// <summary>The result of one bot play of a level.</summary>
-public readonly record struct BotRun(bool Won, int Moves, int Draws, int Extras, int WildCards);
+public readonly record struct BotRun(bool Won, int Moves, int Draws, int Extras, int WildCards)
+{
+    /// <summary>The play was cut short by a stop request: it is no result.</summary>
+    public bool Stopped { get; init; }
+}
 
 /// <summary>Plays levels with the bot on a card model of its own; one instance per thread.</summary>
 public sealed class BotRunner
@@ -19,14 +23,30 @@ public sealed class BotRunner
     public GameFieldInfo Field => model;
 
     /// <summary>Builds the level and alternates the model's update and the bot step until the bot wins or gives up.</summary>
-    public BotRun Play(GameWrapData record)
+    public BotRun Play(GameWrapData record) => Play(record, CancellationToken.None);
+
+    /// <summary>As <see cref="Play(GameWrapData)"/>; a stop request is honoured before each bot step.</summary>
+    public BotRun Play(GameWrapData record, CancellationToken stop) => Play(record, stop, config.total_level_extra);
+
+    /// <summary>The field and deck card counts of the last deal, before the first move.</summary>
+    public int DealtFieldCount { get; private set; }
+    public int DealtDeckCount { get; private set; }
+
+    /// <summary>A play with <paramref name="bought"/> bought extras to spend, at a difficulty when one is given.</summary>
+    public BotRun Play(GameWrapData record, CancellationToken stop, int bought, int? diff = null)
     {
         // a play spends extras and switches tips off: every run starts from the level's own settings
-        model.SetConfig(config);
+        var playConfig = config;
+        playConfig.total_level_extra = bought;
+        if (diff is { } d) playConfig.diff = d;
+        model.SetConfig(playConfig);
         model.CreateField(record, FieldMode.play);
+        DealtFieldCount = model.GetFieldCardCount();
+        DealtDeckCount = model.GetDeckCardCount();
         int moves = 0, draws = 0, extras = 0, wilds = 0;
         for (int step = 0; step < MaxSteps; step++)
         {
+            if (stop.IsCancellationRequested) return new BotRun(false, moves, draws, extras, wilds) { Stopped = true };
             model.OnUpdate(0);
             switch (model.OnBotCardTap())
             {
