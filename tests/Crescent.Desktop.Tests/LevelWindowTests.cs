@@ -70,7 +70,8 @@ public class LevelWindowTests
         var played = Screenshot.Load(shot);
 
         // the hand now shows the card's own face, pixel for pixel as it lay on the field (under the tip's back or not)
-        bool dim = d.Shot.At(d.Hand.X - 40, d.Hand.Y + 60).R <= 200;
+        // judged at the card itself: a tip may lift the card it points at above its dim back
+        bool dim = d.Shot.At(card.X - 40, card.Y + 60).R <= 200;
         Rgba DealtAt(int x, int y) => dim ? Lit(d.Shot.At(x, y)) : d.Shot.At(x, y);
         int same = 0, total = 0;
         for (int dy = -36; dy <= 36; dy += 3)
