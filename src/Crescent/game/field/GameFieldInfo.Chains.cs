@@ -28,9 +28,9 @@ public partial class GameFieldInfo
         var result = card_pool.Get();
         result.Clear();
         GetNextChainCard(check_card.card, out var prev, out var next);
-        if (read_scope_depth > 0)
+        if (rank_scope.Open)
         {
-            AddScopedNeighbours(result, check_card, prev, next);
+            rank_scope.AddNeighbours(result, check_card, prev, next);
             return result;
         }
         foreach (var c in cardarr.Live)
@@ -63,7 +63,7 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         // a run holds distinct cards: the root and candidates
-        int width = chain_order_count + 1;
+        int width = rank_scope.OrderCount + 1;
         if (width > search_width) SizeSearch(width, Math.Max(search_capacity, MaxSearchRuns + 16));
         search_count = 0;
         search_ranks = 0;
@@ -123,16 +123,16 @@ public partial class GameFieldInfo
         if (a == b) b = -1;
         search_ranks |= 1 << a;
         if (b >= 0) search_ranks |= 1 << b;
-        int na = chain_rank_counts[a], nb = b < 0 ? 0 : chain_rank_counts[b];
-        int baseA = a * chain_rank_width, baseB = b * chain_rank_width;
+        int na = rank_scope.Counts[a], nb = b < 0 ? 0 : rank_scope.Counts[b];
+        int baseA = a * rank_scope.Width, baseB = b * rank_scope.Width;
         int ia = 0, ib = 0;
         bool first = true;
         while (ia < na || ib < nb)
         {
             int at;
-            if (ib >= nb || (ia < na && chain_rank_slots[baseA + ia] < chain_rank_slots[baseB + ib])) at = baseA + ia++;
+            if (ib >= nb || (ia < na && rank_scope.Slots[baseA + ia] < rank_scope.Slots[baseB + ib])) at = baseA + ia++;
             else at = baseB + ib++;
-            var n = chain_rank_cells[at]!;
+            var n = rank_scope.Cells[at]!;
             if (n.card_id == card.card_id) continue;
             // the sorted candidates hold chain candidates only
             if (InRun(run, prefix, n.card_id) || IsDuplicateRun(n.card, run, prefix)) continue;
@@ -187,7 +187,7 @@ public partial class GameFieldInfo
     private void MarkAllRanksChanged() => run_memo.MarkAllRanksChanged(cardorder.Length);
 
     /// <summary>The memo slot that holds the card's longest run now, or -1 when it would take a search.</summary>
-    private int KeptRun(Cell check_card) => run_memo.Kept(check_card, scope_generation);
+    private int KeptRun(Cell check_card) => run_memo.Kept(check_card, rank_scope.Generation);
 
     /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
     private int MemoRun(Cell check_card)
@@ -196,7 +196,7 @@ public partial class GameFieldInfo
         int kept = KeptRun(check_card);
         if (kept >= 0) return kept;
         int best = SearchLongest(check_card);
-        return run_memo.Store(check_card, scope_generation, search_cells, best * search_width, search_length[best], search_ranks);
+        return run_memo.Store(check_card, rank_scope.Generation, search_cells, best * search_width, search_length[best], search_ranks);
     }
 
     private int BestRunLength(Cell check_card)
@@ -260,9 +260,9 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         var all = card_pool_pool.Get();
         all.Clear();
-        for (int i = 0; i < chain_order_count; i++)
+        for (int i = 0; i < rank_scope.OrderCount; i++)
         {
-            var c = chain_order[i]!;
+            var c = rank_scope.Order[i]!;
             int slot = MemoRun(c);
             if (slot < 0)
             {
@@ -281,14 +281,18 @@ public partial class GameFieldInfo
         return all;
     }
 
+    // GetMaxReadyChainLength's answer, kept for the scope generation it was found in
+    private int max_ready_generation = -1;
+    private int max_ready_length;
+
     public int GetMaxReadyChainLength()
     {
         // the longest of GetAllChain's runs, without copying them out
         using var scope = ReadScope();
-        if (max_ready_generation == scope_generation) return max_ready_length;
+        if (max_ready_generation == rank_scope.Generation) return max_ready_length;
         int max = 0;
-        for (int i = 0; i < chain_order_count; i++) max = Math.Max(max, BestRunLength(chain_order[i]!));
-        max_ready_generation = scope_generation;
+        for (int i = 0; i < rank_scope.OrderCount; i++) max = Math.Max(max, BestRunLength(rank_scope.Order[i]!));
+        max_ready_generation = rank_scope.Generation;
         max_ready_length = max;
         return max;
     }
@@ -299,14 +303,14 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         if (length <= 0) return true;
-        if (max_ready_generation == scope_generation) return max_ready_length >= length;
-        for (int i = 0; i < chain_order_count; i++)
+        if (max_ready_generation == rank_scope.Generation) return max_ready_length >= length;
+        for (int i = 0; i < rank_scope.OrderCount; i++)
         {
-            int slot = KeptRun(chain_order[i]!);
+            int slot = KeptRun(rank_scope.Order[i]!);
             if (slot >= 0 && run_memo.Length(slot) >= length) return true;
         }
-        for (int i = 0; i < chain_order_count; i++)
-            if (BestRunLength(chain_order[i]!) >= length) return true;
+        for (int i = 0; i < rank_scope.OrderCount; i++)
+            if (BestRunLength(rank_scope.Order[i]!) >= length) return true;
         return false;
     }
 

@@ -128,6 +128,9 @@ public partial class GameFieldInfo
         hand_marks = new HandMarks(hand_card_arr, cardarr);
         id_slots = new CardIdSlots(cardarr);
         place_bits = new PlaceBits(cardarr, hand_card_arr, cell_clock, hand_marks, id_slots);
+        rank_scope = new RankScope(this);
+        cell_clock.Scope = rank_scope;
+        cell_clock.Hand = hand_marks;
         coins_crad = -1;
         act_count = 100;
         selected_depth = -1;
