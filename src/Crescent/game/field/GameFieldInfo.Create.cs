@@ -117,7 +117,7 @@ public partial class GameFieldInfo
         {
             case FieldMode.edit:
                 originaldata = record;
-                data_change_save_array.AddItem(record);
+                editor.data_change_save_array.AddItem(record);
                 ModelLog.Trace("editor undo problem: add original data");
                 break;
             case FieldMode.play:
