@@ -129,6 +129,8 @@ public partial class GameFieldInfo
         rank_scope = new RankScope(this);
         cell_clock.Scope = rank_scope;
         cell_clock.Hand = hand_marks;
+        overlaps = new OverlapTable(this);
+        face_up = new FaceUpPass(this, overlaps);
         coins_crad = -1;
         max_deck_card = 20;
         score_card = -1;
