@@ -397,8 +397,8 @@ public partial class GameFieldInfo
             else
             {
                 int best = SearchLongest(c);
-                trial_lengths[i] = search_length[best];
-                Array.Copy(search_cells, best * search_width, trial_run_cells, i * trial_width, search_length[best]);
+                trial_lengths[i] = search.Length(best);
+                Array.Copy(search.Cells, best * search.Width, trial_run_cells, i * trial_width, search.Length(best));
             }
         }
         return n;
