@@ -202,18 +202,16 @@ public partial class GameFieldInfo
     }
 
     // GetMaxReadyChainLength's answer, kept for the scope generation it was found in
-    private int max_ready_generation = -1;
-    private int max_ready_length;
+    private GenerationAnswer max_ready = GenerationAnswer.None;
 
     public int GetMaxReadyChainLength()
     {
         // the longest of GetAllChain's runs, without copying them out
         using var scope = ReadScope();
-        if (max_ready_generation == rank_scope.Generation) return max_ready_length;
+        if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept;
         int max = 0;
         for (int i = 0; i < rank_scope.OrderCount; i++) max = Math.Max(max, BestRunLength(rank_scope.Order[i]!));
-        max_ready_generation = rank_scope.Generation;
-        max_ready_length = max;
+        max_ready.Set(rank_scope.Generation, max);
         return max;
     }
 
@@ -223,7 +221,7 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         if (length <= 0) return true;
-        if (max_ready_generation == rank_scope.Generation) return max_ready_length >= length;
+        if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept >= length;
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {
             int slot = KeptRun(rank_scope.Order[i]!);

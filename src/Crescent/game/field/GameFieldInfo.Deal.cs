@@ -112,7 +112,7 @@ public partial class GameFieldInfo
         return pool;
     }
 
-    private int struck_generation = -1, struck_ranks;
+    private GenerationAnswer struck_answer = GenerationAnswer.None;
 
     /// <summary>The ranks (a bit per place in the rank cycle) that neighbour a face-up field card.</summary>
     private int StruckRanks()
@@ -122,7 +122,7 @@ public partial class GameFieldInfo
         if (rank_scope.Open)
         {
             // the scope's counts change only with its generation
-            if (struck_generation == rank_scope.Generation) return struck_ranks;
+            if (struck_answer.TryGet(rank_scope.Generation, out int kept)) return kept;
             for (int r = 0; r < n; r++)
             {
                 if (rank_scope.Counts[r] == 0) continue;
@@ -131,8 +131,7 @@ public partial class GameFieldInfo
             }
             // another kind of card counts as the first rank
             if (rank_scope.OtherUp > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
-            struck_generation = rank_scope.Generation;
-            struck_ranks = struck;
+            struck_answer.Set(rank_scope.Generation, struck);
             return struck;
         }
         foreach (var c in cardarr.Live)

@@ -131,6 +131,9 @@ public partial class GameFieldInfo
         cell_clock.Hand = hand_marks;
         overlaps = new OverlapTable(this);
         face_up = new FaceUpPass(this, overlaps);
+        mod_kinds = new ModifierKinds(cardarr, cell_clock);
+        init_hand = new InitHandCard(cardarr, cell_clock);
+        top_deck = new TopDeckCard(cardarr, hand_card_arr, cell_clock, hand_marks, place_bits);
         coins_crad = -1;
         max_deck_card = 20;
         score_card = -1;
