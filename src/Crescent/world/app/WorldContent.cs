@@ -19,6 +19,7 @@ public static class WorldContent
         LevelFlowWindows.Register(context);
         LocationWindows.Register(context);
         FeatureScenes.Register(context);
+        MetaWindows.Register(context);
         WorldSprites.Register(context);
         LocationScenes.Register(context);
     }
