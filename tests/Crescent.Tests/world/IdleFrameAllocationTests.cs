@@ -1,3 +1,4 @@
+[Collection(GlobalStateCollection.Name)]
 public sealed class IdleFrameAllocationTests : GameRunFixture
 {
     [Fact]

@@ -45,6 +45,7 @@ public partial class GameFieldInfo
     public void CreateField(GameWrapData? record, FieldMode mode)
     {
         field_mode = mode;
+        overlaps.LevelStarted();
         if (record == null)
         {
             ModelLog.Error("GameFieldInfo CreateField data is null");

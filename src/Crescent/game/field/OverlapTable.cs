@@ -43,6 +43,60 @@ public partial class GameFieldInfo
         private int words;
         private int changes;
 
+        // the table as the first sync of the last level left it: a level dealt again lays its cards out in the
+        // same slots, while the table now holds them as that level's play shifted them
+        private Vector2[] start_corners = [];
+        private bool[] start_known = [];
+        private Cell?[] start_cells = [];
+        private int[] start_versions = [];
+        private ulong[] start_rows = [];
+        private ulong[] start_cols = [];
+        private int start_count = -1;
+        private bool restore_pending, snapshot_pending;
+
+        /// <summary>A level is being dealt: the next sync starts from the table of the last level's start, and keeps this one's.</summary>
+        public void LevelStarted()
+        {
+            restore_pending = start_count >= 0 && start_known.Length == known.Length;
+            snapshot_pending = true;
+        }
+
+        private void Restore()
+        {
+            restore_pending = false;
+            if (start_known.Length != known.Length) return;
+            Array.Copy(start_corners, corners, corners.Length);
+            Array.Copy(start_known, known, known.Length);
+            Array.Copy(start_cells, cells, cells.Length);
+            Array.Copy(start_versions, versions, versions.Length);
+            Array.Copy(start_rows, rows, rows.Length);
+            Array.Copy(start_cols, cols, cols.Length);
+            count = start_count;
+            last_valid = false;
+            changes++;
+        }
+
+        private void Save()
+        {
+            snapshot_pending = false;
+            if (start_known.Length != known.Length)
+            {
+                start_corners = new Vector2[corners.Length];
+                start_known = new bool[known.Length];
+                start_cells = new Cell?[cells.Length];
+                start_versions = new int[versions.Length];
+                start_rows = new ulong[rows.Length];
+                start_cols = new ulong[cols.Length];
+            }
+            Array.Copy(corners, start_corners, corners.Length);
+            Array.Copy(known, start_known, known.Length);
+            Array.Copy(cells, start_cells, cells.Length);
+            Array.Copy(versions, start_versions, versions.Length);
+            Array.Copy(rows, start_rows, rows.Length);
+            Array.Copy(cols, start_cols, cols.Length);
+            start_count = count;
+        }
+
         public ulong[] Rows => rows;
         public ulong[] Cols => cols;
         public int Words => words;
@@ -53,6 +107,7 @@ public partial class GameFieldInfo
         public void Sync()
         {
             int n = f.cardarr.Count;
+            if (restore_pending) Restore();
             if (n != count) Resize(n);
             // every field card was worked out by the last sync and none has moved since
             if (IsSyncQuiet()) return;
@@ -80,6 +135,7 @@ public partial class GameFieldInfo
                 }
             }
             NoteSync();
+            if (snapshot_pending) Save();
         }
 
         private bool last_valid;
