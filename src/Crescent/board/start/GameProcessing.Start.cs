@@ -73,6 +73,8 @@ public sealed partial class GameProcessing
                 return false;
             case ShowGameState.check_dialog:
                 return CheckDialog(ref r);
+            case ShowGameState.wait_dialog:
+                return WaitDialog(ref r);
             default:
                 return false;
         }
@@ -222,6 +224,17 @@ public sealed partial class GameProcessing
             }
         }
         r = ref _starts.Get<ShowGameComponent>(0);
+        r.state = ShowGameState.waitgamepanel;
+        r.curTime = 0f;
+        waitTime = 0f;
+        return true;
+    }
+
+    // the balloon moves the start on when it closes; without one live or pending nothing would
+    private bool WaitDialog(ref ShowGameComponent r)
+    {
+        if (LaterWindows.IsLiveOrPending(wndMgr, BaloonClass)) return false;
+        CDebug.Log("level start: no dialogue window to wait for, the start goes on");
         r.state = ShowGameState.waitgamepanel;
         r.curTime = 0f;
         waitTime = 0f;
