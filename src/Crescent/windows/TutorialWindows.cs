@@ -11,6 +11,14 @@ public static class TutorialWindows
         Template(context, nameof(Baloon), BaloonTemplate.Build);
         Template(context, CustomTips.AssetName, CustomTipsTemplate.Build);
         BaloonTemplate.RegisterElements(context);
+        WindowClassRegistry.Register<Gift>();
+        WindowClassRegistry.Register<RewardedVideoError>();
+        WindowClassRegistry.Register<Reward>();
+        WindowClassRegistry.Register<DailyBonus>();
+        Template(context, nameof(Gift), NoticeTemplates.BuildGift);
+        Template(context, nameof(RewardedVideoError), NoticeTemplates.BuildRewardedVideoError);
+        Template(context, nameof(Reward), NoticeTemplates.BuildReward);
+        Template(context, nameof(DailyBonus), DailyBonusTemplate.Build);
     }
 
     private static void Template(EngineContext context, string name, System.Func<Crescent.Engine.Scene.SceneObject> builder)

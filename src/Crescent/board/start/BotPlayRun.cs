@@ -40,6 +40,19 @@ public static class BotPlayRun
             s_idle = 0f;
             return;
         }
+        if (windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show } bonus)
+        {
+            bonus.OnContinue();
+            s_idle = 0f;
+            return;
+        }
+        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>() })
+            if (notice is { acttype: WndActType.show, canClose: true })
+            {
+                notice.CloseWindow();
+                s_idle = 0f;
+                return;
+            }
         if (windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true } tip)
         {
             tip.ClickTarget();

@@ -214,6 +214,8 @@ public sealed partial class GameProcessing
     {
         if (dataMgr != null && dataMgr.GetDialogBeforeLevelStart(r.game_level_num, out var dialog) && dialog != null)
         {
+            // a window made under the start-up loading window goes with its scene: the dialogue waits for the map's
+            if (WndProcessing.LoadingType is { } loading && wndMgr != null && wndMgr.IsWndExists(loading)) return false;
             var wnd = LaterWindows.Create(wndMgr, BaloonClass, DialogWindowKind.Of(dialog));
             if (wnd != null)
             {

@@ -38,7 +38,7 @@ public static class BaloonTemplate
         key.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-120, 24), new Vector2(200, 30));
         NamePlate("PersLeftName", back.Transform, -BackSize.X / 2 + 300);
         NamePlate("PersRightName", back.Transform, BackSize.X / 2 - 300);
-        var hint = Node("TapToClose", rt, new Vector2(Baloon.BackRaised.X + 700, 70), new Vector2(520, 60), new Vector2(0.5f, 0f));
+        var hint = Node("TapToClose", rt, new Vector2(Baloon.BackRaised.X + 640, 70), new Vector2(520, 60), new Vector2(0.5f, 0f));
         hint.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
         var hintText = UiBuild.Text("Text", hint, LocalizationUtility.Get("dialog_tap"), 36, UiPalette.GoldDark, TextAnchor.MiddleRight);
         hintText.RectTransform.StretchToParent();

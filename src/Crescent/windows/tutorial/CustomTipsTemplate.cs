@@ -12,6 +12,7 @@ public static class CustomTipsTemplate
 {
     public const int BackOrder = 409;
     public static readonly Vector2 BalloonSize = new(760, 250);
+    private static readonly Vector2 Overhang = new(3000, 2000);
 
     public static SceneObject Build()
     {
@@ -20,11 +21,14 @@ public static class CustomTipsTemplate
         UiBuild.SortedCanvas(root, BackOrder);
         var rt = root.Transform;
         var back = UiBuild.Image("BackPanel", rt, new Color(0.03f, 0.02f, 0.07f, 0.62f), Ui(TutorialArt.Back));
+        // the back and the click panel reach past a window's own rect to the screen's edges
         back.RectTransform.StretchToParent();
+        back.RectTransform.SizeDelta = Overhang;
         back.RaycastTarget = false;
         back.SceneObject.SetActive(false);
         var close = UiBuild.Image("ClosePanel", rt, Color.Clear);
         close.RectTransform.StretchToParent();
+        close.RectTransform.SizeDelta = Overhang;
         var x = UiBuild.Image("ButtonX", rt, Color.White, Ui("ButtonClose"));
         x.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(120, 120));
         x.SceneObject.SetActive(false);
