@@ -85,7 +85,8 @@ public partial class MainPanel
     public void OnStage()
     {
         if (dataMgr == null || wndMgr == null) return;
-        if (dataMgr.GetPlayerLoadLoc() <= 0) CDebug.Log("main panel: the tarot workshop location is not built yet");
+        // the collection opens over the map until the workshop location takes it over
+        if (dataMgr.GetPlayerLoadLoc() <= 0) TarotWorkshop.Open(wndMgr);
         else LaterWindows.Create(wndMgr, DownloadContentClass, WndType.window);
     }
 
