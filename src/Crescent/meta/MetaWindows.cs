@@ -15,10 +15,11 @@ public static class MetaWindows
         Template(context, CollectionTarot.BorderPath, TarotTemplates.BuildBorder);
         Template(context, CollectionTarot.NumberPath, TarotTemplates.BuildNumber);
         Template(context, CollectionTarot.PaperPath, TarotTemplates.BuildPaper);
+        // the collection's own card objects replace any plain stand-in registered for the workshop scene
         for (int i = 0; i < TarotArt.CardCount; i++)
         {
             int card = i;
-            Template(context, string.Format(CollectionTarot.CardPath, card + 1), () => TarotTemplates.BuildCard(card, PieceCount(card)));
+            context.Resources.RegisterTemplate(string.Format(CollectionTarot.CardPath, card + 1), () => TarotTemplates.BuildCard(card, PieceCount(card)));
         }
         WindowClassRegistry.Register<Progress>();
         WindowClassRegistry.Register<PlayerProgressNotify>();

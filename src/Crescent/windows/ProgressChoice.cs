@@ -33,6 +33,6 @@ public static class ProgressChoice
             LaterWindows.Create(wndMgr, MainPanel.DownloadContentClass, WndType.window);
             return;
         }
-        MapReload.StartPlayerLocation();
+        WorldModelLocator.GetModelInstance<LocationMgr>()?.StartNextLocation(dataMgr.GetPlayerLoc(), false);
     }
 }

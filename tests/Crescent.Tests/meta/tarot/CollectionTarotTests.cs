@@ -169,4 +169,19 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.Equal(4, w.view_index);
         Assert.Equal(0.8f, w.scroll_delta_pos, 3);
     }
+
+    [Fact]
+    public void The_stage_button_leads_to_the_workshop_collection_and_its_close_button_back_to_the_map()
+    {
+        BootToMap();
+        Windows.GetWindowObj<MainPanel>()!.OnStage();
+        Assert.True(RunUntilLoaded(() => Windows.GetWindowObj<CollectionTarot>() is { acttype: WndActType.show, canClose: true, is_loading: false } w
+            && w.view_arr.Count > 0 && w.view_arr[0].is_ready), "the workshop never showed the collection");
+        var w = Windows.GetWindowObj<CollectionTarot>()!;
+        Assert.NotNull(Locations.GetCurrentLocObj<TaroLocation>());
+        Assert.Equal(3, w.view_arr[0].PieceCount);
+        w.OnTaroClose();
+        Assert.True(RunUntilLoaded(() => !Windows.IsWndExists<CollectionTarot>() && Locations.GetCurrentLocObj<MainLocation>()?.init == true && OnMap()),
+            "the close button did not lead back to the map");
+    }
 }
