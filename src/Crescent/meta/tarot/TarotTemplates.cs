@@ -155,11 +155,12 @@ public static class TarotTemplates
         var frame = Panel("Frame", body.Transform, Vector2.Zero, new Vector2(1500, 900));
         Label("Title", frame.Transform, LocalizationUtility.Get("tarot_info_title"), 72, new Vector2(0, 350), new Vector2(1400, 110), UiPalette.Gold).Bold = true;
         string[] icons = ["Star_M", "Coins_M", "Free_M"];
+        string[] texts = ["tarot_info_1", "tarot_info_2", "tarot_info_3"];
         for (int i = 0; i < 3; i++)
         {
             var part = Group("Part" + (i + 1), frame.Transform, new Vector2(-480 + 480 * i, -20), new Vector2(440, 520));
             Icon("Icon", part.Transform, new Vector2(0, 150), new Vector2(170, 170), icons[i]);
-            var t = UiBuild.Text("Text", part.Transform, LocalizationUtility.Get("tarot_info_" + (i + 1)), 40, UiPalette.Cream, TextAnchor.UpperCenter);
+            var t = UiBuild.Text("Text", part.Transform, LocalizationUtility.Get(texts[i]), 40, UiPalette.Cream, TextAnchor.UpperCenter);
             t.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(420, 300));
         }
         var close = UiBuild.Image("ButtonClose", frame.Transform, Color.White, Ui("ButtonClose"));

@@ -41,9 +41,6 @@ public static partial class MainPanelTemplate
     private static void BuildTopRight(Transform container)
     {
         var tarot = Block(container, "CardsTarot", TarotBlockAt, new Vector2(220, 80));
-        var stage = tarot.SceneObject.AddComponent<BaseButton>();
-        stage.clickActionType = BaseButton.ClickActionType.sendmes;
-        stage.messName = "OnStage";
         var star = UiBuild.Image("Star", tarot.Transform, Color.White, Ui("Star_M"));
         Local(star.RectTransform, new Vector2(StarIconAt.X - TarotBlockAt.X, 0), new Vector2(70, 70));
         Label(tarot.Transform, "TextStarCount", "0/0", 28, new Vector2(35, 12), new Vector2(140, 40));
