@@ -196,6 +196,12 @@ public partial class CollectionTarot : BaseWindow
         tweenMgr.CGAlpha(canvasGroup, canvasGroup.Alpha, 0.1f, 0.25f, true).OnComplete(SceneObject, onComplete);
     }
 
+    // the workshop makes the window hidden and shows it soon after: a late end of the hide must not undo the show
+    public override void OnHide() => CloseAction(() =>
+    {
+        if (acttype != WndActType.show) SceneObject.SetActive(false);
+    });
+
     public override void OnClose() => CloseAction(() =>
     {
         if (tweenMgr == null) TearDown();
