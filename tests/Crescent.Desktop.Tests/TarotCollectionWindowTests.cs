@@ -53,7 +53,7 @@ public class TarotCollectionWindowTests
         var paper = page.At(860, 520);
         Assert.True(paper.R > 200 && paper.G > 180 && paper.B > 130, "the page's paper right of the card: " + paper);
         // the card moved left, its first piece uncovered: the face's sky shows at its top
-        var sky = page.At(420, 240);
+        var sky = page.At(320, 225);
         Assert.True(sky.B > sky.R && sky.B > 150, "the uncovered top of the card, moved left: " + sky);
         Assert.True(Dusk(page.At(640, 700)) || Luma(page.At(640, 700)) < 150, "the apply button went away while the page shows: " + page.At(640, 700));
     }
