@@ -13,7 +13,10 @@ public class TarotCollectionWindowTests
     private const int Click = 300;
     private const int GalleryShown = Click + 400;
     private const int ApplyClick = GalleryShown + 10;
-    private const int PageShown = ApplyClick + 160;
+    // the purchase's reward window comes after 1 s; its continue button sends the player back to the page
+    private const int RewardClose = ApplyClick + 120;
+    private const int PageShown = RewardClose + 120;
+    private const int ContinueX = 640, ContinueY = 547;
     // the apply button under the centred card, and the stage button at the map's left edge
     private const int ApplyX = 600, ApplyY = 643;
 
@@ -49,7 +52,8 @@ public class TarotCollectionWindowTests
         Assert.True(Luma(gallery.At(900, 540)) < Luma(gallery.At(640, 540)), "the right neighbour is not darker");
         Assert.True(Dusk(gallery.At(1200, 400)), "nothing beyond the second neighbour: " + gallery.At(1200, 400));
 
-        var page = Run(dir, "page", PageShown, [.. toWorkshop, $"{ApplyClick} {ApplyX} {ApplyY} down", $"{ApplyClick + 6} {ApplyX} {ApplyY} up"]);
+        var page = Run(dir, "page", PageShown, [.. toWorkshop, $"{ApplyClick} {ApplyX} {ApplyY} down", $"{ApplyClick + 6} {ApplyX} {ApplyY} up",
+            $"{RewardClose} {ContinueX} {ContinueY} down", $"{RewardClose + 6} {ContinueX} {ContinueY} up"]);
         var paper = page.At(860, 520);
         Assert.True(paper.R > 200 && paper.G > 180 && paper.B > 130, "the page's paper right of the card: " + paper);
         // the card moved left, its first piece uncovered: the face's sky shows at its top
