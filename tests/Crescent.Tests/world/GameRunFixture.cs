@@ -123,7 +123,7 @@ public class GameRunFixture : IDisposable
     public void BootToMap()
     {
         BootWithWins(3);
-        Assert.True(RunUntil(OnMap), "the map with its panel never showed");
+        Assert.True(RunUntilLoaded(OnMap), "the map with its panel never showed");
         Frames(30);
     }
 

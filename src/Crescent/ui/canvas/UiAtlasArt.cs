@@ -6,11 +6,10 @@ using Crescent.Engine.Render;
 /// <summary>The interface's sprites, drawn in code into the atlases the window system loads.</summary>
 public static partial class UiAtlasArt
 {
-    /// <summary>Registers every atlas once per sprite registry.</summary>
+    /// <summary>Registers every atlas once per sprite registry (features may have added their own sprites to these atlases first).</summary>
     public static void Register(SpriteRegistry reg)
     {
-        foreach (var name in reg.AtlasNames)
-            if (name == UiAtlasNames.AtlasUI) return;
+        if (reg.Contains("Panel")) return;
         RegisterUi(reg);
         RegisterCoins(reg);
         RegisterSalon(reg);

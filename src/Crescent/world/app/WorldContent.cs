@@ -20,6 +20,7 @@ public static class WorldContent
         LocationWindows.Register(context);
         FeatureScenes.Register(context);
         MetaWindows.Register(context);
+        MainPanelFlightTemplates.Register(context);
         WorldSprites.Register(context);
         LocationScenes.Register(context);
     }

@@ -39,15 +39,7 @@ public partial class MainPanel
             wndMgr?.SetWndInteractable(WindowMgr.MainPanelClass, false);
             return;
         }
-        ShowSlotBubble();
-    }
-
-    private void ShowSlotBubble()
-    {
-        if (slot_bubble_cg == null) return;
-        slot_bubble_cg.SceneObject.SetActive(true);
-        slot_bubble_cg.Alpha = 1f;
-        if (slot_bubble_text != null) slot_bubble_text.Content = LocalizationUtility.Get("slot_end");
+        AddBubbleMoveInfo();
     }
 
     public void OnSalon() => locMgr?.StartSalonLocation();

@@ -108,6 +108,10 @@ public partial class MainPanel : BaseConsole, IMainPanel
             wndMgr?.ClearStartInteractiveMainPanel();
             wndMgr?.ClearInteractiveMainPanel();
         }
+        float dt = FrameDelta;
+        OnCoinsMainPanel(dt);
+        RunStarMainPanel(dt);
+        RunBuubleMove(dt);
         if (RealTime - lastTimeCheckSmall > 0.25f)
         {
             CheckFreeCoinsTimer();
@@ -132,6 +136,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
             if (locMgr?.IsCheckAftrePlay() != true && matchMgr?.IsGameStarted() != true) UnBlockPanelOnCameraMove();
             MoveStartPanelTween();
             OnStartInteractive();
+            if (matchMgr?.IsGameStarted() != true) CheckCoinsMainPanel();
             CheckStartInteractive();
         }
         HideBubble();
@@ -152,6 +157,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
             waitshowres = false;
         }
         CheckCoinsCount();
+        CheckStarMainPanel();
         // the slot button follows the progress booked while the panel was covered (a level, a seance)
         CheckTipsObjectActive();
     }
@@ -160,6 +166,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
     {
         base.OnHide();
         ClearStarPool();
+        ClearCoinsPool();
     }
 
     protected override void OnDestroy()
@@ -195,11 +202,9 @@ public partial class MainPanel : BaseConsole, IMainPanel
         MoveEndPanelTween();
     }
 
-    /// <summary>The star flights to the panel come with the panel's flights; nothing is in flight until then.</summary>
-    public void ClearStarPool() { }
-
     public void HideBubble()
     {
+        bubble_pool.Clear();
         if (slot_bubble_cg == null) return;
         slot_bubble_cg.Alpha = 0f;
         slot_bubble_cg.SceneObject.SetActive(false);

@@ -52,12 +52,13 @@ public sealed class WipeTests : GameRunFixture
         Assert.Equal(0, Data.GetPlayerWin());
         Assert.Equal(0, Data.GetTarotStarCount(0, 0));
         Assert.True(RunUntil(() => Windows.GetWindowObj<LockScreen>() is { acttype: WndActType.show }, 30), "the screen was not locked");
-        // the lock holds for the two seconds: the old map stays until then
+        // the lock holds for the two seconds, then the switch to the new player's map starts
         float start = Context.Clock.Time;
-        Assert.True(RunUntil(() => Locations.GetCurrentLocObj() != oldLocation, 400), "the map never reloaded");
+        Assert.True(RunUntil(() => Windows.IsWndExists<ChangeNight>(), 400), "the switch to the map never started");
         Assert.InRange(Context.Clock.Time - start, Wipe.ReloadWait - 0.1f, Wipe.ReloadWait + 0.2f);
         Assert.True(RunUntil(() => !Windows.IsWndExists<Wipe>() && !Windows.IsWndExists<LockScreen>(), 300), "the wipe or its lock stayed");
-        Assert.True(RunUntilLoaded(() => Locations.GetCurrentLocObj<MainLocation>()?.init == true), "the new map never loaded");
+        Assert.True(RunUntilLoaded(() => Locations.GetCurrentLocObj() != oldLocation && Locations.GetCurrentLocObj<MainLocation>()?.init == true),
+            "the new map never loaded");
 
         // the saved file is a new player's and reads back
         string path = Data.GetDataLocalPath();

@@ -70,6 +70,19 @@ public class BaseWrapContent<T, M> : Behaviour, IBeginDragHandler, IDragHandler,
         if (Init()) child_system!.Run(dt);
     }
 
+    /// <summary>Drops every record and view; the next record starts a fresh list.</summary>
+    public void Clear()
+    {
+        if (!init || child_system == null) return;
+        for (int k = 0; k < child_system.ViewCount; k++)
+        {
+            var view = child_system.GetView(k).rec_tr;
+            if (view != null) Destroy(view.SceneObject);
+        }
+        child_system = null;
+        init = false;
+    }
+
     public void AddItem(T data)
     {
         if (Init()) child_system!.AddItem(data);

@@ -1,0 +1,82 @@
+using Kit.Utilites;
+
+/// <summary>The main panel's flights run frame by frame on the map: coins to the counter, stars to the tarot icon, the slot bubble.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class MainPanelFlightTests : GameRunFixture
+{
+    private MainPanel Panel => Windows.GetWindowObj<MainPanel>()!;
+
+    [Fact]
+    public void Seven_coins_fly_as_twenty_and_the_counter_climbs_by_whole_steps_to_the_exact_count()
+    {
+        BootToMap();
+        SetItem(PlayerItemType.coins, 1000);
+        Windows.CreateCoinsToMainPanel(7);
+        Panel.CheckCoinsMainPanel();
+        Assert.Equal(MainPanel.FlyCoinCount, Panel.coins_pool.Count);
+        Assert.Equal(LocalizationUtility.GetFormatNumber(993), Panel.coins_text!.Content);
+        var seen = new List<int>();
+        float start = Context.Clock.Time;
+        Assert.True(RunUntil(() =>
+        {
+            int v = int.Parse(new string(Panel.coins_text.Content.Where(char.IsAsciiDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture);
+            if (seen.Count == 0 || seen[^1] != v) seen.Add(v);
+            return !Windows.IsCoinsToMainPanel();
+        }, 400), "the coin flight never ended");
+        // the last coin leaves 1.9 s in, grows 0.15 s and dives 1 s; then the flight rests 0.5 s
+        Assert.InRange(Context.Clock.Time - start, 3.5f, 3.7f);
+        Assert.Equal(1000, seen[^1]);
+        Assert.Equal(seen.OrderBy(v => v), seen);
+        Assert.All(seen, v => Assert.InRange(v, 993, 1000));
+        Assert.All(Enumerable.Range(0, Panel.coins_pool.Count), k => Assert.False(Panel.coins_pool[k].active));
+    }
+
+    [Fact]
+    public void A_coin_request_ended_by_a_level_shows_the_final_count_without_a_flight()
+    {
+        BootToMap();
+        SetItem(PlayerItemType.coins, 500);
+        Windows.CreateCoinsToMainPanel(50);
+        Windows.CompleteCoinsToMainPanel();
+        Frames(2);
+        Assert.False(Windows.IsCoinsToMainPanel());
+        Assert.Equal(LocalizationUtility.GetFormatNumber(500), Panel.coins_text!.Content);
+    }
+
+    [Fact]
+    public void Stars_leave_the_play_button_one_by_one_and_each_raises_the_counter_as_it_lands()
+    {
+        BootToMap();
+        WorldMgr.GetWorld()!.NewEntity().Replace(new StarToMainPanelComponent { init_star_count = 2, player_star_count = 4 });
+        WorldMgr.GetWorld()!.Flush();
+        WorldMgr.GetWorld()!.Filter<StarToMainPanelComponent>().Get<StarToMainPanelComponent>(0).init_star_count += 1;
+        Panel.CheckStarMainPanel();
+        Assert.Equal(3, Panel.star_pool.Count);
+        Assert.Equal(4, Panel.star_count);
+        float start = Context.Clock.Time;
+        var landed = new List<float>();
+        Assert.True(RunUntil(() =>
+        {
+            while (Panel.star_count - 4 > landed.Count) landed.Add(Context.Clock.Time - start);
+            return WorldMgr.GetWorld()!.Filter<StarToMainPanelComponent>().Count == 0;
+        }, 400), "the star flight never ended");
+        Assert.Equal(7, Panel.star_count);
+        // the request waits 0.4 s; star i leaves 0.3 + 0.35 i s later and flies 1.5 s
+        for (int i = 0; i < 3; i++) Assert.InRange(landed[i], 0.4f + 0.3f + 0.35f * i + 1.5f - 0.05f, 0.4f + 0.3f + 0.35f * i + 1.5f + 0.05f);
+    }
+
+    [Fact]
+    public void The_slot_bubble_lives_its_pop_in_its_second_and_its_pop_out_and_a_second_tap_adds_nothing()
+    {
+        BootToMap();
+        Panel.OnSlot();
+        Panel.OnSlot();
+        Assert.Equal(1, Panel.bubble_pool.Count);
+        float start = Context.Clock.Time;
+        Frames(2);
+        Assert.True(Panel.slot_bubble_cg!.SceneObject.ActiveSelf);
+        Assert.True(RunUntil(() => !Panel.IsBubbleShown, 200), "the bubble never went away");
+        Assert.InRange(Context.Clock.Time - start, 0.3f + 1f + 0.15f - 0.05f, 0.3f + 1f + 0.15f + 0.06f);
+        Assert.False(Panel.slot_bubble_cg.SceneObject.ActiveSelf);
+    }
+}
