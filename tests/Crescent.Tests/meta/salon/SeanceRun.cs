@@ -71,3 +71,27 @@ public class SeanceRun : GameRunFixture
         Assert.True(s.seance_complete, "the seance never ended");
     }
 }
+
+public static class SeanceWorld
+{
+    public static Crescent.Engine.Ecs.EcsWorld World => WorldMgr.GetWorld()!;
+
+    /// <summary>The sound events queued and not yet played.</summary>
+    public static List<WwiseName> PendingSounds()
+    {
+        World.Flush();
+        var f = World.Filter<WwiseComponent>();
+        var names = new List<WwiseName>();
+        for (int i = 0; i < f.Count; i++) names.Add(f.Get<WwiseComponent>(i).name);
+        return names;
+    }
+
+    public static List<Kit.Utilites.AnalyticEventType> PendingAnalytics()
+    {
+        World.Flush();
+        var f = World.Filter<SenderAnalyticComponent>();
+        var types = new List<Kit.Utilites.AnalyticEventType>();
+        for (int i = 0; i < f.Count; i++) types.Add(f.Get<SenderAnalyticComponent>(i).type);
+        return types;
+    }
+}

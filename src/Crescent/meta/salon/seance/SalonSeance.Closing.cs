@@ -213,6 +213,8 @@ public sealed partial class SalonSeance
     public void OnCloseClick()
     {
         if (wndMgr?.IsSeanceCardMove() == true) return;
+        // while the window is still showing it cannot hide behind the question, which would then wait for it
+        if (!seance_complete && !canClose) return;
         CDebug.LogFormat("salon seance problem: onclose seance_complete={0}", seance_complete);
         if (!seance_complete) SetPreviousWnd<SalonConfirmQuit>(WndType.dialog);
         else if (can_close_by_complete) CloseByComplete();

@@ -134,7 +134,13 @@ public sealed partial class SalonSeance
     {
         if (flyCard == null) return;
         if (flyCardCg != null) flyCardCg.Alpha = 1f;
-        cards[card_index]?.SceneObject.SetActive(false);
+        if (cards[card_index] is { } slot)
+        {
+            // the fan has settled by now: the card leaves from where its slot ended up
+            flyCard.Position = slot.Position;
+            flyCard.Rotation = slot.Rotation;
+            slot.SceneObject.SetActive(false);
+        }
         var end = phase2Card?.LocalPosition ?? Vector3.Zero;
         wndMgr?.CreateSeanceCardMove(flyCard, phase2?.Transform ?? Transform, end.X, end.Y, (int)seance_card_type);
         Sound(WwiseName.salon_tarot_card_unfold);
