@@ -22,6 +22,24 @@ public static class SalonArt
     public const string Reputation = "SalonReputation";
     public const string Beam = "SalonScaleBeam";
     public const string Pan = "SalonScalePan";
+    public const string Circle = "SalonCircle";
+    public const string MoneyBar = "SalonMoneyBar";
+    public const string PortraitShadow = "SalonPortraitShadow";
+
+    /// <summary>The clients with a portrait of their own; a quiz shows the fortune teller's deck.</summary>
+    public static readonly string[] Clients = ["TANYA", "DANIEL", "SUNNY", "DAFNA", "REDSWAN", "BENKING", "BEATRIX"];
+
+    private static readonly Color[] ClientTints =
+    [
+        new(0.95f, 0.62f, 0.36f), new(0.36f, 0.55f, 0.8f), new(0.97f, 0.8f, 0.3f), new(0.62f, 0.42f, 0.78f),
+        new(0.84f, 0.2f, 0.26f), new(0.3f, 0.62f, 0.55f), new(0.55f, 0.28f, 0.5f),
+    ];
+
+    public static string PortraitName(string? pers) => "SalonPortrait_" + (pers ?? "");
+
+    /// <summary>A decor sprite name of the level table ("salon_back_2"), or a client's name, as the sprite the salon windows show.</summary>
+    public static string PortraitOrDecor(string? name) =>
+        string.IsNullOrEmpty(name) ? "" : Array.IndexOf(Clients, name) >= 0 ? PortraitName(name) : "SalonDecor_" + name;
 
     private static readonly Color Parchment = new(0.96f, 0.91f, 0.8f);
     private static readonly Color Plum = new(0.33f, 0.14f, 0.30f);
@@ -99,6 +117,31 @@ public static class SalonArt
         reg.Register(AtlasName, Beam, SpriteDescriptor.RoundedRect(96, 24, Gold, 10, GoldDark));
         reg.Register(AtlasName, Pan, new SpriteDescriptor(128, 48,
             [new SpriteLayer(SpriteShape.RoundedRect, GoldDark) { Area = new RectF(0f, 0.5f, 1f, 0.5f), CornerRadius = 20, FillBottom = new Color(0.45f, 0.3f, 0.1f) }]));
+        reg.Register(AtlasName, Circle, new SpriteDescriptor(256, 256,
+        [
+            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Border = Gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = new RectF(0.12f, 0.12f, 0.76f, 0.76f), Border = GoldDark, BorderWidth = 3 },
+            new SpriteLayer(SpriteShape.Star, new Color(Gold.R, Gold.G, Gold.B, 0.5f)) { Area = new RectF(0.02f, 0.02f, 0.96f, 0.96f) },
+        ]));
+        reg.Register(AtlasName, MoneyBar, SpriteDescriptor.RoundedRect(96, 32, new Color(0.35f, 0.75f, 0.4f), 14, new Color(0.2f, 0.5f, 0.25f)));
+        reg.Register(AtlasName, PortraitShadow, SpriteDescriptor.Shape(SpriteShape.Circle, 128, 128, new Color(0, 0, 0, 0.45f)));
+        for (int i = 0; i < Clients.Length; i++)
+        {
+            reg.Register(AtlasName, PortraitName(Clients[i]), Portrait(Clients[i], ClientTints[i], 1f));
+            reg.Register(AtlasName, PortraitName(Clients[i]) + "_inactive", Portrait(Clients[i], ClientTints[i], 0.35f));
+        }
+        reg.Register(AtlasName, PortraitName("BLITZ"), new SpriteDescriptor(160, 160,
+        [
+            new SpriteLayer(SpriteShape.Circle, Plum) { FillBottom = PlumDark, Border = Gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.RoundedRect, Parchment) { Area = new RectF(0.3f, 0.2f, 0.4f, 0.6f), CornerRadius = 6, Border = Gold, BorderWidth = 3 },
+            new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.38f, 0.38f, 0.24f, 0.24f) },
+        ]));
+        for (int i = 1; i <= 5; i++)
+        {
+            var tint = ClientTints[(i * 2) % ClientTints.Length];
+            reg.Register(AtlasName, "SalonDecor_salon_back_" + i, Decor(tint, i, 1f));
+            reg.Register(AtlasName, "SalonDecor_salon_back_" + i + "_light", Decor(tint, i, 1.25f));
+        }
         reg.Register(AtlasName, Table, new SpriteDescriptor(1000, 400,
             [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.18f, 0.1f, 0.2f)) { FillBottom = new Color(0.08f, 0.04f, 0.1f), CornerRadius = 190, Border = GoldDark, BorderWidth = 6 }]));
     }
@@ -112,6 +155,33 @@ public static class SalonArt
         new SpriteLayer(look.Symbol, look.Tint) { Area = new RectF(0.27f, 0.33f, 0.46f, 0.28f), CornerRadius = 6, Border = Ink, BorderWidth = 2 },
         new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Name, Area = new RectF(0.1f, 0.78f, 0.8f, 0.1f) },
     ]);
+
+    /// <summary>A client's face: a coloured disc with the initial, dimmed for a client who still waits.</summary>
+    private static SpriteDescriptor Portrait(string name, Color tint, float strength)
+    {
+        Color Mix(Color c) => Color.Lerp(new Color(0.3f, 0.28f, 0.32f), c, strength);
+        return new SpriteDescriptor(160, 160,
+        [
+            new SpriteLayer(SpriteShape.Circle, Mix(tint)) { FillBottom = Mix(new Color(tint.R * 0.6f, tint.G * 0.6f, tint.B * 0.6f)), Border = Mix(Gold), BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.Circle, Mix(Parchment)) { Area = new RectF(0.32f, 0.16f, 0.36f, 0.36f) },
+            new SpriteLayer(SpriteShape.RoundedRect, Mix(Parchment)) { Area = new RectF(0.22f, 0.56f, 0.56f, 0.34f), CornerRadius = 24 },
+            new SpriteLayer(SpriteShape.Label, Mix(Ink)) { Text = name[..1], Area = new RectF(0.4f, 0.6f, 0.2f, 0.24f) },
+        ]);
+    }
+
+    /// <summary>A salon decor: an arched window with candles in the level's colour; the light variant glows.</summary>
+    private static SpriteDescriptor Decor(Color tint, int level, float light)
+    {
+        var glow = new Color(Math.Min(1f, tint.R * light), Math.Min(1f, tint.G * light), Math.Min(1f, tint.B * light));
+        var layers = new System.Collections.Generic.List<SpriteLayer>
+        {
+            new(SpriteShape.RoundedRect, PlumDark) { FillBottom = new Color(0.1f, 0.04f, 0.1f), CornerRadius = 20, Border = Gold, BorderWidth = 5 },
+            new(SpriteShape.RoundedRect, glow) { Area = new RectF(0.3f, 0.12f, 0.4f, 0.5f), CornerRadius = 40, Border = GoldDark, BorderWidth = 4 },
+        };
+        for (int i = 0; i < level; i++)
+            layers.Add(new SpriteLayer(SpriteShape.Diamond, Gold) { Area = new RectF(0.12f + i * 0.16f, 0.72f, 0.1f, 0.16f) });
+        return new SpriteDescriptor(200, 160, layers);
+    }
 
     private static SpriteDescriptor Perk(SpriteShape shape, Color tint) => new(72, 72,
     [

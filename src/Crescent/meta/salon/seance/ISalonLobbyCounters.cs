@@ -9,6 +9,7 @@ public interface ISalonLobbyCounters
     void AddMoneyCounter(int salon_seance_index, float tm_wait);
     void AddReputationCounter(int salon_seance_index, float tm_wait);
     void ShowPersInWrap(string pers_name);
+    void PlayShiny(int salon_seance_index, float tm_wait);
 }
 
 /// <summary>The lobby's counter places, none while no lobby is live.</summary>
