@@ -6,7 +6,7 @@ namespace Crescent.Engine.Ui;
 public readonly record struct TextRun(string Text, Color? Color, bool Bold);
 
 /// <summary>
-/// Splits markup into styled runs. Understood: &lt;color=#RRGGBB&gt; or #RRGGBBAA ... &lt;/color&gt;
+/// Splits markup into styled runs. Understood: &lt;color=#RRGGBB&gt;, #RRGGBBAA or a colour name (red, green, blue, white, black, yellow) ... &lt;/color&gt;
 /// and &lt;b&gt; ... &lt;/b&gt;, nested. Anything else that looks like a tag stays in the text as written.
 /// </summary>
 public static class RichText
@@ -59,6 +59,21 @@ public static class RichText
 
     private readonly record struct Tag(TagKind Kind, Color Color);
 
+    private static bool TryColor(ReadOnlySpan<char> value, out Color color)
+    {
+        if (value.Length > 0 && value[0] == '#') return Color.TryParseHex(value, out color);
+        switch (value)
+        {
+            case "red": color = Color.Red; return true;
+            case "green": color = Color.Green; return true;
+            case "blue": color = Color.Blue; return true;
+            case "white": color = Color.White; return true;
+            case "black": color = Color.Black; return true;
+            case "yellow": color = new Color(1, 0.92f, 0.016f); return true;
+            default: return Color.TryParseHex(value, out color);
+        }
+    }
+
     private static bool TryTag(string text, int start, out int end, out Tag tag)
     {
         end = 0;
@@ -70,7 +85,7 @@ public static class RichText
         if (body.SequenceEqual("b")) { tag = new Tag(TagKind.BoldOpen, default); return true; }
         if (body.SequenceEqual("/b")) { tag = new Tag(TagKind.BoldClose, default); return true; }
         if (body.SequenceEqual("/color")) { tag = new Tag(TagKind.ColorClose, default); return true; }
-        if (body.StartsWith("color=") && Color.TryParseHex(body["color=".Length..].Trim('"'), out var c))
+        if (body.StartsWith("color=") && TryColor(body["color=".Length..].Trim('"'), out var c))
         {
             tag = new Tag(TagKind.ColorOpen, c);
             return true;

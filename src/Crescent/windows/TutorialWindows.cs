@@ -1,6 +1,6 @@
 using Crescent.Engine;
 
-/// <summary>The dialogue balloons, the tutorial tip overlay and the map's notices, with their templates and art.</summary>
+/// <summary>The dialogue balloons, the tutorial tip overlay, the map's notices and the options, with their templates and art.</summary>
 public static class TutorialWindows
 {
     public static void Register(EngineContext context)
@@ -19,6 +19,8 @@ public static class TutorialWindows
         Template(context, nameof(RewardedVideoError), NoticeTemplates.BuildRewardedVideoError);
         Template(context, nameof(Reward), NoticeTemplates.BuildReward);
         Template(context, nameof(DailyBonus), DailyBonusTemplate.Build);
+        WindowClassRegistry.Register<Options>();
+        Template(context, nameof(Options), OptionsTemplate.Build);
     }
 
     private static void Template(EngineContext context, string name, System.Func<Crescent.Engine.Scene.SceneObject> builder)

@@ -111,6 +111,14 @@ public class RichTextTests
     }
 
     [Fact]
+    public void AColourNameIsAColour()
+    {
+        var runs = RichText.Parse("<color=red>0</color>/3");
+        Assert.Equal(new TextRun("0", Color.Red, false), runs[0]);
+        Assert.Equal(new TextRun("/3", null, false), runs[1]);
+    }
+
+    [Fact]
     public void NestedTagsRestoreTheOuterStyle()
     {
         var runs = RichText.Parse("<color=#FF000080>a<b>b<color=#0000FF>c</color>d</b>e</color>f");
@@ -125,7 +133,7 @@ public class RichTextTests
     [Theory]
     [InlineData("a < b", "a < b")]
     [InlineData("<i>x</i>", "<i>x</i>")]
-    [InlineData("<color=red>x", "<color=red>x")]
+    [InlineData("<color=reddish>x", "<color=reddish>x")]
     [InlineData("</color></b>x", "x")]
     [InlineData("<color=#FFFFFF>", "")]
     public void UnknownOrBrokenTagsStayAsText(string markup, string visible)

@@ -302,15 +302,7 @@ public partial class Baloon : BaseWindow, IDialogReceiver
         dialog_ready = true;
         wait_close = false;
         if (dialog_data?.trigger == DialogStartTrigger.level_start) matchMgr?.SetShowGameState(ShowGameState.waitgamepanel);
-        if (dialog_data?.close_action == DialogCloseAction.start_tarot) StartTaroLocation();
+        if (dialog_data?.close_action == DialogCloseAction.start_tarot) locMgr?.StartTaroLocation();
         CloseWindow();
-    }
-
-    /// <summary>The switch to the tarot workshop belongs to the location switches; called by name until it exists.</summary>
-    private void StartTaroLocation()
-    {
-        var method = locMgr?.GetType().GetMethod("StartTaroLocation", System.Type.EmptyTypes);
-        if (method == null) CDebug.Log("dialog problem: the switch to the tarot workshop is not built yet");
-        else method.Invoke(locMgr, null);
     }
 }

@@ -5,12 +5,14 @@ using Crescent.Engine.Ui;
 using static WindowParts;
 
 /// <summary>
-/// The tip overlay's template. Its own canvas sits just below the lifting order, so lifted widgets
-/// (410 and up), the balloon (411) and the pointer (412) are drawn above its dark back.
+/// The tip overlay's template. The dark back and the click panel have canvases just below the lifting
+/// order, so lifted widgets (410 and up), the balloon (411) and the pointer (412) are drawn above them;
+/// the close button sits on top of all.
 /// </summary>
 public static class CustomTipsTemplate
 {
     public const int BackOrder = 409;
+    public const int CloseOrder = 413;
     public static readonly Vector2 BalloonSize = new(760, 250);
     private static readonly Vector2 Overhang = new(3000, 2000);
 
@@ -18,19 +20,21 @@ public static class CustomTipsTemplate
     {
         var root = UiBuild.Object("TipsBody");
         root.Rect().StretchToParent();
-        UiBuild.SortedCanvas(root, BackOrder);
         var rt = root.Transform;
         var back = UiBuild.Image("BackPanel", rt, new Color(0.03f, 0.02f, 0.07f, 0.62f), Ui(TutorialArt.Back));
         // the back and the click panel reach past a window's own rect to the screen's edges
         back.RectTransform.StretchToParent();
         back.RectTransform.SizeDelta = Overhang;
         back.RaycastTarget = false;
+        UiBuild.SortedCanvas(back.SceneObject, BackOrder);
         back.SceneObject.SetActive(false);
         var close = UiBuild.Image("ClosePanel", rt, Color.Clear);
         close.RectTransform.StretchToParent();
         close.RectTransform.SizeDelta = Overhang;
+        UiBuild.SortedCanvas(close.SceneObject, BackOrder);
         var x = UiBuild.Image("ButtonX", rt, Color.White, Ui("ButtonClose"));
         x.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(120, 120));
+        UiBuild.SortedCanvas(x.SceneObject, CloseOrder);
         x.SceneObject.SetActive(false);
         Pointer("Arrow", rt, TutorialArt.Arrow, new Vector2(110, 150), new Vector2(0.5f, 0f));
         Pointer("Finger", rt, TutorialArt.FingerRight, new Vector2(150, 150), new Vector2(0.06f, 0.94f));

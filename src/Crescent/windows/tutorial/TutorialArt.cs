@@ -17,6 +17,7 @@ public static class TutorialArt
     public const string ChestLidBig = "ChestLidBig";
     public const string Check = "TutorCheck";
     public const string NamePlate = "TutorNamePlate";
+    public const string IconSound = "OptIconSound", IconMusic = "OptIconMusic", IconVibration = "OptIconVibration", IconFullScreen = "OptIconFullScreen";
 
     /// <summary>Each character's colours: robe and hair.</summary>
     public static readonly (string Key, Color Robe, Color Hair)[] Characters =
@@ -27,6 +28,42 @@ public static class TutorialArt
         ("SUNNY", new Color(0.9f, 0.6f, 0.2f), new Color(0.95f, 0.9f, 0.6f)),
         ("DAFNA", new Color(0.7f, 0.2f, 0.35f), new Color(0.15f, 0.1f, 0.1f)),
     ];
+
+    private static SpriteLayer Box(SpriteShape shape, float x, float y, float w, float h, float radius = 0) =>
+        new(shape, UiPalette.Panel) { Area = new RectF(x, y, w, h), CornerRadius = radius };
+
+    // the settings' switches: a speaker, a note, a phone shaking, a screen with its corners
+    private static void RegisterOptionIcons(SpriteRegistry reg)
+    {
+        reg.Register(AtlasName, IconSound, new SpriteDescriptor(96, 96,
+        [
+            Box(SpriteShape.RoundedRect, 0.12f, 0.36f, 0.2f, 0.28f, 3),
+            Box(SpriteShape.Diamond, 0.12f, 0.16f, 0.44f, 0.68f),
+            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = new RectF(0.5f, 0.3f, 0.3f, 0.4f), Border = UiPalette.Panel, BorderWidth = 6 },
+        ]));
+        reg.Register(AtlasName, IconMusic, new SpriteDescriptor(96, 96,
+        [
+            Box(SpriteShape.Circle, 0.14f, 0.62f, 0.26f, 0.22f),
+            Box(SpriteShape.Circle, 0.58f, 0.54f, 0.26f, 0.22f),
+            Box(SpriteShape.RoundedRect, 0.32f, 0.18f, 0.08f, 0.56f),
+            Box(SpriteShape.RoundedRect, 0.76f, 0.12f, 0.08f, 0.54f),
+            Box(SpriteShape.RoundedRect, 0.32f, 0.12f, 0.52f, 0.12f, 2),
+        ]));
+        reg.Register(AtlasName, IconVibration, new SpriteDescriptor(96, 96,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = new RectF(0.32f, 0.12f, 0.36f, 0.76f), CornerRadius = 8, Border = UiPalette.Panel, BorderWidth = 6 },
+            Box(SpriteShape.RoundedRect, 0.14f, 0.3f, 0.07f, 0.4f, 2),
+            Box(SpriteShape.RoundedRect, 0.79f, 0.3f, 0.07f, 0.4f, 2),
+        ]));
+        reg.Register(AtlasName, IconFullScreen, new SpriteDescriptor(96, 96,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = new RectF(0.2f, 0.26f, 0.6f, 0.48f), CornerRadius = 4, Border = UiPalette.Panel, BorderWidth = 5 },
+            Box(SpriteShape.RoundedRect, 0.06f, 0.1f, 0.22f, 0.07f),
+            Box(SpriteShape.RoundedRect, 0.06f, 0.1f, 0.07f, 0.2f),
+            Box(SpriteShape.RoundedRect, 0.72f, 0.83f, 0.22f, 0.07f),
+            Box(SpriteShape.RoundedRect, 0.87f, 0.7f, 0.07f, 0.2f),
+        ]));
+    }
 
     private static Color Shade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
@@ -52,6 +89,7 @@ public static class TutorialArt
         reg.Register(AtlasName, ChestLid, Chest(new Color(0.72f, 0.45f, 0.24f), UiPalette.Gold, lid: true));
         reg.Register(AtlasName, ChestBodyBig, Chest(new Color(0.42f, 0.22f, 0.55f), UiPalette.Gold, lid: false));
         reg.Register(AtlasName, ChestLidBig, Chest(new Color(0.5f, 0.28f, 0.64f), UiPalette.Gold, lid: true));
+        RegisterOptionIcons(reg);
         reg.Register(AtlasName, Check, new SpriteDescriptor(96, 96,
         [
             new SpriteLayer(SpriteShape.Circle, UiPalette.Teal) { Border = UiPalette.Cream, BorderWidth = 5 },

@@ -21,6 +21,7 @@ public static class WorldContent
         FeatureScenes.Register(context);
         MetaWindows.Register(context);
         MainPanelFlightTemplates.Register(context);
+        SalonWindows.Register(context);
         WorldSprites.Register(context);
         LocationScenes.Register(context);
     }

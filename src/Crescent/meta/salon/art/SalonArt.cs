@@ -1,0 +1,203 @@
+using System;
+using Crescent.Engine;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
+
+/// <summary>
+/// The salon windows' sprites, drawn in code: the tarot card faces (a framed card with its numeral,
+/// a symbol and its name), the perk icons of answer prices and the chat row backgrounds.
+/// </summary>
+public static class SalonArt
+{
+    public const string AtlasName = "Salon/AtlasSeance";
+    public const string CardBack = "SalonSeanceCardBack";
+    public const string BubbleClient = "SalonBubbleClient";
+    public const string BubbleOwner = "SalonBubbleOwner";
+    public const string AnswerBack = "SalonAnswer";
+    public const string AnswerDisabledBack = "SalonAnswerDisabled";
+    public const string AnswerSelectedBack = "SalonAnswerSelected";
+    public const string Ornament = "SalonOrnament";
+    public const string Table = "SalonTable";
+    public const string Money = "SalonMoney";
+    public const string Reputation = "SalonReputation";
+    public const string Beam = "SalonScaleBeam";
+    public const string Pan = "SalonScalePan";
+    public const string Circle = "SalonCircle";
+    public const string MoneyBar = "SalonMoneyBar";
+    public const string PortraitShadow = "SalonPortraitShadow";
+
+    /// <summary>The clients with a portrait of their own; a quiz shows the fortune teller's deck.</summary>
+    public static readonly string[] Clients = ["TANYA", "DANIEL", "SUNNY", "DAFNA", "REDSWAN", "BENKING", "BEATRIX"];
+
+    private static readonly Color[] ClientTints =
+    [
+        new(0.95f, 0.62f, 0.36f), new(0.36f, 0.55f, 0.8f), new(0.97f, 0.8f, 0.3f), new(0.62f, 0.42f, 0.78f),
+        new(0.84f, 0.2f, 0.26f), new(0.3f, 0.62f, 0.55f), new(0.55f, 0.28f, 0.5f),
+    ];
+
+    public static string PortraitName(string? pers) => "SalonPortrait_" + (pers ?? "");
+
+    /// <summary>A decor sprite name of the level table ("salon_back_2"), or a client's name, as the sprite the salon windows show.</summary>
+    public static string PortraitOrDecor(string? name) =>
+        string.IsNullOrEmpty(name) ? "" : Array.IndexOf(Clients, name) >= 0 ? PortraitName(name) : "SalonDecor_" + name;
+
+    private static readonly Color Parchment = new(0.96f, 0.91f, 0.8f);
+    private static readonly Color Plum = new(0.33f, 0.14f, 0.30f);
+    private static readonly Color PlumDark = new(0.2f, 0.07f, 0.19f);
+    private static readonly Color Gold = new(0.93f, 0.76f, 0.35f);
+    private static readonly Color GoldDark = new(0.62f, 0.45f, 0.16f);
+    private static readonly Color Ink = new(0.16f, 0.09f, 0.16f);
+
+    private readonly record struct CardLook(string Numeral, string Name, SpriteShape Symbol, Color Tint);
+
+    private static CardLook Look(SalonCards card) => card switch
+    {
+        SalonCards.CARD_FOOL => new("0", "THE FOOL", SpriteShape.Circle, new Color(0.95f, 0.66f, 0.3f)),
+        SalonCards.CARD_MAGICIAN => new("I", "THE MAGICIAN", SpriteShape.Star, new Color(0.85f, 0.25f, 0.3f)),
+        SalonCards.CARD_PRIESTESS => new("II", "THE PRIESTESS", SpriteShape.Circle, new Color(0.45f, 0.55f, 0.9f)),
+        SalonCards.CARD_EMPRESS => new("III", "THE EMPRESS", SpriteShape.Heart, new Color(0.4f, 0.7f, 0.4f)),
+        SalonCards.CARD_EMPEROR => new("IV", "THE EMPEROR", SpriteShape.Diamond, new Color(0.8f, 0.3f, 0.2f)),
+        SalonCards.CARD_HIEROPHANT => new("V", "THE HIEROPHANT", SpriteShape.Club, new Color(0.6f, 0.45f, 0.25f)),
+        SalonCards.CARD_LOVERS => new("VI", "THE LOVERS", SpriteShape.Heart, new Color(0.9f, 0.4f, 0.55f)),
+        SalonCards.CARD_CHARIOT => new("VII", "THE CHARIOT", SpriteShape.Diamond, new Color(0.3f, 0.5f, 0.75f)),
+        SalonCards.CARD_JUSTICE => new("VIII", "JUSTICE", SpriteShape.Diamond, new Color(0.7f, 0.7f, 0.75f)),
+        SalonCards.CARD_HERMIT => new("IX", "THE HERMIT", SpriteShape.Star, new Color(0.55f, 0.5f, 0.7f)),
+        SalonCards.CARD_WHEEL => new("X", "WHEEL OF FORTUNE", SpriteShape.Circle, new Color(0.85f, 0.6f, 0.2f)),
+        SalonCards.CARD_STRENGTH => new("XI", "STRENGTH", SpriteShape.Heart, new Color(0.9f, 0.55f, 0.2f)),
+        SalonCards.CARD_HANGED => new("XII", "THE HANGED MAN", SpriteShape.Spade, new Color(0.35f, 0.6f, 0.6f)),
+        SalonCards.CARD_DEATH => new("XIII", "DEATH", SpriteShape.Spade, new Color(0.3f, 0.3f, 0.35f)),
+        SalonCards.CARD_TEMPERANCE => new("XIV", "TEMPERANCE", SpriteShape.Diamond, new Color(0.4f, 0.7f, 0.8f)),
+        SalonCards.CARD_DEVIL => new("XV", "THE DEVIL", SpriteShape.Spade, new Color(0.6f, 0.15f, 0.2f)),
+        SalonCards.CARD_TOWER => new("XVI", "THE TOWER", SpriteShape.RoundedRect, new Color(0.5f, 0.4f, 0.4f)),
+        SalonCards.CARD_STAR => new("XVII", "THE STAR", SpriteShape.Star, new Color(0.45f, 0.65f, 0.95f)),
+        SalonCards.CARD_MOON => new("XVIII", "THE MOON", SpriteShape.Circle, new Color(0.7f, 0.75f, 0.9f)),
+        SalonCards.CARD_SUN => new("XIX", "THE SUN", SpriteShape.Star, new Color(0.97f, 0.78f, 0.25f)),
+        SalonCards.CARD_WANDS_13 => new("XIII", "QUEEN OF WANDS", SpriteShape.Club, new Color(0.35f, 0.6f, 0.3f)),
+        SalonCards.CARD_SWORDS_7 => new("VII", "SEVEN OF SWORDS", SpriteShape.Spade, new Color(0.55f, 0.6f, 0.7f)),
+        SalonCards.CARD_PENTACLES_6 => new("VI", "SIX OF PENTACLES", SpriteShape.Star, new Color(0.85f, 0.65f, 0.2f)),
+        SalonCards.CARD_CUPS_10 => new("X", "TEN OF CUPS", SpriteShape.Heart, new Color(0.35f, 0.5f, 0.85f)),
+        _ => new("?", card.ToString(), SpriteShape.Circle, Gold),
+    };
+
+    public static void Register(EngineContext context)
+    {
+        var reg = Presentation.Of(context).Sprites;
+        if (reg.Contains(CardBack)) return;
+        foreach (SalonCards card in Enum.GetValues<SalonCards>()) reg.Register(AtlasName, card.ToString(), CardFace(Look(card)));
+        reg.Register(AtlasName, CardBack, new SpriteDescriptor(180, 300,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, Plum) { FillBottom = PlumDark, CornerRadius = 18, Border = Gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = new RectF(0.1f, 0.07f, 0.8f, 0.86f), CornerRadius = 10, Border = GoldDark, BorderWidth = 3 },
+            new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.28f, 0.36f, 0.44f, 0.28f) },
+        ]));
+        reg.Register(AtlasName, "cups_m", Perk(SpriteShape.Heart, new Color(0.3f, 0.45f, 0.85f)));
+        reg.Register(AtlasName, "wands_m", Perk(SpriteShape.Club, new Color(0.3f, 0.6f, 0.3f)));
+        reg.Register(AtlasName, "swords_m", Perk(SpriteShape.Spade, new Color(0.5f, 0.55f, 0.65f)));
+        reg.Register(AtlasName, "pentacles_m", Perk(SpriteShape.Star, new Color(0.85f, 0.62f, 0.15f)));
+        reg.Register(AtlasName, BubbleClient, Sliced(new Color(0.96f, 0.91f, 0.82f), new Color(0.88f, 0.8f, 0.68f), GoldDark));
+        reg.Register(AtlasName, BubbleOwner, Sliced(new Color(0.36f, 0.18f, 0.36f), PlumDark, Gold));
+        reg.Register(AtlasName, AnswerBack, Sliced(new Color(0.2f, 0.42f, 0.45f), new Color(0.12f, 0.28f, 0.32f), Gold));
+        reg.Register(AtlasName, AnswerDisabledBack, Sliced(new Color(0.36f, 0.34f, 0.38f), new Color(0.25f, 0.24f, 0.27f), new Color(0.55f, 0.52f, 0.55f)));
+        reg.Register(AtlasName, AnswerSelectedBack, Sliced(Gold, GoldDark, Parchment));
+        reg.Register(AtlasName, Ornament, new SpriteDescriptor(240, 24,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, GoldDark) { Area = new RectF(0f, 0.42f, 1f, 0.16f), CornerRadius = 2 },
+            new SpriteLayer(SpriteShape.Diamond, Gold) { Area = new RectF(0.45f, 0f, 0.1f, 1f) },
+        ]));
+        reg.Register(AtlasName, Money, new SpriteDescriptor(96, 96,
+        [
+            new SpriteLayer(SpriteShape.Circle, new Color(0.3f, 0.62f, 0.36f)) { FillBottom = new Color(0.18f, 0.42f, 0.22f), Border = Gold, BorderWidth = 5 },
+            new SpriteLayer(SpriteShape.Diamond, Gold) { Area = new RectF(0.3f, 0.24f, 0.4f, 0.52f) },
+        ]));
+        reg.Register(AtlasName, Reputation, new SpriteDescriptor(96, 96,
+        [
+            new SpriteLayer(SpriteShape.Circle, Plum) { FillBottom = PlumDark, Border = Gold, BorderWidth = 5 },
+            new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.2f, 0.18f, 0.6f, 0.6f) },
+        ]));
+        reg.Register(AtlasName, Beam, SpriteDescriptor.RoundedRect(96, 24, Gold, 10, GoldDark));
+        reg.Register(AtlasName, Pan, new SpriteDescriptor(128, 48,
+            [new SpriteLayer(SpriteShape.RoundedRect, GoldDark) { Area = new RectF(0f, 0.5f, 1f, 0.5f), CornerRadius = 20, FillBottom = new Color(0.45f, 0.3f, 0.1f) }]));
+        reg.Register(AtlasName, Circle, new SpriteDescriptor(256, 256,
+        [
+            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Border = Gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = new RectF(0.12f, 0.12f, 0.76f, 0.76f), Border = GoldDark, BorderWidth = 3 },
+            new SpriteLayer(SpriteShape.Star, new Color(Gold.R, Gold.G, Gold.B, 0.5f)) { Area = new RectF(0.02f, 0.02f, 0.96f, 0.96f) },
+        ]));
+        reg.Register(AtlasName, MoneyBar, SpriteDescriptor.RoundedRect(96, 32, new Color(0.35f, 0.75f, 0.4f), 14, new Color(0.2f, 0.5f, 0.25f)));
+        reg.Register(AtlasName, PortraitShadow, SpriteDescriptor.Shape(SpriteShape.Circle, 128, 128, new Color(0, 0, 0, 0.45f)));
+        for (int i = 0; i < Clients.Length; i++)
+        {
+            reg.Register(AtlasName, PortraitName(Clients[i]), Portrait(Clients[i], ClientTints[i], 1f));
+            reg.Register(AtlasName, PortraitName(Clients[i]) + "_inactive", Portrait(Clients[i], ClientTints[i], 0.35f));
+        }
+        reg.Register(AtlasName, PortraitName("BLITZ"), new SpriteDescriptor(160, 160,
+        [
+            new SpriteLayer(SpriteShape.Circle, Plum) { FillBottom = PlumDark, Border = Gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.RoundedRect, Parchment) { Area = new RectF(0.3f, 0.2f, 0.4f, 0.6f), CornerRadius = 6, Border = Gold, BorderWidth = 3 },
+            new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.38f, 0.38f, 0.24f, 0.24f) },
+        ]));
+        for (int i = 1; i <= 5; i++)
+        {
+            var tint = ClientTints[(i * 2) % ClientTints.Length];
+            reg.Register(AtlasName, "SalonDecor_salon_back_" + i, Decor(tint, i, 1f));
+            reg.Register(AtlasName, "SalonDecor_salon_back_" + i + "_light", Decor(tint, i, 1.25f));
+        }
+        reg.Register(AtlasName, Table, new SpriteDescriptor(1000, 400,
+            [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.18f, 0.1f, 0.2f)) { FillBottom = new Color(0.08f, 0.04f, 0.1f), CornerRadius = 190, Border = GoldDark, BorderWidth = 6 }]));
+    }
+
+    private static SpriteDescriptor CardFace(CardLook look) => new(180, 300,
+    [
+        new SpriteLayer(SpriteShape.RoundedRect, Parchment) { FillBottom = new Color(0.88f, 0.8f, 0.64f), CornerRadius = 18, Border = Gold, BorderWidth = 6 },
+        new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = new RectF(0.08f, 0.05f, 0.84f, 0.9f), CornerRadius = 10, Border = GoldDark, BorderWidth = 3 },
+        new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Numeral, Area = new RectF(0.2f, 0.07f, 0.6f, 0.12f) },
+        new SpriteLayer(SpriteShape.Circle, new Color(look.Tint.R, look.Tint.G, look.Tint.B, 0.25f)) { Area = new RectF(0.17f, 0.27f, 0.66f, 0.4f) },
+        new SpriteLayer(look.Symbol, look.Tint) { Area = new RectF(0.27f, 0.33f, 0.46f, 0.28f), CornerRadius = 6, Border = Ink, BorderWidth = 2 },
+        new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Name, Area = new RectF(0.1f, 0.78f, 0.8f, 0.1f) },
+    ]);
+
+    /// <summary>A client's face: a coloured disc with the initial, dimmed for a client who still waits.</summary>
+    private static SpriteDescriptor Portrait(string name, Color tint, float strength)
+    {
+        Color Mix(Color c) => Color.Lerp(new Color(0.3f, 0.28f, 0.32f), c, strength);
+        return new SpriteDescriptor(160, 160,
+        [
+            new SpriteLayer(SpriteShape.Circle, Mix(tint)) { FillBottom = Mix(new Color(tint.R * 0.6f, tint.G * 0.6f, tint.B * 0.6f)), Border = Mix(Gold), BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.Circle, Mix(Parchment)) { Area = new RectF(0.32f, 0.16f, 0.36f, 0.36f) },
+            new SpriteLayer(SpriteShape.RoundedRect, Mix(Parchment)) { Area = new RectF(0.22f, 0.56f, 0.56f, 0.34f), CornerRadius = 24 },
+            new SpriteLayer(SpriteShape.Label, Mix(Ink)) { Text = name[..1], Area = new RectF(0.4f, 0.6f, 0.2f, 0.24f) },
+        ]);
+    }
+
+    /// <summary>A salon decor: an arched window with candles in the level's colour; the light variant glows.</summary>
+    private static SpriteDescriptor Decor(Color tint, int level, float light)
+    {
+        var glow = new Color(Math.Min(1f, tint.R * light), Math.Min(1f, tint.G * light), Math.Min(1f, tint.B * light));
+        var layers = new System.Collections.Generic.List<SpriteLayer>
+        {
+            new(SpriteShape.RoundedRect, PlumDark) { FillBottom = new Color(0.1f, 0.04f, 0.1f), CornerRadius = 20, Border = Gold, BorderWidth = 5 },
+            new(SpriteShape.RoundedRect, glow) { Area = new RectF(0.3f, 0.12f, 0.4f, 0.5f), CornerRadius = 40, Border = GoldDark, BorderWidth = 4 },
+        };
+        for (int i = 0; i < level; i++)
+            layers.Add(new SpriteLayer(SpriteShape.Diamond, Gold) { Area = new RectF(0.12f + i * 0.16f, 0.72f, 0.1f, 0.16f) });
+        return new SpriteDescriptor(200, 160, layers);
+    }
+
+    private static SpriteDescriptor Perk(SpriteShape shape, Color tint) => new(72, 72,
+    [
+        new SpriteLayer(SpriteShape.Circle, Parchment) { Border = GoldDark, BorderWidth = 4 },
+        new SpriteLayer(shape, tint) { Area = new RectF(0.24f, 0.24f, 0.52f, 0.52f) },
+    ]);
+
+    private static SpriteDescriptor Sliced(Color fill, Color bottom, Color border) =>
+        SpriteDescriptor.RoundedRect(96, 96, fill, 26, bottom, border, 3);
+
+    public static Sprite? Get(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        var reg = Presentation.Current.Sprites;
+        return reg.Contains(name) ? reg.GetSprite(name) : null;
+    }
+
+    public static Sprite? Card(SalonCards card) => Get(card.ToString());
+}
