@@ -41,6 +41,8 @@ namespace AIMGUI
             base.OnWndInit();
             level_check = ToolFactory?.Invoke() ?? DefaultTool();
             bot_result_count_str = DefaultPlays;
+            // laid out in screen pixels, not in the reference space
+            scaled = false;
         }
 
         private static LevelCheckHelper DefaultTool()
@@ -132,7 +134,12 @@ namespace AIMGUI
             if (!started) return;
             if (stop_requested)
             {
-                if (bot_thread is { IsAlive: true }) return;
+                // asked again each frame: a stop that came before the run set up its own stop flag is not lost
+                if (bot_thread is { IsAlive: true })
+                {
+                    level_check.StopThread();
+                    return;
+                }
                 EndRun();
                 return;
             }

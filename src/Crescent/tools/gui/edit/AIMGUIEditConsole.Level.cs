@@ -162,7 +162,11 @@ namespace AIMGUI
             RefreshFieldData();
             if (record != null && !ReadInt(typed, out _)) level_num_str = typed;
             after?.Invoke();
+            LevelLoaded?.Invoke();
         }
+
+        /// <summary>Runs after each finished load (a host or a test waiting for it).</summary>
+        public Action? LevelLoaded { get; set; }
 
         /// <summary>"Save" and "Save As": only while editing; the file goes through the data manager's level save.</summary>
         public bool OnSave(string name)

@@ -124,6 +124,8 @@ namespace AIMGUI
                 new AIMGUICustomList.ColumnInfo { name = "error", width = 150, type = AIMGUICustomList.ColumnType.text },
             ]);
             is_play_mode = false;
+            // laid out in screen pixels, not in the reference space
+            scaled = false;
         }
 
         private static string ModLabel(CardModifier m) =>
