@@ -57,8 +57,10 @@ namespace AIMGUI
             var input = engine.Input;
             Gui.Feed(input);
             if (Gui.KeyDown(ToggleKey)) Launcher.enabled = !Launcher.enabled;
-            if (input.RawPointerPressed && Gui.WantsPointer(input.PointerPosition)) input.ClaimPointer();
+            bool over = Gui.WantsPointer(input.PointerPosition);
+            if (input.RawPointerPressed && over) input.ClaimPointer();
             else if (Gui.ActiveId != 0 && input.PointerDown) input.ClaimPointer();
+            else if (over && input.ScrollDelta != 0) input.SetScroll(0);
             float dt = engine.Clock.DeltaTime;
             mgr.mainwnd.OnUpdate(dt);
             foreach (var c in mgr.containers) c.OnUpdate(dt);

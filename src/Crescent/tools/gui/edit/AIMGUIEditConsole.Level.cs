@@ -46,6 +46,7 @@ namespace AIMGUI
             if (matchMgr?.GetFieldInfo() is { } onScreen) fieldinfo = onScreen;
             if (fieldinfo == null) return;
             TipsFromField();
+            if (show_tips_panels) BuildPanels();
             fieldinfo.CheckAllCardDepth();
             tips_up_index = tips_down_index = tips_del_index = tips_card_up_index = tips_card_down_index = tips_card_del_index = -1;
             selected_tips = 0;

@@ -94,7 +94,7 @@ namespace AIMGUI
         public void SetTipsDataToField()
         {
             if (fieldinfo == null) return;
-            fieldinfo.SetEditorTipsData(tips_view_arr.Select((t, i) => t.ToData(i)).ToArray());
+            fieldinfo.SetEditorTipsData(show_tips_panels ? PanelSteps() : tips_view_arr.Select((t, i) => t.ToData(i)).ToArray());
         }
 
         public void OnCloseTips() => tips_view_arr.Clear();
@@ -193,6 +193,12 @@ namespace AIMGUI
 
         private void DrawTipsTab()
         {
+            ShowTipsPanels(GuiLayout.Toggle(show_tips_panels, "panels"));
+            if (show_tips_panels)
+            {
+                DrawTipsPanels();
+                return;
+            }
             GuiLayout.BeginHorizontal();
             if (GuiLayout.Button("Close", normal_btn_style)) fieldinfo?.EditorClearTipsView();
             if (GuiLayout.Button("Add Tips", normal_btn_style)) AddTips();
