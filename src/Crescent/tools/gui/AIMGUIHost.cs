@@ -107,7 +107,7 @@ namespace AIMGUI
             mgr.AddWindow<AIMGUIBotConsole>().SetParams("Bot Console", null);
             mgr.AddWindow<AIMGUITableView>().SetParams("Table's View", w => w.OnStartWnd());
             var slot = mgr.AddWindow<AIMGUISlotConfigBox>();
-            slot.SetParams("Slot Timing", b => b.SetConfig(SlotTimes.Defaults));
+            slot.SetParams("Slot Timing", b => b.SetConfig(AIMGUISlotConfigBox.CurrentSlot()?.reels.config ?? SlotConfig.Default));
             mgr.AddWindow<AIMGUICustomDataBox>().SetParams("Key Manager", b => mgr.OnAIMGUIKeyMgrWnd(b));
             mgr.AddWindow<AIMGUIVibrationTest>().SetParams("Vibration Test", null);
             mgr.CreateAction("Hide All Windows", AIMGUIManager.HideAllWindows);

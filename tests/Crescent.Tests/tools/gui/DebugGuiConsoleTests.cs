@@ -101,26 +101,29 @@ public class DebugGuiConsoleTests
     {
         using var log = new LogCapture();
         var box = new AIMGUISlotConfigBox();
-        box.SetConfig(SlotTimes.Defaults with { time_to_speed = 7 });
+        box.SetConfig(SlotConfig.Default with { tmmove = 1, move_speed = 10000, time_to_speed = 7 });
         Assert.Equal(("1", "10000"), (box.tmmove_str, box.move_speed_str));
         box.tmmove_str = "2.5";
         box.delta_slot_tm_str = "fast";
-        SlotTimes? applied = null;
-        AIMGUISlotConfigBox.ApplyToSlot = t => { applied = t; return true; };
+        var slot = new SlotLocation();
+        BaseLocation? current = slot;
+        AIMGUISlotConfigBox.CurrentLocation = () => current;
         try
         {
             Assert.True(box.OnStart());
-            Assert.Equal((2.5f, 0.5f, 7f), (applied!.Value.tmmove, applied.Value.delta_slot_tm, applied.Value.time_to_speed));
+            var c = slot.reels.config;
+            Assert.Equal((2.5f, SlotConfig.Default.delta_slot_tm, 7f), (c.tmmove, c.delta_slot_tm, c.time_to_speed));
             Assert.True(box.OnReset());
-            Assert.Equal((1f, 0f), (applied.Value.tmmove, applied.Value.time_to_speed));
+            Assert.Equal((1f, 0.5f, 10000f, 0f), (slot.reels.config.tmmove, slot.reels.config.delta_slot_tm, slot.reels.config.move_speed, slot.reels.config.time_to_speed));
             Assert.Equal("2.5", box.tmmove_str);
-            AIMGUISlotConfigBox.ApplyToSlot = _ => false;
+            current = null;
             Assert.False(box.OnStart());
             Assert.True(log.HasError("not the slot location"));
+            Assert.Equal(1f, slot.reels.config.tmmove);
         }
         finally
         {
-            AIMGUISlotConfigBox.ApplyToSlot = null;
+            AIMGUISlotConfigBox.CurrentLocation = null;
         }
     }
 

@@ -5,32 +5,27 @@ using Kit.Utilites;
 
 namespace AIMGUI
 {
-    /// <summary>The slot machine's reel timings, as the timing box edits them.</summary>
-    public struct SlotTimes
+    /// <summary>Edits the reel timings of the slot location on screen.</summary>
+    public sealed class AIMGUISlotConfigBox : AIMGUIBaseBox<AIMGUISlotConfigBox>
     {
-        public float tmmove, delta_slot_tm, curdelta_start_slot_tm_1, curdelta_start_slot_tm_2, curdelta_start_slot_tm_3, move_speed, time_to_speed;
+        /// <summary>The location on screen; by default the location manager's current one.</summary>
+        public static Func<BaseLocation?>? CurrentLocation { get; set; }
 
-        public static SlotTimes Defaults => new()
+        /// <summary>What "Reset" gives the slot location.</summary>
+        public static SlotConfig ResetConfig => new()
         {
             tmmove = 1.0f, delta_slot_tm = 0.5f, curdelta_start_slot_tm_1 = 0.3f, curdelta_start_slot_tm_2 = 0.3f,
             curdelta_start_slot_tm_3 = 0.3f, move_speed = 10000, time_to_speed = 0,
         };
-    }
-
-    /// <summary>Edits the reel timings of the slot location on screen.</summary>
-    public sealed class AIMGUISlotConfigBox : AIMGUIBaseBox<AIMGUISlotConfigBox>
-    {
-        /// <summary>Gives the current location's slot timings to the slot location; false when the location on screen is not the slot.</summary>
-        public static Func<SlotTimes, bool>? ApplyToSlot { get; set; }
 
         public string tmmove_str = "", delta_slot_tm_str = "", curdelta_start_slot_tm_1_str = "", curdelta_start_slot_tm_2_str = "",
             curdelta_start_slot_tm_3_str = "", move_speed_str = "";
         public GuiStyle? input_style, label_style;
-        public SlotTimes cfg;
+        public SlotConfig cfg;
 
         private static readonly string[] Labels = ["Вращение", "Делта конца", "Делта старт 1", "Делта старт 2", "Делта старт 3", "Скорость "];
 
-        public void SetConfig(SlotTimes config)
+        public void SetConfig(SlotConfig config)
         {
             cfg = config;
             tmmove_str = F(cfg.tmmove);
@@ -75,11 +70,19 @@ namespace AIMGUI
         }
 
         /// <summary>The slot location gets the default timings; the box's own texts stay.</summary>
-        public bool OnReset() => Apply(SlotTimes.Defaults);
+        public bool OnReset() => Apply(ResetConfig);
 
-        private static bool Apply(SlotTimes times)
+        /// <summary>The slot location on screen, or none.</summary>
+        public static SlotLocation? CurrentSlot() =>
+            (CurrentLocation != null ? CurrentLocation() : WorldModelLocator.GetModelInstance<LocationMgr>()?.GetCurrentLocObj()) as SlotLocation;
+
+        private static bool Apply(SlotConfig times)
         {
-            if (ApplyToSlot != null && ApplyToSlot(times)) return true;
+            if (CurrentSlot() is { } slot)
+            {
+                slot.reels.config = times;
+                return true;
+            }
             EngineLog.Error("slot config: the current location is not the slot location");
             return false;
         }
