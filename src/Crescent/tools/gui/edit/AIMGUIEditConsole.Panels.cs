@@ -13,6 +13,8 @@ namespace AIMGUI
         public readonly List<EditTipsPanel> tips_panels = [];
         public readonly EditorMenu editor_menu = new();
         public Vector2 scroll_panels_pos;
+        // the panels' laid-out height in the last frame: the scroll content of the next
+        private float panels_height = 600;
 
         private static readonly string[] AnchorLabels = EditTipsPanel.AnchorOptions.Select(a => a.ToString()).ToArray();
         private static readonly string[] ButtonLabels = EditTipsPanel.ButtonOptions.Select(a => a.ToString()).ToArray();
@@ -97,9 +99,10 @@ namespace AIMGUI
                 editor_menu.OnAddTips();
             }
             GuiLayout.EndHorizontal();
-            float content = tips_panels.Sum(p => p.height * 0.5f + 10);
-            scroll_panels_pos = GuiLayout.BeginScrollView(scroll_panels_pos, content, GuiLayout.Height(Math.Max(60, base_rect.Height - 110)));
+            scroll_panels_pos = GuiLayout.BeginScrollView(scroll_panels_pos, panels_height, GuiLayout.Height(Math.Max(60, base_rect.Height - 110)));
             foreach (var p in tips_panels.ToArray()) DrawPanel(p);
+            var end = GuiLayout.GetLastRect();
+            panels_height = end.Y + end.Height + 10;
             GuiLayout.EndScrollView();
         }
 
