@@ -48,6 +48,11 @@ public partial class GameConsole : BaseConsole
         AddHandler("OnGameExit", OnGameExit);
         AddHandler("OnEnableBot", OnEnableBot);
         AddHandler("OnDisableBot", OnDisableBot);
+        AddHandler("OnBooster1Click", OnBooster1Click);
+        AddHandler("OnBooster2Click", OnBooster2Click);
+        AddHandler("OnBooster3Click", OnBooster3Click);
+        AddHandler("OnBoosterAds3Click", OnBoosterAds3Click);
+        AddHandler("OnBoosterAds2Click", OnBoosterAds2Click);
     }
 
     public override void Init(bool firstTime)
@@ -61,6 +66,9 @@ public partial class GameConsole : BaseConsole
         _btntips = _world?.Filter<GCBtnTipsComponent>();
         FindWidgets();
         InitOptionPanel();
+        InitButtonBooster();
+        InitComboPanel();
+        InitGameChestPanel();
         EnableInfo(false);
         SetWildCardFieldScale();
         if (eventMgr != null)
@@ -143,8 +151,7 @@ public partial class GameConsole : BaseConsole
 
     public override void OnStartInteractive()
     {
-        if (matchMgr?.IsGame() == true)
-            for (int i = 1; i <= 4; i++) SetBoosterLabel((PlayerItemType)i);
+        if (matchMgr?.IsGame() == true) SetBoosterLabels();
     }
 
     private void OnGameRestart(object? sender, object? data) => GameRestart();
@@ -162,6 +169,11 @@ public partial class GameConsole : BaseConsole
         HideOptionsImmedeantly();
         xbt_count_text?.SceneObject.SetActive(false);
         EnableChest(true);
+        SetBoosterBtn();
+        ClearComboId();
+        combo_point_pool.Clear();
+        SetCombo();
+        SetGameChest();
     }
 
     public void EditorGameRestart()
@@ -213,19 +225,4 @@ public partial class GameConsole : BaseConsole
         if (wild_card_free_tr != null)
             wild_card_free_tr.LocalPosition = new Vector3((s * card_width - card_width) * 0.5f + free_x, 2 * h + free_y, 0);
     }
-
-    public virtual void SetBoosterEnabled(PlayerItemType booster, bool enable)
-    {
-        var go = booster switch
-        {
-            PlayerItemType.wild => wild_btn_go,
-            PlayerItemType.undo => undo_btn_go,
-            PlayerItemType.extra => extra_btn_go,
-            _ => null,
-        };
-        if (go?.GetComponent<CanvasGroup>() is { } cg) cg.Alpha = enable ? 1f : 0.45f;
-        else if (go != null) go.AddComponent<CanvasGroup>().Alpha = enable ? 1f : 0.45f;
-    }
-
-    public virtual void SetBoosterLabel(PlayerItemType booster) { }
 }
