@@ -310,7 +310,6 @@ public partial class GameConsole
         {
             g.player_total_coins -= cost;
             last_player_coins = show_player_coins = g.player_total_coins;
-            if (player_coins_text != null) player_coins_text.Content = LocalizationUtility.GetFormatNumber(last_player_coins);
         }
         matchMgr?.AddGameCoinsSpent(cost);
         if (ok && analyticMgr != null)

@@ -179,11 +179,9 @@ public partial class GameConsole
         chest_anim_waited = 0;
     }
 
+    /// <summary>The top strip's frame: chest opening, combo icon and points, coin counter, chest count-ups.</summary>
     private void RunChest()
     {
-        RunChestValue();
-        RunComboImage();
-        RunComboPoints();
         float dt = EngineContext.CurrentOrNull?.Clock.DeltaTime ?? 0;
         if (chest_anim_delay >= 0)
         {
@@ -194,6 +192,10 @@ public partial class GameConsole
                 chest_icon_anim?.Play("ChestOpen");
             }
         }
+        RunComboImage();
+        RunComboPoints();
+        RunPlayerCoins();
+        RunChestValue();
         if (chest_pulse_time > 0 && chest_tr != null)
         {
             chest_pulse_time -= dt;

@@ -390,6 +390,14 @@ public partial class GameConsole
         SetScale(row.perk_arr, Vector3.One);
     }
 
+    /// <summary>Restart: the point animation list empties and no icon or point animation runs.</summary>
+    public void ClearComboPointPool()
+    {
+        combo_point_pool.Clear();
+        combo_point_used = 0;
+        combo_point_open = combo_point_close = combo_img_grow = combo_img_shrink = false;
+    }
+
     public void ClearComboId()
     {
         foreach (var row in combodic.Values) row.combo_id = -1;

@@ -165,15 +165,17 @@ public partial class GameConsole : BaseConsole
         start_error_time = 0;
         last_show_comobo_id = -1;
         last_player_coins = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? last_player_coins;
+        // the label shows the coins from the first frame; it would otherwise keep the last level's count
+        if (player_coins_text != null) player_coins_text.Content = LocalizationUtility.GetFormatNumber(last_player_coins);
+        ClearComboPointPool();
         GetWidget("Bottom/PiggyCounter")?.SetActive(false);
+        ClearComboId();
+        SetGameChest();
+        SetBoosterBtn();
         HideOptionsImmedeantly();
+        SetCombo();
         xbt_count_text?.SceneObject.SetActive(false);
         EnableChest(true);
-        SetBoosterBtn();
-        ClearComboId();
-        combo_point_pool.Clear();
-        SetCombo();
-        SetGameChest();
     }
 
     public void EditorGameRestart()
@@ -192,7 +194,6 @@ public partial class GameConsole : BaseConsole
     {
         base.OnUpdate();
         if (acttype != WndActType.show) return;
-        RunPlayerCoins();
         RunChest();
         ShowTips();
     }
