@@ -11,15 +11,19 @@ namespace Crescent.Desktop.Tests;
 public class LevelBoosterWindowTests
 {
     private const string Seed = "3";
-    private const int DrawFrom = 920, Draws = 20, DrawStep = 40, DryFrame = 1800;
+    private const int DrawFrom = 980, Draws = 20, DrawStep = 40, DryFrame = 1860;
     // where the panel lays them out on a 1280 x 800 window: the buttons' upper left parts, away from labels and badges
     private static readonly (int X, int Y) Undo = (881, 697), UndoBody = (852, 670), Add5Body = (946, 670), WildSpot = (788, 697);
     private static readonly (int X, int Y) DeckBack = (483, 714);
 
     private static string[] Script()
     {
-        // the map's play button, then the briefing's, then a click on the deck until it is empty
-        var lines = new List<string> { "300 600 715 down", "304 600 715 up", "430 640 560 down", "434 640 560 up" };
+        // three taps through the map's opening dialogue, the map's play button, the briefing's, then the deck until it is empty
+        var lines = new List<string>
+        {
+            "200 640 700 down", "204 640 700 up", "240 640 700 down", "244 640 700 up", "280 640 700 down", "284 640 700 up",
+            "360 600 715 down", "364 600 715 up", "490 640 560 down", "494 640 560 up",
+        };
         for (int k = 0; k < Draws; k++)
         {
             int f = DrawFrom + DrawStep * k;
