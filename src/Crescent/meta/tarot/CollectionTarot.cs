@@ -292,19 +292,11 @@ public partial class CollectionTarot : BaseWindow
 
     private bool ShowTips(int id)
     {
-        var wnd = LaterWindows.Create(wndMgr, WndProcessing.CustomTipsClass, WndType.tips, "Tips");
-        if (wnd == null) return false;
+        if (CustomTips.Open(wndMgr, id) == null) return false;
         CDebug.LogFormat("tarot: tip {0} shown", id);
-        (wnd as ITipsData)?.SetTipsId(id);
         return true;
     }
 
     private int LocNum => (dataMgr?.GetLevelInfo().loc_level_index ?? 0) + 1;
     private int Placement => dataMgr?.GetLevelInfo().level_table_id ?? 0;
-}
-
-/// <summary>A tips window that takes the id of the tip it shows.</summary>
-public interface ITipsData
-{
-    void SetTipsId(int id);
 }
