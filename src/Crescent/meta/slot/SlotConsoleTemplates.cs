@@ -29,6 +29,8 @@ public static class SlotConsoleTemplates
         }
         Template(context, GetItemParticlePath, BuildGetItem);
         var reg = Presentation.Of(context).Sprites;
+        // the UI art registers once per registry, keyed on its atlas: it must come before these additions
+        UiAtlasArt.Register(reg);
         if (reg.Contains("ChipSimple")) return;
         Color[] simple = [UiPalette.Red, new(0.2f, 0.45f, 0.85f), new(0.25f, 0.6f, 0.3f)];
         for (int i = 0; i < 3; i++)
@@ -50,9 +52,6 @@ public static class SlotConsoleTemplates
             reg.Register(UiAtlasNames.AtlasUI, names[i], d);
             reg.Register(UiAtlasNames.AtlasUICompress, names[i], d);
         }
-        reg.Register(UiAtlasNames.AtlasUICompress, "Coins_M", new SpriteDescriptor(120, 120,
-            [new SpriteLayer(SpriteShape.Circle, UiPalette.Gold) { FillBottom = UiPalette.GoldDark, Border = UiPalette.Cream, BorderWidth = 5 },
-             new SpriteLayer(SpriteShape.Label, UiPalette.Ink) { Text = "$", Area = new RectF(0.25f, 0.2f, 0.5f, 0.6f) }]));
         reg.Register(UiAtlasNames.AtlasUI, "SlotRing", SpriteDescriptor.Shape(SpriteShape.Circle, 128, 128, UiPalette.Gold with { A = 0.8f }));
     }
 
@@ -200,7 +199,7 @@ public static class SlotConsoleTemplates
         close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(130, 130));
         Button(close.SceneObject, nameof(SlotMachine.OnSlotClose));
         var options = Panel("ButtonOptions", root.Transform, new Vector2(1f, 1f), new Vector2(-270, -110), new Vector2(130, 130), "ButtonGrey");
-        Label("Text", options.Transform, "=", 60, UiPalette.Cream, Vector2.Zero, new Vector2(120, 120));
+        Label("Text", options.Transform, "...", 60, UiPalette.Cream, Vector2.Zero, new Vector2(120, 120));
         Button(options.SceneObject, nameof(SlotMachine.OnOptions));
 
         var center = UiBuild.Object("Center", root.Transform);
