@@ -7,7 +7,7 @@ public sealed class SalonLocationTests : GameRunFixture
 {
     private SalonLocation EnterSalon()
     {
-        Windows.GetWindowObj<MainPanel>()!.OnSalon();
+        Locations.StartSalonLocation();
         Assert.True(Locations.IsSalonLocation());
         Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true }, 900), "the salon never showed");
         return Locations.GetCurrentLocObj<SalonLocation>()!;

@@ -49,7 +49,7 @@ public sealed class SceneLookTests : GameRunFixture
         Windows.GetWindowObj<SlotMachine>()!.OnSlotClose();
         Assert.True(RunUntil(() => !Locations.IsNextLocation() && OnMap(), 900));
         Frames(30);
-        Enter(() => Windows.GetWindowObj<MainPanel>()!.OnStage(), () => !Locations.IsTaroLocation() && Locations.GetCurrentLocObj<TaroLocation>() != null);
+        Enter(() => Locations.StartTaroLocation(), () => !Locations.IsTaroLocation() && Locations.GetCurrentLocObj<TaroLocation>() != null);
         Shot("tarot");
         var wood = Pixel(640, 500);
         Assert.True(wood.R > wood.B + 30, "the workshop's warm wood: " + wood);
@@ -57,7 +57,7 @@ public sealed class SceneLookTests : GameRunFixture
         Locations.StartNextLocation(Data.GetPlayerLoc(), false);
         Assert.True(RunUntil(() => !Locations.IsNextLocation() && OnMap(), 900));
         Frames(30);
-        Enter(() => Windows.GetWindowObj<MainPanel>()!.OnSalon(), () => !Locations.IsSalonLocation() && Locations.GetCurrentLocObj<SalonLocation>() != null);
+        Enter(() => Locations.StartSalonLocation(), () => !Locations.IsSalonLocation() && Locations.GetCurrentLocObj<SalonLocation>() != null);
         Shot("salon");
         var wall = Pixel(40, 200);
         Assert.True(wall.B > wall.G && wall.R > wall.G, "the salon's violet wall: " + wall);

@@ -135,4 +135,19 @@ public sealed class SlotConsoleTests : GameRunFixture
         Assert.Equal(won, Windows.GetSlotRewardTask()![PlayerItemType.coins]);
         Assert.True(RunUntil(() => !Locations.IsNextLocation() && Locations.GetCurrentLocObj<MainLocation>() != null, 900));
     }
+
+    [Fact]
+    public void Spending_the_last_chip_brings_in_the_end_panel_after_0_15_s_or_2_2_s_after_a_win()
+    {
+        var (slot, game, _) = Enter(premium: 0, simple: 1);
+        game.OnPlayClick();
+        Assert.True(slot.IsPlay());
+        Assert.True(RunUntil(() => !slot.reels.IsPlay, 60 * 15));
+        Assert.True(game.show_end, "no chips left: the end panel comes in");
+        float wait = slot.slot_reward_num >= 0 ? 2.2f : 0.15f;
+        Assert.InRange(game.wait_cur_tm_end, wait - 0.02f, wait);
+        Assert.Contains(Data.GetNextSlotMachineLevel().ToString(), game.end_body_tr!.Find("Text")!.SceneObject.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        Assert.True(RunUntil(() => !game.show_end, 300));
+        Assert.Equal(0f, game.end_body_tr.AnchoredPosition.Y, 1);
+    }
 }
