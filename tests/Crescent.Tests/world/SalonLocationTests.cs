@@ -7,6 +7,8 @@ public sealed class SalonLocationTests : GameRunFixture
 {
     private SalonLocation EnterSalon()
     {
+        // the salon's own tips are seen, so nothing covers the scene
+        foreach (int tip in new[] { 17, 18, 21, 25, 26, 28, 29 }) Data.SetCustomTipsActive(tip);
         Locations.StartSalonLocation();
         Assert.True(Locations.IsSalonLocation());
         Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true }, 900), "the salon never showed");

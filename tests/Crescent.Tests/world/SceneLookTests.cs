@@ -57,6 +57,7 @@ public sealed class SceneLookTests : GameRunFixture
         Locations.StartNextLocation(Data.GetPlayerLoc(), false);
         Assert.True(RunUntil(() => !Locations.IsNextLocation() && OnMap(), 900));
         Frames(30);
+        foreach (int tip in new[] { 17, 25, 26, 28 }) Data.SetCustomTipsActive(tip);
         Enter(() => Locations.StartSalonLocation(), () => !Locations.IsSalonLocation() && Locations.GetCurrentLocObj<SalonLocation>() != null);
         Shot("salon");
         var wall = Pixel(40, 200);
