@@ -29,6 +29,8 @@ public static class MetaWindows
         Template(context, WindowMgr.GetWndResPath(nameof(PlayerProgress)), ProgressTemplates.BuildChoice);
         TarotArt.Register(context);
         StageArt.Register(context);
+        SlotConsoleTemplates.Register(context);
+        EventTemplates.Register(context);
     }
 
     // the card's template decides how many pieces it has: as many as its row has costs

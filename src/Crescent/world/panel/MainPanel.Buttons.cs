@@ -42,7 +42,16 @@ public partial class MainPanel
         AddBubbleMoveInfo();
     }
 
-    public void OnSalon() => locMgr?.StartSalonLocation();
+    /// <summary>The salon is left through its lobby: without the lobby the salon is not entered.</summary>
+    public void OnSalon()
+    {
+        if (!LaterWindows.Exists(LocationProcessing.SalonLobbyClass))
+        {
+            CDebug.Log("main panel: the salon lobby is not built yet, the salon stays closed");
+            return;
+        }
+        locMgr?.StartSalonLocation();
+    }
 
     public void OnFeeCoins()
     {
@@ -78,7 +87,9 @@ public partial class MainPanel
     {
         if (dataMgr == null || wndMgr == null) return;
         int load = dataMgr.GetPlayerLoadLoc();
-        if (load <= 0) locMgr?.StartTaroLocation();
+        // the workshop is left through its collection window: without it the workshop is not entered
+        if (load <= 0 && LaterWindows.Exists(LocationProcessing.CollectionTarotClass)) locMgr?.StartTaroLocation();
+        else if (load <= 0) CDebug.Log("main panel: the tarot collection is not built yet, the workshop stays closed");
         else wndMgr.CreateWindow<DownloadContent>(WndType.window)?.SetDownloadLocItem(load, DownloadContent.StartType.change_location_with_play);
         wndMgr.SetWndInteractable(WindowMgr.MainPanelClass, false);
     }
