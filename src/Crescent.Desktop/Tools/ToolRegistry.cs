@@ -25,6 +25,8 @@ public sealed class ToolRegistry
         registry.Add(new DataCommandTool("levels-total", "[--project DIR]: rebuilds LevelsTotal.csv, Stage/_LevelsType.csv and EndPlacement.csv from the level files", LevelCheckTools.LevelsTotal));
         registry.Add(new DataCommandTool("bot-act", "[--select 3-5] [--plays N] [--workers N]: plays the levels with the bot and writes Bot/bot_act.csv", LevelCheckTools.BotAct));
         registry.Add(new DataCommandTool("bot-chain", "[--select 3-5] [--diff N] [--plays N]: bot plays at a difficulty; writes Bot/bot_chain.csv and Bot/bot_up_card.csv", LevelCheckTools.BotChain));
+        registry.Add(new DataCommandTool("sim-locations", "[--plays N] [--seed S]: walks the locations with the bot buying tarot cards; writes Bot/bot_location.csv", SimTools.SimLocations));
+        registry.Add(new DataCommandTool("sim-placements", "[--plays N] [--seed S]: plays every placement once with the table's extras; writes Bot/bot_location_line_extra.csv", SimTools.SimPlacements));
         registry.Add(new CommandTool("pack-tables", "packs the content tables into Tables/Main_Table", PackTablesTool.RunCommand));
         return registry;
     }
