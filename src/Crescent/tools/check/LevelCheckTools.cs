@@ -26,18 +26,46 @@ public static class LevelCheckTools
 
     public static int LevelsTotal(string[] args, TextWriter output, TextWriter error, string dataFolder)
     {
-        const string usage = "usage: crescent tool levels-total " + FolderFlags;
+        const string usage = "usage: crescent tool levels-total [--match] [--count] " + FolderFlags;
+        bool match = false, count = false;
         var helper = Parse(args, output, error, dataFolder, usage,
-            "writes LevelsTotal.csv, Stage/_LevelsType.csv and EndPlacement.csv in the tables folder and LevelsTotalReport.csv in the report folder;\nstops with an error naming the file when a level does not load");
+            "writes LevelsTotal.csv, Stage/_LevelsType.csv and EndPlacement.csv in the tables folder and LevelsTotalReport.csv in the report folder;\n"
+            + "stops with an error naming the file when a level does not load; --count also writes LevelsCountReport.csv (cards and tutorial steps per level);\n"
+            + "--match writes nothing and compares LevelsTotal.csv with the level files: non-zero exit and the first difference when they disagree",
+            extra: a => (a == "--match" && (match = true)) || (a == "--count" && (count = true)));
         if (helper == null) return args.Contains("--help") || args.Contains("-h") ? 0 : 2;
         foreach (var m in helper.errorarr.Where(m => m.msgtype == LevelCheckHelper.MsgType.error)) error.WriteLine(m.msg);
+        if (match)
+        {
+            string difference = helper.GetLevelsTotalMatchResult();
+            output.WriteLine(difference.Length == 0 ? "LevelsTotal.csv matches the level files" : "levels-total: " + difference);
+            return difference.Length == 0 ? 0 : 1;
+        }
         string failure = helper.CreateLevelsTotalData();
+        if (failure.Length == 0 && count) failure = helper.CreateLevelsCountReport();
         if (failure.Length > 0)
         {
             error.WriteLine("levels-total: " + failure);
             return 1;
         }
-        output.WriteLine("wrote " + Path.Combine(helper.path_to_tables, "LevelsTotal.csv") + ", Stage/_LevelsType.csv and EndPlacement.csv");
+        output.WriteLine("wrote " + Path.Combine(helper.path_to_tables, "LevelsTotal.csv") + ", Stage/_LevelsType.csv and EndPlacement.csv"
+            + (count ? " and " + Path.Combine(helper.bot_report_path, "LevelsCountReport.csv") : ""));
+        return 0;
+    }
+
+    public static int ShapeReport(string[] args, TextWriter output, TextWriter error, string dataFolder)
+    {
+        const string usage = "usage: crescent tool shape-report [--select TEXT] " + FolderFlags;
+        string select = "";
+        var helper = Parse(args, output, error, dataFolder, usage,
+            "builds every selected level once without playing and writes Bot/orvex_report.csv in the report folder:\n"
+            + "groups, open cards, layers, mechanics and blocks per level; --select as for bot-act",
+            valued: (flag, value) => flag == "--select" && (select = value) != null);
+        if (helper == null) return args.Contains("--help") || args.Contains("-h") ? 0 : 2;
+        helper.SetBotLevels(select);
+        using var quiet = QuietLog.Start();
+        helper.StartOrvexReport(null);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "measured {0} levels into {1}", helper.GetBotCurrentCount(), Path.Combine(helper.bot_report_path, "Bot", "orvex_report.csv")));
         return 0;
     }
 
