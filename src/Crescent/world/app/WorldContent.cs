@@ -17,6 +17,7 @@ public static class WorldContent
         Register(context, nameof(MainPanel), MainPanelTemplate.Build);
         Register(context, nameof(ConfirmQuit), ConfirmQuitTemplate.Build);
         LevelFlowWindows.Register(context);
+        MetaWindows.Register(context);
         WorldSprites.Register(context);
         LocationScenes.Register(context);
     }
