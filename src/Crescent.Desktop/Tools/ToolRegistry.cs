@@ -28,6 +28,7 @@ public sealed class ToolRegistry
         registry.Add(new DataCommandTool("shape-report", "[--select 3-5]: measures each level's shape without playing; writes Bot/orvex_report.csv", LevelCheckTools.ShapeReport));
         registry.Add(new DataCommandTool("sim-locations", "[--plays N] [--seed S]: walks the locations with the bot buying tarot cards; writes Bot/bot_location.csv", SimTools.SimLocations));
         registry.Add(new DataCommandTool("sim-placements", "[--plays N] [--seed S]: plays every placement once with the table's extras; writes Bot/bot_location_line_extra.csv", SimTools.SimPlacements));
+        registry.Add(new CommandTool("soak", "[--levels N] [--seed S]: the whole game headless with the bot for N levels (default 200); fails on an exception, an error line or a stuck level", SoakTool.Run));
         registry.Add(new CommandTool("pack-tables", "packs the content tables into Tables/Main_Table", PackTablesTool.RunCommand));
         return registry;
     }
