@@ -51,7 +51,11 @@ public class KillDuringSaveTests
         var clock = Stopwatch.StartNew();
         while (seen < saves && clock.Elapsed < TimeSpan.FromSeconds(120))
         {
-            if (!lines.TryTake(out var line, 500)) continue;
+            if (!lines.TryTake(out var line, 500))
+            {
+                if (p.HasExited && outTask.IsCompleted && errTask.IsCompleted && lines.Count == 0) break;
+                continue;
+            }
             Read(line);
             if (Saved.Match(line) is { Success: true } s)
             {
@@ -59,12 +63,13 @@ public class KillDuringSaveTests
                 seen++;
             }
         }
-        if (delayMs > 0) Thread.Sleep(delayMs);
-        p.Kill();
+        string ended = p.HasExited ? $"the program ended by itself with exit code {p.ExitCode}" : "the program was still running";
+        if (delayMs > 0 && !p.HasExited) Thread.Sleep(delayMs);
+        if (!p.HasExited) p.Kill();
         p.WaitForExit();
         Task.WaitAll(outTask, errTask);
         while (lines.TryTake(out var rest)) Read(rest);
-        Assert.True(seen >= saves, "no completed save in time:\n" + string.Join("\n", all.TakeLast(40)));
+        Assert.True(seen >= saves, $"no completed save in {clock.Elapsed.TotalSeconds:F0} s ({ended}):\n" + string.Join("\n", all.TakeLast(40)));
         return new Run(loaded, loadedProgress, last, requested, all);
     }
 
