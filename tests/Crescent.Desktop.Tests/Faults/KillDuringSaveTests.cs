@@ -82,7 +82,8 @@ public class KillDuringSaveTests
         var previous = StartAndKill(dir.Path, 2, 0);
         for (int kill = 1; kill <= Kills; kill++)
         {
-            var run = StartAndKill(dir.Path, 1, random.Next(0, 400));
+            // two saves: the bet at the level's start and the win, so each run moves on by a level and earns its next bet
+            var run = StartAndKill(dir.Path, 2, random.Next(0, 400));
             Assert.True(run.LoadedSi >= previous.LastSavedSi,
                 $"kill {kill}: loaded save {run.LoadedSi}, but save {previous.LastSavedSi} had completed before the kill");
             Assert.True(previous.SavedProgress.TryGetValue(run.LoadedSi, out var progress), $"kill {kill}: loaded save {run.LoadedSi} was never asked for");
