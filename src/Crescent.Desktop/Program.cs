@@ -2,5 +2,6 @@ namespace Crescent.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopApp.Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args) =>
+        args is [Tools.StartBench.BareFlag] ? Tools.StartBench.RunBare() : DesktopApp.Run(args, Console.Out, Console.Error);
 }

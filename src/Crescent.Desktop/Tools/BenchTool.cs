@@ -14,6 +14,7 @@ public sealed class BenchTool : ITool
         Add("level", "[--frames N] [--headless]: a 60-card level in play beside 60 bare card sprites, and its bytes per frame", LevelBench.Run);
         Add("lists", "[--frames N]: bytes and time per frame of the 10,000-row list dragged and flung", ListsBenchTool.Run);
         Add("model", "card model moves and levels per second, allocations per move", ModelBench.RunCommand);
+        Add("start", "[--runs N]: process time of the game's first frame in its window beside a bare raylib window, started the same way", StartBench.Run);
         Add("ui", "median and p99 frame time of the UI demo scene", (a, o, _) => UiBench.Run(a, o));
         Add("startup", "[--runs N] [--frames N]: process start to the interactive map (headless and window), bytes per frame on the idle map", StartupBench.Run);
         Add("all", "every benchmark above in turn, with its defaults (the window ones only where a display exists)", RunAll);

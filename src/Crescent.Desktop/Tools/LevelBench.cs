@@ -116,6 +116,7 @@ public static class LevelBench
             sr.SortingOrder = (i / 10) * 5;
         }
         engine.RunFrames(WarmUpFrames);
+        Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() => engine.RunFrames(60));
         var times = Time(engine, frames, output, "bare");
         EngineObject.DestroyImmediate(root);
         return times;
@@ -144,6 +145,7 @@ public static class LevelBench
         driver.Begin(field, cam.OrthographicSize);
         for (int i = 0; i < 3000 && !driver.Dealt; i++) engine.RunFrame();
         engine.RunFrames(WarmUpFrames);
+        Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() => engine.RunFrames(60));
         int tapsBefore = driver.taps;
         long viewBefore = driver.viewBytes, modelBefore = driver.modelBytes;
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -36,6 +36,7 @@ public static class UiBench
         if (backend == null) return 1;
         using var engine = UiDemoRun.StartScene(backend, TextWriter.Null, out _);
         engine.RunFrames(WarmUpFrames);
+        Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() => engine.RunFrames(60));
         var times = new double[frames];
         var sw = new Stopwatch();
         long allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -68,6 +68,15 @@ public sealed class Text : Graphic
     {
         var key = (_content, FontSize, width, wrap, RichText, Bold, LineSpacing);
         if (_layout != null && _layoutKey == key) return _layout;
+        // a plain word (a counter's number): no markup to parse and one segment to place
+        bool plain = !RichText || _content.IndexOf('<') < 0;
+        if (plain && m is BackendMeasurer sm) sm.Backend.RequestGlyphs(_content);
+        if (plain && TextLayout.SingleWord(_layout, _content, FontSize, width, wrap, Bold, m) is { } single)
+        {
+            _layout = single;
+            _layoutKey = key;
+            return single;
+        }
         if (RichText) RichTextParse();
         else
         {

@@ -29,6 +29,29 @@ public sealed class TextLayout
     public float Height => Lines.Count * LineHeight;
     public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
 
+    /// <summary>
+    /// <see cref="Build"/> for one plain word (no space, no newline) that fits the width: one line of one segment,
+    /// the word itself. A layout made this way before is filled again in place, so a label whose number
+    /// changes every frame lays itself out without allocating; null when the word does not qualify.
+    /// </summary>
+    internal static TextLayout? SingleWord(TextLayout? reuse, string word, float size, float maxWidth, bool wrap, bool bold, ITextMeasurer m)
+    {
+        if (word.Length == 0 || word.AsSpan().IndexOfAny(' ', '\n') >= 0) return null;
+        float w = m.Width(word, size, bold);
+        // a word wider than the line is cut by the full layout
+        if (wrap && w > maxWidth && word.Length > 1) return null;
+        var layout = reuse is { _single: true } ? reuse : new TextLayout { _single = true };
+        layout.LineHeight = m.LineHeight(size);
+        if (layout.Lines.Count == 0) layout.Lines.Add(new TextLine());
+        var line = layout.Lines[0];
+        line.Segments.Clear();
+        line.Segments.Add(new TextSegment(word, 0, w, null, bold));
+        line.Width = w;
+        return layout;
+    }
+
+    private bool _single;
+
     public static TextLayout Build(IReadOnlyList<TextRun> runs, float size, float maxWidth, bool wrap, ITextMeasurer m)
     {
         var layout = new TextLayout { LineHeight = m.LineHeight(size) };

@@ -21,11 +21,20 @@ public sealed class Cell : BaseView
         set
         {
             if (_card == value) return;
-            bool scoped = IsScoped;
-            _card = value;
-            clock.Value++;
-            if (scoped || IsScoped) clock.Scoped++;
+            // the one rank write: an open read scope of the owning model follows it
+            var scope = clock.Scope;
+            if (scope != null && scope.Open) scope.Write(this, value);
+            else WriteRank(value);
         }
+    }
+
+    /// <summary>The rank write itself, for <see cref="card"/> and the read scope it hands the write to.</summary>
+    internal void WriteRank(CardType value)
+    {
+        bool scoped = IsScoped;
+        _card = value;
+        clock.Value++;
+        if (scoped || IsScoped) clock.Scoped++;
     }
 
     public CardChanger changer;
@@ -73,17 +82,16 @@ public sealed class Cell : BaseView
         {
             if (_depth == value) return;
             _depth = value;
-            if (_place == StartCardPlace.field) clock.FieldDepths++;
+            if (_place == StartCardPlace.field)
+            {
+                // a card laid on the hand keeps its field place but covers no field card
+                if (!InOwnersHand) clock.FieldDepths++;
+            }
             else if (_place == StartCardPlace.add_deck) clock.DeckDepths++;
         }
     }
 
-    /// <summary>Sets the depth of a card the caller knows to be in the hand, where it covers no field card.</summary>
-    public void SetHandDepth(int value)
-    {
-        if (_depth == value) return;
-        _depth = value;
-    }
+    private bool InOwnersHand => clock.Hand is { } hand && hand.Contains(this);
 
     public bool is_up
     {
@@ -142,12 +150,9 @@ public sealed class Cell : BaseView
 
     public void InitCornerPoints(float w, float h)
     {
-        if (_place == StartCardPlace.field) clock.FieldCorners++;
+        if (_place == StartCardPlace.field && !InOwnersHand) clock.FieldCorners++;
         SetCorners(w, h);
     }
-
-    /// <summary><see cref="InitCornerPoints"/> for a card the caller knows to be in the hand, where it covers no field card.</summary>
-    public void InitHandCornerPoints(float w, float h) => SetCorners(w, h);
 
     private void SetCorners(float w, float h)
     {
@@ -256,6 +261,12 @@ public sealed class CellClock
 
     /// <summary>Ticks on face-up changes of cards of the other places.</summary>
     public int OtherUps;
+
+    /// <summary>The read scope of the model that owns the clock, told of every rank write while it is open.</summary>
+    internal GameFieldInfo.RankScope? Scope;
+
+    /// <summary>The hand of the model that owns the clock: its cards' depths and corners tick no field count.</summary>
+    internal HandMarks? Hand;
 
     /// <summary>The clock of cards no model owns; nobody reads it.</summary>
     public static readonly CellClock Unowned = new();

@@ -57,6 +57,44 @@ public class TextLayoutTests
         Assert.Equal(new[] { 0f, 20f, 42f }, line.Segments.Select(s => s.X));
         Assert.Equal(62f, line.Width);
     }
+
+    private static string Shape(TextLayout l) =>
+        l.LineHeight + "|" + string.Join("/", l.Lines.Select(line => line.Width + ":" + string.Join(",", line.Segments)));
+
+    [Theory]
+    [InlineData("1000", 200, true, false)]
+    [InlineData("x", 5, true, false)]
+    [InlineData("1000", 30, false, true)]
+    [InlineData("9", 1000, true, true)]
+    public void OnePlainWordIsLaidOutAsTheFullLayoutLaysItOut(string word, float width, bool wrap, bool bold)
+    {
+        var m = new FixedMeasurer();
+        var runs = new List<TextRun> { new(word, null, bold) };
+        var single = TextLayout.SingleWord(null, word, 20, width, wrap, bold, m);
+        Assert.NotNull(single);
+        Assert.Equal(Shape(TextLayout.Build(runs, 20, wrap ? width : float.PositiveInfinity, wrap, m)), Shape(single!));
+    }
+
+    [Theory]
+    [InlineData("one two", 1000, true)]
+    [InlineData("line\nnext", 1000, true)]
+    [InlineData("abcdefghij", 40, true)]
+    [InlineData("", 1000, true)]
+    public void WordsTheFullLayoutMustBreakAreLeftToIt(string text, float width, bool wrap) =>
+        Assert.Null(TextLayout.SingleWord(null, text, 20, width, wrap, false, new FixedMeasurer()));
+
+    [Fact]
+    public void ANumberThatChangesReusesItsLayoutWithoutAllocating()
+    {
+        var m = new FixedMeasurer();
+        var layout = TextLayout.SingleWord(null, "0", 20, 1000, true, false, m)!;
+        string[] numbers = ["1", "22", "333", "4444"];
+        TextLayout.SingleWord(layout, numbers[0], 20, 1000, true, false, m);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var n in numbers) Assert.Same(layout, TextLayout.SingleWord(layout, n, 20, 1000, true, false, m));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("4444", Assert.Single(Assert.Single(layout.Lines).Segments).Text);
+    }
 }
 
 public class RichTextTests

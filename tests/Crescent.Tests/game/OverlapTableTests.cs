@@ -47,4 +47,42 @@ public class OverlapTableTests
             }
         }
     }
+
+    private static int Ice(GameFieldInfo field)
+    {
+        int n = 0;
+        foreach (var c in field.cardarr.Live)
+            if (c.modifier == CardModifier.ice) n++;
+        return n;
+    }
+
+    // Ice breaks take the used-up hand card out of the list, so a level's play leaves its cards shifted a slot;
+    // a level dealt again starts from the table of its first deal, and must still answer as the full scan.
+    [Fact]
+    public void ALevelDealtAgainAfterIceBreaksAnswersAsTheFullScan()
+    {
+        var field = FieldFixture.Model(3, LevelCheckConfig.Bot());
+        GameWrapData Shipped(string id) =>
+            LevelFileReader.Load(Path.Combine(ShippedContent.Root, "Levels", id + ".json"), out _) ?? throw new InvalidOperationException(id);
+        // three plain ice cards, and a level without ice between its deals
+        var iced = Shipped("gl_0020");
+        var other = Shipped("gl_0001");
+        int breaks = 0;
+        foreach (var level in new[] { iced, iced, other, iced, iced })
+        {
+            field.CreateField(level, FieldMode.play);
+            for (int step = 0; step < 200; step++)
+            {
+                int ice = Ice(field);
+                field.OnUpdate(0.5f);
+                var result = field.OnBotCardTap();
+                if (result is BotResult.game_complete or BotResult.tap_count_error) break;
+                if (Ice(field) < ice) breaks++;
+                field.card_pool.Recycle(field.CheckFieldCardsUp());
+                foreach (var c in field.cardarr.Live)
+                    if (field.IsFieldCard(c)) Assert.Equal(field.IsCardDepthTop(c), c.is_up);
+            }
+        }
+        Assert.True(breaks > 3, $"the plays broke too little ice to move the cards: {breaks} breaks");
+    }
 }

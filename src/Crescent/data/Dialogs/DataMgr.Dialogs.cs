@@ -28,13 +28,14 @@ namespace Kit.Utilites
 
         private DialogWrapData[] Dialogs => main_dialog_data.mdarr ?? [];
 
-        private bool FirstDialog(Func<DialogWrapData, bool> match, bool openOnly, out DialogWrapData? data)
+        // the match takes its two numbers as arguments, so a static lambda serves and a call allocates nothing
+        private bool FirstDialog(Func<DialogWrapData, int, int, bool> match, int a, int b, bool openOnly, out DialogWrapData? data)
         {
             var all = Dialogs;
             for (int i = 0; i < all.Length; i++)
             {
                 // a null entry keeps its place: progress is stored by position in the table
-                if (all[i] == null || !match(all[i])) continue;
+                if (all[i] == null || !match(all[i], a, b)) continue;
                 data = all[i];
                 var p = GetPlayerDialogInfo(i);
                 return !p.is_complete && !(openOnly && p.is_activated);
@@ -44,35 +45,35 @@ namespace Kit.Utilites
         }
 
         public bool GetDialogOnLocationStart(int loc_index, out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.loc_start && d.loc == loc_index, false, out data);
+            FirstDialog(static (d, a, _) => d.trigger == DialogStartTrigger.loc_start && d.loc == a, loc_index, 0, false, out data);
 
         public bool GetDialogOnLocationStartAfterSeance(int loc_index, out DialogWrapData? data)
         {
             data = null;
             if (!GetPlayerGeneralInfo().salon_seance_show_open) return false;
-            return FirstDialog(d => d.trigger == DialogStartTrigger.loc_start_after_seance && d.loc == loc_index, false, out data);
+            return FirstDialog(static (d, a, _) => d.trigger == DialogStartTrigger.loc_start_after_seance && d.loc == a, loc_index, 0, false, out data);
         }
 
         public bool GetDialogBeforeLevelStart(int level_num, out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.level_start && d.ln == level_num, false, out data);
+            FirstDialog(static (d, a, _) => d.trigger == DialogStartTrigger.level_start && d.ln == a, level_num, 0, false, out data);
 
         public bool GetDialogAfterLevelComplete(int level_num, out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.level_complete && d.ln == level_num, false, out data);
+            FirstDialog(static (d, a, _) => d.trigger == DialogStartTrigger.level_complete && d.ln == a, level_num, 0, false, out data);
 
         public bool GetDialogTLEAfterLevelComplete(int level_num, out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.tle_level_complete && d.ln == level_num, false, out data);
+            FirstDialog(static (d, a, _) => d.trigger == DialogStartTrigger.tle_level_complete && d.ln == a, level_num, 0, false, out data);
 
         public bool GetDialogOnSeanceLocationStart(out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.loc_seance_start, false, out data);
+            FirstDialog(static (d, _, _) => d.trigger == DialogStartTrigger.loc_seance_start, 0, 0, false, out data);
 
         public bool GetDialogOnTarotPeaceCollect(int card, int piece, out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.tarot_peace_collect && d.tcn == card && d.tpn == piece, false, out data);
+            FirstDialog(static (d, a, b) => d.trigger == DialogStartTrigger.tarot_peace_collect && d.tcn == a && d.tpn == b, card, piece, false, out data);
 
         public bool GetDialogOnFistBlitz(out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.fist_blitz, true, out data);
+            FirstDialog(static (d, _, _) => d.trigger == DialogStartTrigger.fist_blitz, 0, 0, true, out data);
 
         public bool GetDialogOnNoBlitzCrescent(out DialogWrapData? data) =>
-            FirstDialog(d => d.trigger == DialogStartTrigger.blitz_no_crescent, true, out data);
+            FirstDialog(static (d, _, _) => d.trigger == DialogStartTrigger.blitz_no_crescent, 0, 0, true, out data);
 
         public bool GetDialogAfterLevelCompleteActive(out DialogWrapData? data) => ActiveDialog(DialogStartTrigger.level_complete, out data);
 

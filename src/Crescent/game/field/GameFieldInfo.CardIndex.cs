@@ -12,8 +12,6 @@ public partial class GameFieldInfo
     private static readonly CardStamp NoStamp = new() { clock = -1, list = -1, hand = -1 };
 
     private int field_count;
-    private CardStamp init_hand_stamp = NoStamp;
-    private Cell? init_hand;
 
     private void InitCardIndex() => cardarr.Created = c => c.clock = cell_clock;
 
@@ -50,23 +48,11 @@ public partial class GameFieldInfo
     /// <summary>Whether any field card is left.</summary>
     public bool HasFieldCard() => GetFieldCardCount() > 0;
 
+    // the first card of the list that started in the hand (InitHandCard)
+    private readonly InitHandCard init_hand;
+
     /// <summary>The first card of the list that started in the hand.</summary>
-    public Cell? GetInitHandCard()
-    {
-        if (init_hand_stamp.clock == cell_clock.Places && init_hand_stamp.list == cardarr.Version) return init_hand;
-        Cell? found = null;
-        foreach (var c in cardarr.Live)
-        {
-            if (c.place == StartCardPlace.hand)
-            {
-                found = c;
-                break;
-            }
-        }
-        init_hand = found;
-        init_hand_stamp = PlaceStampNow();
-        return found;
-    }
+    public Cell? GetInitHandCard() => init_hand.Get();
 
     private readonly CardIdSlots id_slots;
 
@@ -76,98 +62,28 @@ public partial class GameFieldInfo
     /// <summary>The list slot of that very card while every id of the list is unique and indexed, else -1.</summary>
     private int SlotOfCard(Cell card) => id_slots.SlotOf(card);
 
-    // which kinds of modifier the list holds at all, so walks for them can be skipped on plain layouts
-    private int mod_kinds_clock = -1, mod_kinds_list = -1;
-    private bool has_bomb_mods, has_move_mods, has_block_suit_mods, has_lock_mods;
-
-    private void SyncModKinds()
-    {
-        if (mod_kinds_clock == cell_clock.Modifiers && mod_kinds_list == cardarr.Version) return;
-        bool bombs = false, moves = false, suits = false, locks = false;
-        foreach (var c in cardarr.Live)
-        {
-            ref readonly var row = ref ModifierTable.Get(c.modifier);
-            if (row.Turn == ModifierTurn.bomb_tick) bombs = true;
-            else if (row.Turn != ModifierTurn.none) moves = true;
-            if (row.Placement == ModifierPlacement.modifier_suits) suits = true;
-            if (row.Placement != ModifierPlacement.rank) locks = true;
-        }
-        has_block_suit_mods = suits;
-        has_lock_mods = locks;
-        has_bomb_mods = bombs;
-        has_move_mods = moves;
-        mod_kinds_clock = cell_clock.Modifiers;
-        mod_kinds_list = cardarr.Version;
-    }
+    // which kinds of modifier the list holds at all (ModifierKinds)
+    private readonly ModifierKinds mod_kinds;
 
     /// <summary>Whether any card of the list carries a bomb.</summary>
-    private bool HasBombMods()
-    {
-        SyncModKinds();
-        return has_bomb_mods;
-    }
+    private bool HasBombMods() => mod_kinds.Bombs;
 
     /// <summary>Whether any card of the list carries a suit lock.</summary>
-    private bool HasBlockSuitMods()
-    {
-        SyncModKinds();
-        return has_block_suit_mods;
-    }
+    private bool HasBlockSuitMods() => mod_kinds.BlockSuits;
 
     /// <summary>Whether any card of the list carries a lock that plays by suit or colour rather than by rank.</summary>
-    private bool HasLockMods()
-    {
-        SyncModKinds();
-        return has_lock_mods;
-    }
+    private bool HasLockMods() => mod_kinds.Locks;
 
     /// <summary>Whether every id of the list is unique and indexed, so a card's slot follows from its id.</summary>
     private bool IdsUnique() => id_slots.Unique;
 
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
-    private bool HasMoveMods()
-    {
-        SyncModKinds();
-        return has_bomb_mods || has_move_mods;
-    }
+    private bool HasMoveMods() => mod_kinds.MoveEffects;
 
-    // the deck's top card: the first of the greatest depth among deck cards not in the hand
-    private CardStamp top_deck_stamp = NoStamp;
-    private int top_deck_depths = -1, top_deck_hand_count;
-    private Cell? top_deck;
+    // the deck's top card (TopDeckCard)
+    private readonly TopDeckCard top_deck;
 
-    public Cell? GetTopDeckCard()
-    {
-        if (top_deck_depths == cell_clock.DeckDepths && top_deck_stamp.clock == cell_clock.Places && top_deck_stamp.list == cardarr.Version)
-        {
-            if (top_deck_stamp.hand == hand_card_arr.Version) return top_deck;
-            // cards only laid on the hand: the top stays unless it went there itself
-            if (HandOnlyGrewSince(top_deck_stamp.hand, top_deck_hand_count) && (top_deck == null || !IsInHand(top_deck)))
-            {
-                top_deck_stamp.hand = hand_card_arr.Version;
-                top_deck_hand_count = hand_card_arr.Count;
-                return top_deck;
-            }
-        }
-        Cell? top = null;
-        var live = cardarr.Live;
-        var deck = DeckBits();
-        for (int w = 0; w < deck.Length; w++)
-        {
-            ulong bits = deck[w];
-            while (bits != 0)
-            {
-                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
-                bits &= bits - 1;
-                if (top == null || c.depth > top.depth) top = c;
-            }
-        }
-        top_deck = top;
-        top_deck_stamp = PlaceStampNow();
-        top_deck_depths = cell_clock.DeckDepths;
-        top_deck_hand_count = hand_card_arr.Count;
-        return top;
-    }
+    public Cell? GetTopDeckCard() => top_deck.Get();
 
     /// <summary>Whether any deck card is left.</summary>
     public bool HasDeckCard() => GetTopDeckCard() != null;

@@ -109,7 +109,7 @@ public partial class GameFieldInfo
     public int GetUpCardNoHandCount(CardType type)
     {
         if (type == CardType.none) return 0;
-        int n = ScopedUpCount(type);
+        int n = rank_scope.UpCount(type);
         if (n >= 0) return n;
         n = 0;
         foreach (var c in cardarr.Live)

@@ -28,9 +28,9 @@ public partial class GameFieldInfo
         var result = card_pool.Get();
         result.Clear();
         GetNextChainCard(check_card.card, out var prev, out var next);
-        if (read_scope_depth > 0)
+        if (rank_scope.Open)
         {
-            AddScopedNeighbours(result, check_card, prev, next);
+            rank_scope.AddNeighbours(result, check_card, prev, next);
             return result;
         }
         foreach (var c in cardarr.Live)
@@ -47,136 +47,56 @@ public partial class GameFieldInfo
         return ReadyChainsCard(check_card);
     }
 
-    // The run search keeps its runs in flat buffers: run r holds search_length[r] cards from
-    // r * search_width on, with their ids and ranks alongside for the comparisons.
-    private int search_width;
-    private int search_capacity;
-    private int search_count;
-    private Cell?[] search_cells = [];
-    private int[] search_ids = [];
-    private CardType[] search_types = [];
-    private int[] search_length = [];
-    private int search_ranks;
+    // the run search's buffers (RunBuffers)
+    private readonly RunBuffers search = new();
 
     /// <summary>Every run the search finds from the card, the card's own first; returns the first of the longest.</summary>
     private int SearchLongest(Cell check_card)
     {
         using var scope = ReadScope();
         // a run holds distinct cards: the root and candidates
-        int width = chain_order_count + 1;
-        if (width > search_width) SizeSearch(width, Math.Max(search_capacity, MaxSearchRuns + 16));
-        search_count = 0;
-        search_ranks = 0;
-        int first = NewRun();
-        PushCard(first, check_card);
+        search.Start(rank_scope.OrderCount + 1, MaxSearchRuns + 16);
+        int first = search.NewRun();
+        search.Push(first, check_card);
         SearchChain(check_card, first);
-        int best = 0;
-        for (int r = 1; r < search_count; r++)
-            if (search_length[r] > search_length[best]) best = r;
-        return best;
-    }
-
-    private void SizeSearch(int width, int capacity)
-    {
-        var cells = new Cell?[width * capacity];
-        var ids = new int[width * capacity];
-        var types = new CardType[width * capacity];
-        var length = new int[capacity];
-        if (width == search_width)
-        {
-            Array.Copy(search_cells, cells, search_cells.Length);
-            Array.Copy(search_ids, ids, search_ids.Length);
-            Array.Copy(search_types, types, search_types.Length);
-            Array.Copy(search_length, length, search_length.Length);
-        }
-        search_cells = cells;
-        search_ids = ids;
-        search_types = types;
-        search_length = length;
-        search_width = width;
-        search_capacity = capacity;
-    }
-
-    private int NewRun()
-    {
-        if (search_count == search_capacity) SizeSearch(search_width, search_capacity * 2);
-        search_length[search_count] = 0;
-        return search_count++;
-    }
-
-    private void PushCard(int run, Cell card)
-    {
-        int at = run * search_width + search_length[run]++;
-        search_cells[at] = card;
-        search_ids[at] = card.card_id;
-        search_types[at] = card.card;
+        return search.Longest();
     }
 
     private void SearchChain(Cell card, int run)
     {
-        if (search_count > MaxSearchRuns) return;
-        int prefix = search_length[run];
+        if (search.Count > MaxSearchRuns) return;
+        int prefix = search.Length(run);
         // the neighbours straight from the sorted candidates, which stay as they are during the search
         // GetNextChainCard's neighbours by their place in the rank cycle
         int ranks = cardorder.Length, i = Math.Max(RankIndex(card.card), 0);
         int a = i == 0 ? ranks - 1 : i - 1, b = i + 1 == ranks ? 0 : i + 1;
         if (a == b) b = -1;
-        search_ranks |= 1 << a;
-        if (b >= 0) search_ranks |= 1 << b;
-        int na = chain_rank_counts[a], nb = b < 0 ? 0 : chain_rank_counts[b];
-        int baseA = a * chain_rank_width, baseB = b * chain_rank_width;
+        search.Ranks |= 1 << a;
+        if (b >= 0) search.Ranks |= 1 << b;
+        int na = rank_scope.Counts[a], nb = b < 0 ? 0 : rank_scope.Counts[b];
+        int baseA = a * rank_scope.Width, baseB = b * rank_scope.Width;
         int ia = 0, ib = 0;
         bool first = true;
         while (ia < na || ib < nb)
         {
             int at;
-            if (ib >= nb || (ia < na && chain_rank_slots[baseA + ia] < chain_rank_slots[baseB + ib])) at = baseA + ia++;
+            if (ib >= nb || (ia < na && rank_scope.Slots[baseA + ia] < rank_scope.Slots[baseB + ib])) at = baseA + ia++;
             else at = baseB + ib++;
-            var n = chain_rank_cells[at]!;
+            var n = rank_scope.Cells[at]!;
             if (n.card_id == card.card_id) continue;
             // the sorted candidates hold chain candidates only
-            if (InRun(run, prefix, n.card_id) || IsDuplicateRun(n.card, run, prefix)) continue;
+            if (search.InRun(run, prefix, n.card_id) || search.IsDuplicate(n.card, run, prefix)) continue;
             if (first)
             {
                 first = false;
-                PushCard(run, n);
+                search.Push(run, n);
                 SearchChain(n, run);
                 continue;
             }
-            int branch = NewRun();
-            int from = run * search_width, to = branch * search_width;
-            Array.Copy(search_cells, from, search_cells, to, prefix);
-            Array.Copy(search_ids, from, search_ids, to, prefix);
-            Array.Copy(search_types, from, search_types, to, prefix);
-            search_length[branch] = prefix;
-            PushCard(branch, n);
+            int branch = search.Branch(run, prefix);
+            search.Push(branch, n);
             SearchChain(n, branch);
         }
-    }
-
-    private bool InRun(int run, int length, int id)
-    {
-        var ids = search_ids.AsSpan(run * search_width, length);
-        for (int i = 0; i < ids.Length; i++)
-            if (ids[i] == id) return true;
-        return false;
-    }
-
-    /// <summary>Another run already follows the same rank sequence: exploring this branch again adds nothing.</summary>
-    private bool IsDuplicateRun(CardType n, int own, int k)
-    {
-        var types = search_types;
-        int w = search_width, ownAt = own * w;
-        for (int r = 0; r < search_count; r++)
-        {
-            if (r == own || search_length[r] < k + 1) continue;
-            int at = r * w;
-            int same = types[at + k] == n ? 1 : 0;
-            for (int p = 0; p < k; p++)
-                if (types[at + p] == types[ownAt + p]) same++;
-            if (same >= k) return true;
-        }
-        return false;
     }
 
     // The longest run from a card is kept per card id (RunMemo) while its rank and the candidates it read stay.
@@ -187,7 +107,7 @@ public partial class GameFieldInfo
     private void MarkAllRanksChanged() => run_memo.MarkAllRanksChanged(cardorder.Length);
 
     /// <summary>The memo slot that holds the card's longest run now, or -1 when it would take a search.</summary>
-    private int KeptRun(Cell check_card) => run_memo.Kept(check_card, scope_generation);
+    private int KeptRun(Cell check_card) => run_memo.Kept(check_card, rank_scope.Generation);
 
     /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
     private int MemoRun(Cell check_card)
@@ -196,7 +116,7 @@ public partial class GameFieldInfo
         int kept = KeptRun(check_card);
         if (kept >= 0) return kept;
         int best = SearchLongest(check_card);
-        return run_memo.Store(check_card, scope_generation, search_cells, best * search_width, search_length[best], search_ranks);
+        return run_memo.Store(check_card, rank_scope.Generation, search.Cells, best * search.Width, search.Length(best), search.Ranks);
     }
 
     private int BestRunLength(Cell check_card)
@@ -205,7 +125,7 @@ public partial class GameFieldInfo
         if (slot >= 0) return run_memo.Length(slot);
         // the search may resize its buffers: read them after it
         int best = SearchLongest(check_card);
-        return search_length[best];
+        return search.Length(best);
     }
 
     private cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
@@ -220,7 +140,7 @@ public partial class GameFieldInfo
             return result;
         }
         int best = SearchLongest(check_card);
-        for (int i = 0; i < search_length[best]; i++) result.AddItem(search_cells[best * search_width + i]);
+        for (int i = 0; i < search.Length(best); i++) result.AddItem(search.Cells[best * search.Width + i]);
         return result;
     }
 
@@ -235,9 +155,9 @@ public partial class GameFieldInfo
             return run_memo.Length(slot);
         }
         int best = SearchLongest(check_card);
-        cells = search_cells;
-        at = best * search_width;
-        return search_length[best];
+        cells = search.Cells;
+        at = best * search.Width;
+        return search.Length(best);
     }
 
     /// <summary>The length of the card's longest run and the rank of its last card, without copying it out.</summary>
@@ -260,9 +180,9 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         var all = card_pool_pool.Get();
         all.Clear();
-        for (int i = 0; i < chain_order_count; i++)
+        for (int i = 0; i < rank_scope.OrderCount; i++)
         {
-            var c = chain_order[i]!;
+            var c = rank_scope.Order[i]!;
             int slot = MemoRun(c);
             if (slot < 0)
             {
@@ -281,15 +201,17 @@ public partial class GameFieldInfo
         return all;
     }
 
+    // GetMaxReadyChainLength's answer, kept for the scope generation it was found in
+    private GenerationAnswer max_ready = GenerationAnswer.None;
+
     public int GetMaxReadyChainLength()
     {
         // the longest of GetAllChain's runs, without copying them out
         using var scope = ReadScope();
-        if (max_ready_generation == scope_generation) return max_ready_length;
+        if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept;
         int max = 0;
-        for (int i = 0; i < chain_order_count; i++) max = Math.Max(max, BestRunLength(chain_order[i]!));
-        max_ready_generation = scope_generation;
-        max_ready_length = max;
+        for (int i = 0; i < rank_scope.OrderCount; i++) max = Math.Max(max, BestRunLength(rank_scope.Order[i]!));
+        max_ready.Set(rank_scope.Generation, max);
         return max;
     }
 
@@ -299,14 +221,14 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         if (length <= 0) return true;
-        if (max_ready_generation == scope_generation) return max_ready_length >= length;
-        for (int i = 0; i < chain_order_count; i++)
+        if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept >= length;
+        for (int i = 0; i < rank_scope.OrderCount; i++)
         {
-            int slot = KeptRun(chain_order[i]!);
+            int slot = KeptRun(rank_scope.Order[i]!);
             if (slot >= 0 && run_memo.Length(slot) >= length) return true;
         }
-        for (int i = 0; i < chain_order_count; i++)
-            if (BestRunLength(chain_order[i]!) >= length) return true;
+        for (int i = 0; i < rank_scope.OrderCount; i++)
+            if (BestRunLength(rank_scope.Order[i]!) >= length) return true;
         return false;
     }
 

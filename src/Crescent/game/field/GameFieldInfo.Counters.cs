@@ -374,67 +374,24 @@ public partial class GameFieldInfo
         view.mod_view = null;
     }
 
+    /// <summary>Adds the overlay record the modifier's row names, placed on the card.</summary>
     public void PrepareModifierView(Cell card)
     {
-        switch (card.modifier)
+        var overlay = ModifierTable.Get(card.modifier).Overlay;
+        if (overlay == null) return;
+        var view = overlay.Add(this, card.card_id);
+        view.Follow(card);
+        switch (view)
         {
-            case CardModifier.ice: FillMod(AddView<CardIceModifierView>(card.card_id), card); break;
-            case CardModifier.coins: FillMod(AddView<CardCoinsModifierView>(card.card_id), card); break;
-            case CardModifier.chips: FillMod(AddView<CardChipsModifierView>(card.card_id), card); break;
-            case CardModifier.cups: FillMod(AddView<CardCupsModifierView>(card.card_id), card); break;
-            case CardModifier.wands: FillMod(AddView<CardWandsModifierView>(card.card_id), card); break;
-            case CardModifier.sword: FillMod(AddView<CardSwordsModifierView>(card.card_id), card); break;
-            case CardModifier.pentacles: FillMod(AddView<CardPentaclesModifierView>(card.card_id), card); break;
-            case CardModifier when ModifierTable.Family(card.modifier) == ModifierFamily.rank_shift:
-                var updown = AddView<CardUpDownModifierView>(card.card_id);
-                updown.mod_type = card.modifier;
-                updown.init_x = card.x; updown.init_y = card.y; updown.init_angle = card.angle;
-                updown.depth = card.depth; updown.is_up = card.is_up;
-                break;
-            case CardModifier when IsColorIceMod(card.modifier):
-                var color = AddView<CardColorIceModifierView>(card.card_id);
-                color.mod_type = card.modifier;
-                color.init_x = card.x; color.init_y = card.y; color.init_angle = card.angle;
-                color.depth = card.depth; color.is_up = card.is_up;
-                break;
-            case CardModifier when IsBombMod(card.modifier):
-                var bomb = AddView<CardBombModifierView>(card.card_id);
-                bomb.mod_type = card.modifier;
-                bomb.init_x = card.x; bomb.init_y = card.y; bomb.init_angle = card.angle;
-                bomb.depth = card.depth; bomb.is_up = card.is_up;
-                break;
-            case CardModifier.curtain:
-                var curtain = AddView<CardCurtainModifierView>(card.card_id);
-                curtain.mod_type = card.modifier;
-                curtain.init_x = card.x; curtain.init_y = card.y; curtain.init_angle = card.angle;
-                curtain.depth = card.depth; curtain.is_up = card.is_up; curtain.is_open = card.is_open;
+            case CardCurtainModifierView curtain:
+                curtain.is_open = card.is_open;
                 CreateCardCurtainChangeOpen(card, 0, true);
                 break;
-            case CardModifier.bsuit:
-                var suit = AddView<CardSuitIceModifierView>(card.card_id);
-                suit.mod_type = card.modifier;
-                suit.init_x = card.x; suit.init_y = card.y; suit.init_angle = card.angle;
-                suit.depth = card.depth; suit.is_up = card.is_up;
+            case CardSuitIceModifierView suit:
                 suit.suit = card.modifier_suit; suit.suit_1 = card.modifier_suit_1;
                 suit.suit_2 = card.modifier_suit_2; suit.suit_3 = card.modifier_suit_3;
                 ChangeSitIceChangeView(card, 0);
                 break;
         }
-    }
-
-    private static void FillMod(MoveView view, Cell card)
-    {
-        switch (view)
-        {
-            case CardIceModifierView v: v.init_x = card.x; v.init_y = card.y; v.init_angle = card.angle; break;
-            case CardCoinsModifierView v: v.init_x = card.x; v.init_y = card.y; v.init_angle = card.angle; break;
-            case CardChipsModifierView v: v.init_x = card.x; v.init_y = card.y; v.init_angle = card.angle; break;
-            case CardCupsModifierView v: v.init_x = card.x; v.init_y = card.y; v.init_angle = card.angle; break;
-            case CardWandsModifierView v: v.init_x = card.x; v.init_y = card.y; v.init_angle = card.angle; break;
-            case CardSwordsModifierView v: v.init_x = card.x; v.init_y = card.y; v.init_angle = card.angle; break;
-            case CardPentaclesModifierView v: v.init_x = card.x; v.init_y = card.y; v.init_angle = card.angle; break;
-        }
-        view.depth = card.depth;
-        view.is_up = card.is_up;
     }
 }

@@ -45,6 +45,7 @@ public partial class GameFieldInfo
     public void CreateField(GameWrapData? record, FieldMode mode)
     {
         field_mode = mode;
+        overlaps.LevelStarted();
         if (record == null)
         {
             ModelLog.Error("GameFieldInfo CreateField data is null");
@@ -117,7 +118,7 @@ public partial class GameFieldInfo
         {
             case FieldMode.edit:
                 originaldata = record;
-                data_change_save_array.AddItem(record);
+                editor.data_change_save_array.AddItem(record);
                 ModelLog.Trace("editor undo problem: add original data");
                 break;
             case FieldMode.play:

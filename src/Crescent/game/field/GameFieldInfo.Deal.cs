@@ -112,27 +112,26 @@ public partial class GameFieldInfo
         return pool;
     }
 
-    private int struck_generation = -1, struck_ranks;
+    private GenerationAnswer struck_answer = GenerationAnswer.None;
 
     /// <summary>The ranks (a bit per place in the rank cycle) that neighbour a face-up field card.</summary>
     private int StruckRanks()
     {
         int n = cardorder.Length;
         int struck = 0;
-        if (read_scope_depth > 0)
+        if (rank_scope.Open)
         {
             // the scope's counts change only with its generation
-            if (struck_generation == scope_generation) return struck_ranks;
+            if (struck_answer.TryGet(rank_scope.Generation, out int kept)) return kept;
             for (int r = 0; r < n; r++)
             {
-                if (chain_rank_counts[r] == 0) continue;
+                if (rank_scope.Counts[r] == 0) continue;
                 struck |= 1 << (r == 0 ? n - 1 : r - 1);
                 struck |= 1 << (r + 1 == n ? 0 : r + 1);
             }
             // another kind of card counts as the first rank
-            if (chain_other_up > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
-            struck_generation = scope_generation;
-            struck_ranks = struck;
+            if (rank_scope.OtherUp > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
+            struck_answer.Set(rank_scope.Generation, struck);
             return struck;
         }
         foreach (var c in cardarr.Live)
@@ -163,8 +162,8 @@ public partial class GameFieldInfo
             if ((struck & (1 << r)) != 0) continue;
             var rank = cardorder[r];
             // GetUpCardCount, from the read scope's rank counts when one is open
-            int count = read_scope_depth > 0
-                ? chain_rank_counts[r] + (hand != null && hand.card == rank ? 1 : 0)
+            int count = rank_scope.Open
+                ? rank_scope.Counts[r] + (hand != null && hand.card == rank ? 1 : 0)
                 : GetUpCardCount(rank);
             if (count > 2) continue;
             ranks[n] = rank;
@@ -243,9 +242,9 @@ public partial class GameFieldInfo
         // the first of the longest runs among every candidate's longest run (GetAllChain's): its end cards
         int longest = -1;
         Cell? head = null, tail = null;
-        for (int i = 0; i < chain_order_count; i++)
+        for (int i = 0; i < rank_scope.OrderCount; i++)
         {
-            int length = LongestRun(chain_order[i]!, out var cells, out int at);
+            int length = LongestRun(rank_scope.Order[i]!, out var cells, out int at);
             if (longest >= 0 && length <= longest) continue;
             longest = length;
             head = cells[at];
@@ -288,11 +287,11 @@ public partial class GameFieldInfo
         for (int t = 0; t < 2; t++)
         {
             var rank = t == 0 ? next : prev;
-            SetCardRank(check_card, rank);
+            check_card.card = rank;
             int length = GetReadyChainsLength(hand);
             if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
         }
-        SetCardRank(check_card, saved);
+        check_card.card = saved;
         CardType result = CardType.none;
         if (candidates.Count > 0)
         {
@@ -336,14 +335,14 @@ public partial class GameFieldInfo
                 bool reached;
                 if (k >= 0 && reaches[k] >= 0)
                 {
-                    if (eager) SetCardRank(check_card, tries[t]);
+                    if (eager) check_card.card = tries[t];
                     reached = reaches[k] == 1;
                 }
                 else
                 {
                     // otherwise only a search needs the card to carry the trial rank; the runs whose
                     // search read neither the old nor the trial rank are kept from the field as it stood
-                    SetCardRank(check_card, tries[t]);
+                    check_card.card = tries[t];
                     tried = true;
                     reached = HasReadyRunOf(next_chain_length);
                 }
@@ -355,7 +354,7 @@ public partial class GameFieldInfo
         if (hand != null)
             for (int i = candidates.Count - 1; i >= 0; i--)
                 if (IsNeighbourRank(handRank, candidates[i])) candidates.RemoveItem(i);
-        if (tried || eager) SetCardRank(check_card, saved);
+        if (tried || eager) check_card.card = saved;
         CardType result = fallback;
         if (candidates.Count > 0)
         {
@@ -376,7 +375,7 @@ public partial class GameFieldInfo
     /// <summary>Every candidate's longest run as the field stands, in candidate order; returns how many.</summary>
     private int SnapshotReadyRuns()
     {
-        int n = chain_order_count;
+        int n = rank_scope.OrderCount;
         int width = n + 1;
         if (trial_lengths.Length < n || width > trial_width)
         {
@@ -387,7 +386,7 @@ public partial class GameFieldInfo
         }
         for (int i = 0; i < n; i++)
         {
-            var c = chain_order[i]!;
+            var c = rank_scope.Order[i]!;
             int slot = MemoRun(c);
             if (slot >= 0)
             {
@@ -397,8 +396,8 @@ public partial class GameFieldInfo
             else
             {
                 int best = SearchLongest(c);
-                trial_lengths[i] = search_length[best];
-                Array.Copy(search_cells, best * search_width, trial_run_cells, i * trial_width, search_length[best]);
+                trial_lengths[i] = search.Length(best);
+                Array.Copy(search.Cells, best * search.Width, trial_run_cells, i * trial_width, search.Length(best));
             }
         }
         return n;
@@ -463,7 +462,7 @@ public partial class GameFieldInfo
         if (IsComboStarLimit(ready))
         {
             MoveChainRandomUp();
-            SetCardRank(up_card, GetFieldAndHandBreakCardType());
+            up_card.card = GetFieldAndHandBreakCardType();
             chain_card_type.Clear();
         }
         else if (IsChainCard() && !IsBombMod(up_card.modifier))
@@ -477,7 +476,7 @@ public partial class GameFieldInfo
                     ? GetFieldAndHandBreakCardType()
                     : GetRandomLimitChainCardField(up_card, n);
             }
-            SetCardRank(up_card, a);
+            up_card.card = a;
             user_chain_card_count += 1;
             prepared_chain_card.AddItem(up_card);
             AddChainCardType(a);
@@ -487,14 +486,14 @@ public partial class GameFieldInfo
             int n = GetNotZeroChainLength() - 1;
             if (n <= 0 || n < ready || IsComboNextStarLimit(ready))
             {
-                SetCardRank(up_card, GetFieldAndHandBreakCardType());
+                up_card.card = GetFieldAndHandBreakCardType();
                 chain_card_type.Clear();
             }
             else
             {
                 var rank = GetRandomLimitChainCardField(up_card, n);
                 if (GetUpCardNoHandCount(rank) > 0) rank = GetFieldAndHandBreakCardType();
-                SetCardRank(up_card, rank);
+                up_card.card = rank;
                 AddChainCardType(rank);
             }
         }
@@ -633,7 +632,7 @@ public partial class GameFieldInfo
         int r = RankIndex(rank);
         // the kept indexes answer for a plain rank while ids are unique, the hand is marked by id and an open
         // read scope still holds
-        if (r < 0 || !IdsUnique() || !HandMarksExact() || (read_scope_depth > 0 && !IsFresh(read_scope_stamp)))
+        if (r < 0 || !IdsUnique() || !HandMarksExact() || (rank_scope.Open && !rank_scope.IsFresh))
         {
             GatherSuitsByScan(rank, ref shown, ref counts);
             return;
@@ -656,10 +655,10 @@ public partial class GameFieldInfo
             }
         }
         // the rank's face-up field cards are the scope's
-        int start = r * chain_rank_width, count = chain_rank_counts[r];
+        int start = r * rank_scope.Width, count = rank_scope.Counts[r];
         for (int i = 0; i < count; i++)
         {
-            var c = chain_rank_cells[start + i]!;
+            var c = rank_scope.Cells[start + i]!;
             if ((uint)c.suit <= (uint)SuitType.disabled) shown |= 1 << (int)c.suit;
             counts.Add(c.suit);
         }

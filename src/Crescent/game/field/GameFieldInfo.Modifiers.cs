@@ -348,26 +348,18 @@ public partial class GameFieldInfo
 
     public void ClearCardModView(Cell card, CardModifier former)
     {
-        switch (former)
+        if (IsBombMod(former))
         {
-            case CardModifier when ModifierTable.Family(former) == ModifierFamily.rank_shift:
-                RemoveView<CardUpDownModifierView>(card.card_id);
-                break;
-            case CardModifier when IsBombMod(former):
-                var view = AddView<CardBombModBreakView>(card.card_id);
-                view.tmmove = 1.5f;
-                view.curtmmove = 0;
-                view.pos = new Vector2(card.x, card.y);
-                CreateSoundEvent(0, WwiseName.bomb_destruction, true, 0, -1);
-                break;
-            case CardModifier.curtain:
-                RemoveView<CardCurtainModifierView>(card.card_id);
-                break;
-            case CardModifier.cups: RemoveView<CardCupsModifierView>(card.card_id); break;
-            case CardModifier.wands: RemoveView<CardWandsModifierView>(card.card_id); break;
-            case CardModifier.sword: RemoveView<CardSwordsModifierView>(card.card_id); break;
-            case CardModifier.pentacles: RemoveView<CardPentaclesModifierView>(card.card_id); break;
+            var view = AddView<CardBombModBreakView>(card.card_id);
+            view.tmmove = 1.5f;
+            view.curtmmove = 0;
+            view.pos = new Vector2(card.x, card.y);
+            CreateSoundEvent(0, WwiseName.bomb_destruction, true, 0, -1);
+            return;
         }
+        // the overlays that leave with their modifier; ice and rewards leave through their break views
+        ref readonly var row = ref ModifierTable.Get(former);
+        if (row.Family is ModifierFamily.rank_shift or ModifierFamily.curtain or ModifierFamily.tarot) row.Overlay?.Remove(this, card.card_id);
     }
 
     public void CreateCardChangeView(Cell card) => CreateCardChangeView(card, 0.15f, 0, false);

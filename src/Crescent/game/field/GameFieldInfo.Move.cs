@@ -345,16 +345,8 @@ public partial class GameFieldInfo
         card.x = pos.X;
         card.y = pos.Y;
         card.angle = 0;
-        if (IsInHand(card))
-        {
-            card.SetHandDepth(depth);
-            card.InitHandCornerPoints(card_width_half, card_heigth_half);
-        }
-        else
-        {
-            card.depth = depth;
-            card.InitCornerPoints(card_width_half, card_heigth_half);
-        }
+        card.depth = depth;
+        card.InitCornerPoints(card_width_half, card_heigth_half);
     }
 
     /// <summary>Turns newly uncovered field cards face up; true when any did.</summary>

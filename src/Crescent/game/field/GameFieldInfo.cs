@@ -81,10 +81,8 @@ public partial class GameFieldInfo
     public GameTipsWrapData undo_tips_data;
     public GameTipsWrapData extra_tips_data;
     public FieldMode field_mode;
-    public readonly cPoolInfo<GameWrapData> data_change_save_array = new();
-    public int selected_change_save_index;
-    public bool field_changed;
-    public int act_count, act_item, selected_depth;
+    // the editor's own state (EditorState)
+    public readonly EditorState editor = new();
 
     // counters of the running level
     public int user_star_count, user_star_count_dic, user_score_count, user_coins_count;
@@ -128,9 +126,15 @@ public partial class GameFieldInfo
         hand_marks = new HandMarks(hand_card_arr, cardarr);
         id_slots = new CardIdSlots(cardarr);
         place_bits = new PlaceBits(cardarr, hand_card_arr, cell_clock, hand_marks, id_slots);
+        rank_scope = new RankScope(this);
+        cell_clock.Scope = rank_scope;
+        cell_clock.Hand = hand_marks;
+        overlaps = new OverlapTable(this);
+        face_up = new FaceUpPass(this, overlaps);
+        mod_kinds = new ModifierKinds(cardarr, cell_clock);
+        init_hand = new InitHandCard(cardarr, cell_clock);
+        top_deck = new TopDeckCard(cardarr, hand_card_arr, cell_clock, hand_marks, place_bits);
         coins_crad = -1;
-        act_count = 100;
-        selected_depth = -1;
         max_deck_card = 20;
         score_card = -1;
         max_tips_alpha = 0.25f;
@@ -187,8 +191,8 @@ public partial class GameFieldInfo
         ResetCounters();
         if (field_mode != FieldMode.undo && field_mode != FieldMode.redo)
         {
-            data_change_save_array.Clear();
-            selected_change_save_index = 0;
+            editor.data_change_save_array.Clear();
+            editor.selected_change_save_index = 0;
         }
         foreach (var rank in cardorder) card_count_dict[rank] = 0;
         suit_block_wait_next = 3;
@@ -222,7 +226,7 @@ public partial class GameFieldInfo
         user_plus_5_level_count = user_ads_plus_5_level_count = 0;
         original_field_card_count = original_deck_card_count = 0;
         before_extra_field_card_count = used_deck_card_count = up_card_count = 0;
-        field_changed = false;
+        editor.field_changed = false;
         bot_combo_card_count = bot_combo_wild_card_count = bot_field_card_count = bot_field_wild_card_count = 0;
     }
 

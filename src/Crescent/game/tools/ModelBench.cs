@@ -66,6 +66,10 @@ public static class ModelBench
         field.SetConfig(PlayPolicy.DefaultConfig());
         // warm-up grows every pool the measured levels reuse and lets the runtime reach its optimised code
         for (int i = 0; i < records.Length * 200; i++) PlayLevel(field, records[i % records.Length], out _);
+        Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() =>
+        {
+            for (int i = 0; i < records.Length * 20; i++) PlayLevel(field, records[i % records.Length], out _);
+        });
 
         long moves = 0, bytes = 0;
         var watch = Stopwatch.StartNew();

@@ -1,84 +1,47 @@
 // Records of the modifier overlays that follow a card.
 
-public partial class CardIceModifierView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
-
-public partial class CardCoinsModifierView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
-
-public partial class CardCupsModifierView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
-
-public partial class CardWandsModifierView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
-
-public partial class CardSwordsModifierView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
-
-public partial class CardPentaclesModifierView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
-
-public partial class CardChipsModifierView : MoveView
-{
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
-
-public partial class CardUpDownModifierView : MoveView
+/// <summary>An overlay that follows a card: the modifier it shows and the card's place when it was made.</summary>
+public partial class ModifierOverlayView : MoveView
 {
     public CardModifier mod_type;
     public float init_x;
     public float init_y;
     public float init_angle;
+
+    /// <summary>Takes the card's modifier, place, depth and face-up flag.</summary>
+    public void Follow(Cell card)
+    {
+        mod_type = card.modifier;
+        init_x = card.x;
+        init_y = card.y;
+        init_angle = card.angle;
+        depth = card.depth;
+        is_up = card.is_up;
+    }
 }
 
-public partial class CardColorIceModifierView : MoveView
-{
-    public CardModifier mod_type;
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
+public partial class CardIceModifierView : ModifierOverlayView;
 
-public partial class CardBombModifierView : MoveView
-{
-    public CardModifier mod_type;
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-}
+public partial class CardCoinsModifierView : ModifierOverlayView;
 
-public partial class CardCurtainModifierView : MoveView
+public partial class CardCupsModifierView : ModifierOverlayView;
+
+public partial class CardWandsModifierView : ModifierOverlayView;
+
+public partial class CardSwordsModifierView : ModifierOverlayView;
+
+public partial class CardPentaclesModifierView : ModifierOverlayView;
+
+public partial class CardChipsModifierView : ModifierOverlayView;
+
+public partial class CardUpDownModifierView : ModifierOverlayView;
+
+public partial class CardColorIceModifierView : ModifierOverlayView;
+
+public partial class CardBombModifierView : ModifierOverlayView;
+
+public partial class CardCurtainModifierView : ModifierOverlayView
 {
-    public CardModifier mod_type;
-    public float init_x;
-    public float init_y;
-    public float init_angle;
 
     public void SetOpen(bool is_open)
     {
@@ -96,12 +59,8 @@ public partial class CardCurtainModifierView : MoveView
     partial void PlayCurtain(string trigger);
 }
 
-public partial class CardSuitIceModifierView : MoveView
+public partial class CardSuitIceModifierView : ModifierOverlayView
 {
-    public CardModifier mod_type;
-    public float init_x;
-    public float init_y;
-    public float init_angle;
     public SuitType suit;
     public SuitType suit_1;
     public SuitType suit_2;

@@ -104,8 +104,10 @@ public static class BotBench
         // a runner of its own warms up until the JIT has settled on its final code, so the figures are
         // those of a long run while the measured games stay the same for the same seed
         var warmer = new BotRunner(seed + 1, views);
-        var warm = Stopwatch.StartNew();
-        for (int i = 0; i < 20 || warm.ElapsedMilliseconds < 500; i++) warmer.Play(record);
+        Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() =>
+        {
+            for (int i = 0; i < 20; i++) warmer.Play(record);
+        });
         var results = new BotBenchResult[rounds];
         for (int round = 0; round < rounds; round++)
         {

@@ -143,16 +143,16 @@ public partial class GameFieldInfo
     /// </summary>
     private bool PutCardsFromScope(cPoolInfo<Cell> pool, Cell hand)
     {
-        if (read_scope_depth == 0 || !IsFresh(read_scope_stamp) || chain_other_up != 0 || RankIndex(hand.card) < 0 || HasLockMods())
+        if (!rank_scope.Open || !rank_scope.IsFresh || rank_scope.OtherUp != 0 || RankIndex(hand.card) < 0 || HasLockMods())
             return false;
         NeighbourRanks(hand.card, out var prev, out var next);
         int a = RankIndex(prev), b = RankIndex(next);
-        int ia = a * chain_rank_width, ea = ia + chain_rank_counts[a];
-        int ib = b * chain_rank_width, eb = a == b ? ib : ib + chain_rank_counts[b];
+        int ia = a * rank_scope.Width, ea = ia + rank_scope.Counts[a];
+        int ib = b * rank_scope.Width, eb = a == b ? ib : ib + rank_scope.Counts[b];
         while (ia < ea || ib < eb)
         {
-            int at = ib >= eb || (ia < ea && chain_rank_slots[ia] < chain_rank_slots[ib]) ? ia++ : ib++;
-            var c = chain_rank_cells[at]!;
+            int at = ib >= eb || (ia < ea && rank_scope.Slots[ia] < rank_scope.Slots[ib]) ? ia++ : ib++;
+            var c = rank_scope.Cells[at]!;
             if (c.is_open) pool.AddItem(c);
         }
         return true;
@@ -216,7 +216,7 @@ public partial class GameFieldInfo
         int handRank = RankIndex(hand.card);
         if (handRank < 0 && CardKinds.IsKnown(hand.card)) diff_card_type++;
         // counted without a branch per rank: the counts are too mixed to predict
-        var counts = chain_rank_counts.AsSpan(0, cardorder.Length);
+        var counts = rank_scope.Counts.AsSpan(0, cardorder.Length);
         for (int r = 0; r < counts.Length; r++)
         {
             int n = counts[r] + (r == handRank ? 1 : 0);

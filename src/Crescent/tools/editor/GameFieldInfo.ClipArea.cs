@@ -3,18 +3,16 @@ using Clipper2Lib;
 // Overlap areas by polygon clipping, for the spacing checks.
 public partial class GameFieldInfo
 {
-    private readonly List<Cell> clip_layer_pool = [];
-
     /// <summary>
     /// The smallest overlap area with the overlapping cards on the layers just below and above the card;
     /// −1 when there is none.
     /// </summary>
     public float GetCardClipArea(Cell card)
     {
-        GetNeighbourLayers(card, clip_layer_pool, out int below, out int above);
+        GetNeighbourLayers(card, editor.clip_layer_pool, out int below, out int above);
         double min = double.MaxValue;
         bool any = false;
-        foreach (var other in clip_layer_pool)
+        foreach (var other in editor.clip_layer_pool)
         {
             if (other.card_id == card.card_id || (other.depth != below && other.depth != above)) continue;
             min = Math.Min(min, GetOverlapArea(card, other));

@@ -62,7 +62,7 @@ public partial class GameFieldInfo
         PrepareViews(card);
         AddSelectCardView(card, SelectType.single);
         PrepareEditModSuitColor(card);
-        field_changed = true;
+        editor.field_changed = true;
         AddEditorUndo();
     }
 }

@@ -141,7 +141,7 @@ public partial class GameFieldInfo
         select_card_arr.Clear();
         ClearViewTable<CardSelectView>();
         CreateEditorUpdateInfoView();
-        field_changed = true;
+        editor.field_changed = true;
         AddEditorUndo();
     }
 

@@ -48,7 +48,7 @@ public partial class GameFieldInfo
         }
         CheckAllCardDepth();
         ChackAllCardsUpView();
-        field_changed = true;
+        editor.field_changed = true;
     }
 
     /// <summary>Puts each selected card one above the next higher card it overlaps.</summary>
@@ -66,13 +66,13 @@ public partial class GameFieldInfo
         CheckAllCardDepth();
         ChackAllCardsUpView();
         ViewAllCardPos();
-        field_changed = true;
+        editor.field_changed = true;
     }
 
     /// <summary>Shows the layers up to the given depth only (−1 shows all); the hidden layers return on top in their own order.</summary>
     public void SetSelectedDepth(int num)
     {
-        selected_depth = num;
+        editor.selected_depth = num;
         CheckAllCardDepth();
         int top = GetTotalTopDepth();
         for (int i = 0; i < disabled_depth_card_arr.Count; i++) disabled_depth_card_arr[i]!.depth += top + 1;
@@ -84,7 +84,7 @@ public partial class GameFieldInfo
         {
             var c = cardarr[i]!;
             if (c.place != StartCardPlace.field) continue;
-            bool hidden = selected_depth >= 0 && c.depth > selected_depth;
+            bool hidden = editor.selected_depth >= 0 && c.depth > editor.selected_depth;
             AddView<CardDisabledDepthView>(c.card_id).is_desabled = hidden;
             if (hidden) disabled_depth_card_arr.AddItem(c);
         }

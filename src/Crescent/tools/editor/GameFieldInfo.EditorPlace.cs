@@ -10,7 +10,7 @@ public partial class GameFieldInfo
         card.x = x;
         card.y = y;
         ViewCardPos(card);
-        field_changed = true;
+        editor.field_changed = true;
     }
 
     /// <summary>Drags the selection; a card that touched nothing lands on top of what it is dragged onto.</summary>
@@ -46,7 +46,7 @@ public partial class GameFieldInfo
         card.y += dy;
         card.InitCornerPoints(card_width_half, card_heigth_half);
         ViewCardPos(card);
-        field_changed = true;
+        editor.field_changed = true;
     }
 
     public void SetNewCardAngle(Cell card, float angle)
@@ -59,7 +59,7 @@ public partial class GameFieldInfo
     public void SetNewCardDeltaAngle(Cell card, float delta)
     {
         SetNewCardAngle(card, card.angle + delta);
-        field_changed = true;
+        editor.field_changed = true;
     }
 
     public void SetNewCardDeltaAngle(int id, float delta)
@@ -100,7 +100,7 @@ public partial class GameFieldInfo
             CheckCardDepthRecursive(c);
         }
         ChackAllCardsUpView();
-        field_changed = true;
+        editor.field_changed = true;
     }
 
     internal static float Upright(float angle)
@@ -126,7 +126,7 @@ public partial class GameFieldInfo
         AddSelectCardPosView(card);
         ChackAllCardsUpView();
         CheckAllCardDepth();
-        field_changed = true;
+        editor.field_changed = true;
     }
 
     /// <summary>Moves the layout so that its outline is centred in the playable field.</summary>

@@ -32,10 +32,15 @@ public static class ListsBench
             list.ScrollTo(ListsDemo.RowCount / 2, 0, 0);
             rows.Run(Dt);
             for (int f = 0; f < WarmUpFrames; f++) Step(rows, list, f);
+            int warmed = WarmUpFrames;
+            Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() =>
+            {
+                for (int f = 0; f < 60; f++) Step(rows, list, warmed++);
+            });
 
             var sw = Stopwatch.StartNew();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int f = 0; f < frames; f++) Step(rows, list, WarmUpFrames + f);
+            for (int f = 0; f < frames; f++) Step(rows, list, warmed + f);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             double listMs = sw.Elapsed.TotalMilliseconds / frames;
 

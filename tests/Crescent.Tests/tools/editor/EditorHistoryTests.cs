@@ -18,40 +18,40 @@ public class EditorHistoryTests
     public void LoadingGivesOneSnapshotAndAMoveASecond()
     {
         var field = WithSnapshots(1);
-        Assert.Equal((1, 0), (field.data_change_save_array.Count, field.selected_change_save_index));
+        Assert.Equal((1, 0), (field.editor.data_change_save_array.Count, field.editor.selected_change_save_index));
         field.AddEditorUndo();
-        Assert.Equal(1, field.data_change_save_array.Count);
+        Assert.Equal(1, field.editor.data_change_save_array.Count);
         field.SetNewCardDeltaPosHover(field.C(1), 10, 0);
         field.AddEditorUndo();
-        Assert.Equal((2, 1), (field.data_change_save_array.Count, field.selected_change_save_index));
-        Assert.False(field.field_changed);
+        Assert.Equal((2, 1), (field.editor.data_change_save_array.Count, field.editor.selected_change_save_index));
+        Assert.False(field.editor.field_changed);
     }
 
     [Fact]
     public void AChangeAfterUndoingToTheStartKeepsOnlyTheLoadedLevel()
     {
         var field = WithSnapshots(3);
-        var original = field.data_change_save_array[0];
+        var original = field.editor.data_change_save_array[0];
         field.EditorUndo();
         field.EditorUndo();
         Assert.Equal(-400f, field.C(1).x);
         field.SetNewCardDeltaPosHover(field.C(2), 5, 0);
         field.AddEditorUndo();
-        Assert.Equal((2, 1), (field.data_change_save_array.Count, field.selected_change_save_index));
-        Assert.Same(original, field.data_change_save_array[0]);
+        Assert.Equal((2, 1), (field.editor.data_change_save_array.Count, field.editor.selected_change_save_index));
+        Assert.Same(original, field.editor.data_change_save_array[0]);
     }
 
     [Fact]
     public void AChangeAfterOneUndoDropsTheShownSnapshotToo()
     {
         var field = WithSnapshots(4);
-        var kept = field.data_change_save_array[1];
+        var kept = field.editor.data_change_save_array[1];
         field.EditorUndo();
-        Assert.Equal(2, field.selected_change_save_index);
+        Assert.Equal(2, field.editor.selected_change_save_index);
         field.SetNewCardDeltaPosHover(field.C(2), 5, 0);
         field.AddEditorUndo();
-        Assert.Equal((3, 2), (field.data_change_save_array.Count, field.selected_change_save_index));
-        Assert.Same(kept, field.data_change_save_array[1]);
+        Assert.Equal((3, 2), (field.editor.data_change_save_array.Count, field.editor.selected_change_save_index));
+        Assert.Same(kept, field.editor.data_change_save_array[1]);
     }
 
     [Fact]
@@ -61,14 +61,14 @@ public class EditorHistoryTests
         field.EditorUndo();
         field.C(1).x = 777;
         field.EditorUndo();
-        Assert.Equal((0, -400f), (field.selected_change_save_index, field.C(1).x));
+        Assert.Equal((0, -400f), (field.editor.selected_change_save_index, field.C(1).x));
         Assert.Equal(FieldMode.edit, field.field_mode);
         field.EditorRedo();
-        Assert.Equal((1, -390f), (field.selected_change_save_index, field.C(1).x));
+        Assert.Equal((1, -390f), (field.editor.selected_change_save_index, field.C(1).x));
         field.C(1).x = 5;
         field.EditorRedo();
         Assert.Equal(5f, field.C(1).x);
-        Assert.Equal(2, field.data_change_save_array.Count);
+        Assert.Equal(2, field.editor.data_change_save_array.Count);
     }
 
     [Fact]
@@ -77,10 +77,10 @@ public class EditorHistoryTests
         var field = WithSnapshots(1);
         field.SetEditCardSuit(1, SuitType.heart);
         field.SetEditCardSuit(1, SuitType.heart);
-        Assert.Equal(3, field.data_change_save_array.Count);
-        Assert.Equal((int)SuitType.heart, field.data_change_save_array[2]!.carr.First(e => e.id == 1).s);
+        Assert.Equal(3, field.editor.data_change_save_array.Count);
+        Assert.Equal((int)SuitType.heart, field.editor.data_change_save_array[2]!.carr.First(e => e.id == 1).s);
         field.SetEditCardType(99, CardType.c_5);
-        Assert.Equal(3, field.data_change_save_array.Count);
+        Assert.Equal(3, field.editor.data_change_save_array.Count);
     }
 
     [Fact]
@@ -115,13 +115,13 @@ public class EditorHistoryTests
     public void TheActionLogKeepsItsCapacity()
     {
         var field = WithSnapshots(1);
-        field.act_count = 2;
+        field.editor.act_count = 2;
         for (int i = 0; i < 3; i++) field.AddEditAction(EditAct.set_card, field.C(1));
-        Assert.Equal((2, 1), (field.edit_actions.Count, field.act_item));
-        Assert.Equal(EditAct.set_card, field.edit_actions[1]![0]!.act_type);
-        field.act_count = 0;
+        Assert.Equal((2, 1), (field.editor.edit_actions.Count, field.editor.act_item));
+        Assert.Equal(EditAct.set_card, field.editor.edit_actions[1]![0]!.act_type);
+        field.editor.act_count = 0;
         field.AddEditAction(EditAct.get_card, field.C(1));
-        Assert.Equal(2, field.edit_actions.Count);
+        Assert.Equal(2, field.editor.edit_actions.Count);
     }
 
     [Fact]

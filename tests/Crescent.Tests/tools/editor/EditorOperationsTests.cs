@@ -27,7 +27,7 @@ public class EditorOperationsTests
         field.AddSelectedMoveTop();
         field.SetNewCardDeltaPosHover(-600, 0);
         Assert.Equal(4, field.C(5).depth);
-        Assert.True(field.field_changed);
+        Assert.True(field.editor.field_changed);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public class EditorOperationsTests
         var frames = field.GetViewTable<CardSelectView>();
         Assert.Equal(3, frames.Count);
         for (int i = 0; i < frames.Count; i++) Assert.Equal(SelectType.multiply, frames[i]!.select_type);
-        Assert.Equal(2, field.data_change_save_array.Count);
+        Assert.Equal(2, field.editor.data_change_save_array.Count);
     }
 
     [Fact]
@@ -161,8 +161,8 @@ public class EditorOperationsTests
         field.RemoveSelectedCards();
         Assert.Null(field.GetCard(1));
         Assert.False(field.IsViewExists<CardView>(1));
-        Assert.Equal(2, field.data_change_save_array.Count);
-        Assert.DoesNotContain(field.data_change_save_array[1]!.carr, e => e.id == 1);
+        Assert.Equal(2, field.editor.data_change_save_array.Count);
+        Assert.DoesNotContain(field.editor.data_change_save_array[1]!.carr, e => e.id == 1);
     }
 
     [Fact]
