@@ -51,8 +51,16 @@ public sealed class SceneLookTests : GameRunFixture
         Frames(30);
         Enter(() => Locations.StartTaroLocation(), () => !Locations.IsTaroLocation() && Locations.GetCurrentLocObj<TaroLocation>() != null);
         Shot("tarot");
-        var wood = Pixel(640, 500);
-        Assert.True(wood.R > wood.B + 30, "the workshop's warm wood: " + wood);
+        // the workbench beside the collection, which opens over the middle of the workshop
+        var wood = Pixel(100, 630);
+        Assert.True(wood.R > wood.B + 15 && wood.R > wood.G + 15, "the workshop's warm wood: " + wood);
+        // the workshop's greeting tip and what it queues are taken as a player would before leaving
+        foreach (int tip in new[] { 13, 3, 5, 12 })
+        {
+            Data.SetCustomTipsComplete(tip);
+            Windows.RemoveCustomTips(tip);
+        }
+        Windows.GetWindowObj<CustomTips>()?.ClearAndClose();
 
         Locations.StartNextLocation(Data.GetPlayerLoc(), false);
         Assert.True(RunUntil(() => !Locations.IsNextLocation() && OnMap(), 900));
