@@ -127,6 +127,7 @@ public static class DesktopApp
         WorldContent.RegisterAll(engine);
         GameQuit.Reset();
         GameBoot.Start(engine);
+        AIMGUI.AIMGUIHost.Install(engine, AIMGUI.AIMGUIHost.IsDeveloperRun(options.Dev));
         using var signals = new QuitSignals();
         long ran = RunGame(engine, backend, options.Frames, signals);
         engine.Shutdown();

@@ -21,6 +21,8 @@ public sealed class DesktopOptions
     public string[] ToolArgs { get; private set; } = [];
     public bool ToolRequested { get; private set; }
     public bool Bot { get; private set; }
+    /// <summary>A developer run: F12 opens the debug GUI's launcher.</summary>
+    public bool Dev { get; private set; }
 
     public const string Usage =
         """
@@ -36,6 +38,7 @@ public sealed class DesktopOptions
           --seed N            seed for the game's random generator
           --log               turn the game's log on
           --bot               the in-game bot plays every level and takes the level-end windows' default ways
+          --dev               developer run: F12 shows the debug GUI's launcher
           --help              this text
         """;
 
@@ -52,6 +55,7 @@ public sealed class DesktopOptions
                 case "--headless": o.Headless = true; break;
                 case "--log": o.Log = true; break;
                 case "--bot": o.Bot = true; break;
+                case "--dev": o.Dev = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames":
                     if (!TakeLong(args, ref i, out long frames) || frames < 0) return Fail(out error, "--frames needs a number of frames (0 or more)");

@@ -31,7 +31,7 @@ public sealed partial class RaylibBackend
             _wasFocused = focused;
         }
         input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
-        foreach (int key in KeyCode.All) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(RaylibKeys.ToRaylib(key)));
+        foreach (int key in KeyCode.All) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(RaylibKeys.ToRaylib(key)) || Script?.KeyHeld(key) == true);
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             if (c <= 0xFFFF) input.AddTyped((char)c);
         _polledFrames++;

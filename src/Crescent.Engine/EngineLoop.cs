@@ -10,6 +10,7 @@ namespace Crescent.Engine;
 /// </summary>
 public sealed class EngineLoop
 {
+    private readonly List<Action> _input = new();
     private readonly List<Action> _update = new();
     private readonly List<Action> _tick = new();
     private readonly List<Action> _routines = new();
@@ -42,6 +43,8 @@ public sealed class EngineLoop
     /// </summary>
     public Action<Exception>? ExceptionSink { get; set; }
 
+    /// <summary>Runs right after input is fed, before anything else of the frame reads it (an overlay that takes the pointer).</summary>
+    public void OnInput(Action a) => _input.Add(a);
     public void OnUpdate(Action a) => _update.Add(a);
     public void OnTick(Action a) => _tick.Add(a);
     public void OnRoutines(Action a) => _routines.Add(a);
@@ -56,6 +59,7 @@ public sealed class EngineLoop
         // the screen may have changed size since the last frame
         Input.SurfaceHeight = Backend.SurfaceHeight;
         Input.EndFeed();
+        RunAll(_input);
         Clock.Advance(Backend.FrameSeconds);
         // index loops: a stage may register a hook while it runs (an engine part made lazily)
         RunAll(_update);

@@ -115,7 +115,7 @@ public sealed partial class HeadlessBackend : IBackend
             input.SetPointer(script.Position, script.Down);
         }
         else input.SetPointer(_manualPointer, _manualDown);
-        foreach (int key in KeyCode.All) input.SetKey(key, _keysDown.Contains(key));
+        foreach (int key in KeyCode.All) input.SetKey(key, _keysDown.Contains(key) || Script?.KeyHeld(key) == true);
         _polledFrames++;
     }
 

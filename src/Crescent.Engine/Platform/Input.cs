@@ -34,6 +34,7 @@ public sealed class Input
     private readonly bool[] _buttonsBefore = new bool[ButtonCount];
     private int _touchCount;
     private bool _wasDown;
+    private bool _rawDown, _rawDownBefore;
     private bool _cancelRequested;
     private bool _ignoreUntilUp;
     private Vector2 _lastTouchPos;
@@ -62,6 +63,11 @@ public sealed class Input
     public bool GetKeyUp(int key) => _released.Contains(key);
     public bool AnyKey => _held.Count > 0;
 
+    /// <summary>The left button as the device reports it, whatever was claimed or cancelled.</summary>
+    public bool RawPointerDown => _rawDown;
+    public bool RawPointerPressed => _rawDown && !_rawDownBefore;
+    public bool RawPointerReleased => !_rawDown && _rawDownBefore;
+
     public bool GetMouseButton(int button) => Valid(button) && _buttons[button];
     public bool GetMouseButtonDown(int button) => Valid(button) && _buttons[button] && !_buttonsBefore[button];
     public bool GetMouseButtonUp(int button) => Valid(button) && !_buttons[button] && _buttonsBefore[button];
@@ -78,6 +84,7 @@ public sealed class Input
         _released.Clear();
         _typed.Clear();
         Array.Copy(_buttons, _buttonsBefore, ButtonCount);
+        _rawDownBefore = _rawDown;
         ScrollDelta = 0;
     }
 
@@ -86,13 +93,14 @@ public sealed class Input
     {
         PointerPosition = surfacePos;
         PointerDown = down;
+        _rawDown = down;
         _buttons[MouseButton.Left] = down;
     }
 
     public void SetMouseButton(int button, bool down)
     {
         if (!Valid(button)) return;
-        if (button == MouseButton.Left) PointerDown = down;
+        if (button == MouseButton.Left) PointerDown = _rawDown = down;
         _buttons[button] = down;
     }
 
@@ -108,6 +116,22 @@ public sealed class Input
     }
 
     public void AddTyped(char c) => _typed.Append(c);
+
+    /// <summary>
+    /// An overlay took this frame's pointer: the rest of the frame sees no press, no touch and no wheel,
+    /// and a held button stays hidden until it is let go.
+    /// </summary>
+    public void ClaimPointer()
+    {
+        if (PointerDown) _ignoreUntilUp = true;
+        PointerDown = false;
+        _buttons[MouseButton.Left] = false;
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
+        ScrollDelta = 0;
+        _touchCount = 0;
+        _wasDown = false;
+    }
 
     /// <summary>Ends a held touch as canceled (focus lost); it stays ignored until the button is let go.</summary>
     public void CancelTouch() => _cancelRequested = true;

@@ -8,6 +8,8 @@ namespace Kit.Utilites
         public const int UserActRingSize = 5;
 
         private static readonly Regex LevelIdPattern = new("^[A-Za-z0-9_-]{1,64}$", RegexOptions.CultureInvariant);
+        // a level id, or a test level "Test/{name}" of the editor console
+        private static readonly Regex SaveLevelIdPattern = new("^(Test/)?[A-Za-z0-9_-]{1,64}$", RegexOptions.CultureInvariant);
         private static readonly Regex LevelNamePattern = new("^gl_[0-9]{1,9}$", RegexOptions.CultureInvariant);
         private static readonly Regex LocFolderPattern = new("^Loc0[1-9]$", RegexOptions.CultureInvariant);
 
@@ -16,7 +18,7 @@ namespace Kit.Utilites
 
         /// <summary>A level id that could leave the level folder is refused: the result is then empty.</summary>
         public string GetLevelLocalPath(string? levelid) =>
-            levelid != null && LevelIdPattern.IsMatch(levelid) ? string.Format("{0}/To_Resources/Levels/{1}{2}", DataFolder, levelid, ".json") : "";
+            levelid != null && SaveLevelIdPattern.IsMatch(levelid) ? string.Format("{0}/To_Resources/Levels/{1}{2}", DataFolder, levelid, ".json") : "";
 
         public string GetLevelLocalPath(string? locFolder, string? levelname) =>
             locFolder != null && levelname != null && LocFolderPattern.IsMatch(locFolder) && LevelIdPattern.IsMatch(levelname)

@@ -70,7 +70,7 @@ namespace Kit.Utilites
             {
                 ref var c = ref _saveLevel.Get<SaveLevelComponent>(i);
                 string path = dataMgr.GetLevelLocalPath(c.levelid);
-                if (path.Length > 0) QueueSave(path, c.compress, false, 0, c.data, backup: false);
+                if (path.Length > 0) QueueSave(path, c.compress, false, 0, c.data, backup: true);
                 c.data = null!;
                 _saveLevel.GetEntity(i).Destroy();
             }

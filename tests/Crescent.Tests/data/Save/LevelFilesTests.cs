@@ -41,6 +41,9 @@ public class LevelFilesTests
 
     [Theory]
     [InlineData("gl_0042", true)]
+    [InlineData("Test/abc", true)]
+    [InlineData("Test/../x", false)]
+    [InlineData("Other/abc", false)]
     [InlineData("../secret", false)]
     [InlineData("gl_12/../../x", false)]
     [InlineData("", false)]
