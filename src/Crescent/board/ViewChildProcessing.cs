@@ -177,10 +177,17 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         RunStartJackpotView();
         RunCoinsCount();
         RunCurtainChangeOpen();
-        // tutorial waits and timers, then analytics and the bot's taps
         RunCardTipsDepth();
         RunCardTipsBackDepth();
-        RunTipsWaits();
+        RunBackTipsAlpha();
+        RunTipsAct();
+        RunTipsNoClick();
+        RunShowNextTips();
+        RunTipsCardTimer();
+        RunTipsCheckArea();
+        RunBaloonTipsHide();
+        RunBaloonTipsWaitClose();
+        RunBaloonTipsClose();
         RunCoinsAnalytic();
         RunCardAnalytic();
         RunComboFUAnalytic();

@@ -78,9 +78,16 @@ public sealed class ScreenLayoutTests : GameRunFixture
         bool started = false;
         Events.AddReceiver(null, EventMsgType.GameStart, (_, _) => started = true);
         Assert.True(RunUntil(() => started), "the level never started");
-        var console = Windows.GetWindowObj<GameConsole>()!.SceneObject;
+        var panel = Windows.GetWindowObj<GameConsole>()!;
+        var console = panel.SceneObject;
         var cam = Windows.GetCameraCmp()!.Value.camera2d!;
         var field = SceneObject.Find(SceneCameras.Camera2dName + "/" + SceneCameras.FieldMainName)!;
+        // the first level hides the top strip and offers no booster: every part is shown at once here
+        panel.top_panel_go!.SetActive(true);
+        panel.main_combo_go!.SetActive(true);
+        panel.wild_btn_go!.SetActive(true);
+        panel.EnableBooster(PlayerItemType.undo, true);
+        panel.EnableBooster(PlayerItemType.extra, true);
         foreach (var (w, h) in Sizes)
         {
             Resize(w, h, 40);

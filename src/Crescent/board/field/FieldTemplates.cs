@@ -179,7 +179,34 @@ public static partial class FieldTemplates
         Sprite(root.Transform, "Suit2", "", 4, new Vector2(40, 50), 70f);
         Sprite(root.Transform, "Suit3", "", 4, new Vector2(-40, -50), 70f);
         Sprite(root.Transform, "Suit4", "", 4, new Vector2(40, -50), 70f);
+        // bursts copied to the field when a chain or a lock breaks; the block's own stay off
+        Burst(root.Transform, "Particle_Chain1", new Vector2(0, 50), new Color(0.85f, 0.9f, 1f));
+        Burst(root.Transform, "Particle_Chain2", new Vector2(0, -50), new Color(0.85f, 0.9f, 1f));
+        Burst(root.Transform, "Particle_SuitBlack", Vector2.Zero, new Color(0.25f, 0.22f, 0.32f));
+        Burst(root.Transform, "Particle_SuitRed", Vector2.Zero, new Color(0.95f, 0.3f, 0.35f));
         return root;
+    }
+
+    /// <summary>An inactive one-shot burst of shards at a place of the modifier.</summary>
+    private static void Burst(Transform parent, string name, Vector2 pos, Color color)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(parent, false);
+        obj.Transform.LocalPosition = new Vector3(pos, 0);
+        var ps = obj.AddComponent<ParticleSystem>();
+        var m = ps.Main;
+        m.Loop = false;
+        m.Duration = 0.15f;
+        m.RateOverTime = 120;
+        m.StartLifetime = 0.5f;
+        m.StartSpeed = 320;
+        m.StartSize = 16;
+        m.StartColor = color;
+        m.Gravity = new Vector3(0, -900, 0);
+        m.ShapeRadius = 20;
+        // above the field and hand cards, below the tip dim back
+        ps.SortingOrder = 390;
+        obj.SetActive(false);
     }
 
     private static SceneObject BuildSelect(string name, bool arrow)

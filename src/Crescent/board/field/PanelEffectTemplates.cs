@@ -58,6 +58,9 @@ public static class PanelEffectTemplates
         r.RegisterTemplate(TipsHandRight, () => BuildPointer("TipsFingerRight", "TipsHand", -30));
         r.RegisterTemplate(FlyStar, BuildFlyStar);
         r.RegisterTemplate(FlyCoinsParticle, BuildParticle);
+        r.RegisterTemplate(GameConsole.WildCardParticle, () => Burst("WildCardParticle", new Color(0.6f, 0.95f, 0.9f, 0.9f), 260));
+        r.RegisterTemplate(GameConsole.ComboParticles, () => Burst("ComboParticles", new Color(1, 0.92f, 0.5f, 0.9f), 110));
+        r.RegisterTemplate(GameConsole.ComboCompleteParticles, () => Burst("ComboCompleteParticles", new Color(1, 0.8f, 0.35f, 0.95f), 150));
         r.RegisterTemplate(SavedCard, BuildSavedCard);
         r.RegisterTemplate(CoinsCard, BuildCoinsCard);
         r.RegisterTemplate(FlyCoin, () => UiBuild.Image("FlyCoins_Coin", UiBuild.Object("FlyCoinsRoot").Transform, Color.White, S("CoinsAnim_01")).SceneObject.Detached(70));
@@ -157,6 +160,17 @@ public static class PanelEffectTemplates
         var root = Root("FlyCoins_Particle", new Vector2(10, 10));
         var img = UiBuild.Image("Burst", root, new Color(1, 0.92f, 0.5f, 0.9f), S("StarAnim_01"));
         img.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
+        Plays(img.SceneObject, new CodeClip("Burst", CodeMotion.FadeOut, 0.6f));
+        return root.SceneObject;
+    }
+
+    /// <summary>A short fading burst: the panel's booster and combo particles.</summary>
+    private static SceneObject Burst(string name, Color color, float size)
+    {
+        var root = Root(name, new Vector2(10, 10));
+        var img = UiBuild.Image("Burst", root, color, S("StarAnim_01"));
+        img.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        img.RaycastTarget = false;
         Plays(img.SceneObject, new CodeClip("Burst", CodeMotion.FadeOut, 0.6f));
         return root.SceneObject;
     }

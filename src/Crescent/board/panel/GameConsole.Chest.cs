@@ -5,116 +5,203 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
-// The chest row: one counter per item the level can earn; each counts toward its latest total.
+// The level chest: one entry per item the level can earn, each counting toward its latest total in about
+// 0.35 s; the coins entry exists but never shows.
 public partial class GameConsole
 {
-    /// <summary>The items of the chest row, in the order they are laid out.</summary>
-    public static readonly PlayerItemType[] ChestItems =
-        [PlayerItemType.star, PlayerItemType.chips, PlayerItemType.cups, PlayerItemType.wands, PlayerItemType.sword, PlayerItemType.pentacles];
+    public const float ChestCountTime = 0.35f;
+    public const string ChestGridPath = "Top/Container/Chest/Mask/Grid/Grid/";
 
-    private static readonly string[] ChestSprites = ["GCStar", "ChipsMod", "Perk3", "Perk4", "Perk2", "Perk1"];
+    /// <summary>The chest entries in the order they are created, with their names and icons.</summary>
+    public static readonly (PlayerItemType Type, string Name, string Sprite)[] ChestEntries =
+    [
+        (PlayerItemType.coins, "Coin", "GCCoin"),
+        (PlayerItemType.star, "Star", "GCStar"),
+        (PlayerItemType.chips, "Chips", "ChipsMod"),
+        (PlayerItemType.pentacles, "Perk_1", "Perk1"),
+        (PlayerItemType.sword, "Perk_2", "Perk2"),
+        (PlayerItemType.cups, "Perk_3", "Perk3"),
+        (PlayerItemType.wands, "Perk_4", "Perk4"),
+    ];
 
-    /// <summary>One chest counter: the value shown, the total it counts toward and its step per frame.</summary>
-    public sealed class ChestCounter
+    /// <summary>One chest entry: the value it counts toward and the value shown.</summary>
+    public sealed class GameChestInfo
     {
-        public RectTransform? root;
-        public Image? icon;
+        public Transform? main_tr, icon_tr;
         public Text? text;
-        public int shown, target, step;
-        public bool moving;
+        public int value, show_value;
     }
 
-    public readonly ChestCounter[] chest_counters = new ChestCounter[6];
+    /// <summary>A running count-up of one entry.</summary>
+    public struct ChestInfoValueMove
+    {
+        public PlayerItemType type;
+        public GameChestInfo info;
+        public int delta_value;
+    }
+
+    public readonly Dictionary<PlayerItemType, GameChestInfo> game_chest_dic = new();
+    public readonly List<ChestInfoValueMove> value_move_pool = new();
     public float chest_pulse_time;
-    public float chest_anim_time;
+    /// <summary>The armed opening animation: its delay and the time waited so far; negative when none is armed.</summary>
+    public float chest_anim_delay = -1, chest_anim_waited;
+    private LegacyAnimation? chest_icon_anim;
 
-    private static int ChestIndex(PlayerItemType type) => Array.IndexOf(ChestItems, type);
-
-    private ChestCounter? Counter(PlayerItemType type)
+    public void InitGameChestPanel()
     {
-        int i = ChestIndex(type);
-        if (i < 0) return null;
-        var c = chest_counters[i];
-        if (c != null) return c;
-        c = chest_counters[i] = new ChestCounter();
-        if (pt_chest_grid == null) return c;
-        var root = UiBuild.Object("Counter" + i, pt_chest_grid).Rect();
-        root.Place(new Vector2(0, 0.5f), new Vector2(22 + 62 * i, 0), new Vector2(60, 40));
-        c.root = root;
-        c.icon = UiBuild.Image("Icon", root, Color.White, Presentation.Current.Sprites.Contains(ChestSprites[i]) ? Presentation.Current.Sprites.GetSprite(ChestSprites[i]) : null);
-        c.icon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-16, 0), new Vector2(30, 30));
-        c.text = UiBuild.Text("Text", root, "0", 22, new Color(0.99f, 0.96f, 0.89f));
-        c.text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(14, 0), new Vector2(36, 30));
-        // only items the level has earned take a place in the row
-        root.SceneObject.SetActive(i == 0);
-        return c;
+        game_chest_dic.Clear();
+        value_move_pool.Clear();
+        var grid = GetWidget(ChestGridPath.TrimEnd('/'))?.Transform;
+        foreach (var e in ChestEntries)
+        {
+            var tr = grid?.Find(e.Name);
+            if (tr != null) AddGameChestItem(e.Type, tr);
+        }
+        GetChestItemTr(PlayerItemType.coins)?.SceneObject.SetActive(false);
+        chest_icon_anim = chest_tr?.SceneObject.GetComponent<LegacyAnimation>();
     }
 
-    /// <summary>Counts a chest counter toward a new total in about 0.35 s, at least one per frame while rising.</summary>
-    public void MoveChestValue(PlayerItemType type, int total)
+    public void AddGameChestItem(PlayerItemType type, Transform tr)
     {
-        var c = Counter(type);
-        if (c == null) return;
-        c.target = total;
-        float smooth = EngineContext.CurrentOrNull?.Clock.SmoothDeltaTime ?? 1f / 60f;
-        int frames = Math.Max(1, (int)MathF.Floor(0.35f / Math.Max(smooth, 1e-4f)));
-        c.step = (total - c.shown) / frames;
-        if (total > c.shown && c.step < 1) c.step = 1;
-        if (total < c.shown && c.step > -1) c.step = -1;
-        c.moving = total != c.shown;
-        if (total > 0) c.root?.SceneObject.SetActive(true);
+        game_chest_dic[type] = new GameChestInfo
+        {
+            main_tr = tr,
+            icon_tr = tr.Find("Icon"),
+            text = tr.Find("Text")?.SceneObject.GetComponent<Text>(),
+        };
+    }
+
+    public Transform? GetChestItemTr(PlayerItemType type) => game_chest_dic.TryGetValue(type, out var c) ? c.main_tr : null;
+
+    /// <summary>Level start: every entry at 0, shown when the level can earn its item.</summary>
+    public void SetGameChest()
+    {
+        var m = Field();
+        foreach (var e in ChestEntries)
+        {
+            SetChestItemCount(e.Type, 0);
+            bool show = m != null && e.Type switch
+            {
+                PlayerItemType.star => m.IsStarComboExists(),
+                PlayerItemType.chips => m.IsChipsExists(),
+                PlayerItemType.pentacles => m.GetFieldModCount(CardModifier.pentacles) > 0,
+                PlayerItemType.sword => m.GetFieldModCount(CardModifier.sword) > 0,
+                PlayerItemType.cups => m.GetFieldModCount(CardModifier.cups) > 0,
+                PlayerItemType.wands => m.GetFieldModCount(CardModifier.wands) > 0,
+                _ => false,
+            };
+            GetChestItemTr(e.Type)?.SceneObject.SetActive(show);
+        }
         LayoutChest();
+        main_combo_go?.SetActive(m == null || m.IsComboExists());
+        chest_anim_delay = -1;
     }
 
+    public void SetChestItemCount(PlayerItemType type, int count)
+    {
+        if (!game_chest_dic.TryGetValue(type, out var c)) return;
+        c.value = c.show_value = count;
+        if (c.text != null) c.text.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int i = value_move_pool.Count - 1; i >= 0; i--)
+            if (value_move_pool[i].type == type) value_move_pool.RemoveAt(i);
+    }
+
+    /// <summary>The visible entries close up from the left.</summary>
     private void LayoutChest()
     {
         int k = 0;
-        for (int i = 0; i < chest_counters.Length; i++)
+        foreach (var e in ChestEntries)
         {
-            var c = chest_counters[i];
-            if (c?.root == null || !c.root.SceneObject.ActiveSelf) continue;
-            c.root.AnchoredPosition = new Vector2(22 + 62 * k, 0);
+            if (GetChestItemTr(e.Type) is not RectTransform rt || !rt.SceneObject.ActiveSelf) continue;
+            rt.AnchoredPosition = new Vector2(22 + 62 * k, 0);
             k++;
         }
     }
 
-    public int GetChestValue(PlayerItemType type) => Counter(type)?.shown ?? 0;
+    /// <summary>The per-frame step of a count-up toward a target, reached in about 0.35 s.</summary>
+    public static int ChestStep(int target, int shown, float smoothDelta)
+    {
+        int frames = Math.Max(1, (int)MathF.Floor(ChestCountTime / smoothDelta));
+        int step = (target - shown) / frames;
+        if (step <= 0 && target >= 1) step = 1;
+        if (step >= 0 && target <= -1) step = -1;
+        return step;
+    }
+
+    public void MoveChestValue(PlayerItemType type, int target)
+    {
+        if (!game_chest_dic.TryGetValue(type, out var c)) return;
+        c.value = target;
+        float smooth = EngineContext.CurrentOrNull?.Clock.SmoothDeltaTime ?? 1f / 60f;
+        var rec = new ChestInfoValueMove { type = type, info = c, delta_value = ChestStep(target, c.show_value, Math.Max(smooth, 1e-4f)) };
+        for (int i = 0; i < value_move_pool.Count; i++)
+        {
+            if (value_move_pool[i].type != type) continue;
+            value_move_pool[i] = rec;
+            return;
+        }
+        value_move_pool.Add(rec);
+    }
+
+    /// <summary>One frame of every count-up, last record first.</summary>
+    public void RunChestValue()
+    {
+        for (int i = value_move_pool.Count - 1; i >= 0; i--)
+        {
+            var r = value_move_pool[i];
+            var c = r.info;
+            c.show_value += r.delta_value;
+            if ((r.delta_value > 0 && c.show_value > c.value) || r.delta_value == 0 || (r.delta_value < 0 && c.show_value < c.value))
+                c.show_value = c.value;
+            if (c.show_value < 0) c.value = c.show_value = 0;
+            if (c.text != null) c.text.Content = c.show_value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (c.show_value == c.value) value_move_pool.RemoveAt(i);
+        }
+    }
+
+    public int GetChestValue(PlayerItemType type) => game_chest_dic.TryGetValue(type, out var c) ? c.show_value : 0;
 
     public void ChangeGameCoinsUp(int count) => MoveChestValue(PlayerItemType.coins, count);
 
-    /// <summary>The chest swells to 1.1 and settles back in 0.1 s.</summary>
-    public void ShowChestCoins() => chest_pulse_time = 0.1f;
+    public void ChangeGameCoinsDown(int count) => MoveChestValue(PlayerItemType.coins, -count);
 
-    public void PlayChestAnim(float time) => chest_anim_time = 0.4f + time;
+    /// <summary>The chest icon swells to 1.1 and settles back in 0.1 s.</summary>
+    public void ShowChestCoins()
+    {
+        if (tweenMgr != null && chest_tr != null) tweenMgr.Scale(chest_tr, new Vector3(1.1f, 1.1f, 1), Vector3.One, 0.1f, true);
+        else chest_pulse_time = 0.1f;
+    }
 
+    /// <summary>Arms the chest's opening, played once after the delay.</summary>
+    public void PlayChestAnim(float delay)
+    {
+        chest_anim_delay = delay;
+        chest_anim_waited = 0;
+    }
+
+    /// <summary>The top strip's frame: chest opening, combo icon and points, coin counter, chest count-ups.</summary>
     private void RunChest()
     {
-        for (int i = 0; i < chest_counters.Length; i++)
-        {
-            var c = chest_counters[i];
-            if (c == null || !c.moving) continue;
-            c.shown += c.step;
-            if (c.step >= 0 ? c.shown >= c.target : c.shown <= c.target)
-            {
-                c.shown = c.target;
-                c.moving = false;
-            }
-            if (c.text != null) c.text.Content = LocalizationUtility.GetFormatNumber(c.shown);
-        }
         float dt = EngineContext.CurrentOrNull?.Clock.DeltaTime ?? 0;
-        if (chest_tr == null) return;
-        float s = 1;
-        if (chest_pulse_time > 0)
+        if (chest_anim_delay >= 0)
+        {
+            chest_anim_waited += dt;
+            if (chest_anim_waited > chest_anim_delay)
+            {
+                chest_anim_delay = -1;
+                chest_icon_anim?.Play("ChestOpen");
+            }
+        }
+        RunComboImage();
+        RunComboPoints();
+        RunPlayerCoins();
+        RunChestValue();
+        if (chest_pulse_time > 0 && chest_tr != null)
         {
             chest_pulse_time -= dt;
-            s = 1 + 0.1f * Math.Clamp(chest_pulse_time / 0.1f, 0, 1);
+            float s = 1 + 0.1f * Math.Clamp(chest_pulse_time / 0.1f, 0, 1);
+            chest_tr.LocalScale = new Vector3(s, s, 1);
         }
-        if (chest_anim_time > 0)
-        {
-            chest_anim_time -= dt;
-            s = Math.Max(s, 1 + 0.15f * MathF.Sin(Math.Clamp(chest_anim_time / 0.4f, 0, 1) * MathF.PI));
-        }
-        chest_tr.LocalScale = new Vector3(s, s, 1);
     }
 
     /// <summary>The panel point of the chest icon of a modifier's item; the origin for others.</summary>
@@ -131,14 +218,14 @@ public partial class GameConsole
             _ => PlayerItemType.none,
         };
         if (item == PlayerItemType.coins) return GetChestPos();
-        var c = item == PlayerItemType.none ? null : Counter(item);
-        if (c?.icon == null || wndMgr == null) return Vector3.Zero;
-        c.root?.SceneObject.SetActive(true);
-        LayoutChest();
-        return wndMgr.WorldToUISpace(c.icon.Transform.Position);
+        if (!game_chest_dic.TryGetValue(item, out var c) || c.icon_tr == null || wndMgr == null) return Vector3.Zero;
+        return wndMgr.WorldToUISpace(c.icon_tr.Position);
     }
 
-    public Vector3 GetStarIconWorldPos() => Counter(PlayerItemType.star)?.icon?.Transform.Position ?? Vector3.Zero;
+    public Vector3 GetChestItemItemWorldPos(PlayerItemType type)
+        => game_chest_dic.TryGetValue(type, out var c) && c.icon_tr != null ? c.icon_tr.Position : chest_tr?.Position ?? Vector3.Zero;
+
+    public Vector3 GetStarIconWorldPos() => GetChestItemItemWorldPos(PlayerItemType.star);
 
     public Vector3 GetStarIconPos() => wndMgr != null ? wndMgr.WorldToUISpace(GetStarIconWorldPos()) : Vector3.Zero;
 }

@@ -48,6 +48,11 @@ public partial class GameConsole : BaseConsole
         AddHandler("OnGameExit", OnGameExit);
         AddHandler("OnEnableBot", OnEnableBot);
         AddHandler("OnDisableBot", OnDisableBot);
+        AddHandler("OnBooster1Click", OnBooster1Click);
+        AddHandler("OnBooster2Click", OnBooster2Click);
+        AddHandler("OnBooster3Click", OnBooster3Click);
+        AddHandler("OnBoosterAds3Click", OnBoosterAds3Click);
+        AddHandler("OnBoosterAds2Click", OnBoosterAds2Click);
     }
 
     public override void Init(bool firstTime)
@@ -61,6 +66,9 @@ public partial class GameConsole : BaseConsole
         _btntips = _world?.Filter<GCBtnTipsComponent>();
         FindWidgets();
         InitOptionPanel();
+        InitButtonBooster();
+        InitComboPanel();
+        InitGameChestPanel();
         EnableInfo(false);
         SetWildCardFieldScale();
         if (eventMgr != null)
@@ -143,8 +151,7 @@ public partial class GameConsole : BaseConsole
 
     public override void OnStartInteractive()
     {
-        if (matchMgr?.IsGame() == true)
-            for (int i = 1; i <= 4; i++) SetBoosterLabel((PlayerItemType)i);
+        if (matchMgr?.IsGame() == true) SetBoosterLabels();
     }
 
     private void OnGameRestart(object? sender, object? data) => GameRestart();
@@ -158,8 +165,15 @@ public partial class GameConsole : BaseConsole
         start_error_time = 0;
         last_show_comobo_id = -1;
         last_player_coins = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? last_player_coins;
+        // the label shows the coins from the first frame; it would otherwise keep the last level's count
+        if (player_coins_text != null) player_coins_text.Content = LocalizationUtility.GetFormatNumber(last_player_coins);
+        ClearComboPointPool();
         GetWidget("Bottom/PiggyCounter")?.SetActive(false);
+        ClearComboId();
+        SetGameChest();
+        SetBoosterBtn();
         HideOptionsImmedeantly();
+        SetCombo();
         xbt_count_text?.SceneObject.SetActive(false);
         EnableChest(true);
     }
@@ -180,7 +194,6 @@ public partial class GameConsole : BaseConsole
     {
         base.OnUpdate();
         if (acttype != WndActType.show) return;
-        RunPlayerCoins();
         RunChest();
         ShowTips();
     }
@@ -213,19 +226,4 @@ public partial class GameConsole : BaseConsole
         if (wild_card_free_tr != null)
             wild_card_free_tr.LocalPosition = new Vector3((s * card_width - card_width) * 0.5f + free_x, 2 * h + free_y, 0);
     }
-
-    public virtual void SetBoosterEnabled(PlayerItemType booster, bool enable)
-    {
-        var go = booster switch
-        {
-            PlayerItemType.wild => wild_btn_go,
-            PlayerItemType.undo => undo_btn_go,
-            PlayerItemType.extra => extra_btn_go,
-            _ => null,
-        };
-        if (go?.GetComponent<CanvasGroup>() is { } cg) cg.Alpha = enable ? 1f : 0.45f;
-        else if (go != null) go.AddComponent<CanvasGroup>().Alpha = enable ? 1f : 0.45f;
-    }
-
-    public virtual void SetBoosterLabel(PlayerItemType booster) { }
 }

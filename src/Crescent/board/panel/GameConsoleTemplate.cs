@@ -48,6 +48,7 @@ public static class GameConsoleTemplate
         ]));
         reg.Register(a, "GCStar", SpriteDescriptor.Shape(SpriteShape.Star, 64, 64, Gold, Cream, 2));
         reg.Register(a, "GCPoint", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(0.45f, 0.38f, 0.6f), Cream, 2));
+        RegisterComboSprites(reg, a);
         RegisterOptionIcons(reg, a);
         reg.Register(a, "GCBadge", SpriteDescriptor.RoundedRect(76, 48, PanelDark, 22, null, Gold, 3));
         reg.Register(a, "GCGear", new SpriteDescriptor(64, 64,
@@ -58,6 +59,45 @@ public static class GameConsoleTemplate
     }
 
     private static RectF R(float x, float y, float w, float h) => new(x, y, w, h);
+
+    /// <summary>The combo points (empty, red, black) and the five reward icons.</summary>
+    private static void RegisterComboSprites(SpriteRegistry reg, string a)
+    {
+        if (reg.Contains("Combo3_Back")) return;
+        reg.Register(a, "Combo3_Back", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(0.3f, 0.22f, 0.45f), new Color(0.6f, 0.52f, 0.75f), 2));
+        reg.Register(a, "Combo3_PointRed", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(0.9f, 0.25f, 0.3f), Cream, 2));
+        reg.Register(a, "Combo3_PointBlack", SpriteDescriptor.Shape(SpriteShape.Circle, 32, 32, new Color(0.12f, 0.1f, 0.16f), Cream, 2));
+        var back = new SpriteLayer(SpriteShape.Circle, new Color(0.36f, 0.25f, 0.58f)) { Border = Gold, BorderWidth = 3 };
+        reg.Register(a, "Combo_Coins", new SpriteDescriptor(64, 64,
+        [
+            back,
+            new SpriteLayer(SpriteShape.Circle, Gold) { Area = R(0.22f, 0.22f, 0.56f, 0.56f), Border = new Color(0.78f, 0.55f, 0.16f), BorderWidth = 3 },
+        ]));
+        reg.Register(a, "Combo_2Plus", new SpriteDescriptor(64, 64,
+        [
+            back,
+            new SpriteLayer(SpriteShape.RoundedRect, Cream) { Area = R(0.2f, 0.22f, 0.36f, 0.5f), CornerRadius = 4, Border = Ink, BorderWidth = 2 },
+            new SpriteLayer(SpriteShape.RoundedRect, Cream) { Area = R(0.44f, 0.3f, 0.36f, 0.5f), CornerRadius = 4, Border = Ink, BorderWidth = 2 },
+        ]));
+        reg.Register(a, "Combo_Wild", new SpriteDescriptor(64, 64,
+        [
+            back,
+            new SpriteLayer(SpriteShape.RoundedRect, Teal) { Area = R(0.3f, 0.2f, 0.4f, 0.6f), CornerRadius = 4, Border = Cream, BorderWidth = 2 },
+            new SpriteLayer(SpriteShape.Star, Gold) { Area = R(0.36f, 0.36f, 0.28f, 0.28f) },
+        ]));
+        reg.Register(a, "Combo_Jackpot", new SpriteDescriptor(64, 64,
+        [
+            back,
+            new SpriteLayer(SpriteShape.Diamond, new Color(0.9f, 0.3f, 0.4f)) { Area = R(0.22f, 0.22f, 0.56f, 0.56f), Border = Gold, BorderWidth = 2 },
+        ]));
+        reg.Register(a, "Combo_Star", new SpriteDescriptor(64, 64,
+        [
+            back,
+            new SpriteLayer(SpriteShape.Star, Gold) { Area = R(0.16f, 0.16f, 0.68f, 0.68f) },
+        ]));
+    }
+
+    private static readonly Color Ink = new(0.16f, 0.1f, 0.3f);
 
     /// <summary>The option buttons' icons (drawn from plain shapes) and the veil with a bar that marks a setting off.</summary>
     private static void RegisterOptionIcons(SpriteRegistry reg, string a)
@@ -183,18 +223,32 @@ public static class GameConsoleTemplate
         Img("Back", chest.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80), "GCPanel");
         var chestIcon = Node("Chest", chest.Transform, new Vector2(0.5f, 0.5f), new Vector2(-62, 0), new Vector2(64, 64)).Transform;
         Img("Chest", chestIcon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64), "GCChest");
+        Plays(chestIcon.Find("Chest")!.SceneObject, new CodeClip("ChestOpen", CodeMotion.ScalePulse, 0.4f) { Amount = 0.15f });
         var mask = Node("Mask", chest.Transform, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(130, 70)).Transform;
-        Node("Grid", mask, new Vector2(0.5f, 0.5f), new Vector2(-55, -4.33f), new Vector2(130, 70));
+        var chestGrid = Node("Grid", mask, new Vector2(0.5f, 0.5f), new Vector2(-55, -4.33f), new Vector2(130, 70)).Transform;
+        var entries = Node("Grid", chestGrid, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 70)).Transform;
+        foreach (var (_, name, sprite) in GameConsole.ChestEntries)
+        {
+            var entry = Node(name, entries, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(60, 40)).Transform;
+            Img("Icon", entry, new Vector2(0.5f, 0.5f), new Vector2(-16, 0), new Vector2(30, 30), sprite);
+            Label("Text", entry, new Vector2(14, 0), new Vector2(36, 30), "0", 22, Cream);
+            entry.SceneObject.SetActive(false);
+        }
 
         var combo = Strip("Combo", container, new Vector2(0.5f, 0.5f), new Vector2(240, 0), new Vector2(220, 80), new Vector2(0, 200));
         Img("Decor", combo.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 80), "GCPanel");
         var grid = Node("Grid", combo.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 80)).Transform;
         var icon = Node("Icon", grid, new Vector2(0.5f, 0.5f), new Vector2(-75, 0), new Vector2(60, 60)).Transform;
         Img("Image", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56), "GCStar");
-        Node("StarAnim", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
+        var starAnim = Img("StarAnim", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56), "Combo_Star");
+        starAnim.SceneObject.AddComponent<Animator>();
+        starAnim.SceneObject.SetActive(false);
+        combo.SceneObject.Transform.Find("Decor")!.SceneObject.AddComponent<Animator>();
         Label("Text", icon, new Vector2(0, -30), new Vector2(60, 28), "", 22, Gold);
         var pointGrid = Node("Grid", grid, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(140, 40)).Transform;
-        Img("Point (1)", pointGrid, new Vector2(0.5f, 0.5f), new Vector2(-50, 0), new Vector2(26, 26), "GCPoint");
+        var point = Node("Point (1)", pointGrid, new Vector2(0.5f, 0.5f), new Vector2(-50, 0), new Vector2(24, 24)).Transform;
+        Img("Image", point, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22, 22), "Combo3_Back");
+        Img("Perk", point, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(18, 18), "Perk1");
 
         var info = Node("Info", top, new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(700, 60)).Transform;
         string[] texts = ["TextLevelID", "TextCostSpent", "TextTableStep", "TextTypeStep", "TextCardInfo", "TextMode"];
@@ -212,12 +266,14 @@ public static class GameConsoleTemplate
         var bottom = Node("Bottom", body, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
         var container = Strip("Container", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY), new Vector2(WindowMgr.ReferenceWidth, 200), new Vector2(0, -500)).Transform;
         BuildWild(container);
-        Button("ButtonUndo", container, new Vector2(0.5f, 0.5f), new Vector2(UndoX, 0), BoosterSize, "UNDO", BaseButton.ClickActionType.sendmes, "OnBooster1Click");
-        Button("ButtonAdd5Cards", container, new Vector2(0.5f, 0.5f), new Vector2(Add5X, 0), BoosterSize, "+5", BaseButton.ClickActionType.sendmes, "OnBooster2Click");
+        BoosterButton("ButtonUndo", container, UndoX, "UNDO", "OnBooster1Click");
+        BoosterButton("ButtonAdd5Cards", container, Add5X, "+5", "OnBooster2Click");
         Button("ButtonAdd3Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+3", BaseButton.ClickActionType.sendmes, "OnBoosterAds3Click").SceneObject.SetActive(false);
         Button("ButtonAdd2Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+2", BaseButton.ClickActionType.sendmes, "OnBoosterAds2Click").SceneObject.SetActive(false);
-        var end = Node("ButtonEndGame", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize);
+        var end = Button("ButtonEndGame", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "", BaseButton.ClickActionType.sendmes, "OnGameExit");
+        Img("Icon", end.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100), "GCIconEnd").RaycastTarget = false;
         end.SceneObject.AddComponent<CanvasGroup>().Alpha = 0;
+        end.SceneObject.SetActive(false);
         // the marker sits card_y above this container's origin, so at scale 1 it lies on the hand's line
         var stat = Node("ContainerStatic", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY - WildCardY), new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
         Node("ButtonWildCheckObj", stat, new Vector2(0.5f, 0), new Vector2(WildX, WildCardY), new Vector2(10, 10));
@@ -244,20 +300,46 @@ public static class GameConsoleTemplate
         var cardBody = Node("Body", wild.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var image = UiBuild.Image("Image", cardBody.Transform, Color.White, S("Wild"));
         image.RectTransform.StretchToParent();
-        Badge("Free", wild.Transform, new Vector2(88f, 98f));
-        Badge("Coin", wild.Transform, new Vector2(0, -size.Y * 0.5f));
-        Badge("FreeTutorial", wild.Transform, new Vector2(88f, 98f));
+        var animBody = cardBody.SceneObject.AddComponent<Animator>();
+        _ = animBody;
+        wild.SceneObject.AddComponent<CanvasGroup>();
+        Badges(wild.Transform, new Vector2(88f, 98f), new Vector2(0, -size.Y * 0.5f));
+    }
+
+    /// <summary>Undo and five cards: a button with its label as "Image", and the three badges.</summary>
+    private static void BoosterButton(string name, Transform container, float x, string label, string message)
+    {
+        var b = Button(name, container, new Vector2(0.5f, 0.5f), new Vector2(x, 0), BoosterSize, "", BaseButton.ClickActionType.sendmes, message);
+        b.Transform.Find("Label")!.SceneObject.Name = "Image";
+        ((Text)b.Transform.Find("Image")!.SceneObject.GetComponent<Text>()!).Content = label;
+        b.SceneObject.AddComponent<CanvasGroup>();
+        Badges(b.Transform, new Vector2(BoosterSize.X * 0.5f - 10, BoosterSize.Y * 0.5f - 6), new Vector2(0, -BoosterSize.Y * 0.5f));
+        b.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The held-count badge and the tutorial badge share a corner; the price hangs below the button.</summary>
+    private static void Badges(Transform button, Vector2 corner, Vector2 below)
+    {
+        Badge("Free", button, corner, "");
+        var coin = Badge("Coin", button, below, "");
+        ((RectTransform)coin.Transform).SizeDelta = new Vector2(120, 48);
+        coin.Transform.Find("Text")!.LocalPosition = new Vector3(14, 0, 0);
+        Img("Icon", coin.Transform, new Vector2(0.5f, 0.5f), new Vector2(-38, 0), new Vector2(34, 34), "GCCoin").RaycastTarget = false;
+        Badge("FreeTutorial", button, corner, "FREE");
     }
 
     /// <summary>A small pill with a number, hidden until the booster labels show it.</summary>
-    private static void Badge(string name, Transform parent, Vector2 pos)
+    private static SceneObject Badge(string name, Transform parent, Vector2 pos, string text)
     {
         var img = UiBuild.Image(name, parent, Color.White, S("GCBadge"));
         img.RectTransform.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(76, 48));
         img.RaycastTarget = false;
-        Label("Text", img.Transform, Vector2.Zero, new Vector2(70, 44), "", 28, Cream);
+        Label("Text", img.Transform, Vector2.Zero, new Vector2(70, 44), text, text.Length > 2 ? 22 : 28, Cream);
         img.SceneObject.SetActive(false);
+        return img.SceneObject;
     }
+
+    private static void Plays(SceneObject so, CodeClip clip) => so.AddComponent<LegacyAnimation>().AddClip(clip);
 
     private static void BuildOptions(Transform body)
     {

@@ -1,15 +1,20 @@
 using Crescent.Engine.Render;
 using Crescent.Engine.Ui;
 
-// The balloon keeps its labels, its canvas group and its character; handing it back destroys the balloon.
+// The balloon keeps its labels, its canvas group and its character; handing it back destroys the balloon,
+// unless a cheer record of it takes the object first.
 public partial class BaloonTipsView
 {
     public Text? tips_text, key_info_text;
     public SkeletonAnimation? pers;
     public CanvasGroup? cg;
+    /// <summary>The view system that built the balloon; asked at clearing whether the balloon still cheers.</summary>
+    public ViewChildProcessing? owner;
 
     public override void OnClearView()
     {
+        if (owner?.HandOverClosingBaloon(this) == true) tr = null;
+        owner = null;
         tips_text = key_info_text = null;
         pers = null;
         cg = null;
@@ -22,4 +27,34 @@ public partial class BaloonTipsMoveView
     public CanvasGroup? cg;
 
     public override void OnClearView() => cg = null;
+}
+
+public partial class BaloonTipsHideView
+{
+    public CanvasGroup? cg;
+
+    public override void OnClearView() => cg = null;
+}
+
+public partial class BaloonTipsWaitAndClose
+{
+    public SkeletonAnimation? pers;
+
+    public override void OnClearView()
+    {
+        pers = null;
+        base.OnClearView();
+    }
+}
+
+/// <summary>The fade binds the back's sprite.</summary>
+public partial class BackTipsAlphaMove
+{
+    public SpriteRenderer? back_sr;
+
+    public override void OnClearView()
+    {
+        back_sr = null;
+        base.OnClearView();
+    }
 }

@@ -50,7 +50,7 @@ public partial class ViewChildProcessing
             var r = table[i]!;
             if (!r.init)
             {
-                game_console?.SetBoosterEnabled(r.booster_type, r.enable);
+                game_console?.EnableBooster(r.booster_type, r.enable);
                 r.tmmove = 0.15f;
                 r.init = true;
             }

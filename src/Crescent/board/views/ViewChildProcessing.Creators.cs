@@ -61,6 +61,10 @@ public partial class ViewChildProcessing
             v.sr_suit_1 = Sr(t, "Suit2");
             v.sr_suit_2 = Sr(t, "Suit3");
             v.sr_suit_3 = Sr(t, "Suit4");
+            v.ps_chain_1 = Ps(t, "Particle_Chain1");
+            v.ps_chain_2 = Ps(t, "Particle_Chain2");
+            v.ps_suit_black = Ps(t, "Particle_SuitBlack");
+            v.ps_suit_red = Ps(t, "Particle_SuitRed");
             v.anim = t.SceneObject.GetComponent<Animator>();
         });
         ViewCardTips();
@@ -81,6 +85,8 @@ public partial class ViewChildProcessing
     };
 
     protected static SpriteRenderer? Sr(Transform t, string path) => t.Find(path)?.SceneObject.GetComponent<SpriteRenderer>();
+
+    protected static ParticleSystem? Ps(Transform t, string path) => t.Find(path)?.SceneObject.GetComponent<ParticleSystem>();
 
     /// <summary>Instantiates a template under the field, keeping its local placement.</summary>
     public Transform? CreateFieldGO(string template)

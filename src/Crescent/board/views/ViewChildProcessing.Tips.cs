@@ -74,6 +74,7 @@ public partial class ViewChildProcessing
                 v.key_info_text = t.Find("body/baloon/TextKey")?.SceneObject.GetComponent<Text>();
                 v.pers = t.Find("body/Pers/Pers")?.SceneObject.GetComponent<SkeletonAnimation>();
                 v.cg = t.SceneObject.GetComponent<CanvasGroup>();
+                v.owner = this;
                 SetBaloonText(v, v.lockey);
                 PlaceBody(t, v.anchor, ref v.pos);
             }

@@ -168,6 +168,8 @@ public sealed class GameConsoleWindowTests : WindowFixture
     {
         var panel = Open();
         var target = panel.GetWidget(path)!;
+        // a tip points at a button the panel offers
+        target.SetActive(true);
         Assert.Null(target.GetComponent<Crescent.Engine.Ui.Canvas>());
         Mgr.AddBtnTipsCmp(type);
         Frame(0.02f);
