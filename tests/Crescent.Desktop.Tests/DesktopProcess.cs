@@ -46,6 +46,9 @@ public static class DesktopProcess
         return Finish(p, args, stdout, stderr, timeoutSeconds);
     }
 
+    /// <summary>Starts the program with both outputs redirected; the caller reads, waits for or kills it.</summary>
+    public static Process Start(IEnumerable<string> args) => Process.Start(StartInfo(args, null))!;
+
     private static Result Finish(Process p, IEnumerable<string> args, Task<string> stdout, Task<string> stderr, int timeoutSeconds)
     {
         if (!p.WaitForExit(timeoutSeconds * 1000))

@@ -16,6 +16,38 @@ public sealed class BenchTool : ITool
         Add("model", "card model moves and levels per second, allocations per move", ModelBench.RunCommand);
         Add("start", "[--runs N]: process time of the game's first frame in its window beside a bare raylib window, started the same way", StartBench.Run);
         Add("ui", "median and p99 frame time of the UI demo scene", (a, o, _) => UiBench.Run(a, o));
+        Add("startup", "[--runs N] [--frames N]: process start to the interactive map (headless and window), bytes per frame on the idle map", StartupBench.Run);
+        Add("all", "every benchmark above in turn, with its defaults (the window ones only where a display exists)", RunAll);
+    }
+
+    /// <summary>Each benchmark in turn with its defaults; a failing one is reported and the rest still run.</summary>
+    private int RunAll(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args.Length > 0)
+        {
+            output.WriteLine("usage: crescent tool bench all   (runs every benchmark with its defaults; no flags)");
+            return args[0] is "--help" or "-h" ? 0 : 2;
+        }
+        int failed = 0;
+        foreach (var (name, bench) in _benches.ToArray())
+        {
+            if (name == "all") continue;
+            if (name == "frame" && Crescent.Engine.Raylib.RaylibBackend.DisplayProblem() is { } problem)
+            {
+                output.WriteLine($"== bench {name}: skipped, it needs a window ({problem})");
+                continue;
+            }
+            output.WriteLine($"== bench {name}");
+            output.Flush();
+            int code = bench.Run([], output, error);
+            if (code != 0)
+            {
+                output.WriteLine($"== bench {name}: exit {code}");
+                failed++;
+            }
+        }
+        output.WriteLine(failed == 0 ? "== bench all: every benchmark ran" : $"== bench all: {failed} benchmarks did not run");
+        return failed == 0 ? 0 : 1;
     }
 
     public string Name => "bench";

@@ -78,7 +78,9 @@ public partial class AnalyticProcessing : IEcsInitSystem, IEcsRunSystem, IEcsDes
         if (!sdk.Initialize(config.AppKey, config.AppSecret))
         {
             analytisStates[AnalyticType.dev2dev] = AnalyticInitState.error;
-            EngineLog.Error("[analytic] the analytics service did not start: its application key or secret is missing or malformed");
+            // a build without a key is a normal offline run; a key that is set but refused is a fault
+            if (config.AppKey.Length == 0 && config.AppSecret.Length == 0) EngineLog.Log("[analytic] the analytics service is off: no application key or secret is set");
+            else EngineLog.Error("[analytic] the analytics service did not start: its application key or secret is missing or malformed");
             return;
         }
         analytisStates[AnalyticType.dev2dev] = AnalyticInitState.init;

@@ -26,6 +26,7 @@ namespace Kit.Utilites
         internal void OnLocalSaveFinished(string path, bool success, string error, uint iteration)
         {
             _lastSave[path] = new SaveResult(success, error, iteration);
+            CDebug.LogFormat("local save complete: [{0}] success={1} si={2}", path, success, iteration);
             eventMgr?.AddSender(null, EventMsgType.LocalSaveComplete, path);
         }
 

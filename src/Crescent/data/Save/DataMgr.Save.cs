@@ -66,6 +66,7 @@ namespace Kit.Utilites
             SetPlayerSessionNumber(sessioniter);
             savedataiter = unchecked(savedataiter + 1);
             _world.NewEntity().Replace(new SaveDataComponent { data = wrap, compress = false, encrypt = true, iteration = savedataiter });
+            CDebug.LogFormat("player save requested: si={0} {1}", savedataiter, DescribeProgress());
         }
 
         public void Wipe()
@@ -99,6 +100,7 @@ namespace Kit.Utilites
                 if (data.pi != null) CDebug.LogFormat("[OnLoadData] testArr Length={0}", data.pi.Length);
                 else CDebug.Log("[OnLoadData] testArr is null");
                 SetCurrentWrapData(data);
+                CDebug.LogFormat("player data loaded: si={0} {1}", iteration, DescribeProgress());
             }
             else can_sync_test_server_data = true;
             eventMgr?.AddSender(null, EventMsgType.LoadLocalData);

@@ -68,7 +68,31 @@ public static class BotBench
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "median {0:F0} levels/s (slowest {1:F0}, fastest {2:F0})",
                 median, rates[0], rates[^1]));
         }
+        int cores = Environment.ProcessorCount;
+        double one = results.Select(r => r.LevelsPerSecond).Max();
+        double all = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, cores);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "all {0} cores, one runner each: {1:F0} levels/s, {2:F2} times one core ({3:F2} of linear)",
+            cores, all, all / one, all / one / cores));
         return 0;
+    }
+
+    /// <summary>The same levels on every core at once, a runner per thread (warmed up by the rounds before); levels per second over all.</summary>
+    public static double RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
+    {
+        using var quiet = QuietLog.Start();
+        using var start = new Barrier(threads + 1);
+        var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+        {
+            var runner = new BotRunner(seed + (uint)t, views);
+            runner.Play(record);
+            start.SignalAndWait();
+            for (int i = 0; i < levels; i++) runner.Play(record);
+        }) { IsBackground = true }).ToArray();
+        foreach (var w in workers) w.Start();
+        start.SignalAndWait();
+        var watch = Stopwatch.StartNew();
+        foreach (var w in workers) w.Join();
+        return (double)levels * threads / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
     }
 
     /// <summary>One warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>

@@ -17,8 +17,14 @@ public sealed class BotRunner
     private readonly GameFieldInfo.Config config = LevelCheckConfig.Bot();
 
     /// <summary>A runner on a headless model unless views are asked for; both play the same games.</summary>
-    public BotRunner(uint seed, bool views = false)
-        => model = new GameFieldInfo(new XorShiftRandom(seed)) { Headless = !views };
+    public BotRunner(uint seed, bool views = false, bool boosters = true)
+    {
+        model = new GameFieldInfo(new XorShiftRandom(seed)) { Headless = !views };
+        Boosters = boosters;
+    }
+
+    /// <summary>False: undo, wild cards and extra cards are off and none are bought; combos still play.</summary>
+    public bool Boosters { get; }
 
     public GameFieldInfo Field => model;
 
@@ -38,6 +44,11 @@ public sealed class BotRunner
         // a play spends extras and switches tips off: every run starts from the level's own settings
         var playConfig = config;
         playConfig.total_level_extra = bought;
+        if (!Boosters)
+        {
+            playConfig.undo_enabled = playConfig.wild_enabled = playConfig.extra_enabled = false;
+            playConfig.total_level_extra = 0;
+        }
         if (diff is { } d) playConfig.diff = d;
         model.SetConfig(playConfig);
         model.CreateField(record, FieldMode.play);

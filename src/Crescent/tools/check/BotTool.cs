@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>"bot": plays a level N times with the bot and prints each run and the totals.</summary>
 public static class BotTool
 {
-    public const string Usage = "usage: crescent tool bot LEVEL [--runs N] [--seed S] [--levels DIR]   (LEVEL: a file, a level number, an id in DIR or reserve:0..4)";
+    public const string Usage = "usage: crescent tool bot LEVEL [--runs N] [--seed S] [--no-boosters] [--levels DIR]   (LEVEL: a file, a level number, an id in DIR or reserve:0..4)";
 
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
     {
@@ -11,18 +11,21 @@ public static class BotTool
         string? level = null;
         int runs = 10;
         uint seed = 1;
+        bool boosters = true;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] is "--help" or "-h")
             {
                 output.WriteLine(Usage);
-                output.WriteLine("the same seed gives the same runs; a run is lost when the bot gives up after 101 draws");
+                output.WriteLine("the same seed gives the same runs; a run is lost when the bot gives up after 101 draws;");
+                output.WriteLine("--no-boosters plays without undo, wild cards or bought extra cards");
                 return 0;
             }
             bool ok = args[i] switch
             {
                 "--runs" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out runs) && runs > 0,
                 "--seed" => i + 1 < args.Length && uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
+                "--no-boosters" => !(boosters = false),
                 "--levels" => i + 1 < args.Length && (levels = args[++i]).Length > 0,
                 _ => level == null && !args[i].StartsWith("--", StringComparison.Ordinal) && (level = args[i]) != null,
             };
@@ -45,7 +48,7 @@ public static class BotTool
             return 1;
         }
         using var quiet = QuietLog.Start();
-        var runner = new BotRunner(seed);
+        var runner = new BotRunner(seed, boosters: boosters);
         int wins = 0;
         long moves = 0;
         for (int r = 1; r <= runs; r++)

@@ -98,8 +98,10 @@ public sealed partial class LevelCheckHelper
     public void SaveCyclePlacementData(IReadOnlyList<CSVPlacementData> rows)
     {
         Directory.CreateDirectory(path_to_tables);
-        var lines = rows.Select(r => string.Format(CultureInfo.InvariantCulture, "{0},{1},{2},{3},{4},\"{5}\",{6},{7},{8},{9},{10},{11},{12}",
-            r.id, r.parent_placement, r.extra_count, r.level_name, r.level_type, r.combo_len, r.star_limit, r.jackpot, r.coins, r.chips, r.cardplus, r.wild, r.crescent));
+        // an empty combo list is written bare: the table reader takes a quoted empty cell for an open quote
+        var lines = rows.Select(r => string.Format(CultureInfo.InvariantCulture, "{0},{1},{2},{3},{4},{5},{6},{7},{8},{9},{10},{11},{12}",
+            r.id, r.parent_placement, r.extra_count, r.level_name, r.level_type, string.IsNullOrEmpty(r.combo_len) ? "" : "\"" + r.combo_len + "\"",
+            r.star_limit, r.jackpot, r.coins, r.chips, r.cardplus, r.wild, r.crescent));
         File.WriteAllText(Path.Combine(path_to_tables, "EndPlacement.csv"), string.Join("\r\n", lines.Prepend(EndPlacementHeader)), Utf8);
     }
 

@@ -26,18 +26,46 @@ public static class LevelCheckTools
 
     public static int LevelsTotal(string[] args, TextWriter output, TextWriter error, string dataFolder)
     {
-        const string usage = "usage: crescent tool levels-total " + FolderFlags;
+        const string usage = "usage: crescent tool levels-total [--match] [--count] " + FolderFlags;
+        bool match = false, count = false;
         var helper = Parse(args, output, error, dataFolder, usage,
-            "writes LevelsTotal.csv, Stage/_LevelsType.csv and EndPlacement.csv in the tables folder and LevelsTotalReport.csv in the report folder;\nstops with an error naming the file when a level does not load");
+            "writes LevelsTotal.csv, Stage/_LevelsType.csv and EndPlacement.csv in the tables folder and LevelsTotalReport.csv in the report folder;\n"
+            + "stops with an error naming the file when a level does not load; --count also writes LevelsCountReport.csv (cards and tutorial steps per level);\n"
+            + "--match writes nothing and compares LevelsTotal.csv with the level files: non-zero exit and the first difference when they disagree",
+            extra: a => (a == "--match" && (match = true)) || (a == "--count" && (count = true)));
         if (helper == null) return args.Contains("--help") || args.Contains("-h") ? 0 : 2;
         foreach (var m in helper.errorarr.Where(m => m.msgtype == LevelCheckHelper.MsgType.error)) error.WriteLine(m.msg);
+        if (match)
+        {
+            string difference = helper.GetLevelsTotalMatchResult();
+            output.WriteLine(difference.Length == 0 ? "LevelsTotal.csv matches the level files" : "levels-total: " + difference);
+            return difference.Length == 0 ? 0 : 1;
+        }
         string failure = helper.CreateLevelsTotalData();
+        if (failure.Length == 0 && count) failure = helper.CreateLevelsCountReport();
         if (failure.Length > 0)
         {
             error.WriteLine("levels-total: " + failure);
             return 1;
         }
-        output.WriteLine("wrote " + Path.Combine(helper.path_to_tables, "LevelsTotal.csv") + ", Stage/_LevelsType.csv and EndPlacement.csv");
+        output.WriteLine("wrote " + Path.Combine(helper.path_to_tables, "LevelsTotal.csv") + ", Stage/_LevelsType.csv and EndPlacement.csv"
+            + (count ? " and " + Path.Combine(helper.bot_report_path, "LevelsCountReport.csv") : ""));
+        return 0;
+    }
+
+    public static int ShapeReport(string[] args, TextWriter output, TextWriter error, string dataFolder)
+    {
+        const string usage = "usage: crescent tool shape-report [--select TEXT] " + FolderFlags;
+        string select = "";
+        var helper = Parse(args, output, error, dataFolder, usage,
+            "builds every selected level once without playing and writes Bot/orvex_report.csv in the report folder:\n"
+            + "groups, open cards, layers, mechanics and blocks per level; --select as for bot-act",
+            valued: (flag, value) => flag == "--select" && (select = value) != null);
+        if (helper == null) return args.Contains("--help") || args.Contains("-h") ? 0 : 2;
+        helper.SetBotLevels(select);
+        using var quiet = QuietLog.Start();
+        helper.StartOrvexReport(null);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "measured {0} levels into {1}", helper.GetBotCurrentCount(), Path.Combine(helper.bot_report_path, "Bot", "orvex_report.csv")));
         return 0;
     }
 
@@ -61,7 +89,7 @@ public static class LevelCheckTools
             ? "plays every selected level N times with the bot at a difficulty (--diff, 0 for levels with tutorial steps) and writes\n"
               + "Bot/bot_chain.csv (run lengths of each level's first play) and Bot/bot_up_card.csv (its face-up counts) in the report folder;\n"
             : "plays every selected level N times with the bot (default 100) and writes Bot/bot_act.csv in the report folder;\n"
-              + "--speedup: plays again on one worker and prints the levels per second of both and their ratio;\n";
+              + "--speedup: after a warm-up, plays again on 1, 2, 4 .. N workers and prints the levels per second of each and the speed-up over one;\n";
         var helper = Parse(args, output, error, dataFolder, usage,
             what
             + "--select: \"3-5\" levels 3 to 5, \"1,4\" each, \"7\" one; empty or 0 every level; --backup N writes a numbered backup every N levels;\n"
@@ -103,22 +131,48 @@ public static class LevelCheckTools
             else output.WriteLine(helper.SaveBotResultToCsv(seconds, 0));
             double rate = levels / Math.Max(seconds, 1e-9);
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} levels in {1:F1} s: {2:F2} levels per second on {3} workers", levels, seconds, rate, workers));
-            if (speedup && workers > 1)
-            {
-                var single = new LevelCheckHelper(helper.path_to_levels, helper.path_to_tables, Path.Combine(Path.GetTempPath(), "crescent-bot-act-" + Environment.ProcessId));
-                single.SetBotLevels(select);
-                single.bot_result_count = plays;
-                single.level_report_backup_count = 0;
-                double oneSeconds = Run(single, name, extras, 1, seed, null, error);
-                double oneRate = levels / Math.Max(oneSeconds, 1e-9);
-                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "1 worker: {0:F2} levels per second; speed-up {1:F2} on {2} workers ({3:F2} of linear)",
-                    oneRate, rate / oneRate, workers, rate / oneRate / workers));
-            }
+            if (speedup && workers > 1) PrintSpeedup(helper, select, plays, extras, workers, seed, output, error);
             return 0;
         }
         finally
         {
             Console.CancelKeyPress -= onCancel;
+        }
+    }
+
+    /// <summary>The same run on 1, 2, 4 .. workers side by side, after a warm-up that reaches optimised code; the reports go to a scratch folder.</summary>
+    private static void PrintSpeedup(LevelCheckHelper helper, string select, int plays, int extras, int workers, uint seed, TextWriter output, TextWriter error)
+    {
+        string scratch = Path.Combine(Path.GetTempPath(), "crescent-bot-act-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        LevelCheckHelper Fresh(int count)
+        {
+            var h = new LevelCheckHelper(helper.path_to_levels, helper.path_to_tables, scratch);
+            h.SetBotLevels(select);
+            h.bot_result_count = count;
+            h.level_report_backup_count = 0;
+            return h;
+        }
+        Run(Fresh(plays), "warm-up", extras, workers, seed, null, error);
+        Run(Fresh(plays), "warm-up", extras, 1, seed, null, error);
+        var counts = new List<int>();
+        for (int w = 1; w < workers; w *= 2) counts.Add(w);
+        counts.Add(workers);
+        double one = 0;
+        foreach (int w in counts)
+        {
+            var h = Fresh(plays);
+            int levels = h.GetTotalBotLevel();
+            double rate = levels / Math.Max(Run(h, "speed-up", extras, w, seed, null, error), 1e-9);
+            if (w == 1) one = rate;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,2} workers: {1,8:F2} levels per second, speed-up {2:F2} ({3:F2} of linear)",
+                w, rate, rate / one, rate / one / w));
+        }
+        try
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+        catch (IOException)
+        {
         }
     }
 

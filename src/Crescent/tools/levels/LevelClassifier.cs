@@ -64,6 +64,8 @@ public static class LevelClassifier
         names.Sort(StringComparer.Ordinal);
         mods.Sort();
         if (mods.Count == 0) mods.Add(GameFieldModifier.regular);
+        if (taught.Count > 1)
+            EngineLog.Error(string.Format("более одной механики на типсовом уровне {0}, [{1}]", number, string.Join(",", taught)));
         string fieldInfo = !string.IsNullOrEmpty(record.st) ? record.st : string.Join("_", mods);
         return new CSVLevelsTotalData
         {

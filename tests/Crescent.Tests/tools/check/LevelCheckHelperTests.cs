@@ -292,4 +292,90 @@ public class LevelCheckHelperTests
         Assert.Equal("0,1", LevelCheckHelper.GetAppInfoArr([1], [4]));
         Assert.Equal("", LevelCheckHelper.GetAppInfoArr([], []));
     }
+
+    [Fact]
+    public void TheCountReportAndTheAgreementCheckFollowTheLevelFiles()
+    {
+        var tips = CleanLevel();
+        tips.tarr = [new GameTipsWrapData(), new GameTipsWrapData()];
+        using var p = new Project().Add("gl_0001.json", tips).Add("gl_0002.json", CleanLevel());
+        Assert.Equal(0, Run(LevelCheckTools.LevelsTotal, p, "--count").code);
+        Assert.Equal("id,field_count,deck_count,tips,field_info,card_info\r\n1,2,2,\"1,2\",tutorial,tutorial\r\n2,2,2,\"\",regular,",
+            File.ReadAllText(Path.Combine(p.Reports, "LevelsCountReport.csv")));
+        Assert.Equal(0, Run(LevelCheckTools.LevelsTotal, p, "--match").code);
+
+        var helper = p.Helper();
+        File.WriteAllText(Path.Combine(p.Tables, "LevelsTotal.csv"), "id,field_info,card_info,tips\r\n1,tutorial,tutorial,\r\n2,ice,,");
+        Assert.Equal("file id=2 not match", helper.GetLevelsTotalMatchResult());
+        File.WriteAllText(Path.Combine(p.Tables, "LevelsTotal.csv"), "id,field_info,card_info,tips\r\n1,tutorial,tutorial,\r\n3,regular,,");
+        Assert.Equal("can't find file id=2", helper.GetLevelsTotalMatchResult());
+        File.WriteAllText(Path.Combine(p.Tables, "LevelsTotal.csv"), "id,field_info,card_info,tips\r\n1,tutorial,tutorial,");
+        Assert.Equal("file row count not match current rows=2, save rows=1", helper.GetLevelsTotalMatchResult());
+        Assert.Equal(1, Run(LevelCheckTools.LevelsTotal, p, "--match").code);
+    }
+
+    [Fact]
+    public void ATutorialLevelTeachingTwoMechanicsLogsItAndTeachesNone()
+    {
+        var level = Level(Card(1, -300, 100, card: CardType.plus), Card(2, 300, 100, mod: CardModifier.ice), Hand(3), Deck(4), Deck(5));
+        level.tarr = [new GameTipsWrapData()];
+        using var log = new LogCapture();
+        Assert.Equal(GameFieldModifier.regular, LevelClassifier.Classify(7, level, eventLevel: false).tips);
+        Assert.True(log.HasError("более одной механики на типсовом уровне 7, [plus,ice]"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SaveDataWritesALevelTheToolsReadBack(bool compress)
+    {
+        using var dir = new TempDir();
+        string path = Path.Combine(dir.Path, "new", "gl_0009.json");
+        Assert.Equal("", LevelCheckHelper.SaveData(CleanLevel(), path, compress, encrypt: false));
+        var back = LevelFileReader.Load(path, out string error);
+        Assert.True(back != null, error);
+        Assert.Equal(CleanLevel().carr.Select(c => c.id), back!.carr.Select(c => c.id));
+        Assert.NotEqual("", LevelCheckHelper.SaveData(CleanLevel(), dir.Path, compress, encrypt: false));
+    }
+
+    [Fact]
+    public void TheShapeReportHasAColumnPerHeaderNameOnEveryLine()
+    {
+        using var p = SevenLevels();
+        var helper = p.Helper();
+        helper.SetBotLevels("1-3");
+        Assert.True(helper.StartOrvexReport(null));
+        var lines = File.ReadAllText(Path.Combine(p.Reports, "Bot", "orvex_report.csv")).Split("\r\n");
+        Assert.Equal(4, lines.Length);
+        Assert.StartsWith("Level,Количество групп,", lines[0]);
+        Assert.DoesNotContain("мех 1", lines[0]);
+        Assert.Contains(",Линия  9,", lines[0]);
+        int columns = lines[0].Split(',').Length - 1;
+        Assert.All(lines.Skip(1), l => Assert.Equal(columns, l.Split(',').Length));
+        Assert.StartsWith("gl_0001,", lines[1]);
+    }
+
+    [Theory]
+    [InlineData(-1, 2, 1, 0)]
+    [InlineData(150, 2, 1, 0)]
+    [InlineData(100, 1, 2, 1)]
+    public void WinLossAndNearMissCountsCompareWithTheMoveCount(int moves, int wins, int losses, int near)
+    {
+        using var p = SevenLevels();
+        var helper = p.Helper();
+        int[] values = [100, 103, 200];
+        Assert.Equal((wins, losses, near), (helper.GetWinCount(values, moves), helper.GetLoseCount(values, moves), LevelCheckHelper.GetFUUUCount(values, moves)));
+    }
+
+    [Fact]
+    public void TheResultLineDescribesTheFirstLevelOfTheRun()
+    {
+        using var p = SevenLevels();
+        var helper = p.Helper();
+        Assert.Equal("", helper.ResultString());
+        helper.SetBotLevels("2");
+        helper.bot_result_count = 3;
+        Assert.True(helper.StartBotActThread(null, 0));
+        Assert.Matches("^Dec_Min:\\d+, Deck_Max:\\d+, Deck_Med:\\d+, ComboP2_Med:\\d+, ComboW_Med:\\d+, Result_Deck:-?\\d+, Errors:\\d+$", helper.ResultString());
+    }
 }

@@ -1,0 +1,191 @@
+using System.Globalization;
+using Crescent.Engine;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Platform;
+using Kit.Utilites;
+
+namespace Crescent.Desktop.Tools;
+
+/// <summary>
+/// "soak": the whole game headless on a fresh data folder with the in-game bot playing level after level,
+/// as "--headless --bot --frames" runs it. It fails on an exception, on any error line of the game's log and
+/// on a level that does not end; it prints the managed heap after level 10 and after the last level.
+/// </summary>
+public static class SoakTool
+{
+    public const string Usage = "usage: crescent tool soak [--levels N] [--seed S] [--frames-per-level N] [--data-dir DIR] [--quit]";
+
+    /// <summary>A level that has not ended after this many frames (five minutes of play) counts as stuck.</summary>
+    public const int DefaultFramesPerLevel = 18000;
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        int levels = 200, seed = 1, perLevel = DefaultFramesPerLevel;
+        string? keep = null;
+        bool quit = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            bool ok = args[i] switch
+            {
+                "--help" or "-h" => false,
+                "--levels" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out levels) && levels > 0,
+                "--seed" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
+                "--data-dir" => i + 1 < args.Length && (keep = args[++i]).Length > 0,
+                "--quit" => quit = true,
+                "--frames-per-level" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out perLevel) && perLevel > 0,
+                _ => false,
+            };
+            if (ok) continue;
+            bool help = args[i] is "--help" or "-h";
+            (help ? output : error).WriteLine(Usage);
+            if (help)
+            {
+                output.WriteLine("plays N levels (default 200) headless with the in-game bot from a fresh data folder; fails on an exception,");
+                output.WriteLine("an error line in the game's log or a level that does not end within the frame limit; prints the managed heap");
+                output.WriteLine("after level 10 and after the last level, and a progress line every 10 levels;");
+                output.WriteLine("--quit: after the last level, waits for the map and leaves through the quit question (yes), printing the progress it saved;");
+                output.WriteLine("--data-dir DIR keeps the data folder (default: a scratch folder, removed afterwards)");
+            }
+            return help ? 0 : 2;
+        }
+        string dir = keep ?? Path.Combine(Path.GetTempPath(), "crescent-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        var result = Soak(dir, levels, seed, perLevel, output, quit);
+        if (keep == null)
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+        foreach (var line in result.Errors.Take(20)) error.WriteLine("soak: error line: " + line);
+        if (result.Failure.Length > 0) error.WriteLine("soak: " + result.Failure);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} error lines",
+            result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.Errors.Count));
+        return result.Failure.Length == 0 && result.Errors.Count == 0 ? 0 : 1;
+    }
+
+    public sealed record Result(int Ended, int Won, long Frames, List<string> Errors, string Failure, List<(int Level, long Heap)> Heaps);
+
+    /// <summary>The soak in this process; the heap is measured after a full collection at level 10 and at the end.</summary>
+    public static Result Soak(string dataDir, int levels, int seed, int framesPerLevel, TextWriter output, bool quit = false)
+    {
+        var errors = new List<string>();
+        var heaps = new List<(int, long)>();
+        int ended = 0, won = 0;
+        long frames = 0;
+        string failure = "";
+        var sink = EngineLog.Sink;
+        var botOut = BotPlayRun.Out;
+        bool botOn = BotPlayRun.Enabled, lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
+        var log = CDebug.GetLogLevel();
+        var ends = new LevelEnds();
+        try
+        {
+            EngineLog.Sink = (type, text) =>
+            {
+                if (type >= EngineLogType.Error) lock (errors) errors.Add(text);
+            };
+            BotPlayRun.Out = ends;
+            BotPlayRun.Enabled = true;
+            Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
+            using var services = PlatformServices.CreateDesktop(dataDir, false);
+            PlatformServices.SetProcessDefault(services);
+            using var backend = new HeadlessBackend(null, false);
+            if (!backend.Open(GameInfo.Title + " - soak", out var openError))
+                return new Result(0, 0, 0, errors, openError ?? "the backend did not open", heaps);
+            using var engine = new EngineContext(backend).MakeCurrent();
+            engine.Clock.FixedDelta = 1f / 60f;
+            engine.Random.SetSeed(unchecked((uint)seed));
+            MatchMgr.ModelSeed = unchecked((uint)seed);
+            HeadlessGame.Boot(engine);
+            long sinceEnd = 0;
+            while (ended < levels)
+            {
+                engine.RunFrame();
+                frames++;
+                sinceEnd++;
+                if (ends.Count != ended)
+                {
+                    ended = ends.Count;
+                    won = ends.Won;
+                    sinceEnd = 0;
+                    if (ended == 10 || ended == levels)
+                    {
+                        long heap = GC.GetTotalMemory(forceFullCollection: true);
+                        heaps.Add((ended, heap));
+                        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: managed heap after level {0}: {1:0.0} MB", ended, heap / 1048576.0));
+                    }
+                    else if (ended % 10 == 0) output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0}/{1} levels, frame {2}", ended, levels, frames));
+                }
+                if (sinceEnd > framesPerLevel)
+                {
+                    failure = string.Format(CultureInfo.InvariantCulture, "level {0} did not end within {1} frames", ended + 1, framesPerLevel);
+                    break;
+                }
+                if (GameQuit.Requested)
+                {
+                    failure = "the game quit by itself after " + ended + " levels";
+                    break;
+                }
+            }
+            if (failure.Length == 0 && quit) failure = QuitOnTheMap(engine, output);
+            engine.Shutdown();
+        }
+        catch (Exception e)
+        {
+            failure = "exception after " + ended + " levels: " + e;
+        }
+        finally
+        {
+            EngineLog.Sink = sink;
+            BotPlayRun.Out = botOut;
+            BotPlayRun.Enabled = botOn;
+            Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
+            CDebug.SetLogLevel(log);
+        }
+        return new Result(ended, won, frames, errors, failure, heaps);
+    }
+
+    /// <summary>
+    /// Stops the bot, waits for the idle map, opens the quit question and answers yes; the game saves and
+    /// quits. Prints the progress it saved; empty text, or what went wrong.
+    /// </summary>
+    private static string QuitOnTheMap(EngineContext engine, TextWriter output)
+    {
+        BotPlayRun.Enabled = false;
+        var windows = WorldModelLocator.GetInstance<WindowMgr>() as WindowMgr;
+        var match = WorldModelLocator.GetModelInstance<MatchMgr>();
+        var data = WorldModelLocator.GetInstance<DataMgr>() as DataMgr;
+        if (windows == null || data == null) return "no window or data manager to quit with";
+        bool Idle() => windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show } && match?.IsGame() != true
+            && !windows.IsWndActiveExists(WndType.window) && !windows.IsWndActiveExists(WndType.dialog);
+        for (int i = 0; i < 3000 && !Idle(); i++)
+        {
+            // a level-end window still open takes its default way out
+            if (windows.GetWindowObj<LevelComplete>() is { acttype: WndActType.show, IsContinueShown: true } complete) complete.OnBtnEndGame();
+            else if (windows.GetWindowObj<LevelLose>() is { acttype: WndActType.show, canClose: true } lose) lose.CloseWindow();
+            engine.RunFrame();
+        }
+        if (!Idle()) return "the map never became idle for the quit question";
+        windows.CreateWindow<ConfirmQuit>(WndType.window);
+        ConfirmQuit? question = null;
+        for (int i = 0; i < 600 && (question = windows.GetWindowObj<ConfirmQuit>()) is not { acttype: WndActType.show }; i++) engine.RunFrame();
+        if (question is not { acttype: WndActType.show }) return "the quit question never showed";
+        output.WriteLine("soak: quit with progress: " + data.DescribeProgress());
+        question.OnYesClick();
+        for (int i = 0; i < 1200 && !GameQuit.Requested; i++) engine.RunFrame();
+        return GameQuit.Requested ? "" : "the quit question did not quit";
+    }
+
+    /// <summary>Counts the bot's level-end lines ("level N won", "level N lost").</summary>
+    private sealed class LevelEnds : TextWriter
+    {
+        public int Count, Won;
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void WriteLine(string? value)
+        {
+            if (value == null || !value.StartsWith("bot: level ", StringComparison.Ordinal)) return;
+            if (value.Contains(" won", StringComparison.Ordinal)) Won++;
+            else if (!value.Contains(" lost", StringComparison.Ordinal)) return;
+            Count++;
+        }
+    }
+}
