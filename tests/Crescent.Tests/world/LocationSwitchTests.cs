@@ -168,7 +168,7 @@ public sealed class LocationSwitchTests : GameRunFixture
     public void The_tarot_workshop_asks_for_one_card_object_per_tarot_row_and_nothing_more()
     {
         BootToMap();
-        Windows.GetWindowObj<MainPanel>()!.OnStage();
+        Locations.StartTaroLocation();
         Assert.True(RunUntil(() => !Locations.IsTaroLocation() && Locations.GetCurrentLocObj<TaroLocation>() is { init: true }, 900), "the workshop never showed");
         var loc = Locations.GetCurrentLocObj<TaroLocation>()!;
         var resources = WorldMgr.GetWorld()!.Filter<LocationResInfoComponent>();

@@ -47,10 +47,19 @@ public partial class MainPanel
         if (slot_bubble_cg == null) return;
         slot_bubble_cg.SceneObject.SetActive(true);
         slot_bubble_cg.Alpha = 1f;
-        if (slot_bubble_text != null) slot_bubble_text.Content = LocalizationUtility.Get("slot_end");
+        if (slot_bubble_text != null) slot_bubble_text.Content = string.Format(LocalizationUtility.Get("slot_end"), dataMgr?.GetNextSlotMachineLevel() ?? 0);
     }
 
-    public void OnSalon() => locMgr?.StartSalonLocation();
+    /// <summary>The salon is left through its lobby: without the lobby the salon is not entered.</summary>
+    public void OnSalon()
+    {
+        if (!LaterWindows.Exists(LocationProcessing.SalonLobbyClass))
+        {
+            CDebug.Log("main panel: the salon lobby is not built yet, the salon stays closed");
+            return;
+        }
+        locMgr?.StartSalonLocation();
+    }
 
     public void OnFeeCoins()
     {
@@ -86,7 +95,9 @@ public partial class MainPanel
     {
         if (dataMgr == null || wndMgr == null) return;
         int load = dataMgr.GetPlayerLoadLoc();
-        if (load <= 0) locMgr?.StartTaroLocation();
+        // the workshop is left through its collection window: without it the workshop is not entered
+        if (load <= 0 && LaterWindows.Exists(LocationProcessing.CollectionTarotClass)) locMgr?.StartTaroLocation();
+        else if (load <= 0) CDebug.Log("main panel: the tarot collection is not built yet, the workshop stays closed");
         else wndMgr.CreateWindow<DownloadContent>(WndType.window)?.SetDownloadLocItem(load, DownloadContent.StartType.change_location_with_play);
         wndMgr.SetWndInteractable(WindowMgr.MainPanelClass, false);
     }
