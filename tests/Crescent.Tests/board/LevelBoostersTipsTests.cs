@@ -58,6 +58,20 @@ public sealed class LevelBoostersTipsTests : GameRunFixture
     }
 
     [Fact]
+    public void A_rewarded_video_error_shows_its_window_once_after_half_a_second_of_real_time()
+    {
+        var (_, panel) = StartLevel();
+        panel.ads_error_show = 2;
+        panel.start_error_time = (float)Context.Clock.RealtimeSinceStartup;
+        Frames(20);
+        Assert.False(Windows.IsWndExists<RewardedVideoError>());
+        Assert.Equal(2, panel.ads_error_show);
+        Assert.True(RunUntil(() => Windows.IsWndExists<RewardedVideoError>(), 60));
+        Assert.Equal(0, panel.ads_error_show);
+        Assert.Equal("rew_video_error2", Windows.GetWindowObj<RewardedVideoError>()!.lockey);
+    }
+
+    [Fact]
     public void An_offer_fades_in_over_0_15_s_a_repeat_changes_nothing_and_a_withdrawal_hides_the_button()
     {
         var (_, panel) = StartLevel();

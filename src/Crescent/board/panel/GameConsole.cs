@@ -196,6 +196,18 @@ public partial class GameConsole : BaseConsole
         if (acttype != WndActType.show) return;
         RunChest();
         ShowTips();
+        RunAdsErroShow();
+    }
+
+    /// <summary>A rewarded-video error waits half a second of real time, then shows its window once.</summary>
+    public void RunAdsErroShow()
+    {
+        if (ads_error_show != 1 && ads_error_show != 2) return;
+        float now = (float)(EngineContext.CurrentOrNull?.Clock.RealtimeSinceStartup ?? 0);
+        if (now - start_error_time < 0.5f) return;
+        string key = ads_error_show == 1 ? "rew_video_error1" : "rew_video_error2";
+        ads_error_show = 0;
+        if (LaterWindows.Create(wndMgr, nameof(RewardedVideoError), WndType.window) is RewardedVideoError wnd) wnd.SetLocKey(key);
     }
 
     /// <summary>World position of the fixed marker under the wild button; none before the panel is built.</summary>

@@ -8,11 +8,19 @@ public class RewardedVideoError : BaseWindow
 
     protected override void RegisterHandlers() => AddHandler(nameof(OnBack), OnBack);
 
-    public void SetLocKey(string key) => lockey = key;
+    public void SetLocKey(string key)
+    {
+        lockey = key;
+        ShowText();
+    }
 
     public override void Init(bool firstTime)
     {
-        if (!firstTime) return;
+        if (firstTime) ShowText();
+    }
+
+    private void ShowText()
+    {
         var text = GetWidget("Text")?.GetComponent<Text>();
         if (text != null) text.Content = LocalizationUtility.Get(lockey);
     }
