@@ -123,6 +123,12 @@ public sealed class TutorialOverlayTests : GameRunFixture
             "the follow-up tip never showed");
         Assert.Null(briefing.GetWidget("Body/ButtonPlus")!.GetComponent<Canvas>());
         Assert.False(briefing.GetWidget("Body/Coins")!.ActiveSelf);
+
+        // the briefing closed under it: the tip goes too, unpassed, and leaves no dark back behind
+        Windows.CloseWindow<Briefing>();
+        Assert.True(RunUntil(() => !Windows.IsWndExists<Briefing>() && !Windows.IsWndExists<CustomTips>(), 300),
+            "the tip outlived its window");
+        Assert.False(Data.IsCustomTipsComplete(36));
     }
 
     [Fact]

@@ -208,7 +208,9 @@ public partial class CustomTips
         dataMgr?.SetCustomTipsComplete(Data.id);
         dataMgr?.SaveData();
         StartInteractive(false);
-        if (Data.next_id > 0 && CustomTipsData.GetTipsData(Data.next_id) is { } next) Open(wndMgr, next);
+        // a follow-up the player has already passed is not shown again
+        if (Data.next_id > 0 && dataMgr?.IsCustomTipsComplete(Data.next_id) != true
+            && CustomTipsData.GetTipsData(Data.next_id) is { } next) Open(wndMgr, next);
         if (Data.next_active_id > 0) wndMgr?.AddCustomTips(Data.next_active_id);
         if (Data.next_wait_id > 0) wndMgr?.AddCustomWaitTips(Data.next_wait_id, Data.next_wait_time);
         var root = wndMgr?.GetCameraCmp()?.canvas?.Transform;

@@ -66,6 +66,8 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
     private GraphicRaycaster? mainRaycaster;
     private UiSystem? eventSystem;
     private bool prepared;
+    // the window the tip was laid over; when it is destroyed (its location left) the tip goes with it
+    private BaseWindow? boundTarget;
 
     /// <summary>Opens the tip of that id, unless its record shows nothing: such an id is only a progress mark
     /// and leaves the queue (its active mark stays), so no invisible overlay eats the clicks.</summary>
@@ -175,6 +177,13 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
     public override void OnUpdate()
     {
         if (acttype != WndActType.show) return;
+        if (TargetGone())
+        {
+            CDebug.LogFormat("tips: the window [{0}] of tip {1} is gone, the tip closes unpassed", Data.wndName, Data.id);
+            boundTarget = null;
+            CloseWindow();
+            return;
+        }
         SetScaledFactor();
         if (Data.tm_wait_close <= 0.02f) return;
         tm_wnd_show += FrameDelta;
@@ -209,6 +218,9 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
 
     private BaseWindow? TargetWindow => string.IsNullOrEmpty(Data.wndName) ? null : wndMgr?.GetWindowObj(Data.wndName);
 
+    private bool TargetGone() =>
+        boundTarget != null && wndMgr != null && (wndMgr.GetWindowObj(boundTarget.wndId) == null || !IsAlive(boundTarget.SceneObject));
+
     private void Prepare()
     {
         if (prepared || !IsAlive(SceneObject)) return;
@@ -235,6 +247,7 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
             wndMgr?.CloseWindow<Briefing>();
         });
         var target = TargetWindow;
+        boundTarget = target;
         if (target != null && Data.path_to_btn_obj != null)
             foreach (var path in Data.path_to_btn_obj)
             {
