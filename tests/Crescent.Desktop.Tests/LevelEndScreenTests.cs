@@ -22,7 +22,7 @@ public class LevelEndScreenTests
 
     private static void Profile(string dir)
     {
-        var r = DesktopProcess.Run(["--data-dir", dir, "tool", "profile", "--wins", "3", "--coins", "5000"]);
+        var r = DesktopProcess.Run(["--data-dir", dir, "tool", "profile", "--wins", "3", "--coins", "5000", "--dialogues-seen"]);
         Assert.True(r.ExitCode == 0, r.Stderr);
     }
 

@@ -12,9 +12,11 @@ public class TarotCollectionWindowTests
 {
     private const int Click = 300;
     private const int GalleryShown = Click + 400;
+    // the workshop's greeting tip passes on the first tap; the apply tip it opens takes the second
     private const int ApplyClick = GalleryShown + 10;
+    private const int ApplyAgain = ApplyClick + 60;
     // the purchase's reward window comes after 1 s; its continue button sends the player back to the page
-    private const int RewardClose = ApplyClick + 120;
+    private const int RewardClose = ApplyAgain + 120;
     private const int PageShown = RewardClose + 120;
     private const int ContinueX = 640, ContinueY = 547;
     // the apply button under the centred card, and the stage button at the map's left edge
@@ -47,12 +49,15 @@ public class TarotCollectionWindowTests
         var gallery = Run(dir, "gallery", GalleryShown, toWorkshop);
         Assert.True(Dusk(gallery.At(200, 420)), "the collection's back, left of the cards: " + gallery.At(200, 420));
         Assert.True(gallery.CountNear(500, 176, 780, 186, new Rgba(242, 194, 79, 255), 60) > 150, "the centred card's gold frame");
-        Assert.True(Gold(gallery.At(ApplyX, ApplyY + 20)), "the apply button below the card: " + gallery.At(ApplyX, ApplyY + 20));
+        // the workshop's greeting balloon sits on the apply button below the card until the first tap
+        var greeting = gallery.At(ApplyX, ApplyY + 20);
+        Assert.True(greeting.R > 220 && greeting.G > 210 && greeting.B > 180, "the greeting over the apply button: " + greeting);
         // the neighbour to the right is smaller and darker than the centred card
         Assert.True(Luma(gallery.At(900, 540)) < Luma(gallery.At(640, 540)), "the right neighbour is not darker");
         Assert.True(Dusk(gallery.At(1200, 400)), "nothing beyond the second neighbour: " + gallery.At(1200, 400));
 
         var page = Run(dir, "page", PageShown, [.. toWorkshop, $"{ApplyClick} {ApplyX} {ApplyY} down", $"{ApplyClick + 6} {ApplyX} {ApplyY} up",
+            $"{ApplyAgain} {ApplyX} {ApplyY} down", $"{ApplyAgain + 6} {ApplyX} {ApplyY} up",
             $"{RewardClose} {ContinueX} {ContinueY} down", $"{RewardClose + 6} {ContinueX} {ContinueY} up"]);
         var paper = page.At(860, 520);
         Assert.True(paper.R > 200 && paper.G > 180 && paper.B > 130, "the page's paper right of the card: " + paper);

@@ -42,7 +42,7 @@ public sealed class TipTableTests
     [Theory]
     [InlineData(5, "MainPanel", 1, "TopRight/Container/CardsTarot", 0, 0, "tips010", 'a', false, true, "-1 -1 11")]
     [InlineData(11, "MainPanel", 1, "Bottom/Container/ButtonPlay", 1, 0, "tips011", 'a', false, true, "-1 -1 -1")]
-    [InlineData(13, "CollectionTarot", 0, "back/ButtonApply/Button", 0, 0, "d5_r1", '-', false, false, "3 -1 -1")]
+    [InlineData(13, "CollectionTarot", 0, "Body/Tarot1/ButtonApply/Button", 0, 0, "d5_r1", '-', false, false, "3 -1 -1")]
     [InlineData(18, "SalonLobby", 1, "SafeAria/TopLeft/Container/Reputation", 1, 0, "tips101", 'a', false, true, "-1 19 -1")]
     [InlineData(19, "SalonLobby", 3, "Aria/Top/Container/Clients/Viewport/Grid", 3, 2, "tips102", 'a', false, true, "-1 20 -1")]
     [InlineData(21, "SalonLobby", 2, "SafeAria/TopLeft/Container/SalonLevel", 0, 0, "tips104", 'a', false, true, "22 -1 -1")]

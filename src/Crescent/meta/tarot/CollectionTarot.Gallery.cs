@@ -176,10 +176,11 @@ public partial class CollectionTarot
                 v.is_unlocked = true;
                 last_unlocked_index = Math.Min(i + 1, view_arr.Count - 1);
             }
-            else if (!placed && main_btn_tr != null && v.card_tr != null)
+            else if (!placed && main_btn_tr != null && v.main_tr != null)
             {
+                // on the card itself ("Body/TarotN/ButtonApply"), where the entry tips look for it
                 placed = true;
-                main_btn_tr.SetParent(v.card_tr, false);
+                main_btn_tr.SetParent(v.main_tr.Transform, false);
                 main_btn_tr.AnchoredPosition = new Vector2(0, ApplyY);
             }
         }

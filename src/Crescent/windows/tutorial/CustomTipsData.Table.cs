@@ -28,7 +28,7 @@ public partial class CustomTipsData
     [
         new(1, "LevelComplete", [Wd("Center/Reward/Stars", LA)], "tips006", WndElAnchor.center, new(0, 258), P.arrow, new(-360, 0), 90, F.none, 0, Next.next, 2),
         new(2, "LevelComplete", [Wd("Center/ButtonContinueMain/ButtonContinue", LAT)], "tips007", WndElAnchor.bottom, new(-372, -350), P.left, new(-171, -55), 0, F.required | F.dark, 0),
-        new(3, "CollectionTarot", [Wd("back/ButtonApply/Button", LAT)], "tips008", WndElAnchor.bottom, new(0, 291), P.right, new(326, -18), 0, F.required | F.dark | F.cheer, 0.2f),
+        new(3, "CollectionTarot", [Wd("Body/Tarot1/ButtonApply/Button", LAT)], "tips008", WndElAnchor.bottom, new(0, 291), P.right, new(326, -18), 0, F.required | F.dark | F.cheer, 0.2f),
         new(4, "CollectionTarot", [Wd("back/TopRight/Container/ButtonX", LAT)], "tips009", WndElAnchor.bottom, new(-698, -286), P.left, new(-142, -74), 0, F.required | F.dark, 0),
         new(5, "MainPanel", [Wd("TopRight/Container/CardsTarot", LA)], "tips010", WndElAnchor.bottom, new(0, -396), P.arrow, new(0, -156), 180, F.dark, 0.4f, Next.wait, 11),
         new(6, "MainPanel", [Wd("BottomRight/Container/Grid/ButtonSlot/Button", LA)], "tips028", WndElAnchor.bottom, new(-637, 341), P.arrow, new(0, 293), 0, F.dark, 0),
@@ -36,7 +36,7 @@ public partial class CustomTipsData
         new(8, "SlotMachineGame", [Wd("Center/ButtonPlay", LAT)], "tips023", WndElAnchor.center, new(0, 450), P.right, new(310, -41), 0, F.required | F.dark, 0.2f),
         new(11, "MainPanel", [Wd("Bottom/Container/ButtonPlay", LAT)], "tips011", WndElAnchor.bottom, new(80, 399), P.arrow, new(0, 169), 0, F.dark, 0),
         new(12, "MainPanel", [Wd("TopRight/Container/CardsTarot", LAT)], "tips014", WndElAnchor.bottom, new(0, -396), P.right, new(0, -156), 0, F.dark, 0),
-        new(13, "CollectionTarot", [Wd("back/ButtonApply/Button", W.A)], "d5_r1", WndElAnchor.bottom, new(0, 10), P.none, new(0, 0), 0, F.none, 0.5f, Next.next, 3),
+        new(13, "CollectionTarot", [Wd("Body/Tarot1/ButtonApply/Button", W.A)], "d5_r1", WndElAnchor.bottom, new(0, 10), P.none, new(0, 0), 0, F.none, 0.5f, Next.next, 3),
         new(14, "MainPanel", [Wd("TopRight/Container/CardsTarot", LAT)], "tips014", WndElAnchor.bottom, new(0, -396), P.arrow, new(0, -156), 180, F.none, 0),
         new(16, "TLEPanel", [Wd("BottomRight/Container/Grid/ButtonTalisman/Button", LAT)], "tips1002", WndElAnchor.bottom, new(-651, 405), P.arrow, new(0, 288), 0, F.dark, 0.2f),
         new(17, "SalonLobby", [Wd("SafeAria/Bottom/Container/ButtonPlay", LAT)], "tips100", WndElAnchor.bottom, new(80, 399), P.right, new(343, -65), 0, F.required | F.dark, 0),
