@@ -19,6 +19,7 @@ public static class WorldContent
         LevelFlowWindows.Register(context);
         MetaWindows.Register(context);
         SalonWindows.Register(context);
+        SalonLoopWindows.Register(context);
         WorldSprites.Register(context);
         LocationScenes.Register(context);
     }
