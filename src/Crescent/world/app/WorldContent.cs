@@ -17,6 +17,8 @@ public static class WorldContent
         Register(context, nameof(MainPanel), MainPanelTemplate.Build);
         Register(context, nameof(ConfirmQuit), ConfirmQuitTemplate.Build);
         LevelFlowWindows.Register(context);
+        LocationWindows.Register(context);
+        FeatureScenes.Register(context);
         MetaWindows.Register(context);
         SalonWindows.Register(context);
         SalonLoopWindows.Register(context);

@@ -197,13 +197,15 @@ public partial class Loading : BaseWindow
         int loadLoc = dataMgr.GetPlayerLoadLoc();
         if (loadLoc > 0)
         {
-            LaterWindows.Create(wndMgr, DownloadContentClass, WndType.window);
+            (LaterWindows.Create(wndMgr, DownloadContentClass, WndType.window) as DownloadContent)?.SetDownloadLocItem(loadLoc, DownloadContent.StartType.change_location_with_play);
             return;
         }
         if (!downloadMgr.IsLocFilesReadyExistsInfo(loc))
         {
             // without the download window there is nothing that could bring the files, so the start goes on
-            if (LaterWindows.Create(wndMgr, DownloadContentClass, WndType.top_loading) != null) is_download_show = true;
+            var wnd = LaterWindows.Create(wndMgr, DownloadContentClass, WndType.top_loading) as DownloadContent;
+            wnd?.SetDownloadLocItem(loc, DownloadContent.StartType.loading);
+            if (wnd != null) is_download_show = true;
         }
     }
 

@@ -5,7 +5,7 @@ using Kit.Utilites;
 
 public partial class LocationMgr
 {
-    private static readonly Type[] KnownLocations = [typeof(MainLocation)];
+    private static readonly Type[] KnownLocations = [typeof(MainLocation), typeof(SlotLocation), typeof(TaroLocation), typeof(SalonLocation), typeof(TLELocation)];
 
     /// <summary>The live location of that class, or a new one on an object named after it.</summary>
     public BaseLocation? CreateLocation(Type stype)

@@ -43,6 +43,7 @@ public partial class LocationMgr : BaseMgr
         updateWin = world.Filter<UpdatePlayerWinLevelComponent>();
         cameraScrolls = world.Filter<CameraScrollComponent>();
         toPointScrolls = world.Filter<ToPointScrollComponent>();
+        InitSwitchFilters();
     }
 
     internal EcsWorld World => _world;

@@ -49,11 +49,12 @@ public sealed partial class LocationProcessing
         if (!anyLoading) loadingFor = 0f;
     }
 
-    // The switch machines that take over after an unload are built with the location switches.
+    /// <summary>Unloads the location and moves the switch that asked for it on to the asset release.</summary>
     private void Unload(int index)
     {
         var entity = _locations.GetEntity(index);
         ref var c = ref entity.Get<LocationComponent>();
+        var kind = c.locActType;
         var loc = c.obj;
         uint id = c.locId;
         if (Alive.Is(loc)) loc.SetStatus(c.locActType);
@@ -64,6 +65,14 @@ public sealed partial class LocationProcessing
         c.obj = null;
         entity.Destroy();
         _world.Flush();
+        switch (kind)
+        {
+            case LocActType.unload_to_next: locMgr.SetNextLocState(StartNextLocState.unloadunusedassets, 0.1f); break;
+            case LocActType.unload_to_slot: locMgr.SetSlotLocState(SecondaryLocState.unloadunusedassets, 0.1f); break;
+            case LocActType.unload_to_taro: locMgr.SetTaroLocState(SecondaryLocState.unloadunusedassets, 0.1f); break;
+            case LocActType.unload_to_salon: locMgr.SetSalonLocState(SecondaryLocState.unloadunusedassets, 0.1f); break;
+            case LocActType.unload_to_tle: locMgr.SetTLELocState(SecondaryLocState.unloadunusedassets, 0.1f); break;
+        }
     }
 
     // A location that never gets its resources must not hold the game for ever.

@@ -58,6 +58,7 @@ public sealed partial class LocationProcessing : IEcsInitSystem, IEcsRunSystem, 
     {
         if (locMgr == null) return;
         RunLocations();
+        RunSwitches();
         RunAfterPlay();
         RunTimers();
     }

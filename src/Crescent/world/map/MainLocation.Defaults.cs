@@ -10,8 +10,6 @@ public partial class MainLocation
     public const string CustomTipsClass = "CustomTips";
     public const string TipsAsset = "Tips";
 
-    private bool switchReported;
-
     /// <summary>The map's notices in priority order; true when one of them opened (or started).</summary>
     public bool ShowDefaultWindows()
     {
@@ -41,11 +39,11 @@ public partial class MainLocation
         }
         if (dataMgr.GetPlayerWin() >= 3 && !dataMgr.IsPlayerSalonSeanceShowOpen() && LaterWindows.Create(wndMgr, SalonOpenClass, WndType.window) != null)
             return true;
-        if (locMgr.IsSwitchToNextLocation() && !switchReported)
+        if (locMgr.IsSwitchToNextLocation())
         {
-            // the map switch itself is built with the location switches; the marker stays for it
-            CDebug.LogFormat("switch to next location {0} waits for the location switch", dataMgr.GetPlayerLoc());
-            switchReported = true;
+            locMgr.StartNextLocation(dataMgr.GetPlayerLoc(), false);
+            locMgr.ClearSwitchToNextStageLocation();
+            return true;
         }
         if (locMgr.IsUpdatePlayerWin())
         {

@@ -35,8 +35,8 @@ public partial class MainPanel
     {
         if (dataMgr != null && dataMgr.IsCustomTipsActive(7) && dataMgr.GetPlayerItemCount(PlayerItemType.chips) > 0)
         {
-            // the slot-machine location comes with the location switches
-            CDebug.Log("main panel: the slot-machine location is not built yet");
+            locMgr?.StartSlotLocation();
+            wndMgr?.SetWndInteractable(WindowMgr.MainPanelClass, false);
             return;
         }
         ShowSlotBubble();
@@ -50,7 +50,7 @@ public partial class MainPanel
         if (slot_bubble_text != null) slot_bubble_text.Content = LocalizationUtility.Get("slot_end");
     }
 
-    public void OnSalon() => CDebug.Log("main panel: the salon location is not built yet");
+    public void OnSalon() => locMgr?.StartSalonLocation();
 
     public void OnFeeCoins()
     {
@@ -85,8 +85,10 @@ public partial class MainPanel
     public void OnStage()
     {
         if (dataMgr == null || wndMgr == null) return;
-        if (dataMgr.GetPlayerLoadLoc() <= 0) CDebug.Log("main panel: the tarot workshop location is not built yet");
-        else LaterWindows.Create(wndMgr, DownloadContentClass, WndType.window);
+        int load = dataMgr.GetPlayerLoadLoc();
+        if (load <= 0) locMgr?.StartTaroLocation();
+        else wndMgr.CreateWindow<DownloadContent>(WndType.window)?.SetDownloadLocItem(load, DownloadContent.StartType.change_location_with_play);
+        wndMgr.SetWndInteractable(WindowMgr.MainPanelClass, false);
     }
 
     public void OnStageInfo() => LaterWindows.Create(wndMgr, ProgressClass, WndType.window);

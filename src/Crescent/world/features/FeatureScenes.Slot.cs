@@ -1,0 +1,106 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Color = Crescent.Engine.Render.Color;
+
+public static partial class FeatureScenes
+{
+    private static readonly SlotType[] AllSymbols = (SlotType[])System.Enum.GetValues(typeof(SlotType));
+
+    public static string SymbolSprite(SlotType type, bool blur) => "Slot_" + type + (blur ? "_blur" : "");
+
+    private static void RegisterSlotSprites(SpriteRegistry reg)
+    {
+        foreach (var type in AllSymbols)
+        {
+            reg.Register(AtlasName, SymbolSprite(type, false), Symbol(type, false));
+            reg.Register(AtlasName, SymbolSprite(type, true), Symbol(type, true));
+        }
+        var gold = UiPalette.Gold;
+        reg.Register(AtlasName, "Slot_Drum", new SpriteDescriptor(350, 270,
+            [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.99f, 0.97f, 0.92f)) { FillBottom = new Color(0.86f, 0.82f, 0.76f), CornerRadius = 6 }]) { PixelsPerUnit = 0.25f });
+        reg.Register(AtlasName, "Slot_FrameTop", new SpriteDescriptor(425, 175,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.55f, 0.08f, 0.16f)) { FillBottom = new Color(0.33f, 0.04f, 0.10f), CornerRadius = 30, Border = gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.Label, gold) { Text = "SLOTS", Area = new RectF(0.3f, 0.08f, 0.4f, 0.42f) },
+        ]) { PixelsPerUnit = 0.25f });
+        reg.Register(AtlasName, "Slot_FrameBottom", new SpriteDescriptor(425, 175,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.33f, 0.04f, 0.10f)) { FillBottom = new Color(0.18f, 0.02f, 0.06f), CornerRadius = 30, Border = gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.12f, 0.02f, 0.05f)) { Area = new RectF(0.3f, 0.12f, 0.4f, 0.08f), CornerRadius = 5 },
+        ]) { PixelsPerUnit = 0.25f });
+        reg.Register(AtlasName, "Slot_Pillar", new SpriteDescriptor(40, 270,
+            [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.45f, 0.06f, 0.14f)) { FillBottom = new Color(0.28f, 0.03f, 0.09f), Border = gold, BorderWidth = 3, CornerRadius = 6 }]) { PixelsPerUnit = 0.25f });
+        reg.Register(AtlasName, "Slot_Divider", new SpriteDescriptor(4, 270,
+            [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.6f, 0.45f, 0.2f))]) { PixelsPerUnit = 0.25f });
+        var bulbs = new List<SpriteLayer>();
+        for (int i = 0; i < 15; i++)
+            bulbs.Add(new SpriteLayer(SpriteShape.Circle, i % 2 == 0 ? new Color(1f, 0.93f, 0.55f) : new Color(1f, 0.6f, 0.35f)) { Area = new RectF(0.01f + i * 0.066f, 0.1f, 0.045f, 0.8f) });
+        reg.Register(AtlasName, "Slot_Light", new SpriteDescriptor(375, 30, bulbs) { PixelsPerUnit = 0.25f });
+    }
+
+    private static SpriteDescriptor Symbol(SlotType type, bool blur)
+    {
+        var (fill, label, shape) = type switch
+        {
+            SlotType.coins => (UiPalette.Gold, "$", SpriteShape.Circle),
+            SlotType.coins_many => (UiPalette.Gold, "$$$", SpriteShape.Circle),
+            SlotType.free => (UiPalette.Teal, "FREE", SpriteShape.RoundedRect),
+            SlotType.plus => (new Color(0.36f, 0.66f, 0.34f), "+1", SpriteShape.RoundedRect),
+            SlotType.undo => (new Color(0.35f, 0.5f, 0.9f), "UNDO", SpriteShape.RoundedRect),
+            SlotType.wild => (new Color(0.62f, 0.3f, 0.78f), "WILD", SpriteShape.Star),
+            SlotType.star => (UiPalette.Gold, "", SpriteShape.Star),
+            SlotType.suit_heart => (UiPalette.Red, "", SpriteShape.Heart),
+            SlotType.suit_diamonds => (UiPalette.Red, "", SpriteShape.Diamond),
+            SlotType.suit_spades => (UiPalette.Ink, "", SpriteShape.Spade),
+            SlotType.suit_clubs => (UiPalette.Ink, "", SpriteShape.Club),
+            _ => (UiPalette.Teal, "CHIP", SpriteShape.Circle),
+        };
+        var layers = new List<SpriteLayer>();
+        float a = blur ? 0.55f : 1f;
+        // a blurred symbol is stretched along the spin and fades at its ends
+        var area = blur ? new RectF(0.22f, 0.02f, 0.56f, 0.96f) : new RectF(0.22f, 0.12f, 0.56f, 0.76f);
+        layers.Add(new SpriteLayer(shape, fill with { A = a })
+        {
+            Area = area,
+            CornerRadius = shape == SpriteShape.RoundedRect ? 18 : 0,
+            Border = blur ? Color.Clear : UiPalette.Ink with { A = 0.35f },
+            BorderWidth = blur ? 0 : 3,
+            FillBottom = blur ? fill with { A = 0.1f } : null,
+        });
+        if (label.Length > 0 && !blur)
+            layers.Add(new SpriteLayer(SpriteShape.Label, shape == SpriteShape.Circle && fill == UiPalette.Gold ? UiPalette.Ink : UiPalette.Cream)
+            { Text = label, Area = new RectF(0.26f, 0.34f, 0.48f, 0.32f) });
+        return new SpriteDescriptor(200, 160, layers) { PixelsPerUnit = 0.5f };
+    }
+
+    /// <summary>The machine: a drum behind the reels, a frame around the window of three rows, and the symbol templates.</summary>
+    private static SceneObject BuildSlotMachine()
+    {
+        var root = new SceneObject(SlotLocation.SlotBundle);
+        var body = new SceneObject("Body");
+        body.Transform.SetParent(root.Transform, false);
+        float mid = SlotReels.MiddleY;
+        Sprite(body.Transform, "Baraban", "Slot_Drum", new Vector3(0, mid, 0), 0);
+        Sprite(body.Transform, "Divider1", "Slot_Divider", new Vector3(-225, mid, 0), 15);
+        Sprite(body.Transform, "Divider2", "Slot_Divider", new Vector3(225, mid, 0), 15);
+        Sprite(body.Transform, "FrameTop", "Slot_FrameTop", new Vector3(0, mid + 540 + 350, 0), 20);
+        Sprite(body.Transform, "FrameBottom", "Slot_FrameBottom", new Vector3(0, mid - 540 - 350, 0), 20);
+        Sprite(body.Transform, "PillarLeft", "Slot_Pillar", new Vector3(-775, mid, 0), 20);
+        Sprite(body.Transform, "PillarRight", "Slot_Pillar", new Vector3(775, mid, 0), 20);
+        var left = new SceneObject("BodyLeft");
+        left.Transform.SetParent(body.Transform, false);
+        Sprite(left.Transform, "Light", "Slot_Light", new Vector3(0, mid + 610, 0), 21);
+        var items = new SceneObject("Items");
+        items.Transform.SetParent(root.Transform, false);
+        foreach (var type in AllSymbols)
+        {
+            string name = SlotLocation.SymbolPath(type)["Items/".Length..];
+            Sprite(items.Transform, name, SymbolSprite(type, false), Vector3.Zero, 10);
+            Sprite(items.Transform, name + "_blur", SymbolSprite(type, true), Vector3.Zero, 10);
+        }
+        return root;
+    }
+}
