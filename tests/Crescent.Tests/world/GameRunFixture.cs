@@ -88,6 +88,8 @@ public class GameRunFixture : IDisposable
         {
             local = true;
             Data.SetPlayerWin(wins);
+            // a profile past the first levels has already taken the salon's invitation
+            if (wins >= 3) Data.SetPlayerSalonSeanceShowOpen();
         });
         Assert.True(RunUntil(() => local), "the player's data never loaded");
     }

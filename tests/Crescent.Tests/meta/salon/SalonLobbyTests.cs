@@ -24,7 +24,7 @@ public sealed class SalonLobbyTests : GameRunFixture
         var cases = new (int Start, int Level, string Strip)[]
         {
             (0, 1, "*A0"),
-            (1, 1, "*B1,Q2,C3,D5,E6"),
+            (1, 1, "*B1,C3,D5,E6,F7"),
             (2, 1, "*Q2,C3,D5,E6,F7"),
             (4, 1, "*Q4,D5,E6,F7"),
             (6, 1, "*E6,F7"),
@@ -55,8 +55,8 @@ public sealed class SalonLobbyTests : GameRunFixture
         lobby.OnPerkListDown();
         Frames(5);
         lobby.OnPerkListUp();
-        Assert.Single(lobby.perk_move_pool.GetArray());
-        Frames(10);
+        Assert.Equal(1, lobby.perk_move_pool.Count);
+        Frames(4);
         Assert.True(perks.SizeDelta.Y > SalonLobby.PerkUnfoldedHeight, "no overshoot of the back ease");
         Assert.True(RunUntil(() => lobby.perk_move_pool.Count == 0, 60));
         Assert.Equal((SalonLobby.PerkUnfoldedHeight, SalonLobby.PerkUnfoldedY), (perks.SizeDelta.Y, perks.AnchoredPosition.Y));
@@ -112,5 +112,22 @@ public sealed class SalonLobbyTests : GameRunFixture
         Assert.True(Windows.IsWndExists<SalonNotEnough>(), "a tap in the first 0.8 s closed it");
         Assert.True(RunUntil(() => !Windows.IsWndExists<SalonNotEnough>(), 4 * 60), "the notice did not leave by itself");
         Assert.Equal(quiz.blitz_cost - 1, Data.GetPlayerItemCount(PlayerItemType.crescent));
+    }
+
+    [Theory]
+    [InlineData(19)]
+    [InlineData(20)]
+    public void A_pending_tip_19_or_20_holds_play_progress_and_leave(int tip)
+    {
+        var lobby = OpenLobby();
+        Windows.AddCustomTips(tip);
+        Assert.True(lobby.IsProblemWaitTipsExists());
+        lobby.OnSeance();
+        lobby.OnStage();
+        lobby.OnSalonClose();
+        Frames(5);
+        Assert.False(Windows.IsActWndExists<SalonSeance>() || Windows.IsWndExists<SalonSeance>());
+        Assert.False(Windows.IsActWndExists<SalonProgress>() || Windows.IsWndExists<SalonProgress>());
+        Assert.False(Locations.IsNextLocation(), "the salon was left");
     }
 }

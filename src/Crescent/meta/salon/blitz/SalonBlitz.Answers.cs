@@ -103,7 +103,8 @@ public sealed partial class SalonBlitz
         CreateRewardGrid();
         for (int i = 0; i < check_arr.Length; i++)
         {
-            tweenMgr?.RecMove(check_arr[i].main_rec, Vector3.Zero, new Vector3(0, -300, 0), 0.25f, true).SetDelay(0.1f * i);
+            var home = check_arr[i].main_rec.AnchoredPosition;
+            tweenMgr?.RecMove(check_arr[i].main_rec, new Vector3(home.X, home.Y, 0), new Vector3(home.X, -300, 0), 0.25f, true).SetDelay(0.1f * i);
             tweenMgr?.UIAlpha(check_arr[i].back, 1f, 0f, 0.25f, true).SetDelay(0.1f * i);
             check_arr[i].red.SceneObject.SetActive(false);
             check_arr[i].green.SceneObject.SetActive(false);

@@ -64,6 +64,7 @@ public sealed partial class SalonBlitz : BaseWindow
     private float cardTurn = -1f;
     private float cardTurnWait;
     private bool leaving;
+    private Vector2[] markHomes = [];
 
     protected override void RegisterHandlers() => AddHandler(nameof(CreateRepAndClose), CreateRepAndClose);
 
@@ -111,6 +112,8 @@ public sealed partial class SalonBlitz : BaseWindow
             });
         }
         check_arr = checks.ToArray();
+        markHomes = new Vector2[check_arr.Length];
+        for (int i = 0; i < check_arr.Length; i++) markHomes[i] = check_arr[i].main_rec.AnchoredPosition;
         var buttons = new List<BtnInfo>();
         for (int i = 1; i <= 4; i++)
         {
@@ -168,7 +171,8 @@ public sealed partial class SalonBlitz : BaseWindow
             c.red.SceneObject.SetActive(false);
             c.green.SceneObject.SetActive(false);
             c.back.SetAlpha(0f);
-            Slide(c.main_rec, new Vector3(0, -300, 0), Vector3.Zero, 0.25f, 1.1f + 0.1f * i, Easing.Ease.Linear);
+            var home = markHomes[i];
+            Slide(c.main_rec, new Vector3(home.X, -300, 0), new Vector3(home.X, 0, 0), 0.25f, 1.1f + 0.1f * i, Easing.Ease.Linear);
             tweenMgr?.UIAlpha(c.back, 0f, 1f, 0.25f, true).SetDelay(1.1f + 0.1f * i);
         }
         SetText();

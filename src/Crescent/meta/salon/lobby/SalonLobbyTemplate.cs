@@ -66,7 +66,8 @@ public static class SalonLobbyTemplate
         topLeft.Pivot = new Vector2(0, 1);
         var container = WindowParts.Node("Container", topLeft, new Vector2(0, 0), new Vector2(620, 1200));
 
-        var level = WindowParts.Panel("SalonLevel", container, new Vector2(0, 500), new Vector2(600, 170), "SalonPanel");
+        var level = WindowParts.Panel("SalonLevel", container, new Vector2(0, -95), new Vector2(600, 170), "SalonPanel");
+        TopAnchored(level.RectTransform);
         WindowParts.Icon("Badge", level.Transform, new Vector2(-220, 0), new Vector2(130, 130), SalonArt.Reputation).Color = new Color(1, 1, 1, 0);
         var levelText = WindowParts.Label("TextLevel", level.Transform, "1", 72, new Vector2(-220, 0), new Vector2(130, 120), UiPalette.Gold);
         levelText.Bold = true;
@@ -78,16 +79,19 @@ public static class SalonLobbyTemplate
         fill.RaycastTarget = false;
         fill.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(70, -28), new Vector2(372, 36));
         WindowParts.Icon("MoneyIcon", level.Transform, new Vector2(-130, -28), new Vector2(70, 70), SalonArt.Money);
-        var alarm = WindowParts.Icon("Alarm", level.Transform, new Vector2(280, 70), new Vector2(56, 56), "ButtonClose");
+        var alarm = WindowParts.Icon("Alarm", level.Transform, new Vector2(280, 70), new Vector2(48, 48), "Circle");
+        alarm.Color = UiPalette.Red;
         alarm.SceneObject.SetActive(false);
 
-        var rep = WindowParts.Panel("Reputation", container, new Vector2(0, 340), new Vector2(600, 120), "SalonPanel");
+        var rep = WindowParts.Panel("Reputation", container, new Vector2(0, -265), new Vector2(600, 120), "SalonPanel");
+        TopAnchored(rep.RectTransform);
         WindowParts.Icon("Icon", rep.Transform, new Vector2(-220, 0), new Vector2(96, 96), SalonArt.Reputation);
         var repText = UiBuild.Text("Text", rep.Transform, "0", 60, UiPalette.Gold, TextAnchor.MiddleLeft);
         repText.Bold = true;
         repText.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(400, 100));
 
-        var perks = WindowParts.Panel("Perks", container, new Vector2(0, SalonLobby.PerkFoldedY + 600), new Vector2(600, SalonLobby.PerkFoldedHeight), "SalonPanel");
+        var perks = WindowParts.Panel("Perks", container, new Vector2(0, SalonLobby.PerkFoldedY), new Vector2(600, SalonLobby.PerkFoldedHeight), "SalonPanel");
+        TopAnchored(perks.RectTransform);
         var viewport = UiBuild.Object("Viewport", perks.Transform);
         viewport.Rect().StretchToParent();
         viewport.Rect().OffsetMin = new Vector2(0, 70);
@@ -111,8 +115,16 @@ public static class SalonLobbyTemplate
         down.RectTransform.AnchorMin = down.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         down.RectTransform.AnchoredPosition = new Vector2(0, 36);
 
-        WindowParts.Node("ReceiverRepa", topLeft, new Vector2(100, -860 + 600), new Vector2(10, 10), new Vector2(0, 1));
-        WindowParts.Node("ReceiverMoney", topLeft, new Vector2(370, -100), new Vector2(10, 10), new Vector2(0, 1));
+        WindowParts.Node("ReceiverRepa", topLeft, new Vector2(90, -265), new Vector2(10, 10), new Vector2(0, 1));
+        WindowParts.Node("ReceiverMoney", topLeft, new Vector2(210, -123), new Vector2(10, 10), new Vector2(0, 1));
+    }
+
+    /// <summary>The block's panels hang from its top edge, so their y counts down from there.</summary>
+    private static void TopAnchored(RectTransform rt)
+    {
+        var at = rt.AnchoredPosition;
+        rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 1f);
+        rt.AnchoredPosition = at;
     }
 
     private static void Bottom(Transform safe)

@@ -3,9 +3,9 @@ using Kit.Utilites;
 /// <summary>The salon's ways out and in: back to the player's map location, or into the salon.</summary>
 public static class SalonTrips
 {
-    public static void ToMap(int location) => CDebug.LogFormat("salon: back to map location {0}", location);
+    public static void ToMap(int location) => WorldModelLocator.GetModelInstance<LocationMgr>()?.StartNextLocation(location, false);
 
-    public static void ToSalon() => CDebug.Log("salon: open the salon");
+    public static void ToSalon() => WorldModelLocator.GetModelInstance<LocationMgr>()?.StartSalonLocation();
 }
 
 /// <summary>Gives a tip overlay its built-in tip.</summary>

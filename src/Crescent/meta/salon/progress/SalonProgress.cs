@@ -66,6 +66,8 @@ public sealed class SalonProgress : BaseWindow
     public RectTransform? safe_area_rec;
     /// <summary>Where the lists were last scrolled to, for the player and the tests.</summary>
     public int level_scroll, note_scroll;
+    /// <summary>How many levels the path lists.</summary>
+    public int level_count;
     private readonly SeanceSteps steps = new();
     private bool inited;
 
@@ -202,6 +204,7 @@ public sealed class SalonProgress : BaseWindow
                 tm_wait = tm_fade,
             });
         }
+        level_count = Math.Max(0, rows.Length - 1);
         level_scroll = cur_level_index - 1;
         wrap_content.ScrollTo(level_scroll, 0, 0);
     }

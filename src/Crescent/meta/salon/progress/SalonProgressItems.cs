@@ -182,6 +182,8 @@ public sealed class SalonProgressNoteWrapItem : Behaviour, IBaseItem<SalonProgre
         alarm_go?.SetActive(open && dataMgr != null && !dataMgr.IsSeanceNoteShow(record.num));
     }
 
+    public bool AlarmShown => alarm_go != null && alarm_go.ActiveSelf;
+
     public void OnAction()
     {
         if (!data.is_complete && !data.is_current) return;

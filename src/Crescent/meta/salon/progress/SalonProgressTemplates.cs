@@ -109,7 +109,8 @@ public static class SalonProgressTemplates
         locked.RaycastTarget = false;
         WindowParts.Icon("Lock", locked.Transform, Vector2.Zero, new Vector2(90, 90), "Disabled");
         WindowParts.Label("Book1Num", item, "", 60, new Vector2(0, 0), new Vector2(200, 90), UiPalette.Gold).Bold = true;
-        var alarm = WindowParts.Icon("Alarm", item, new Vector2(95, 135), new Vector2(56, 56), "ButtonClose");
+        var alarm = WindowParts.Icon("Alarm", item, new Vector2(95, 135), new Vector2(48, 48), "Circle");
+        alarm.Color = UiPalette.Red;
         alarm.SceneObject.SetActive(false);
         item.SceneObject.AddComponent<SalonProgressNoteWrapItem>();
         item.SceneObject.SetActive(false);
