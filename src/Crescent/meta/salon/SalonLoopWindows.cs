@@ -7,6 +7,7 @@ public static class SalonLoopWindows
     {
         WindowClassRegistry.Register<SalonLobby>();
         WindowClassRegistry.Register<SalonBlitz>();
+        WindowClassRegistry.Register<SalonBlitz_Old>();
         WindowClassRegistry.Register<SalonProgress>();
         WindowClassRegistry.Register<SalonNotEnough>();
         WindowClassRegistry.Register<SalonOpen>();
@@ -15,6 +16,7 @@ public static class SalonLoopWindows
         WindowClassRegistry.Register<SalonNewPers>();
         Template(context, nameof(SalonLobby), SalonLobbyTemplate.Build);
         Template(context, nameof(SalonBlitz), SalonBlitzTemplate.Build);
+        Template(context, nameof(SalonBlitz_Old), SalonBlitzTemplate.BuildOld);
         Template(context, nameof(SalonProgress), SalonProgressTemplates.BuildProgress);
         Template(context, nameof(SalonNotEnough), SalonProgressTemplates.BuildNotEnough);
         Template(context, nameof(SalonOpen), SalonProgressTemplates.BuildOpen);

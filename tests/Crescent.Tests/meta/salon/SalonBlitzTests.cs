@@ -89,4 +89,28 @@ public sealed class SalonBlitzTests : GameRunFixture
         b.CreateRepAndClose();
         Assert.True(RunUntil(() => !Windows.IsWndExists<SalonBlitz>(), 120), "the result did not close the quiz");
     }
+
+    [Fact]
+    public void The_earlier_quiz_keeps_the_row_order_and_charges_at_the_end_without_paying_a_quiz_with_no_right_answer()
+    {
+        BootToMap();
+        Data.SetPlayerSalonSeanceIndex(QuizRow);
+        SetItem(PlayerItemType.crescent, 5);
+        SetItem(PlayerItemType.coins, 0);
+        var w = Windows.CreateWindow<SalonBlitz_Old>(WndType.window)!;
+        w.SetData(QuizRow, 0, 2);
+        Assert.True(RunUntil(() => w.acttype == WndActType.show && w.canClose, 300));
+        Assert.Equal(5, Data.GetPlayerItemCount(PlayerItemType.crescent));
+        for (int phase = 0; phase < 3; phase++)
+        {
+            Assert.True(RunUntil(() => w.phase_index == phase && (phase == 0 || w.GetWidget("Phase" + (phase + 1))!.GetComponent<Crescent.Engine.Ui.CanvasGroup>()!.Interactable), 5 * 60));
+            var keys = SalonBlitz.Answers(w.item!, phase);
+            for (int k = 0; k < keys.Length; k++)
+                Assert.Equal(LocalizationUtility.Get(keys[k]), w.GetWidget($"Phase{phase + 1}/GridButtons/Button ({k + 1})/Text")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+            int wrong = SalonBlitz.RightAnswer(w.item!, phase) % keys.Length;
+            w.OnBlitzBtnClick(w.GetWidget($"Phase{phase + 1}/GridButtons/Button ({wrong + 1})")!, phase, wrong);
+        }
+        Assert.True(RunUntil(() => !Windows.IsWndExists<SalonBlitz_Old>(), 3 * 60), "the earlier quiz did not close");
+        Assert.Equal((3, 0, QuizRow), (Data.GetPlayerItemCount(PlayerItemType.crescent), Data.GetPlayerItemCount(PlayerItemType.coins), Data.GetPlayerSalonSeanceIndex()));
+    }
 }

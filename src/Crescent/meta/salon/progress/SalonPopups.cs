@@ -154,6 +154,8 @@ public sealed class SalonNewPers : BaseWindow
 
     public void SetData(string pers_sprite_name) => this.pers_sprite_name = pers_sprite_name ?? "";
 
+    public void SetBackSprite(string sprite_name) => SetData(sprite_name);
+
     public override bool BeforeCloseCheck() => anim_complete;
 
     public override void Init(bool fistTime)
