@@ -6,7 +6,7 @@ public sealed class BootToMapTests : GameRunFixture
     [Fact]
     public void A_profile_past_the_first_levels_boots_to_the_map_with_its_panel_and_escape_asks_to_quit()
     {
-        BootWithWins(3);
+        BootWithWins(3, salonInvited: true);
         Assert.True(RunUntil(OnMap), "the map with its panel never showed");
         var loc = Locations.GetCurrentLocObj<MainLocation>();
         Assert.NotNull(loc);

@@ -79,7 +79,10 @@ public class GameRunFixture : IDisposable
     public bool Loaded => WorldModelLocator.GetInstance<DataMgr>() != null;
 
     /// <summary>Boots and, once the player's file is read, gives the profile that many wins.</summary>
-    public void BootWithWins(int wins)
+    public void BootWithWins(int wins) => BootWithWins(wins, salonInvited: false);
+
+    /// <summary>The same; with <paramref name="salonInvited"/> the profile has already taken the salon's invitation.</summary>
+    public void BootWithWins(int wins, bool salonInvited)
     {
         Boot();
         bool local = false;
@@ -88,8 +91,7 @@ public class GameRunFixture : IDisposable
         {
             local = true;
             Data.SetPlayerWin(wins);
-            // a profile past the first levels has already taken the salon's invitation
-            if (wins >= 3) Data.SetPlayerSalonSeanceShowOpen();
+            if (salonInvited) Data.SetPlayerSalonSeanceShowOpen();
         });
         Assert.True(RunUntil(() => local), "the player's data never loaded");
     }
@@ -102,10 +104,13 @@ public class GameRunFixture : IDisposable
         return Windows.GetWindowObj<Loading>()!;
     }
 
-    /// <summary>Boots a profile past the first levels and waits until the idle map with its panel shows.</summary>
+    /// <summary>
+    /// Boots a profile past the first levels and waits until the idle map with its panel shows. The profile
+    /// has taken the salon's invitation, which would otherwise cover the map until the salon is entered.
+    /// </summary>
     public void BootToMap()
     {
-        BootWithWins(3);
+        BootWithWins(3, salonInvited: true);
         Assert.True(RunUntil(OnMap), "the map with its panel never showed");
         Frames(30);
     }
