@@ -20,7 +20,7 @@ public class LevelEndWindowTests
     {
         var input = dir.File(name + ".txt");
         File.WriteAllLines(input, script);
-        var r = DesktopProcess.Run(["--frames", frames.ToString(), "--seed", Seed, "--log", "--data-dir", dir.File(name + "-data"),
+        var r = DesktopProcess.Run(["--frames", frames.ToString(), "--seed", Seed, "--log", "--data-dir", MapScreen.WriteFirstRunProfile(dir.File(name + "-data")),
             "--input", input, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         return r;

@@ -30,7 +30,7 @@ public class LevelFlightWindowTests
     {
         using var dir = new DesktopProcess.TempDir();
         var dealtShot = dir.File("dealt.png");
-        var dealt = DesktopProcess.Run(["--frames", DealtFrames.ToString(), "--seed", Seed, "--log", "--data-dir", dir.File("d0"), "--screenshot", dealtShot]);
+        var dealt = DesktopProcess.Run(["--frames", DealtFrames.ToString(), "--seed", Seed, "--log", "--data-dir", MapScreen.WriteFirstRunProfile(dir.File("d0")), "--screenshot", dealtShot]);
         Assert.True(dealt.ExitCode == 0, dealt.Stderr);
         var m = Regex.Match(dealt.Stderr, @"deal-in done: hand=\w+@(\d+),(\d+) playable=\[\w+@(\d+),(\d+)");
         Assert.True(m.Success, "no playable card after the deal-in:\n" + dealt.Stderr);
@@ -41,7 +41,7 @@ public class LevelFlightWindowTests
         for (int f = DealtFrames; f < DealtFrames + 240; f += 40) lines.AddRange([$"{f} {cx} {cy - 30} down", $"{f + 4} {cx} {cy - 30} up"]);
         var input = dir.File("clicks.txt");
         File.WriteAllLines(input, lines);
-        var played = DesktopProcess.Run(["--frames", (DealtFrames + 300).ToString(), "--seed", Seed, "--log", "--data-dir", dir.File("d1"), "--input", input]);
+        var played = DesktopProcess.Run(["--frames", (DealtFrames + 300).ToString(), "--seed", Seed, "--log", "--data-dir", MapScreen.WriteFirstRunProfile(dir.File("d1")), "--input", input]);
         Assert.True(played.ExitCode == 0, played.Stderr);
         var fm = Regex.Match(played.Stderr, @"card flight: id=\d+ frame=(\d+) from=(-?\d+),(-?\d+) to=(-?\d+),(-?\d+) unit=([\d.]+)");
         Assert.True(fm.Success, "no card flew to the hand:\n" + played.Stderr);
@@ -51,7 +51,7 @@ public class LevelFlightWindowTests
 
         // a quarter second into the half-second flight: half way across, at the top of its hop
         var midShot = dir.File("mid.png");
-        var mid = DesktopProcess.Run(["--frames", (flight.Frame + 15).ToString(), "--seed", Seed, "--data-dir", dir.File("d2"), "--input", input, "--screenshot", midShot]);
+        var mid = DesktopProcess.Run(["--frames", (flight.Frame + 15).ToString(), "--seed", Seed, "--data-dir", MapScreen.WriteFirstRunProfile(dir.File("d2")), "--input", input, "--screenshot", midShot]);
         Assert.True(mid.ExitCode == 0, mid.Stderr);
         var png = Screenshot.Load(midShot);
         var before = Screenshot.Load(dealtShot);
@@ -74,7 +74,7 @@ public class LevelFlightWindowTests
 
         // after the flight the card lies on the hand
         var endShot = dir.File("end.png");
-        var end = DesktopProcess.Run(["--frames", (flight.Frame + 40).ToString(), "--seed", Seed, "--data-dir", dir.File("d3"), "--input", input, "--screenshot", endShot]);
+        var end = DesktopProcess.Run(["--frames", (flight.Frame + 40).ToString(), "--seed", Seed, "--data-dir", MapScreen.WriteFirstRunProfile(dir.File("d3")), "--input", input, "--screenshot", endShot]);
         Assert.True(end.ExitCode == 0, end.Stderr);
         var landed = Screenshot.Load(endShot);
         int same = 0, total = 0;

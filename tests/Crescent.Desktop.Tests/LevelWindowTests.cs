@@ -15,7 +15,7 @@ public class LevelWindowTests
     private static Dealt RunDealt(DesktopProcess.TempDir dir)
     {
         var shot = dir.File("dealt.png");
-        var r = DesktopProcess.Run(["--frames", DealtFrames.ToString(), "--seed", Seed, "--log", "--data-dir", dir.File("data"), "--screenshot", shot]);
+        var r = DesktopProcess.Run(["--frames", DealtFrames.ToString(), "--seed", Seed, "--log", "--data-dir", MapScreen.WriteFirstRunProfile(dir.File("data")), "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var m = Regex.Match(r.Stderr, @"deal-in done: hand=\w+@(\d+),(\d+) playable=\[([^\]]*)\] deck=(\d+),(\d+)");
         Assert.True(m.Success, "the deal-in did not finish in the window:\n" + r.Stderr);
@@ -65,7 +65,7 @@ public class LevelWindowTests
         var input = dir.File("clicks.txt");
         File.WriteAllLines(input, lines);
         var shot = dir.File("played.png");
-        var r = DesktopProcess.Run(["--frames", (DealtFrames + 300).ToString(), "--seed", Seed, "--data-dir", dir.File("data2"), "--input", input, "--screenshot", shot]);
+        var r = DesktopProcess.Run(["--frames", (DealtFrames + 300).ToString(), "--seed", Seed, "--data-dir", MapScreen.WriteFirstRunProfile(dir.File("data2")), "--input", input, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         var played = Screenshot.Load(shot);
 

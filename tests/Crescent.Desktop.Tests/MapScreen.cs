@@ -64,10 +64,21 @@ public static class MapScreen
         png.AssertColor(x, y, expected, what);
     }
 
+    /// <summary>
+    /// A new player's profile whose dialogues count as shown, so a scripted run starts its first level at once
+    /// instead of behind the first dialogue.
+    /// </summary>
+    public static string WriteFirstRunProfile(string dataDir)
+    {
+        var r = DesktopProcess.Run(["--data-dir", dataDir, "tool", "profile", "--wins", "0", "--dialogues-seen"]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        return dataDir;
+    }
+
     /// <summary>Writes a profile past the first levels into the folder, so the game boots to the map.</summary>
     public static void WriteProfile(string dataDir)
     {
-        var r = DesktopProcess.Run(["--data-dir", dataDir, "tool", "profile", "--wins", "3"]);
+        var r = DesktopProcess.Run(["--data-dir", dataDir, "tool", "profile", "--wins", "3", "--dialogues-seen"]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         Assert.True(File.Exists(Path.Combine(dataDir, "player.data")), r.Stdout);
     }

@@ -36,7 +36,7 @@ public class RepeatableRunTests
 
     internal static string[] Run(DesktopProcess.TempDir dir, string name, string? input, bool headless)
     {
-        string data = dir.File(name);
+        string data = MapScreen.WriteFirstRunProfile(dir.File(name));
         var args = new List<string>(Flags) { "--data-dir", data };
         if (headless) args.Insert(0, "--headless");
         if (input != null) args.AddRange(["--input", input]);

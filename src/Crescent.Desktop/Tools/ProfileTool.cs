@@ -15,15 +15,16 @@ namespace Crescent.Desktop.Tools;
 /// </summary>
 public sealed class ProfileTool : ITool
 {
-    public const string Usage = "usage: crescent [--data-dir DIR] tool profile --wins N [--coins N]";
+    public const string Usage = "usage: crescent [--data-dir DIR] tool profile --wins N [--coins N] [--dialogues-seen]";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     public string Name => "profile";
-    public string Description => "--wins N [--coins N]: writes a player file with N won levels into the data folder";
+    public string Description => "--wins N [--coins N] [--dialogues-seen]: writes a player file with N won levels (and every dialogue shown) into the data folder";
 
     public int Run(ToolContext context, string[] args)
     {
         int wins = -1, coins = -1;
+        bool dialoguesSeen = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -34,6 +35,9 @@ public sealed class ProfileTool : ITool
                     return 0;
                 case "--wins" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out wins):
                     i++;
+                    break;
+                case "--dialogues-seen":
+                    dialoguesSeen = true;
                     break;
                 case "--coins" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out coins):
                     i++;
@@ -61,11 +65,11 @@ public sealed class ProfileTool : ITool
         using (services)
         {
             PlatformServices.SetProcessDefault(services);
-            return Write(services, wins, coins, context);
+            return Write(services, wins, coins, dialoguesSeen, context);
         }
     }
 
-    private static int Write(PlatformServices services, int wins, int coins, ToolContext context)
+    private static int Write(PlatformServices services, int wins, int coins, bool dialoguesSeen, ToolContext context)
     {
         using var backend = new HeadlessBackend();
         backend.Open(GameInfo.Title, out _);
@@ -91,6 +95,8 @@ public sealed class ProfileTool : ITool
                     // the wins are booked level by level from a fresh profile, as a player would have won them
                     if (data.GetPlayerWin() != 0) data.ClearPlayerData();
                     WonLevelBooking.BookWins(data, wins);
+                    if (dialoguesSeen)
+                        for (int i = 0; i < Math.Max(data.GetMainDialog().mdarr?.Length ?? 0, 32); i++) data.SetDialogComplete(i);
                     if (coins >= 0)
                     {
                         int have = data.GetPlayerItemCount(PlayerItemType.coins);

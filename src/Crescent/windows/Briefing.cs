@@ -39,6 +39,8 @@ public class Briefing : BaseWindow
     public int x2_locked_level = X2UnlockLevel, x4_locked_level = X4UnlockLevel;
     public int xbt_index;
     public bool is_xbt_tutor;
+    // the bet tutorial's level is free: once its tip is passed, no refresh shows a price again
+    private bool prices_hidden;
 
     public Briefing()
     {
@@ -182,8 +184,8 @@ public class Briefing : BaseWindow
         if (dataMgr == null) return;
         var (free, shown, discount) = Price(xbt_val_arr[xbt_index], dataMgr.GetPlayerItemCount(PlayerItemType.free),
             dataMgr.GetLevelCost(false), dataMgr.GetLevelCost(true));
-        free_go?.SetActive(free);
-        coins_go?.SetActive(!free);
+        free_go?.SetActive(free && !prices_hidden);
+        coins_go?.SetActive(!free && !prices_hidden);
         if (free)
         {
             if (free_text != null) free_text.Content = shown.ToString();
@@ -222,8 +224,19 @@ public class Briefing : BaseWindow
         if (tutor == 2) dataMgr.SetXbetX2TutorState(true);
         else dataMgr.SetXbetX4TutorState(true);
         dataMgr.SaveData();
-        // the tip overlay comes later; without it the tutorial level is still free
-        LaterWindows.Create(wndMgr, CustomTipsClass, WndType.tips, "Tips");
+        var tip = CustomTipsData.GetTipsData(BetTutorTip);
+        if (tip == null) return;
+        tip.custom_body_message = LocalizationUtility.Get("bet.tutor.1.desc").Replace("{0}", tutor.ToString());
+        var wnd = CustomTips.Open(wndMgr, tip);
+        if (wnd != null) wnd.OnCompleteAction = HidePrices;
+    }
+
+    /// <summary>The bet tutorial's level is free, so once its first tip is passed no price shows.</summary>
+    public void HidePrices()
+    {
+        prices_hidden = true;
+        free_go?.SetActive(false);
+        coins_go?.SetActive(false);
     }
 
     public void AddBubbleMoveInfo(int level)

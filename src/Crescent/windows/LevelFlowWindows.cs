@@ -19,6 +19,7 @@ public static class LevelFlowWindows
         Template(context, nameof(LevelComplete), LevelCompleteTemplate.Build);
         Template(context, nameof(LevelLose), LevelEndTemplates.BuildLose);
         Template(context, nameof(LevelQuit), LevelEndTemplates.BuildQuit);
+        TutorialWindows.Register(context);
     }
 
     private static void Template(EngineContext context, string name, System.Func<Crescent.Engine.Scene.SceneObject> builder)

@@ -42,6 +42,8 @@ public sealed class BootToMapTests : GameRunFixture
     public void A_notice_whose_window_is_not_built_is_skipped_once_and_the_next_notice_still_opens()
     {
         WindowClassRegistry.Register<DefaultWindowTests.SalonOpen>();
+        // the reward notice stands for a window not built yet
+        WindowClassRegistry.Unregister(typeof(Reward));
         try
         {
             Context.Resources.RegisterTemplate(WindowMgr.GetWndResPath(MainLocation.SalonOpenClass), () => Crescent.Engine.Ui.UiBuild.Object("SalonOpenBody"));
@@ -53,7 +55,11 @@ public sealed class BootToMapTests : GameRunFixture
             Frames(30);
             Assert.True(Windows.IsSlotReward(), "the skipped notice stays for its window");
         }
-        finally { WindowClassRegistry.Unregister(typeof(DefaultWindowTests.SalonOpen)); }
+        finally
+        {
+            WindowClassRegistry.Unregister(typeof(DefaultWindowTests.SalonOpen));
+            WindowClassRegistry.Register<Reward>();
+        }
     }
 
     [Fact]

@@ -41,7 +41,26 @@ public class GameRunFixture : IDisposable
     public MatchMgr Match => WorldModelLocator.GetModelInstance<MatchMgr>()!;
     public EventMgr Events => WorldModelLocator.GetModelInstance<EventMgr>()!;
 
-    public void Boot() => GameBoot.Start(Context);
+    /// <summary>
+    /// Tests that meet the scripted dialogues set this before booting; the others play a profile that has seen
+    /// every dialogue, so no balloon stands between them and the map or a level.
+    /// </summary>
+    protected bool ShowDialogues { get; set; }
+
+    public void Boot()
+    {
+        GameBoot.Start(Context);
+        if (ShowDialogues) return;
+        Assert.True(RunUntilLoaded(() => Loaded && WorldModelLocator.GetInstance<EventMgr>() != null), "the player's file was never read");
+        Events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) => MarkDialoguesSeen());
+    }
+
+    /// <summary>Every dialogue of the table counts as shown.</summary>
+    public void MarkDialoguesSeen()
+    {
+        int count = System.Math.Max(Data.GetMainDialog().mdarr?.Length ?? 0, 32);
+        for (int i = 0; i < count; i++) Data.SetDialogComplete(i);
+    }
 
     /// <summary>
     /// Runs frames until the condition holds; false when it did not within the limit. Loads run on worker

@@ -34,6 +34,31 @@ public static class BotPlayRun
         }
         s_idle += dt;
         if (s_idle < Pause) return;
+        if (windows.GetWindowObj<Baloon>() is { acttype: WndActType.show } dialogue)
+        {
+            dialogue.OnClickNext();
+            s_idle = 0f;
+            return;
+        }
+        if (windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show } bonus)
+        {
+            bonus.OnContinue();
+            s_idle = 0f;
+            return;
+        }
+        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>() })
+            if (notice is { acttype: WndActType.show, canClose: true })
+            {
+                notice.CloseWindow();
+                s_idle = 0f;
+                return;
+            }
+        if (windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true } tip)
+        {
+            tip.ClickTarget();
+            s_idle = 0f;
+            return;
+        }
         if (windows.GetWindowObj<LevelComplete>() is { acttype: WndActType.show, IsContinueShown: true } complete)
         {
             complete.OnBtnEndGame();

@@ -73,6 +73,8 @@ public sealed partial class GameProcessing
                 return false;
             case ShowGameState.check_dialog:
                 return CheckDialog(ref r);
+            case ShowGameState.wait_dialog:
+                return WaitDialog(ref r);
             default:
                 return false;
         }
@@ -212,6 +214,8 @@ public sealed partial class GameProcessing
     {
         if (dataMgr != null && dataMgr.GetDialogBeforeLevelStart(r.game_level_num, out var dialog) && dialog != null)
         {
+            // a window made under the start-up loading window goes with its scene: the dialogue waits for the map's
+            if (WndProcessing.LoadingType is { } loading && wndMgr != null && wndMgr.IsWndExists(loading)) return false;
             var wnd = LaterWindows.Create(wndMgr, BaloonClass, DialogWindowKind.Of(dialog));
             if (wnd != null)
             {
@@ -222,6 +226,17 @@ public sealed partial class GameProcessing
             }
         }
         r = ref _starts.Get<ShowGameComponent>(0);
+        r.state = ShowGameState.waitgamepanel;
+        r.curTime = 0f;
+        waitTime = 0f;
+        return true;
+    }
+
+    // the balloon moves the start on when it closes; without one live or pending nothing would
+    private bool WaitDialog(ref ShowGameComponent r)
+    {
+        if (LaterWindows.IsLiveOrPending(wndMgr, BaloonClass)) return false;
+        CDebug.Log("level start: no dialogue window to wait for, the start goes on");
         r.state = ShowGameState.waitgamepanel;
         r.curTime = 0f;
         waitTime = 0f;

@@ -114,11 +114,7 @@ public partial class MainLocation
     {
         if (wndMgr == null) return false;
         int id = wndMgr.GetCustomTipsId();
-        if (id <= 0) return false;
-        var wnd = LaterWindows.Create(wndMgr, CustomTipsClass, WndType.tips, TipsAsset);
-        if (wnd == null) return false;
-        (wnd as ITipsDataReceiver)?.SetTipsData(id);
-        return true;
+        return id > 0 && CustomTips.Open(wndMgr, id) != null;
     }
 
     public bool Activate014Tips()
@@ -127,10 +123,7 @@ public partial class MainLocation
         dataMgr.DisableTips014Show();
         int cost = dataMgr.GetCurStagePeaceTarotStarCount();
         if (cost <= 0 || dataMgr.GetPlayerStarTarotDelta() < cost) return false;
-        var wnd = LaterWindows.Create(wndMgr, CustomTipsClass, WndType.tips, TipsAsset);
-        if (wnd == null) return false;
-        (wnd as ITipsDataReceiver)?.SetTipsData(14);
-        return true;
+        return CustomTips.Open(wndMgr, 14) != null;
     }
 
     public bool CheckStartAfterPlayDialog()

@@ -1,0 +1,136 @@
+using Kit.Utilites;
+
+/// <summary>The map's notices: the daily bonus track and its window, the reward window and the gift.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class MapNoticeTests : GameRunFixture
+{
+    private int Today => GlobalUtilites.GetTotalDay();
+
+    private (int day, int countAfter, int lostDays) Grant(int dbc, int dbd)
+    {
+        var g = Data.GetPlayerGeneralInfo();
+        g.dbc = dbc;
+        g.dbd = dbd;
+        var w = new DailyBonus();
+        w.Grant(Data, Today);
+        w.InitFistMoveScroll();
+        Assert.Equal(Today, g.dbd);
+        return (w.cur_daily_bonus_day, g.dbc, w.move_check_point_pool.Count);
+    }
+
+    [Theory]
+    [InlineData(0, false, 1, 1, 0)] // first grant ever: nothing was collected
+    [InlineData(0, true, 1, 1, 0)]
+    [InlineData(9, true, 10, 10, 0)]
+    [InlineData(27, true, 28, 0, 0)] // day 28 starts the track again
+    [InlineData(10, false, 8, 8, 3)] // a missed day on day 11: back to day 8, days 10, 9, 8 flip back
+    [InlineData(14, false, 15, 15, 0)] // a missed day at a week's end loses nothing
+    [InlineData(6, false, 1, 1, 6)]
+    [InlineData(27, false, 22, 22, 6)]
+    public void A_grant_gives_the_next_day_or_falls_back_to_the_week_start(int dbc, bool consecutive, int day, int after, int lost)
+    {
+        BootToMap();
+        int dbd = dbc == 0 && !consecutive ? 0 : consecutive ? Today - 1 : Today - 3;
+        Assert.Equal((day, after, lost), Grant(dbc, dbd));
+    }
+
+    [Fact]
+    public void Consecutive_days_run_through_28_and_start_again_at_day_1()
+    {
+        BootToMap();
+        var days = new List<int>();
+        int dbc = 0;
+        for (int i = 0; i < 30; i++)
+        {
+            var (day, after, _) = Grant(dbc, Today - 1);
+            days.Add(day);
+            dbc = after;
+        }
+        Assert.Equal(Enumerable.Range(1, 28).Concat([1, 2]), days);
+    }
+
+    [Theory]
+    [InlineData(28, new[] { 28 })]
+    [InlineData(22, new[] { 25 })]
+    [InlineData(21, new[] { 18 })]
+    [InlineData(11, new[] { 18, 11 })]
+    [InlineData(3, new[] { 18, 11, 4 })]
+    public void The_opening_scroll_ends_on_the_middle_of_the_current_week(int day, int[] stops) =>
+        Assert.Equal(stops, DailyBonusTrack.ScrollTargets(day));
+
+    [Fact]
+    public void The_map_opens_the_daily_bonus_whose_chest_opens_on_a_tap_and_whose_last_tap_saves_and_closes()
+    {
+        BootToMap();
+        this.DismissNotices();
+        var g = Data.GetPlayerGeneralInfo();
+        g.ast = GlobalUtilites.ToUnix(GlobalUtilites.Now()) - 3 * 86400;
+        g.dbc = 2;
+        g.dbd = Today - 1;
+        int coins = Data.GetPlayerItemCount(PlayerItemType.coins);
+        Assert.True(RunUntil(() => Windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show }, 600), "the map did not open the daily bonus");
+        var w = Windows.GetWindowObj<DailyBonus>()!;
+        Assert.Equal(3, w.cur_daily_bonus_day);
+        Assert.Equal(3, g.dbc);
+        Assert.True(Data.GetPlayerItemCount(PlayerItemType.coins) > coins);
+        Assert.Equal(LocalizationUtility.Get("dailybonustoday"), w.item_arr[2]!.rec!.Find("Chest/Text")!.SceneObject.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        // today's chest sets off at about 4.15 s; a tap while it travels does nothing
+        int frames = 0;
+        while (!w.move_anim_point_pool[0].init && frames < 600)
+        {
+            Frames(1);
+            frames++;
+        }
+        Assert.InRange(frames / 60f, 4.1f, 4.3f);
+        w.OnContinue();
+        Assert.Equal(0, w.move_anim_point_pool[0].state);
+        Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 3, 120), "today's chest never waited for the tap");
+        Assert.Equal(3 * DailyBonus.ItemWidth, w.scroll_pos);
+        w.OnContinue();
+        Assert.Equal(4, w.move_anim_point_pool[0].state);
+        Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 6, 200));
+        Assert.True(w.main_reward_go!.ActiveSelf);
+        w.OnContinue();
+        Assert.True(RunUntil(() => !Windows.IsWndExists<DailyBonus>(), 120), "the window never closed");
+        Frames(120);
+        Assert.False(Windows.IsWndExists<DailyBonus>());
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0f })]
+    [InlineData(3, new[] { -290f, 0f, 290f })]
+    public void Reward_rows_are_centred_290_units_apart(int n, float[] xs)
+    {
+        BootToMap();
+        this.DismissNotices();
+        var task = Windows.CreateSlotRewardTask(RewardWndType.location_complete);
+        PlayerItemType[] items = [PlayerItemType.coins, PlayerItemType.wild, PlayerItemType.undo];
+        for (int i = 0; i < n; i++) task[items[i]] = 10 * (i + 1);
+        var second = Windows.CreateSlotRewardTask(RewardWndType.slot);
+        second[PlayerItemType.extra] = 1;
+        Assert.True(RunUntil(() => Windows.GetWindowObj<Reward>() is { acttype: WndActType.show }, 300), "the map did not open the reward");
+        var r = Windows.GetWindowObj<Reward>()!;
+        Assert.Equal(RewardWndType.location_complete, r.reward_type);
+        Assert.False(Windows.IsSlotReward());
+        Assert.Equal(xs, r.rows.Select(t => ((Crescent.Engine.Ui.RectTransform)t).AnchoredPosition.X));
+        Assert.Equal("10", r.rows[0].Find("Text")!.SceneObject.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+    }
+
+    [Fact]
+    public void A_gift_is_credited_and_saved_when_its_window_is_built()
+    {
+        BootToMap();
+        this.DismissNotices();
+        int coins = Data.GetPlayerItemCount(PlayerItemType.coins);
+        Data.gift_count = 250;
+        Assert.True(RunUntil(() => Windows.GetWindowObj<Gift>() is { acttype: WndActType.show }, 300), "the map did not open the gift");
+        var gift = Windows.GetWindowObj<Gift>()!;
+        Assert.Equal("250", gift.GetWidget("Profit/Grid/Item (1)/Text")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        Assert.Equal(coins + 250, Data.GetPlayerItemCount(PlayerItemType.coins));
+        Assert.Equal(0, Data.GetGiftCount());
+        Windows.CloseWindow(gift.wndId);
+        Assert.True(RunUntil(() => !Windows.IsWndExists<Gift>(), 120));
+        Frames(60);
+        Assert.False(Windows.IsWndExists<Gift>());
+    }
+}
