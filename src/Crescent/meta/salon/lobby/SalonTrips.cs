@@ -11,5 +11,5 @@ public static class SalonTrips
 /// <summary>Gives a tip overlay its built-in tip.</summary>
 public static class SalonTips
 {
-    public static void SetTips(BaseWindow? tips, int id) => CDebug.LogFormat("salon: tip {0} for {1}", id, tips?.GetType().Name ?? "none");
+    public static void SetTips(BaseWindow? tips, int id) => (tips as ITipsDataReceiver)?.SetTipsData(id);
 }
