@@ -32,6 +32,12 @@ public static class DesktopApp
             var context = new ToolContext(options, new AppEnvironment(options.DataDir), stdout, stderr);
             return ToolRegistry.CreateDefault().Dispatch(options.Tool, options.ToolArgs, context);
         }
+        return RunGame(options, stderr);
+    }
+
+    /// <summary>The game itself with the parsed flags (also what a tool that plays the game runs).</summary>
+    public static int RunGame(DesktopOptions options, TextWriter stderr)
+    {
         ScriptedInput? script = null;
         if (options.InputFile != null)
         {

@@ -7,6 +7,8 @@ public static class MetaWindows
     {
         WindowClassRegistry.Register<Wipe>();
         Template(context, nameof(Wipe), WipeTemplate.Build);
+        SlotConsoleTemplates.Register(context);
+        EventTemplates.Register(context);
     }
 
     private static void Template(EngineContext context, string name, System.Func<Crescent.Engine.Scene.SceneObject> builder)

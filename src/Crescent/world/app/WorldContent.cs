@@ -18,10 +18,11 @@ public static class WorldContent
         Register(context, nameof(ConfirmQuit), ConfirmQuitTemplate.Build);
         LevelFlowWindows.Register(context);
         LocationWindows.Register(context);
-        FeatureScenes.Register(context);
         MetaWindows.Register(context);
         SalonWindows.Register(context);
         SalonLoopWindows.Register(context);
+        // after the meta windows, so a card template of theirs wins over the plain one here
+        FeatureScenes.Register(context);
         WorldSprites.Register(context);
         LocationScenes.Register(context);
     }

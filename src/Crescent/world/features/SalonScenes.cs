@@ -83,11 +83,16 @@ public static class SalonScenes
         reg.Register(AtlasName, "Salon_Chair", Part(300, 360, [L(SpriteShape.RoundedRect, new Color(0.45f, 0.1f, 0.2f), 0f, 0f, 1f, 1f, new Color(0.25f, 0.05f, 0.1f), 60), L(SpriteShape.RoundedRect, UiPalette.Gold, 0.45f, 0.05f, 0.1f, 0.1f, null, 6)]));
         foreach (var c in Clients)
         {
-            reg.Register(AtlasName, c.name + "_Body", Part(200, 300, [
+            // the body carries a calm face, so a client without an emotion shown still has one
+            reg.Register(AtlasName, c.name + "_Body", new SpriteDescriptor(200, 300, [
                 L(SpriteShape.RoundedRect, c.robe, 0.05f, 0.45f, 0.9f, 0.55f, c.robe with { R = c.robe.R * 0.6f, G = c.robe.G * 0.6f, B = c.robe.B * 0.6f }, 40),
-                L(SpriteShape.Circle, c.hair, 0.2f, 0.02f, 0.6f, 0.46f),
                 L(SpriteShape.RoundedRect, new Color(0.98f, 0.84f, 0.72f), 0.42f, 0.38f, 0.16f, 0.1f),
-            ]));
+                L(SpriteShape.Circle, c.hair, 0.17f, 0.0f, 0.66f, 0.44f),
+                L(SpriteShape.Circle, new Color(0.98f, 0.84f, 0.72f), 0.26f, 0.06f, 0.48f, 0.33f),
+                L(SpriteShape.Circle, UiPalette.Ink, 0.38f, 0.18f, 0.06f, 0.04f),
+                L(SpriteShape.Circle, UiPalette.Ink, 0.56f, 0.18f, 0.06f, 0.04f),
+                L(SpriteShape.RoundedRect, new Color(0.7f, 0.2f, 0.25f), 0.44f, 0.29f, 0.12f, 0.015f),
+            ]) { PixelsPerUnit = 0.3f });
             foreach (var emotion in EmotionsOf(c.name)) reg.Register(AtlasName, emotion.ToString(), Face(emotion.ToString()));
         }
     }
@@ -139,7 +144,7 @@ public static class SalonScenes
                 layers.Add(L(SpriteShape.RoundedRect, mouth, 0.38f, 0.68f, 0.24f, 0.05f, null, 2));
                 break;
         }
-        return new SpriteDescriptor(120, 120, layers) { PixelsPerUnit = 0.5f };
+        return new SpriteDescriptor(120, 120, layers) { PixelsPerUnit = 0.3f };
     }
 
     public static IEnumerable<SalonEmotion> EmotionsOf(string client)
@@ -228,10 +233,10 @@ public static class SalonScenes
     private static SceneObject BuildClient(string name)
     {
         var root = new SceneObject(name);
-        FeatureScenes.Sprite(root.Transform, "Body", name + "_Body", new Vector3(0, 0, 0), 10);
+        FeatureScenes.Sprite(root.Transform, "Body", name + "_Body", new Vector3(0, 60, 0), 10);
         foreach (var emotion in EmotionsOf(name))
         {
-            var face = FeatureScenes.Sprite(root.Transform, emotion.ToString(), emotion.ToString(), new Vector3(0, 165, 0), 11);
+            var face = FeatureScenes.Sprite(root.Transform, emotion.ToString(), emotion.ToString(), new Vector3(0, 335, 0), 11);
             face.SceneObject.SetActive(emotion.ToString().EndsWith("_IDLE", System.StringComparison.Ordinal));
         }
         return root;

@@ -72,6 +72,7 @@ public partial class MainLocation : BaseLocation
 
     public override void OnUpdate()
     {
+        if (DeveloperEntry.EventRequested && IsReadyToDefaultWnd() && matchMgr?.IsGameStarted() == false && DeveloperEntry.TryEnter(locMgr)) return;
         RunDefultWindowOnMeta();
         RunPlayerProgressWindowOnGame();
     }

@@ -47,7 +47,7 @@ public partial class MainPanel
         if (slot_bubble_cg == null) return;
         slot_bubble_cg.SceneObject.SetActive(true);
         slot_bubble_cg.Alpha = 1f;
-        if (slot_bubble_text != null) slot_bubble_text.Content = LocalizationUtility.Get("slot_end");
+        if (slot_bubble_text != null) slot_bubble_text.Content = string.Format(LocalizationUtility.Get("slot_end"), dataMgr?.GetNextSlotMachineLevel() ?? 0);
     }
 
     public void OnSalon() => locMgr?.StartSalonLocation();

@@ -13,7 +13,7 @@ using SalonLobbyWrapContent;
 /// the perk list, the notes alarm and the play button that starts the current seance or quiz.
 /// Everything it shows is read from the seance rows at the player's seance index.
 /// </summary>
-public sealed partial class SalonLobby : BaseConsole, ISalonLobbyCounters
+public sealed partial class SalonLobby : BaseConsole, ISalonLobbyCounters, ISalonLobby
 {
     public const float ItemSize = 250f;
     public const int MaxPortraits = 5;

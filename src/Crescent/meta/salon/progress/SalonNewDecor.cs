@@ -1,7 +1,7 @@
 using Crescent.Engine.Ui;
 
 /// <summary>The new decor: the player drags the slider across to reveal it; let go before 0.8 and it snaps back.</summary>
-public sealed class SalonNewDecor : BaseWindow
+public sealed class SalonNewDecor : BaseWindow, ISalonDecorWindow
 {
     public const float SnapThrough = 0.8f;
     public const float SlideTime = 0.15f;

@@ -68,7 +68,7 @@ public sealed class SalonOpen : BaseWindow
 }
 
 /// <summary>A new salon level: its decor and its client side by side; it closes by itself.</summary>
-public sealed class SalonNewLevel : BaseWindow
+public sealed class SalonNewLevel : BaseWindow, ISalonLevelWindow
 {
     public string back_sprite_name = "";
     public string pers_sprite_name = "";
@@ -144,7 +144,7 @@ public sealed class SalonNewLevel : BaseWindow
 }
 
 /// <summary>A new client: the portrait shows, then flies into the lobby's strip.</summary>
-public sealed class SalonNewPers : BaseWindow
+public sealed class SalonNewPers : BaseWindow, ISalonDecorWindow
 {
     public string pers_sprite_name = "";
     public CanvasGroup? pers_cg;

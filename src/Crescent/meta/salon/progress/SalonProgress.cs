@@ -42,7 +42,7 @@ public sealed class SalonProgressNoteWrapContent : BaseWrapContent<SalonProgress
 /// lobby it opens at once and is left by its button; after a level-up it plays the new level's check
 /// and closes by itself.
 /// </summary>
-public sealed class SalonProgress : BaseWindow
+public sealed class SalonProgress : BaseWindow, ISalonProgressWindow
 {
     public const string NoteKeyFormat = "seance_note_{0}";
     private static readonly string[] Roman = ["I", "I", "II", "III", "IV", "V", "VI", "VII", "VIII", "IX", "X", "XI", "XII"];

@@ -1,0 +1,138 @@
+using Kit.Utilites;
+
+public sealed class SlotMaxBetTests
+{
+    [Theory]
+    [InlineData(2, 0, 2)]
+    [InlineData(5, 0, 3)]
+    [InlineData(2, 5, 2)]
+    [InlineData(1, 9, 1)]
+    [InlineData(0, 2, 2)]
+    [InlineData(0, 1, 1)]
+    [InlineData(0, 7, 3)]
+    [InlineData(0, 0, 3)]
+    public void The_highest_bet_follows_the_premium_chips_first_then_one_or_two_plain_chips(int premium, int simple, int max) =>
+        Assert.Equal(max, SlotMachineGame.GetMaxBet(premium, simple));
+}
+
+/// <summary>The slot machine's consoles on the machine entered from the map's slot button.</summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class SlotConsoleTests : GameRunFixture
+{
+    private (SlotLocation slot, SlotMachineGame game, SlotMachine reward) Enter(int premium, int simple)
+    {
+        BootToMap();
+        Data.SetCustomTipsActive(7);
+        Data.SetCustomTipsComplete(8);
+        SetItem(PlayerItemType.chips_premium, premium);
+        SetItem(PlayerItemType.chips, Math.Max(simple, 1));
+        Windows.GetWindowObj<MainPanel>()!.OnSlot();
+        Assert.True(RunUntil(() => !Locations.IsSlotLocation() && Windows.GetWindowObj<SlotMachineGame>() is { acttype: WndActType.show }, 900), "the machine never showed");
+        SetItem(PlayerItemType.chips, simple);
+        Frames(90);
+        return (Locations.GetCurrentLocObj<SlotLocation>()!, Windows.GetWindowObj<SlotMachineGame>()!, Windows.GetWindowObj<SlotMachine>()!);
+    }
+
+    private void Bet(SlotMachineGame game)
+    {
+        game.OnBetClick();
+        Frames(20);
+    }
+
+    private void SpinToEnd(SlotLocation slot)
+    {
+        Assert.True(slot.IsPlay(), "the spin did not start");
+        Assert.True(RunUntil(() => !slot.IsPlay(), 60 * 15), "the spin never ended");
+    }
+
+    [Fact]
+    public void With_2_premium_and_5_plain_chips_the_bet_cycles_1_2_1_and_a_bet_2_spin_uses_the_premium_chips()
+    {
+        var (slot, game, _) = Enter(premium: 2, simple: 5);
+        var seen = new List<int> { game.xbet_num };
+        for (int i = 0; i < 2; i++)
+        {
+            Bet(game);
+            seen.Add(game.xbet_num);
+        }
+        Assert.Equal([1, 2, 1], seen);
+        Bet(game);
+        Assert.Equal(2, slot.xbet_num);
+        game.OnPlayClick();
+        Assert.Equal(2, slot.premium_num);
+        SpinToEnd(slot);
+        Assert.Equal(0, Data.GetPlayerItemCount(PlayerItemType.chips_premium));
+        Assert.Equal(5, Data.GetPlayerItemCount(PlayerItemType.chips));
+        // five plain chips still allow bet 2
+        Assert.Equal(2, game.xbet_num);
+    }
+
+    [Fact]
+    public void Fifteen_chips_stack_ten_and_a_bet_3_spin_shows_12_at_once_with_three_off_and_three_in()
+    {
+        var (slot, game, _) = Enter(premium: 0, simple: 15);
+        Assert.Equal(10, game.chips_pool.Count);
+        Assert.Equal("15", game.count_text!.Content);
+        Bet(game);
+        Bet(game);
+        Assert.Equal(3, game.xbet_num);
+        var before = game.chips_pool.Select(c => c.main_tr).ToList();
+        game.OnPlayClick();
+        Assert.Equal("12", game.count_text.Content);
+        Assert.Equal(3, game.fly_chip_pool.Count);
+        Assert.Equal(10, game.chips_pool.Count);
+        Assert.Equal(3, game.chips_pool.Count(c => !before.Contains(c.main_tr)));
+        Assert.Equal(10, game.move_add_chip_pool.Count);
+        Frames(24);
+        Assert.Empty(game.move_add_chip_pool);
+        Assert.Empty(game.fly_chip_pool);
+        SpinToEnd(slot);
+        Assert.Equal(12, Data.GetPlayerItemCount(PlayerItemType.chips));
+    }
+
+    [Fact]
+    public void The_reward_row_fills_in_the_order_of_the_wins_and_counts_up_to_the_total()
+    {
+        var (slot, _, reward) = Enter(premium: 0, simple: 3);
+        reward.OnReward(PlayerItemType.undo, 1);
+        Assert.True(slot.IsPlay(), "a flight counts as playing");
+        Assert.Equal(PlayerItemType.undo, reward.items_arr[0].type);
+        Assert.True(RunUntil(() => !reward.IsMoveReward, 300));
+        reward.OnReward(PlayerItemType.coins, 300);
+        Assert.Equal(PlayerItemType.coins, reward.items_arr[1].type);
+        Assert.True(RunUntil(() => !reward.IsMoveReward, 300));
+        Assert.True(reward.start_show_count);
+        int frames = 0;
+        while (reward.start_show_count && frames++ < 300) Frames(1);
+        Assert.InRange(frames, 80, 120);
+        Assert.Equal("300", reward.items_arr[1].text!.Content);
+        Assert.Equal(300, reward.items_arr[1].reward_count);
+    }
+
+    [Fact]
+    public void Leaving_after_wins_creates_a_slot_reward_task_and_leaving_without_creates_none()
+    {
+        var (slot, game, reward) = Enter(premium: 0, simple: 3);
+        reward.OnSlotClose();
+        Assert.True(RunUntil(() => !Locations.IsNextLocation() && OnMap(), 900), "the map never came back");
+        Assert.False(Windows.IsSlotReward());
+
+        Windows.GetWindowObj<MainPanel>()!.OnSlot();
+        Assert.True(RunUntil(() => !Locations.IsSlotLocation() && Windows.GetWindowObj<SlotMachine>() is { acttype: WndActType.show }, 900));
+        Frames(60);
+        reward = Windows.GetWindowObj<SlotMachine>()!;
+        var order = Data.GetSlotRewardOrder();
+        Data.GetPlayerSlotInfo().si = Array.FindIndex(order, r => r.xbet1 == SlotRewardType.coins1);
+        int coins = Data.GetPlayerItemCount(PlayerItemType.coins);
+        Windows.GetWindowObj<SlotMachineGame>()!.OnPlayClick();
+        slot = Locations.GetCurrentLocObj<SlotLocation>()!;
+        SpinToEnd(slot);
+        int won = Data.GetPlayerItemCount(PlayerItemType.coins) - coins;
+        Assert.True(won > 0);
+        reward.OnSlotClose();
+        Assert.True(Windows.IsSlotReward());
+        Assert.Equal(RewardWndType.slot, Windows.GetSlotRewardType());
+        Assert.Equal(won, Windows.GetSlotRewardTask()![PlayerItemType.coins]);
+        Assert.True(RunUntil(() => !Locations.IsNextLocation() && Locations.GetCurrentLocObj<MainLocation>() != null, 900));
+    }
+}
