@@ -6,13 +6,16 @@ public sealed class BootToMapTests : GameRunFixture
     [Fact]
     public void A_profile_past_the_first_levels_boots_to_the_map_with_its_panel_and_escape_asks_to_quit()
     {
-        BootWithWins(3, salonInvited: true);
+        BootWithWins(3);
         Assert.True(RunUntil(OnMap), "the map with its panel never showed");
         var loc = Locations.GetCurrentLocObj<MainLocation>();
         Assert.NotNull(loc);
         Assert.Equal(LocActType.show, loc!.acttype);
         Assert.False(Match.IsGameStarted());
         Frames(30);
+        // the salon's invitation, left only by entering, is put away first
+        Windows.CloseWindow<SalonOpen>();
+        Frames(5);
         PressEscape();
         Assert.True(RunUntil(() => Windows.IsWndActive<ConfirmQuit>(), 30), "escape on the idle map opens the quit question");
     }

@@ -98,10 +98,7 @@ public class GameRunFixture : IDisposable
     public bool Loaded => WorldModelLocator.GetInstance<DataMgr>() != null;
 
     /// <summary>Boots and, once the player's file is read, gives the profile that many wins.</summary>
-    public void BootWithWins(int wins) => BootWithWins(wins, salonInvited: false);
-
-    /// <summary>The same; with <paramref name="salonInvited"/> the profile has already taken the salon's invitation.</summary>
-    public void BootWithWins(int wins, bool salonInvited)
+    public void BootWithWins(int wins)
     {
         Boot();
         bool local = false;
@@ -110,7 +107,6 @@ public class GameRunFixture : IDisposable
         {
             local = true;
             Data.SetPlayerWin(wins);
-            if (salonInvited) Data.SetPlayerSalonSeanceShowOpen();
         });
         Assert.True(RunUntil(() => local), "the player's data never loaded");
     }
@@ -124,14 +120,16 @@ public class GameRunFixture : IDisposable
     }
 
     /// <summary>
-    /// Boots a profile past the first levels and waits until the idle map with its panel shows. The profile
-    /// has taken the salon's invitation, which would otherwise cover the map until the salon is entered.
+    /// Boots a profile past the first levels and waits until the idle map with its panel shows. The salon's
+    /// invitation, which only entering the salon leaves, is put away so it covers no map test.
     /// </summary>
     public void BootToMap()
     {
-        BootWithWins(3, salonInvited: true);
+        BootWithWins(3);
         Assert.True(RunUntil(OnMap), "the map with its panel never showed");
         Frames(30);
+        Windows.CloseWindow<SalonOpen>();
+        Frames(5);
     }
 
     /// <summary>Sets the player's count of an item.</summary>

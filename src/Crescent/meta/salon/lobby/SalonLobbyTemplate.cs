@@ -12,6 +12,7 @@ using Kit.Utilites;
 public static class SalonLobbyTemplate
 {
     public static readonly PlayerItemType[] Perks = [PlayerItemType.cups, PlayerItemType.wands, PlayerItemType.sword, PlayerItemType.pentacles];
+    private static readonly string[] PerkKeys = ["salon_perk_cups", "salon_perk_wands", "salon_perk_sword", "salon_perk_pentacles"];
     public const float StripWidth = SalonLobby.ItemSize * SalonLobby.MaxPortraits;
 
     public static SceneObject Build()
@@ -103,7 +104,7 @@ public static class SalonLobbyTemplate
         {
             var row = WindowParts.Node(Perks[i].ToString(), list, new Vector2(0, -60 - 110 * i), new Vector2(540, 100), new Vector2(0.5f, 1));
             WindowParts.Icon("Icon", row, new Vector2(-200, 0), new Vector2(84, 84), icons[i]);
-            WindowParts.Label("Name", row, LocalizationUtility.Get("salon_perk_" + Perks[i]), 38, new Vector2(-10, 0), new Vector2(280, 80));
+            WindowParts.Label("Name", row, LocalizationUtility.Get(PerkKeys[i]), 38, new Vector2(-10, 0), new Vector2(280, 80));
             var count = WindowParts.Label("Text", row, "0", 46, new Vector2(200, 0), new Vector2(140, 80), UiPalette.Gold);
             count.Bold = true;
         }
