@@ -119,12 +119,17 @@ public class GameRunFixture : IDisposable
         return Windows.GetWindowObj<Loading>()!;
     }
 
-    /// <summary>Boots a profile past the first levels and waits until the idle map with its panel shows.</summary>
+    /// <summary>
+    /// Boots a profile past the first levels and waits until the idle map with its panel shows. The salon's
+    /// invitation, which only entering the salon leaves, is put away so it covers no map test.
+    /// </summary>
     public void BootToMap()
     {
         BootWithWins(3);
         Assert.True(RunUntilLoaded(OnMap), "the map with its panel never showed");
         Frames(30);
+        Windows.CloseWindow<SalonOpen>();
+        Frames(5);
     }
 
     /// <summary>Sets the player's count of an item.</summary>

@@ -21,6 +21,7 @@ public static class WorldContent
         MetaWindows.Register(context);
         MainPanelFlightTemplates.Register(context);
         SalonWindows.Register(context);
+        SalonLoopWindows.Register(context);
         // after the meta windows, so a card template of theirs wins over the plain one here
         FeatureScenes.Register(context);
         WorldSprites.Register(context);
