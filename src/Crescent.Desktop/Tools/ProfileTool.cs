@@ -19,7 +19,7 @@ public sealed class ProfileTool : ITool
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     public string Name => "profile";
-    public string Description => "--wins N [--coins N] [--dialogues-seen]: writes a player file with N won levels (and every dialogue shown) into the data folder";
+    public string Description => "--wins N [--coins N] [--dialogues-seen]: writes a player file with N won levels (with --dialogues-seen: every dialogue and the salon's invitation shown) into the data folder";
 
     public int Run(ToolContext context, string[] args)
     {
@@ -96,7 +96,11 @@ public sealed class ProfileTool : ITool
                     if (data.GetPlayerWin() != 0) data.ClearPlayerData();
                     WonLevelBooking.BookWins(data, wins);
                     if (dialoguesSeen)
+                    {
                         for (int i = 0; i < Math.Max(data.GetMainDialog().mdarr?.Length ?? 0, 32); i++) data.SetDialogComplete(i);
+                        // the invitation shows on the map until the salon is entered
+                        if (wins >= 3) data.SetPlayerSalonSeanceShowOpen();
+                    }
                     if (coins >= 0)
                     {
                         int have = data.GetPlayerItemCount(PlayerItemType.coins);

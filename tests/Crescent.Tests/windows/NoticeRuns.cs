@@ -6,8 +6,6 @@ public static class NoticeRuns
         for (int i = 0; i < 16; i++)
         {
             f.Frames(30);
-            // the salon's invitation is left only by entering the salon: these runs put it away
-            f.Windows.CloseWindow<SalonOpen>();
             var b = f.Windows.GetWindowObj<Baloon>();
             if (b == null) break;
             TapThrough(f, b);

@@ -13,9 +13,6 @@ public sealed class BootToMapTests : GameRunFixture
         Assert.Equal(LocActType.show, loc!.acttype);
         Assert.False(Match.IsGameStarted());
         Frames(30);
-        // the salon's invitation, left only by entering, is put away first
-        Windows.CloseWindow<SalonOpen>();
-        Frames(5);
         PressEscape();
         Assert.True(RunUntil(() => Windows.IsWndActive<ConfirmQuit>(), 30), "escape on the idle map opens the quit question");
     }

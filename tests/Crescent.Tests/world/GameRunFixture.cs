@@ -107,6 +107,9 @@ public class GameRunFixture : IDisposable
         {
             local = true;
             Data.SetPlayerWin(wins);
+            // a profile past the first levels has taken the salon's invitation, which only entering the
+            // salon leaves; the tests of the invitation and the first-visit gift clear the mark again
+            if (wins >= 3) Data.SetPlayerSalonSeanceShowOpen();
         });
         Assert.True(RunUntil(() => local), "the player's data never loaded");
     }
@@ -120,16 +123,14 @@ public class GameRunFixture : IDisposable
     }
 
     /// <summary>
-    /// Boots a profile past the first levels and waits until the idle map with its panel shows. The salon's
-    /// invitation, which only entering the salon leaves, is put away so it covers no map test.
+    /// Boots a profile past the first levels (the salon's invitation taken) and waits until the idle map
+    /// with its panel shows.
     /// </summary>
     public void BootToMap()
     {
         BootWithWins(3);
         Assert.True(RunUntilLoaded(OnMap), "the map with its panel never showed");
         Frames(30);
-        Windows.CloseWindow<SalonOpen>();
-        Frames(5);
     }
 
     /// <summary>Sets the player's count of an item.</summary>
