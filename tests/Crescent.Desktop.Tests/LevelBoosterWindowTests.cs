@@ -18,10 +18,9 @@ public class LevelBoosterWindowTests
 
     private static string[] Script()
     {
-        // three taps through the map's opening dialogue, the map's play button, the briefing's, then the deck until it is empty
+        // the map's play button, the briefing's, then the deck until it is empty (the profile has seen the map's dialogues)
         var lines = new List<string>
         {
-            "200 640 700 down", "204 640 700 up", "240 640 700 down", "244 640 700 up", "280 640 700 down", "284 640 700 up",
             "360 600 715 down", "364 600 715 up", "490 640 560 down", "494 640 560 up",
         };
         for (int k = 0; k < Draws; k++)
@@ -35,7 +34,7 @@ public class LevelBoosterWindowTests
     private static (Screenshot Shot, string Log) Run(DesktopProcess.TempDir dir, string name, string[] script, int frames, bool headless)
     {
         var data = dir.File(name + "-data");
-        var p = DesktopProcess.Run(["--data-dir", data, "tool", "profile", "--wins", "3", "--coins", "1000"]);
+        var p = DesktopProcess.Run(["--data-dir", data, "tool", "profile", "--wins", "3", "--coins", "1000", "--dialogues-seen"]);
         Assert.True(p.ExitCode == 0, p.Stderr);
         var input = dir.File(name + ".txt");
         File.WriteAllLines(input, script);
