@@ -90,6 +90,7 @@ public sealed class TutorialOverlayTests : GameRunFixture
         Events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
         {
             WonLevelBooking.BookWins(Data, 22);
+            Data.SetPlayerSalonSeanceShowOpen();
             // the slot machine's tip, booked on the way, is another test's
             Windows.RemoveCustomTips(WonLevelBooking.TipSlotOpen);
         });

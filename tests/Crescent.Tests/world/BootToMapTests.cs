@@ -47,7 +47,7 @@ public sealed class BootToMapTests : GameRunFixture
         try
         {
             Context.Resources.RegisterTemplate(WindowMgr.GetWndResPath(MainLocation.SalonOpenClass), () => Crescent.Engine.Ui.UiBuild.Object("SalonOpenBody"));
-            BootWithWins(3);
+            BootWithWins(3, salonInvited: false);
             Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null));
             // a reward is pending, but the reward window comes later
             Windows.CreateSlotRewardTask(RewardWndType.slot)[PlayerItemType.coins] = 10;
@@ -71,7 +71,7 @@ public sealed class BootToMapTests : GameRunFixture
         {
             foreach (var name in new[] { MainLocation.SalonOpenClass, MainLocation.RewardClass })
                 Context.Resources.RegisterTemplate(WindowMgr.GetWndResPath(name), () => Crescent.Engine.Ui.UiBuild.Object(name + "Body"));
-            BootWithWins(3);
+            BootWithWins(3, salonInvited: false);
             Assert.True(RunUntil(() => WorldModelLocator.GetInstance<WindowMgr>() != null));
             Windows.CreateSlotRewardTask(RewardWndType.slot)[PlayerItemType.coins] = 10;
             Assert.True(RunUntil(() => Windows.IsWndActive<DefaultWindowTests.Reward>()), "the reward notice never opened");

@@ -97,8 +97,11 @@ public class GameRunFixture : IDisposable
 
     public bool Loaded => WorldModelLocator.GetInstance<DataMgr>() != null;
 
-    /// <summary>Boots and, once the player's file is read, gives the profile that many wins.</summary>
-    public void BootWithWins(int wins)
+    /// <summary>
+    /// Boots and, once the player's file is read, gives the profile that many wins; past the first levels it
+    /// has taken the salon's invitation unless <paramref name="salonInvited"/> is false.
+    /// </summary>
+    public void BootWithWins(int wins, bool salonInvited = true)
     {
         Boot();
         bool local = false;
@@ -107,9 +110,8 @@ public class GameRunFixture : IDisposable
         {
             local = true;
             Data.SetPlayerWin(wins);
-            // a profile past the first levels has taken the salon's invitation, which only entering the
-            // salon leaves; the tests of the invitation and the first-visit gift clear the mark again
-            if (wins >= 3) Data.SetPlayerSalonSeanceShowOpen();
+            // the invitation covers the map until the salon is entered
+            if (salonInvited && wins >= 3) Data.SetPlayerSalonSeanceShowOpen();
         });
         Assert.True(RunUntil(() => local), "the player's data never loaded");
     }

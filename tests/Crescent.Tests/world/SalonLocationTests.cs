@@ -22,6 +22,8 @@ public sealed class SalonLocationTests : GameRunFixture
     public void The_salon_zooms_out_from_1_3_fades_its_client_in_and_gives_the_first_visit_gift_once()
     {
         BootToMap();
+        // the profile's first visit is still to come
+        Data.GetPlayerGeneralInfo().salon_seance_show_open = false;
         int before = Items();
         var salon = EnterSalon();
         float s = salon.FittedScale();
