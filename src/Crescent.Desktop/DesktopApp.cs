@@ -128,6 +128,7 @@ public static class DesktopApp
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
         BotPlayRun.Enabled = options.Bot;
+        BotPlayRun.Reset();
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
         WorldContent.RegisterAll(engine);
