@@ -97,4 +97,20 @@ public sealed class SlotVisitTests : GameRunFixture
         Assert.Equal(progress, ProgressOnDisk());
         Assert.Contains("chips=0/0", progress);
     }
+
+    [Fact]
+    public void The_machine_s_first_tip_beside_the_spin_button_at_the_screen_s_edge_is_read_whole_on_the_screen()
+    {
+        BootToMap();
+        Data.SetCustomTipsActive(7);
+        SetItem(PlayerItemType.chips, 1);
+        Windows.GetWindowObj<MainPanel>()!.OnSlot();
+        Assert.True(RunUntil(() => Windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show } t && t.GetTipsId() == 8, 1200),
+            "the machine's first tip never showed");
+        Frames(60);
+        var body = (RectTransform)Windows.GetWindowObj<CustomTips>()!.tips_body_tr!;
+        var r = ScreenRects.Of(body);
+        Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.Width <= Backend.SurfaceWidth && r.Y + r.Height <= Backend.SurfaceHeight,
+            $"the balloon at ({r.X}, {r.Y}, {r.Width} x {r.Height}) leaves the {Backend.SurfaceWidth} x {Backend.SurfaceHeight} screen");
+    }
 }
