@@ -56,14 +56,15 @@ public static class SoakTool
         }
         foreach (var line in result.Errors.Take(20)) error.WriteLine("soak: error line: " + line);
         if (result.Failure.Length > 0) error.WriteLine("soak: " + result.Failure);
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} error lines",
-            result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.Errors.Count));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} salon visits; {6} error lines",
+            result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.SalonVisits, result.Errors.Count));
         return result.Failure.Length == 0 && result.Errors.Count == 0 ? 0 : 1;
     }
 
     public sealed record Result(int Ended, int Won, long Frames, List<string> Errors, string Failure, List<(int Level, long Heap)> Heaps)
     {
         public int SlotSpins { get; init; }
+        public int SalonVisits { get; init; }
     }
 
     /// <summary>The soak in this process; the heap is measured after a full collection at level 10 and at the end.</summary>
@@ -73,7 +74,7 @@ public static class SoakTool
         var heaps = new List<(int, long)>();
         int ended = 0, won = 0;
         long frames = 0;
-        int spins = 0;
+        int spins = 0, visits = 0;
         string failure = "";
         var sink = EngineLog.Sink;
         var botOut = BotPlayRun.Out;
@@ -136,6 +137,7 @@ public static class SoakTool
                 }
             }
             spins = BotPlayRun.SlotSpins;
+            visits = BotPlayRun.SalonVisits;
             if (failure.Length == 0 && quit) failure = QuitOnTheMap(engine, output);
             engine.Shutdown();
         }
@@ -151,7 +153,7 @@ public static class SoakTool
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins };
+        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits };
     }
 
     /// <summary>

@@ -25,6 +25,10 @@ public class WholeGameTests
         var spins = Regex.Match(first.Stdout, @"(\d+) slot spins");
         Assert.True(spins.Success && int.Parse(spins.Groups[1].Value) > 0, first.Stdout);
         Assert.Contains("chips=0/0", progress);
+        // the invitation after the third win takes the bot through a seance in the salon and back
+        var visits = Regex.Match(first.Stdout, @"(\d+) salon visits");
+        Assert.True(visits.Success && int.Parse(visits.Groups[1].Value) == 1, first.Stdout);
+        Assert.Contains("salon=1/", progress);
 
         var next = DesktopProcess.Run(["--headless", "--log", "--frames", "200", "--data-dir", dir.Path], timeoutSeconds: 300);
         Assert.True(next.ExitCode == 0, next.Stderr);

@@ -7,7 +7,7 @@ using Kit.Utilites;
 /// at bet 1 until they are gone; short of coins it takes the free coins, or stops the run when they are not
 /// due yet (<see cref="Stopped"/>), since nothing else in the game pays for a level.
 /// </summary>
-public static class BotPlayRun
+public static partial class BotPlayRun
 {
     /// <summary>Seconds a level-end window or the idle map is shown before the bot moves on.</summary>
     public const float Pause = 1f;
@@ -33,6 +33,8 @@ public static class BotPlayRun
     {
         Stopped = null;
         SlotSpins = 0;
+        SalonVisits = 0;
+        s_spread = false;
         s_idle = s_mapIdle = 0f;
         s_refusedSpins = 0;
         s_spinning = false;
@@ -58,6 +60,11 @@ public static class BotPlayRun
             return;
         }
         CountSpins(locations);
+        if (StepSeance(windows))
+        {
+            s_idle = s_mapIdle = 0f;
+            return;
+        }
         s_idle += dt;
         if (s_idle < Pause) return;
         if (windows.GetWindowObj<Baloon>() is { acttype: WndActType.show } dialogue)
@@ -88,6 +95,11 @@ public static class BotPlayRun
         if (windows.GetWindowObj<FreeCoins>() is { acttype: WndActType.show, canClose: true } free)
         {
             OutOfCoins(free);
+            s_idle = s_mapIdle = 0f;
+            return;
+        }
+        if (StepSalonWindows(windows, locations))
+        {
             s_idle = s_mapIdle = 0f;
             return;
         }
