@@ -1,3 +1,4 @@
+using Crescent.Engine.Backend;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -93,6 +94,68 @@ public class ReferenceScreenTests
             $"the window run did not play as the headless one (\"{won.Value}\"):\n{Tail(run.Stderr)}");
 
         var failures = mapShots.Concat(botShots).Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static bool Teal(Rgba c) => c.G > c.R + 30 && c.B > c.R + 30;
+    private static bool Gold(Rgba c) => c.R > 200 && c.G > 150 && c.B < 120;
+    private static bool Cream(Rgba c) => c.R > 220 && c.G > 200 && c.B > 160;
+
+    /// <summary>
+    /// The salon from the invitation after the third win: the bot enters, plays the seance the salon's first tip
+    /// asks for and leaves. Shot mid-seance (a question with its answers), at the spread and in the idle lobby.
+    /// </summary>
+    [WindowFact]
+    public void The_salon_a_seance_question_and_the_spread_match_their_references()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        string master = dir.File("salon-profile");
+        var made = DesktopProcess.Run(["--data-dir", master, "tool", "profile", "--wins", "2", "--dialogues-seen"]);
+        Assert.True(made.ExitCode == 0, made.Stderr);
+        string Copy(string name)
+        {
+            string data = dir.File(name);
+            Directory.CreateDirectory(data);
+            foreach (var file in Directory.GetFiles(master)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+            return data;
+        }
+        string[] bot = ["--bot", "--log", "--seed", Seed, "--time-scale", TimeScale, "--size", "1280x800"];
+        var probe = DesktopProcess.Run(["--headless", "--frames", "2400", "--data-dir", Copy("salon-probe"), .. bot]);
+        Assert.True(probe.ExitCode == 0, probe.Stderr);
+        string log = probe.Stderr;
+        int Frame(string line)
+        {
+            var m = Regex.Match(log, Regex.Escape("bot: " + line) + @" frame=(\d+)");
+            Assert.True(m.Success, $"no \"{line}\" in the probe:\n" + Tail(log));
+            return int.Parse(m.Groups[1].Value);
+        }
+        int answer = Frame("seance answer"), spread = Frame("seance spread"), left = Frame("salon left");
+        Assert.True(Frame("salon visit 1") < answer && answer < spread && spread < left, "the visit's steps out of order:\n" + Tail(log));
+        (string Name, int Frame)[] shots = [("salon-seance", answer - 3), ("salon-spread", spread + 40), ("salon-lobby", left - 4)];
+        var run = DesktopProcess.Run(["--uncapped", "--frames", (left + 1).ToString(), "--data-dir", Copy("salon-window"), .. bot, .. Shots(dir, shots)]);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.True(run.Stderr.Contains($"bot: salon left frame={left}", StringComparison.Ordinal),
+            "the window run did not play as the headless one:\n" + Tail(run.Stderr));
+
+        // the question: the client's line on cream, the first answer on teal, the lobby's play button under it
+        var seance = Screenshot.Load(dir.File("salon-seance.png"));
+        Assert.True(Teal(seance.At(700, 512)), "the first answer: " + seance.At(700, 512));
+        Assert.True(Cream(seance.At(680, 400)), "the client's line: " + seance.At(680, 400));
+        Assert.True(Gold(seance.At(560, 728)), "the play button below: " + seance.At(560, 728));
+        // the spread: card backs fanned over the dark table
+        var fan = Screenshot.Load(dir.File("salon-spread.png"));
+        Assert.True(fan.CountNear(80, 260, 1010, 500, new Rgba(242, 194, 79, 255), 60) > 400, "no gold-framed card backs in the fan");
+        var table = fan.At(640, 600);
+        Assert.True(table.R + table.G + table.B < 90, "the spread's dark table: " + table);
+        // the idle lobby: the next client behind the table, the striped wall, the play button
+        var lobby = Screenshot.Load(dir.File("salon-lobby.png"));
+        var face = lobby.At(600, 300);
+        Assert.True(face.R > 200 && face.G > 170, "the client's face: " + face);
+        var wall = lobby.At(40, 400);
+        Assert.True(wall.B > wall.G && wall.R > wall.G, "the violet wall: " + wall);
+        Assert.True(Gold(lobby.At(560, 728)), "the play button: " + lobby.At(560, 728));
+
+        var failures = shots.Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 }

@@ -55,6 +55,7 @@ public class TarotCollectionWindowTests
         // the neighbour to the right is smaller and darker than the centred card
         Assert.True(Luma(gallery.At(900, 540)) < Luma(gallery.At(640, 540)), "the right neighbour is not darker");
         Assert.True(Dusk(gallery.At(1200, 400)), "nothing beyond the second neighbour: " + gallery.At(1200, 400));
+        Assert.Null(ReferenceImages.Compare("tarot-gallery", dir.File("gallery.png")));
 
         var page = Run(dir, "page", PageShown, [.. toWorkshop, $"{ApplyClick} {ApplyX} {ApplyY} down", $"{ApplyClick + 6} {ApplyX} {ApplyY} up",
             $"{ApplyAgain} {ApplyX} {ApplyY} down", $"{ApplyAgain + 6} {ApplyX} {ApplyY} up",

@@ -26,7 +26,6 @@ public static partial class BotPlayRun
             if (s.phase3_click_ready)
             {
                 s.OnClickNextPhase3();
-                s_spread = false;
                 return true;
             }
             // the spread ends in the main question (phase 1), with or without its tap
@@ -46,10 +45,15 @@ public static partial class BotPlayRun
             // the newest line is the first of the list's data
             if (lines[0].type == TextGraph.NodeType.action && s.phase_index == 0)
             {
+                ReportAt("seance spread");
                 s.OnActionClick(lines[0].card_type, lines[0].key);
                 s_spread = true;
             }
-            else if (FirstAnswer(lines) is { } a) s.OnQuestionClick(a.question_index, a.item_pay, a.count_pay, a.item_reward, a.count_reward);
+            else if (FirstAnswer(lines) is { } a)
+            {
+                ReportAt("seance answer");
+                s.OnQuestionClick(a.question_index, a.item_pay, a.count_pay, a.item_reward, a.count_reward);
+            }
             return true;
         }
         s_spread = false;
