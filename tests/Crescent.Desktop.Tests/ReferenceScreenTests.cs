@@ -158,4 +158,22 @@ public class ReferenceScreenTests
         var failures = shots.Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
+
+    /// <summary>The event scene through its developer entry: the night sky, the level path and the play button.</summary>
+    [WindowFact]
+    public void The_event_scene_matches_its_reference()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        string shot = dir.File("event.png");
+        var r = DesktopProcess.Run(["--uncapped", "--log", "--size", "1280x800", "--frames", "700", "--screenshot", shot,
+            "--data-dir", Profile(dir, "event"), "tool", "event"]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        Assert.Contains("class=TLELocation", r.Stderr);
+        var png = Screenshot.Load(shot);
+        var sky = png.At(100, 100);
+        Assert.True(sky.B > sky.R + 40, "the event's night sky: " + sky);
+        Assert.True(Gold(png.At(560, 690)), "the play button: " + png.At(560, 690));
+        Assert.True(png.CountNear(200, 300, 1080, 440, new Rgba(242, 194, 79, 255), 70) > 200, "no level numbers on the path");
+        Assert.Null(ReferenceImages.Compare("event", shot));
+    }
 }
