@@ -25,16 +25,6 @@ public static class LevelDesign
         "bcolor", "curtain", "bsuit", "raice", "surprice", "ice", "bomb_pair", "regular",
     ];
 
-    private static readonly Dictionary<string, int[]> Sizes = new()
-    {
-        ["pyramid"] = [2, 3, 3, 4, 4],
-        ["twin"] = [1, 2, 2, 2, 2],
-        ["wall"] = [1, 1, 2, 2, 2],
-        ["diamond"] = [1, 2, 2, 2, 2],
-        ["bridge"] = [1, 1, 1, 2, 2],
-        ["stairs"] = [3, 4, 5, 5, 6],
-    };
-
     /// <summary>The planned type text of a level: its mechanics joined by "_", "tutorial" for the first three.</summary>
     public static string GetType(int number) => Types[number - 1];
 
@@ -47,14 +37,6 @@ public static class LevelDesign
         return type is "tutorial" or "regular" ? [] : type.Split('_');
     }
 
-    /// <summary>True for the first level that uses a mechanic: it gets fewer of them.</summary>
-    public static bool IsIntroduction(int number, string mechanic)
-    {
-        for (int n = 1; n < number; n++)
-            if (Array.IndexOf(GetMechanics(n), mechanic) >= 0) return false;
-        return true;
-    }
-
     /// <summary>The field layout of a level: its shape and size.</summary>
     public static (string shape, int size) GetLayout(int number)
     {
@@ -62,10 +44,7 @@ public static class LevelDesign
         return (plan.Shape, plan.Size);
     }
 
-    /// <summary>How many cards carry a mechanic in a level.</summary>
-    public static int GetMechanicCount(int number, string mechanic) => GetMechanicCount(GetPlan(number), mechanic);
-
-    /// <summary>A pair is two cards, so a level has at most two pairs.</summary>
+    /// <summary>How many cards carry a mechanic in a level; a pair is two cards, so a level has at most two pairs.</summary>
     public static int GetMechanicCount(LevelPlan plan, string mechanic) => mechanic == "pair" ? Math.Min(2, plan.Mechanics) : plan.Mechanics;
 
     /// <summary>The layout and mechanic count a level is built with.</summary>
@@ -74,10 +53,11 @@ public static class LevelDesign
     private static readonly LevelPlan[] FirstPlans = [new("pyramid", 1, 0), new("diamond", 1, 0), new("stairs", 2, 0)];
 
     /// <summary>
-    /// Levels 4 on, each tried in every layout and with fewer or more mechanic cards than its
-    /// <see cref="DefaultPlan"/> and kept in the one whose bot win rate without extras came closest to
-    /// <see cref="GetTargetWinRate"/> while the bot with extras still won at least 65 % (seed 7, 200 runs);
-    /// a layout used within the last eight levels counted against a candidate, so neighbours differ.
+    /// Levels 4 on. Each level was played in every layout that fits the field, with from one mechanic card
+    /// up to one more than its location's usual count, and kept in the one whose bot win rate without extras
+    /// came closest to <see cref="GetTargetWinRate"/> while the bot with extras still won at least 65 %
+    /// (seed 7, 200 runs; the report plays seed 1). A layout used in the eight levels before counted
+    /// against a candidate, so neighbours differ.
     /// </summary>
     private static readonly LevelPlan[] TunedPlans =
     [
@@ -104,20 +84,6 @@ public static class LevelDesign
     ];
 
     /// <summary>
-    /// The plan a level starts from before tuning: the shape cycles, the size grows with the location, and a
-    /// mechanic comes in with two cards (one pair) and then three and more.
-    /// </summary>
-    public static LevelPlan DefaultPlan(int number)
-    {
-        string shape = LevelShapes.Names[(number * 5) % LevelShapes.Names.Length];
-        var mechanics = GetMechanics(number);
-        int count = mechanics.Length == 0 ? 0
-            : mechanics.Any(m => IsIntroduction(number, m)) ? (mechanics.Contains("pair") ? 1 : 2)
-            : 3 + GetLocation(number) / 2;
-        return new LevelPlan(shape, Sizes[shape][GetLocation(number)], count);
-    }
-
-    /// <summary>
     /// The bot's planned win rate without boosters or bought extras. The first levels are always won. Each
     /// location starts lower than the one before; its levels come in blocks of four that step down, the
     /// fourth of a block is a hard one and the next block opens with an easier level.
@@ -136,9 +102,6 @@ public static class LevelDesign
     private static readonly double[] LocationStart = [0.95, 0.85, 0.75, 0.65, 0.55];
     private const double BlockStep = 0.06;
     private static readonly double[] BlockShape = [0.05, 0, -0.05, -0.25];
-
-    /// <summary>The largest size of a shape the field holds.</summary>
-    public static int MaxSize(string shape) => Sizes[shape].Max();
 }
 
 /// <summary>The build plan of one level: its layout and how many cards carry each of its mechanics.</summary>
