@@ -51,6 +51,7 @@ public sealed class BotRunner
         }
         if (diff is { } d) playConfig.diff = d;
         model.SetConfig(playConfig);
+        model.bot_no_boosters = !Boosters;
         model.CreateField(record, FieldMode.play);
         DealtFieldCount = model.GetFieldCardCount();
         DealtDeckCount = model.GetDeckCardCount();
@@ -59,6 +60,8 @@ public sealed class BotRunner
         {
             if (stop.IsCancellationRequested) return new BotRun(false, moves, draws, extras, wilds) { Stopped = true };
             model.OnUpdate(0);
+            // a bomb that goes off, or a dead end in the first levels, drops the field: the play is lost
+            if (model.IsCardFallExists()) return new BotRun(false, moves, draws, extras, wilds);
             switch (model.OnBotCardTap())
             {
                 case BotResult.game_complete:
@@ -79,6 +82,7 @@ public sealed class BotRunner
                     wilds++;
                     break;
             }
+            if (model.IsCardFallExists()) return new BotRun(false, moves, draws, extras, wilds);
         }
         return new BotRun(false, moves, draws, extras, wilds);
     }

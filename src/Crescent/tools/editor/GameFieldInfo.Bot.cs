@@ -6,6 +6,9 @@ public partial class GameFieldInfo
     public const int BotMaxDeckDraws = 101;
     public const float BotTapViewTime = 0.5f, BotTapWaitTime = 1.2f;
 
+    /// <summary>The bot spends nothing: no wild card against a bomb, and an empty deck ends its play instead of extra cards.</summary>
+    public bool bot_no_boosters;
+
     public BotResult OnBotCardTap()
     {
         if (bot_no_editor_view) ClearViewTables();
@@ -22,7 +25,7 @@ public partial class GameFieldInfo
 
         var tap = GetBotTapCard();
 
-        if (IsBotBombAlarm())
+        if (!bot_no_boosters && IsBotBombAlarm())
         {
             AddWildCard();
             if (!bot_no_editor_view) AddView<BotTapWait>(-1).tmmove = BotTapWaitTime;
@@ -55,7 +58,7 @@ public partial class GameFieldInfo
             return BotResult.card_deck_click;
         }
 
-        if (used_deck_card_count >= BotMaxDeckDraws) return BotResult.tap_count_error;
+        if (bot_no_boosters || used_deck_card_count >= BotMaxDeckDraws) return BotResult.tap_count_error;
 
         AddExtraCards(5);
         total_level_extra = Math.Max(total_level_extra - 1, 0);

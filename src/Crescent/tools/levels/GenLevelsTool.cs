@@ -84,7 +84,9 @@ public static class GenLevelsTool
         if (report == null) return faulty == 0 ? 0 : 1;
         var rates = PlayAll(records, runs, seed, error, out var plainWins, out var extras);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(report))!);
-        File.WriteAllText(report, BuildReport(catalogue, rates, plainWins, extras, runs, seed), new UTF8Encoding(false));
+        string plot = Path.ChangeExtension(Path.GetFullPath(report), ".png");
+        File.WriteAllText(report, BuildReport(catalogue, rates, plainWins, extras, runs, seed, Path.GetFileName(plot)), new UTF8Encoding(false));
+        File.WriteAllBytes(plot, DrawPlot(rates, plainWins, runs));
         int weak = Enumerable.Range(1, LevelDesign.LevelCount).Count(n => !IsGoodEnough(n, rates[n], plainWins[n], runs));
         output.WriteLine($"bot: {runs} runs per level, report in {report}; {weak} levels below their bar");
         return faulty == 0 && weak == 0 ? 0 : 1;
@@ -94,8 +96,8 @@ public static class GenLevelsTool
         SaveEnvelope.Pack(new LevelFileRecord(record), compress: false, encrypt: false, iteration: 0, cipher: null);
 
     /// <summary>
-    /// Levels 1 to 3 must be won every time, also on their own configuration without extra cards, which
-    /// they do not sell; the rest at least half the time.
+    /// Levels 1 to 3 must be won every time, also without boosters or extra cards, which they do not sell;
+    /// the rest at least half the time with extras. The rate without extras is the curve, not a bar.
     /// </summary>
     public static bool IsGoodEnough(int number, int wins, int plainWins, int runs) =>
         number <= LevelDesign.EasyLevels ? wins == runs && plainWins == runs : wins >= runs * MinWinRate;
@@ -115,7 +117,12 @@ public static class GenLevelsTool
         return faulty;
     }
 
-    /// <summary>Wins per level; each level is played by a bot of its own with the same seed, as "crescent tool bot N --runs R --seed S" does.</summary>
+    /// <summary>
+    /// Wins per level with extras, and in <paramref name="plainWins"/> without boosters or bought extras; each
+    /// level is played by bots of its own with the same seed, as "crescent tool bot N --runs R --seed S
+    /// [--no-boosters]" does. A first level's run counts without extras only when it is also won on the
+    /// configuration the game gives those levels.
+    /// </summary>
     private static int[] PlayAll(GameWrapData[] records, int runs, uint seed, TextWriter error, out int[] plainWins, out double[] extras)
     {
         var wins = new int[records.Length];
@@ -126,6 +133,7 @@ public static class GenLevelsTool
         Parallel.For(1, records.Length, n =>
         {
             var runner = new BotRunner(seed);
+            var bare = new BotRunner(seed, boosters: false);
             var first = n <= LevelDesign.EasyLevels ? new FirstLevelsBot(seed) : null;
             int won = 0, wonPlain = 0, extraCount = 0;
             for (int r = 0; r < runs; r++)
@@ -133,7 +141,8 @@ public static class GenLevelsTool
                 var run = runner.Play(records[n]);
                 extraCount += run.Extras;
                 if (run.Won) won++;
-                if (first != null && first.WinsWithoutExtras(records[n])) wonPlain++;
+                bool bareWin = bare.Play(records[n]).Won;
+                if (bareWin && (first == null || first.WinsWithoutExtras(records[n]))) wonPlain++;
             }
             wins[n] = won;
             plain[n] = wonPlain;
@@ -146,26 +155,55 @@ public static class GenLevelsTool
         return wins;
     }
 
-    private static string BuildReport(List<CSVLevelsTotalData> catalogue, int[] wins, int[] plainWins, double[] extras, int runs, uint seed)
+    private static byte[] DrawPlot(int[] wins, int[] plainWins, int runs)
+    {
+        int count = wins.Length - 1;
+        var plain = new double[count + 1];
+        var extras = new double[count + 1];
+        var target = new double[count + 1];
+        for (int n = 1; n <= count; n++)
+        {
+            plain[n] = (double)plainWins[n] / runs;
+            extras[n] = (double)wins[n] / runs;
+            target[n] = LevelDesign.GetTargetWinRate(n);
+        }
+        return LevelsPlot.Draw(plain, extras, target, LevelDesign.LevelsPerLocation);
+    }
+
+    private static string BuildReport(List<CSVLevelsTotalData> catalogue, int[] wins, int[] plainWins, double[] extras, int runs, uint seed, string plot)
     {
         var sb = new StringBuilder();
         sb.AppendLine("# Bot win rates of the shipped levels");
         sb.AppendLine();
-        sb.AppendLine($"Made by `crescent tool gen-levels`: each level played {runs} times by `crescent tool bot` (seed {seed}).");
-        sb.AppendLine("Levels 1 to 3 must be won in every run, every other level in at least half of the runs.");
-        sb.AppendLine("The bot takes five extra cards whenever its deck runs dry, as a player buying them would; the last column counts them per run.");
-        sb.AppendLine("Levels 1 to 3 sell no extra cards, so they are also played with boosters off and");
-        sb.AppendLine("a deal planned for no extras, where only a win from the deck alone counts.");
+        sb.AppendLine($"Made by `crescent tool gen-levels`: each level played {runs} times by `crescent tool bot N --runs {runs} --seed {seed}`,");
+        sb.AppendLine("once as it is (the bot takes five extra cards when its deck runs dry, as a player buying them would, and a wild card");
+        sb.AppendLine("against a bomb about to go off) and once with `--no-boosters` (no undo, wild cards or extra cards: an empty deck with");
+        sb.AppendLine("nothing to play, or a bomb going off, loses the run).");
         sb.AppendLine();
-        sb.AppendLine("| level | location | type | wins | win rate | wins from the deck alone | extras per run |");
+        sb.AppendLine("## The curve");
+        sb.AppendLine();
+        sb.AppendLine("Levels 1 to 3 teach the game: they sell no extras and are won in every run, with and without boosters.");
+        sb.AppendLine("From level 4 on, the planned win rate without extras falls through the five locations: a location starts at");
+        sb.AppendLine("95, 85, 75, 65 and 55 %. Its sixteen levels come in four blocks of four, each block 6 points below the one before;");
+        sb.AppendLine("in a block the first level is 5 points easier than the block's rate, the third 5 points harder, and the fourth is");
+        sb.AppendLine("the hard one, 25 points below, so an easier level follows every hard one. Level 4 to 7, right after the tutorials,");
+        sb.AppendLine("are planned at 95 %. With extras every level must be won in at least half of the runs.");
+        sb.AppendLine("Each level's layout and number of mechanic cards were chosen to come closest to its planned rate (the deck size");
+        sb.AppendLine("stays the one the level checks compute).");
+        sb.AppendLine();
+        sb.AppendLine($"![win rates per level]({plot})");
+        sb.AppendLine();
+        sb.AppendLine("Bars: win rate without extras; dots: with extras; line: the planned rate; dashes: the 50 % bar.");
+        sb.AppendLine();
+        sb.AppendLine("| level | location | type | planned | without extras | with extras | extras per run |");
         sb.AppendLine("|---|---|---|---|---|---|---|");
         foreach (var row in catalogue)
         {
             int n = row.id;
-            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3}/{4} | {5:P0}{6} | {7} | {8:F1} |",
-                LevelFiles.GetLevelName(n), LevelDesign.GetLocation(n) + 1, row.field_info, wins[n], runs,
-                (double)wins[n] / runs, IsGoodEnough(n, wins[n], plainWins[n], runs) ? "" : " (below the bar)",
-                n <= LevelDesign.EasyLevels ? plainWins[n] + "/" + runs : "-", extras[n]));
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3:P0} | {4}/{5} ({6:P0}) | {7}/{5} ({8:P0}){9} | {10:F1} |",
+                LevelFiles.GetLevelName(n), LevelDesign.GetLocation(n) + 1, row.field_info, LevelDesign.GetTargetWinRate(n),
+                plainWins[n], runs, (double)plainWins[n] / runs, wins[n], (double)wins[n] / runs,
+                IsGoodEnough(n, wins[n], plainWins[n], runs) ? "" : " (below the bar)", extras[n]));
         }
         return sb.ToString();
     }

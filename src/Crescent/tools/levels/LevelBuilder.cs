@@ -9,11 +9,13 @@ public sealed class LevelBuilder
     /// The level record of a planned level, made the way a designer makes one in the editor: the
     /// empty field cleared, each card added and placed, its mechanic set, the deck sized, the steps set.
     /// </summary>
-    public GameWrapData Build(int number)
+    public GameWrapData Build(int number) => Build(number, LevelDesign.GetPlan(number));
+
+    /// <summary>As <see cref="Build(int)"/> with another layout or mechanic count, as a designer tries them.</summary>
+    public GameWrapData Build(int number, LevelPlan plan)
     {
         var random = new XorShiftRandom((uint)(7919 * number + 17));
-        var (shape, size) = LevelDesign.GetLayout(number);
-        var slots = LevelShapes.Build(shape, size);
+        var slots = LevelShapes.Build(plan.Shape, plan.Size);
 
         model.CreateEmptyField();
         model.CreateField(model.originaldata!, FieldMode.edit);
@@ -32,7 +34,7 @@ public sealed class LevelBuilder
             model.SetEditCardPos(card.card_id, slot.X, slot.Y, 0, slot.Depth);
             field.Add(card);
         }
-        PlaceMechanics(number, slots, field, random);
+        PlaceMechanics(number, plan, slots, field, random);
         model.CreateDeck(GetDeckSize(number));
         var steps = FixTutorialDeal(number, slots, field);
         model.SetEditorTipsData(steps);
@@ -74,13 +76,13 @@ public sealed class LevelBuilder
 
     public const int EasyDeckSpare = 10;
 
-    private void PlaceMechanics(int number, List<ShapeSlot> slots, List<Cell> field, XorShiftRandom random)
+    private void PlaceMechanics(int number, LevelPlan plan, List<ShapeSlot> slots, List<Cell> field, XorShiftRandom random)
     {
         var free = Enumerable.Range(0, field.Count).OrderBy(_ => random.NextUInt()).ToList();
         var topFirst = LevelShapes.TopFirst(slots).ToList();
         foreach (string mechanic in LevelDesign.GetMechanics(number))
         {
-            int count = LevelDesign.GetMechanicCount(number, mechanic);
+            int count = LevelDesign.GetMechanicCount(plan, mechanic);
             for (int k = 0; k < count; k++)
             {
                 // bombs start ticking at once and pairs wait for each other, so both sit near the top

@@ -25,16 +25,6 @@ public static class LevelDesign
         "bcolor", "curtain", "bsuit", "raice", "surprice", "ice", "bomb_pair", "regular",
     ];
 
-    private static readonly Dictionary<string, int[]> Sizes = new()
-    {
-        ["pyramid"] = [2, 3, 3, 4, 4],
-        ["twin"] = [1, 2, 2, 2, 2],
-        ["wall"] = [1, 1, 2, 2, 2],
-        ["diamond"] = [1, 2, 2, 2, 2],
-        ["bridge"] = [1, 1, 1, 2, 2],
-        ["stairs"] = [3, 4, 5, 5, 6],
-    };
-
     /// <summary>The planned type text of a level: its mechanics joined by "_", "tutorial" for the first three.</summary>
     public static string GetType(int number) => Types[number - 1];
 
@@ -47,31 +37,72 @@ public static class LevelDesign
         return type is "tutorial" or "regular" ? [] : type.Split('_');
     }
 
-    /// <summary>True for the first level that uses a mechanic: it gets fewer of them.</summary>
-    public static bool IsIntroduction(int number, string mechanic)
-    {
-        for (int n = 1; n < number; n++)
-            if (Array.IndexOf(GetMechanics(n), mechanic) >= 0) return false;
-        return true;
-    }
-
+    /// <summary>The field layout of a level: its shape and size.</summary>
     public static (string shape, int size) GetLayout(int number)
     {
-        switch (number)
-        {
-            case 1: return ("pyramid", 1);
-            case 2: return ("diamond", 1);
-            case 3: return ("stairs", 2);
-        }
-        string shape = LevelShapes.Names[(number * 5) % LevelShapes.Names.Length];
-        return (shape, Sizes[shape][GetLocation(number)]);
+        var plan = GetPlan(number);
+        return (plan.Shape, plan.Size);
     }
 
-    /// <summary>How many cards carry a mechanic in a level.</summary>
-    public static int GetMechanicCount(int number, string mechanic)
+    /// <summary>How many cards carry a mechanic in a level; a pair is two cards, so a level has at most two pairs.</summary>
+    public static int GetMechanicCount(LevelPlan plan, string mechanic) => mechanic == "pair" ? Math.Min(2, plan.Mechanics) : plan.Mechanics;
+
+    /// <summary>The layout and mechanic count a level is built with.</summary>
+    public static LevelPlan GetPlan(int number) => number <= EasyLevels ? FirstPlans[number - 1] : TunedPlans[number - EasyLevels - 1];
+
+    private static readonly LevelPlan[] FirstPlans = [new("pyramid", 1, 0), new("diamond", 1, 0), new("stairs", 2, 0)];
+
+    /// <summary>
+    /// Levels 4 on. Each level was played in every layout that fits the field, with from one mechanic card
+    /// up to one more than its location's usual count, and kept in the one whose bot win rate without extras
+    /// came closest to <see cref="GetTargetWinRate"/> while the bot with extras still won at least 65 %
+    /// (seed 7, 200 runs; the report plays seed 1). A layout used in the eight levels before counted
+    /// against a candidate, so neighbours differ.
+    /// </summary>
+    private static readonly LevelPlan[] TunedPlans =
+    [
+        new("pyramid", 3, 0), new("twin", 1, 0), new("stairs", 3, 0), new("stairs", 3, 0), // 4-7
+        new("diamond", 2, 0), new("twin", 2, 2), new("wall", 1, 0), new("pyramid", 1, 4), // 8-11
+        new("pyramid", 4, 0), new("stairs", 5, 4), new("twin", 2, 0), new("wall", 2, 2), // 12-15
+        new("pyramid", 4, 0), new("twin", 1, 1), new("stairs", 3, 0), new("pyramid", 3, 1), // 16-19
+        new("bridge", 1, 4), new("stairs", 1, 2), new("wall", 1, 0), new("stairs", 2, 3), // 20-23
+        new("pyramid", 4, 0), new("pyramid", 2, 4), new("wall", 2, 3), new("diamond", 2, 2), // 24-27
+        new("stairs", 3, 2), new("twin", 1, 4), new("stairs", 4, 0), new("pyramid", 1, 4), // 28-31
+        new("bridge", 1, 2), new("pyramid", 3, 1), new("twin", 2, 0), new("wall", 1, 1), // 32-35
+        new("diamond", 1, 5), new("stairs", 2, 5), new("twin", 1, 4), new("stairs", 5, 4), // 36-39
+        new("stairs", 6, 0), new("pyramid", 1, 3), new("diamond", 2, 0), new("bridge", 1, 3), // 40-43
+        new("stairs", 1, 5), new("wall", 2, 4), new("diamond", 1, 5), new("twin", 1, 5), // 44-47
+        new("pyramid", 4, 3), new("stairs", 5, 2), new("diamond", 2, 0), new("bridge", 2, 4), // 48-51
+        new("bridge", 2, 4), new("stairs", 4, 4), new("pyramid", 1, 5), new("wall", 2, 1), // 52-55
+        new("bridge", 1, 0), new("twin", 1, 1), new("diamond", 1, 5), new("pyramid", 4, 1), // 56-59
+        new("diamond", 2, 3), new("stairs", 3, 1), new("bridge", 2, 1), new("pyramid", 3, 2), // 60-63
+        new("bridge", 1, 0), new("diamond", 2, 2), new("pyramid", 4, 0), new("stairs", 6, 5), // 64-67
+        new("stairs", 1, 6), new("pyramid", 4, 5), new("wall", 2, 1), new("twin", 1, 5), // 68-71
+        new("bridge", 1, 5), new("bridge", 1, 1), new("stairs", 2, 4), new("twin", 2, 2), // 72-75
+        new("bridge", 2, 4), new("stairs", 6, 5), new("pyramid", 2, 6), new("pyramid", 4, 6), // 76-79
+        new("bridge", 2, 0), // 80-80
+    ];
+
+    /// <summary>
+    /// The bot's planned win rate without boosters or bought extras. The first levels are always won. Each
+    /// location starts lower than the one before; its levels come in blocks of four that step down, the
+    /// fourth of a block is a hard one and the next block opens with an easier level.
+    /// </summary>
+    public static double GetTargetWinRate(int number)
     {
-        if (IsIntroduction(number, mechanic)) return mechanic == "pair" ? 1 : 2;
-        int count = 3 + GetLocation(number) / 2;
-        return mechanic == "pair" ? Math.Min(2, count) : count;
+        if (number <= EasyLevels) return 1;
+        int location = GetLocation(number), place = (number - 1) % LevelsPerLocation;
+        int block = place / 4, inBlock = place % 4;
+        double rate = LocationStart[Math.Min(location, LocationStart.Length - 1)] - BlockStep * block + BlockShape[inBlock];
+        // the first level after the tutorials is a gentle one
+        if (location == 0 && block == 0) rate = LocationStart[0];
+        return Math.Clamp(rate, 0.05, 1);
     }
+
+    private static readonly double[] LocationStart = [0.95, 0.85, 0.75, 0.65, 0.55];
+    private const double BlockStep = 0.06;
+    private static readonly double[] BlockShape = [0.05, 0, -0.05, -0.25];
 }
+
+/// <summary>The build plan of one level: its layout and how many cards carry each of its mechanics.</summary>
+public readonly record struct LevelPlan(string Shape, int Size, int Mechanics);

@@ -100,6 +100,41 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
+    public void ABotThatSpendsNothingGivesUpAtAnEmptyDeckAndLetsABombTick()
+    {
+        var empty = Simulator(deck: 0);
+        empty.bot_no_boosters = true;
+        Assert.Equal(BotResult.tap_count_error, empty.OnBotCardTap());
+        Assert.Equal(0, empty.GetDeckCardCount());
+
+        var bomb = Simulator();
+        bomb.bot_no_boosters = true;
+        Set(bomb, 1, CardType.c_9, CardModifier.bomb_7);
+        bomb.GetCard(1)!.mod_count = 6;
+        Assert.Equal(BotResult.card_deck_click, bomb.OnBotCardTap());
+        Assert.NotEqual(CardType.wild, bomb.GetUpHandCard()!.card);
+    }
+
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(5u)]
+    public void ARunWithoutBoostersBuysNothingAndAShortDeckLosesIt(uint seed)
+    {
+        var level = ReserveLevels.Get(4);
+        var bare = new BotRunner(seed, boosters: false);
+        var full = new BotRunner(seed);
+        // two deck cards cannot clear the field alone; the bot with boosters buys its way through
+        var shortDeck = new GameWrapData { carr = [.. level.carr.Where(c => c.pl != (int)StartCardPlace.add_deck), .. level.carr.Where(c => c.pl == (int)StartCardPlace.add_deck).Take(2)] };
+        for (int r = 0; r < 5; r++)
+        {
+            var run = bare.Play(level);
+            Assert.Equal((0, 0), (run.Extras, run.WildCards));
+            Assert.False(bare.Play(shortDeck).Won);
+            Assert.True(full.Play(shortDeck).Won);
+        }
+    }
+
+    [Fact]
     public void AClearedFieldEndsTheRunButOnScreenTheWinSequenceIsAwaited()
     {
         var field = Play(Level(Card(1, 0, 100), Hand(2)), config: LevelCheckConfig.Bot());

@@ -3,11 +3,7 @@ public class LevelShapesTests
     public static TheoryData<string, int> Layouts()
     {
         var data = new TheoryData<string, int>();
-        for (int n = 1; n <= LevelDesign.LevelCount; n++)
-        {
-            var (shape, size) = LevelDesign.GetLayout(n);
-            data.Add(shape, size);
-        }
+        foreach (var (shape, size) in Enumerable.Range(1, LevelDesign.LevelCount).Select(LevelDesign.GetLayout).Distinct()) data.Add(shape, size);
         return data;
     }
 
