@@ -5,12 +5,22 @@ namespace Crescent.Desktop.Tests;
 
 /// <summary>The first level of a fresh profile in the real window, dealt from a fixed seed.</summary>
 [Collection("Window")]
-public class LevelWindowTests
+public class LevelWindowTests(LevelWindowTests.DealtRun dealtRun) : IClassFixture<LevelWindowTests.DealtRun>
 {
     private const string Seed = "2";
     private const int DealtFrames = 420;
 
-    private sealed record Dealt(Screenshot Shot, (int X, int Y) Hand, (int X, int Y)[] Playable, (int X, int Y) Deck);
+    public sealed record Dealt(Screenshot Shot, (int X, int Y) Hand, (int X, int Y)[] Playable, (int X, int Y) Deck);
+
+    /// <summary>The dealt level both tests start from, run once for the class.</summary>
+    public sealed class DealtRun : IDisposable
+    {
+        private readonly DesktopProcess.TempDir _dir = new();
+        private readonly Lazy<Dealt> _dealt;
+        public DealtRun() => _dealt = new(() => RunDealt(_dir));
+        public Dealt Get() => _dealt.Value;
+        public void Dispose() => _dir.Dispose();
+    }
 
     private static Dealt RunDealt(DesktopProcess.TempDir dir)
     {
@@ -40,8 +50,7 @@ public class LevelWindowTests
     [WindowFact]
     public void After_the_deal_in_the_cards_lie_where_the_level_put_them()
     {
-        using var dir = new DesktopProcess.TempDir();
-        var d = RunDealt(dir);
+        var d = dealtRun.Get();
         Assert.Equal((1280, 800), (d.Shot.Width, d.Shot.Height));
         AssertFace(d.Shot, d.Hand, "hand card");
         foreach (var p in d.Playable) AssertFace(d.Shot, p, "playable card");
@@ -55,7 +64,7 @@ public class LevelWindowTests
     public void A_scripted_click_on_a_playable_card_moves_it_to_the_hand()
     {
         using var dir = new DesktopProcess.TempDir();
-        var d = RunDealt(dir);
+        var d = dealtRun.Get();
         Assert.NotEmpty(d.Playable);
         var card = d.Playable[0];
         // near the card's top edge, where no card lies once it has gone; the first taps step the level's tips on

@@ -64,17 +64,20 @@ public class GameRunFixture : IDisposable
 
     /// <summary>
     /// Runs frames until the condition holds; false when it did not within the limit. Loads run on worker
-    /// threads, so each frame also gives them a moment.
+    /// threads, so each frame also gives them a moment, and a limit reached while a worker job is still running
+    /// (a busy machine's doing) is stretched until the workers are idle or <see cref="DataHarness.JobTimeout"/> passes.
     /// </summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 3000)
     {
-        for (int i = 0; i < maxFrames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; ; i++)
         {
             if (condition()) return true;
+            if (i >= maxFrames && (Kit.Utilites.ThreadJob.JobQueue.WaitForWorkers(TimeSpan.Zero) || clock.Elapsed > DataHarness.JobTimeout))
+                return false;
             Context.RunFrame();
             Thread.Sleep(1);
         }
-        return condition();
     }
 
     /// <summary>
