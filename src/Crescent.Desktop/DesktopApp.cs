@@ -71,11 +71,11 @@ public static class DesktopApp
     }
 
     /// <summary>Closing the window (or a quit signal) asks the game to save and quit, and the frames go on until it has.</summary>
-    private static long RunGame(EngineContext engine, IBackend backend, long maxFrames, QuitSignals signals)
+    private static long RunGame(EngineContext engine, IBackend backend, DesktopOptions options, QuitSignals signals, TextWriter stderr)
     {
-        long n = 0;
+        long n = 0, maxFrames = options.Frames;
         long closeAsked = -1;
-        var screen = new DesktopScreen(engine);
+        var screen = new DesktopScreen(engine, options.ScreenshotsAt.Select(s => s.Frame));
         while (!GameQuit.Requested && (maxFrames <= 0 || n < maxFrames))
         {
             screen.BeforeFrame(n, maxFrames);
@@ -88,6 +88,8 @@ public static class DesktopApp
             if (closeAsked >= 0 && n - closeAsked > CloseFrameLimit) break;
             engine.RunFrame();
             n++;
+            foreach (var (frame, path) in options.ScreenshotsAt)
+                if (frame == n && !backend.CaptureSurface(path)) stderr.WriteLine($"crescent: could not write the screenshot {path}");
         }
         return n;
     }
@@ -121,6 +123,7 @@ public static class DesktopApp
         using var engine = new EngineContext(backend).MakeCurrent();
         // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
+        engine.Clock.TimeScale = options.TimeScale;
         // one seed gives one run; a scripted run without --seed draws from a fixed one
         if (options.Seed is int runSeed) engine.Random.SetSeed(unchecked((uint)runSeed));
         else if (options.Frames > 0) engine.Random.SetSeed(ScriptedRunSeed);
@@ -128,6 +131,7 @@ public static class DesktopApp
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
         BotPlayRun.Enabled = options.Bot;
+        BotPlayRun.Reset();
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
         WorldContent.RegisterAll(engine);
@@ -135,7 +139,7 @@ public static class DesktopApp
         GameBoot.Start(engine);
         AIMGUI.AIMGUIHost.Install(engine, AIMGUI.AIMGUIHost.IsDeveloperRun(options.Dev));
         using var signals = new QuitSignals();
-        long ran = RunGame(engine, backend, options.Frames, signals);
+        long ran = RunGame(engine, backend, options, signals, stderr);
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
         if (options.Screenshot != null && !backend.CaptureSurface(options.Screenshot))

@@ -9,6 +9,9 @@ public sealed class DesktopOptions
     /// <summary>Frames to run before quitting; 0 runs until the window closes.</summary>
     public long Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>Screenshots taken during the run: after frame N (counted from 1) is drawn, to its path.</summary>
+    public IReadOnlyList<(long Frame, string Path)> ScreenshotsAt => _shotsAt;
+    private readonly List<(long Frame, string Path)> _shotsAt = new();
     /// <summary>The screen size of a headless run, or the first size of the window; null for the default.</summary>
     public (int Width, int Height)? Size { get; private set; }
     public string? DataDir { get; private set; }
@@ -21,6 +24,10 @@ public sealed class DesktopOptions
     public string[] ToolArgs { get; private set; } = [];
     public bool ToolRequested { get; private set; }
     public bool Bot { get; private set; }
+    /// <summary>The window draws as fast as it can instead of at 60 frames per second (for scripted runs).</summary>
+    public bool Uncapped { get; private set; }
+    /// <summary>Game seconds per real second (1 unless --time-scale says otherwise): short scripted runs of long scenes.</summary>
+    public float TimeScale { get; private set; } = 1f;
     /// <summary>A developer run: F12 opens the debug GUI's launcher.</summary>
     public bool Dev { get; private set; }
 
@@ -32,6 +39,7 @@ public sealed class DesktopOptions
           --headless          run without a window
           --frames N          quit after N frames
           --screenshot PATH   write the screen as a PNG after the last frame
+          --screenshot-at N=PATH  write the screen as a PNG once frame N is drawn (repeatable)
           --size WxH          headless screen size (default 1280x800), or the window's first size
           --data-dir DIR      persistent folder (default $XDG_DATA_HOME/crescent or ~/.local/share/crescent)
           --input FILE        scripted pointer: lines "frame x y down|up", pixels at the run's size, origin top-left, frames from 0
@@ -39,6 +47,8 @@ public sealed class DesktopOptions
           --log               turn the game's log on
           --bot               the in-game bot plays every level and takes the level-end windows' default ways
           --dev               developer run: F12 shows the debug GUI's launcher
+          --uncapped          the window draws as fast as it can, not at 60 frames per second (scripted runs)
+          --time-scale K      the game's clock runs K times as fast (0.1 to 10; scripted runs of long scenes)
           --help              this text
         """;
 
@@ -55,6 +65,7 @@ public sealed class DesktopOptions
                 case "--headless": o.Headless = true; break;
                 case "--log": o.Log = true; break;
                 case "--bot": o.Bot = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--dev": o.Dev = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 case "--frames":
@@ -68,6 +79,17 @@ public sealed class DesktopOptions
                 case "--screenshot":
                     if (!TakeValue(args, ref i, out var shot)) return Fail(out error, "--screenshot needs a file path");
                     o.Screenshot = shot;
+                    break;
+                case "--screenshot-at":
+                    if (!TakeValue(args, ref i, out var at) || ParseShotAt(at) is not { } shotAt)
+                        return Fail(out error, "--screenshot-at needs a frame and a file path, for example 300=map.png");
+                    o._shotsAt.Add(shotAt);
+                    break;
+                case "--time-scale":
+                    if (!TakeValue(args, ref i, out var scale) || !float.TryParse(scale, NumberStyles.Float, CultureInfo.InvariantCulture, out float k)
+                        || !(k >= 0.1f && k <= 10f))
+                        return Fail(out error, "--time-scale needs a factor from 0.1 to 10");
+                    o.TimeScale = k;
                     break;
                 case "--size":
                     if (!TakeValue(args, ref i, out var size) || ParseSize(size) is not { } wh)
@@ -108,6 +130,15 @@ public sealed class DesktopOptions
         if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out int w)) return null;
         if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return null;
         return w is >= 1 and <= MaxSide && h is >= 1 and <= MaxSide ? (w, h) : null;
+    }
+
+    /// <summary>"300=map.png" as a frame from 1 and a path; null for anything else.</summary>
+    public static (long Frame, string Path)? ParseShotAt(string text)
+    {
+        int eq = text.IndexOf('=');
+        if (eq <= 0 || eq == text.Length - 1) return null;
+        if (!long.TryParse(text.AsSpan(0, eq), NumberStyles.None, CultureInfo.InvariantCulture, out long frame) || frame < 1) return null;
+        return (frame, text[(eq + 1)..]);
     }
 
     private const int MaxSide = 16384;

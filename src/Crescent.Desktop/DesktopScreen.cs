@@ -8,11 +8,12 @@ namespace Crescent.Desktop;
 /// <summary>
 /// The desktop's side of the screen mode: the first window (its size and the saved full-screen mode),
 /// the 16:10 rule on every frame whose window size changed, F11 as the full-screen switch, and a headless
-/// screenshot run that rasterises its last frame only.
+/// screenshot run that rasterises its last frame only (and the frames shot on the way).
 /// </summary>
-public sealed class DesktopScreen(EngineContext engine)
+public sealed class DesktopScreen(EngineContext engine, IEnumerable<long>? shotFrames = null)
 {
     private (int W, int H) _seen;
+    private readonly HashSet<long> _shots = shotFrames?.ToHashSet() ?? [];
     private static readonly TimeSpan WorkerWait = TimeSpan.FromSeconds(10);
 
     /// <summary>The headless screen: 1280 x 800 unless --size gives another; drawn only when a screenshot is due.</summary>
@@ -20,7 +21,7 @@ public sealed class DesktopScreen(EngineContext engine)
     {
         var (w, h) = options.Size ?? (HeadlessBackend.DefaultWidth, HeadlessBackend.DefaultHeight);
         // a run of unknown length draws every frame, since any of them may be its last
-        bool everyFrame = options.Screenshot != null && options.Frames <= 0;
+        bool everyFrame = (options.Screenshot != null || options.ScreenshotsAt.Count > 0) && options.Frames <= 0;
         return new HeadlessBackend(script, rasterize: everyFrame, w, h);
     }
 
@@ -30,6 +31,7 @@ public sealed class DesktopScreen(EngineContext engine)
         Log = options.Log,
         Size = options.Size,
         FullScreen = prefs.GetInt(WindowMgr.FullScreenKey) == 1,
+        TargetFps = options.Uncapped ? 0 : 60,
     };
 
     /// <summary>Runs before frame <paramref name="frame"/> of a run of <paramref name="frames"/> (0: no end).</summary>
@@ -41,7 +43,8 @@ public sealed class DesktopScreen(EngineContext engine)
             // a headless run of set length does not outrun its loads: each frame sees the same finished work
             if (!Kit.Utilites.ThreadJob.JobQueue.WaitForWorkers(WorkerWait))
                 Console.Error.WriteLine("crescent: a worker job is still running after 10 s; the run goes on");
-            if (frame == frames - 1) headless.Rasterize = true;
+            // drawn only for the frames that are shot
+            headless.Rasterize = frame == frames - 1 || _shots.Contains(frame + 1);
         }
         if (engine.Input.GetKeyDown(KeyCode.Function(11))) WindowMgr.SwitchFullScreen();
         if (backend is not RaylibBackend window) return;

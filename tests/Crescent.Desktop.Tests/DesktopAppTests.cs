@@ -15,9 +15,15 @@ public class DesktopAppTests
         using var dir = new DesktopProcess.TempDir();
         MapScreen.WriteProfile(dir.Path);
         var shot = dir.File("headless.png");
-        var r = DesktopProcess.Run(["--headless", "--frames", "300", "--data-dir", dir.Path, "--screenshot", shot]);
+        var loading = dir.File("loading.png");
+        var last = dir.File("last.png");
+        var r = DesktopProcess.Run(["--headless", "--frames", "300", "--data-dir", dir.Path, "--screenshot", shot,
+            "--screenshot-at", "20=" + loading, "--screenshot-at", "300=" + last]);
         Assert.True(r.ExitCode == 0, r.Stderr);
         MapScreen.AssertMapWithPanel(Screenshot.Load(shot));
+        // a shot on the way is of its own frame; one of the last frame is the same picture
+        Assert.Equal(File.ReadAllBytes(shot), File.ReadAllBytes(last));
+        Assert.NotEqual(File.ReadAllBytes(shot), File.ReadAllBytes(loading));
     }
 
     [Fact]
@@ -46,6 +52,9 @@ public class DesktopAppTests
     [InlineData("--frames", "-3")]
     [InlineData("--seed", "x")]
     [InlineData("--screenshot")]
+    [InlineData("--screenshot-at", "0=a.png")]
+    [InlineData("--screenshot-at", "12")]
+    [InlineData("--time-scale", "50")]
     [InlineData("--bogus")]
     public void Bad_flags_exit_with_usage_error(params string[] args)
     {

@@ -28,13 +28,15 @@ public sealed class BenchTool : ITool
             output.WriteLine("usage: crescent tool bench all   (runs every benchmark with its defaults; no flags)");
             return args[0] is "--help" or "-h" ? 0 : 2;
         }
+        var display = Crescent.Engine.Raylib.RaylibBackend.DisplayProblem();
+        if (display != null && UnderXvfb(output, error) is int code0) return code0;
         int failed = 0;
         foreach (var (name, bench) in _benches.ToArray())
         {
             if (name == "all") continue;
-            if (name == "frame" && Crescent.Engine.Raylib.RaylibBackend.DisplayProblem() is { } problem)
+            if (WindowOnly.Contains(name) && display != null)
             {
-                output.WriteLine($"== bench {name}: skipped, it needs a window ({problem})");
+                output.WriteLine($"== bench {name}: skipped, it needs a window ({display})");
                 continue;
             }
             output.WriteLine($"== bench {name}");
@@ -48,6 +50,66 @@ public sealed class BenchTool : ITool
         }
         output.WriteLine(failed == 0 ? "== bench all: every benchmark ran" : $"== bench all: {failed} benchmarks did not run");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>The benchmarks that measure nothing without a window.</summary>
+    private static readonly HashSet<string> WindowOnly = new(StringComparer.Ordinal) { "frame", "start" };
+
+    /// <summary>Set in the child that runs under xvfb-run, so it never starts another.</summary>
+    private const string XvfbChild = "CRESCENT_BENCH_XVFB";
+
+    /// <summary>
+    /// Without a display, the whole run again under xvfb-run when it is installed, so the window benchmarks
+    /// measure too; null when it is not there (or did not start), and the window ones are skipped here.
+    /// </summary>
+    private static int? UnderXvfb(TextWriter output, TextWriter error)
+    {
+        if (Environment.GetEnvironmentVariable(XvfbChild) == "1") return null;
+        string? xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Where(d => d.Length > 0).Select(d => Path.Combine(d, "xvfb-run")).FirstOrDefault(File.Exists);
+        if (xvfb == null) return null;
+        output.WriteLine("== bench all: no display; running under xvfb-run");
+        output.Flush();
+        var psi = new System.Diagnostics.ProcessStartInfo(xvfb)
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1200x24" }) psi.ArgumentList.Add(a);
+        string exe = Environment.ProcessPath ?? "dotnet";
+        psi.ArgumentList.Add(exe);
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(typeof(BenchTool).Assembly.Location);
+        foreach (var a in new[] { "tool", "bench", "all" }) psi.ArgumentList.Add(a);
+        psi.Environment[XvfbChild] = "1";
+        System.Diagnostics.Process? child;
+        try { child = System.Diagnostics.Process.Start(psi); }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            output.WriteLine($"== bench all: xvfb-run did not start ({e.Message}); the window benchmarks are skipped");
+            return null;
+        }
+        if (child == null) return null;
+        using (child)
+        {
+            var err = Task.Run(() =>
+            {
+                while (child.StandardError.ReadLine() is { } line) lock (error) error.WriteLine(line);
+            });
+            bool any = false;
+            while (child.StandardOutput.ReadLine() is { } line)
+            {
+                any = true;
+                lock (output) output.WriteLine(line);
+            }
+            child.WaitForExit();
+            err.Wait();
+            if (!any)
+            {
+                // xvfb-run itself failed (no xauth, no server): measure what can be measured here
+                output.WriteLine($"== bench all: xvfb-run ended with {child.ExitCode} before any benchmark; the window benchmarks are skipped");
+                return null;
+            }
+            return child.ExitCode;
+        }
     }
 
     public string Name => "bench";

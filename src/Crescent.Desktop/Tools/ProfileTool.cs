@@ -15,15 +15,15 @@ namespace Crescent.Desktop.Tools;
 /// </summary>
 public sealed class ProfileTool : ITool
 {
-    public const string Usage = "usage: crescent [--data-dir DIR] tool profile --wins N [--coins N] [--dialogues-seen]";
+    public const string Usage = "usage: crescent [--data-dir DIR] tool profile --wins N [--coins N] [--chips N] [--dialogues-seen]";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     public string Name => "profile";
-    public string Description => "--wins N [--coins N] [--dialogues-seen]: writes a player file with N won levels (and every dialogue shown) into the data folder";
+    public string Description => "--wins N [--coins N] [--chips N] [--dialogues-seen]: writes a player file with N won levels (and every dialogue shown) into the data folder";
 
     public int Run(ToolContext context, string[] args)
     {
-        int wins = -1, coins = -1;
+        int wins = -1, coins = -1, chips = -1;
         bool dialoguesSeen = false;
         for (int i = 0; i < args.Length; i++)
         {
@@ -38,6 +38,9 @@ public sealed class ProfileTool : ITool
                     break;
                 case "--dialogues-seen":
                     dialoguesSeen = true;
+                    break;
+                case "--chips" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out chips):
+                    i++;
                     break;
                 case "--coins" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out coins):
                     i++;
@@ -65,11 +68,20 @@ public sealed class ProfileTool : ITool
         using (services)
         {
             PlatformServices.SetProcessDefault(services);
-            return Write(services, wins, coins, dialoguesSeen, context);
+            return Write(services, wins, coins, chips, dialoguesSeen, context);
         }
     }
 
-    private static int Write(PlatformServices services, int wins, int coins, bool dialoguesSeen, ToolContext context)
+    /// <summary>Sets the player's count of an item; a negative count leaves it as booked.</summary>
+    private static void SetCount(DataMgr data, PlayerItemType type, int count)
+    {
+        if (count < 0) return;
+        int have = data.GetPlayerItemCount(type);
+        if (count > have) data.AddPlayerItem(type, count - have, false, false, false);
+        else if (count < have) data.RemovePlayerItem(type, have - count, false, false);
+    }
+
+    private static int Write(PlatformServices services, int wins, int coins, int chips, bool dialoguesSeen, ToolContext context)
     {
         using var backend = new HeadlessBackend();
         backend.Open(GameInfo.Title, out _);
@@ -97,12 +109,8 @@ public sealed class ProfileTool : ITool
                     WonLevelBooking.BookWins(data, wins);
                     if (dialoguesSeen)
                         for (int i = 0; i < Math.Max(data.GetMainDialog().mdarr?.Length ?? 0, 32); i++) data.SetDialogComplete(i);
-                    if (coins >= 0)
-                    {
-                        int have = data.GetPlayerItemCount(PlayerItemType.coins);
-                        if (coins > have) data.AddPlayerItem(PlayerItemType.coins, coins - have, false, false, false);
-                        else if (coins < have) data.RemovePlayerItem(PlayerItemType.coins, have - coins, false, false);
-                    }
+                    SetCount(data, PlayerItemType.coins, coins);
+                    SetCount(data, PlayerItemType.chips, chips);
                     path = data.GetDataLocalPath();
                     data.SaveDataNoCheck();
                 });

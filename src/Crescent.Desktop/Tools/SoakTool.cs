@@ -56,12 +56,15 @@ public static class SoakTool
         }
         foreach (var line in result.Errors.Take(20)) error.WriteLine("soak: error line: " + line);
         if (result.Failure.Length > 0) error.WriteLine("soak: " + result.Failure);
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} error lines",
-            result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.Errors.Count));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} error lines",
+            result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.Errors.Count));
         return result.Failure.Length == 0 && result.Errors.Count == 0 ? 0 : 1;
     }
 
-    public sealed record Result(int Ended, int Won, long Frames, List<string> Errors, string Failure, List<(int Level, long Heap)> Heaps);
+    public sealed record Result(int Ended, int Won, long Frames, List<string> Errors, string Failure, List<(int Level, long Heap)> Heaps)
+    {
+        public int SlotSpins { get; init; }
+    }
 
     /// <summary>The soak in this process; the heap is measured after a full collection at level 10 and at the end.</summary>
     public static Result Soak(string dataDir, int levels, int seed, int framesPerLevel, TextWriter output, bool quit = false)
@@ -70,6 +73,7 @@ public static class SoakTool
         var heaps = new List<(int, long)>();
         int ended = 0, won = 0;
         long frames = 0;
+        int spins = 0;
         string failure = "";
         var sink = EngineLog.Sink;
         var botOut = BotPlayRun.Out;
@@ -84,6 +88,7 @@ public static class SoakTool
             };
             BotPlayRun.Out = ends;
             BotPlayRun.Enabled = true;
+            BotPlayRun.Reset();
             Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
             using var services = PlatformServices.CreateDesktop(dataDir, false);
             PlatformServices.SetProcessDefault(services);
@@ -119,12 +124,18 @@ public static class SoakTool
                     failure = string.Format(CultureInfo.InvariantCulture, "level {0} did not end within {1} frames", ended + 1, framesPerLevel);
                     break;
                 }
+                if (BotPlayRun.Stopped is { } stopped)
+                {
+                    failure = "after " + ended + " levels " + stopped;
+                    break;
+                }
                 if (GameQuit.Requested)
                 {
                     failure = "the game quit by itself after " + ended + " levels";
                     break;
                 }
             }
+            spins = BotPlayRun.SlotSpins;
             if (failure.Length == 0 && quit) failure = QuitOnTheMap(engine, output);
             engine.Shutdown();
         }
@@ -140,7 +151,7 @@ public static class SoakTool
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps);
+        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins };
     }
 
     /// <summary>

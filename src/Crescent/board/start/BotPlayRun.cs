@@ -3,7 +3,9 @@ using Kit.Utilites;
 /// <summary>
 /// The developer run in which the in-game bot plays every level: each level gets the bot marker, the
 /// level-end windows take their default ways (continue, close) and the map's play button starts the next
-/// level at bet 1, so a run plays levels unattended.
+/// level at bet 1, so a run plays levels unattended. Chips won take it to the slot machine, which it spins
+/// at bet 1 until they are gone; short of coins it takes the free coins, or stops the run when they are not
+/// due yet (<see cref="Stopped"/>), since nothing else in the game pays for a level.
 /// </summary>
 public static class BotPlayRun
 {
@@ -15,75 +17,184 @@ public static class BotPlayRun
     /// <summary>Where a run's results go (standard error on the desktop).</summary>
     public static System.IO.TextWriter Out { get; set; } = System.Console.Error;
 
-    private static float s_idle;
+    private static float s_idle, s_mapIdle;
+    // spins the machine refused in a row: after a few the bot leaves instead of waiting on it
+    private static int s_refusedSpins;
+    private static bool s_spinning;
+
+    /// <summary>Why the run stopped on its own (out of coins with no free coins due), or null while it runs.</summary>
+    public static string? Stopped { get; private set; }
+
+    /// <summary>Spins of the slot machine seen in the run.</summary>
+    public static int SlotSpins { get; private set; }
+
+    /// <summary>A new run: nothing stopped, no spins counted.</summary>
+    public static void Reset()
+    {
+        Stopped = null;
+        SlotSpins = 0;
+        s_idle = s_mapIdle = 0f;
+        s_refusedSpins = 0;
+        s_spinning = false;
+    }
 
     public static void Report(string line)
     {
         if (Enabled) Out.WriteLine("bot: " + line);
     }
 
+    /// <summary>A line with the frame it happened in, as the level-end lines carry it.</summary>
+    private static void ReportAt(string line) =>
+        Report(line + " frame=" + (Crescent.Engine.EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     /// <summary>One frame of the run; the game system calls it before its own step.</summary>
     public static void Step(float dt, bool levelRunning, MatchMgr? match, WindowMgr? windows, LocationMgr? locations)
     {
-        if (!Enabled || match == null || windows == null) return;
+        if (!Enabled || Stopped != null || match == null || windows == null) return;
         if (levelRunning)
         {
             if (!match.IsBot()) match.StartBot();
-            s_idle = 0f;
+            s_idle = s_mapIdle = 0f;
             return;
         }
+        CountSpins(locations);
         s_idle += dt;
         if (s_idle < Pause) return;
         if (windows.GetWindowObj<Baloon>() is { acttype: WndActType.show } dialogue)
         {
             dialogue.OnClickNext();
-            s_idle = 0f;
+            s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show } bonus)
         {
             bonus.OnContinue();
-            s_idle = 0f;
+            s_idle = s_mapIdle = 0f;
             return;
         }
         foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>() })
             if (notice is { acttype: WndActType.show, canClose: true })
             {
                 notice.CloseWindow();
-                s_idle = 0f;
+                s_idle = s_mapIdle = 0f;
                 return;
             }
         if (windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true } tip)
         {
             tip.ClickTarget();
-            s_idle = 0f;
+            s_idle = s_mapIdle = 0f;
+            return;
+        }
+        if (windows.GetWindowObj<FreeCoins>() is { acttype: WndActType.show, canClose: true } free)
+        {
+            OutOfCoins(free);
+            s_idle = s_mapIdle = 0f;
+            return;
+        }
+        if (StepSlot(windows, locations))
+        {
+            s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<LevelComplete>() is { acttype: WndActType.show, IsContinueShown: true } complete)
         {
             complete.OnBtnEndGame();
-            s_idle = 0f;
+            s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<LevelLose>() is { acttype: WndActType.show, canClose: true } lose)
         {
             lose.CloseWindow();
-            s_idle = 0f;
+            s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<Briefing>() is { acttype: WndActType.show, canClose: true } briefing)
         {
+            if (windows.GetWindowObj<MainPanel>()?.CanEnterSlot() == true)
+            {
+                // chips to spin: back to the map and its slot button first
+                briefing.CloseWindow();
+                s_idle = s_mapIdle = 0f;
+                return;
+            }
             briefing.SetBet(0);
             briefing.OnPlay();
-            s_idle = 0f;
+            s_idle = s_mapIdle = 0f;
             return;
         }
         if (match.IsGame() || locations?.IsWaitAfterPlayStartLevel() == true) return;
         if (windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show, interactiveState: InteractiveState.start } panel
             && !windows.IsWndActiveExists(WndType.window) && !windows.IsWndActiveExists(WndType.dialog))
         {
-            panel.OnPlayFist();
-            s_idle = 0f;
+            // the idle map itself is shown for the pause, however long the way to it took
+            s_mapIdle += dt;
+            if (s_mapIdle < Pause) return;
+            if (panel.CanEnterSlot())
+            {
+                ReportAt("slot machine visit");
+                panel.OnSlot();
+            }
+            else panel.OnPlayFist();
+            s_idle = s_mapIdle = 0f;
         }
+        s_mapIdle = 0f;
+    }
+
+    /// <summary>Takes the free coins when they are due; otherwise closes the window and stops the run with a line.</summary>
+    private static void OutOfCoins(FreeCoins free)
+    {
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        if (data != null && data.GetTimeToFreeCoins() <= 0)
+        {
+            Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "out of coins: took {0} free coins", free.GetFreeCoins()));
+            free.OnGetClick();
+            return;
+        }
+        free.CloseWindow();
+        Stopped = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            "out of coins ({0}) and the free coins are due in {1} s: the bot run stops",
+            data?.GetPlayerItemCount(PlayerItemType.coins) ?? 0, data?.GetTimeToFreeCoins() ?? 0);
+        Out.WriteLine("bot: " + Stopped);
+    }
+
+    /// <summary>Reports each spin of the reels when it starts, whichever tap (the bot's or a tip's) started it.</summary>
+    private static void CountSpins(LocationMgr? locations)
+    {
+        bool spinning = locations?.GetCurrentLocObj<SlotLocation>() is { } slot && slot.reels.IsPlay;
+        if (spinning && !s_spinning)
+        {
+            SlotSpins++;
+            ReportAt("slot spin " + SlotSpins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        s_spinning = spinning;
+    }
+
+    /// <summary>In the slot machine: spins at bet 1 while chips remain, then leaves. True when it acted or waits.</summary>
+    private static bool StepSlot(WindowMgr windows, LocationMgr? locations)
+    {
+        if (windows.GetWindowObj<SlotMachineGame>() is not { acttype: WndActType.show } game
+            || windows.GetWindowObj<SlotMachine>() is not { acttype: WndActType.show } reward) return false;
+        if (locations == null || locations.IsNextLocation() || locations.IsSlotLocation()) return true;
+        var slot = locations.GetCurrentLocObj<SlotLocation>();
+        if (slot == null) return false;
+        // a tip over the machine is passed first, as a player would
+        if (slot.IsPlay() || game.show_end || windows.IsWndExists<CustomTips>()) return true;
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        int chips = (data?.GetPlayerItemCount(PlayerItemType.chips) ?? 0) + (data?.GetPlayerItemCount(PlayerItemType.chips_premium) ?? 0);
+        if (chips > 0 && s_refusedSpins < 3)
+        {
+            game.OnPlayClick();
+            if (!slot.IsPlay())
+            {
+                s_refusedSpins++;
+                return true;
+            }
+            s_refusedSpins = 0;
+            return true;
+        }
+        s_refusedSpins = 0;
+        ReportAt("slot machine left");
+        reward.OnSlotClose();
+        return true;
     }
 }

@@ -174,6 +174,7 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
 
     public override void OnUpdate()
     {
+        KeepBodyOnScreen();
         if (acttype != WndActType.show) return;
         SetScaledFactor();
         if (Data.tm_wait_close <= 0.02f) return;
@@ -308,6 +309,26 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
         }
         last_scale_factor = scale;
     }
+
+    /// <summary>
+    /// Moves the balloon back inside the screen where its place beside the widget would cut it off: a tip
+    /// beside a button at the screen's edge must still be read whole.
+    /// </summary>
+    private void KeepBodyOnScreen()
+    {
+        if (tips_body_tr is not RectTransform body || !body.SceneObject.ActiveInHierarchy) return;
+        var root = body.SceneObject.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (root == null) return;
+        var screen = UIUtility.TransformBoundsTo(root.RectTransform, root.Transform);
+        var box = UIUtility.TransformBoundsTo(body, root.Transform);
+        float dx = Math.Max(0f, screen.Min.X + ScreenMargin - box.Min.X) - Math.Max(0f, box.Max.X - (screen.Max.X - ScreenMargin));
+        float dy = Math.Max(0f, screen.Min.Y + ScreenMargin - box.Min.Y) - Math.Max(0f, box.Max.Y - (screen.Max.Y - ScreenMargin));
+        if (MathF.Abs(dx) < 0.5f && MathF.Abs(dy) < 0.5f) return;
+        body.Position += root.Transform.TransformVector(new Vector3(dx, dy, 0f));
+    }
+
+    /// <summary>Canvas units kept free between a moved balloon and the screen's edge.</summary>
+    private const float ScreenMargin = 16f;
 
     private void SetAnchor()
     {

@@ -31,9 +31,13 @@ public partial class MainPanel
         LaterWindows.Create(wndMgr, BriefingClass, WndType.window);
     }
 
+    /// <summary>The slot machine is open (its tip reached) and the player holds chips to spin with.</summary>
+    public bool CanEnterSlot() =>
+        dataMgr != null && dataMgr.IsCustomTipsActive(7) && dataMgr.GetPlayerItemCount(PlayerItemType.chips) > 0;
+
     public void OnSlot()
     {
-        if (dataMgr != null && dataMgr.IsCustomTipsActive(7) && dataMgr.GetPlayerItemCount(PlayerItemType.chips) > 0)
+        if (CanEnterSlot())
         {
             locMgr?.StartSlotLocation();
             wndMgr?.SetWndInteractable(WindowMgr.MainPanelClass, false);
