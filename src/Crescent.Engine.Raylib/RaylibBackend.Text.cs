@@ -31,7 +31,32 @@ public sealed partial class RaylibBackend
 
     public void RequestGlyphs(string text) => NoteGlyphs(text);
 
-    private void NoteGlyphs(string text)
+    public unsafe void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Rgba color)
+    {
+        NoteGlyphs(text);
+        fixed (byte* p = Utf8(text)) Raylib_cs.Raylib.DrawTextEx(_font, (sbyte*)p, position, size, Spacing(size), ToColor(color));
+    }
+
+    public unsafe Vector2 MeasureText(ReadOnlySpan<char> text, float size)
+    {
+        fixed (byte* p = Utf8(text)) return Raylib_cs.Raylib.MeasureTextEx(_font, (sbyte*)p, size, Spacing(size));
+    }
+
+    public void RequestGlyphs(ReadOnlySpan<char> text) => NoteGlyphs(text);
+
+    private byte[] _utf8 = new byte[256];
+
+    // the text as zero-terminated UTF-8 in a buffer kept for the next call
+    private byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        int need = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < need) _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[n] = 0;
+        return _utf8;
+    }
+
+    private void NoteGlyphs(ReadOnlySpan<char> text)
     {
         if (FontPath == null) return;
         foreach (Rune r in text.EnumerateRunes())

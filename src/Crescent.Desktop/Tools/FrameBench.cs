@@ -94,7 +94,13 @@ public static class FrameBench
                 {
                     subscribed = true;
                     // past the first levels, so the map stays idle instead of starting the next level itself
-                    events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) => { local = true; data.SetPlayerWin(3); });
+                    // and every dialogue seen, so no balloon holds the level's start
+                    events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
+                    {
+                        local = true;
+                        data.SetPlayerWin(3);
+                        for (int i = 0, n = Math.Max(data.GetMainDialog().mdarr?.Length ?? 0, 32); i < n; i++) data.SetDialogComplete(i);
+                    });
                 }
                 return local && OnMap();
             }))

@@ -69,7 +69,7 @@ public static class LevelBench
             output.WriteLine(string.Format(inv, "bench level: level / bare: median {0:0.00}x, p99 {1:0.00}x (target 1.3x)",
                 lm / Math.Max(bm, 1e-6), l99 / Math.Max(b99, 1e-6)));
 
-            using var quiet = new HeadlessBackend(null, rasterize: false);
+            using var quiet = new HeadlessBackend(null, rasterize: false) { RecordsTexts = false };
             quiet.Open("bench", out _);
             using var headlessEngine = EngineContext.CreateHeadless(quiet).MakeCurrent();
             TimeLevel(headlessEngine, frames, output, out double bytes, out _);

@@ -142,7 +142,8 @@ public static class StartupBench
         {
             using var services = PlatformServices.CreateDesktop(dir, false);
             PlatformServices.SetProcessDefault(services);
-            using var backend = new HeadlessBackend(null, false);
+            // bytes of the game itself: no strings kept of what was drawn
+            using var backend = new HeadlessBackend(null, false) { RecordsTexts = false };
             if (!backend.Open(GameInfo.Title + " - map bench", out var openError))
             {
                 error.WriteLine($"crescent: {openError}");

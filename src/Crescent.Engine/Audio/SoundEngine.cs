@@ -8,7 +8,9 @@ namespace Crescent.Engine.Audio;
 /// </summary>
 public sealed class SoundEngine
 {
-    private readonly List<SoundRecord> _records = new();
+    // the newest requests, for tests and tools; sized once so that recording allocates nothing while the game plays
+    private const int RecordCapacity = 4096;
+    private readonly List<SoundRecord> _records = new(RecordCapacity);
     private readonly Dictionary<string, string> _states = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _parameters = new(StringComparer.Ordinal);
     private ISoundOutput? _output;
@@ -22,6 +24,7 @@ public sealed class SoundEngine
 
     public SoundBank Bank { get; }
     public bool IsSuspended { get; private set; }
+    /// <summary>The requests in order: the newest 4,096 at most (when full, the oldest quarter goes).</summary>
     public IReadOnlyList<SoundRecord> Records => _records;
     /// <summary>Receives a line when the output fails.</summary>
     public Action<string>? Log { get; set; }
@@ -31,6 +34,12 @@ public sealed class SoundEngine
     private SoundEmitter? _global;
 
     public void ClearRecords() => _records.Clear();
+
+    private void Record(in SoundRecord r)
+    {
+        if (_records.Count == RecordCapacity) _records.RemoveRange(0, RecordCapacity / 4);
+        _records.Add(r);
+    }
 
     /// <summary>
     /// Posts an event on an emitter (the global one for null). Returns a playing id above 0
@@ -45,14 +54,14 @@ public sealed class SoundEngine
             float volume = Volume(cue.Bus) * cue.Clip.Volume * emitter.Volume;
             if (volume > 0 && Play(Bank.Samples(cue.Clip), volume)) id = ++_nextPlayingId;
         }
-        _records.Add(new SoundRecord(SoundRecordKind.Event, eventName, null, 0, emitter.Id, id != 0));
+        Record(new SoundRecord(SoundRecordKind.Event, eventName, null, 0, emitter.Id, id != 0));
         return id;
     }
 
     public void SetState(string group, string state)
     {
         _states[group] = state;
-        _records.Add(new SoundRecord(SoundRecordKind.State, group, state, 0, 0, false));
+        Record(new SoundRecord(SoundRecordKind.State, group, state, 0, 0, false));
     }
 
     public string? GetState(string group) => _states.TryGetValue(group, out var s) ? s : null;
@@ -61,7 +70,7 @@ public sealed class SoundEngine
     {
         emitter ??= GlobalEmitter;
         emitter.Switches[group] = value;
-        _records.Add(new SoundRecord(SoundRecordKind.Switch, group, value, 0, emitter.Id, false));
+        Record(new SoundRecord(SoundRecordKind.Switch, group, value, 0, emitter.Id, false));
     }
 
     public string? GetSwitch(string group, SoundEmitter? emitter = null) =>
@@ -70,7 +79,7 @@ public sealed class SoundEngine
     public void SetParameter(string name, float value)
     {
         _parameters[name] = value;
-        _records.Add(new SoundRecord(SoundRecordKind.Parameter, name, null, value, 0, false));
+        Record(new SoundRecord(SoundRecordKind.Parameter, name, null, value, 0, false));
     }
 
     public float GetParameter(string name, float fallback = 1f) => _parameters.TryGetValue(name, out var v) ? v : fallback;
@@ -78,13 +87,13 @@ public sealed class SoundEngine
     public void Suspend()
     {
         IsSuspended = true;
-        _records.Add(new SoundRecord(SoundRecordKind.Suspend, "suspend", null, 0, 0, false));
+        Record(new SoundRecord(SoundRecordKind.Suspend, "suspend", null, 0, 0, false));
     }
 
     public void WakeUp()
     {
         IsSuspended = false;
-        _records.Add(new SoundRecord(SoundRecordKind.WakeUp, "wakeup", null, 0, 0, false));
+        Record(new SoundRecord(SoundRecordKind.WakeUp, "wakeup", null, 0, 0, false));
     }
 
     private float Volume(SoundBus bus) =>

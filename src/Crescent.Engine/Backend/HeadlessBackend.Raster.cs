@@ -109,7 +109,7 @@ public sealed partial class HeadlessBackend
     }
 
     // Texts in the 5x7 bitmap font, each glyph filling the 0.55 em advance that MeasureText counts.
-    private void FillText(string text, Vector2 position, float size, Rgba color)
+    private void FillText(ReadOnlySpan<char> text, Vector2 position, float size, Rgba color)
     {
         float cell = size * 0.55f / (Render.BitmapGlyphSource.Columns + 1);
         float x = position.X, y = position.Y + size * 0.15f;

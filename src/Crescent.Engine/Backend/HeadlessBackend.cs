@@ -81,7 +81,10 @@ public sealed partial class HeadlessBackend : IBackend
     public IReadOnlyList<DrawnText> Texts => _lastTexts;
 
     /// <summary>Clips played, in order, for tests that listen.</summary>
-    public List<(short[] Samples, int SampleRate, float Volume)> PlayedSamples { get; } = new();
+    /// <remarks>The newest 1,024 at most (when full, the oldest quarter goes), sized once so playing allocates nothing.</remarks>
+    public List<(short[] Samples, int SampleRate, float Volume)> PlayedSamples { get; } = new(PlayedCapacity);
+
+    private const int PlayedCapacity = 1024;
 
     public bool Open(string title, out string? error)
     {
@@ -180,12 +183,42 @@ public sealed partial class HeadlessBackend : IBackend
     public void DrawText(string text, Vector2 position, float size, Rgba color)
     {
         Count(DrawKind.Text);
-        _frameTexts.Add(new DrawnText(text, position, size, color));
+        if (RecordsTexts) _frameTexts.Add(new DrawnText(text, position, size, color));
         if (Rasterize) FillText(text, position, size, color);
     }
 
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Rgba color)
+    {
+        Count(DrawKind.Text);
+        if (RecordsTexts) _frameTexts.Add(new DrawnText(RecordedText(text), position, size, color));
+        if (Rasterize) FillText(text, position, size, color);
+    }
+
+    /// <summary>
+    /// Whether <see cref="Texts"/> keeps what was drawn (on by default). A text drawn from a reused buffer
+    /// becomes a string only to be kept there, so a count of the game's own allocations turns this off.
+    /// </summary>
+    public bool RecordsTexts { get; set; } = true;
+
+    private readonly Dictionary<string, string> _recorded = new();
+
+    // one string per distinct text, so a label drawn again from its buffer adds nothing
+    private string RecordedText(ReadOnlySpan<char> text)
+    {
+        var lookup = _recorded.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(text, out var known)) return known;
+        if (_recorded.Count >= 4096) _recorded.Clear();
+        var s = text.ToString();
+        _recorded[s] = s;
+        return s;
+    }
+
+    public Vector2 MeasureText(string text, float size) => MeasureText(text.AsSpan(), size);
+
+    public void RequestGlyphs(ReadOnlySpan<char> text) { }
+
     /// <summary>A rough advance of 0.55 em a character, one line per '\n'.</summary>
-    public Vector2 MeasureText(string text, float size)
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float size)
     {
         int lines = 1, longest = 0, current = 0;
         foreach (char c in text)
@@ -198,7 +231,11 @@ public sealed partial class HeadlessBackend : IBackend
 
     public void RequestGlyphs(string text) { }
 
-    public void PlaySamples(short[] samples, int sampleRate, float volume) => PlayedSamples.Add((samples, sampleRate, volume));
+    public void PlaySamples(short[] samples, int sampleRate, float volume)
+    {
+        if (PlayedSamples.Count >= PlayedCapacity) PlayedSamples.RemoveRange(0, PlayedCapacity / 4);
+        PlayedSamples.Add((samples, sampleRate, volume));
+    }
 
     public void Dispose()
     {

@@ -66,6 +66,12 @@ public interface IBackend : IDisposable
     /// <summary>Makes sure the font can draw every character of <paramref name="text"/> from the next frame on.</summary>
     void RequestGlyphs(string text);
 
+    // Characters from a buffer the caller reuses (a counter's number): a backend that draws them without
+    // making a string overrides these; the fallbacks make one.
+    void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Rgba color) => DrawText(text.ToString(), position, size, color);
+    Vector2 MeasureText(ReadOnlySpan<char> text, float size) => MeasureText(text.ToString(), size);
+    void RequestGlyphs(ReadOnlySpan<char> text) => RequestGlyphs(text.ToString());
+
     TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
     void DestroyTexture(TextureId texture);
     /// <summary>

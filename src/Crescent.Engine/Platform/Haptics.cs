@@ -1,16 +1,20 @@
 namespace Crescent.Engine.Platform;
 
-/// <summary>The desktop has no motor: every pulse asked for is remembered in order.</summary>
+/// <summary>The desktop has no motor: the pulses asked for are remembered in order, the newest 1,024 at most.</summary>
 public sealed class Haptics
 {
-    private readonly List<HapticPreset> _played = new();
+    // sized once: remembering a pulse allocates nothing while the game plays
+    private const int Capacity = 1024;
+    private readonly List<HapticPreset> _played = new(Capacity);
 
+    /// <summary>The pulses in order; when full, the oldest quarter goes.</summary>
     public IReadOnlyList<HapticPreset> Played => _played;
 
     public event Action<HapticPreset>? PulsePlayed;
 
     public void Play(HapticPreset preset)
     {
+        if (_played.Count == Capacity) _played.RemoveRange(0, Capacity / 4);
         _played.Add(preset);
         PulsePlayed?.Invoke(preset);
     }

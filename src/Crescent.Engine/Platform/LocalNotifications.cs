@@ -25,17 +25,45 @@ public sealed class LocalNotifications
     {
         _filePath = filePath;
         _log = log;
-        Load();
+        // the file is read on a worker while the program opens its window (the first read of JSON is slow);
+        // every member waits for it, so nothing sees the set half read
+        if (filePath is not null && File.Exists(filePath)) _loading = Task.Run(Load);
+    }
+
+    private Task<string?>? _loading;
+
+    private void Loaded()
+    {
+        if (_loading is not { } loading) return;
+        _loading = null;
+        // the log line is written here, on the caller's thread
+        if (loading.GetAwaiter().GetResult() is { } problem) _log?.LogError(problem);
     }
 
     public string? FilePath => _filePath;
-    public IReadOnlyList<NotificationChannel> Channels => _channels;
-    public IReadOnlyList<LocalNotification> Scheduled => _scheduled;
+    public IReadOnlyList<NotificationChannel> Channels
+    {
+        get
+        {
+            Loaded();
+            return _channels;
+        }
+    }
+
+    public IReadOnlyList<LocalNotification> Scheduled
+    {
+        get
+        {
+            Loaded();
+            return _scheduled;
+        }
+    }
     public int CancelAllCount { get; private set; }
     public string? OpenedData { get; set; }
 
     public void RegisterChannel(NotificationChannel channel)
     {
+        Loaded();
         int i = _channels.FindIndex(c => c.Id == channel.Id);
         if (i >= 0) _channels[i] = channel;
         else _channels.Add(channel);
@@ -45,6 +73,7 @@ public sealed class LocalNotifications
     /// <summary>Schedules a notification and returns its id; an existing id is replaced.</summary>
     public int Schedule(LocalNotification notification)
     {
+        Loaded();
         if (!_channels.Exists(c => c.Id == notification.ChannelId))
             _log?.LogWarning($"notification scheduled on unregistered channel [{notification.ChannelId}]");
         int id = notification.Id > 0 ? notification.Id : _nextId++;
@@ -57,6 +86,7 @@ public sealed class LocalNotifications
 
     public bool Cancel(int id)
     {
+        Loaded();
         bool removed = _scheduled.RemoveAll(n => n.Id == id) > 0;
         if (removed) Save();
         return removed;
@@ -65,6 +95,7 @@ public sealed class LocalNotifications
     /// <summary>Cancels every scheduled notification (and, on a device, every shown one).</summary>
     public void CancelAll()
     {
+        Loaded();
         CancelAllCount++;
         _scheduled.Clear();
         Save();
@@ -89,21 +120,23 @@ public sealed class LocalNotifications
         }
     }
 
-    private void Load()
+    /// <summary>Reads the file into the set; the problem to log when it cannot.</summary>
+    private string? Load()
     {
-        if (_filePath is null || !File.Exists(_filePath)) return;
+        if (_filePath is null || !File.Exists(_filePath)) return null;
         try
         {
             var state = JsonSerializer.Deserialize<State>(File.ReadAllText(_filePath), Json);
-            if (state is null) return;
+            if (state is null) return null;
             _channels.AddRange(state.Channels ?? []);
             _scheduled.AddRange(state.Scheduled ?? []);
             _nextId = Math.Max(state.NextId, _scheduled.Count == 0 ? 1 : _scheduled.Max(n => n.Id) + 1);
+            return null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             // the set is rebuilt on every pause, so a broken file only costs the stale entries
-            _log?.LogError($"notifications file [{_filePath}] unreadable, starting empty: {e.Message}");
+            return $"notifications file [{_filePath}] unreadable, starting empty: {e.Message}";
         }
     }
 

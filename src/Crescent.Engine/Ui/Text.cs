@@ -15,15 +15,42 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 public sealed class Text : Graphic
 {
     private string _content = "";
+    // content set from characters: held here instead of in _content (count -1: the string holds it);
+    // the string is made only when Content is read
+    private char[] _chars = [];
+    private int _charCount = -1;
+    private string? _charsString;
+    private int _charsVersion;
     private TextLayout? _layout;
-    private (string Text, float Size, float Width, bool Wrap, bool Rich, bool Bold, float Spacing) _layoutKey;
+    private (string? Text, int Version, float Size, float Width, bool Wrap, bool Rich, bool Bold, float Spacing) _layoutKey;
     private List<TextRun> _runs = new();
 
     public string Content
     {
-        get => _content;
-        set => _content = value ?? "";
+        get => _charCount < 0 ? _content : _charsString ??= new string(_chars, 0, _charCount);
+        set
+        {
+            _content = value ?? "";
+            _charCount = -1;
+            _charsString = null;
+        }
     }
+
+    /// <summary>
+    /// Sets the content from characters (a counter's number formatted into a buffer the caller reuses): they are
+    /// copied into the label's own buffer, and a plain word among them is laid out and drawn without a string.
+    /// </summary>
+    public void SetContent(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _charsString = null;
+        _charsVersion++;
+    }
+
+    private ReadOnlySpan<char> Chars => _charCount < 0 ? _content : _chars.AsSpan(0, _charCount);
 
     public float FontSize { get; set; } = 28f;
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
@@ -43,7 +70,19 @@ public sealed class Text : Graphic
     public float GetPreferredHeight(float width) => Layout(width, Wrap, Measurer()).Height;
 
     /// <summary>The lines as they are drawn now.</summary>
-    public TextLayout CurrentLayout => Layout(RectTransform.Rect.Width, Wrap, Measurer());
+    public TextLayout CurrentLayout
+    {
+        get
+        {
+            // whoever reads the segments gets their strings, also for a buffered word
+            if (_charCount >= 0)
+            {
+                _ = Content;
+                _layoutKey = default;
+            }
+            return Layout(RectTransform.Rect.Width, Wrap, Measurer());
+        }
+    }
 
     protected override Component Clone()
     {
@@ -66,38 +105,41 @@ public sealed class Text : Graphic
 
     private TextLayout Layout(float width, bool wrap, ITextMeasurer m)
     {
-        var key = (_content, FontSize, width, wrap, RichText, Bold, LineSpacing);
+        bool buffered = _charCount >= 0;
+        var key = (buffered ? null : _content, buffered ? _charsVersion : 0, FontSize, width, wrap, RichText, Bold, LineSpacing);
         if (_layout != null && _layoutKey == key) return _layout;
+        var chars = Chars;
         // a plain word (a counter's number): no markup to parse and one segment to place
-        bool plain = !RichText || _content.IndexOf('<') < 0;
-        if (plain && m is BackendMeasurer sm) sm.Backend.RequestGlyphs(_content);
-        if (plain && TextLayout.SingleWord(_layout, _content, FontSize, width, wrap, Bold, m) is { } single)
+        bool plain = !RichText || chars.IndexOf('<') < 0;
+        if (plain && m is BackendMeasurer sm) sm.Backend.RequestGlyphs(chars);
+        if (plain && TextLayout.SingleWord(_layout, chars, buffered ? _charsString : _content, FontSize, width, wrap, Bold, m) is { } single)
         {
             _layout = single;
             _layoutKey = key;
             return single;
         }
-        if (RichText) RichTextParse();
+        string content = Content;
+        if (RichText) Ui.RichText.Parse(content, _runs);
         else
         {
             _runs.Clear();
-            _runs.Add(new TextRun(_content, null, false));
+            _runs.Add(new TextRun(content, null, false));
         }
         if (Bold) for (int i = 0; i < _runs.Count; i++) _runs[i] = _runs[i] with { Bold = true };
-        if (m is BackendMeasurer bm) bm.Backend.RequestGlyphs(_content);
+        if (m is BackendMeasurer bm) bm.Backend.RequestGlyphs(content);
         _layout = TextLayout.Build(_runs, FontSize, width, wrap, m);
         _layoutKey = key;
         return _layout;
     }
 
-    private void RichTextParse() => Ui.RichText.Parse(_content, _runs);
-
     protected internal override void DrawContent(in UiDrawContext ctx)
     {
-        if (_content.Length == 0 || ctx.Alpha <= 0) return;
+        if (Chars.Length == 0 || ctx.Alpha <= 0) return;
         var rect = RectTransform.Rect;
         var backend = ctx.Backend;
         var layout = Layout(rect.Width, Wrap, MeasurerFor(backend));
+        // a buffered word's segment holds no string: the buffer is drawn
+        bool fromChars = _charCount >= 0 && layout.IsSingleWord;
         var m = RectTransform.LocalToWorldMatrix;
         var up = ctx.Space.WorldToSurface(Vector3.Transform(Vector3.UnitY, m)) - ctx.Space.WorldToSurface(Vector3.Transform(Vector3.Zero, m));
         float unit = up.Length();
@@ -126,8 +168,9 @@ public sealed class Text : Graphic
                 // a tag sets the colour; the label's own alpha still fades it
                 var c = seg.Color is { } sc ? new Color(sc.R, sc.G, sc.B, sc.A * Color.A) : Color;
                 var rgba = c.ToRgba(ctx.Alpha);
-                backend.DrawText(seg.Text, at, px, rgba);
-                if (seg.Bold) backend.DrawText(seg.Text, at + new Vector2(MathF.Max(1, px / 24), 0), px, rgba);
+                var text = fromChars ? Chars : seg.Text;
+                backend.DrawText(text, at, px, rgba);
+                if (seg.Bold) backend.DrawText(text, at + new Vector2(MathF.Max(1, px / 24), 0), px, rgba);
             }
         }
     }
@@ -137,6 +180,7 @@ public sealed class Text : Graphic
         public IBackend Backend => backend;
         public float Spacing => spacing;
         public float Width(string text, float size, bool bold) => backend.MeasureText(text, size).X + (bold ? MathF.Max(1, size / 24) : 0);
+        public float Width(ReadOnlySpan<char> text, float size, bool bold) => backend.MeasureText(text, size).X + (bold ? MathF.Max(1, size / 24) : 0);
         public float LineHeight(float size) => size * 1.2f * spacing;
     }
 }

@@ -7,6 +7,9 @@ public interface ITextMeasurer
 {
     float Width(string text, float size, bool bold);
     float LineHeight(float size);
+
+    /// <summary>The width of characters from a reused buffer; a measurer that needs no string overrides it.</summary>
+    float Width(ReadOnlySpan<char> text, float size, bool bold) => Width(text.ToString(), size, bold);
 }
 
 /// <summary>One styled piece of a laid-out line, at <see cref="X"/> from the line's start.</summary>
@@ -33,11 +36,13 @@ public sealed class TextLayout
     /// <see cref="Build"/> for one plain word (no space, no newline) that fits the width: one line of one segment,
     /// the word itself. A layout made this way before is filled again in place, so a label whose number
     /// changes every frame lays itself out without allocating; null when the word does not qualify.
+    /// <paramref name="text"/> is the word's string, or null when it lives in a buffer: the segment's text is then
+    /// empty and the label draws the buffer.
     /// </summary>
-    internal static TextLayout? SingleWord(TextLayout? reuse, string word, float size, float maxWidth, bool wrap, bool bold, ITextMeasurer m)
+    internal static TextLayout? SingleWord(TextLayout? reuse, ReadOnlySpan<char> word, string? text, float size, float maxWidth, bool wrap, bool bold, ITextMeasurer m)
     {
-        if (word.Length == 0 || word.AsSpan().IndexOfAny(' ', '\n') >= 0) return null;
-        float w = m.Width(word, size, bold);
+        if (word.Length == 0 || word.IndexOfAny(' ', '\n') >= 0) return null;
+        float w = text != null ? m.Width(text, size, bold) : m.Width(word, size, bold);
         // a word wider than the line is cut by the full layout
         if (wrap && w > maxWidth && word.Length > 1) return null;
         var layout = reuse is { _single: true } ? reuse : new TextLayout { _single = true };
@@ -45,12 +50,15 @@ public sealed class TextLayout
         if (layout.Lines.Count == 0) layout.Lines.Add(new TextLine());
         var line = layout.Lines[0];
         line.Segments.Clear();
-        line.Segments.Add(new TextSegment(word, 0, w, null, bold));
+        line.Segments.Add(new TextSegment(text ?? "", 0, w, null, bold));
         line.Width = w;
         return layout;
     }
 
     private bool _single;
+
+    /// <summary>Made by <see cref="SingleWord"/>: one line of one segment.</summary>
+    internal bool IsSingleWord => _single;
 
     public static TextLayout Build(IReadOnlyList<TextRun> runs, float size, float maxWidth, bool wrap, ITextMeasurer m)
     {

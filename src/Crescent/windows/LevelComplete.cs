@@ -312,6 +312,6 @@ public partial class LevelComplete : BaseWindow
 
     private void SetCoinsLabel(int value)
     {
-        if (coins_text != null) coins_text.Content = LocalizationUtility.GetFormatNumber(value);
+        if (coins_text != null) LocalizationUtility.SetFormatNumber(coins_text, value);
     }
 }

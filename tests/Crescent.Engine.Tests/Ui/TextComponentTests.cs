@@ -38,3 +38,71 @@ public class TextComponentTests
         Assert.Equal(0, ui.Backend.Calls.First(c => c.Kind == "text").Rect.Y);
     }
 }
+
+/// <summary>A label set from characters, as a counter sets its number each frame.</summary>
+public class BufferedTextTests
+{
+    private static (EngineContext, Crescent.Engine.Backend.HeadlessBackend, Text) Label(string content)
+    {
+        var backend = new Crescent.Engine.Backend.HeadlessBackend(rasterize: false);
+        backend.Open("t", out _);
+        var context = EngineContext.CreateHeadless(backend);
+        Presentation.Of(context);
+        var canvas = UiBuild.Canvas("C");
+        var text = UiBuild.Text("T", canvas.Transform, content, 20, Color.White, TextAnchor.MiddleCenter);
+        text.SceneObject.Rect().Place(Vector2.Zero, new Vector2(300, 300), new Vector2(400, 60), new Vector2(0.5f, 0.5f));
+        return (context, backend, text);
+    }
+
+    [Theory]
+    [InlineData("1\u202F250")]
+    [InlineData("x12")]
+    [InlineData("two words")]
+    [InlineData("<b>9</b>")]
+    public void Characters_draw_and_measure_as_the_same_text_set_as_a_string(string content)
+    {
+        var (byString, sb, s) = Label(content);
+        var (byChars, cb, c) = Label("");
+        using (byString)
+        using (byChars)
+        {
+            c.SetContent(content.AsSpan());
+            byString.RunFrame();
+            byChars.RunFrame();
+            Assert.Equal(sb.Texts.Select(t => (t.Text, t.Position)), cb.Texts.Select(t => (t.Text, t.Position)));
+            Assert.Equal(s.PreferredWidth, c.PreferredWidth);
+            Assert.Equal(content, c.Content);
+            Assert.Equal(s.CurrentLayout.Lines.SelectMany(l => l.Segments).Select(g => g.Text), c.CurrentLayout.Lines.SelectMany(l => l.Segments).Select(g => g.Text));
+            // a string set afterwards takes over again
+            c.Content = "a b";
+            byChars.RunFrame();
+            Assert.Equal("a b", string.Concat(cb.Texts.Select(t => t.Text)));
+        }
+    }
+
+    [Fact]
+    public void A_number_counting_every_frame_lays_out_and_draws_without_allocating()
+    {
+        var (context, backend, text) = Label("0");
+        using (context)
+        {
+            backend.RecordsTexts = false;
+            Span<char> digits = stackalloc char[16];
+            for (int n = 0; n < 5; n++)
+            {
+                n.TryFormat(digits, out int w);
+                text.SetContent(digits[..w]);
+                context.RunFrame();
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int n = 5; n < 3000; n += 7)
+            {
+                n.TryFormat(digits, out int w);
+                text.SetContent(digits[..w]);
+                context.RunFrame();
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(1, backend.DrawCalls(Crescent.Engine.Backend.DrawKind.Text));
+        }
+    }
+}

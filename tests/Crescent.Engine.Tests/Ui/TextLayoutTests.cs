@@ -70,7 +70,7 @@ public class TextLayoutTests
     {
         var m = new FixedMeasurer();
         var runs = new List<TextRun> { new(word, null, bold) };
-        var single = TextLayout.SingleWord(null, word, 20, width, wrap, bold, m);
+        var single = TextLayout.SingleWord(null, word, word, 20, width, wrap, bold, m);
         Assert.NotNull(single);
         Assert.Equal(Shape(TextLayout.Build(runs, 20, wrap ? width : float.PositiveInfinity, wrap, m)), Shape(single!));
     }
@@ -81,17 +81,17 @@ public class TextLayoutTests
     [InlineData("abcdefghij", 40, true)]
     [InlineData("", 1000, true)]
     public void WordsTheFullLayoutMustBreakAreLeftToIt(string text, float width, bool wrap) =>
-        Assert.Null(TextLayout.SingleWord(null, text, 20, width, wrap, false, new FixedMeasurer()));
+        Assert.Null(TextLayout.SingleWord(null, text, text, 20, width, wrap, false, new FixedMeasurer()));
 
     [Fact]
     public void ANumberThatChangesReusesItsLayoutWithoutAllocating()
     {
         var m = new FixedMeasurer();
-        var layout = TextLayout.SingleWord(null, "0", 20, 1000, true, false, m)!;
+        var layout = TextLayout.SingleWord(null, "0", "0", 20, 1000, true, false, m)!;
         string[] numbers = ["1", "22", "333", "4444"];
-        TextLayout.SingleWord(layout, numbers[0], 20, 1000, true, false, m);
+        TextLayout.SingleWord(layout, numbers[0], numbers[0], 20, 1000, true, false, m);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        foreach (var n in numbers) Assert.Same(layout, TextLayout.SingleWord(layout, n, 20, 1000, true, false, m));
+        foreach (var n in numbers) Assert.Same(layout, TextLayout.SingleWord(layout, n, n, 20, 1000, true, false, m));
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal("4444", Assert.Single(Assert.Single(layout.Lines).Segments).Text);
     }

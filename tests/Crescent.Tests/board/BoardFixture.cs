@@ -28,10 +28,10 @@ internal sealed class BoardFixture : IDisposable
         Deck(21, CardType.c_3, SuitType.heart),
         Deck(22, CardType.c_4, SuitType.clubs));
 
-    public T Bind<T>(T system, GameWrapData? level = null) where T : ViewChildProcessing
+    public T Bind<T>(T system, GameWrapData? level = null, Transform? canvas = null) where T : ViewChildProcessing
     {
         Model = Play(level ?? SmallLevel());
-        system.InitField(Model, Field.Transform, null, 650);
+        system.InitField(Model, Field.Transform, canvas, 650);
         return system;
     }
 

@@ -214,6 +214,12 @@ public partial class GameConsole
             }
             return;
         }
+        HideBooster(b, endGame);
+    }
+
+    // its own method: the fades' captured locals would otherwise be allocated on every call, also the early returns
+    private void HideBooster(BoosterUIInfo b, bool endGame)
+    {
         var go = b.main_go;
         b.fade_id = Fade(b.cg, b.cg?.Alpha ?? 1, 0, () => go?.SetActive(false));
         if (!endGame) return;

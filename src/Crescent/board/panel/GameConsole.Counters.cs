@@ -27,7 +27,7 @@ public partial class GameConsole
         if (!start_show_player_coins || last_player_coins == show_player_coins) return;
         last_player_coins += delta_player_coins;
         if (last_player_coins > show_player_coins) last_player_coins = show_player_coins;
-        if (player_coins_text != null) player_coins_text.Content = LocalizationUtility.GetFormatNumber(last_player_coins);
+        if (player_coins_text != null) LocalizationUtility.SetFormatNumber(player_coins_text, last_player_coins);
     }
 
     public void MoveEndPlayerCoinsText()
@@ -35,7 +35,7 @@ public partial class GameConsole
         int coins = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? last_player_coins;
         last_player_coins = show_player_coins = coins;
         start_show_player_coins = false;
-        if (player_coins_text != null) player_coins_text.Content = LocalizationUtility.GetFormatNumber(coins);
+        if (player_coins_text != null) LocalizationUtility.SetFormatNumber(player_coins_text, coins);
     }
 
     /// <summary>The bet label: hidden below a bet of 2, else "x{0}".</summary>

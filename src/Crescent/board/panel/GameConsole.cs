@@ -166,7 +166,7 @@ public partial class GameConsole : BaseConsole
         last_show_comobo_id = -1;
         last_player_coins = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? last_player_coins;
         // the label shows the coins from the first frame; it would otherwise keep the last level's count
-        if (player_coins_text != null) player_coins_text.Content = LocalizationUtility.GetFormatNumber(last_player_coins);
+        if (player_coins_text != null) LocalizationUtility.SetFormatNumber(player_coins_text, last_player_coins);
         ClearComboPointPool();
         GetWidget("Bottom/PiggyCounter")?.SetActive(false);
         ClearComboId();

@@ -439,11 +439,11 @@ public partial class ViewChildProcessing
             var r = table[i]!;
             if (!r.init)
             {
-                var t = CreateCanvasGO(PanelEffectTemplates.CoinsCard);
+                var t = TakeCoinLabel() ?? CreateCanvasGO(PanelEffectTemplates.CoinsCard);
                 r.tr = t;
                 if (t != null)
                 {
-                    if (t.Find("Text")?.SceneObject.GetComponent<Text>() is { } text) text.Content = string.Format("{0}", r.coins);
+                    if (t.Find("Text")?.SceneObject.GetComponent<Text>() is { } text) SetNumber(text, r.coins);
                     Anchor(t, V2(FieldToUI(r.pos.X, r.pos.Y)));
                 }
                 r.tmmove = CoinLabelTime;
@@ -451,7 +451,43 @@ public partial class ViewChildProcessing
                 r.init = true;
             }
             r.tmmove -= dtTime;
-            if (r.tmmove < 0) m.RemoveView(r);
+            if (r.tmmove < 0)
+            {
+                KeepCoinLabel(r);
+                m.RemoveView(r);
+            }
         }
+    }
+
+    // Coin labels whose time ran out, hidden under the canvas for the next coin card: a label is made once, not
+    // at every coin. Labels of a record cleared any other way (the level's end) are destroyed with it.
+    private readonly Stack<Transform> coin_labels = new();
+
+    private static void SetNumber(Text text, int n)
+    {
+        Span<char> digits = stackalloc char[12];
+        n.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+        text.SetContent(digits[..length]);
+    }
+
+    private Transform? TakeCoinLabel()
+    {
+        while (coin_labels.TryPop(out var t))
+        {
+            if (!t.SceneObject.Alive || t.Parent != canvastr) continue;
+            // as a new copy would be: last under the canvas, its slide starting again from its rest place
+            t.SetAsLastSibling();
+            t.SceneObject.SetActive(true);
+            return t;
+        }
+        return null;
+    }
+
+    private void KeepCoinLabel(CardCoinsView r)
+    {
+        if (r.tr is not { } t || !t.SceneObject.Alive) return;
+        t.SceneObject.SetActive(false);
+        coin_labels.Push(t);
+        r.tr = null;
     }
 }

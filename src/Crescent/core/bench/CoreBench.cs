@@ -24,7 +24,7 @@ public static class CoreBench
 
     private static HeadlessBackend NewHeadlessBackend()
     {
-        var backend = new HeadlessBackend(rasterize: false);
+        var backend = new HeadlessBackend(rasterize: false) { RecordsTexts = false };
         backend.Open(GameInfo.Title, out _);
         return backend;
     }

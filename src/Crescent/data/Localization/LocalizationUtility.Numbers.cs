@@ -13,6 +13,31 @@ namespace Kit.Utilites
             return num.ToString("n0", GameNumberFormat.Culture);
         }
 
+        /// <summary>
+        /// <see cref="GetFormatNumber"/> written into the label through a stack buffer, for a counter that
+        /// changes every frame: no string is made.
+        /// </summary>
+        public static void SetFormatNumber(Crescent.Engine.Ui.Text text, long num, bool num_short = false)
+        {
+            Span<char> buffer = stackalloc char[32];
+            text.SetContent(buffer[..FormatNumber(num, num_short, buffer)]);
+        }
+
+        /// <summary>Writes <see cref="GetFormatNumber"/>'s text into <paramref name="dest"/> (32 characters hold any) and returns its length.</summary>
+        public static int FormatNumber(long num, bool num_short, Span<char> dest)
+        {
+            char suffix = '\0';
+            if (num_short)
+            {
+                if (num > 999_999_999) (num, suffix) = (num / 1_000_000_000, 'B');
+                else if (num > 999_999) (num, suffix) = (num / 1_000_000, 'M');
+                else if (num >= 100_000) (num, suffix) = (num / 1_000, 'K');
+            }
+            num.TryFormat(dest, out int n, suffix == '\0' ? "n0" : "0", GameNumberFormat.Culture);
+            if (suffix != '\0') dest[n++] = suffix;
+            return n;
+        }
+
         public static string GetTimeLabel(long seconds)
         {
             var (a, b, ua, ub) = TimePair(seconds);

@@ -145,7 +145,25 @@ public class BasePlayerItemText : Behaviour
         last_value += delta_value;
         if (dir_val > 0 && last_value > show_value) last_value = show_value;
         else if (dir_val < 0 && last_value < show_value) last_value = show_value;
-        SetLabel(GetLabelText(last_value));
+        SetCountLabel(last_value);
+    }
+
+    // the counting frames: a bare number goes into the label through a buffer, without a string
+    private void SetCountLabel(int count)
+    {
+        if (text == null) return;
+        bool bare = string.IsNullOrEmpty(textTemplate) || textTemplate == "{0}";
+        foreach (var entry in textarr) bare &= entry.count != count;
+        if (!bare)
+        {
+            SetLabel(GetLabelText(count));
+            return;
+        }
+        Span<char> buffer = stackalloc char[32];
+        int n = 0;
+        if (isNumFormat) n = LocalizationUtility.FormatNumber(count, false, buffer);
+        else count.TryFormat(buffer, out n, default, CultureInfo.InvariantCulture);
+        text.SetContent(buffer[..n]);
     }
 
     public string GetLabelText(int count)

@@ -71,6 +71,18 @@ public sealed partial class SoundProcessing : IEcsInitSystem, IEcsRunSystem
         CleanUp(dt);
     }
 
+    private static readonly Dictionary<WwiseName, string> EventNames = NameTable();
+
+    private static Dictionary<WwiseName, string> NameTable()
+    {
+        var names = new Dictionary<WwiseName, string>();
+        foreach (var n in Enum.GetValues<WwiseName>()) names.TryAdd(n, n.ToString());
+        return names;
+    }
+
+    // the event's name without boxing the value each time it is posted
+    private static string EventName(WwiseName name) => EventNames.TryGetValue(name, out var s) ? s : name.ToString();
+
     private SoundEmitter? GlobalEmitter => service_go?.GetComponent<SoundEmitterComponent>()?.Emitter;
 
     private void RunRequests(float dt)
@@ -110,7 +122,7 @@ public sealed partial class SoundProcessing : IEcsInitSystem, IEcsRunSystem
                 engine.SetSwitch(act.Group, act.Value, GlobalEmitter);
                 break;
             case SoundActionKind.Event:
-                engine.PostEvent(name.ToString(), GlobalEmitter);
+                engine.PostEvent(EventName(name), GlobalEmitter);
                 break;
         }
     }
@@ -124,7 +136,7 @@ public sealed partial class SoundProcessing : IEcsInitSystem, IEcsRunSystem
             if (!e.IsAlive) continue;
             ref var r = ref e.Get<WwiseLoopComponent>();
             var emitter = r.go?.GetComponent<SoundEmitterComponent>()?.Emitter;
-            if (emitter != null) engine.PostEvent(r.name.ToString(), emitter);
+            if (emitter != null) engine.PostEvent(EventName(r.name), emitter);
             if (SoundVocabulary.IsLoopStop(r.name)) RetireEmitter(r.go);
         }
     }

@@ -88,9 +88,15 @@ public class LocalizationUtilityTests
     [InlineData(99999, true, "99\u202F999")]
     [InlineData(100000, true, "100K")]
     [InlineData(2500000000, true, "2B")]
+    [InlineData(-1234, false, "-1\u202F234")]
+    [InlineData(0, true, "0")]
+    [InlineData(long.MaxValue, false, "9\u202F223\u202F372\u202F036\u202F854\u202F775\u202F807")]
     public void NumbersUseTheNarrowSpaceAndShortForms(long n, bool shortForm, string expected)
     {
         Assert.Equal(expected, LocalizationUtility.GetFormatNumber(n, shortForm));
+        // the counters' form, written into a buffer, reads the same
+        Span<char> buffer = stackalloc char[32];
+        Assert.Equal(expected, buffer[..LocalizationUtility.FormatNumber(n, shortForm, buffer)].ToString());
     }
 
     [Fact]
