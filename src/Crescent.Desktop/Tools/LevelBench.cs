@@ -117,19 +117,23 @@ public static class LevelBench
         }
         engine.RunFrames(WarmUpFrames);
         Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() => engine.RunFrames(60));
-        var times = Time(engine, frames, output, "bare");
+        var times = Time(engine, frames, output, "bare", out _);
         EngineObject.DestroyImmediate(root);
         return times;
     }
 
-    private static double[] Time(EngineContext engine, int frames, TextWriter output, string name)
+    /// <summary>Each frame's time, sorted; <paramref name="bytes"/> counts what the frames alone allocated.</summary>
+    private static double[] Time(EngineContext engine, int frames, TextWriter output, string name, out long bytes)
     {
+        bytes = 0;
         var times = new double[frames];
         var sw = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
             sw.Restart();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             engine.RunFrame();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             times[i] = sw.Elapsed.TotalMilliseconds;
             if ((i + 1) % 300 == 0) output.WriteLine($"bench level: {name} {i + 1}/{frames} frames");
         }
@@ -137,20 +141,28 @@ public static class LevelBench
         return times;
     }
 
-    /// <summary>A 60-card level dealt in and played by taps every 0.3 s, its views run each frame.</summary>
+    /// <summary>
+    /// A 60-card level dealt in and played by taps every 0.3 s, its views run each frame. The first deal is
+    /// played to its end outside the timing, so the record pools reach their high-water mark; the timed
+    /// deal replays it from the same random state on fresh view runners, which is the steady state.
+    /// </summary>
     private static double[] TimeLevel(EngineContext engine, int frames, TextWriter output, out double bytesPerFrame, out int taps)
     {
         var field = Field(engine, out var cam);
         var driver = new SceneObject("LevelBench").AddComponent<LevelDriver>();
         driver.Begin(field, cam.OrthographicSize);
+        long first = GC.GetAllocatedBytesForCurrentThread();
+        int firstFrames = 0;
+        for (; firstFrames < 20000 && driver.Deals < 2; firstFrames++) engine.RunFrame();
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench level: the first deal played in {0} frames, {1:0.0} bytes per frame while its pools grew",
+            firstFrames, (double)(GC.GetAllocatedBytesForCurrentThread() - first) / Math.Max(firstFrames, 1)));
         for (int i = 0; i < 3000 && !driver.Dealt; i++) engine.RunFrame();
         engine.RunFrames(WarmUpFrames);
         Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() => engine.RunFrames(60));
         int tapsBefore = driver.taps;
         long viewBefore = driver.viewBytes, modelBefore = driver.modelBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var times = Time(engine, frames, output, "level");
-        bytesPerFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        var times = Time(engine, frames, output, "level", out long bytes);
+        bytesPerFrame = (double)bytes / frames;
         taps = driver.taps - tapsBefore;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench level: of the bytes per frame, {0:0.0} in the view runners and {1:0.0} in the model's taps and updates",
             (double)(driver.viewBytes - viewBefore) / frames, (double)(driver.modelBytes - modelBefore) / frames));
@@ -185,8 +197,9 @@ public static class LevelBench
     {
         private readonly GameWrapData _level = BenchLevel();
         private readonly GameFieldInfo _model = new(new XorShiftRandom(7));
-        private readonly ShowFieldChildProcessing _show = new();
-        private readonly ViewChildProcessing _view = new();
+        private ShowFieldChildProcessing _show = new();
+        private ViewChildProcessing _view = new();
+        private (uint, uint, uint, uint) _start;
         private Transform? _field;
         private float _cam, _clock;
         public int taps;
@@ -194,17 +207,34 @@ public static class LevelBench
 
         public bool Dealt => _show.complete;
 
+        /// <summary>How many deals have begun; every one after the first replays it.</summary>
+        public int Deals { get; private set; }
+
         public void Begin(Transform field, float cam)
         {
             _field = field;
             _cam = cam;
             _model.SetConfig(PlayPolicy.RulesConfig());
+            _start = _model.random.State;
             Deal();
         }
 
         private void Deal()
         {
-            for (int i = _field!.ChildCount - 1; i >= 0; i--) EngineObject.DestroyImmediate(_field.GetChild(i).SceneObject);
+            if (Deals > 0)
+            {
+                // the runners of an ended level still hold its end sequence
+                _show = new ShowFieldChildProcessing();
+                _view = new ViewChildProcessing();
+            }
+            Deals++;
+            _model.random.State = _start;
+            // the field's pooled effects stay with it, as they do across the levels of a game
+            for (int i = _field!.ChildCount - 1; i >= 0; i--)
+            {
+                var child = _field.GetChild(i).SceneObject;
+                if (child.GetComponent<FieldEffectPool.TimedEffect>() == null) EngineObject.DestroyImmediate(child);
+            }
             _model.CreateField(_level, FieldMode.play);
             _show.InitField(_model, _field, null, _cam);
             _clock = 0;

@@ -7,14 +7,17 @@ using Kit.Utilites;
 // coin, chip and tarot-suit rewards flying off, the two halves of a sun and moon pair, and rank arrows.
 public partial class ViewChildProcessing
 {
-    /// <summary>An effect template of the level under the field at a field place, destroyed after its life.</summary>
+    /// <summary>
+    /// An effect template of the level under the field at a field place. One with a life goes out after it
+    /// and is kept for the next break of its kind; one without is the caller's to destroy.
+    /// </summary>
     protected Transform? CreateEffect(GameRes kind, Vector2 pos, float angle, float life)
     {
-        var t = CreateFieldGO(MatchMgr.GameResPaths[(int)kind]);
+        string template = MatchMgr.GameResPaths[(int)kind];
+        var t = life > 0 ? (fieldtr != null ? FieldEffectPool.Of(fieldtr).Take(template, life) : null) : CreateFieldGO(template);
         if (t == null) return null;
         t.LocalPosition = new Vector3(pos, 0);
         t.LocalEulerAngles = new Vector3(0, 0, angle);
-        if (life > 0) EngineObject.Destroy(t.SceneObject, life);
         return t;
     }
 

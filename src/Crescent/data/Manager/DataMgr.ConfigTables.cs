@@ -27,9 +27,22 @@ namespace Kit.Utilites
             else table_arr = ArrayTool.AddToArray(table_arr, info)!;
         }
 
-        public int GetTableIndex(Type type) => Array.FindIndex(table_arr, t => t.type == type);
+        // plain loops: a look-up runs on every frame of some screens, and a capturing predicate allocates
+        public int GetTableIndex(Type type)
+        {
+            var arr = table_arr;
+            for (int i = 0; i < arr.Length; i++)
+                if (arr[i].type == type) return i;
+            return -1;
+        }
 
-        public int GetTableIndex(string path) => Array.FindIndex(table_arr, t => t.path == path);
+        public int GetTableIndex(string path)
+        {
+            var arr = table_arr;
+            for (int i = 0; i < arr.Length; i++)
+                if (arr[i].path == path) return i;
+            return -1;
+        }
 
         public T[] GetCSVTable<T>()
         {

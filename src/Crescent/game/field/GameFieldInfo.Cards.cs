@@ -24,7 +24,11 @@ public partial class GameFieldInfo
     public void RemoveCard(int card_id)
     {
         for (int i = cardarr.Count - 1; i >= 0; i--)
-            if (cardarr[i]!.card_id == card_id) cardarr.RemoveItem(i);
+            if (cardarr[i]!.card_id == card_id)
+            {
+                cardarr.RemoveItem(i);
+                overlaps.Removed(i);
+            }
     }
 
     public bool IsHandCard(Cell card) => IsInHand(card);

@@ -29,7 +29,9 @@ public partial class GameFieldInfo
     /// corners (a card with the same corner version, or other corners equal to the kept ones, keeps its row).
     /// Slots off the field are left as they were: nobody reads them. What invalidates it: the list's version, a
     /// place, a field card's corners (the clock's field-corner count, ticked by the card's corner writes), or the
-    /// hand losing a card. <see cref="Changes"/> ticks whenever a row or the size changes.
+    /// hand losing a card. A card taken out of the list through <see cref="GameFieldInfo.RemoveCard"/> is told
+    /// to <see cref="Removed"/>, which moves every later slot down with its card, so the sync after it only
+    /// checks them. <see cref="Changes"/> ticks whenever a row or the size changes.
     /// </summary>
     internal sealed class OverlapTable(GameFieldInfo f)
     {
@@ -221,6 +223,47 @@ public partial class GameFieldInfo
                 else
                 {
                     back &= ~bit;
+                }
+            }
+        }
+
+        /// <summary>
+        /// The card list lost slot r, and every later card moved down one slot: the table moves with them, so
+        /// the next sync finds each of them in its new slot as it was worked out and rescans none.
+        /// </summary>
+        public void Removed(int r)
+        {
+            if ((uint)r >= (uint)count) return;
+            changes++;
+            int last = count - 1;
+            Array.Copy(corners, (r + 1) * 4, corners, r * 4, (last - r) * 4);
+            Array.Copy(known, r + 1, known, r, last - r);
+            Array.Copy(cells, r + 1, cells, r, last - r);
+            Array.Copy(versions, r + 1, versions, r, last - r);
+            known[last] = false;
+            cells[last] = null;
+            DropSlot(rows, r, last);
+            DropSlot(cols, r, last);
+            count = last;
+        }
+
+        // takes row r out of a bit matrix of count rows and bit r out of every row left
+        private void DropSlot(ulong[] m, int r, int last)
+        {
+            Array.Copy(m, (r + 1) * words, m, r * words, (last - r) * words);
+            m.AsSpan(last * words, words).Clear();
+            int w0 = r >> 6;
+            ulong below = (1UL << (r & 63)) - 1;
+            for (int j = 0; j < last; j++)
+            {
+                int o = j * words;
+                ulong x = m[o + w0];
+                ulong carry = w0 + 1 < words ? m[o + w0 + 1] << 63 : 0;
+                m[o + w0] = (x & below) | ((x >> 1) & ~below) | carry;
+                for (int w = w0 + 1; w < words; w++)
+                {
+                    ulong next = w + 1 < words ? m[o + w + 1] << 63 : 0;
+                    m[o + w] = (m[o + w] >> 1) | next;
                 }
             }
         }

@@ -77,7 +77,8 @@ public sealed class PauseTests : RootFixture
                  "push3_2024-06-17T09:00:00", "push3_2024-06-24T09:00:00", "push3_2024-07-01T09:00:00"],
                 data);
             Assert.All(scheduled, n => Assert.Equal(GlobalUtilites.ChannelId, n.GetProperty("ChannelId").GetString()));
-            Assert.Equal("push2title", scheduled[0].GetProperty("Title").GetString());
+            // the title is localised when another test of the process has loaded the texts, the key otherwise
+            Assert.Equal(LocalizationUtility.Get("push2title"), scheduled[0].GetProperty("Title").GetString());
         }
 
         _desktop.Notifications.OpenedData = "push3_2024-06-11T09:00:00";

@@ -81,6 +81,18 @@ public sealed class EventsTests : IDisposable
     }
 
     [Fact]
+    public void TheTimeLeftIsAskedWithoutAllocating()
+    {
+        RunStarted();
+        _f.Now = new DateTime(2024, 6, 7, 12, 0, 0);
+        int left = _f.Data.GetTLETime(TLEType.tle);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int again = _f.Data.GetTLETime(TLEType.tle);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((12 * 3600, left, 0L), (left, again, bytes));
+    }
+
+    [Fact]
     public void WithoutAScheduleRowTheEventIsClosedAndNoRecordIsMade()
     {
         _f.Table<CSVTLESchedule>(DataMgr.TLEDatePath);
