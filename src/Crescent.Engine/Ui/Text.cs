@@ -87,6 +87,8 @@ public sealed class Text : Graphic
     protected override Component Clone()
     {
         var copy = (Text)base.Clone();
+        // the copy writes its own characters
+        copy._chars = _charCount >= 0 ? _chars.AsSpan(0, _charCount).ToArray() : [];
         copy._runs = new List<TextRun>();
         copy._layout = null;
         copy._measurer = null;

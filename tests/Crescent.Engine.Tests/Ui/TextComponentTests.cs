@@ -81,6 +81,22 @@ public class BufferedTextTests
     }
 
     [Fact]
+    public void A_copy_of_a_label_set_from_characters_keeps_its_own()
+    {
+        var (context, backend, text) = Label("");
+        using (context)
+        {
+            text.SetContent("120".AsSpan());
+            var copy = Crescent.Engine.Scene.EngineObject.Instantiate(text.SceneObject, text.Transform.Parent, false).GetComponent<Text>()!;
+            copy.SetContent("7".AsSpan());
+            Assert.Equal("120", text.Content);
+            Assert.Equal("7", copy.Content);
+            context.RunFrame();
+            Assert.Equal(["120", "7"], backend.Texts.Select(t => t.Text));
+        }
+    }
+
+    [Fact]
     public void A_number_counting_every_frame_lays_out_and_draws_without_allocating()
     {
         var (context, backend, text) = Label("0");
