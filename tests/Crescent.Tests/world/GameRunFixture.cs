@@ -84,12 +84,14 @@ public class GameRunFixture : IDisposable
     /// Runs frames until the condition holds or <see cref="DataHarness.JobTimeout"/> passes: for waits on the
     /// loads that run on worker threads, which a loaded machine may keep for a while.
     /// </summary>
-    public bool RunUntilLoaded(Func<bool> condition)
+    public bool RunUntilLoaded(Func<bool> condition) => RunUntilLoaded(condition, DataHarness.JobTimeout);
+
+    public bool RunUntilLoaded(Func<bool> condition, TimeSpan limit)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > DataHarness.JobTimeout) return condition();
+            if (clock.Elapsed > limit) return condition();
             Context.RunFrame();
             Thread.Sleep(1);
         }
@@ -134,7 +136,9 @@ public class GameRunFixture : IDisposable
     public void BootToMap()
     {
         BootWithWins(3);
-        Assert.True(RunUntilLoaded(OnMap), "the map with its panel never showed");
+        // the first boot of a test process compiles the whole game as it goes: on a machine busy with the
+        // other test processes that alone can take longer than a load's time-out
+        Assert.True(RunUntilLoaded(OnMap, 3 * DataHarness.JobTimeout), "the map with its panel never showed");
         Frames(30);
     }
 
