@@ -29,7 +29,7 @@ public static class SimPlay
         return failure;
     }
 
-    /// <summary>The level file "{levels}/gl_NNNN.json", or null with the Part's log line when it does not parse.</summary>
+    /// <summary>The level file "{levels}/gl_NNNN.json", or null, with a log line naming the file, when it does not parse.</summary>
     public static GameWrapData? LoadLevel(string levelsFolder, int number)
     {
         string path = Path.Combine(levelsFolder, GetLevelName(number) + ".json");
