@@ -21,12 +21,16 @@ public class ReferenceScreenTests
     private static readonly Regex Stamp = new(@"^\[(\d+):(\d+\.\d+)\]", RegexOptions.Multiline);
 
     /// <summary>A profile at the first slot machine level, holding one chip; copied for each run.</summary>
-    private static string Profile(DesktopProcess.TempDir dir, string name)
+    private static string Profile(DesktopProcess.TempDir dir, string name) =>
+        Profile(dir, "profile", name, "--wins", "8", "--chips", "1", "--dialogues-seen");
+
+    /// <summary>A copy, for one run, of the profile <paramref name="master"/> that `tool profile` writes once with those arguments.</summary>
+    private static string Profile(DesktopProcess.TempDir dir, string master, string name, params string[] profile)
     {
-        string master = dir.File("profile");
+        master = dir.File(master);
         if (!Directory.Exists(master))
         {
-            var r = DesktopProcess.Run(["--data-dir", master, "tool", "profile", "--wins", "8", "--chips", "1", "--dialogues-seen"]);
+            var r = DesktopProcess.Run(["--data-dir", master, "tool", "profile", .. profile]);
             Assert.True(r.ExitCode == 0, r.Stderr);
         }
         string data = dir.File(name);
@@ -109,16 +113,7 @@ public class ReferenceScreenTests
     public void The_salon_a_seance_question_and_the_spread_match_their_references()
     {
         using var dir = new DesktopProcess.TempDir();
-        string master = dir.File("salon-profile");
-        var made = DesktopProcess.Run(["--data-dir", master, "tool", "profile", "--wins", "2", "--dialogues-seen"]);
-        Assert.True(made.ExitCode == 0, made.Stderr);
-        string Copy(string name)
-        {
-            string data = dir.File(name);
-            Directory.CreateDirectory(data);
-            foreach (var file in Directory.GetFiles(master)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
-            return data;
-        }
+        string Copy(string name) => Profile(dir, "salon-profile", name, "--wins", "2", "--dialogues-seen");
         string[] bot = ["--bot", "--log", "--seed", Seed, "--time-scale", TimeScale, "--size", "1280x800"];
         var probe = DesktopProcess.Run(["--headless", "--frames", "2400", "--data-dir", Copy("salon-probe"), .. bot]);
         Assert.True(probe.ExitCode == 0, probe.Stderr);

@@ -69,8 +69,11 @@ public static partial class BotPlayRun
         return windows.IsWndExists<SalonComplete>() || windows.IsWndExists<SalonNewLevel>() || windows.IsWndExists<SalonNewPers>();
     }
 
+    private static readonly string[] SeanceListPaths =
+        ["SafeAria/Center/Phase1/Scroll View/Viewport", "SafeAria/Center/Phase2/Scroll View/Viewport"];
+
     private static MainSalonWrapContent? SeanceList(SalonSeance s, int n) =>
-        s.GetWidget("SafeAria/Center/Phase" + n + "/Scroll View/Viewport")?.GetComponent<MainSalonWrapContent>();
+        s.GetWidget(SeanceListPaths[n - 1])?.GetComponent<MainSalonWrapContent>();
 
     /// <summary>The first answer offered for the newest question (the lines are newest first).</summary>
     private static NodeInfo? FirstAnswer(NodeInfo[] lines)

@@ -46,15 +46,9 @@ namespace Kit.Utilites
                     info.end_placement_index = info.placement_index;
                 }
                 combos = GetLevelComboLength(row);
-                info.star_limit = row.star_limit;
-                info.jackpot_size = row.jackpot;
-                info.coins_count = row.coins;
-                info.plus_count = row.cardplus;
-                info.wild_count = row.wild;
-                info.crescent = row.crescent;
+                info.TakePlacementValues(row);
                 info.chips_count = GetLevelChipsCount(row);
                 info.level_type = string.IsNullOrEmpty(row.level_type) ? RegularType : row.level_type;
-                info.level_table_id = row.id;
                 info.select_level_index = row.level_name;
                 info.selected_total_data_length = row.level_name;
                 if (row.level_name > 0)

@@ -49,4 +49,16 @@ public struct LevelInfo
     public int game_type;
     public int level_plan;
     public bool is_tutorial_level;
+
+    /// <summary>The values a placement row gives its level: star limit, bonus cards, crescents and the row's id.</summary>
+    public void TakePlacementValues(CSVPlacementData row)
+    {
+        star_limit = row.star_limit;
+        jackpot_size = row.jackpot;
+        coins_count = row.coins;
+        plus_count = row.cardplus;
+        wild_count = row.wild;
+        crescent = row.crescent;
+        level_table_id = row.id;
+    }
 }

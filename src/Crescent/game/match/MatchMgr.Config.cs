@@ -99,7 +99,8 @@ public partial class MatchMgr
         combo_len = [],
     };
 
-    private static void FromLevel(ref GameFieldInfo.Config config, LevelInfo level)
+    /// <summary>The level's own values (bonus cards, star limit, combos, plan) on a config.</summary>
+    internal static void FromLevel(ref GameFieldInfo.Config config, LevelInfo level)
     {
         config.jackpot_size = level.jackpot_size;
         config.coins_count = level.coins_count;

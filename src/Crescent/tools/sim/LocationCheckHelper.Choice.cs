@@ -77,13 +77,7 @@ public sealed partial class LocationCheckHelper
             info.level_type = string.IsNullOrEmpty(row.level_type) ? Regular : row.level_type;
             combos = SimPlay.GetComboLengths(row);
             info.extra_count = Math.Max(0, row.extra_count - player_data.level_extra_count);
-            info.star_limit = row.star_limit;
-            info.jackpot_size = row.jackpot;
-            info.coins_count = row.coins;
-            info.plus_count = row.cardplus;
-            info.wild_count = row.wild;
-            info.crescent = row.crescent;
-            info.level_table_id = row.id;
+            info.TakePlacementValues(row);
             if (row.level_name > 0)
             {
                 info.level_num = row.level_name;

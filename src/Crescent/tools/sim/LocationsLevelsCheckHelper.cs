@@ -179,13 +179,7 @@ public sealed class LocationsLevelsCheckHelper
                 CDebug.LogFormat("level type problem : 2 = {0}", info.level_type);
             }
             combos = SimPlay.GetComboLengths(row);
-            info.star_limit = row.star_limit;
-            info.jackpot_size = row.jackpot;
-            info.coins_count = row.coins;
-            info.plus_count = row.cardplus;
-            info.wild_count = row.wild;
-            info.crescent = row.crescent;
-            info.level_table_id = row.id;
+            info.TakePlacementValues(row);
             if (row.level_name > 0)
             {
                 info.level_num = row.level_name;

@@ -79,14 +79,7 @@ public static class SimPlay
         config.wild_enabled = true;
         config.extra_enabled = true;
         config.undo_tips_enabled = true;
-        config.jackpot_size = info.jackpot_size;
-        config.coins_count = info.coins_count;
-        config.wild_count = info.wild_count;
-        config.plus_count = info.plus_count;
-        config.chips_count = info.chips_count;
-        config.star_limit = info.star_limit;
-        config.combo_len = info.combo_len ?? [];
-        config.level_plan = info.level_plan;
+        MatchMgr.FromLevel(ref config, info);
         return config;
     }
 
