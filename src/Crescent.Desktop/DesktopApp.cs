@@ -58,7 +58,9 @@ public static class DesktopApp
         }
         if (options.Headless && options.Frames == 0)
             stderr.WriteLine("crescent: --headless without --frames runs until interrupted");
+        Crescent.Engine.Diagnostics.StartTrace.Mark("options");
         if (!TryCreateServices(options, stderr, out var services)) return 1;
+        Crescent.Engine.Diagnostics.StartTrace.Mark("services");
         using (services)
         {
             PlatformServices.SetProcessDefault(services);
@@ -66,6 +68,7 @@ public static class DesktopApp
                 ? DesktopScreen.CreateHeadless(options, script)
                 : new RaylibBackend(DesktopScreen.WindowOptions(options, services.Prefs));
             backend.Script = script;
+            Crescent.Engine.Diagnostics.StartTrace.Mark("backend made");
             return RunFrames(backend, options, stderr);
         }
     }
@@ -88,6 +91,8 @@ public static class DesktopApp
             if (closeAsked >= 0 && n - closeAsked > CloseFrameLimit) break;
             engine.RunFrame();
             n++;
+            if (n == 1 && backend is RaylibBackend) StartBench.MarkFirstFrame();
+            if (n <= 12) Crescent.Engine.Diagnostics.StartTrace.Mark("frame " + n);
             foreach (var (frame, path) in options.ScreenshotsAt)
                 if (frame == n && !backend.CaptureSurface(path)) stderr.WriteLine($"crescent: could not write the screenshot {path}");
         }
@@ -120,6 +125,7 @@ public static class DesktopApp
             stderr.WriteLine($"crescent: {openError}");
             return 1;
         }
+        Crescent.Engine.Diagnostics.StartTrace.Mark("window open");
         using var engine = new EngineContext(backend).MakeCurrent();
         // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
@@ -134,9 +140,12 @@ public static class DesktopApp
         BotPlayRun.Reset();
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("engine");
         WorldContent.RegisterAll(engine);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("content registered");
         GameQuit.Reset();
         GameBoot.Start(engine);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("boot started");
         AIMGUI.AIMGUIHost.Install(engine, AIMGUI.AIMGUIHost.IsDeveloperRun(options.Dev));
         using var signals = new QuitSignals();
         long ran = RunGame(engine, backend, options, signals, stderr);

@@ -2,6 +2,10 @@ namespace Crescent.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) =>
+    public static int Main(string[] args)
+    {
+        Crescent.Engine.Diagnostics.StartTrace.Mark("main");
+        return
         args is [Tools.StartBench.BareFlag] ? Tools.StartBench.RunBare() : DesktopApp.Run(args, Console.Out, Console.Error);
+    }
 }

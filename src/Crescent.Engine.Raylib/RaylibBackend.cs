@@ -51,7 +51,9 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetTraceLogLevel(Options.Log ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (w0, h0) = Options.Size ?? (WindowSizing.DefaultWidth, WindowSizing.DefaultHeight);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("init window");
         Raylib_cs.Raylib.InitWindow(w0, h0, title);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("window inited");
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
             error = "the window could not be created";
@@ -64,7 +66,9 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(Options.TargetFps);
         FollowWindowSize();
+        Crescent.Engine.Diagnostics.StartTrace.Mark("placed");
         LoadFont();
+        Crescent.Engine.Diagnostics.StartTrace.Mark("font");
         return true;
     }
 

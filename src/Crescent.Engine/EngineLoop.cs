@@ -62,10 +62,14 @@ public sealed class EngineLoop
         RunAll(_input);
         Clock.Advance(Backend.FrameSeconds);
         // index loops: a stage may register a hook while it runs (an engine part made lazily)
+        bool trace = Diagnostics.StartTrace.On && Clock.FrameCount < 3;
         RunAll(_update);
+        if (trace) Diagnostics.StartTrace.Mark("updated");
         RunAll(_tick);
+        if (trace) Diagnostics.StartTrace.Mark("ticked");
         RunAll(_routines);
         RunAll(_lateUpdate);
+        if (trace) Diagnostics.StartTrace.Mark("late updated");
         Rgba? clear = null;
         try { clear = ClearOverride?.Invoke(); }
         catch (Exception e) when (ExceptionSink != null) { ExceptionSink(e); }
@@ -75,7 +79,9 @@ public sealed class EngineLoop
             try { _draw[i](Backend); }
             catch (Exception e) when (ExceptionSink != null) { ExceptionSink(e); }
         }
+        if (trace) Diagnostics.StartTrace.Mark("drawn");
         Backend.EndFrame();
+        if (trace) Diagnostics.StartTrace.Mark("presented");
         RunAll(_endOfFrame);
     }
 

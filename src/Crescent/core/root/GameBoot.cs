@@ -25,10 +25,22 @@ public static class GameBoot
         context.Scenes.Register(MainSceneName, BuildMain);
     }
 
+    /// <summary>
+    /// "Splash": its "Loading" panel shows the loading window's first picture from the very first frame, over
+    /// everything, while the world and the main scene are built; it fades out over the real window.
+    /// </summary>
     private static void BuildSplash(SceneInstance scene)
     {
         var root = new SceneObject("Splash");
-        Child(root, "Loading").AddComponent<CanvasGroup>();
+        var loading = UiBuild.Object("Loading", root.Transform);
+        loading.AddComponent<CanvasGroup>();
+        var scaler = loading.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new System.Numerics.Vector2(WindowMgr.ReferenceWidth, WindowMgr.ReferenceHeight);
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
+        loading.AddComponent<Canvas>();
+        var look = LoadingTemplate.Build();
+        look.Transform.SetParent(loading.Transform, worldPositionStays: false);
+        look.Rect().StretchToParent();
         root.AddComponent<Splash>();
         _ = new SceneObject("SplashCamera2d");
     }
@@ -53,12 +65,5 @@ public static class GameBoot
         logo.SceneObject.SetActive(false);
         root.AddComponent<Main>();
         SceneCameras.EnsureAll();
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return child;
     }
 }

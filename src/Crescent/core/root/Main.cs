@@ -35,12 +35,15 @@ public class Main : Behaviour
         eventMgr = WorldModelLocator.GetModelInstance<EventMgr>();
         if (eventMgr == null) yield break;
         localizationR = eventMgr.AddReceiver(SceneObject, EventMsgType.NewLocalizationReady, OnNewLocalizationReady);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("main startup");
         WorldModelLocator.GetModelInstance<DataMgr>()?.StartLoadSettings();
+        Crescent.Engine.Diagnostics.StartTrace.Mark("settings load started");
         eventMgr.AddReceiver(SceneObject, EventMsgType.LoadingSceneComplete, OnLoadingSceneComplete);
     }
 
     private void OnNewLocalizationReady(object? from, object? data)
     {
+        Crescent.Engine.Diagnostics.StartTrace.Mark("localization ready");
         eventMgr!.AddSender(SceneObject, EventMsgType.LoadingSceneInit);
         eventMgr.RemoveReceiver(localizationR);
     }

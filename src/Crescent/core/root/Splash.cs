@@ -12,6 +12,7 @@ public class Splash : Behaviour
 
     protected override void Start()
     {
+        Crescent.Engine.Diagnostics.StartTrace.Mark("splash start");
         WorldMgr.Init();
         eventMgr = WorldModelLocator.GetModelInstance<EventMgr>();
         eventMgr?.AddReceiver(SceneObject, EventMsgType.LoadingSceneComplete, OnLoadingSceneComplete);

@@ -162,6 +162,7 @@ public sealed partial class WndProcessing
     {
         if (started) return;
         started = true;
+        Crescent.Engine.Diagnostics.StartTrace.Mark("start loading");
         var mgr = wndMgr!;
         mgr.SetAtlas(LoadAtlas(UiAtlasNames.AtlasUI));
         mgr.SetSalonAtlas(LoadAtlas(UiAtlasNames.AtlasUISalon2));
@@ -177,9 +178,15 @@ public sealed partial class WndProcessing
         }
         if (sender is SceneObject root) GetRoot(root);
         else if (sender is Component c) GetRoot(c.SceneObject);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("atlases");
         mgr.CreateWindow(WindowMgr.LoadingClass, WndType.window);
         eventMgr?.RemoveReceiver(startLoadingR);
     }
 
-    private SpriteAtlas? LoadAtlas(string path) => SpriteAtlasRef.From(loadMgr?.GetResource(path));
+    private SpriteAtlas? LoadAtlas(string path)
+    {
+        var a = SpriteAtlasRef.From(loadMgr?.GetResource(path));
+        Crescent.Engine.Diagnostics.StartTrace.Mark("atlas " + path + " " + a?.Width + "x" + a?.Height);
+        return a;
+    }
 }

@@ -71,6 +71,7 @@ public partial class Loading : BaseWindow
     {
         if (initDone) return;
         initDone = true;
+        Crescent.Engine.Diagnostics.StartTrace.Mark("loading window init");
         actiondic.Clear();
         foreach (var m in Milestones) actiondic[m] = -1f;
         eventMgr = WorldModelLocator.GetModelInstance<EventMgr>();
