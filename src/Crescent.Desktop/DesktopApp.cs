@@ -1,6 +1,7 @@
 using Crescent.Desktop.Tools;
 using Crescent.Engine;
 using Crescent.Engine.Backend;
+using Crescent.Engine.Diagnostics;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Raylib;
 using Crescent.Engine.Render;
@@ -58,19 +59,70 @@ public static class DesktopApp
         }
         if (options.Headless && options.Frames == 0)
             stderr.WriteLine("crescent: --headless without --frames runs until interrupted");
-        Crescent.Engine.Diagnostics.StartTrace.Mark("options");
-        if (!TryCreateServices(options, stderr, out var services)) return 1;
-        Crescent.Engine.Diagnostics.StartTrace.Mark("services");
-        using (services)
+        StartTrace.Mark("options");
+        using IBackend backend = options.Headless
+            ? DesktopScreen.CreateHeadless(options, script)
+            : new RaylibBackend(DesktopScreen.WindowOptions(options));
+        backend.Script = script;
+        bool opened;
+        string? openError;
+        Prepared prepared;
+        if (backend is RaylibBackend)
         {
-            PlatformServices.SetProcessDefault(services);
-            using IBackend backend = options.Headless
-                ? DesktopScreen.CreateHeadless(options, script)
-                : new RaylibBackend(DesktopScreen.WindowOptions(options, services.Prefs));
-            backend.Script = script;
-            Crescent.Engine.Diagnostics.StartTrace.Mark("backend made");
-            return RunFrames(backend, options, stderr);
+            // while the window opens, a worker makes the data folder's services and sets the engine and the
+            // start scene up: none of it needs the window, and the window needs none of it
+            var preparing = Task.Run(() => Prepare(backend, options));
+            opened = backend.Open(GameInfo.Title, out openError);
+            StartTrace.Mark("window open");
+            prepared = preparing.GetAwaiter().GetResult();
         }
+        else
+        {
+            opened = backend.Open(GameInfo.Title, out openError);
+            prepared = Prepare(backend, options);
+        }
+        if (prepared.Services == null)
+        {
+            stderr.WriteLine($"crescent: cannot use the data folder: {prepared.Error?.Message}");
+            return 1;
+        }
+        using (prepared.Services)
+        using (prepared.Engine)
+        {
+            if (!opened)
+            {
+                stderr.WriteLine($"crescent: {openError}");
+                return 1;
+            }
+            if (backend is RaylibBackend window && DesktopScreen.StartsFullScreen(prepared.Services.Prefs)) window.EnterFullScreen();
+            return RunFrames(prepared.Engine!, backend, options, stderr);
+        }
+    }
+
+    /// <summary>What the frames start from: the services and the engine with the start scene, or why the data folder cannot be used.</summary>
+    private sealed record Prepared(PlatformServices? Services, Exception? Error, EngineContext? Engine);
+
+    /// <summary>
+    /// The services over the data folder (the file cipher's key derivation starts beside them), then the engine
+    /// with the game's content and the start scene; it touches neither the window nor the frames.
+    /// </summary>
+    private static Prepared Prepare(IBackend backend, DesktopOptions options)
+    {
+        PlatformServices services;
+        try
+        {
+            services = PlatformServices.CreateDesktop(options.DataDir, options.Log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Prepared(null, e, null);
+        }
+        PlatformServices.SetProcessDefault(services);
+        Kit.Utilites.DataMgr.LoadCipherAhead(services.Environment.ContentRoot);
+        StartTrace.Mark("services");
+        var engine = new EngineContext(backend);
+        engine.Invoke(() => SetUp(engine, backend, options));
+        return new Prepared(services, null, engine);
     }
 
     /// <summary>Closing the window (or a quit signal) asks the game to save and quit, and the frames go on until it has.</summary>
@@ -91,8 +143,7 @@ public static class DesktopApp
             if (closeAsked >= 0 && n - closeAsked > CloseFrameLimit) break;
             engine.RunFrame();
             n++;
-            if (n == 1 && backend is RaylibBackend) StartBench.MarkFirstFrame();
-            if (n <= 12) Crescent.Engine.Diagnostics.StartTrace.Mark("frame " + n);
+            if (n <= 12) StartTrace.Mark("frame " + n);
             foreach (var (frame, path) in options.ScreenshotsAt)
                 if (frame == n && !backend.CaptureSurface(path)) stderr.WriteLine($"crescent: could not write the screenshot {path}");
         }
@@ -103,51 +154,43 @@ public static class DesktopApp
 
     private const uint ScriptedRunSeed = 1;
 
-    private static bool TryCreateServices(DesktopOptions options, TextWriter stderr, out PlatformServices services)
+    /// <summary>The engine's settings from the flags, the game's content and the start scene.</summary>
+    private static void SetUp(EngineContext engine, IBackend backend, DesktopOptions options)
     {
-        try
-        {
-            services = PlatformServices.CreateDesktop(options.DataDir, options.Log);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine($"crescent: cannot use the data folder: {e.Message}");
-            services = null!;
-            return false;
-        }
-    }
-
-    private static int RunFrames(IBackend backend, DesktopOptions options, TextWriter stderr)
-    {
-        if (!backend.Open(GameInfo.Title, out var openError))
-        {
-            stderr.WriteLine($"crescent: {openError}");
-            return 1;
-        }
-        Crescent.Engine.Diagnostics.StartTrace.Mark("window open");
-        using var engine = new EngineContext(backend).MakeCurrent();
         // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
         if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         engine.Clock.TimeScale = options.TimeScale;
         // one seed gives one run; a scripted run without --seed draws from a fixed one
         if (options.Seed is int runSeed) engine.Random.SetSeed(unchecked((uint)runSeed));
         else if (options.Frames > 0) engine.Random.SetSeed(ScriptedRunSeed);
-        Kit.Utilites.ThreadJob.Lockstep.Enabled = options.Frames > 0;
         WorldMgr.DebugLog = options.Log;
         MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
         BotPlayRun.Enabled = options.Bot;
         BotPlayRun.Reset();
         WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
         Presentation.Of(engine);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("engine");
+        StartTrace.Mark("engine");
         WorldContent.RegisterAll(engine);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("content registered");
+        StartTrace.Mark("content registered");
         GameQuit.Reset();
         GameBoot.Start(engine);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("boot started");
+        StartTrace.Mark("boot started");
         AIMGUI.AIMGUIHost.Install(engine, AIMGUI.AIMGUIHost.IsDeveloperRun(options.Dev));
+    }
+
+    private static int RunFrames(EngineContext engine, IBackend backend, DesktopOptions options, TextWriter stderr)
+    {
+        engine.MakeCurrent();
+        // set for the thread that runs the frames
+        Kit.Utilites.ThreadJob.Lockstep.Enabled = options.Frames > 0;
         using var signals = new QuitSignals();
+        if (backend is RaylibBackend)
+        {
+            // the window shows the splash's loading picture at once; the first frame then builds the world
+            engine.Present();
+            StartTrace.Mark("first picture presented");
+            StartBench.MarkFirstFrame();
+        }
         long ran = RunGame(engine, backend, options, signals, stderr);
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");

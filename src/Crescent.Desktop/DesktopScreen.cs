@@ -25,14 +25,16 @@ public sealed class DesktopScreen(EngineContext engine, IEnumerable<long>? shotF
         return new HeadlessBackend(script, rasterize: everyFrame, w, h);
     }
 
-    /// <summary>The first window: --size, or the monitor's 16:10 rule; full screen when the store says so.</summary>
-    public static RaylibOptions WindowOptions(DesktopOptions options, KeyValueStore prefs) => new()
+    /// <summary>The first window: --size, or the monitor's 16:10 rule.</summary>
+    public static RaylibOptions WindowOptions(DesktopOptions options) => new()
     {
         Log = options.Log,
         Size = options.Size,
-        FullScreen = prefs.GetInt(WindowMgr.FullScreenKey) == 1,
         TargetFps = options.Uncapped ? 0 : 60,
     };
+
+    /// <summary>Whether the store says the game was left in full screen, so the window goes there once it is open.</summary>
+    public static bool StartsFullScreen(KeyValueStore prefs) => prefs.GetInt(WindowMgr.FullScreenKey) == 1;
 
     /// <summary>Runs before frame <paramref name="frame"/> of a run of <paramref name="frames"/> (0: no end).</summary>
     public void BeforeFrame(long frame, long frames)

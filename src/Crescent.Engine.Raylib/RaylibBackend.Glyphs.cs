@@ -5,10 +5,16 @@ using Raylib_cs;
 
 namespace Crescent.Engine.Raylib;
 
-// Sprite labels baked with the same TTF the texts use.
+// Sprite labels baked with the same TTF the texts use. Atlases bake on several threads: the font lock keeps a
+// label's rendering away from a font reload and from the code-point set the main thread adds to.
 public sealed partial class RaylibBackend : IGlyphSource
 {
-    public unsafe GlyphBitmap Rasterize(string text, int pixelHeight)
+    public GlyphBitmap Rasterize(string text, int pixelHeight)
+    {
+        lock (_fontLock) return RasterizeLocked(text, pixelHeight);
+    }
+
+    private unsafe GlyphBitmap RasterizeLocked(string text, int pixelHeight)
     {
         if (!_open || string.IsNullOrEmpty(text)) return new BitmapGlyphSource().Rasterize(text, pixelHeight);
         NoteGlyphs(text);

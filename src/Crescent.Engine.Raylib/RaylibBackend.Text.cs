@@ -56,20 +56,26 @@ public sealed partial class RaylibBackend
         return _utf8;
     }
 
+    private readonly object _fontLock = new();
+
     private void NoteGlyphs(ReadOnlySpan<char> text)
     {
         if (FontPath == null) return;
-        foreach (Rune r in text.EnumerateRunes())
-            if (r.Value >= 0x20 && _codepoints.Add(r.Value)) _glyphsPending = true;
+        lock (_fontLock)
+            foreach (Rune r in text.EnumerateRunes())
+                if (r.Value >= 0x20 && _codepoints.Add(r.Value)) _glyphsPending = true;
     }
 
     // Swapping the font mid-frame would free a texture the current batch still uses.
     private void ReloadFontIfNeeded()
     {
         if (!_glyphsPending) return;
-        _glyphsPending = false;
-        UnloadFont();
-        LoadFont();
+        lock (_fontLock)
+        {
+            _glyphsPending = false;
+            UnloadFont();
+            LoadFont();
+        }
     }
 
     private void LoadFont()

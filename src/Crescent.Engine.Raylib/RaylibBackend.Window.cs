@@ -16,6 +16,13 @@ public sealed partial class RaylibBackend
         }
     }
 
+    /// <summary>Full screen at the monitor's size.</summary>
+    public void EnterFullScreen()
+    {
+        var (mw, mh) = MonitorSize;
+        SetWindowMode(mw, mh, true);
+    }
+
     /// <summary>
     /// Full screen at the given size (the monitor's, from the full-screen switch), or a window of the given
     /// size, centred on the monitor when it comes back from full screen.

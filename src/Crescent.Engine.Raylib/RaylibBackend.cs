@@ -67,7 +67,7 @@ public sealed partial class RaylibBackend : IBackend
         _pacer = new FramePacer(Options.TargetFps);
         FollowWindowSize();
         Crescent.Engine.Diagnostics.StartTrace.Mark("placed");
-        LoadFont();
+        lock (_fontLock) LoadFont();
         Crescent.Engine.Diagnostics.StartTrace.Mark("font");
         return true;
     }
@@ -106,7 +106,7 @@ public sealed partial class RaylibBackend : IBackend
         if (!_open) return;
         if (_inFrame) EndFrame();
         UnloadTextures();
-        UnloadFont();
+        lock (_fontLock) UnloadFont();
         CloseAudio();
         Raylib_cs.Raylib.UnloadRenderTexture(_surface);
         Raylib_cs.Raylib.CloseWindow();

@@ -98,6 +98,24 @@ public sealed class EngineContext : IDisposable
         finally { _current = outer; }
     }
 
+    /// <summary>Runs <paramref name="action"/> with this context current on the calling thread, then puts back the one that was.</summary>
+    public void Invoke(Action action)
+    {
+        var outer = _current;
+        _current = this;
+        try { action(); }
+        finally { _current = outer; }
+    }
+
+    /// <summary>Draws and presents the scenes as they stand, with this context current; no frame runs (see <see cref="EngineLoop.Present"/>).</summary>
+    public void Present()
+    {
+        var outer = _current;
+        _current = this;
+        try { Loop.Present(); }
+        finally { _current = outer; }
+    }
+
     public void RunFrames(int count)
     {
         for (int i = 0; i < count; i++) RunFrame();

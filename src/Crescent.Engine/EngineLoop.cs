@@ -62,14 +62,22 @@ public sealed class EngineLoop
         RunAll(_input);
         Clock.Advance(Backend.FrameSeconds);
         // index loops: a stage may register a hook while it runs (an engine part made lazily)
-        bool trace = Diagnostics.StartTrace.On && Clock.FrameCount < 3;
         RunAll(_update);
-        if (trace) Diagnostics.StartTrace.Mark("updated");
         RunAll(_tick);
-        if (trace) Diagnostics.StartTrace.Mark("ticked");
         RunAll(_routines);
         RunAll(_lateUpdate);
-        if (trace) Diagnostics.StartTrace.Mark("late updated");
+        Draw();
+        RunAll(_endOfFrame);
+    }
+
+    /// <summary>
+    /// Draws and presents what the scenes hold now, with no input, no clock step and no updates: a window's
+    /// first picture while the first frame's set-up is still to come. Frames and the clock do not count it.
+    /// </summary>
+    public void Present() => Draw();
+
+    private void Draw()
+    {
         Rgba? clear = null;
         try { clear = ClearOverride?.Invoke(); }
         catch (Exception e) when (ExceptionSink != null) { ExceptionSink(e); }
@@ -79,10 +87,7 @@ public sealed class EngineLoop
             try { _draw[i](Backend); }
             catch (Exception e) when (ExceptionSink != null) { ExceptionSink(e); }
         }
-        if (trace) Diagnostics.StartTrace.Mark("drawn");
         Backend.EndFrame();
-        if (trace) Diagnostics.StartTrace.Mark("presented");
-        RunAll(_endOfFrame);
     }
 
     private void RunAll(List<Action> hooks)

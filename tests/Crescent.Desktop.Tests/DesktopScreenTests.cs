@@ -19,7 +19,7 @@ public class DesktopScreenTests
     {
         using var dir = new DesktopProcess.TempDir();
         var prefsFile = Path.Combine(dir.Path, KeyValueStore.FileName);
-        Assert.False(DesktopScreen.WindowOptions(Options(), new KeyValueStore(prefsFile)).FullScreen);
+        Assert.False(DesktopScreen.StartsFullScreen(new KeyValueStore(prefsFile)));
         using var services = PlatformServices.CreateDesktop(dir.Path);
         PlatformServices.Current = services;
         WindowMgr.ResetScreenMemory();
@@ -31,11 +31,11 @@ public class DesktopScreenTests
             WindowMgr.SwitchFullScreen();
             Assert.Equal(((1920, 1200), true), (screen.WindowSize, screen.FullScreen));
             // the next start reads the store before its window opens
-            Assert.True(DesktopScreen.WindowOptions(Options(), new KeyValueStore(prefsFile)).FullScreen);
+            Assert.True(DesktopScreen.StartsFullScreen(new KeyValueStore(prefsFile)));
 
             WindowMgr.SwitchFullScreen();
             Assert.Equal(((1280, 800), false), (screen.WindowSize, screen.FullScreen));
-            Assert.False(DesktopScreen.WindowOptions(Options(), new KeyValueStore(prefsFile)).FullScreen);
+            Assert.False(DesktopScreen.StartsFullScreen(new KeyValueStore(prefsFile)));
         }
         finally
         {

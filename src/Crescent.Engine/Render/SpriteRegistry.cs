@@ -87,11 +87,17 @@ public sealed class SpriteRegistry
         var (w, h, places) = AtlasPacker.Pack(sizes);
         var pixels = new byte[w * h * 4];
         var atlas = new SpriteAtlas(atlasName, w, h, pixels);
+        var glyphs = Glyphs;
+        var all = names.Select(n => descriptors[n]).ToArray();
+        // each sprite and its one-pixel extrusion stay inside its own padded cell, so the sprites bake in parallel
+        Parallel.For(0, all.Length, i =>
+        {
+            SpriteBaker.BakeInto(all[i], glyphs, pixels, w, places[i].X, places[i].Y);
+            AtlasPacker.Extrude(pixels, w, h, places[i].X, places[i].Y, all[i].Width, all[i].Height);
+        });
         for (int i = 0; i < names.Length; i++)
         {
-            var d = descriptors[names[i]];
-            SpriteBaker.BakeInto(d, Glyphs, pixels, w, places[i].X, places[i].Y);
-            AtlasPacker.Extrude(pixels, w, h, places[i].X, places[i].Y, d.Width, d.Height);
+            var d = all[i];
             atlas.Add(new Sprite(names[i], atlas, new RectF(places[i].X, places[i].Y, d.Width, d.Height), new Vector2(0.5f, 0.5f), d.PixelsPerUnit)
             {
                 IsPlaceholder = placeholder,

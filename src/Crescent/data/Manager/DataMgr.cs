@@ -45,12 +45,23 @@ namespace Kit.Utilites
             _callback = world.Filter<DataCallbackComponernt>();
         }
 
+        private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
+
+        /// <summary>
+        /// Starts reading the cipher configuration of that content folder on a worker (its key derivation is
+        /// slow); the first manager made over the same folder takes the result, and logs its error itself.
+        /// </summary>
+        public static void LoadCipherAhead(string contentRoot) =>
+            s_cipherAhead = (contentRoot, Task.Run(() => CipherConfig.Load(contentRoot)));
+
         private static FileCipher? LoadCipher()
         {
             string root = PlatformServices.HasCurrent ? PlatformServices.Current.Environment.ContentRoot : Crescent.Engine.Scene.ResourceStore.FindDefaultContentRoot();
+            var ahead = s_cipherAhead;
+            s_cipherAhead = null;
             try
             {
-                return CipherConfig.Load(root);
+                return ahead is { } a && a.Root == root ? a.Load.GetAwaiter().GetResult() : CipherConfig.Load(root);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or System.Text.Json.JsonException)
             {

@@ -6,6 +6,8 @@ using Crescent.Engine.Render;
 public static class WorldSprites
 {
     public const string AtlasName = "World/AtlasMap";
+    /// <summary>The loading picture's own atlas: the window's first frame bakes only these two sprites.</summary>
+    public const string LoadingAtlasName = "World/AtlasLoading";
     public const string CrescentName = "LoadingCrescent";
     public const string BackdropName = "LoadingBackdrop";
 
@@ -24,13 +26,13 @@ public static class WorldSprites
                 new SpriteLayer(SpriteShape.Circle, tints[i]) { Border = UiPalette.Cream, BorderWidth = 5 },
                 new SpriteLayer(SpriteShape.Label, UiPalette.Ink) { Text = (i + 1).ToString(), Area = new RectF(0.25f, 0.25f, 0.5f, 0.5f) },
             ]));
-        reg.Register(AtlasName, CrescentName, new SpriteDescriptor(256, 256,
+        reg.Register(LoadingAtlasName, CrescentName, new SpriteDescriptor(256, 256,
         [
             new SpriteLayer(SpriteShape.Circle, UiPalette.Gold) { FillBottom = UiPalette.GoldDark },
             // the shadow stays inside the sprite, so no straight edge cuts it
             new SpriteLayer(SpriteShape.Circle, UiPalette.Night) { Area = new RectF(0.3f, 0f, 0.7f, 0.7f) },
         ]));
-        reg.Register(AtlasName, BackdropName, new SpriteDescriptor(64, 128,
+        reg.Register(LoadingAtlasName, BackdropName, new SpriteDescriptor(64, 128,
             [new SpriteLayer(SpriteShape.RoundedRect, UiPalette.PanelBottom) { FillBottom = UiPalette.Night }]));
         foreach (var face in SalonFaces)
             reg.Register(AtlasName, face, new SpriteDescriptor(96, 96,
