@@ -16,7 +16,7 @@ public sealed partial class RaylibBackend : IGlyphSource
 
     private unsafe GlyphBitmap RasterizeLocked(string text, int pixelHeight)
     {
-        if (!_open || string.IsNullOrEmpty(text)) return new BitmapGlyphSource().Rasterize(text, pixelHeight);
+        if (!_open || _fontClosed || string.IsNullOrEmpty(text)) return new BitmapGlyphSource().Rasterize(text, pixelHeight);
         NoteGlyphs(text);
         var image = Raylib_cs.Raylib.ImageTextEx(_font, text, pixelHeight, Spacing(pixelHeight), Color.White);
         try

@@ -57,6 +57,7 @@ public sealed partial class RaylibBackend
     }
 
     private readonly object _fontLock = new();
+    private bool _fontClosed;
 
     private void NoteGlyphs(ReadOnlySpan<char> text)
     {

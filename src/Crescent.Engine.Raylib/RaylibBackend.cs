@@ -66,9 +66,7 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(Options.TargetFps);
         FollowWindowSize();
-        Crescent.Engine.Diagnostics.StartTrace.Mark("placed");
         lock (_fontLock) LoadFont();
-        Crescent.Engine.Diagnostics.StartTrace.Mark("font");
         return true;
     }
 
@@ -106,7 +104,12 @@ public sealed partial class RaylibBackend : IBackend
         if (!_open) return;
         if (_inFrame) EndFrame();
         UnloadTextures();
-        lock (_fontLock) UnloadFont();
+        lock (_fontLock)
+        {
+            UnloadFont();
+            // a label still baking on a worker falls back to the bitmap glyphs from now on
+            _fontClosed = true;
+        }
         CloseAudio();
         Raylib_cs.Raylib.UnloadRenderTexture(_surface);
         Raylib_cs.Raylib.CloseWindow();

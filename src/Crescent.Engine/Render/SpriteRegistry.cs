@@ -6,7 +6,8 @@ namespace Crescent.Engine.Render;
 /// <summary>
 /// Maps sprite names to code-drawn descriptors, grouped into named atlases. An atlas is baked the
 /// first time one of its sprites is asked for, and again only after new sprites were added to it.
-/// A name nobody registered gets a labelled placeholder and one log line.
+/// A name nobody registered gets a labelled placeholder and one log line. An atlas can be baked ahead on a
+/// worker; the first request takes that bake, which holds exactly the descriptors registered at its start.
 /// </summary>
 public sealed class SpriteRegistry
 {
@@ -14,6 +15,8 @@ public sealed class SpriteRegistry
     {
         public readonly Dictionary<string, SpriteDescriptor> Descriptors = new(StringComparer.Ordinal);
         public SpriteAtlas? Baked;
+        // a bake of the current descriptors running on a worker; every registration drops it
+        public Task<SpriteAtlas>? Ahead;
     }
 
     private readonly Dictionary<string, AtlasEntry> _atlases = new(StringComparer.Ordinal);
@@ -29,7 +32,9 @@ public sealed class SpriteRegistry
     public Action<string>? Log { get; set; }
 
     /// <summary>How many atlas bakes have run (placeholders included).</summary>
-    public int BakeCount { get; private set; }
+    public int BakeCount => _bakeCount;
+
+    private int _bakeCount;
 
     public IEnumerable<string> AtlasNames => _atlases.Keys;
 
@@ -38,6 +43,7 @@ public sealed class SpriteRegistry
         if (!_atlases.TryGetValue(atlasName, out var entry)) _atlases[atlasName] = entry = new AtlasEntry();
         entry.Descriptors[spriteName] = descriptor;
         entry.Baked = null;
+        entry.Ahead = null;
         _atlasOfSprite[spriteName] = atlasName;
     }
 
@@ -47,7 +53,23 @@ public sealed class SpriteRegistry
     public SpriteAtlas? GetAtlas(string atlasName)
     {
         if (!_atlases.TryGetValue(atlasName, out var entry)) return null;
+        if (entry.Baked == null && entry.Ahead is { } ahead)
+        {
+            entry.Ahead = null;
+            entry.Baked = ahead.GetAwaiter().GetResult();
+        }
         return entry.Baked ??= BakeAtlas(atlasName, entry.Descriptors);
+    }
+
+    /// <summary>
+    /// Starts baking that atlas on a worker when it is registered and not baked yet, so the first request
+    /// finds it done (or waits for the rest); the glyph source must take calls from any thread.
+    /// </summary>
+    public void BakeAhead(string atlasName)
+    {
+        if (!_atlases.TryGetValue(atlasName, out var entry) || entry.Baked != null || entry.Ahead != null) return;
+        var snapshot = new Dictionary<string, SpriteDescriptor>(entry.Descriptors, StringComparer.Ordinal);
+        entry.Ahead = Task.Run(() => BakeAtlas(atlasName, snapshot));
     }
 
     /// <summary>The sprite of that name in whichever atlas holds it, or its placeholder.</summary>
@@ -81,7 +103,7 @@ public sealed class SpriteRegistry
 
     private SpriteAtlas BakeAtlas(string atlasName, Dictionary<string, SpriteDescriptor> descriptors, bool placeholder = false)
     {
-        BakeCount++;
+        Interlocked.Increment(ref _bakeCount);
         var names = descriptors.Keys.ToArray();
         var sizes = names.Select(n => (descriptors[n].Width, descriptors[n].Height)).ToArray();
         var (w, h, places) = AtlasPacker.Pack(sizes);

@@ -66,6 +66,24 @@ public class SpriteRegistryTests
     }
 
     [Fact]
+    public void An_atlas_baked_ahead_matches_one_baked_on_request_and_a_later_registration_drops_the_early_bake()
+    {
+        var ahead = CardRegistry();
+        ahead.BakeAhead("Field/AtlasField");
+        var early = ahead.GetSprite("card_back");
+        var plain = CardRegistry().GetSprite("card_back");
+        Assert.Equal(plain.Atlas.Pixels, early.Atlas.Pixels);
+        Assert.Equal(plain.Rect, early.Rect);
+        Assert.Equal(1, ahead.BakeCount);
+
+        var late = CardRegistry();
+        late.BakeAhead("Field/AtlasField");
+        late.Register("Field/AtlasField", "suit_spade", SpriteDescriptor.Shape(SpriteShape.Spade, 40, 40, Color.Black));
+        Assert.False(late.GetSprite("suit_spade").IsPlaceholder);
+        Assert.Same(late.GetSprite("card_back").Atlas, late.GetSprite("suit_spade").Atlas);
+    }
+
+    [Fact]
     public void RegisteringIntoABakedAtlasBakesItAgain()
     {
         var reg = CardRegistry();

@@ -69,11 +69,8 @@ public partial class WorldMgr : Singleton<WorldMgr>
         CDebug.UseClock(() => clock.RealtimeSinceStartup);
         CDebug.Log("create world singleton");
         _world = new EcsWorld();
-        Crescent.Engine.Diagnostics.StartTrace.Mark("world");
         InitWorldManagers(_world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("managers");
         _systems = BuildSystems(_world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("systems built");
         _systems.Init();
         Crescent.Engine.Diagnostics.StartTrace.Mark("systems inited");
     }
@@ -81,29 +78,17 @@ public partial class WorldMgr : Singleton<WorldMgr>
     private void InitWorldManagers(EcsWorld world)
     {
         WorldModelLocator.InitModelInstance<LoadMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr LoadMgr");
         WorldModelLocator.InitModelInstance<EventMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr EventMgr");
         wndMgr = WorldModelLocator.InitModelInstance<WindowMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr WindowMgr");
         WorldModelLocator.InitModelInstance<TweenMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr TweenMgr");
         WorldModelLocator.InitModelInstance<LocationMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr LocationMgr");
         WorldModelLocator.InitModelInstance<SoundMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr SoundMgr");
         WorldModelLocator.InitModelInstance<LocalizationMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr LocalizationMgr");
         dataMgr = WorldModelLocator.InitModelInstance<DataMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr DataMgr");
         WorldModelLocator.InitModelInstance<MatchMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr MatchMgr");
         WorldModelLocator.InitModelInstance<AnalyticMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr AnalyticMgr");
         WorldModelLocator.InitModelInstance<VibrationMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr VibrationMgr");
         WorldModelLocator.InitModelInstance<DownloadMgr>(world);
-        Crescent.Engine.Diagnostics.StartTrace.Mark("mgr DownloadMgr");
     }
 
     internal static EcsSystems BuildSystems(EcsWorld world)

@@ -10,9 +10,12 @@ public static class UiTemplates
     public static void RegisterAll()
     {
         var context = EngineContext.Current;
-        UiAtlasArt.Register(Presentation.Of(context).Sprites);
+        var sprites = Presentation.Of(context).Sprites;
+        UiAtlasArt.Register(sprites);
         foreach (var path in UiAtlasNames.All)
         {
+            // the start-up loading window asks for every atlas a few frames from now
+            sprites.BakeAhead(path);
             if (context.Resources.HasTemplate(path)) continue;
             string atlas = path;
             context.Resources.RegisterTemplate(path, () =>

@@ -183,10 +183,5 @@ public sealed partial class WndProcessing
         eventMgr?.RemoveReceiver(startLoadingR);
     }
 
-    private SpriteAtlas? LoadAtlas(string path)
-    {
-        var a = SpriteAtlasRef.From(loadMgr?.GetResource(path));
-        Crescent.Engine.Diagnostics.StartTrace.Mark("atlas " + path + " " + a?.Width + "x" + a?.Height);
-        return a;
-    }
+    private SpriteAtlas? LoadAtlas(string path) => SpriteAtlasRef.From(loadMgr?.GetResource(path));
 }
