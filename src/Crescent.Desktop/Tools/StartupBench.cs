@@ -17,6 +17,9 @@ public static class StartupBench
 {
     private const string Marker = "start interactive";
 
+    /// <summary>At most this many warm-up starts of each kind: each is a whole boot to the map.</summary>
+    private const int WarmUpRounds = 8;
+
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         int runs = 3, frames = 600;
@@ -62,6 +65,17 @@ public static class StartupBench
                 output.WriteLine($"bench startup: {kind}: skipped ({problem})");
                 continue;
             }
+            // warm-up starts until two in a row agree within 5 % (the files in the disk cache, the runtime's own caches)
+            double last = double.NaN;
+            int rounds = 0;
+            while (rounds < WarmUpRounds)
+            {
+                double ms = TimeToMap(headless, error);
+                if (ms < 0) return 1;
+                rounds++;
+                if (Crescent.Engine.Diagnostics.WarmUp.Agree(last, ms)) break;
+                last = ms;
+            }
             var times = new List<double>();
             for (int r = 0; r < runs; r++)
             {
@@ -70,8 +84,8 @@ public static class StartupBench
                 times.Add(ms);
             }
             times.Sort();
-            output.WriteLine(string.Format(inv, "bench startup: {0,-8} process start to the interactive map: median {1:0} ms (runs: {2})",
-                kind, times[times.Count / 2], string.Join(", ", times.Select(t => t.ToString("0", inv)))));
+            output.WriteLine(string.Format(inv, "bench startup: {0,-8} process start to the interactive map: median {1:0} ms (runs: {2}; after {3} warm-up starts)",
+                kind, times[times.Count / 2], string.Join(", ", times.Select(t => t.ToString("0", inv))), rounds));
         }
         // the game boots once per process: the map is measured in a child of its own
         var psi = SelfStart();
