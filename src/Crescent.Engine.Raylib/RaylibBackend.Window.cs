@@ -16,11 +16,13 @@ public sealed partial class RaylibBackend
         }
     }
 
-    /// <summary>Full screen at the monitor's size.</summary>
+    /// <summary>Full screen at the monitor's size (a start in the mode the player left the game in).</summary>
     public void EnterFullScreen()
     {
         var (mw, mh) = MonitorSize;
         SetWindowMode(mw, mh, true);
+        if (Options.Log)
+            Console.Error.WriteLine($"crescent: monitor {mw}x{mh}, window {Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()} (full screen)");
     }
 
     /// <summary>
