@@ -132,10 +132,11 @@ public static class StartBench
             error.WriteLine("crescent: bench start: could not start " + host);
             return -1;
         }
-        // drained as it comes, so a full pipe never holds the child up
+        // drained as it comes, so a full pipe never holds the child up; the native library's own buffered
+        // output may land in front of the line, so it is looked for inside each line
         p.OutputDataReceived += (_, e) =>
         {
-            if (e.Data == FirstFrameLine) presented.TrySetResult(watch.Elapsed.TotalMilliseconds);
+            if (e.Data?.Contains(FirstFrameLine, StringComparison.Ordinal) == true) presented.TrySetResult(watch.Elapsed.TotalMilliseconds);
         };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
@@ -143,11 +144,10 @@ public static class StartBench
         bool seen = presented.Task.Wait(ChildLimit);
         // the game runs until asked to quit, as a player's would; it saves and ends as on closing the window
         if (seen && args[0] != BareFlag && !p.HasExited) AskToQuit(p);
-        if (!p.WaitForExit((int)ChildLimit.TotalMilliseconds))
-        {
-            p.Kill(entireProcessTree: true);
-            p.WaitForExit();
-        }
+        if (!p.WaitForExit((int)ChildLimit.TotalMilliseconds)) p.Kill(entireProcessTree: true);
+        // the output read to its end, so a line that came just before the exit is seen
+        p.WaitForExit();
+        seen = seen || presented.Task.IsCompleted;
         if (!seen)
         {
             error.WriteLine($"crescent: bench start: {string.Join(' ', args)} presented no frame (exit {p.ExitCode})");

@@ -12,10 +12,12 @@ public static class UiTemplates
         var context = EngineContext.Current;
         var sprites = Presentation.Of(context).Sprites;
         UiAtlasArt.Register(sprites);
+        // in a window the start-up loading window asks for every atlas a few frames from now; a headless run
+        // (tests, tools) bakes only what it draws, when it draws it
+        bool ahead = !context.Backend.IsHeadless;
         foreach (var path in UiAtlasNames.All)
         {
-            // the start-up loading window asks for every atlas a few frames from now
-            sprites.BakeAhead(path);
+            if (ahead) sprites.BakeAhead(path);
             if (context.Resources.HasTemplate(path)) continue;
             string atlas = path;
             context.Resources.RegisterTemplate(path, () =>
