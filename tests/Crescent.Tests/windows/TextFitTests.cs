@@ -1,0 +1,177 @@
+using Crescent.Engine.Platform;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+using Kit.Utilites;
+
+/// <summary>
+/// The game's texts in English and in Russian, laid out by each label's own wrap rule with the window's font:
+/// every shown text fits its box, draws only glyphs the font has and shows no localisation key raw. Every window
+/// of the registry is opened over the idle map; the texts that change with the content (tips, dialogue lines)
+/// are put one by one into the label that shows them.
+/// </summary>
+[Collection(GlobalStateCollection.Name)]
+public sealed class TextFitTests : GameRunFixture
+{
+    // a pixel of rounding either way is not an overflow
+    private const float Slack = 1f;
+
+    private static readonly FontMetrics? Font = FontMetrics.Find();
+
+    /// <summary>Windows that cannot be opened over the map, and why; their templates' texts are checked instead.</summary>
+    private static readonly Dictionary<string, string> TemplateOnly = new()
+    {
+        ["ChangeNightToSalon"] = "a location switch's curtain: it starts the switch",
+        ["ChangeNightToSlot"] = "a location switch's curtain: it starts the switch",
+        ["ChangeNightToTaro"] = "a location switch's curtain: it starts the switch",
+        ["ChangeNightToTLE"] = "a location switch's curtain: it starts the switch",
+        ["CustomTips"] = "a tip shows its record's text: every tip's text is checked in its balloon below",
+        ["DownloadContent"] = "it closes at once when nothing is to be downloaded",
+        ["TLELevels"] = "a console of the event location",
+        ["TLEPanel"] = "a console of the event location",
+        ["TLETalisman"] = "a console of the event location",
+    };
+
+    private static ITextMeasurer Measurer(GameRunFixture run) => (ITextMeasurer?)Font ?? new HeadlessMeasurer(run.Backend);
+
+    /// <summary>Lays out one label with the font and says what of it does not fit, or nothing.</summary>
+    public static IEnumerable<string> Faults(Text text, ITextMeasurer font)
+    {
+        string content = text.Content;
+        var rect = text.RectTransform.Rect;
+        var runs = RichText.Parse(content);
+        if (text.Bold) for (int i = 0; i < runs.Count; i++) runs[i] = runs[i] with { Bold = true };
+        var layout = TextLayout.Build(runs, text.FontSize, rect.Width, text.Wrap, font);
+        float height = (layout.Lines.Count - 1) * text.FontSize * 1.2f * text.LineSpacing + text.FontSize;
+        if (height > rect.Height + Slack)
+            yield return $"{layout.Lines.Count} line(s) need {height:0} high, the box is {rect.Width:0}x{rect.Height:0}";
+        if (!text.Wrap && layout.Width > rect.Width + Slack)
+            yield return $"{layout.Width:0} wide, the box is {rect.Width:0}";
+        if (text.Wrap)
+            foreach (var run in runs)
+            foreach (var word in run.Text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+                if (word.Length > 1 && font.Width(word, text.FontSize, run.Bold) > rect.Width + Slack)
+                    yield return $"the word \"{word}\" is cut: {font.Width(word, text.FontSize, run.Bold):0} wide, the box is {rect.Width:0}";
+        if (font is FontMetrics ttf)
+            foreach (var r in RichText.Strip(content).EnumerateRunes())
+                if (r.Value > ' ' && !ttf.HasGlyph(r.Value))
+                    yield return $"U+{r.Value:X4} has no glyph";
+        if (LocalizationUtility.Has(content) && LocalizationUtility.Get(content) != content)
+            yield return "the key is shown raw";
+    }
+
+    private static string PathOf(SceneObject o, SceneObject root)
+    {
+        var names = new List<string>();
+        for (var t = o.Transform; t != null && t.SceneObject != root; t = t.Parent) names.Add(t.SceneObject.Name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+
+    private static string Short(string s) => (s.Length > 40 ? s[..40] + "…" : s).ReplaceLineEndings(" ");
+
+    private static void Check(string where, SceneObject root, ITextMeasurer font, List<string> faults, bool inactive = false)
+    {
+        foreach (var text in root.GetComponentsInChildren<Text>(inactive))
+        {
+            if (!text.Enabled || text.Content.Length == 0) continue;
+            foreach (var f in Faults(text, font))
+                faults.Add($"{where}: {PathOf(text.SceneObject, root)} \"{Short(text.Content)}\" ({text.FontSize:0}): {f}");
+        }
+    }
+
+    /// <summary>Puts each of the contents into the label in turn and checks it.</summary>
+    private static void CheckContents(string where, Text label, IEnumerable<(string Key, string Text)> contents, ITextMeasurer font, List<string> faults)
+    {
+        string keep = label.Content;
+        foreach (var (key, content) in contents)
+        {
+            if (content.Length == 0) continue;
+            label.Content = content;
+            foreach (var f in Faults(label, font)) faults.Add($"{where} [{key}] \"{Short(content)}\" ({label.FontSize:0}): {f}");
+        }
+        label.Content = keep;
+    }
+
+    private void Start(SystemLanguage system, string lang)
+    {
+        Services.Environment.SystemLanguage = system;
+        BootToMap();
+        Assert.Equal(lang, LocalizationUtility.GetSelectedLang());
+    }
+
+    private static void AssertNone(List<string> faults) =>
+        Assert.True(faults.Count == 0, $"{faults.Count} fault(s), measured with {Font?.Path ?? "the headless measure"}:\n" + string.Join("\n", faults));
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "EN")]
+    [InlineData(SystemLanguage.Russian, "RU")]
+    public void Every_window_s_texts_fit_their_boxes(SystemLanguage system, string lang)
+    {
+        Start(system, lang);
+        var font = Measurer(this);
+        var faults = new List<string>();
+        Check("MainPanel", Windows.GetWindowObj<MainPanel>()!.SceneObject, font, faults);
+        var canvas = SceneObject.Find(UiRoot.CanvasName)!.Transform;
+        foreach (var name in WindowClassRegistry.Names().Order())
+        {
+            if (name is nameof(MainPanel) or nameof(Loading)) continue;
+            if (TemplateOnly.ContainsKey(name))
+            {
+                if (Context.Resources.Load<SceneObject>(WindowMgr.GetWndResPath(name)) is { } template)
+                {
+                    var copy = EngineObject.Instantiate(template, canvas);
+                    Check(name + " (template)", copy, font, faults, inactive: true);
+                    EngineObject.Destroy(copy);
+                }
+                continue;
+            }
+            var type = WindowClassRegistry.Find(name)!;
+            var w = Windows.CreateWindow(name, WndType.window);
+            Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), $"{name} did not show ({w?.acttype})");
+            Frames(30);
+            Check(name, w!.SceneObject, font, faults);
+            Windows.ClearWndAct(type);
+            Windows.DestroyWindow(w.wndId);
+            Assert.True(RunUntil(() => !Windows.IsWndActive(type), 100), $"{name} did not go");
+        }
+        AssertNone(faults);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "EN")]
+    [InlineData(SystemLanguage.Russian, "RU")]
+    public void Every_tip_and_every_dialogue_line_fits_its_balloon(SystemLanguage system, string lang)
+    {
+        Start(system, lang);
+        var font = Measurer(this);
+        var faults = new List<string>();
+        var canvas = SceneObject.Find(UiRoot.CanvasName)!.Transform;
+
+        var tip = EngineObject.Instantiate(Context.Resources.Load<SceneObject>(PanelEffectTemplates.TipsBaloon)!, canvas);
+        var tipText = tip.Transform.Find("body/baloon/Text")!.SceneObject.GetComponent<Text>()!;
+        var tipKeys = new List<(string, string)>();
+        for (int id = 0; id < 2000; id++)
+            if (CustomTipsData.GetTipsData(id)?.lockey is { Length: > 0 } key) tipKeys.Add((key, LocalizationUtility.Get(key)));
+        Assert.True(tipKeys.Count > 20, "the tip table was not found");
+        CheckContents("tip", tipText, tipKeys, font, faults);
+        EngineObject.Destroy(tip);
+
+        var balloon = Windows.CreateWindow(nameof(Baloon), WndType.window)!;
+        Assert.True(RunUntil(() => balloon.acttype == WndActType.show, 300), "the dialogue balloon did not show");
+        var back = balloon.GetWidget("Bottom/Back")!.Transform;
+        var line = back.Find("Text")!.SceneObject.GetComponent<Text>()!;
+        var plate = back.Find("PersLeftName/Text")!.SceneObject.GetComponent<Text>()!;
+        var rows = (Data.GetMainDialog().mdarr ?? []).SelectMany(d => d?.darr ?? []).ToList();
+        Assert.True(rows.Count > 10, "the dialogue table was not found");
+        CheckContents("dialogue line", line, rows.Select(r => (r.lk, LocalizationUtility.Get(r.lk))), font, faults);
+        CheckContents("name plate", plate, rows.SelectMany(r => new[] { r.pl, r.pr }).Where(k => k.Length > 0).Distinct()
+            .Select(k => (k, LocalizationUtility.Get(k))), font, faults);
+        AssertNone(faults);
+    }
+
+    private sealed class HeadlessMeasurer(Crescent.Engine.Backend.IBackend backend) : ITextMeasurer
+    {
+        public float Width(string text, float size, bool bold) => backend.MeasureText(text, size).X + (bold ? MathF.Max(1, size / 24) : 0);
+        public float LineHeight(float size) => size * 1.2f;
+    }
+}
