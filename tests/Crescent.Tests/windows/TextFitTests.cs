@@ -31,6 +31,14 @@ public sealed class TextFitTests : GameRunFixture
         ["TLETalisman"] = "a console of the event location",
     };
 
+    /// <summary>Tips of the table that nothing in this build opens, and why.</summary>
+    private static readonly Dictionary<int, string> NeverShown = new()
+    {
+        [30] = "the piggy bank's: the game has no piggy bank (no purchases)",
+        [31] = "the piggy bank's", [32] = "the piggy bank's", [33] = "the piggy bank's", [34] = "the piggy bank's",
+        [37] = "the piggy bank's", [38] = "the store's: the game has no store", [39] = "a store offer on the briefing: no code opens it",
+    };
+
     private static ITextMeasurer Measurer(GameRunFixture run) => (ITextMeasurer?)Font ?? new HeadlessMeasurer(run.Backend);
 
     /// <summary>Lays out one label with the font and says what of it does not fit, or nothing.</summary>
@@ -57,7 +65,17 @@ public sealed class TextFitTests : GameRunFixture
                     yield return $"U+{r.Value:X4} has no glyph";
         if (LocalizationUtility.Has(content) && LocalizationUtility.Get(content) != content)
             yield return "the key is shown raw";
+        if (LocalizationUtility.GetSelectedLang() == "RU")
+            foreach (System.Text.RegularExpressions.Match m in LatinWord.Matches(RichText.Strip(content)))
+                if (!RomanNumeral.IsMatch(m.Value) && !LatinInRussian.Contains(m.Value))
+                    yield return $"\"{m.Value}\" is English in the Russian texts";
     }
+
+    private static readonly System.Text.RegularExpressions.Regex LatinWord = new("[A-Za-z]{2,}");
+    private static readonly System.Text.RegularExpressions.Regex RomanNumeral = new("^[IVXLCDM]+$");
+
+    // names that stay in Latin letters in every language
+    private static readonly HashSet<string> LatinInRussian = ["Crescent"];
 
     private static string PathOf(SceneObject o, SceneObject root)
     {
@@ -151,7 +169,12 @@ public sealed class TextFitTests : GameRunFixture
         var tipText = tip.Transform.Find("body/baloon/Text")!.SceneObject.GetComponent<Text>()!;
         var tipKeys = new List<(string, string)>();
         for (int id = 0; id < 2000; id++)
-            if (CustomTipsData.GetTipsData(id)?.lockey is { Length: > 0 } key) tipKeys.Add((key, LocalizationUtility.Get(key)));
+        {
+            if (CustomTipsData.GetTipsData(id) is not { lockey.Length: > 0 } data) continue;
+            if (NeverShown.ContainsKey(id)) continue;
+            if (!LocalizationUtility.Has(data.lockey)) faults.Add($"tip {id}: no text for \"{data.lockey}\"");
+            tipKeys.Add((data.lockey, LocalizationUtility.Get(data.lockey)));
+        }
         Assert.True(tipKeys.Count > 20, "the tip table was not found");
         CheckContents("tip", tipText, tipKeys, font, faults);
         EngineObject.Destroy(tip);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
+using Kit.Utilites;
 
 public static partial class MainPanelTemplate
 {
@@ -108,7 +109,7 @@ public static partial class MainPanelTemplate
         var play = UiBuild.Object("ButtonPlay", container);
         At(play.Rect(), PlayButtonAt, PlayButtonSize);
         var face = ButtonIn(play.Transform, "Container", "OnPlayFist", PlayButtonSize, "ButtonGold");
-        Label(face.Transform, "Text", "PLAY", 40, new Vector2(-40, 0), new Vector2(160, 60), UiPalette.Ink);
+        Label(face.Transform, "Text", LocalizationUtility.Get("map_play"), 40, new Vector2(-40, 0), new Vector2(160, 60), UiPalette.Ink);
         var number = UiBuild.Object("Number", play.Transform);
         Local(number.Rect(), new Vector2(85, 0), new Vector2(90, 90));
         var circle = UiBuild.Image("Back", number.Transform, Color.White, Ui("Panel"));
