@@ -74,8 +74,8 @@ public sealed class TextFitTests : GameRunFixture
     private static readonly System.Text.RegularExpressions.Regex LatinWord = new("[A-Za-z]{2,}");
     private static readonly System.Text.RegularExpressions.Regex RomanNumeral = new("^[IVXLCDM]+$");
 
-    // names that stay in Latin letters in every language
-    private static readonly HashSet<string> LatinInRussian = ["Crescent"];
+    // the title and the social networks' marks stay in Latin letters in every language
+    private static readonly HashSet<string> LatinInRussian = ["Crescent", "in", "vk"];
 
     private static string PathOf(SceneObject o, SceneObject root)
     {
@@ -128,7 +128,10 @@ public sealed class TextFitTests : GameRunFixture
         Start(system, lang);
         var font = Measurer(this);
         var faults = new List<string>();
-        Check("MainPanel", Windows.GetWindowObj<MainPanel>()!.SceneObject, font, faults);
+        var panel = Windows.GetWindowObj<MainPanel>()!;
+        Check("MainPanel", panel.SceneObject, font, faults, inactive: true);
+        // a text the panel sets while it runs, in the label that shows it
+        CheckContents("MainPanel slot bubble", panel.slot_bubble_text!, [("slot_end", string.Format(LocalizationUtility.Get("slot_end"), 99))], font, faults);
         var canvas = SceneObject.Find(UiRoot.CanvasName)!.Transform;
         foreach (var name in WindowClassRegistry.Names().Order())
         {
@@ -147,7 +150,7 @@ public sealed class TextFitTests : GameRunFixture
             var w = Windows.CreateWindow(name, WndType.window);
             Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), $"{name} did not show ({w?.acttype})");
             Frames(30);
-            Check(name, w!.SceneObject, font, faults);
+            Check(name, w!.SceneObject, font, faults, inactive: true);
             Windows.ClearWndAct(type);
             Windows.DestroyWindow(w.wndId);
             Assert.True(RunUntil(() => !Windows.IsWndActive(type), 100), $"{name} did not go");

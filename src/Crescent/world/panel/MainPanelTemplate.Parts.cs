@@ -54,7 +54,7 @@ public static partial class MainPanelTemplate
         var button = ButtonIn(slot.Transform, "Button", "OnSlot", new Vector2(100, 100), "Button");
         var active = UiBuild.Object("Active", button.Transform);
         active.Rect().StretchToParent();
-        Label(active.Transform, "Text", "SLOT", 24, Vector2.Zero, new Vector2(100, 40));
+        Label(active.Transform, "Text", LocalizationUtility.Get("map_slot"), 24, Vector2.Zero, new Vector2(100, 40));
         // the dimming takes the button's own rounded shape
         var inactive = UiBuild.Image("Disactive", button.Transform, new Color(0f, 0f, 0f, 0.45f), Ui("Button"));
         inactive.Type = ImageType.Sliced;
@@ -62,12 +62,13 @@ public static partial class MainPanelTemplate
         inactive.RectTransform.StretchToParent();
         Label(inactive.Transform, "Text", "", 20, Vector2.Zero, new Vector2(96, 60));
         var bubble = UiBuild.Object("Bubble", slot.Transform);
-        Local(bubble.Rect(), new Vector2(-170, 0), new Vector2(220, 80));
+        // room for the end-of-chips notice in three lines
+        Local(bubble.Rect(), new Vector2(-245, 0), new Vector2(360, 120));
         bubble.AddComponent<CanvasGroup>();
         var stat = UiBuild.Image("Static", bubble.Transform, Color.White, Ui("PanelLight"));
         stat.Type = ImageType.Sliced;
         stat.RectTransform.StretchToParent();
-        Label(stat.Transform, "Text", "", 22, Vector2.Zero, new Vector2(200, 70), UiPalette.Ink);
+        Label(stat.Transform, "Text", "", 26, Vector2.Zero, new Vector2(330, 104), UiPalette.Ink);
         bubble.SetActive(false);
     }
 
