@@ -17,18 +17,13 @@ public sealed class TextFitTests : GameRunFixture
 
     private static readonly FontMetrics? Font = FontMetrics.Find();
 
-    /// <summary>Windows that cannot be opened over the map, and why; their templates' texts are checked instead.</summary>
-    private static readonly Dictionary<string, string> TemplateOnly = new()
+    /// <summary>Windows that cannot be opened over the map, their templates, and why; the templates' texts are checked instead.</summary>
+    private static readonly Dictionary<string, (string Asset, string Why)> TemplateOnly = new()
     {
-        ["ChangeNightToSalon"] = "a location switch's curtain: it starts the switch",
-        ["ChangeNightToSlot"] = "a location switch's curtain: it starts the switch",
-        ["ChangeNightToTaro"] = "a location switch's curtain: it starts the switch",
-        ["ChangeNightToTLE"] = "a location switch's curtain: it starts the switch",
-        ["CustomTips"] = "a tip shows its record's text: every tip's text is checked in its balloon below",
-        ["DownloadContent"] = "it closes at once when nothing is to be downloaded",
-        ["TLELevels"] = "a console of the event location",
-        ["TLEPanel"] = "a console of the event location",
-        ["TLETalisman"] = "a console of the event location",
+        [nameof(DownloadContent)] = (nameof(DownloadContent), "it closes at once when nothing is to be downloaded"),
+        [nameof(TLELevels)] = (TLELocation.LevelsAsset, "a console of the event location"),
+        [nameof(TLEPanel)] = (TLELocation.PanelAsset, "a console of the event location"),
+        [nameof(TLETalisman)] = (TLETalisman.AssetName, "a window of the event location"),
     };
 
     /// <summary>Tips of the table that nothing in this build opens, and why.</summary>
@@ -110,6 +105,26 @@ public sealed class TextFitTests : GameRunFixture
         label.Content = keep;
     }
 
+    /// <summary>
+    /// Every window class of the game with a template of its own name or in <see cref="TemplateOnly"/>, registered on
+    /// the way (other tests register their own classes in the same process, and the game registers some on first use).
+    /// Left out: the developer demo's windows, the map's own panel (checked first), the start-up loading window, the
+    /// location curtains (they show the plain curtain's template, checked as <see cref="ChangeNight"/>) and the tip
+    /// overlay (every tip's text is checked in its balloon).
+    /// </summary>
+    private IEnumerable<string> WindowClasses()
+    {
+        var ensure = typeof(WindowClassRegistry).GetMethod(nameof(WindowClassRegistry.Ensure))!;
+        foreach (var type in typeof(BaseWindow).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract
+                     && t.GetConstructor(Type.EmptyTypes) != null).OrderBy(t => t.Name, StringComparer.Ordinal))
+        {
+            if (type.Name.StartsWith("Demo", StringComparison.Ordinal) || type == typeof(MainPanel) || type == typeof(Loading)) continue;
+            if (!TemplateOnly.ContainsKey(type.Name) && !Context.Resources.HasTemplate(WindowMgr.GetWndResPath(type.Name))) continue;
+            ensure.MakeGenericMethod(type).Invoke(null, null);
+            yield return type.Name;
+        }
+    }
+
     private void Start(SystemLanguage system, string lang)
     {
         Services.Environment.SystemLanguage = system;
@@ -133,17 +148,13 @@ public sealed class TextFitTests : GameRunFixture
         // a text the panel sets while it runs, in the label that shows it
         CheckContents("MainPanel slot bubble", panel.slot_bubble_text!, [("slot_end", string.Format(LocalizationUtility.Get("slot_end"), 99))], font, faults);
         var canvas = SceneObject.Find(UiRoot.CanvasName)!.Transform;
-        foreach (var name in WindowClassRegistry.Names().Order())
+        foreach (var name in WindowClasses())
         {
-            if (name is nameof(MainPanel) or nameof(Loading)) continue;
-            if (TemplateOnly.ContainsKey(name))
+            if (TemplateOnly.TryGetValue(name, out var only))
             {
-                if (Context.Resources.Load<SceneObject>(WindowMgr.GetWndResPath(name)) is { } template)
-                {
-                    var copy = EngineObject.Instantiate(template, canvas);
-                    Check(name + " (template)", copy, font, faults, inactive: true);
-                    EngineObject.Destroy(copy);
-                }
+                var copy = EngineObject.Instantiate(Context.Resources.Load<SceneObject>(WindowMgr.GetWndResPath(only.Asset))!, canvas);
+                Check(name + " (template)", copy, font, faults, inactive: true);
+                EngineObject.Destroy(copy);
                 continue;
             }
             var type = WindowClassRegistry.Find(name)!;

@@ -41,12 +41,6 @@ public static class WindowClassRegistry
         lock (s_byName) return s_byName.GetValueOrDefault(name);
     }
 
-    /// <summary>The names of the registered classes, in no particular order.</summary>
-    public static string[] Names()
-    {
-        lock (s_byName) return [.. s_byName.Keys];
-    }
-
     public static bool IsRegistered(Type type)
     {
         lock (s_byName) return s_factories.ContainsKey(type);
