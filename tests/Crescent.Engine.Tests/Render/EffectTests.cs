@@ -96,6 +96,36 @@ public class EffectTests
     }
 
     [Fact]
+    public void AnimatorResetToItsSetupForgetsWhatItWasAskedAndPutsThePoseBack()
+    {
+        using var ui = new UiFixture();
+        var obj = new SceneObject("Card");
+        var anim = obj.AddComponent<Animator>();
+        anim.AddState(new CodeClip("Pulse", CodeMotion.ScalePulse, 1f, Loop: true) { Amount = 0.3f });
+        anim.Speed = 2;
+        var copy = EngineObject.Instantiate(obj).GetComponent<Animator>()!;
+        copy.SetTrigger("Pulse");
+        copy.SetTrigger("Fade");
+        copy.SetBool("open", true);
+        copy.Speed = 5;
+        ui.Frames(6);
+        Assert.Equal("Pulse", copy.CurrentStateName);
+        Assert.NotEqual(1f, copy.Transform.LocalScale.X);
+
+        copy.ResetTo(anim);
+        Assert.Null(copy.CurrentStateName);
+        Assert.Empty(copy.Records);
+        Assert.False(copy.GetBool("open"));
+        Assert.False(copy.Model.IsTriggerSet("Fade"));
+        Assert.Equal(2, copy.Speed);
+        Assert.Equal(Vector3.One, copy.Transform.LocalScale);
+        // its states are still there for the next use
+        copy.SetTrigger("Pulse");
+        ui.Frames(2);
+        Assert.Equal("Pulse", copy.CurrentStateName);
+    }
+
+    [Fact]
     public void SkeletonQueuesAnimationsAfterTheirDelay()
     {
         var model = new SkeletonModel();

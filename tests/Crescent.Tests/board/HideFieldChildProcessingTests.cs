@@ -16,6 +16,9 @@ public class HideFieldChildProcessingTests
         Assert.Equal(cleared, hide.complete_hide);
         Assert.Equal(cleared ? 0 : 7, board.Model.GetViewTable<CardView>().Count);
         board.Context.RunFrame();
-        Assert.Equal(cleared, obj.IsDestroyed);
+        // a cleared card's object goes out and back to the field's pool, for the next level's deal
+        Assert.Equal(cleared, CardViewPool.IsFree(obj));
+        Assert.True(obj.Alive);
+        Assert.Equal(!cleared, obj.ActiveSelf);
     }
 }

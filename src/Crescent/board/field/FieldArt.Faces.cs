@@ -32,6 +32,8 @@ public static partial class FieldArt
             var (shape, color) = SuitShape(s);
             reg.Register(a, "Suit" + s, SpriteDescriptor.Shape(shape, 64, 64, color));
             reg.Register(a, "Suit" + s + "_Big", SpriteDescriptor.Shape(shape, 96, 96, color, Cream, 3));
+            // the suit a combo point flies to the panel with
+            reg.Register(a, "SuitBig_" + s, SpriteDescriptor.Shape(shape, 96, 96, color, Cream, 3));
         }
         for (int r = 0; r < RankLabels.Length; r++)
         {

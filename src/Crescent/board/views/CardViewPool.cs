@@ -3,10 +3,11 @@ using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
 /// <summary>
-/// The objects of the bonus cards (wild, plus and jackpot cards on the deck, their shadows and their show
-/// flights), kept on the object they show under (the field, or the panel canvas for the jackpot flight), so
-/// a combo that pays a card makes no new objects once each template has been out as often at once as it
-/// ever is. A handed-back object is put out instead of destroyed and handed out again for its template.
+/// The objects of the field's cards (plain, bonus and pair cards with their shadows and shades) and of the
+/// bonus cards' show flights, kept on the object they show under (the field, or the panel canvas for the
+/// jackpot flight), so a combo that pays a card, or the cards a plus card deals, make no new objects once
+/// each template has been out as often at once as it ever is, and a level's deal reuses the last level's.
+/// A handed-back object is put out instead of destroyed and handed out again for its template.
 /// Invariant: an entry is free exactly when its flag is set, and a free entry's object is alive, inactive
 /// and under the pool's object. Only <see cref="Take"/> writes entries (adds them, drops those whose object
 /// died with its parent); <see cref="Release"/> only sets the flag and puts the object out. A reused object

@@ -122,11 +122,11 @@ public partial class ViewChildProcessing
         {
             var v = table[i]!;
             if (v.init || !v.active) continue;
-            var t = CreateFieldGO(FieldTemplates.Card);
+            var t = TakeFieldGO(FieldTemplates.Card);
             if (t == null) continue;
             v.tr = t;
-            if (CreateFieldGO(FieldTemplates.CardShadow) is { } shadow) v.SetShadow(shadow);
-            if (CreateFieldGO(FieldTemplates.CardShade) is { } shade) v.SetShade(shade);
+            if (TakeFieldGO(FieldTemplates.CardShadow) is { } shadow) v.SetShadow(shadow);
+            if (TakeFieldGO(FieldTemplates.CardShade) is { } shade) v.SetShade(shade);
             Place(t, v.init_x, v.init_y, v.init_angle);
             v.sr_base = Sr(t, "Body");
             v.sr_suit = Sr(t, "Body/Suit");
