@@ -96,6 +96,7 @@ public sealed class SpriteRegistry
             {
                 IsPlaceholder = placeholder,
                 Border = d.SliceBorder,
+                IsBackdrop = d.Backdrop,
             });
         }
         return atlas;
