@@ -55,6 +55,7 @@ public sealed partial class RaylibBackend
 
     public void DestroyTexture(TextureId texture)
     {
+        if (DestroyRenderTexture(texture)) return;
         if (_textures.Remove(texture.Value, out var tex)) Raylib_cs.Raylib.UnloadTexture(tex);
     }
 
@@ -96,6 +97,7 @@ public sealed partial class RaylibBackend
 
     private void UnloadTextures()
     {
+        UnloadRenderTextures();
         foreach (var tex in _textures.Values) Raylib_cs.Raylib.UnloadTexture(tex);
         _textures.Clear();
     }

@@ -84,6 +84,7 @@ public sealed partial class RaylibBackend : IBackend
 
     public void EndFrame()
     {
+        EndTextureDraw();
         while (_clipDepth > 0) EndClip();
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();

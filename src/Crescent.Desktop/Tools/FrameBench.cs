@@ -16,13 +16,16 @@ namespace Crescent.Desktop.Tools;
 /// that draws the level's own card quads straight through the backend, in one run. Each block warms up until
 /// two successive warm-up rounds agree within 5 %, then counts frames: work time per frame (the frame before
 /// the cap's wait), process CPU per frame, the achieved rate, CPU of the other threads, and bytes allocated
-/// per frame over all threads.
+/// per frame over all threads. The level is tapped every <see cref="TapEveryFrames"/> frames and counted until
+/// it ends; the bytes of the model's taps, of the frame that ends the level and of frames that add an interface
+/// object are printed apart from the frames' own.
 /// </summary>
 public static class FrameBench
 {
     private const int RoundFrames = 60;
     private const int MaxWarmUpRounds = 12;
-    private const float TapEvery = 0.5f;
+    private const int TapEveryFrames = 30;
+    private const int WarmUpTaps = 6;
     private const int Turns = 4;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -93,12 +96,14 @@ public static class FrameBench
                 if (!subscribed && WorldModelLocator.GetInstance<EventMgr>() is EventMgr events && WorldModelLocator.GetInstance<DataMgr>() is DataMgr data)
                 {
                     subscribed = true;
-                    // past the first levels, so the map stays idle instead of starting the next level itself
+                    // past the first levels, so the map stays idle instead of starting the next level itself,
+                    // the salon's opening notice seen, so no window lies over the map and the level,
                     // and every dialogue seen, so no balloon holds the level's start
                     events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
                     {
                         local = true;
                         data.SetPlayerWin(3);
+                        data.SetPlayerSalonSeanceShowOpen();
                         for (int i = 0, n = Math.Max(data.GetMainDialog().mdarr?.Length ?? 0, 32); i < n; i++) data.SetDialogComplete(i);
                     });
                 }
@@ -125,43 +130,77 @@ public static class FrameBench
                 + $"tips {match.IsGameTipsActive()}, cards {match.IsGameCardExists()}, falling {match.IsGameCardFall()})");
             return 1;
         }
-        float clock = 0;
-        int taps = 0;
+        // taps by frame count, so the level moves at the same pace whatever rate the machine draws at; the warm-up
+        // plays its first few taps (each kind of flight's first run makes its objects), and no more, so that a long
+        // warm-up does not play the level's cards away
+        int sinceTap = 0, warmUpTaps = 0, taps = 0;
+        long tapBytes = 0;
+        var levelTally = new Tally("level", frames);
         void Tap()
         {
-            clock += engine.Clock.DeltaTime;
-            if (clock < TapEvery || match.GetFieldInfo() is not { } field || match.IsGameShowInProgress()) return;
-            clock = 0;
+            if (!levelTally.Counting && warmUpTaps >= WarmUpTaps) return;
+            if (++sinceTap < TapEveryFrames || match.GetFieldInfo() is not { } field || match.IsGameShowInProgress()) return;
+            sinceTap = 0;
             int tap = PlayPolicy.ChooseTap(field);
-            if (tap >= 0 && !field.IsGameComplete())
+            if (tap < 0 || field.IsGameComplete()) return;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            field.OnCardTap(tap);
+            if (!levelTally.Counting)
             {
-                field.OnCardTap(tap);
-                taps++;
+                warmUpTaps++;
+                return;
             }
+            tapBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            taps++;
         }
+        bool LevelOver() => match.GetFieldInfo() is not { } f || f.IsGameComplete();
         var quads = SnapshotQuads(engine, backend);
         // the level and the bare scene take turns, so a change in the machine's load falls on both alike
-        var levelTally = new Tally("level", frames);
         var bareTally = new Tally("bare level cards", frames);
         var bareFrame = BareFrame(backend, quads);
+        long endBytes = 0, growBytes = 0;
+        int growFrames = 0;
+        var canvas = SceneObject.Find(UiRoot.CanvasName)?.Transform;
         void LevelFrame()
         {
             Tap();
+            int objects = canvas?.ChildCount ?? 0;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             engine.RunFrame();
+            if (!levelTally.Counting) return;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // the frame that ends the level opens its end windows: that is the level's end, not a frame of play
+            if (LevelOver()) endBytes += bytes;
+            // one that adds an interface object (a coin label when more show at once than ever before) makes it once
+            else if ((canvas?.ChildCount ?? 0) > objects)
+            {
+                growBytes += bytes;
+                growFrames++;
+            }
         }
-        for (int turn = 0; turn < Turns; turn++)
+        for (int turn = 0; turn < Turns && !LevelOver(); turn++)
         {
-            Count(levelTally, backend, frames / Turns, output, LevelFrame);
-            Count(bareTally, backend, frames / Turns, output, bareFrame);
+            Count(levelTally, backend, frames / Turns, output, LevelFrame, LevelOver);
+            Count(bareTally, backend, levelTally.Work.Count - bareTally.Work.Count, output, bareFrame);
         }
+        if (levelTally.Work.Count == 0)
+        {
+            error.WriteLine($"crescent: bench frame: level {level} ended before its frames were counted");
+            return 1;
+        }
+        // the model's taps are the card model's cost, and the end windows the level's end, not the frames'
+        levelTally.Bytes -= tapBytes + endBytes + growBytes;
         var play = levelTally.Stats();
         var bare = bareTally.Stats();
         int levelTaps = taps;
 
         // a launcher that execs the runtime (scripts/crescent) keeps its process, so its own time counts here too
         output.WriteLine(string.Format(inv, "bench frame: first frame {0:0} ms after process start", firstFrameMs));
-        output.WriteLine(string.Format(inv, "bench frame: level {0}: {1} card quads, {2} taps while timing; 1280x800 window, cap 60 fps",
-            level, quads.Count, levelTaps));
+        output.WriteLine(string.Format(inv, "bench frame: level {0}: {1} card quads, a tap every {2} frames, {3} taps in {4} counted frames{5}; 1280x800 window, cap 60 fps",
+            level, quads.Count, TapEveryFrames, levelTaps, levelTally.Work.Count, LevelOver() ? " (counted until the level ended)" : ""));
+        output.WriteLine(string.Format(inv, "bench frame: counted apart from the level's bytes per frame: the model's taps {0:0} B per tap, {1} frames that added an interface object {2} B{3}",
+            levelTaps > 0 ? (double)tapBytes / levelTaps : 0, growFrames, growBytes,
+            LevelOver() ? string.Format(inv, ", the frame that ended the level {0} B", endBytes) : ""));
         output.WriteLine("bench frame:                 work median   work p99   CPU/frame   fps    other threads   bytes/frame (all threads)");
         foreach (var (name, s) in new[] { (mapTally.Name, map), (levelTally.Name, play), (bareTally.Name, bare) })
             output.WriteLine(string.Format(inv, "bench frame: {0,-16} {1,9:0.000} ms {2,8:0.000} ms {3,8:0.000} ms {4,6:0.0} {5,10:0.0} %   {6,12:0.0}",
@@ -203,6 +242,8 @@ public static class FrameBench
         public readonly List<double> Work = new(frames);
         public readonly Dictionary<string, long> OtherThreads = new();
         public bool Warm;
+        /// <summary>Set while frames are being counted (not while warming up).</summary>
+        public bool Counting;
         public double Seconds, CpuMs;
         public long OtherTicks, Bytes;
 
@@ -219,9 +260,13 @@ public static class FrameBench
             .Select(p => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} %", p.Key, p.Value / ClockTicksPerSecond / Seconds * 100)));
     }
 
-    /// <summary>Counts <paramref name="frames"/> frames into the tally; the first time, warms up until two rounds' median work agrees within 5 %.</summary>
-    private static void Count(Tally tally, RaylibBackend backend, int frames, TextWriter output, Action frame)
+    /// <summary>
+    /// Counts <paramref name="frames"/> frames into the tally, or fewer when <paramref name="over"/> says the scene ended;
+    /// the first time, warms up until two rounds' median work agrees within 5 %.
+    /// </summary>
+    private static void Count(Tally tally, RaylibBackend backend, int frames, TextWriter output, Action frame, Func<bool>? over = null)
     {
+        if (frames <= 0) return;
         if (!tally.Warm)
         {
             var round = new double[RoundFrames];
@@ -234,6 +279,7 @@ public static class FrameBench
                     frame();
                     round[i] = backend.WorkSeconds * 1000;
                 }
+                if (over?.Invoke() == true) break;
                 Array.Sort(round);
                 double median = round[RoundFrames / 2];
                 rounds++;
@@ -249,11 +295,13 @@ public static class FrameBench
         var cpuBefore = proc.TotalProcessorTime;
         long bytesBefore = GC.GetTotalAllocatedBytes(true);
         var wall = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++)
+        tally.Counting = true;
+        for (int i = 0; i < frames && over?.Invoke() != true; i++)
         {
             frame();
             tally.Work.Add(backend.WorkSeconds * 1000);
         }
+        tally.Counting = false;
         tally.Seconds += wall.Elapsed.TotalSeconds;
         tally.Bytes += GC.GetTotalAllocatedBytes(true) - bytesBefore;
         proc.Refresh();

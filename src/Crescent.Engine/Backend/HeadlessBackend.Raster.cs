@@ -217,13 +217,14 @@ public sealed partial class HeadlessBackend
 
     private void Blend(int x, int y, Rgba c)
     {
-        if (c.A == 0) return;
         int i = (y * SurfaceWidth + x) * 4;
-        if (c.A == 255)
+        // drawing into a render texture replaces what is there
+        if (c.A == 255 || _target.IsValid)
         {
-            _back[i] = c.R; _back[i + 1] = c.G; _back[i + 2] = c.B; _back[i + 3] = 255;
+            _back[i] = c.R; _back[i + 1] = c.G; _back[i + 2] = c.B; _back[i + 3] = c.A;
             return;
         }
+        if (c.A == 0) return;
         int a = c.A, inv = 255 - a;
         _back[i] = (byte)((c.R * a + _back[i] * inv + 127) / 255);
         _back[i + 1] = (byte)((c.G * a + _back[i + 1] * inv + 127) / 255);

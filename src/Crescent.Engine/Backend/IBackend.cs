@@ -82,6 +82,22 @@ public interface IBackend : IDisposable
     /// </summary>
     void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint);
 
+    // Render textures: drawing that goes into a texture instead of the surface. Like every render texture they are
+    // stored upside down, so they are drawn with a negative source height (rows counted from the texture's bottom).
+    // A backend without them answers an invalid id, and the caller draws what it would have baked itself.
+
+    /// <summary>A transparent texture of that size that drawing can go into; invalid when the backend has none.</summary>
+    TextureId CreateRenderTexture(int width, int height) => default;
+
+    /// <summary>
+    /// Sends drawing into <paramref name="target"/> (its pixels, origin top-left) until <see cref="EndTextureDraw"/>;
+    /// each draw replaces the pixels it covers instead of blending over them, so a sprite keeps its own alpha.
+    /// May be called between <see cref="BeginFrame"/> and <see cref="EndFrame"/>: the surface's drawing goes on after.
+    /// </summary>
+    void BeginTextureDraw(TextureId target) { }
+
+    void EndTextureDraw() { }
+
     /// <summary>Clips drawing to a rectangle of the surface until <see cref="EndClip"/>.</summary>
     void BeginClip(RectF rect);
     void EndClip();

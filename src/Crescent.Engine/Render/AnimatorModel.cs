@@ -14,7 +14,7 @@ public sealed class AnimatorModel
     private readonly HashSet<string> _pendingTriggers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private readonly List<AnimatorRecord> _records = new();
+    private readonly RecentRecords<AnimatorRecord> _records = new();
 
     public IReadOnlyList<AnimatorRecord> Records => _records;
     public CodeClip? CurrentState { get; private set; }

@@ -2,12 +2,12 @@ namespace Crescent.Engine.Render;
 
 /// <summary>
 /// Plays named clips one at a time, from the start or from a given time (the way legacy clips are
-/// started at a random point so that copies do not move in step). Plays are recorded.
+/// started at a random point so that copies do not move in step). The newest plays are recorded.
 /// </summary>
 public sealed class ClipPlayer
 {
     private readonly Dictionary<string, CodeClip> _clips = new(StringComparer.Ordinal);
-    private readonly List<AnimatorRecord> _records = new();
+    private readonly RecentRecords<AnimatorRecord> _records = new();
 
     public IReadOnlyList<AnimatorRecord> Records => _records;
     public CodeClip? Current { get; private set; }

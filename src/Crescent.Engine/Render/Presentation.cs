@@ -36,6 +36,8 @@ public sealed class Presentation
     public RenderSystem Renderers { get; }
     public UiSystem Ui { get; }
     public SoundEngine Sound { get; }
+    /// <summary>The backdrops' copies at the size they are drawn.</summary>
+    public BackdropBakes Backdrops { get; } = new();
 
     /// <summary>A plain white sprite for images without a sprite and for flat shapes.</summary>
     public Sprite WhiteSprite { get; } = MakeWhite();

@@ -67,6 +67,7 @@ public sealed class RenderSystem
         }
         _collected = false;
         LastDrawnCount = 0;
+        _presentation.Backdrops.BeginFrame();
         var renderers = _renderers.Sorted;
         foreach (var cam in _cameras.Sorted)
         {

@@ -33,7 +33,7 @@ public sealed class SkeletonModel
     private readonly Dictionary<string, CodeClip> _animations = new(StringComparer.Ordinal);
     private readonly Dictionary<int, TrackEntry> _current = new();
     private readonly Dictionary<int, Queue<TrackEntry>> _queued = new();
-    private readonly List<AnimatorRecord> _records = new();
+    private readonly RecentRecords<AnimatorRecord> _records = new();
     private readonly List<int> _tracks = new();
 
     public IReadOnlyList<AnimatorRecord> Records => _records;

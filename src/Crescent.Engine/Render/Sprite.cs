@@ -28,6 +28,8 @@ public sealed class Sprite
     public bool IsPlaceholder { get; init; }
     /// <summary>Nine-slice border in pixels (left, bottom, right, top); zero for none.</summary>
     public Vector4 Border { get; init; }
+    /// <summary>Sprite renderers draw it from a bake at the size it covers on screen (see <see cref="BackdropBakes"/>).</summary>
+    public bool IsBackdrop { get; init; }
 
     public Vector2 Size => new(Rect.Width, Rect.Height);
     /// <summary>Size in world units.</summary>

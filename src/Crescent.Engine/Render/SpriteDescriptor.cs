@@ -26,6 +26,8 @@ public sealed record SpriteDescriptor(int Width, int Height, IReadOnlyList<Sprit
     /// <summary>Nine-slice border kept by the baked sprite (left, bottom, right, top in pixels).</summary>
     public System.Numerics.Vector4 SliceBorder { get; init; }
     public float PixelsPerUnit { get; init; } = 100f;
+    /// <summary>A large still picture behind the scene: drawn from a copy baked at the size it covers on screen.</summary>
+    public bool Backdrop { get; init; }
 
     public static SpriteDescriptor RoundedRect(int w, int h, Color fill, float radius, Color? fillBottom = null,
         Color? border = null, float borderWidth = 0) =>

@@ -124,6 +124,7 @@ public sealed class SpriteRegistry
             {
                 IsPlaceholder = placeholder,
                 Border = d.SliceBorder,
+                IsBackdrop = d.Backdrop,
             });
         }
         return atlas;

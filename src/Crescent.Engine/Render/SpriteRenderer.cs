@@ -3,7 +3,10 @@ using Crescent.Engine.Backend;
 
 namespace Crescent.Engine.Render;
 
-/// <summary>Draws a sprite at its object's world placement, tinted by <see cref="Color"/>.</summary>
+/// <summary>
+/// Draws a sprite at its object's world placement, tinted by <see cref="Color"/>; a backdrop sprite neither turned
+/// nor mirrored comes from its bake at the drawn size.
+/// </summary>
 public sealed class SpriteRenderer : Renderer
 {
     public Sprite? Sprite { get; set; }
@@ -30,7 +33,10 @@ public sealed class SpriteRenderer : Renderer
         if (flipY) src = src with { Y = src.Y + src.Height, Height = -src.Height };
         float rot = -t.EulerAngles.Z;
         var origin = new Vector2(sprite.Pivot.X * w, (1 - sprite.Pivot.Y) * h);
-        ctx.Backend.DrawTexture(sprite.Atlas.GetTexture(ctx.Backend), src, new RectF(at.X, at.Y, w, h), origin, rot,
-            Color.ToRgba(Material?.AlphaFactor ?? 1f));
+        var tint = Color.ToRgba(Material?.AlphaFactor ?? 1f);
+        if (sprite.IsBackdrop && !flipX && !flipY && MathF.Abs(rot) < 0.01f
+            && ctx.Presentation.Backdrops.Draw(ctx.Backend, sprite, new RectF(at.X - origin.X, at.Y - origin.Y, w, h), tint))
+            return;
+        ctx.Backend.DrawTexture(sprite.Atlas.GetTexture(ctx.Backend), src, new RectF(at.X, at.Y, w, h), origin, rot, tint);
     }
 }

@@ -147,6 +147,50 @@ public class EffectTests
         Assert.Equal(new[] { "set", "add-loop" }, model.Records.Select(r => r.Kind));
     }
 
+    public static TheoryData<string> Players => new() { "clip player", "animator", "skeleton" };
+
+    /// <summary>Each animation player keeps only its newest records, in order, and a long run of plays stops allocating.</summary>
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void AnimationPlayersKeepOnlyTheirNewestRecords(string kind)
+    {
+        var clip = new CodeClip("Glow", CodeMotion.FadeOut, 1f);
+        Action<int> play;
+        IReadOnlyList<AnimatorRecord> kept;
+        switch (kind)
+        {
+            case "clip player":
+                var player = new ClipPlayer();
+                player.AddClip(clip);
+                play = i => player.Play("Glow", i);
+                kept = player.Records;
+                break;
+            case "animator":
+                var animator = new AnimatorModel();
+                animator.AddState(clip);
+                play = i => animator.Play("Glow", i);
+                kept = animator.Records;
+                break;
+            default:
+                var skeleton = new SkeletonModel();
+                skeleton.AddAnimation(clip);
+                play = i => skeleton.SetAnimation(i, "Glow", false);
+                kept = skeleton.Records;
+                break;
+        }
+        for (int i = 0; i < 1000; i++) play(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1000; i < 5000; i++) play(i);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(kept.Count, 1, 64);
+        // the newest, oldest first, with nothing skipped
+        var times = kept.Select(r => (int)r.NormalizedTime).ToArray();
+        Assert.Equal(Enumerable.Range(5000 - times.Length, times.Length), times);
+        // a skeleton makes a track entry per call; the others allocate nothing once their records are full
+        if (kind != "skeleton") Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void ClipsStartFromTheGivenTime()
     {

@@ -67,7 +67,7 @@ public static partial class FeatureScenes
         new(shape, fill) { Area = new RectF(x, y, w, h), FillBottom = bottom, CornerRadius = radius };
 
     internal static SpriteDescriptor Back(IEnumerable<SpriteLayer> layers) =>
-        new(BackPixelsW, BackPixelsH, new List<SpriteLayer>(layers)) { PixelsPerUnit = BackPpu };
+        new(BackPixelsW, BackPixelsH, new List<SpriteLayer>(layers)) { PixelsPerUnit = BackPpu, Backdrop = true };
 
     private static void RegisterSprites(SpriteRegistry reg)
     {

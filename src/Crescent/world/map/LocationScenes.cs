@@ -17,7 +17,7 @@ public static partial class LocationScenes
     public const string AtlasName = "World/AtlasLocations";
     public const string DefaultBundle = "Loc01";
 
-    // backdrops are baked small and stretched over the design size
+    // backdrops are baked small into the atlas; renderers draw them from a copy at the size they cover on screen
     private const int PixelWidth = 1024;
     private const int PixelHeight = 512;
 
@@ -73,7 +73,7 @@ public static partial class LocationScenes
             new(SpriteShape.RoundedRect, look.Ground) { Area = new RectF(0f, 0.72f, 1f, 0.28f), FillBottom = look.GroundBottom },
         };
         layers.AddRange(look.Motif(look));
-        return new SpriteDescriptor(PixelWidth, PixelHeight, layers) { PixelsPerUnit = PixelWidth / DesignWidth };
+        return new SpriteDescriptor(PixelWidth, PixelHeight, layers) { PixelsPerUnit = PixelWidth / DesignWidth, Backdrop = true };
     }
 
     private static SpriteDescriptor CoreDescriptor(Look look) =>
@@ -82,7 +82,7 @@ public static partial class LocationScenes
             new SpriteLayer(SpriteShape.RoundedRect, Dim(look.SkyTop, 0.45f)) { FillBottom = Dim(look.SkyBottom, 0.35f) },
             new SpriteLayer(SpriteShape.Circle, Dim(look.Accent, 0.25f) with { A = 0.35f }) { Area = new RectF(0.38f, 0.2f, 0.24f, 0.48f) },
         ])
-        { PixelsPerUnit = PixelWidth / DesignWidth };
+        { PixelsPerUnit = PixelWidth / DesignWidth, Backdrop = true };
 
     private static Color Dim(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 }

@@ -1,0 +1,70 @@
+using Crescent.Engine.Backend;
+using Raylib_cs;
+
+namespace Crescent.Engine.Raylib;
+
+// Render textures: a framebuffer of their own; drawing into one leaves the surface's texture mode, replaces pixels
+// (blend factors one and zero), and then takes the surface up again with its own blend mode and clip.
+public sealed partial class RaylibBackend
+{
+    private readonly Dictionary<int, RenderTexture2D> _renderTextures = new();
+    private bool _inTarget;
+
+    public TextureId CreateRenderTexture(int width, int height)
+    {
+        if (!_open || width <= 0 || height <= 0) return default;
+        var target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        if (target.Id == 0 || target.Texture.Id == 0) return default;
+        Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        _renderTextures[(int)target.Texture.Id] = target;
+        _textures[(int)target.Texture.Id] = target.Texture;
+        return new TextureId((int)target.Texture.Id, width, height);
+    }
+
+    public void BeginTextureDraw(TextureId target)
+    {
+        if (_inTarget || !_renderTextures.TryGetValue(target.Value, out var rt)) return;
+        _inTarget = true;
+        if (_inFrame)
+        {
+            if (_clipDepth > 0) Raylib_cs.Raylib.EndScissorMode();
+            Raylib_cs.Raylib.EndBlendMode();
+            Raylib_cs.Raylib.EndTextureMode();
+        }
+        Raylib_cs.Raylib.BeginTextureMode(rt);
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.Custom);
+    }
+
+    public void EndTextureDraw()
+    {
+        if (!_inTarget) return;
+        _inTarget = false;
+        Raylib_cs.Raylib.EndBlendMode();
+        Raylib_cs.Raylib.EndTextureMode();
+        if (!_inFrame) return;
+        Raylib_cs.Raylib.BeginTextureMode(_surface);
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        if (_clips.TryPeek(out var clip)) ApplyClip(clip);
+    }
+
+    private bool DestroyRenderTexture(TextureId texture)
+    {
+        if (!_renderTextures.Remove(texture.Value, out var rt)) return false;
+        _textures.Remove(texture.Value);
+        Raylib_cs.Raylib.UnloadRenderTexture(rt);
+        return true;
+    }
+
+    private void UnloadRenderTextures()
+    {
+        foreach (var rt in _renderTextures.Values)
+        {
+            _textures.Remove((int)rt.Texture.Id);
+            Raylib_cs.Raylib.UnloadRenderTexture(rt);
+        }
+        _renderTextures.Clear();
+    }
+}

@@ -1,0 +1,117 @@
+using Crescent.Engine.Backend;
+
+namespace Crescent.Engine.Render;
+
+/// <summary>
+/// Backdrop sprites copied once into render textures of the size they cover on screen, so that a frame draws
+/// only the visible part of a backdrop, one texel per surface pixel, instead of stretching its atlas region.
+/// </summary>
+/// <remarks>
+/// Invariant: an entry holds, on <see cref="_backend"/>, its sprite's region drawn over (0, 0, Width, Height)
+/// of its texture, whose size is that rounded up. A draw larger than the bake (the window grew) bakes again, at
+/// most once in <see cref="RebakeFrames"/> frames, so a backdrop that is zoomed in over a few frames is baked
+/// once or twice on the way and drawn a little stretched in between, never worse than from its atlas. Entries are
+/// written only by <see cref="Bake"/> and removed only by <see cref="Release"/> (a bake replaced, a backdrop not
+/// drawn for <see cref="UnusedFrames"/> frames, another backend), so the textures held are those of the
+/// backdrops on screen lately.
+/// </remarks>
+public sealed class BackdropBakes
+{
+    /// <summary>A bake not drawn for this many frames is released.</summary>
+    public const int UnusedFrames = 120;
+
+    /// <summary>A backdrop drawn larger than its bake is baked again this many frames after its last bake at the soonest.</summary>
+    public const int RebakeFrames = 30;
+
+    /// <summary>Wider or taller than this, a backdrop is drawn from its atlas as any sprite.</summary>
+    public const int MaxSide = 4096;
+
+    private sealed class Entry
+    {
+        public Sprite Sprite = null!;
+        public TextureId Texture;
+        public float Width, Height;
+        public long LastDrawn, BakedAt;
+    }
+
+    private readonly List<Entry> _entries = new();
+    private IBackend? _backend;
+    private long _frame;
+
+    /// <summary>How many bakes were made (for tests and benchmarks).</summary>
+    public int BakeCount { get; private set; }
+
+    /// <summary>Bakes held now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>The size of the bake held for the sprite, or null.</summary>
+    public (float Width, float Height)? BakedSize(Sprite sprite) => Find(sprite) is { } e ? (e.Width, e.Height) : null;
+
+    /// <summary>Called once a frame before the world is drawn: releases the bakes of backdrops no longer shown.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        for (int i = _entries.Count - 1; i >= 0; i--)
+            if (_frame - _entries[i].LastDrawn > UnusedFrames) Release(i);
+    }
+
+    /// <summary>
+    /// Draws the sprite's region over <paramref name="dest"/> (surface pixels, top-left, neither turned nor
+    /// mirrored), its part on the surface only, from a bake at least that size. False when no bake can be had
+    /// (a backend without render textures, a backdrop too large): the caller draws the sprite itself.
+    /// </summary>
+    public bool Draw(IBackend backend, Sprite sprite, RectF dest, Rgba tint)
+    {
+        if (dest.Width <= 0 || dest.Height <= 0) return true;
+        if (MathF.Ceiling(dest.Width) > MaxSide || MathF.Ceiling(dest.Height) > MaxSide) return false;
+        if (backend != _backend)
+        {
+            for (int i = _entries.Count - 1; i >= 0; i--) Release(i);
+            _backend = backend;
+        }
+        var e = Find(sprite);
+        bool larger = e != null && (dest.Width > e.Width || dest.Height > e.Height);
+        if (e == null || larger && _frame - e.BakedAt >= RebakeFrames) e = Bake(backend, sprite, dest.Width, dest.Height) ?? e;
+        if (e == null) return false;
+        e.LastDrawn = _frame;
+        float x0 = MathF.Max(dest.X, 0), y0 = MathF.Max(dest.Y, 0);
+        float x1 = MathF.Min(dest.Right, backend.SurfaceWidth), y1 = MathF.Min(dest.Bottom, backend.SurfaceHeight);
+        if (x1 <= x0 || y1 <= y0) return true;
+        // surface pixels to bake texels: one to one unless the size changed since the bake
+        float kx = e.Width / dest.Width, ky = e.Height / dest.Height;
+        float sx = (x0 - dest.X) * kx, sy = (y0 - dest.Y) * ky, sw = (x1 - x0) * kx, sh = (y1 - y0) * ky;
+        // render textures are upside down: rows counted from the bottom, and a negative height
+        var source = new RectF(sx, e.Texture.Height - sy - sh, sw, -sh);
+        backend.DrawTexture(e.Texture, source, new RectF(x0, y0, x1 - x0, y1 - y0), default, 0f, tint);
+        return true;
+    }
+
+    private Entry? Find(Sprite sprite)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+            if (_entries[i].Sprite == sprite) return _entries[i];
+        return null;
+    }
+
+    private Entry? Bake(IBackend backend, Sprite sprite, float width, float height)
+    {
+        int w = (int)MathF.Ceiling(width), h = (int)MathF.Ceiling(height);
+        var texture = backend.CreateRenderTexture(w, h);
+        if (!texture.IsValid) return null;
+        for (int i = _entries.Count - 1; i >= 0; i--)
+            if (_entries[i].Sprite == sprite) Release(i);
+        backend.BeginTextureDraw(texture);
+        backend.DrawTexture(sprite.Atlas.GetTexture(backend), sprite.Rect, new RectF(0, 0, width, height), default, 0f, Rgba.White);
+        backend.EndTextureDraw();
+        var e = new Entry { Sprite = sprite, Texture = texture, Width = width, Height = height, LastDrawn = _frame, BakedAt = _frame };
+        _entries.Add(e);
+        BakeCount++;
+        return e;
+    }
+
+    private void Release(int index)
+    {
+        _backend?.DestroyTexture(_entries[index].Texture);
+        _entries.RemoveAt(index);
+    }
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+
+namespace Crescent.Engine.Tests.Render;
+
+public class BackdropBakeTests
+{
+    private static readonly Color Sky = new(0.1f, 0.2f, 0.6f), Ground = new(0.6f, 0.4f, 0.1f);
+
+    // a small backdrop with a gradient, a hard edge and a motif, stretched over a large part of the screen
+    private static SpriteDescriptor Look(bool backdrop) => new(96, 48,
+    [
+        new SpriteLayer(SpriteShape.RoundedRect, Sky) { FillBottom = Color.White },
+        new SpriteLayer(SpriteShape.RoundedRect, Ground) { Area = new RectF(0, 0.7f, 1, 0.3f) },
+        new SpriteLayer(SpriteShape.Star, Color.White) { Area = new RectF(0.6f, 0.1f, 0.2f, 0.4f) },
+    ])
+    { PixelsPerUnit = 10, Backdrop = backdrop };
+
+    /// <summary>One engine on a rasterising headless backend, with a camera and one sprite in view.</summary>
+    private sealed class Scene : IDisposable
+    {
+        public readonly HeadlessBackend Backend;
+        public readonly EngineContext Context;
+        public readonly SpriteRenderer Renderer;
+
+        public Scene(bool backdrop, int width, int height)
+        {
+            Backend = new HeadlessBackend(surfaceWidth: width, surfaceHeight: height);
+            Backend.Open("t", out _);
+            Context = EngineContext.CreateHeadless(Backend);
+            var presentation = Presentation.Of(Context);
+            presentation.Sprites.Register("World/Backs", "back", Look(backdrop));
+            var cam = new SceneObject("Camera").AddComponent<Camera>();
+            cam.Transform.Position = new Vector3(0, 0, -10);
+            cam.OrthographicSize = 5;
+            cam.ClearsBackground = true;
+            cam.BackgroundColor = Color.Black;
+            Renderer = new SceneObject("Back").AddComponent(new SpriteRenderer { Sprite = presentation.Sprites.GetSprite("back") });
+        }
+
+        public BackdropBakes Bakes => Presentation.Of(Context).Backdrops;
+
+        public byte[] Frame()
+        {
+            Context.MakeCurrent();
+            Context.RunFrame();
+            return Backend.ReadSurface()!;
+        }
+
+        public void Dispose()
+        {
+            Context.Dispose();
+            Backend.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The plain model is the same sprite drawn straight from its atlas. Over random window sizes, placements and
+    /// scales (partly off screen, grown, shrunk), the baked backdrop gives the same picture within the reference
+    /// screenshots' tolerances, a pixel counting as the same when it is near the model's or a neighbour's (a
+    /// resampled edge may move by a pixel). Placed on whole pixels at its own size, it is the same picture exactly.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ABakedBackdropLooksAsTheSpriteDrawnFromItsAtlas(int seed)
+    {
+        var random = new Random(seed);
+        using var plain = new Scene(false, 160, 100);
+        using var baked = new Scene(true, 160, 100);
+        Assert.Equal(plain.Frame(), baked.Frame());
+        int w = 160, h = 100;
+        for (int step = 0; step < 40; step++)
+        {
+            if (step % 8 == 0)
+            {
+                (w, h) = (random.Next(60, 240), random.Next(40, 160));
+                plain.Backend.Resize(w, h);
+                baked.Backend.Resize(w, h);
+            }
+            var at = new Vector3(random.NextSingle() * 6 - 3, random.NextSingle() * 4 - 2, 0);
+            float s = 0.6f + random.NextSingle() * 1.4f;
+            foreach (var scene in new[] { plain, baked })
+            {
+                scene.Renderer.Transform.Position = at;
+                scene.Renderer.Transform.LocalScale = new Vector3(s, s, 1);
+            }
+            var want = plain.Frame();
+            var got = baked.Frame();
+            int off = 0;
+            for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (!NearSomeNeighbour(want, got, w, h, x, y)) off++;
+            Assert.True(off <= w * h * 0.005, $"step {step} ({w}x{h}, at {at}, scale {s}): {off} pixels differ");
+        }
+        Assert.True(baked.Bakes.BakeCount > 1, "the backdrop was not baked again as the window grew");
+    }
+
+    private static bool NearSomeNeighbour(byte[] want, byte[] got, int w, int h, int x, int y)
+    {
+        int g = (y * w + x) * 4;
+        for (int dy = -1; dy <= 1; dy++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            int nx = x + dx, ny = y + dy;
+            if (nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
+            int i = (ny * w + nx) * 4;
+            if (Math.Abs(want[i] - got[g]) <= 24 && Math.Abs(want[i + 1] - got[g + 1]) <= 24 && Math.Abs(want[i + 2] - got[g + 2]) <= 24)
+                return true;
+        }
+        return false;
+    }
+
+    [Fact]
+    public void AWindowThatGrowsBakesTheBackdropAgainAndOneThatShrinksKeepsItsBake()
+    {
+        using var scene = new Scene(true, 160, 100);
+        var sprite = scene.Renderer.Sprite!;
+        scene.Frame();
+        Assert.Equal(1, scene.Bakes.BakeCount);
+        // 96 x 48 pixels at 10 pixels per unit, a camera 10 units high on a 100 pixel screen
+        Assert.Equal((96f, 48f), scene.Bakes.BakedSize(sprite));
+        for (int i = 0; i < BackdropBakes.RebakeFrames; i++) scene.Frame();
+        Assert.Equal(1, scene.Bakes.BakeCount);
+
+        scene.Backend.Resize(320, 200);
+        scene.Frame();
+        Assert.Equal(2, scene.Bakes.BakeCount);
+        Assert.Equal((192f, 96f), scene.Bakes.BakedSize(sprite));
+        Assert.Equal(1, scene.Bakes.Count);
+
+        scene.Backend.Resize(200, 125);
+        for (int i = 0; i < BackdropBakes.RebakeFrames + 1; i++) scene.Frame();
+        Assert.Equal(2, scene.Bakes.BakeCount);
+
+        // a zoom over a few frames bakes again at most once in the re-bake spacing
+        for (int i = 0; i < BackdropBakes.RebakeFrames; i++)
+        {
+            float s = 2f + i * 0.05f;
+            scene.Renderer.Transform.LocalScale = new Vector3(s, s, 1);
+            scene.Frame();
+        }
+        Assert.Equal(3, scene.Bakes.BakeCount);
+    }
+
+    [Fact]
+    public void ABackdropNoLongerDrawnGivesItsBakeBack()
+    {
+        using var scene = new Scene(true, 160, 100);
+        scene.Frame();
+        Assert.Equal(1, scene.Bakes.Count);
+        scene.Renderer.SceneObject.SetActive(false);
+        for (int i = 0; i <= BackdropBakes.UnusedFrames; i++) scene.Frame();
+        Assert.Equal(0, scene.Bakes.Count);
+        scene.Renderer.SceneObject.SetActive(true);
+        scene.Frame();
+        Assert.Equal((1, 2), (scene.Bakes.Count, scene.Bakes.BakeCount));
+    }
+
+    /// <summary>A backend that keeps its draw calls and offers render textures.</summary>
+    private sealed class TargetsBackend : RecordingBackend, IBackend
+    {
+        public int Targets;
+        public TextureId CreateRenderTexture(int width, int height) => new(1000 + ++Targets, width, height);
+        public void BeginTextureDraw(TextureId target) => Calls.Add(new("target", default, Rgba.White, null, target.Value));
+        public void EndTextureDraw() => Calls.Add(new("endtarget", default, Rgba.White));
+    }
+
+    [Fact]
+    public void OnlyTheVisiblePartOfABackdropIsDrawnEachFrame()
+    {
+        var backend = new TargetsBackend { SurfaceWidth = 160, SurfaceHeight = 100 };
+        using var ctx = EngineContext.CreateHeadless(backend);
+        var presentation = Presentation.Of(ctx);
+        presentation.Sprites.Register("World/Backs", "back", Look(true));
+        var cam = new SceneObject("Camera").AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        cam.OrthographicSize = 5;
+        var back = new SceneObject("Back").AddComponent(new SpriteRenderer { Sprite = presentation.Sprites.GetSprite("back") });
+        // 288 x 144 pixels, its centre 20 pixels right of the screen's
+        back.Transform.LocalScale = new Vector3(3, 3, 1);
+        back.Transform.Position = new Vector3(2, 0, 0);
+        ctx.RunFrame();
+        ctx.RunFrame();
+        var draws = backend.Calls.Where(c => c.Kind == "tex").ToArray();
+        var draw = Assert.Single(draws);
+        Assert.Equal(1001, draw.Texture);
+        Assert.Equal(new RectF(0, 0, 160, 100), draw.Rect);
+        Assert.Equal(1, backend.Targets);
+    }
+}
