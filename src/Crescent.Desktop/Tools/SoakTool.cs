@@ -16,6 +16,13 @@ public static class SoakTool
 {
     public const string Usage = "usage: crescent tool soak [--levels N] [--seed S] [--frames-per-level N] [--data-dir DIR] [--quit] [--bot-lines]";
 
+    /// <summary>
+    /// The soak's local clock starts here and runs with the game's frames (60 a second), so a run repeats
+    /// whatever the day, inside the shipped event's dates, and crosses midnight after two hours of play:
+    /// the next day's daily bonus comes up on the map as it would for a player.
+    /// </summary>
+    public static readonly DateTime ClockStart = new(2026, 12, 28, 22, 0, 0, DateTimeKind.Unspecified);
+
     /// <summary>A level that has not ended after this many frames (five minutes of play) counts as stuck.</summary>
     public const int DefaultFramesPerLevel = 18000;
 
@@ -92,9 +99,11 @@ public static class SoakTool
         var botOut = BotPlayRun.Out;
         bool botOn = BotPlayRun.Enabled, lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
         var log = CDebug.GetLogLevel();
+        var clock = GlobalUtilites.Now;
         var ends = new LevelEnds(botLines);
         try
         {
+            GlobalUtilites.Now = () => ClockStart.AddSeconds(frames / 60.0);
             EngineLog.Sink = (type, text) =>
             {
                 if (type >= EngineLogType.Error) lock (errors) errors.Add(text);
@@ -134,7 +143,7 @@ public static class SoakTool
                 }
                 if (sinceEnd > framesPerLevel)
                 {
-                    failure = string.Format(CultureInfo.InvariantCulture, "level {0} did not end within {1} frames", ended + 1, framesPerLevel);
+                    failure = string.Format(CultureInfo.InvariantCulture, "level {0} did not end within {1} frames; {2}", ended + 1, framesPerLevel, BotPlayRun.DescribeScreen());
                     break;
                 }
                 if (BotPlayRun.Stopped is { } stopped)
@@ -163,6 +172,7 @@ public static class SoakTool
         finally
         {
             EngineLog.Sink = sink;
+            GlobalUtilites.Now = clock;
             BotPlayRun.Out = botOut;
             BotPlayRun.Enabled = botOn;
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;

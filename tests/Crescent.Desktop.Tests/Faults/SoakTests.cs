@@ -12,7 +12,8 @@ public class SoakTests
     {
         using var dir = new DesktopProcess.TempDir();
         var output = new StringWriter();
-        var r = SoakTool.Soak(dir.Path, 200, 1, SoakTool.DefaultFramesPerLevel, output);
+        var bot = new StringWriter();
+        var r = SoakTool.Soak(dir.Path, 200, 1, SoakTool.DefaultFramesPerLevel, output, botLines: bot);
         Assert.True(r.Failure.Length == 0, r.Failure);
         Assert.Empty(r.Errors);
         Assert.Equal(200, r.Ended);
@@ -28,5 +29,11 @@ public class SoakTests
         Assert.Equal(["undo", "extra"], r.Boosters);
         Assert.InRange(r.Won, 1, r.Ended - 1);
         Assert.True(r.TarotPieces > 0 && r.SlotSpins > 0 && r.SalonVisits > 0, output.ToString());
+        // what only a long road reaches: the next day's bonus (the soak's clock crosses midnight), the salon's
+        // last seance and its notice, the last location, a lost level
+        string log = bot.ToString();
+        foreach (var line in new[] { "bot: daily bonus shown", "bot: salonclose window closed", "bot: location 5 entered", "bot: blitz won" })
+            Assert.Contains(line, log);
+        Assert.Matches(@"bot: level \d+ lost", log);
     }
 }

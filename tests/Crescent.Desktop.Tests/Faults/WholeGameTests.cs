@@ -23,7 +23,7 @@ public class WholeGameTests
     }
 
     [Fact]
-    public void Twenty_levels_with_the_salon_slot_tarot_boosters_and_a_location_switch_and_a_quit_through_the_question_come_back_exactly_at_the_next_start()
+    public void Twenty_levels_with_seances_a_quiz_slot_spins_tarot_pieces_boosters_and_a_location_switch_then_a_quit_through_the_question_come_back_exactly_at_the_next_start()
     {
         using var dir = new DesktopProcess.TempDir();
         var first = DesktopProcess.Run(["tool", "soak", "--levels", "20", "--quit", "--bot-lines", "--data-dir", dir.Path], timeoutSeconds: 600);
@@ -37,6 +37,7 @@ public class WholeGameTests
         int salon = IndexOf(lines, "^salon visit 1 ", all);
         Assert.InRange(salon, third + 1, IndexOf(lines, "^level 4 won", all));
         foreach (var seen in new[] { "^dialogue shown", @"^tip \d+ passed", "^seance answer", "^seance spread", "^salon left",
+                     "^salon play", "^blitz started", "^blitz answer", "^blitz (won|lost)",
                      "^options opened", "^options closed", @"^play level \d+ at x\d", "^location 2 entered", "^slot spin 1 ",
                      "^slot machine left", "^tarot collection visit", "^tarot page read", "^tarot collection left",
                      "^booster undo used", "^booster extra used", "^modifier ice met", "^modifier curtain met" })
@@ -52,10 +53,12 @@ public class WholeGameTests
         var spins = Regex.Match(first.Stdout, @"(\d+) slot spins");
         Assert.True(spins.Success && int.Parse(spins.Groups[1].Value) > 0, all);
         Assert.Contains("chips=0/0", progress);
-        // one seance in the salon, and each tarot piece the bot bought is in the saved progress
+        // the invitation's seance, later visits for the next clients and a quiz; the salon's rows played are saved
         var visits = Regex.Match(first.Stdout, @"(\d+) salon visits");
-        Assert.True(visits.Success && int.Parse(visits.Groups[1].Value) == 1, all);
-        Assert.Contains("salon=1/", progress);
+        Assert.True(visits.Success && int.Parse(visits.Groups[1].Value) >= 3, all);
+        var salonRow = Regex.Match(progress, @"salon=(\d+)/");
+        Assert.True(salonRow.Success && int.Parse(salonRow.Groups[1].Value) >= 3, progress);
+        // each tarot piece the bot bought is in the saved progress
         int bought = lines.Count(l => Regex.IsMatch(l, @"^tarot piece \d+ bought for \d+ stars"));
         Assert.True(bought > 0, all);
         var pieces = Regex.Match(progress, @"tarot=(\d+)\[([^\]]*)\]");

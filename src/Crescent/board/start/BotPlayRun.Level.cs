@@ -107,3 +107,25 @@ public static partial class BotPlayRun
         }
     }
 }
+
+public static partial class BotPlayRun
+{
+    /// <summary>The windows open (name, state, interactive state) and the current location, for a run that got stuck.</summary>
+    public static string DescribeScreen()
+    {
+        var b = new System.Text.StringBuilder();
+        if (WorldModelLocator.GetInstance<WindowMgr>() is WindowMgr windows)
+            for (int i = 0; i < windows.wnds.Count; i++)
+            {
+                ref var w = ref windows.wnds.Get<WndComponent>(i);
+                b.Append(b.Length > 0 ? ", " : "windows: ").Append(w.obj?.GetType().Name ?? w.wndname)
+                    .Append('(').Append(w.wndtype).Append(' ').Append(w.acttype).Append(' ').Append(w.interactiveState).Append(')');
+            }
+        var locations = WorldModelLocator.GetModelInstance<LocationMgr>();
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        b.Append("; location ").Append(locations?.GetCurrentLocObj<BaseLocation>()?.GetType().Name ?? "none")
+            .Append(locations?.IsNextLocation() == true ? " (switching)" : "");
+        if (data != null) b.Append("; ").Append(data.DescribeProgress());
+        return b.ToString();
+    }
+}

@@ -26,6 +26,7 @@ public static partial class BotPlayRun
     // the options: 0 not opened yet, 1 opened by the bot, 2 opened and closed
     private static int s_options;
     private static Baloon? s_dialogue;
+    private static DailyBonus? s_bonus;
 
     /// <summary>Why the run stopped on its own (out of coins with no free coins due), or null while it runs.</summary>
     public static string? Stopped { get; private set; }
@@ -38,8 +39,7 @@ public static partial class BotPlayRun
     {
         Stopped = null;
         SlotSpins = 0;
-        SalonVisits = 0;
-        s_spread = false;
+        ResetSalon();
         s_idle = s_mapIdle = 0f;
         s_refusedSpins = 0;
         s_spinning = false;
@@ -48,6 +48,7 @@ public static partial class BotPlayRun
         s_location = -1;
         s_options = 0;
         s_dialogue = null;
+        s_bonus = null;
     }
 
     public static void Report(string line)
@@ -91,12 +92,13 @@ public static partial class BotPlayRun
         }
         if (windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show } bonus)
         {
-            ReportAt("daily bonus taken");
+            if (!ReferenceEquals(bonus, s_bonus)) ReportAt("daily bonus shown");
+            s_bonus = bonus;
             bonus.OnContinue();
             s_idle = s_mapIdle = 0f;
             return;
         }
-        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>() })
+        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>(), windows.GetWindowObj<SalonClose>() })
             if (notice is { acttype: WndActType.show, canClose: true })
             {
                 ReportAt(notice.GetType().Name.ToLowerInvariant() + " window closed");
@@ -189,6 +191,7 @@ public static partial class BotPlayRun
                 ReportAt("tarot collection visit");
                 panel.OnStage();
             }
+            else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } salonData && WantsSalon(salonData, panel)) VisitSalon(salonData, panel);
             else panel.OnPlayFist();
             s_idle = s_mapIdle = 0f;
         }
