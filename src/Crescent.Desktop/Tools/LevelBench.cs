@@ -229,11 +229,13 @@ public static class LevelBench
             }
             Deals++;
             _model.random.State = _start;
-            // the field's pooled effects stay with it, as they do across the levels of a game
+            // the ended deal's objects go back as a level's exit hands them back; the field's pooled effects
+            // and card objects stay with it, as they do across the levels of a game
+            _model.ClearViewTables();
             for (int i = _field!.ChildCount - 1; i >= 0; i--)
             {
                 var child = _field.GetChild(i).SceneObject;
-                if (child.GetComponent<FieldEffectPool.TimedEffect>() == null) EngineObject.DestroyImmediate(child);
+                if (child.GetComponent<FieldEffectPool.TimedEffect>() == null && !CardViewPool.IsFree(child)) EngineObject.DestroyImmediate(child);
             }
             _model.CreateField(_level, FieldMode.play);
             _show.InitField(_model, _field, null, _cam);

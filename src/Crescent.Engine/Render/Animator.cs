@@ -34,6 +34,18 @@ public sealed class Animator : Behaviour
         Show();
     }
 
+    /// <summary>
+    /// Back to what a fresh copy of <paramref name="setup"/> would be, for an object that is used again:
+    /// the pose is put back on the transform, then the states, triggers and records are cleared.
+    /// </summary>
+    public void ResetTo(Animator setup)
+    {
+        _pose.Restore(Transform);
+        _pose = default;
+        _shown = null;
+        _model.ResetState(setup._model.Speed);
+    }
+
     protected override void Update()
     {
         _model.Update(SceneObject.Graph.Context.Clock.DeltaTime);

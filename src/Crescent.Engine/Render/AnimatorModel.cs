@@ -31,6 +31,19 @@ public sealed class AnimatorModel
         return copy;
     }
 
+    /// <summary>Back to the state of a fresh copy of the setup: no state, triggers, parameters or records.</summary>
+    public void ResetState(float speed)
+    {
+        _pendingTriggers.Clear();
+        _floats.Clear();
+        _bools.Clear();
+        _records.Clear();
+        CurrentState = null;
+        StateTime = 0;
+        Speed = speed;
+        Pose = AnimationPose.Rest;
+    }
+
     public void AddState(CodeClip clip) => _states[clip.Name] = clip;
     public void MapTrigger(string trigger, string state) => _triggerTargets[trigger] = state;
     public bool HasState(string name) => _states.ContainsKey(name);

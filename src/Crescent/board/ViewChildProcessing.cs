@@ -29,7 +29,8 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
     public Transform? canvastr;
     public float camsize;
     public GameConsole? game_console;
-    public readonly sPoolInfo<MoveView> tmp_view_pool = new();
+    // the modifiers of one card: sized for every kind at once, so the first card with one does not grow it
+    public readonly sPoolInfo<MoveView> tmp_view_pool = new(16);
 
     public float dtTime;
     public int scrHeigth, scrWidth;

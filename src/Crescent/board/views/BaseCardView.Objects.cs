@@ -24,8 +24,8 @@ public partial class BaseCardView
 
     public void DeleteShadow()
     {
-        if (shadow_tr != null && shadow_tr.SceneObject.Alive) EngineObject.Destroy(shadow_tr.SceneObject);
-        if (shade_tr != null && shade_tr.SceneObject.Alive) EngineObject.Destroy(shade_tr.SceneObject);
+        if (shadow_tr != null) CardViewPool.Release(shadow_tr.SceneObject);
+        if (shade_tr != null) CardViewPool.Release(shade_tr.SceneObject);
         shadow_tr = null;
         sr_shadow = null;
         shade_tr = null;
@@ -34,7 +34,7 @@ public partial class BaseCardView
 
     public override void OnClearView()
     {
-        if (tr != null && tr.SceneObject.Alive) EngineObject.Destroy(tr.SceneObject);
+        if (tr != null) CardViewPool.Release(tr.SceneObject);
         tr = null;
         DeleteShadow();
     }

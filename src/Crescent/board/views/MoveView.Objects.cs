@@ -10,7 +10,7 @@ public partial class MoveView
 
     partial void DestroyObject()
     {
-        if (tr != null && tr.SceneObject.Alive) EngineObject.Destroy(tr.SceneObject);
+        if (tr != null) CardViewPool.Release(tr.SceneObject);
         tr = null;
     }
 

@@ -66,7 +66,7 @@ public partial class ViewChildProcessing
             if (!r.init)
             {
                 if (Waits(ref r.curtmwaitmove, r.tmwaitmove, dtTime)) continue;
-                var t = CreateFieldGO(FieldTemplates.CardsPlus);
+                var t = TakeFieldGO(FieldTemplates.CardsPlus);
                 r.tr = t;
                 r.tmmove = BonusFlyTime;
                 r.curtmmove = 0;
@@ -260,7 +260,7 @@ public partial class ViewChildProcessing
             if (!r.init)
             {
                 if (Waits(ref r.curtmwaitmove, r.tmwaitmove, dtTime)) continue;
-                var t = CreateFieldGO(FieldTemplates.Wild);
+                var t = TakeFieldGO(FieldTemplates.Wild);
                 r.tr = t;
                 r.tmmove = BonusFlyTime;
                 r.curtmmove = 0;
@@ -342,7 +342,7 @@ public partial class ViewChildProcessing
             if (!r.init)
             {
                 if (Waits(ref r.curtmwaitmove, r.tmwaitmove, dtTime)) continue;
-                var t = CreateCanvasGO(PanelEffectTemplates.FlyJackpot);
+                var t = TakeCanvasGO(PanelEffectTemplates.FlyJackpot);
                 r.tr = t;
                 r.tmmove = BonusFlyTime;
                 r.curtmmove = 0;
@@ -357,7 +357,7 @@ public partial class ViewChildProcessing
                     if (r.card_tr != null && fieldtr != null) r.card_tr.LocalScale = fieldtr.LocalScale;
                     r.anim = t.SceneObject.GetComponent<Animator>();
                     r.text = t.Find("Center/Text")?.SceneObject.GetComponent<Text>();
-                    if (r.text != null) r.text.Content = string.Format("{0}", r.coins_count);
+                    if (r.text != null) SetNumber(r.text, r.coins_count);
                 }
                 soundMgr?.SendWwiseEvent(WwiseName.card_jackpot, 0);
                 if (r.field_card_id >= 0) m.ClearViews(r.field_card_id);

@@ -95,6 +95,12 @@ public partial class ViewChildProcessing
         return EngineObject.Instantiate(so, fieldtr, false).Transform;
     }
 
+    /// <summary>A copy of a template under the field from the field's pool of card objects (see <see cref="CardViewPool"/>).</summary>
+    public Transform? TakeFieldGO(string template) => fieldtr == null ? null : CardViewPool.Of(fieldtr).Take(template);
+
+    /// <summary>The same from the panel canvas's pool.</summary>
+    public Transform? TakeCanvasGO(string template) => canvastr == null ? null : CardViewPool.Of(canvastr).Take(template);
+
     /// <summary>The same under the panel canvas.</summary>
     public Transform? CreateCanvasGO(string template)
     {
@@ -139,10 +145,10 @@ public partial class ViewChildProcessing
         {
             var v = table[i]!;
             if (v.init || !v.active) continue;
-            var t = CreateFieldGO(template);
+            var t = TakeFieldGO(template);
             if (t == null) continue;
             v.tr = t;
-            if (CreateFieldGO(FieldTemplates.CardShadow) is { } shadow) v.SetShadow(shadow);
+            if (TakeFieldGO(FieldTemplates.CardShadow) is { } shadow) v.SetShadow(shadow);
             Place(t, v.init_x, v.init_y, v.init_angle);
             bind(v, t);
             v.SetDepth(v.depth * FieldDepth.CardDelta);

@@ -1,0 +1,215 @@
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+
+/// <summary>
+/// The objects of the bonus cards (wild, plus and jackpot cards on the deck, their shadows and their show
+/// flights), kept on the object they show under (the field, or the panel canvas for the jackpot flight), so
+/// a combo that pays a card makes no new objects once each template has been out as often at once as it
+/// ever is. A handed-back object is put out instead of destroyed and handed out again for its template.
+/// Invariant: an entry is free exactly when its flag is set, and a free entry's object is alive, inactive
+/// and under the pool's object. Only <see cref="Take"/> writes entries (adds them, drops those whose object
+/// died with its parent); <see cref="Release"/> only sets the flag and puts the object out. A reused object
+/// gets its template's state back in <see cref="Take"/>, before it is shown: every node's active flag,
+/// placement and rectangle, and every component's settings (sprites, colours, sorting orders, texts, canvas
+/// group, animator state), so it looks and behaves as a new copy. A template with a component the pool
+/// cannot put back is not pooled: its copies are destroyed on release as before.
+/// </summary>
+public sealed class CardViewPool : Behaviour
+{
+    private struct Entry
+    {
+        public SceneObject obj;
+        public SceneObject source;
+        public bool free;
+    }
+
+    /// <summary>The pool of an object, made on first use.</summary>
+    public static CardViewPool Of(Transform parent) =>
+        parent.SceneObject.GetComponent<CardViewPool>() ?? parent.SceneObject.AddComponent<CardViewPool>();
+
+    private Entry[] _entries = new Entry[8];
+    private int _count;
+
+    /// <summary>How many objects the pool holds, out or free.</summary>
+    public int Count => _count;
+
+    /// <summary>A copy of the template under the pool's object, as a new instance would be; null for an unknown template.</summary>
+    public Transform? Take(string template)
+    {
+        if (Resources.Load(template) is not SceneObject source) return null;
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            ref var e = ref _entries[i];
+            if (!e.obj.Alive)
+            {
+                RemoveAt(i);
+                continue;
+            }
+            if (!e.free || !ReferenceEquals(e.source, source) || e.obj.Transform.Parent != Transform) continue;
+            if (!TemplateState.Restore(source, e.obj))
+            {
+                // something changed its tree: it can no longer pass for a new copy
+                EngineObject.Destroy(e.obj);
+                RemoveAt(i);
+                continue;
+            }
+            e.free = false;
+            e.obj.Transform.SetAsLastSibling();
+            e.obj.SetActive(true);
+            return e.obj.Transform;
+        }
+        var copy = EngineObject.Instantiate(source, Transform, false);
+        if (!TemplateState.CanRestore(source)) return copy.Transform;
+        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+        _entries[_count++] = new Entry { obj = copy, source = source, free = false };
+        return copy.Transform;
+    }
+
+    /// <summary>Hands an object back to the pool it came from, or destroys it when it came from none.</summary>
+    public static void Release(SceneObject? obj)
+    {
+        if (obj == null || !obj.Alive) return;
+        var pool = obj.Transform.Parent?.SceneObject.GetComponent<CardViewPool>();
+        if (pool == null || !pool.PutOut(obj)) EngineObject.Destroy(obj);
+    }
+
+    /// <summary>Whether the object waits in its parent's pool to be handed out again.</summary>
+    public static bool IsFree(SceneObject obj)
+    {
+        var pool = obj.Transform.Parent?.SceneObject.GetComponent<CardViewPool>();
+        if (pool == null) return false;
+        for (int i = 0; i < pool._count; i++)
+            if (ReferenceEquals(pool._entries[i].obj, obj)) return pool._entries[i].free;
+        return false;
+    }
+
+    private bool PutOut(SceneObject obj)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref var e = ref _entries[i];
+            if (!ReferenceEquals(e.obj, obj)) continue;
+            if (!e.free)
+            {
+                e.free = true;
+                obj.SetActive(false);
+            }
+            return true;
+        }
+        return false;
+    }
+
+    private void RemoveAt(int i)
+    {
+        _count--;
+        _entries[i] = _entries[_count];
+        _entries[_count] = default;
+    }
+
+    /// <summary>Puts a template's settings back on a copy of it, node by node and component by component.</summary>
+    private static class TemplateState
+    {
+        public static bool CanRestore(SceneObject source)
+        {
+            var comps = source.GetComponents<Component>();
+            foreach (var c in comps)
+                if (c is not (Crescent.Engine.Scene.Transform or SpriteRenderer or Animator or Image or Text or CanvasGroup)) return false;
+            var t = source.Transform;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (!CanRestore(t.GetChild(i).SceneObject)) return false;
+            return true;
+        }
+
+        public static bool Restore(SceneObject from, SceneObject to)
+        {
+            var a = from.Transform;
+            var b = to.Transform;
+            if (a.ChildCount != b.ChildCount || a.GetType() != b.GetType() || from.ComponentCount != to.ComponentCount) return false;
+            for (int i = 0; i < from.ComponentCount; i++)
+                if (!Restore(from.GetComponentAt(i), to.GetComponentAt(i))) return false;
+            if (a is RectTransform ra && b is RectTransform rb)
+            {
+                rb.AnchorMin = ra.AnchorMin;
+                rb.AnchorMax = ra.AnchorMax;
+                rb.Pivot = ra.Pivot;
+                rb.SizeDelta = ra.SizeDelta;
+                rb.AnchoredPosition = ra.AnchoredPosition;
+            }
+            b.LocalPosition = a.LocalPosition;
+            b.LocalEulerAngles = a.LocalEulerAngles;
+            b.LocalScale = a.LocalScale;
+            for (int i = 0; i < a.ChildCount; i++)
+            {
+                var child = a.GetChild(i).SceneObject;
+                var copy = b.GetChild(i).SceneObject;
+                if (!Restore(child, copy)) return false;
+                copy.SetActive(child.ActiveSelf);
+            }
+            return true;
+        }
+
+        private static bool Restore(Component from, Component to)
+        {
+            if (from.GetType() != to.GetType()) return false;
+            if (from is Behaviour fb) ((Behaviour)to).Enabled = fb.Enabled;
+            switch (from)
+            {
+                case Crescent.Engine.Scene.Transform:
+                    return true;
+                case SpriteRenderer s:
+                    var sr = (SpriteRenderer)to;
+                    sr.Sprite = s.Sprite;
+                    sr.Color = s.Color;
+                    sr.FlipX = s.FlipX;
+                    sr.FlipY = s.FlipY;
+                    sr.SortingOrder = s.SortingOrder;
+                    sr.Layer = s.Layer;
+                    sr.Material = s.Material;
+                    return true;
+                case Animator an:
+                    ((Animator)to).ResetTo(an);
+                    return true;
+                case Image im:
+                    var img = (Image)to;
+                    Graphic(im, img);
+                    img.Sprite = im.Sprite;
+                    img.Type = im.Type;
+                    img.FillMethod = im.FillMethod;
+                    img.FillOrigin = im.FillOrigin;
+                    img.FillClockwise = im.FillClockwise;
+                    img.PreserveAspect = im.PreserveAspect;
+                    img.AlphaHitTestMinimumThreshold = im.AlphaHitTestMinimumThreshold;
+                    img.FillAmount = im.FillAmount;
+                    return true;
+                case Text tx:
+                    var text = (Text)to;
+                    Graphic(tx, text);
+                    text.Content = tx.Content;
+                    text.FontSize = tx.FontSize;
+                    text.Alignment = tx.Alignment;
+                    text.Wrap = tx.Wrap;
+                    text.RichText = tx.RichText;
+                    text.Bold = tx.Bold;
+                    text.LineSpacing = tx.LineSpacing;
+                    return true;
+                case CanvasGroup g:
+                    var cg = (CanvasGroup)to;
+                    cg.Alpha = g.Alpha;
+                    cg.Interactable = g.Interactable;
+                    cg.BlocksRaycasts = g.BlocksRaycasts;
+                    cg.IgnoreParentGroups = g.IgnoreParentGroups;
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        private static void Graphic(Graphic from, Graphic to)
+        {
+            to.Color = from.Color;
+            to.RaycastTarget = from.RaycastTarget;
+            to.Material = from.Material;
+        }
+    }
+}

@@ -1,0 +1,239 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using System.Text;
+using Crescent.Engine.Scene;
+using static FieldFixture;
+
+public class CardViewPoolTests
+{
+    private const float Dt = 1f / 60f;
+
+    // a wild, a plus and a jackpot card, each under a card the hand plays in turn (6 -> 7 -> 8 -> 9),
+    // a card that stays on the field so the level goes on, and a deck
+    private static GameWrapData Bonus() => Level(
+        Card(1, -450, 100, 0, CardType.wild),
+        Card(2, -450, 40, 5, CardType.c_7, SuitType.clubs),
+        Card(3, 0, 100, 0, CardType.plus_3),
+        Card(4, 0, 40, 5, CardType.c_8, SuitType.heart),
+        Card(5, 450, 100, 0, CardType.jackpot_1),
+        Card(6, 450, 40, 5, CardType.c_9, SuitType.spades),
+        Card(7, 0, 400, 0, CardType.c_2, SuitType.diamonds),
+        Hand(10, CardType.c_6, SuitType.diamonds),
+        Deck(20, CardType.c_k, SuitType.spades),
+        Deck(21, CardType.c_q, SuitType.heart));
+
+    private sealed class View : ViewChildProcessing { }
+
+    /// <summary>
+    /// Deals the level onto the field, plays its three covering cards, and describes after every frame each
+    /// object under the field and the canvas that is not waiting in a pool, field by field.
+    /// </summary>
+    private static (List<string> frames, string model) PlayLevel(BoardFixture board, Transform canvas)
+    {
+        var model = FieldFixture.Play(Bonus(), 3);
+        board.Model = model;
+        var show = new ShowFieldChildProcessing();
+        show.InitField(model, board.Field.Transform, canvas, 650);
+        for (int i = 0; i < 900 && !show.complete; i++) show.Run(Dt);
+        Assert.True(show.complete, "the deal-in did not end");
+        var view = new View();
+        view.InitField(model, board.Field.Transform, canvas, 650);
+        var frames = new List<string>();
+        int[] taps = [2, 4, 6];
+        for (int f = 0; f < 720; f++)
+        {
+            if (f % 200 == 0 && f / 200 < taps.Length) model.OnCardTap(taps[f / 200]);
+            view.Run(Dt);
+            model.OnUpdate(Dt);
+            board.Context.RunFrame();
+            frames.Add(Describe(board.Field.Transform) + Describe(canvas));
+        }
+        var cards = model.GetDeckSortArrDown();
+        var deck = new StringBuilder();
+        for (int i = 0; i < cards.Count; i++) deck.Append(cards[i]!.card_id).Append(':').Append(cards[i]!.card).Append(',');
+        return (frames, $"deck {deck} coins {model.GetUserCoinsCount()} hand {model.GetUpHandCard()?.card_id}");
+    }
+
+    [Fact]
+    public void A_reused_bonus_card_looks_and_behaves_as_a_new_one_through_the_same_play()
+    {
+        using var board = new BoardFixture();
+        var canvas = new SceneObject("Canvas").Transform;
+        var first = PlayLevel(board, canvas);
+        var fieldPool = CardViewPool.Of(board.Field.Transform);
+        var canvasPool = CardViewPool.Of(canvas);
+        // the level's exit hands every object back; what came from no pool is gone
+        board.Model.ClearViewTables();
+        DestroyAllButFree(board.Field.Transform);
+        DestroyAllButFree(canvas);
+        int onField = fieldPool.Count, onCanvas = canvasPool.Count;
+        Assert.True(onField >= 4, $"field pool holds {onField}");
+        Assert.Equal(1, onCanvas);
+        Assert.Equal(onField, board.Field.Transform.ChildCount);
+
+        var again = PlayLevel(board, canvas);
+        // every bonus object of the second play was one handed back by the first
+        Assert.Equal(onField, fieldPool.Count);
+        Assert.Equal(onCanvas, canvasPool.Count);
+        Assert.Equal(first.model, again.model);
+        Assert.Equal(first.frames.Count, again.frames.Count);
+        for (int f = 0; f < first.frames.Count; f++)
+            Assert.True(first.frames[f] == again.frames[f], $"frame {f} differs:\n{Diff(first.frames[f], again.frames[f])}");
+    }
+
+    [Fact]
+    public void A_handed_back_object_waits_inactive_and_comes_back_with_its_template_state()
+    {
+        using var board = new BoardFixture();
+        var pool = CardViewPool.Of(board.Field.Transform);
+        var a = pool.Take(FieldTemplates.CardsPlus)!;
+        var fresh = One(a);
+        var number = a.Find("Body/Number")!.SceneObject;
+        number.SetActive(false);
+        var body = a.Find("Body")!.SceneObject.GetComponent<Crescent.Engine.Render.SpriteRenderer>()!;
+        body.SortingOrder += 150;
+        body.Color = body.Color with { A = 0.3f };
+        a.LocalPosition = new Vector3(5, 6, 0);
+        a.LocalEulerAngles = new Vector3(0, 0, 40);
+        a.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var other = pool.Take(FieldTemplates.Wild)!;
+
+        CardViewPool.Release(a.SceneObject);
+        Assert.True(a.SceneObject.Alive);
+        Assert.False(a.SceneObject.ActiveSelf);
+        Assert.True(CardViewPool.IsFree(a.SceneObject));
+        // a second hand-back changes nothing; a wild copy is not handed out for a plus card
+        CardViewPool.Release(a.SceneObject);
+        Assert.Same(a, pool.Take(FieldTemplates.CardsPlus));
+        Assert.Equal(fresh, One(a));
+        Assert.Same(a, board.Field.Transform.GetChild(board.Field.Transform.ChildCount - 1));
+        Assert.Equal(2, pool.Count);
+
+        // an object from no pool is destroyed, as before
+        var loose = new SceneObject("Loose");
+        loose.Transform.SetParent(board.Field.Transform, false);
+        CardViewPool.Release(loose);
+        board.Context.RunFrame();
+        Assert.False(loose.Alive);
+        // one that died with its parent is dropped and made anew
+        CardViewPool.Release(other.SceneObject);
+        EngineObject.DestroyImmediate(other.SceneObject);
+        var made = pool.Take(FieldTemplates.Wild)!;
+        Assert.NotSame(other, made);
+        Assert.Equal(2, pool.Count);
+        Assert.Null(pool.Take("Field/Card/NoSuchCard"));
+    }
+
+    private static void DestroyAllButFree(Transform parent)
+    {
+        for (int i = parent.ChildCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i).SceneObject;
+            if (!CardViewPool.IsFree(child)) EngineObject.DestroyImmediate(child);
+        }
+    }
+
+    private static string Diff(string a, string b)
+    {
+        var x = a.Split('\n');
+        var y = b.Split('\n');
+        for (int i = 0; i < Math.Min(x.Length, y.Length); i++)
+            if (x[i] != y[i]) return $"line {i}:\n new:    {x[i]}\n reused: {y[i]}";
+        return $"lengths {x.Length} and {y.Length}";
+    }
+
+    // caches and lifecycle marks that a first frame fills and that no one sees: a reused object keeps its own
+    private static readonly HashSet<string> Caches =
+    [
+        "_awoken", "_enableCalled", "_started", "_routineCount", "_world", "_worldDirty",
+        "_layout", "_layoutKey", "_measurer", "_runs", "_chars", "_charsVersion", "_charsString",
+        "_owner", "_parent", "_children", "_applying",
+    ];
+
+    /// <summary>Every object under a parent but those waiting in a pool, in order, with every field of every component.</summary>
+    private static string Describe(Transform parent)
+    {
+        var sb = new StringBuilder();
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.SceneObject.Alive && !CardViewPool.IsFree(child.SceneObject)) Node(child, sb, "");
+        }
+        return sb.ToString();
+    }
+
+    private static string One(Transform t)
+    {
+        var sb = new StringBuilder();
+        Node(t, sb, "");
+        return sb.ToString();
+    }
+
+    private static void Node(Transform t, StringBuilder sb, string indent)
+    {
+        var so = t.SceneObject;
+        sb.Append(indent).Append(so.Name).Append(" active=").Append(so.ActiveSelf).Append('\n');
+        for (int i = 0; i < so.ComponentCount; i++)
+        {
+            var c = so.GetComponentAt(i);
+            if (c is CardViewPool or FieldEffectPool) continue;
+            sb.Append(indent).Append("  ").Append(c.GetType().Name).Append(':');
+            Fields(c, sb, 0);
+            sb.Append('\n');
+        }
+        for (int i = 0; i < t.ChildCount; i++) Node(t.GetChild(i), sb, indent + "  ");
+    }
+
+    private static void Fields(object o, StringBuilder sb, int depth)
+    {
+        for (var type = o.GetType(); type != null && type != typeof(object) && type != typeof(EngineObject); type = type.BaseType)
+            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (Caches.Contains(f.Name)) continue;
+                sb.Append(' ').Append(f.Name).Append('=');
+                Value(f.GetValue(o), sb, depth + 1);
+            }
+    }
+
+    private static void Value(object? v, StringBuilder sb, int depth)
+    {
+        switch (v)
+        {
+            case null: sb.Append("null"); return;
+            case float x: sb.Append(x.ToString("R", CultureInfo.InvariantCulture)); return;
+            case string s: sb.Append('"').Append(s).Append('"'); return;
+            case SceneObject so: sb.Append("obj ").Append(so.Name); return;
+            case Component c: sb.Append("component ").Append(c.GetType().Name).Append(' ').Append(c.Name); return;
+            case Vector2 or Vector3 or Matrix4x4: sb.Append(((IFormattable)v).ToString("R", CultureInfo.InvariantCulture)); return;
+            case Quaternion q: sb.Append(new Vector4(q.X, q.Y, q.Z, q.W).ToString("R", CultureInfo.InvariantCulture)); return;
+            case IFormattable when v.GetType().IsPrimitive || v.GetType().IsEnum: sb.Append(v); return;
+            case bool b: sb.Append(b); return;
+            case IEnumerable items:
+                sb.Append('[');
+                foreach (var item in items)
+                {
+                    Value(item, sb, depth + 1);
+                    sb.Append(';');
+                }
+                sb.Append(']');
+                return;
+        }
+        var type = v.GetType();
+        // shared assets (sprites, clips, materials) by name and identity class; other records field by field
+        if (!type.IsValueType && type.GetProperty("Name") is { } name && name.PropertyType == typeof(string))
+        {
+            sb.Append(type.Name).Append(' ').Append(name.GetValue(v));
+            return;
+        }
+        if (depth > 4)
+        {
+            sb.Append(type.Name);
+            return;
+        }
+        sb.Append(type.Name).Append('{');
+        Fields(v, sb, depth);
+        sb.Append('}');
+    }
+}
