@@ -154,6 +154,41 @@ public class ReferenceScreenTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
+    /// <summary>
+    /// The Russian texts in the window, where they are longest: the options over the map (the same taps as the
+    /// English run) and a seance question of the bot's salon visit, each against its own reference.
+    /// </summary>
+    [WindowFact]
+    public void The_options_and_a_seance_question_in_Russian_match_their_references()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        static void Russian(IDictionary<string, string?> env) => env["LANGUAGE"] = "ru";
+        var (ox, oy) = MapScreen.Near(MainPanelTemplate.OptionsButtonAt, 0, 0);
+        var taps = dir.File("taps.txt");
+        File.WriteAllLines(taps, [$"{OptionsTap} {ox} {oy} down", $"{OptionsTap + 4} {ox} {oy} up"]);
+        (string Name, int Frame)[] optionShots = [("options-ru", OptionsShot)];
+        var map = DesktopProcess.Run([
+            "--uncapped", "--log", "--seed", Seed, "--size", "1280x800", "--frames", (OptionsShot + 1).ToString(),
+            "--data-dir", Profile(dir, "map"), "--input", taps, .. Shots(dir, optionShots)], Russian);
+        Assert.True(map.ExitCode == 0, map.Stderr);
+        Assert.True(FrameOf(map.Stderr, "create window: [Options]") < OptionsShot - 30, "the options tap opened nothing in time");
+
+        string Copy(string name) => Profile(dir, "salon-profile", name, "--wins", "2", "--dialogues-seen");
+        string[] bot = ["--bot", "--log", "--seed", Seed, "--time-scale", TimeScale, "--size", "1280x800"];
+        var probe = DesktopProcess.Run(["--headless", "--frames", "2400", "--data-dir", Copy("salon-probe"), .. bot], Russian);
+        Assert.True(probe.ExitCode == 0, probe.Stderr);
+        var answer = Regex.Match(probe.Stderr, @"bot: seance answer frame=(\d+)");
+        Assert.True(answer.Success, "no seance question in the probe:\n" + Tail(probe.Stderr));
+        int at = int.Parse(answer.Groups[1].Value);
+        (string Name, int Frame)[] seanceShots = [("salon-seance-ru", at - 3)];
+        var run = DesktopProcess.Run(["--uncapped", "--frames", (at + 1).ToString(), "--data-dir", Copy("salon-window"), .. bot, .. Shots(dir, seanceShots)], Russian);
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        Assert.True(run.Stderr.Contains(answer.Value, StringComparison.Ordinal), "the window run did not play as the headless one:\n" + Tail(run.Stderr));
+
+        var failures = optionShots.Concat(seanceShots).Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
     /// <summary>The event scene through its developer entry: the night sky, the level path and the play button.</summary>
     [WindowFact]
     public void The_event_scene_matches_its_reference()

@@ -78,6 +78,25 @@ public class RaylibBackendTests
         Assert.Equal(700, loop.Input.SurfaceHeight);
     }
 
+    /// <summary>The headless text-fit check measures with the font's own tables: its widths are the window's.</summary>
+    [WindowFact]
+    public void The_font_tables_measure_text_as_the_window_does()
+    {
+        using var b = new RaylibBackend(new RaylibOptions { NoAudio = true });
+        Assert.True(b.Open("test", out var error), error);
+        var font = FontMetrics.Find();
+        Assert.NotNull(font);
+        Assert.Equal(font.Path, b.FontPath);
+        string[] texts = ["Level complete!", "WWW iii 0123456789", "Все клиенты получили предсказания", "Щедрый ЖЁЛТЫЙ шрифт: «ёлка»"];
+        foreach (var t in texts) b.RequestGlyphs(t);
+        b.BeginFrame(Rgba.Black);
+        b.EndFrame();
+        foreach (var t in texts)
+        foreach (var size in new[] { 28f, 44f, 64f })
+            Assert.True(Math.Abs(b.MeasureText(t, size).X - font.Width(t, size, false)) < 0.5f,
+                $"\"{t}\" at {size}: the window {b.MeasureText(t, size).X}, the tables {font.Width(t, size, false)}");
+    }
+
     [WindowFact]
     public void Requested_glyphs_are_baked_into_the_font_on_the_next_frame()
     {

@@ -4,6 +4,7 @@ using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
+using Kit.Utilites;
 
 /// <summary>
 /// The level panel's object template "Windows/Prefabs/GameConsole", laid out for the landscape root canvas
@@ -266,7 +267,7 @@ public static class GameConsoleTemplate
         var bottom = Node("Bottom", body, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
         var container = Strip("Container", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY), new Vector2(WindowMgr.ReferenceWidth, 200), new Vector2(0, -500)).Transform;
         BuildWild(container);
-        BoosterButton("ButtonUndo", container, UndoX, "UNDO", "OnBooster1Click");
+        BoosterButton("ButtonUndo", container, UndoX, LocalizationUtility.Get("booster_undo"), "OnBooster1Click");
         BoosterButton("ButtonAdd5Cards", container, Add5X, "+5", "OnBooster2Click");
         Button("ButtonAdd3Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+3", BaseButton.ClickActionType.sendmes, "OnBoosterAds3Click").SceneObject.SetActive(false);
         Button("ButtonAdd2Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+2", BaseButton.ClickActionType.sendmes, "OnBoosterAds2Click").SceneObject.SetActive(false);
@@ -325,7 +326,7 @@ public static class GameConsoleTemplate
         ((RectTransform)coin.Transform).SizeDelta = new Vector2(120, 48);
         coin.Transform.Find("Text")!.LocalPosition = new Vector3(14, 0, 0);
         Img("Icon", coin.Transform, new Vector2(0.5f, 0.5f), new Vector2(-38, 0), new Vector2(34, 34), "GCCoin").RaycastTarget = false;
-        Badge("FreeTutorial", button, corner, "FREE");
+        Badge("FreeTutorial", button, corner, LocalizationUtility.Get("booster_free"));
     }
 
     /// <summary>A small pill with a number, hidden until the booster labels show it.</summary>

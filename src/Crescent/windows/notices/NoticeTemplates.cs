@@ -55,7 +55,7 @@ public static class NoticeTemplates
         Panel("Frame", bt, Vector2.Zero, new Vector2(1000, 600));
         var text = Label("Text", bt, "", 60, new Vector2(0, 60), new Vector2(860, 300));
         text.Wrap = true;
-        Button("ButtonOk", bt, nameof(RewardedVideoError.OnBack), "OK", new Vector2(0, -180), new Vector2(400, 140), "ButtonGold", 64);
+        Button("ButtonOk", bt, nameof(RewardedVideoError.OnBack), LocalizationUtility.Get("ok"), new Vector2(0, -180), new Vector2(400, 140), "ButtonGold", 64);
         var close = UiBuild.Image("ButtonClose", bt, Color.White, Ui("ButtonClose"));
         close.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(460, 260), new Vector2(110, 110));
         var b = close.SceneObject.AddComponent<BaseButton>();

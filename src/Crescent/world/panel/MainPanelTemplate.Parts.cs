@@ -2,6 +2,7 @@ using System.Numerics;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
+using Kit.Utilites;
 
 public static partial class MainPanelTemplate
 {
@@ -53,7 +54,7 @@ public static partial class MainPanelTemplate
         var button = ButtonIn(slot.Transform, "Button", "OnSlot", new Vector2(100, 100), "Button");
         var active = UiBuild.Object("Active", button.Transform);
         active.Rect().StretchToParent();
-        Label(active.Transform, "Text", "SLOT", 24, Vector2.Zero, new Vector2(100, 40));
+        Label(active.Transform, "Text", LocalizationUtility.Get("map_slot"), 24, Vector2.Zero, new Vector2(100, 40));
         // the dimming takes the button's own rounded shape
         var inactive = UiBuild.Image("Disactive", button.Transform, new Color(0f, 0f, 0f, 0.45f), Ui("Button"));
         inactive.Type = ImageType.Sliced;
@@ -61,12 +62,13 @@ public static partial class MainPanelTemplate
         inactive.RectTransform.StretchToParent();
         Label(inactive.Transform, "Text", "", 20, Vector2.Zero, new Vector2(96, 60));
         var bubble = UiBuild.Object("Bubble", slot.Transform);
-        Local(bubble.Rect(), new Vector2(-170, 0), new Vector2(220, 80));
+        // room for the end-of-chips notice in three lines
+        Local(bubble.Rect(), new Vector2(-245, 0), new Vector2(360, 120));
         bubble.AddComponent<CanvasGroup>();
         var stat = UiBuild.Image("Static", bubble.Transform, Color.White, Ui("PanelLight"));
         stat.Type = ImageType.Sliced;
         stat.RectTransform.StretchToParent();
-        Label(stat.Transform, "Text", "", 22, Vector2.Zero, new Vector2(200, 70), UiPalette.Ink);
+        Label(stat.Transform, "Text", "", 26, Vector2.Zero, new Vector2(330, 104), UiPalette.Ink);
         bubble.SetActive(false);
     }
 
@@ -108,7 +110,7 @@ public static partial class MainPanelTemplate
         var play = UiBuild.Object("ButtonPlay", container);
         At(play.Rect(), PlayButtonAt, PlayButtonSize);
         var face = ButtonIn(play.Transform, "Container", "OnPlayFist", PlayButtonSize, "ButtonGold");
-        Label(face.Transform, "Text", "PLAY", 40, new Vector2(-40, 0), new Vector2(160, 60), UiPalette.Ink);
+        Label(face.Transform, "Text", LocalizationUtility.Get("map_play"), 40, new Vector2(-40, 0), new Vector2(160, 60), UiPalette.Ink);
         var number = UiBuild.Object("Number", play.Transform);
         Local(number.Rect(), new Vector2(85, 0), new Vector2(90, 90));
         var circle = UiBuild.Image("Back", number.Transform, Color.White, Ui("Panel"));

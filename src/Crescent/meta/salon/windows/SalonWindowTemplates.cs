@@ -77,8 +77,9 @@ public static class SalonWindowTemplates
     {
         var body = WindowParts.Body("SalonCloseBody");
         var panel = WindowParts.Panel("Center", body.Transform, Vector2.Zero, new Vector2(1200, 700), "SalonPanel");
-        WindowParts.Label("Title", panel.Transform, LocalizationUtility.Get("salon_close_title"), 64, new Vector2(0, 210), new Vector2(1000, 120), UiPalette.Gold);
-        WindowParts.Label("Text", panel.Transform, LocalizationUtility.Get("salon_close_text"), 44, new Vector2(0, 10), new Vector2(1000, 260));
+        // room for a title of two lines
+        WindowParts.Label("Title", panel.Transform, LocalizationUtility.Get("salon_close_title"), 64, new Vector2(0, 215), new Vector2(1000, 160), UiPalette.Gold);
+        WindowParts.Label("Text", panel.Transform, LocalizationUtility.Get("salon_close_text"), 44, new Vector2(0, 0), new Vector2(1000, 260));
         var b = WindowParts.Button("ButtonOk", panel.Transform, "", LocalizationUtility.Get("salon_close_ok"), new Vector2(0, -230), new Vector2(380, 130));
         b.SceneObject.GetComponent<BaseButton>()!.clickActionType = BaseButton.ClickActionType.close;
         return body;
