@@ -2,6 +2,7 @@ using System.Globalization;
 using Crescent.Engine;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Platform;
+using Crescent.Engine.Scene;
 using Kit.Utilites;
 
 namespace Crescent.Desktop.Tools;
@@ -13,7 +14,14 @@ namespace Crescent.Desktop.Tools;
 /// </summary>
 public static class SoakTool
 {
-    public const string Usage = "usage: crescent tool soak [--levels N] [--seed S] [--frames-per-level N] [--data-dir DIR] [--quit]";
+    public const string Usage = "usage: crescent tool soak [--levels N] [--seed S] [--frames-per-level N] [--data-dir DIR] [--quit] [--bot-lines]";
+
+    /// <summary>
+    /// The soak's local clock starts here and runs with the game's frames (60 a second), so a run repeats
+    /// whatever the day, inside the shipped event's dates, and crosses midnight after two hours of play:
+    /// the next day's daily bonus comes up on the map as it would for a player.
+    /// </summary>
+    public static readonly DateTime ClockStart = new(2026, 12, 28, 22, 0, 0, DateTimeKind.Unspecified);
 
     /// <summary>A level that has not ended after this many frames (five minutes of play) counts as stuck.</summary>
     public const int DefaultFramesPerLevel = 18000;
@@ -22,7 +30,7 @@ public static class SoakTool
     {
         int levels = 200, seed = 1, perLevel = DefaultFramesPerLevel;
         string? keep = null;
-        bool quit = false;
+        bool quit = false, lines = false;
         for (int i = 0; i < args.Length; i++)
         {
             bool ok = args[i] switch
@@ -32,6 +40,7 @@ public static class SoakTool
                 "--seed" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
                 "--data-dir" => i + 1 < args.Length && (keep = args[++i]).Length > 0,
                 "--quit" => quit = true,
+                "--bot-lines" => lines = true,
                 "--frames-per-level" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out perLevel) && perLevel > 0,
                 _ => false,
             };
@@ -44,20 +53,26 @@ public static class SoakTool
                 output.WriteLine("an error line in the game's log or a level that does not end within the frame limit; prints the managed heap");
                 output.WriteLine("after level 10 and after the last level, and a progress line every 10 levels;");
                 output.WriteLine("--quit: after the last level, waits for the map and leaves through the quit question (yes), printing the progress it saved;");
+                output.WriteLine("--bot-lines: prints every line of the bot's log (\"bot: ...\") as it comes;");
                 output.WriteLine("--data-dir DIR keeps the data folder (default: a scratch folder, removed afterwards)");
             }
             return help ? 0 : 2;
         }
         string dir = keep ?? Path.Combine(Path.GetTempPath(), "crescent-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        var result = Soak(dir, levels, seed, perLevel, output, quit);
+        var result = Soak(dir, levels, seed, perLevel, output, quit, lines ? output : null);
         if (keep == null)
         {
             try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         foreach (var line in result.Errors.Take(20)) error.WriteLine("soak: error line: " + line);
         if (result.Failure.Length > 0) error.WriteLine("soak: " + result.Failure);
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} salon visits; {6} error lines",
-            result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.SalonVisits, result.Errors.Count));
+        var shipped = ShippedModifiers(Path.Combine(ResourceStore.FindDefaultContentRoot(), "Levels"));
+        output.WriteLine("soak: modifiers met: " + string.Join(", ", result.Modifiers));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} modifiers in the shipped levels, {1} met; not met: {2}",
+            shipped.Count, shipped.Count(result.Modifiers.Contains), string.Join(", ", shipped.Where(m => !result.Modifiers.Contains(m)).DefaultIfEmpty("none"))));
+        output.WriteLine("soak: boosters used: " + string.Join(", ", result.Boosters.DefaultIfEmpty("none")));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} salon visits; {6} tarot pieces; {7} error lines",
+            result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.SalonVisits, result.TarotPieces, result.Errors.Count));
         return result.Failure.Length == 0 && result.Errors.Count == 0 ? 0 : 1;
     }
 
@@ -65,24 +80,30 @@ public static class SoakTool
     {
         public int SlotSpins { get; init; }
         public int SalonVisits { get; init; }
+        public int TarotPieces { get; init; }
+        public List<string> Modifiers { get; init; } = [];
+        public List<string> Boosters { get; init; } = [];
     }
 
     /// <summary>The soak in this process; the heap is measured after a full collection at level 10 and at the end.</summary>
-    public static Result Soak(string dataDir, int levels, int seed, int framesPerLevel, TextWriter output, bool quit = false)
+    public static Result Soak(string dataDir, int levels, int seed, int framesPerLevel, TextWriter output, bool quit = false, TextWriter? botLines = null)
     {
         var errors = new List<string>();
         var heaps = new List<(int, long)>();
         int ended = 0, won = 0;
         long frames = 0;
-        int spins = 0, visits = 0;
+        int spins = 0, visits = 0, pieces = 0;
+        List<string> modifiers = [], boosters = [];
         string failure = "";
         var sink = EngineLog.Sink;
         var botOut = BotPlayRun.Out;
         bool botOn = BotPlayRun.Enabled, lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
         var log = CDebug.GetLogLevel();
-        var ends = new LevelEnds();
+        var clock = GlobalUtilites.Now;
+        var ends = new LevelEnds(botLines);
         try
         {
+            GlobalUtilites.Now = () => ClockStart.AddSeconds(frames / 60.0);
             EngineLog.Sink = (type, text) =>
             {
                 if (type >= EngineLogType.Error) lock (errors) errors.Add(text);
@@ -122,7 +143,7 @@ public static class SoakTool
                 }
                 if (sinceEnd > framesPerLevel)
                 {
-                    failure = string.Format(CultureInfo.InvariantCulture, "level {0} did not end within {1} frames", ended + 1, framesPerLevel);
+                    failure = string.Format(CultureInfo.InvariantCulture, "level {0} did not end within {1} frames; {2}", ended + 1, framesPerLevel, BotPlayRun.DescribeScreen());
                     break;
                 }
                 if (BotPlayRun.Stopped is { } stopped)
@@ -138,6 +159,9 @@ public static class SoakTool
             }
             spins = BotPlayRun.SlotSpins;
             visits = BotPlayRun.SalonVisits;
+            pieces = BotPlayRun.TarotPieces;
+            modifiers = BotPlayRun.MetModifiers();
+            boosters = BotPlayRun.UsedBoosters();
             if (failure.Length == 0 && quit) failure = QuitOnTheMap(engine, output);
             engine.Shutdown();
         }
@@ -148,12 +172,13 @@ public static class SoakTool
         finally
         {
             EngineLog.Sink = sink;
+            GlobalUtilites.Now = clock;
             BotPlayRun.Out = botOut;
             BotPlayRun.Enabled = botOn;
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits };
+        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters };
     }
 
     /// <summary>
@@ -187,14 +212,39 @@ public static class SoakTool
         return GameQuit.Requested ? "" : "the quit question did not quit";
     }
 
+    /// <summary>
+    /// The card modifiers (and the surprise changer, "surprise") on the cards of the level files in a folder,
+    /// by the names the bot reports them with; a file that does not parse is skipped.
+    /// </summary>
+    public static List<string> ShippedModifiers(string levelsFolder)
+    {
+        var found = new SortedSet<int>();
+        bool surprise = false;
+        if (Directory.Exists(levelsFolder))
+            foreach (var file in Directory.GetFiles(levelsFolder, "*.json"))
+            {
+                var level = LevelFileReader.Parse(File.ReadAllText(file), file, out _);
+                if (level == null) continue;
+                foreach (var card in level.carr)
+                {
+                    if (card.m != 0) found.Add(card.m);
+                    surprise |= card.ch == (int)CardChanger.surprice;
+                }
+            }
+        var names = found.Select(m => ((CardModifier)m).ToString()).ToList();
+        if (surprise) names.Add("surprise");
+        return names;
+    }
+
     /// <summary>Counts the bot's level-end lines ("level N won", "level N lost").</summary>
-    private sealed class LevelEnds : TextWriter
+    private sealed class LevelEnds(TextWriter? echo) : TextWriter
     {
         public int Count, Won;
         public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
 
         public override void WriteLine(string? value)
         {
+            if (value != null) echo?.WriteLine(value);
             if (value == null || !value.StartsWith("bot: level ", StringComparison.Ordinal)) return;
             if (value.Contains(" won", StringComparison.Ordinal)) Won++;
             else if (!value.Contains(" lost", StringComparison.Ordinal)) return;

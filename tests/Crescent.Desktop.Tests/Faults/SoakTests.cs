@@ -1,21 +1,39 @@
 using Crescent.Desktop.Tools;
+using Crescent.Engine.Scene;
 
 namespace Crescent.Desktop.Tests.Faults;
 
-/// <summary>The short form of "crescent tool soak": the game with the in-game bot through its first levels.</summary>
+/// <summary>"crescent tool soak": the game with the in-game bot through 200 levels headless.</summary>
 [Collection("Window")]
 public class SoakTests
 {
     [Fact]
-    public void The_bot_plays_the_first_levels_headless_with_no_error_line_and_every_level_ends()
+    public void The_bot_plays_200_levels_headless_with_no_error_line_every_level_ending_a_flat_heap_and_every_shipped_modifier_met()
     {
         using var dir = new DesktopProcess.TempDir();
         var output = new StringWriter();
-        var r = SoakTool.Soak(dir.Path, 10, 1, SoakTool.DefaultFramesPerLevel, output);
+        var bot = new StringWriter();
+        var r = SoakTool.Soak(dir.Path, 200, 1, SoakTool.DefaultFramesPerLevel, output, botLines: bot);
         Assert.True(r.Failure.Length == 0, r.Failure);
         Assert.Empty(r.Errors);
-        Assert.Equal(10, r.Ended);
-        Assert.Equal(10, Assert.Single(r.Heaps).Level);
+        Assert.Equal(200, r.Ended);
+        Assert.Equal([10, 200], r.Heaps.Select(h => h.Level));
         Assert.Contains("managed heap after level 10", output.ToString());
+        // flat: what 190 more levels leave behind stays within a few percent of the heap after level 10
+        Assert.InRange(r.Heaps[1].Heap, 0, r.Heaps[0].Heap * 1.1);
+
+        var shipped = SoakTool.ShippedModifiers(Path.Combine(ResourceStore.FindDefaultContentRoot(), "Levels"));
+        Assert.Contains("ice", shipped);
+        Assert.Contains("surprise", shipped);
+        Assert.Empty(shipped.Except(r.Modifiers));
+        Assert.Equal(["undo", "extra"], r.Boosters);
+        Assert.InRange(r.Won, 1, r.Ended - 1);
+        Assert.True(r.TarotPieces > 0 && r.SlotSpins > 0 && r.SalonVisits > 0, output.ToString());
+        // what only a long road reaches: the next day's bonus (the soak's clock crosses midnight), the salon's
+        // last seance and its notice, the last location, a lost level
+        string log = bot.ToString();
+        foreach (var line in new[] { "bot: daily bonus shown", "bot: salonclose window closed", "bot: location 5 entered", "bot: blitz won" })
+            Assert.Contains(line, log);
+        Assert.Matches(@"bot: level \d+ lost", log);
     }
 }

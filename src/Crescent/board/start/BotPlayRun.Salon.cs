@@ -1,9 +1,12 @@
 using Kit.Nodes;
+using Kit.Utilites;
 
 /// <summary>
-/// The bot's salon visit: it takes the invitation, plays the seance the salon's first tip asks for (the first
+/// The bot's salon visits: it takes the invitation, plays the seance the salon's first tip asks for (the first
 /// answer of every question, the spread as soon as it is laid), lets the result and the level-up pop-ups run,
-/// slides a new decor open, and leaves the lobby for the map.
+/// slides a new decor open, and leaves the lobby for the map. Later it comes back by the map's salon button for
+/// the next row, one row a visit: a client five wins after its last visit, a quiz as soon as the crescents
+/// pay for it (the first answer of each question).
 /// </summary>
 public static partial class BotPlayRun
 {
@@ -11,12 +14,93 @@ public static partial class BotPlayRun
 
     // the spread was asked for and is being laid out: no tap until it takes one
     private static bool s_spread;
+    // wins at the last visit, the seances and quizzes started in this visit, and the last of each seen
+    private static int s_salonWins;
+    private static int s_salonPlays;
+    private static SalonSeance? s_seance;
+    private static SalonBlitz? s_blitz;
+    private static bool s_blitzLeft;
+
+    public const int SalonRevisitWins = 5;
+
+    private static void ResetSalon()
+    {
+        SalonVisits = 0;
+        s_spread = false;
+        s_salonWins = s_salonPlays = 0;
+        s_seance = null;
+        s_blitz = null;
+        s_blitzLeft = false;
+    }
+
+    /// <summary>The salon's current row can be played now: a client's seance, or a quiz the crescents pay for.</summary>
+    public static bool SalonRowPlayable(DataMgr data)
+    {
+        if (data.IsPlayerSalonSeanceComplete() || !data.TryGetSalonSeanceData(out var row) || row == null) return false;
+        return row.type != SalonSeanceType.blitz || data.GetPlayerItemCount(PlayerItemType.crescent) >= row.blitz_cost;
+    }
+
+    /// <summary>A visit after the first: a quiz as soon as it is paid for, a client five wins after the last visit.</summary>
+    private static bool WantsSalon(DataMgr data, MainPanel panel)
+    {
+        if (data.GetPlayerSalonSeanceIndex() <= 0 || panel.salon_button_go is not { ActiveInHierarchy: true } || !SalonRowPlayable(data)) return false;
+        bool quiz = data.TryGetSalonSeanceData(out var row) && row?.type == SalonSeanceType.blitz;
+        return quiz || data.GetPlayerWin() >= s_salonWins + SalonRevisitWins;
+    }
+
+    /// <summary>Goes to the salon by the map's button.</summary>
+    private static void VisitSalon(DataMgr data, MainPanel panel)
+    {
+        SalonVisits++;
+        s_salonWins = data.GetPlayerWin();
+        s_salonPlays = 0;
+        ReportAt("salon visit " + SalonVisits.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        panel.OnSalon();
+    }
+
+    /// <summary>One quiz step: the first answer of each question as soon as it takes a tap, then the result's way out.</summary>
+    private static void StepBlitz(SalonBlitz b)
+    {
+        if (!ReferenceEquals(b, s_blitz))
+        {
+            s_blitz = b;
+            s_blitzLeft = false;
+            s_salonPlays++;
+            ReportAt("blitz started");
+        }
+        if (b.is_complete)
+        {
+            if (!s_blitzLeft && b.phase_index >= 3 && b.GetWidget(BlitzRewardPath)?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is { Interactable: true })
+            {
+                s_blitzLeft = true;
+                ReportAt(b.is_win_exists ? "blitz won" : "blitz lost");
+                b.CreateRepAndClose();
+            }
+            return;
+        }
+        if (b.GetWidget(BlitzPhasePath)?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is not { Interactable: true } || b.btn_arr.Length == 0) return;
+        if (b.btn_arr[0].main_rec.SceneObject.GetComponent<Crescent.Engine.Ui.Button>() is not { } first) return;
+        ReportAt("blitz answer");
+        first.Press();
+    }
+
+    private const string BlitzPhasePath = "Phase1", BlitzRewardPath = "Reward";
 
     /// <summary>One seance step when the seance takes a tap; true while a seance or a salon pop-up is up.</summary>
     private static bool StepSeance(WindowMgr windows)
     {
+        if (windows.GetWindowObj<SalonBlitz>() is { acttype: WndActType.show } blitz)
+        {
+            StepBlitz(blitz);
+            return true;
+        }
         if (windows.GetWindowObj<SalonSeance>() is { acttype: WndActType.show } s)
         {
+            if (!ReferenceEquals(s, s_seance))
+            {
+                s_seance = s;
+                s_salonPlays++;
+            }
             if (s.seance_complete)
             {
                 s_spread = false;
@@ -90,6 +174,8 @@ public static partial class BotPlayRun
         if (windows.GetWindowObj<SalonOpen>() is { acttype: WndActType.show, is_open_click: false } open)
         {
             SalonVisits++;
+            s_salonPlays = 0;
+            s_salonWins = WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerWin() ?? 0;
             ReportAt("salon visit " + SalonVisits.ToString(System.Globalization.CultureInfo.InvariantCulture));
             open.OnOpenClick();
             return true;
@@ -99,6 +185,14 @@ public static partial class BotPlayRun
             && !lobby.IsBusy() && !windows.IsWndExists<CustomTips>() && !windows.IsWndActiveExists(WndType.window)
             && !windows.IsWndActiveExists(WndType.dialog))
         {
+            var data = WorldModelLocator.GetModelInstance<DataMgr>();
+            if (s_salonPlays == 0 && data != null && SalonRowPlayable(data))
+            {
+                ReportAt("salon play");
+                s_salonPlays++;
+                lobby.OnSeance();
+                return true;
+            }
             ReportAt("salon left");
             lobby.OnSalonClose();
             return true;

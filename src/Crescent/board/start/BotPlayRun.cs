@@ -21,6 +21,12 @@ public static partial class BotPlayRun
     // spins the machine refused in a row: after a few the bot leaves instead of waiting on it
     private static int s_refusedSpins;
     private static bool s_spinning;
+    // the player's map location last seen, -1 before the first look
+    private static int s_location = -1;
+    // the options: 0 not opened yet, 1 opened by the bot, 2 opened and closed
+    private static int s_options;
+    private static Baloon? s_dialogue;
+    private static DailyBonus? s_bonus;
 
     /// <summary>Why the run stopped on its own (out of coins with no free coins due), or null while it runs.</summary>
     public static string? Stopped { get; private set; }
@@ -33,11 +39,16 @@ public static partial class BotPlayRun
     {
         Stopped = null;
         SlotSpins = 0;
-        SalonVisits = 0;
-        s_spread = false;
+        ResetSalon();
         s_idle = s_mapIdle = 0f;
         s_refusedSpins = 0;
         s_spinning = false;
+        ResetTarot();
+        ResetLevel();
+        s_location = -1;
+        s_options = 0;
+        s_dialogue = null;
+        s_bonus = null;
     }
 
     public static void Report(string line)
@@ -56,10 +67,14 @@ public static partial class BotPlayRun
         if (levelRunning)
         {
             if (!match.IsBot()) match.StartBot();
+            StepLevel(match, windows);
             s_idle = s_mapIdle = 0f;
             return;
         }
+        s_inLevel = false;
+        NoteLocation();
         CountSpins(locations);
+        CountTarot(windows);
         if (StepSeance(windows))
         {
             s_idle = s_mapIdle = 0f;
@@ -69,25 +84,31 @@ public static partial class BotPlayRun
         if (s_idle < Pause) return;
         if (windows.GetWindowObj<Baloon>() is { acttype: WndActType.show } dialogue)
         {
+            if (!ReferenceEquals(dialogue, s_dialogue)) ReportAt("dialogue shown");
+            s_dialogue = dialogue;
             dialogue.OnClickNext();
             s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show } bonus)
         {
+            if (!ReferenceEquals(bonus, s_bonus)) ReportAt("daily bonus shown");
+            s_bonus = bonus;
             bonus.OnContinue();
             s_idle = s_mapIdle = 0f;
             return;
         }
-        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>() })
+        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>(), windows.GetWindowObj<SalonClose>() })
             if (notice is { acttype: WndActType.show, canClose: true })
             {
+                ReportAt(notice.GetType().Name.ToLowerInvariant() + " window closed");
                 notice.CloseWindow();
                 s_idle = s_mapIdle = 0f;
                 return;
             }
         if (windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true } tip)
         {
+            ReportAt("tip " + (tip.tipsData?.id ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " passed");
             tip.ClickTarget();
             s_idle = s_mapIdle = 0f;
             return;
@@ -98,7 +119,20 @@ public static partial class BotPlayRun
             s_idle = s_mapIdle = 0f;
             return;
         }
+        if (s_options == 1 && windows.GetWindowObj<Options>() is { acttype: WndActType.show, canClose: true } options)
+        {
+            ReportAt("options closed");
+            options.CloseWindow();
+            s_options = 2;
+            s_idle = s_mapIdle = 0f;
+            return;
+        }
         if (StepSalonWindows(windows, locations))
+        {
+            s_idle = s_mapIdle = 0f;
+            return;
+        }
+        if (StepTarot(windows, locations))
         {
             s_idle = s_mapIdle = 0f;
             return;
@@ -129,7 +163,7 @@ public static partial class BotPlayRun
                 s_idle = s_mapIdle = 0f;
                 return;
             }
-            briefing.SetBet(0);
+            ChooseBet(briefing);
             briefing.OnPlay();
             s_idle = s_mapIdle = 0f;
             return;
@@ -141,15 +175,47 @@ public static partial class BotPlayRun
             // the idle map itself is shown for the pause, however long the way to it took
             s_mapIdle += dt;
             if (s_mapIdle < Pause) return;
-            if (panel.CanEnterSlot())
+            if (s_options == 0)
+            {
+                ReportAt("options opened");
+                s_options = 1;
+                panel.OnOptions();
+            }
+            else if (panel.CanEnterSlot())
             {
                 ReportAt("slot machine visit");
                 panel.OnSlot();
             }
+            else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } data && CanBuyTarot(data))
+            {
+                ReportAt("tarot collection visit");
+                panel.OnStage();
+            }
+            else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } salonData && WantsSalon(salonData, panel)) VisitSalon(salonData, panel);
             else panel.OnPlayFist();
             s_idle = s_mapIdle = 0f;
         }
         s_mapIdle = 0f;
+    }
+
+    /// <summary>Bet 1, and every fifth level the highest bet open to the player, unless the bet tutorial chose one.</summary>
+    private static void ChooseBet(Briefing briefing)
+    {
+        if (briefing.is_xbt_tutor) return;
+        int level = WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerWinLevel() ?? 0;
+        int best = Briefing.IsUnlocked(2, level) ? 2 : Briefing.IsUnlocked(1, level) ? 1 : 0;
+        briefing.SetBet(level % 5 == 4 ? best : 0);
+    }
+
+    /// <summary>Reports each move to another map location.</summary>
+    private static void NoteLocation()
+    {
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        if (data == null) return;
+        int loc = data.GetPlayerLoc();
+        if (s_location >= 0 && loc != s_location)
+            ReportAt("location " + (loc + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " entered");
+        s_location = loc;
     }
 
     /// <summary>Takes the free coins when they are due; otherwise closes the window and stops the run with a line.</summary>

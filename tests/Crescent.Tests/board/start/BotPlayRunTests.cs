@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-/// <summary>The in-game bot run on the real map when the player cannot pay for the next level.</summary>
+/// <summary>The in-game bot run on the real map: short of coins, and with stars for the tarot collection.</summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class BotPlayRunTests : GameRunFixture
 {
@@ -48,5 +48,28 @@ public sealed class BotPlayRunTests : GameRunFixture
             Assert.False(Match.IsGame());
             Assert.Equal(0, Data.GetPlayerItemCount(PlayerItemType.coins));
         }
+    }
+
+    [Fact]
+    public void With_stars_for_the_next_pieces_the_bot_buys_them_in_the_collection_reads_each_page_and_goes_back_to_the_map()
+    {
+        BootToMap();
+        // the first two pieces cost 3 and 5: eight stars buy both and leave none for the third (8)
+        SetItem(PlayerItemType.star, 8);
+        BotPlayRun.Out = _lines;
+        BotPlayRun.Reset();
+        BotPlayRun.Enabled = true;
+        Assert.True(BotPlayRun.CanBuyTarot(Data));
+
+        Assert.True(RunUntil(() => _lines.ToString().Contains("tarot collection left", StringComparison.Ordinal), 60 * 120),
+            "the bot never left the collection: " + _lines);
+        Assert.True(RunUntilLoaded(() => OnMap() && !Windows.IsWndExists<CollectionTarot>()), "the collection did not lead back to the map");
+        Assert.Equal((3, 5, 0), (Data.GetTarotStarCount(0, 0), Data.GetTarotStarCount(0, 1), Data.GetTarotStarCount(0, 2)));
+        Assert.Equal(2, BotPlayRun.TarotPieces);
+        string log = _lines.ToString();
+        Assert.Contains("bot: tarot piece 1 bought for 3 stars (5 free stars left)", log);
+        Assert.Contains("bot: tarot piece 2 bought for 5 stars (0 free stars left)", log);
+        Assert.Equal(2, log.Split("bot: tarot page read").Length - 1);
+        Assert.False(BotPlayRun.CanBuyTarot(Data));
     }
 }

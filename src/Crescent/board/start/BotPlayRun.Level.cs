@@ -1,0 +1,131 @@
+using Kit.Utilites;
+
+/// <summary>
+/// What the bot notes and does inside a running level: the tutorial steps passed, each card modifier the first
+/// time a level shows it, and each booster tapped once through its button on the level panel, as a player
+/// would, while the player holds one (so it costs no coins).
+/// </summary>
+public static partial class BotPlayRun
+{
+    // the modifiers and the surprise changer seen on the field so far (bit per value)
+    private static uint s_metModifiers;
+    private static bool s_surpriseMet;
+    private static int s_tipStep = -1;
+    private static bool s_inLevel;
+    private static int s_boostersUsed;
+
+    private static readonly PlayerItemType[] Boosters = [PlayerItemType.undo, PlayerItemType.extra, PlayerItemType.wild];
+
+    /// <summary>The card modifiers met in the run, by name, in the enum's order ("surprise" for the changer).</summary>
+    public static List<string> MetModifiers()
+    {
+        var names = new List<string>();
+        foreach (var m in Enum.GetValues<CardModifier>())
+            if (m != CardModifier.none && (s_metModifiers & (1u << (int)m)) != 0) names.Add(m.ToString());
+        if (s_surpriseMet) names.Add("surprise");
+        return names;
+    }
+
+    /// <summary>The boosters used through their buttons in the run.</summary>
+    public static List<string> UsedBoosters()
+    {
+        var names = new List<string>();
+        for (int i = 0; i < Boosters.Length; i++)
+            if ((s_boostersUsed & (1 << i)) != 0) names.Add(Boosters[i].ToString());
+        return names;
+    }
+
+    private static void ResetLevel()
+    {
+        s_metModifiers = 0;
+        s_surpriseMet = false;
+        s_tipStep = -1;
+        s_inLevel = false;
+        s_boostersUsed = 0;
+    }
+
+    private static void StepLevel(MatchMgr match, WindowMgr windows)
+    {
+        var m = match.GetFieldInfo();
+        if (m == null) return;
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        int level = (data?.GetPlayerWinLevel() ?? 0) + 1;
+        if (!s_inLevel)
+        {
+            s_inLevel = true;
+            s_tipStep = m.user_tips_index;
+        }
+        if (m.user_tips_index != s_tipStep)
+        {
+            if (m.user_tips_index > s_tipStep && s_tipStep >= 0)
+                Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "tutorial step {0} of level {1} passed", s_tipStep + 1, level));
+            s_tipStep = m.user_tips_index;
+        }
+        NoteModifiers(m, level);
+        if (data != null && windows.GetWindowObj<GameConsole>() is { } console) UseBoosters(m, console, data, level);
+    }
+
+    private static void NoteModifiers(GameFieldInfo m, int level)
+    {
+        foreach (var c in m.cardarr.Live)
+        {
+            uint bit = 1u << (int)c.modifier;
+            if (c.modifier != CardModifier.none && (uint)c.modifier < 32 && (s_metModifiers & bit) == 0)
+            {
+                s_metModifiers |= bit;
+                Report("modifier " + c.modifier + " met in level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            if (c.changer == CardChanger.surprice && !s_surpriseMet)
+            {
+                s_surpriseMet = true;
+                Report("modifier surprise met in level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    /// <summary>Each booster not used yet is tapped once on the panel while it is offered and one is held.</summary>
+    private static void UseBoosters(GameFieldInfo m, GameConsole console, DataMgr data, int level)
+    {
+        if (m.IsTipsActive() || m.IsGameComplete() || m.IsCardFallExists() || m.IsCompleteViewExists() || !m.IsGameFieldCardExists()) return;
+        for (int i = 0; i < Boosters.Length; i++)
+        {
+            var type = Boosters[i];
+            if ((s_boostersUsed & (1 << i)) != 0) continue;
+            int held = data.GetPlayerItemCount(type);
+            if (held <= 0 || console.GetBoosterInfo(type) is not { is_enable: true, main_go.ActiveInHierarchy: true } || m.IsBoosterEnableWait(type)) continue;
+            if (type == PlayerItemType.wild && m.IsHandWild()) continue;
+            switch (type)
+            {
+                case PlayerItemType.undo: console.OnBooster1Click(); break;
+                case PlayerItemType.extra: console.OnBooster2Click(); break;
+                default: console.OnBooster3Click(); break;
+            }
+            if (data.GetPlayerItemCount(type) >= held) continue;
+            s_boostersUsed |= 1 << i;
+            ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster {0} used in level {1}", type, level));
+            return;
+        }
+    }
+}
+
+public static partial class BotPlayRun
+{
+    /// <summary>The windows open (name, state, interactive state) and the current location, for a run that got stuck.</summary>
+    public static string DescribeScreen()
+    {
+        var b = new System.Text.StringBuilder();
+        if (WorldModelLocator.GetInstance<WindowMgr>() is WindowMgr windows)
+            for (int i = 0; i < windows.wnds.Count; i++)
+            {
+                ref var w = ref windows.wnds.Get<WndComponent>(i);
+                b.Append(b.Length > 0 ? ", " : "windows: ").Append(w.obj?.GetType().Name ?? w.wndname)
+                    .Append('(').Append(w.wndtype).Append(' ').Append(w.acttype).Append(' ').Append(w.interactiveState).Append(')');
+            }
+        var locations = WorldModelLocator.GetModelInstance<LocationMgr>();
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        b.Append("; location ").Append(locations?.GetCurrentLocObj<BaseLocation>()?.GetType().Name ?? "none")
+            .Append(locations?.IsNextLocation() == true ? " (switching)" : "");
+        if (data != null) b.Append("; ").Append(data.DescribeProgress());
+        return b.ToString();
+    }
+}

@@ -1,0 +1,88 @@
+using Kit.Utilites;
+
+/// <summary>
+/// The bot's tarot visits: when the free stars pay for the next piece of the collection, it leaves the idle map
+/// by the stage button for the workshop, buys pieces with the collection's apply button while the stars last,
+/// reads each page and closes it, and goes back to the map by the collection's close button.
+/// </summary>
+public static partial class BotPlayRun
+{
+    /// <summary>Pieces bought in the run, by the bot's tap or a tip's.</summary>
+    public static int TarotPieces { get; private set; }
+
+    // stars in pieces when the collection was last looked at (-1: not in the collection)
+    private static int s_tarotPlaced = -1;
+    // free stars at a visit that could buy nothing: no new visit until they change
+    private static int s_tarotRefused = -1;
+    private static int s_tarotBoughtInVisit;
+
+    private static void ResetTarot()
+    {
+        TarotPieces = 0;
+        s_tarotPlaced = s_tarotRefused = -1;
+        s_tarotBoughtInVisit = 0;
+    }
+
+    /// <summary>The next piece in the collection's order is there and the free stars pay for it.</summary>
+    public static bool CanBuyTarot(DataMgr data)
+    {
+        int cost = data.GetCurStagePeaceTarotStarCount();
+        int free = data.GetPlayerStarTarotDelta();
+        return cost > 0 && free >= cost && free != s_tarotRefused && data.GetPlayerLoadLoc() <= 0;
+    }
+
+    /// <summary>Counts each purchase as the stars in pieces grow, whichever tap made it.</summary>
+    private static void CountTarot(WindowMgr windows)
+    {
+        if (!windows.IsWndExists<CollectionTarot>())
+        {
+            s_tarotPlaced = -1;
+            return;
+        }
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        if (data == null) return;
+        int placed = data.GetTarotTotalStar();
+        if (s_tarotPlaced >= 0 && placed > s_tarotPlaced)
+        {
+            TarotPieces++;
+            s_tarotBoughtInVisit++;
+            ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "tarot piece {0} bought for {1} stars ({2} free stars left)", TarotPieces, placed - s_tarotPlaced, data.GetPlayerStarTarotDelta()));
+        }
+        s_tarotPlaced = placed;
+    }
+
+    /// <summary>In the collection: buys, reads the page, or leaves. True while the collection is up.</summary>
+    private static bool StepTarot(WindowMgr windows, LocationMgr? locations)
+    {
+        if (windows.GetWindowObj<CollectionTarot>() is not { } w) return false;
+        var data = WorldModelLocator.GetModelInstance<DataMgr>();
+        // hidden under its reward, still loading or fading in, or a tip or dialogue over it: wait
+        if (data == null || locations == null || locations.IsNextLocation() || w.acttype != WndActType.show || w.is_loading
+            || !w.canClose || windows.IsWndExists<CustomTips>() || windows.IsWndActiveExists(WndType.dialog)) return true;
+        if (w.IsPaperOpen)
+        {
+            var paper = w.paper_arr[0];
+            if (paper.curtm_show >= paper.tm_show && paper.tm_wait <= 0f && !w.is_wait_up_tap)
+            {
+                ReportAt("tarot page read");
+                w.OnPaperClose();
+            }
+            return true;
+        }
+        if (w.buy_arr.Count > 0 || w.reward_arr.Count > 0 || w.complete_arr.Count > 0 || w.is_show_dialog || w.is_after_dialog
+            || w.is_scroll_center || w.start_inertia) return true;
+        int cost = w.GetPieceCost(w.view_index, w.piece_index);
+        if (w.is_btn_ready && cost > 0 && data.GetPlayerStarTarotDelta() >= cost)
+        {
+            w.OnApplyClick();
+            return true;
+        }
+        if (!w.BeforeCloseCheck()) return true;
+        if (s_tarotBoughtInVisit == 0) s_tarotRefused = data.GetPlayerStarTarotDelta();
+        s_tarotBoughtInVisit = 0;
+        ReportAt("tarot collection left");
+        w.OnTaroClose();
+        return true;
+    }
+}
