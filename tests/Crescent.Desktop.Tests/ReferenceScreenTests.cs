@@ -156,10 +156,10 @@ public class ReferenceScreenTests
 
     /// <summary>
     /// The Russian texts in the window, where they are longest: the options over the map (the same taps as the
-    /// English run) and a seance question of the bot's salon visit, each against its own reference.
+    /// English run), a seance question of the bot's salon visit and the slot machine before the bot's spin, each against its own reference.
     /// </summary>
     [WindowFact]
-    public void The_options_and_a_seance_question_in_Russian_match_their_references()
+    public void The_options_a_seance_question_and_the_slot_machine_in_Russian_match_their_references()
     {
         using var dir = new DesktopProcess.TempDir();
         static void Russian(IDictionary<string, string?> env) => env["LANGUAGE"] = "ru";
@@ -185,7 +185,18 @@ public class ReferenceScreenTests
         Assert.True(run.ExitCode == 0, run.Stderr);
         Assert.True(run.Stderr.Contains(answer.Value, StringComparison.Ordinal), "the window run did not play as the headless one:\n" + Tail(run.Stderr));
 
-        var failures = optionShots.Concat(seanceShots).Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
+        // the slot machine just before the bot's spin: the sign and the symbols in Russian
+        var slotProbe = DesktopProcess.Run(["--headless", "--frames", ProbeFrames.ToString(), "--data-dir", Profile(dir, "slot-probe"), .. bot], Russian);
+        Assert.True(slotProbe.ExitCode == 0, slotProbe.Stderr);
+        var spin = Regex.Match(slotProbe.Stderr, @"bot: slot spin 1 frame=(\d+)");
+        Assert.True(spin.Success, "no slot spin in the probe:\n" + Tail(slotProbe.Stderr));
+        int spinAt = int.Parse(spin.Groups[1].Value);
+        (string Name, int Frame)[] slotShots = [("slot-machine-ru", spinAt - 2)];
+        var slotRun = DesktopProcess.Run(["--uncapped", "--frames", (spinAt + 1).ToString(), "--data-dir", Profile(dir, "slot-window"), .. bot, .. Shots(dir, slotShots)], Russian);
+        Assert.True(slotRun.ExitCode == 0, slotRun.Stderr);
+        Assert.True(slotRun.Stderr.Contains(spin.Value, StringComparison.Ordinal), "the window run did not spin as the headless one:\n" + Tail(slotRun.Stderr));
+
+        var failures = optionShots.Concat(seanceShots).Concat(slotShots).Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 

@@ -98,6 +98,7 @@ public sealed partial class WndProcessing : IEcsInitSystem, IEcsRunSystem, IEcsD
     /// <summary>Every live window re-localises its labels.</summary>
     public void OnLocalization(object? sender, object? data)
     {
+        if (EngineContext.CurrentOrNull is { } context) LocalizedArt.Refresh(Presentation.Of(context).Sprites);
         for (int i = _wnds.Count - 1; i >= 0; i--)
         {
             var wnd = _wnds.Get<WndComponent>(i).obj;

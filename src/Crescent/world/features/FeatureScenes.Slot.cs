@@ -13,19 +13,11 @@ public static partial class FeatureScenes
 
     private static void RegisterSlotSprites(SpriteRegistry reg)
     {
-        foreach (var type in AllSymbols)
-        {
-            reg.Register(AtlasName, SymbolSprite(type, false), Symbol(type, false));
-            reg.Register(AtlasName, SymbolSprite(type, true), Symbol(type, true));
-        }
+        RegisterSymbols(reg);
         var gold = UiPalette.Gold;
         reg.Register(AtlasName, "Slot_Drum", new SpriteDescriptor(350, 270,
             [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.99f, 0.97f, 0.92f)) { FillBottom = new Color(0.86f, 0.82f, 0.76f), CornerRadius = 6 }]) { PixelsPerUnit = 0.25f });
-        reg.Register(AtlasName, "Slot_FrameTop", new SpriteDescriptor(425, 175,
-        [
-            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.55f, 0.08f, 0.16f)) { FillBottom = new Color(0.33f, 0.04f, 0.10f), CornerRadius = 30, Border = gold, BorderWidth = 6 },
-            new SpriteLayer(SpriteShape.Label, gold) { Text = "SLOTS", Area = new RectF(0.3f, 0.08f, 0.4f, 0.42f) },
-        ]) { PixelsPerUnit = 0.25f });
+        RegisterFrameTop(reg);
         reg.Register(AtlasName, "Slot_FrameBottom", new SpriteDescriptor(425, 175,
         [
             new SpriteLayer(SpriteShape.RoundedRect, new Color(0.33f, 0.04f, 0.10f)) { FillBottom = new Color(0.18f, 0.02f, 0.06f), CornerRadius = 30, Border = gold, BorderWidth = 6 },
@@ -41,23 +33,64 @@ public static partial class FeatureScenes
         reg.Register(AtlasName, "Slot_Light", new SpriteDescriptor(375, 30, bulbs) { PixelsPerUnit = 0.25f });
     }
 
+    /// <summary>The symbols and the sign again, with the words of the loaded language; nothing when the machine was never registered.</summary>
+    public static void RegisterWordedSlotSprites(SpriteRegistry reg)
+    {
+        if (!reg.Contains("Slot_FrameTop")) return;
+        RegisterSymbols(reg);
+        RegisterFrameTop(reg);
+    }
+
+    private static void RegisterSymbols(SpriteRegistry reg)
+    {
+        foreach (var type in AllSymbols)
+        {
+            reg.Register(AtlasName, SymbolSprite(type, false), Symbol(type, false));
+            reg.Register(AtlasName, SymbolSprite(type, true), Symbol(type, true));
+        }
+    }
+
+    // the frame top reaches above the screen: the sign sits in its lower, visible part
+    private static void RegisterFrameTop(SpriteRegistry reg) =>
+        reg.Register(AtlasName, "Slot_FrameTop", new SpriteDescriptor(425, 175,
+        [
+            new SpriteLayer(SpriteShape.RoundedRect, new Color(0.55f, 0.08f, 0.16f)) { FillBottom = new Color(0.33f, 0.04f, 0.10f), CornerRadius = 30, Border = UiPalette.Gold, BorderWidth = 6 },
+            new SpriteLayer(SpriteShape.Label, UiPalette.Gold) { Text = SignWord(), Area = new RectF(0.3f, 0.38f, 0.4f, 0.42f) },
+        ]) { PixelsPerUnit = 0.25f });
+
+    public static string SignWord() => LocalizedArt.Text("art_slots_sign", "SLOTS");
+
+    /// <summary>The word on a symbol, empty for the drawn ones.</summary>
+    public static string SymbolWord(SlotType type) => type switch
+    {
+        SlotType.coins => "$",
+        SlotType.coins_many => "$$$",
+        SlotType.free => LocalizedArt.Text("art_slot_free", "FREE"),
+        SlotType.plus => "+1",
+        SlotType.undo => LocalizedArt.Text("art_slot_undo", "UNDO"),
+        SlotType.wild => LocalizedArt.Text("art_slot_wild", "WILD"),
+        SlotType.star or SlotType.suit_heart or SlotType.suit_diamonds or SlotType.suit_spades or SlotType.suit_clubs => "",
+        _ => LocalizedArt.Text("art_slot_chip", "CHIP"),
+    };
+
     private static SpriteDescriptor Symbol(SlotType type, bool blur)
     {
-        var (fill, label, shape) = type switch
+        var (fill, shape) = type switch
         {
-            SlotType.coins => (UiPalette.Gold, "$", SpriteShape.Circle),
-            SlotType.coins_many => (UiPalette.Gold, "$$$", SpriteShape.Circle),
-            SlotType.free => (UiPalette.Teal, "FREE", SpriteShape.RoundedRect),
-            SlotType.plus => (new Color(0.36f, 0.66f, 0.34f), "+1", SpriteShape.RoundedRect),
-            SlotType.undo => (new Color(0.35f, 0.5f, 0.9f), "UNDO", SpriteShape.RoundedRect),
-            SlotType.wild => (new Color(0.62f, 0.3f, 0.78f), "WILD", SpriteShape.Star),
-            SlotType.star => (UiPalette.Gold, "", SpriteShape.Star),
-            SlotType.suit_heart => (UiPalette.Red, "", SpriteShape.Heart),
-            SlotType.suit_diamonds => (UiPalette.Red, "", SpriteShape.Diamond),
-            SlotType.suit_spades => (UiPalette.Ink, "", SpriteShape.Spade),
-            SlotType.suit_clubs => (UiPalette.Ink, "", SpriteShape.Club),
-            _ => (UiPalette.Teal, "CHIP", SpriteShape.Circle),
+            SlotType.coins => (UiPalette.Gold, SpriteShape.Circle),
+            SlotType.coins_many => (UiPalette.Gold, SpriteShape.Circle),
+            SlotType.free => (UiPalette.Teal, SpriteShape.RoundedRect),
+            SlotType.plus => (new Color(0.36f, 0.66f, 0.34f), SpriteShape.RoundedRect),
+            SlotType.undo => (new Color(0.35f, 0.5f, 0.9f), SpriteShape.RoundedRect),
+            SlotType.wild => (new Color(0.62f, 0.3f, 0.78f), SpriteShape.Star),
+            SlotType.star => (UiPalette.Gold, SpriteShape.Star),
+            SlotType.suit_heart => (UiPalette.Red, SpriteShape.Heart),
+            SlotType.suit_diamonds => (UiPalette.Red, SpriteShape.Diamond),
+            SlotType.suit_spades => (UiPalette.Ink, SpriteShape.Spade),
+            SlotType.suit_clubs => (UiPalette.Ink, SpriteShape.Club),
+            _ => (UiPalette.Teal, SpriteShape.Circle),
         };
+        string label = SymbolWord(type);
         var layers = new List<SpriteLayer>();
         float a = blur ? 0.55f : 1f;
         // a blurred symbol is stretched along the spin and fades at its ends

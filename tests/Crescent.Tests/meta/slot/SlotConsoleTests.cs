@@ -150,4 +150,24 @@ public sealed class SlotConsoleTests : GameRunFixture
         Assert.True(RunUntil(() => !game.show_end, 300));
         Assert.Equal(0f, game.end_body_tr.AnchoredPosition.Y, 1);
     }
+
+    [Fact]
+    public void The_coin_burst_of_a_win_with_the_last_chip_is_gone_before_the_end_notice_comes_in()
+    {
+        var (slot, game, reward) = Enter(premium: 0, simple: 1);
+        var order = Data.GetSlotRewardOrder();
+        Data.GetPlayerSlotInfo().si = Array.FindIndex(order, r => r.xbet1 == SlotRewardType.coins1);
+        game.OnPlayClick();
+        Assert.True(RunUntil(() => !slot.reels.IsPlay, 60 * 15));
+        var burst = reward.coin_ps[0]!;
+        bool played = false;
+        for (int f = 0; f < 60 * 4; f++)
+        {
+            Frames(1);
+            played |= burst.ActiveSelf;
+            Assert.False(burst.ActiveSelf && slot.DimSymbolAlpha < 1f, $"frame {f}: the coins fly over the end notice");
+        }
+        Assert.True(played, "the win showed no coins");
+        Assert.True(slot.DimSymbolAlpha < 1f && game.show_end || game.end_body_tr!.SceneObject.ActiveInHierarchy, "the end notice never came");
+    }
 }

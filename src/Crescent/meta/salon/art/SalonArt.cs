@@ -79,11 +79,25 @@ public static class SalonArt
         _ => new("?", card.ToString(), SpriteShape.Circle, Gold),
     };
 
+    /// <summary>The card's name as its face shows it, in the loaded language.</summary>
+    public static string CardName(SalonCards card) => LocalizedArt.Text("art_" + card, Look(card).Name);
+
+    /// <summary>The faces again, with the names of the loaded language; nothing when the salon art was never registered.</summary>
+    public static void RegisterCardFaces(SpriteRegistry reg)
+    {
+        if (reg.Contains(CardBack)) RegisterFaces(reg);
+    }
+
+    private static void RegisterFaces(SpriteRegistry reg)
+    {
+        foreach (SalonCards card in Enum.GetValues<SalonCards>()) reg.Register(AtlasName, card.ToString(), CardFace(Look(card) with { Name = CardName(card) }));
+    }
+
     public static void Register(EngineContext context)
     {
         var reg = Presentation.Of(context).Sprites;
         if (reg.Contains(CardBack)) return;
-        foreach (SalonCards card in Enum.GetValues<SalonCards>()) reg.Register(AtlasName, card.ToString(), CardFace(Look(card)));
+        RegisterFaces(reg);
         reg.Register(AtlasName, CardBack, new SpriteDescriptor(180, 300,
         [
             new SpriteLayer(SpriteShape.RoundedRect, Plum) { FillBottom = PlumDark, CornerRadius = 18, Border = Gold, BorderWidth = 6 },
