@@ -1,3 +1,5 @@
+using Crescent.Engine.Render;
+
 namespace Crescent.Engine.Audio;
 
 /// <summary>
@@ -9,8 +11,7 @@ namespace Crescent.Engine.Audio;
 public sealed class SoundEngine
 {
     // the newest requests, for tests and tools; sized once so that recording allocates nothing while the game plays
-    private const int RecordCapacity = 4096;
-    private readonly List<SoundRecord> _records = new(RecordCapacity);
+    private readonly RecentRecords<SoundRecord> _records = new(4096);
     private readonly Dictionary<string, string> _states = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _parameters = new(StringComparer.Ordinal);
     private ISoundOutput? _output;
@@ -37,7 +38,6 @@ public sealed class SoundEngine
 
     private void Record(in SoundRecord r)
     {
-        if (_records.Count == RecordCapacity) _records.RemoveRange(0, RecordCapacity / 4);
         _records.Add(r);
     }
 

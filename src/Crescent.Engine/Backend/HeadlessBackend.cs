@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crescent.Engine.Platform;
+using Crescent.Engine.Render;
 
 namespace Crescent.Engine.Backend;
 
@@ -82,9 +83,7 @@ public sealed partial class HeadlessBackend : IBackend
 
     /// <summary>Clips played, in order, for tests that listen.</summary>
     /// <remarks>The newest 1,024 at most (when full, the oldest quarter goes), sized once so playing allocates nothing.</remarks>
-    public List<(short[] Samples, int SampleRate, float Volume)> PlayedSamples { get; } = new(PlayedCapacity);
-
-    private const int PlayedCapacity = 1024;
+    public RecentRecords<(short[] Samples, int SampleRate, float Volume)> PlayedSamples { get; } = new(1024);
 
     public bool Open(string title, out string? error)
     {
@@ -233,7 +232,6 @@ public sealed partial class HeadlessBackend : IBackend
 
     public void PlaySamples(short[] samples, int sampleRate, float volume)
     {
-        if (PlayedSamples.Count >= PlayedCapacity) PlayedSamples.RemoveRange(0, PlayedCapacity / 4);
         PlayedSamples.Add((samples, sampleRate, volume));
     }
 

@@ -1,11 +1,12 @@
+using Crescent.Engine.Render;
+
 namespace Crescent.Engine.Platform;
 
 /// <summary>The desktop has no motor: the pulses asked for are remembered in order, the newest 1,024 at most.</summary>
 public sealed class Haptics
 {
     // sized once: remembering a pulse allocates nothing while the game plays
-    private const int Capacity = 1024;
-    private readonly List<HapticPreset> _played = new(Capacity);
+    private readonly RecentRecords<HapticPreset> _played = new(1024);
 
     /// <summary>The pulses in order; when full, the oldest quarter goes.</summary>
     public IReadOnlyList<HapticPreset> Played => _played;
@@ -14,7 +15,6 @@ public sealed class Haptics
 
     public void Play(HapticPreset preset)
     {
-        if (_played.Count == Capacity) _played.RemoveRange(0, Capacity / 4);
         _played.Add(preset);
         PulsePlayed?.Invoke(preset);
     }

@@ -3,7 +3,8 @@ using System.Collections;
 namespace Crescent.Engine.Render;
 
 /// <summary>
-/// What an animation player was asked, for tests that listen: the newest <see cref="Capacity"/> entries at most.
+/// What a player (an animation, the sound engine, the haptics, the headless audio) was asked, for tests and tools that
+/// listen: the newest <see cref="Capacity"/> entries at most.
 /// The list is sized once, on the first entry, and when it is full the oldest quarter goes, so a player that runs
 /// for hours neither grows nor allocates.
 /// </summary>
