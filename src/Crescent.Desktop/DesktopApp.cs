@@ -68,6 +68,7 @@ public static class DesktopApp
         bool opened;
         string? openError;
         Prepared prepared;
+        QuitSignals? signals = null;
         if (backend is RaylibBackend)
         {
             // while the window opens, a worker makes the data folder's services and sets the engine and the
@@ -77,7 +78,12 @@ public static class DesktopApp
             ExceptionDispatchInfo? failed = null;
             var preparing = new Thread(() =>
             {
-                try { made = Prepare(backend, options); }
+                try
+                {
+                    // before the first picture: a quit asked for once it shows is heard
+                    signals = new QuitSignals();
+                    made = Prepare(backend, options);
+                }
                 catch (Exception e) { failed = ExceptionDispatchInfo.Capture(e); }
             }) { IsBackground = true, Name = "prepare" };
             preparing.Start();
@@ -91,8 +97,10 @@ public static class DesktopApp
         else
         {
             opened = backend.Open(GameInfo.Title, out openError);
+            signals = new QuitSignals();
             prepared = Prepare(backend, options);
         }
+        using var quit = signals!;
         if (prepared.Services == null)
         {
             stderr.WriteLine($"crescent: cannot use the data folder: {prepared.Error?.Message}");
@@ -107,7 +115,7 @@ public static class DesktopApp
                 return 1;
             }
             if (backend is RaylibBackend window && DesktopScreen.StartsFullScreen(prepared.Services.Prefs)) window.EnterFullScreen();
-            return RunFrames(prepared.Engine!, backend, options, stderr);
+            return RunFrames(prepared.Engine!, backend, options, quit, stderr);
         }
     }
 
@@ -191,12 +199,11 @@ public static class DesktopApp
         AIMGUI.AIMGUIHost.Install(engine, AIMGUI.AIMGUIHost.IsDeveloperRun(options.Dev));
     }
 
-    private static int RunFrames(EngineContext engine, IBackend backend, DesktopOptions options, TextWriter stderr)
+    private static int RunFrames(EngineContext engine, IBackend backend, DesktopOptions options, QuitSignals signals, TextWriter stderr)
     {
         engine.MakeCurrent();
         // set for the thread that runs the frames
         Kit.Utilites.ThreadJob.Lockstep.Enabled = options.Frames > 0;
-        using var signals = new QuitSignals();
         if (backend is RaylibBackend)
         {
             // the window shows the splash's loading picture at once; the first frame then builds the world

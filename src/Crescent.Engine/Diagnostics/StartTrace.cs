@@ -7,7 +7,8 @@ namespace Crescent.Engine.Diagnostics;
 /// Marks of the start-up path, written to standard error when CRESCENT_START_TRACE is set: milliseconds
 /// since the first mark, and since launch when the variable holds the launch time (Unix nanoseconds,
 /// `date +%s%N`). Marks before <see cref="Flush"/> are kept in memory and written there, so the console's
-/// own start does not fall inside the path it measures. Unset, a mark costs one field read.
+/// own start does not fall inside the path it measures. Each mark also gives the methods its thread has
+/// compiled at run time so far, and the time that took. Unset, a mark costs one field read.
 /// </summary>
 public static class StartTrace
 {
@@ -27,9 +28,9 @@ public static class StartTrace
         if (!s_on) return;
         double ms = Stopwatch.GetElapsedTime(s_start).TotalMilliseconds;
         int thread = Environment.CurrentManagedThreadId;
-        // methods compiled at run time so far (every thread): code the precompiled image does not cover
-        long jitted = System.Runtime.JitInfo.GetCompiledMethodCount();
-        double jitMs = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
+        // methods this thread has compiled at run time so far: code the precompiled image does not cover
+        long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        double jitMs = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
         lock (s_lock)
         {
             if (s_held != null)
