@@ -204,9 +204,11 @@ public static class DesktopApp
         engine.MakeCurrent();
         // set for the thread that runs the frames
         Kit.Utilites.ThreadJob.Lockstep.Enabled = options.Frames > 0;
-        if (backend is RaylibBackend)
+        if (backend is RaylibBackend window)
         {
-            // the window shows the splash's loading picture at once; the first frame then builds the world
+            // the window shows the splash's loading picture at once, drawn straight into it; the first frame
+            // then builds the world
+            window.DrawNextFrameToWindow();
             engine.Present();
             StartTrace.Mark("first picture presented");
             StartBench.MarkFirstFrame();

@@ -27,7 +27,8 @@ public sealed partial class RaylibBackend
 
     public unsafe byte[]? ReadSurface()
     {
-        if (!_open) return null;
+        // no frame has been drawn through the surface yet
+        if (!_open || _surface.Id == 0) return null;
         var image = Raylib_cs.Raylib.LoadImageFromTexture(_surface.Texture);
         try
         {

@@ -36,7 +36,7 @@ public sealed partial class RaylibBackend : IBackendEffects
     public void BlurSurface(float amount)
     {
         amount = Math.Clamp(amount, 0f, 1f);
-        if (!_inFrame || amount <= 0f || !EnsureBlur()) return;
+        if (!_inFrame || _toWindow || amount <= 0f || !EnsureBlur()) return;
         while (_clipDepth > 0) EndClip();
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();
@@ -54,8 +54,7 @@ public sealed partial class RaylibBackend : IBackendEffects
         Raylib_cs.Raylib.BeginTextureMode(_surface);
         Raylib_cs.Raylib.DrawTexturePro(_blurB.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, SurfaceWidth, SurfaceHeight),
             Vector2.Zero, 0, Color.White);
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginSurfaceBlend();
     }
 
     // the direction is in texels of the target, whose size the source is stretched to

@@ -44,9 +44,7 @@ public sealed partial class RaylibBackend
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();
         if (!_inFrame) return;
-        Raylib_cs.Raylib.BeginTextureMode(_surface);
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        ResumeFrameTarget();
         if (_clips.TryPeek(out var clip)) ApplyClip(clip);
     }
 

@@ -68,24 +68,60 @@ public sealed partial class RaylibBackend : IBackend
         // the cap is kept by our own pacer: raylib's wait and the swap interval both overshoot on a busy machine
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(Options.TargetFps);
-        FollowWindowSize();
-        Crescent.Engine.Diagnostics.StartTrace.Mark("surface made");
+        // the surface itself is made by the first frame drawn through it
+        SurfaceWidth = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth());
+        SurfaceHeight = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
         var early = TakeEarlyBake();
         lock (_fontLock) LoadFont(early);
         Crescent.Engine.Diagnostics.StartTrace.Mark("font loaded");
         return true;
     }
 
+    /// <summary>
+    /// The next frame is drawn straight into the window, not through the surface: for the first picture, which
+    /// then needs neither the surface (made by the frame after it) nor the copy to the window. Nothing of that
+    /// frame can be read back, and a blur asked for in it is left out.
+    /// </summary>
+    public void DrawNextFrameToWindow() => _toWindowNext = true;
+
+    private bool _toWindowNext, _toWindow;
+
     public void BeginFrame(Rgba clear)
     {
+        if (_toWindowNext)
+        {
+            _toWindowNext = false;
+            _toWindow = true;
+            SurfaceWidth = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth());
+            SurfaceHeight = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
+            ReloadFontIfNeeded();
+            Raylib_cs.Raylib.BeginDrawing();
+            BeginSurfaceBlend();
+            Raylib_cs.Raylib.ClearBackground(ToColor(clear));
+            _inFrame = true;
+            return;
+        }
         FollowWindowSize();
         ReloadFontIfNeeded();
         Raylib_cs.Raylib.BeginTextureMode(_surface);
-        // Alpha adds up instead of being multiplied twice, so the surface stays opaque.
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        BeginSurfaceBlend();
         Raylib_cs.Raylib.ClearBackground(ToColor(clear));
         _inFrame = true;
+    }
+
+    // Alpha adds up instead of being multiplied twice, so the surface stays opaque.
+    private static void BeginSurfaceBlend()
+    {
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    // Returns to the frame's own target after a draw into another.
+    private void ResumeFrameTarget()
+    {
+        // ending a texture draw has already returned to the window
+        if (!_toWindow) Raylib_cs.Raylib.BeginTextureMode(_surface);
+        BeginSurfaceBlend();
     }
 
     public void EndFrame()
@@ -93,6 +129,14 @@ public sealed partial class RaylibBackend : IBackend
         EndTextureDraw();
         while (_clipDepth > 0) EndClip();
         Raylib_cs.Raylib.EndBlendMode();
+        if (_toWindow)
+        {
+            _toWindow = false;
+            _inFrame = false;
+            Raylib_cs.Raylib.EndDrawing();
+            _pacer?.EndFrame();
+            return;
+        }
         Raylib_cs.Raylib.EndTextureMode();
         _inFrame = false;
         Raylib_cs.Raylib.BeginDrawing();

@@ -57,6 +57,57 @@ public class RaylibBackendTests
     }
 
     [WindowFact]
+    public unsafe void A_frame_drawn_straight_into_the_window_shows_what_the_surface_shows()
+    {
+        using var b = new RaylibBackend(new RaylibOptions { NoAudio = true, Size = (1280, 800) });
+        Assert.True(b.Open("test", out var error), error);
+        Assert.Null(b.ReadSurface());
+        var tex = b.CreateTexture(2, 1, [30, 200, 60, 255, 220, 30, 30, 128]);
+        var target = b.CreateRenderTexture(64, 64);
+        var clear = new Rgba(40, 30, 70);
+        void Draw()
+        {
+            b.DrawRect(new RectF(0, 0, 1280, 60), Red);
+            b.DrawRect(new RectF(0, 60, 1280, 60), Blue with { A = 128 });
+            b.BeginClip(new RectF(100, 200, 50, 50));
+            b.DrawRect(new RectF(0, 150, 1280, 150), Blue);
+            b.EndClip();
+            b.DrawTexture(tex, new RectF(0, 0, 2, 1), new RectF(300, 300, 400, 200), Vector2.Zero, 0, Rgba.White);
+            b.DrawText("Crescent — Полумесяц", new Vector2(300, 560), 48, Green);
+            // a draw into another target in the middle of the frame comes back to the frame's own
+            b.BeginTextureDraw(target);
+            b.DrawRect(new RectF(0, 0, 64, 64), Green with { A = 200 });
+            b.EndTextureDraw();
+            b.DrawTexture(target, new RectF(0, 0, 64, 64), new RectF(900, 300, 128, 128), Vector2.Zero, 0, Rgba.White);
+            b.DrawRect(new RectF(1000, 350, 200, 40), Red with { A = 100 });
+        }
+
+        b.DrawNextFrameToWindow();
+        b.BeginFrame(clear);
+        Draw();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var shown = Raylib_cs.Raylib.LoadImageFromScreen();
+        b.EndFrame();
+        byte[] window;
+        try { window = new ReadOnlySpan<byte>(shown.Data, shown.Width * shown.Height * 4).ToArray(); }
+        finally { Raylib_cs.Raylib.UnloadImage(shown); }
+        Assert.Null(b.ReadSurface());
+
+        b.BeginFrame(clear);
+        Draw();
+        b.EndFrame();
+        var surface = b.ReadSurface()!;
+        Assert.Equal((1280, 800), (shown.Width, shown.Height));
+        int off = 0;
+        for (int i = 0; i < surface.Length; i += 4)
+            if (Math.Abs(surface[i] - window[i]) > 2 || Math.Abs(surface[i + 1] - window[i + 1]) > 2 || Math.Abs(surface[i + 2] - window[i + 2]) > 2)
+                off++;
+        Assert.True(off == 0, $"{off} pixels of the window differ from the surface");
+        AssertNear(Red, Pixel(surface, 10, 10), "top band");
+        AssertNear(Green, Pixel(surface, 400, 400), "texture");
+    }
+
+    [WindowFact]
     public void The_surface_follows_a_resized_window_and_pointer_positions_are_window_pixels()
     {
         using var b = new RaylibBackend(new RaylibOptions { NoAudio = true });
