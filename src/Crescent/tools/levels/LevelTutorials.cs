@@ -17,8 +17,9 @@ public static class LevelTutorials
     /// <summary>Where a button step's balloon and arrow stand, bottom-anchored, for each panel button it can name.</summary>
     private static readonly Dictionary<TipsGCBtnType, (TipsVector Balloon, TipsVector Arrow)> ButtonPlaces = new()
     {
-        // the wild card stands right of the hand; its top edge is about 350 units above the bottom
-        [TipsGCBtnType.booster3] = (new TipsVector(GameConsoleTemplate.WildX, 620), new TipsVector(GameConsoleTemplate.WildX, 420)),
+        // the wild card stands right of the hand, its top edge about 410 units above the bottom: the arrow just over it,
+        // the balloon over the arrow and right of it, clear of the card's flight up and left onto the hand
+        [TipsGCBtnType.booster3] = (new TipsVector(GameConsoleTemplate.WildX + 430, 580), new TipsVector(GameConsoleTemplate.WildX, 450)),
     };
 
     /// <summary>The fixed cards of a level: the hand card and the face-up field cards in card order.</summary>
