@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Crescent.Desktop.Tools;
 using Crescent.Engine;
 using Crescent.Engine.Backend;
@@ -70,11 +71,22 @@ public static class DesktopApp
         if (backend is RaylibBackend)
         {
             // while the window opens, a worker makes the data folder's services and sets the engine and the
-            // start scene up: none of it needs the window, and the window needs none of it
-            var preparing = Task.Run(() => Prepare(backend, options));
+            // start scene up: none of it needs the window, and the window needs none of it; another sets the
+            // console up for the first lines. Own threads: the thread pool's start would come before the window.
+            Prepared? made = null;
+            ExceptionDispatchInfo? failed = null;
+            var preparing = new Thread(() =>
+            {
+                try { made = Prepare(backend, options); }
+                catch (Exception e) { failed = ExceptionDispatchInfo.Capture(e); }
+            }) { IsBackground = true, Name = "prepare" };
+            preparing.Start();
+            new Thread(ConsoleWriter.Warm) { IsBackground = true, Name = "console" }.Start();
             opened = backend.Open(GameInfo.Title, out openError);
             StartTrace.Mark("window open");
-            prepared = preparing.GetAwaiter().GetResult();
+            preparing.Join();
+            failed?.Throw();
+            prepared = made!;
         }
         else
         {
@@ -144,6 +156,7 @@ public static class DesktopApp
             engine.RunFrame();
             n++;
             if (n <= 12) StartTrace.Mark("frame " + n);
+            if (n == 12) StartTrace.Flush();
             foreach (var (frame, path) in options.ScreenshotsAt)
                 if (frame == n && !backend.CaptureSurface(path)) stderr.WriteLine($"crescent: could not write the screenshot {path}");
         }
@@ -190,8 +203,10 @@ public static class DesktopApp
             engine.Present();
             StartTrace.Mark("first picture presented");
             StartBench.MarkFirstFrame();
+            StartTrace.Flush();
         }
         long ran = RunGame(engine, backend, options, signals, stderr);
+        StartTrace.Flush();
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
         if (options.Screenshot != null && !backend.CaptureSurface(options.Screenshot))

@@ -6,6 +6,6 @@ public static class Program
     {
         Crescent.Engine.Diagnostics.StartTrace.Mark("main");
         return
-        args is [Tools.StartBench.BareFlag] ? Tools.StartBench.RunBare() : DesktopApp.Run(args, Console.Out, Console.Error);
+        args is [Tools.StartBench.BareFlag] ? Tools.StartBench.RunBare() : DesktopApp.Run(args, ConsoleWriter.Out, ConsoleWriter.Error);
     }
 }

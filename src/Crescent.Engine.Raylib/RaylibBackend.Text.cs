@@ -9,7 +9,9 @@ namespace Crescent.Engine.Raylib;
 public sealed partial class RaylibBackend
 {
     private const int FontBakeSize = 48;
-    private readonly SortedSet<int> _codepoints = RaylibFonts.BaseCodepoints();
+    // made on first use, under the font lock (the first use is the early bake's, off the main thread)
+    private SortedSet<int>? _codepointSet;
+    private SortedSet<int> Codepoints => _codepointSet ??= RaylibFonts.BaseCodepoints();
     private Font _font;
     private bool _ownFont;
     private bool _glyphsPending;
@@ -64,7 +66,7 @@ public sealed partial class RaylibBackend
         if (FontPath == null) return;
         lock (_fontLock)
             foreach (Rune r in text.EnumerateRunes())
-                if (r.Value >= 0x20 && _codepoints.Add(r.Value)) _glyphsPending = true;
+                if (r.Value >= 0x20 && Codepoints.Add(r.Value)) _glyphsPending = true;
     }
 
     // Swapping the font mid-frame would free a texture the current batch still uses.
@@ -79,13 +81,48 @@ public sealed partial class RaylibBackend
         }
     }
 
-    private void LoadFont()
+    private Thread? _earlyBakeThread;
+    private RaylibFontBake? _earlyBake;
+
+    /// <summary>Bakes the first font's glyphs on a worker; <see cref="LoadFont"/> then only uploads them.</summary>
+    private void StartEarlyBake()
+    {
+        _earlyBakeThread = new Thread(() =>
+        {
+            string? path = RaylibFonts.Find(Options.FontPaths);
+            if (path == null) return;
+            int[] cps;
+            lock (_fontLock) cps = Codepoints.ToArray();
+            _earlyBake = RaylibFontBake.Bake(path, FontBakeSize, cps);
+        }) { IsBackground = true, Name = "font bake" };
+        _earlyBakeThread.Start();
+    }
+
+    // the early bake, once it is done; null when there was none (or it is taken already). Not under the font
+    // lock: the bake takes it for its code points.
+    private RaylibFontBake? TakeEarlyBake()
+    {
+        if (_earlyBakeThread == null) return null;
+        _earlyBakeThread.Join();
+        _earlyBakeThread = null;
+        var bake = _earlyBake;
+        _earlyBake = null;
+        return bake;
+    }
+
+    // called under the font lock; glyphs noted after the early bake took its code points reload at the next frame
+    private unsafe void LoadFont(RaylibFontBake? early = null)
     {
         FontPath = RaylibFonts.Find(Options.FontPaths);
         if (FontPath != null)
         {
-            int[] cps = _codepoints.ToArray();
-            var font = Raylib_cs.Raylib.LoadFontEx(FontPath, FontBakeSize, cps, cps.Length);
+            if (early != null && early.Path != FontPath)
+            {
+                early.Dispose();
+                early = null;
+            }
+            using var bake = early ?? RaylibFontBake.Bake(FontPath, FontBakeSize, Codepoints.ToArray());
+            var font = bake?.Finish() ?? default;
             if (font.Texture.Id != 0 && font.GlyphCount > 0)
             {
                 _font = font;
@@ -94,9 +131,11 @@ public sealed partial class RaylibBackend
                 Raylib_cs.Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
                 return;
             }
+            if (font.Glyphs != null) Raylib_cs.Raylib.UnloadFont(font);
             Console.Error.WriteLine($"crescent: could not load the font {FontPath}; using the built-in font");
         }
-        else Console.Error.WriteLine("crescent: no TTF font found (install fonts-dejavu-core); using the built-in font");
+        else early?.Dispose();
+        if (FontPath == null) Console.Error.WriteLine("crescent: no TTF font found (install fonts-dejavu-core); using the built-in font");
         FontPath = null;
         _font = Raylib_cs.Raylib.GetFontDefault();
         _ownFont = false;

@@ -51,22 +51,28 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetTraceLogLevel(Options.Log ? TraceLogLevel.Warning : TraceLogLevel.Error);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         var (w0, h0) = Options.Size ?? (WindowSizing.DefaultWidth, WindowSizing.DefaultHeight);
+        StartEarlyBake();
         Crescent.Engine.Diagnostics.StartTrace.Mark("init window");
         Raylib_cs.Raylib.InitWindow(w0, h0, title);
         Crescent.Engine.Diagnostics.StartTrace.Mark("window inited");
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
+            TakeEarlyBake()?.Dispose();
             error = "the window could not be created";
             return false;
         }
         _open = true;
         PlaceWindow();
+        Crescent.Engine.Diagnostics.StartTrace.Mark("window placed");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         // the cap is kept by our own pacer: raylib's wait and the swap interval both overshoot on a busy machine
         Raylib_cs.Raylib.SetTargetFPS(0);
         _pacer = new FramePacer(Options.TargetFps);
         FollowWindowSize();
-        lock (_fontLock) LoadFont();
+        Crescent.Engine.Diagnostics.StartTrace.Mark("surface made");
+        var early = TakeEarlyBake();
+        lock (_fontLock) LoadFont(early);
+        Crescent.Engine.Diagnostics.StartTrace.Mark("font loaded");
         return true;
     }
 

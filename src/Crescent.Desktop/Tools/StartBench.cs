@@ -98,11 +98,15 @@ public static class StartBench
     public static int RunBare()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        StartTrace.Mark("init window");
         Raylib.InitWindow(1280, 800, "bare");
+        StartTrace.Mark("window inited");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(20, 16, 40, 255));
         Raylib.EndDrawing();
+        StartTrace.Mark("first frame presented");
         MarkFirstFrame();
+        StartTrace.Flush();
         Raylib.CloseWindow();
         return 0;
     }
