@@ -10,7 +10,7 @@ public static class LevelTutorials
 
     /// <summary>
     /// A step: its balloon text and the card it waits for (none: any tap moves it on), or the level-panel
-    /// button it waits for, which the balloon and its arrow then point at from above.
+    /// button it waits for, which its arrow then points at from above, the balloon beside the arrow.
     /// </summary>
     public sealed record Step(string Key, TipCard Card = TipCard.none, TipsGCBtnType Button = TipsGCBtnType.none);
 
