@@ -3,25 +3,27 @@ using Crescent.Engine.Backend;
 namespace Crescent.Desktop.Tests;
 
 /// <summary>
-/// Level 4 of a profile past the first levels: the deck is drawn dry, which offers undo and five extra cards on
-/// the panel (a headless run, to keep the window suite short), and in the real window a scripted click on undo
-/// brings the last drawn card back to the deck.
+/// Level 4 of a profile past the first levels: its step's wild card is taken, the deck is drawn dry, which offers
+/// undo and five extra cards on the panel (a headless run, to keep the window suite short), and in the real window
+/// a scripted click on undo brings the last drawn card back to the deck.
 /// </summary>
 [Collection("Window")]
 public class LevelBoosterWindowTests
 {
     private const string Seed = "3";
-    private const int DrawFrom = 980, Draws = 20, DrawStep = 40, DryFrame = 1860;
+    private const int WildTap = 940, DrawFrom = 980, Draws = 20, DrawStep = 40, DryFrame = 1860;
     // where the panel lays them out on a 1280 x 800 window: the buttons' upper left parts, away from labels and badges
-    private static readonly (int X, int Y) Undo = (881, 697), UndoBody = (852, 670), Add5Body = (946, 670), WildSpot = (788, 697);
+    private static readonly (int X, int Y) Undo = (881, 697), UndoBody = (852, 670), Add5Body = (946, 670), WildSpot = (788, 697), WildBody = (752, 616);
     private static readonly (int X, int Y) DeckBack = (483, 714);
 
     private static string[] Script()
     {
-        // the map's play button, the briefing's, then the deck until it is empty (the profile has seen the map's dialogues)
+        // the map's play button, the briefing's, the wild card the level's step points at, then the deck until it is
+        // empty (the profile has seen the map's dialogues)
         var lines = new List<string>
         {
             "360 600 715 down", "364 600 715 up", "490 640 560 down", "494 640 560 up",
+            $"{WildTap} {WildSpot.X} {WildSpot.Y} down", $"{WildTap + 4} {WildSpot.X} {WildSpot.Y} up",
         };
         for (int k = 0; k < Draws; k++)
         {
@@ -34,7 +36,7 @@ public class LevelBoosterWindowTests
     private static (Screenshot Shot, string Log) Run(DesktopProcess.TempDir dir, string name, string[] script, int frames, bool headless)
     {
         var data = dir.File(name + "-data");
-        var p = DesktopProcess.Run(["--data-dir", data, "tool", "profile", "--wins", "3", "--coins", "1000", "--dialogues-seen"]);
+        var p = DesktopProcess.Run(["--data-dir", data, "tool", "profile", "--wins", "3", "--coins", "500", "--dialogues-seen"]);
         Assert.True(p.ExitCode == 0, p.Stderr);
         var input = dir.File(name + ".txt");
         File.WriteAllLines(input, script);
@@ -58,8 +60,8 @@ public class LevelBoosterWindowTests
         Assert.Equal((1280, 800), (dry.Width, dry.Height));
         Assert.True(Button(dry.At(UndoBody.X, UndoBody.Y)), $"no undo button after the draws: {dry.At(UndoBody.X, UndoBody.Y)}");
         Assert.True(Button(dry.At(Add5Body.X, Add5Body.Y)), $"no five-cards button on the empty deck: {dry.At(Add5Body.X, Add5Body.Y)}");
-        // the wild card is not offered before its tutorial, and the drawn-out deck leaves its place empty
-        Assert.True(Backdrop(dry.At(WildSpot.X, WildSpot.Y)), $"a wild button shows: {dry.At(WildSpot.X, WildSpot.Y)}");
+        // the level that teaches the wild card keeps offering it, and the drawn-out deck leaves its place empty
+        Assert.True(Button(dry.At(WildBody.X, WildBody.Y)), $"no wild button: {dry.At(WildBody.X, WildBody.Y)}");
         Assert.True(Backdrop(dry.At(DeckBack.X, DeckBack.Y)), $"the deck is not empty: {dry.At(DeckBack.X, DeckBack.Y)}");
 
         var script = Script().Concat([$"{DryFrame + 10} {Undo.X} {Undo.Y} down", $"{DryFrame + 14} {Undo.X} {Undo.Y} up"]).ToArray();
@@ -70,6 +72,6 @@ public class LevelBoosterWindowTests
         // the deck has a card again, so five cards are withdrawn; undo stays offered for the draws before
         Assert.True(Backdrop(undone.At(Add5Body.X, Add5Body.Y)), $"five cards still offered: {undone.At(Add5Body.X, Add5Body.Y)}");
         Assert.True(Button(undone.At(UndoBody.X, UndoBody.Y)), $"no undo button in the window: {undone.At(UndoBody.X, UndoBody.Y)}");
-        Assert.True(Backdrop(undone.At(WildSpot.X, WildSpot.Y)), $"a wild button shows: {undone.At(WildSpot.X, WildSpot.Y)}");
+        Assert.True(Button(undone.At(WildBody.X, WildBody.Y)), $"no wild button in the window: {undone.At(WildBody.X, WildBody.Y)}");
     }
 }

@@ -26,7 +26,7 @@ public class SoakTests
         Assert.Contains("ice", shipped);
         Assert.Contains("surprise", shipped);
         Assert.Empty(shipped.Except(r.Modifiers));
-        Assert.Equal(["undo", "extra"], r.Boosters);
+        Assert.Equal(["undo", "extra", "wild"], r.Boosters);
         Assert.InRange(r.Won, 1, r.Ended - 1);
         Assert.True(r.TarotPieces > 0 && r.SlotSpins > 0 && r.SalonVisits > 0, output.ToString());
         // what only a long road reaches: the next day's bonus (the soak's clock crosses midnight), the salon's

@@ -43,6 +43,11 @@ public class WholeGameTests
                      "^booster undo used", "^booster extra used", "^modifier ice met", "^modifier curtain met" })
             IndexOf(lines, seen, all);
         Assert.True(IndexOf(lines, "^options opened", all) < IndexOf(lines, "^options closed", all));
+        // the wild card is taught on its button in level 4 and sold from level 5 on
+        Assert.InRange(IndexOf(lines, @"^booster wild used in level 4 \(its tutorial step\)", all),
+            IndexOf(lines, "^play level 4 ", all), IndexOf(lines, "^level 4 won", all));
+        Assert.InRange(IndexOf(lines, @"^booster wild offered in level 5 for [1-9]\d* coins$", all),
+            IndexOf(lines, "^play level 5 ", all), IndexOf(lines, "^level 5 (won|lost)", all));
 
         var left = Regex.Match(first.Stdout, "soak: quit with progress: (.*)$", RegexOptions.Multiline);
         Assert.True(left.Success, all);

@@ -14,6 +14,57 @@ public sealed class LevelBoostersTipsTests : GameRunFixture
     }
 
     [Fact]
+    public void The_fourth_level_teaches_the_wild_card_on_its_button_a_pointer_tap_applies_it_free_and_completes_its_tip()
+    {
+        BootToMap();
+        Data.SetPlayerLevelIndex(3);
+        SetItem(PlayerItemType.free, 0);
+        SetItem(PlayerItemType.wild, 0);
+        // enough for the level, too little for the wild card's tutorial price: the tutorial gives it
+        SetItem(PlayerItemType.coins, 500);
+        Windows.GetWindowObj<MainPanel>()!.OnPlayFist();
+        Assert.True(RunUntil(() => Windows.GetWindowObj<Briefing>() is { acttype: WndActType.show, canClose: true }, 300), "play opened no briefing");
+        Windows.GetWindowObj<Briefing>()!.OnPlay();
+        Assert.True(RunUntilLoaded(() => Match.IsGame() && Match.GetFieldInfo() != null && WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Count == 0),
+            "level 4 never started");
+        var model = Match.GetFieldInfo()!;
+        var panel = Windows.GetWindowObj<GameConsole>()!;
+        Assert.Equal(4, Match.GetGameStart().play_level_num);
+        Assert.False(Data.IsCustomTipsComplete(1014));
+        Assert.True(RunUntil(() => model.IsBtnTips() && !model.IsTipsActWait() && Windows.IsBtnTipsCmp(TipsGCBtnType.booster3), 600),
+            "the wild step never highlighted its button");
+        var wild = panel.GetBoosterInfo(PlayerItemType.wild)!;
+        Assert.True(wild.main_go!.ActiveInHierarchy);
+        Assert.True(wild.tutorial_go!.ActiveSelf, "the wild card shows no free badge in its tutorial");
+        int coins = Data.GetPlayerItemCount(PlayerItemType.coins);
+        Assert.InRange(coins, 0, panel.GetBoosterTipsCost(PlayerItemType.wild) - 1);
+
+        // the step waits for the button: a card tap neither plays nor passes it
+        var hand = model.GetUpHandCard()!.card_id;
+        var playable = model.GetBotPutCardPool();
+        if (playable.Count > 0) model.OnCardTap(playable[0]!.card_id);
+        else model.OnCardTap(model.GetTopDeckCard()!.card_id);
+        Frames(30);
+        Assert.Equal(hand, model.GetUpHandCard()!.card_id);
+        Assert.Equal(0, model.user_tips_index);
+
+        // a pointer on the highlighted button, over the tip's dark cover
+        var button = wild.main_go!.Transform;
+        var screen = button.SceneObject.GetComponentInParent<Crescent.Engine.Ui.Canvas>()!.WorldToScreenPoint(button.Position);
+        var at = new System.Numerics.Vector2(screen.X, Backend.SurfaceHeight - screen.Y);
+        Backend.SetPointer(at, true);
+        Frames(3);
+        Backend.SetPointer(at, false);
+        Assert.True(RunUntil(() => model.IsHandWild() && model.user_tips_index == 1, 120), "the tap applied no wild card or left the step");
+        Assert.True(Data.IsCustomTipsComplete(1014));
+        Assert.Equal(coins, Data.GetPlayerItemCount(PlayerItemType.coins));
+        Assert.True(RunUntil(() => !model.IsTipsActive(), 120), "the step's balloon stayed");
+        // the level plays on from the wild card: any face-up card goes onto it
+        var next = model.GetBotPutCardPool();
+        Assert.True(next.Count > 0);
+    }
+
+    [Fact]
     public void Held_boosters_are_used_first_short_coins_open_free_coins_and_the_exact_price_buys()
     {
         var (model, panel) = StartLevel();

@@ -190,6 +190,12 @@ public sealed class TextFitTests : GameRunFixture
             tipKeys.Add((data.lockey, LocalizationUtility.Get(data.lockey)));
         }
         Assert.True(tipKeys.Count > 20, "the tip table was not found");
+        // the shipped levels' own steps show the same balloon
+        foreach (var key in LevelTutorials.Keys.Distinct())
+        {
+            if (!LocalizationUtility.Has(key)) faults.Add($"level step: no text for \"{key}\"");
+            tipKeys.Add((key, LocalizationUtility.Get(key)));
+        }
         CheckContents("tip", tipText, tipKeys, font, faults);
         EngineObject.Destroy(tip);
 

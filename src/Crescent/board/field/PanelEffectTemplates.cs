@@ -114,6 +114,8 @@ public static class PanelEffectTemplates
     private static SceneObject BuildBaloon()
     {
         var root = Root("TipsBaloon", new Vector2(BaloonWidth, BaloonHeight));
+        // the root covers the canvas, so the body's anchor names a screen edge, as the arrow's does
+        root.StretchToParent();
         root.SceneObject.AddComponent<CanvasGroup>();
         var body = UiBuild.Object("body", root).Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BaloonWidth, BaloonHeight));
         var baloon = UiBuild.Image("baloon", body, Color.White, S("TipsBaloon"));

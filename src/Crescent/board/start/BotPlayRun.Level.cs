@@ -3,7 +3,8 @@ using Kit.Utilites;
 /// <summary>
 /// What the bot notes and does inside a running level: the tutorial steps passed, each card modifier the first
 /// time a level shows it, and each booster tapped once through its button on the level panel, as a player
-/// would, while the player holds one (so it costs no coins).
+/// would, while the player holds one (so it costs no coins). A tip step on a panel button waits for that
+/// button's tap: the bot gives it once the button is highlighted, as the player the step speaks to would.
 /// </summary>
 public static partial class BotPlayRun
 {
@@ -13,6 +14,7 @@ public static partial class BotPlayRun
     private static int s_tipStep = -1;
     private static bool s_inLevel;
     private static int s_boostersUsed;
+    private static bool s_wildOffered;
 
     private static readonly PlayerItemType[] Boosters = [PlayerItemType.undo, PlayerItemType.extra, PlayerItemType.wild];
 
@@ -42,6 +44,7 @@ public static partial class BotPlayRun
         s_tipStep = -1;
         s_inLevel = false;
         s_boostersUsed = 0;
+        s_wildOffered = false;
     }
 
     private static void StepLevel(MatchMgr match, WindowMgr windows)
@@ -62,8 +65,44 @@ public static partial class BotPlayRun
             s_tipStep = m.user_tips_index;
         }
         NoteModifiers(m, level);
-        if (data != null && windows.GetWindowObj<GameConsole>() is { } console) UseBoosters(m, console, data, level);
+        m.bot_panel_taps = true;
+        if (data == null || windows.GetWindowObj<GameConsole>() is not { } console) return;
+        if (TapTipButton(m, console, windows, level)) return;
+        NoteWildOffer(m, match, console, level);
+        UseBoosters(m, console, data, level);
     }
+
+    /// <summary>
+    /// The current tip step names the wild button and the button is highlighted and offered: the bot taps it as a
+    /// pointer does, the button's own handler and the tip's click on it. True when it tapped.
+    /// </summary>
+    private static bool TapTipButton(GameFieldInfo m, GameConsole console, WindowMgr windows, int level)
+    {
+        if (!m.IsBtnTips() || m.IsTipsActWait() || m.IsGameComplete() || m.IsCardFallExists()) return false;
+        var step = m.originaltipsdata[m.user_tips_index];
+        if (step.gcb != (int)TipsGCBtnType.booster3 || !windows.IsBtnTipsCmp(TipsGCBtnType.booster3)) return false;
+        if (console.GetBoosterInfo(PlayerItemType.wild) is not { is_enable: true, main_go.ActiveInHierarchy: true }) return false;
+        bool wildBefore = m.IsHandWild();
+        console.OnBooster3Click();
+        console.CloseTips(TipsGCBtnType.booster3);
+        if (!wildBefore && m.IsHandWild() && (s_boostersUsed & WildBit) == 0)
+        {
+            s_boostersUsed |= WildBit;
+            ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild used in level {0} (its tutorial step)", level));
+        }
+        return true;
+    }
+
+    /// <summary>The first level that offers the wild button outside its tutorial, at its price.</summary>
+    private static void NoteWildOffer(GameFieldInfo m, MatchMgr match, GameConsole console, int level)
+    {
+        if (s_wildOffered || m.IsBoosterFreeTips(PlayerItemType.wild)
+            || console.GetBoosterInfo(PlayerItemType.wild) is not { is_enable: true, main_go.ActiveInHierarchy: true }) return;
+        s_wildOffered = true;
+        Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild offered in level {0} for {1} coins", level, match.GetBoosterCost(PlayerItemType.wild)));
+    }
+
+    private static int WildBit => 1 << Array.IndexOf(Boosters, PlayerItemType.wild);
 
     private static void NoteModifiers(GameFieldInfo m, int level)
     {

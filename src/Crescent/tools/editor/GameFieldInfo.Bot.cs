@@ -9,6 +9,9 @@ public partial class GameFieldInfo
     /// <summary>The bot spends nothing: no wild card against a bomb, and an empty deck ends its play instead of extra cards.</summary>
     public bool bot_no_boosters;
 
+    /// <summary>The game's bot run taps the level panel's buttons: a tip step on a panel button waits for that tap.</summary>
+    public bool bot_panel_taps;
+
     public BotResult OnBotCardTap()
     {
         if (bot_no_editor_view) ClearViewTables();
@@ -19,6 +22,7 @@ public partial class GameFieldInfo
         var step = GetBotTipsStep();
         if (step != null && (step.cls.Length == 0 || step.dc == 1 || step.gcb != (int)TipsGCBtnType.none))
         {
+            if (bot_panel_taps && step.dc != 1 && step.gcb != (int)TipsGCBtnType.none) return BotResult.wait_field_active;
             ShowNextTips(1);
             return BotResult.default_tips_click;
         }

@@ -8,8 +8,19 @@ public static class LevelTutorials
     /// <summary>Where a step's card lies when the level starts.</summary>
     public enum TipCard { none, first_face_up, deck_top }
 
-    /// <summary>A step: its balloon text and the card it waits for (none: any tap moves it on).</summary>
-    public sealed record Step(string Key, TipCard Card = TipCard.none);
+    /// <summary>
+    /// A step: its balloon text and the card it waits for (none: any tap moves it on), or the level-panel
+    /// button it waits for, which its arrow then points at from above, the balloon beside the arrow.
+    /// </summary>
+    public sealed record Step(string Key, TipCard Card = TipCard.none, TipsGCBtnType Button = TipsGCBtnType.none);
+
+    /// <summary>Where a button step's balloon and arrow stand, bottom-anchored, for each panel button it can name.</summary>
+    private static readonly Dictionary<TipsGCBtnType, (TipsVector Balloon, TipsVector Arrow)> ButtonPlaces = new()
+    {
+        // the wild card stands right of the hand, its top edge about 410 units above the bottom: the arrow just over it,
+        // the balloon over the arrow and right of it, clear of the card's flight up and left onto the hand
+        [TipsGCBtnType.booster3] = (new TipsVector(GameConsoleTemplate.WildX + 430, 580), new TipsVector(GameConsoleTemplate.WildX, 450)),
+    };
 
     /// <summary>The fixed cards of a level: the hand card and the face-up field cards in card order.</summary>
     public sealed record Deal((CardType, SuitType) Hand, (CardType, SuitType)[] FaceUp);
@@ -21,6 +32,8 @@ public static class LevelTutorials
         // the deck's cards stay with the planner, as the level checks require
         [2] = [new("tips004", TipCard.deck_top), new("tips_l2_2")],
         [3] = [new("tips_l3_1", TipCard.first_face_up)],
+        // the first level with every booster: the wild card is taught at once, its tap is the step's only way on
+        [4] = [new("tips_l4_wild", Button: TipsGCBtnType.booster3)],
         [9] = [new("tips026"), new("tips027")],
     };
 
@@ -58,11 +71,23 @@ public static class LevelTutorials
                 banv = (int)WndElAnchor.center,
                 bph = new TipsVector(0, 300),
                 banh = (int)WndElAnchor.center,
-                dc = card > 0 ? 0 : 1,
+                dc = card > 0 || plan[i].Button != TipsGCBtnType.none ? 0 : 1,
                 ace = 1,
                 cls = card > 0 ? [new CellTipsData { id = card, ar = 1 }] : [],
             };
+            if (plan[i].Button != TipsGCBtnType.none) PointAtButton(steps[i], plan[i].Button);
         }
         return steps;
+    }
+
+    private static void PointAtButton(GameTipsWrapData step, TipsGCBtnType button)
+    {
+        var (balloon, arrow) = ButtonPlaces[button];
+        step.gcb = (int)button;
+        step.bpv = balloon;
+        step.banv = (int)WndElAnchor.bottom;
+        step.a1pv = arrow;
+        step.a1anv = (int)WndElAnchor.bottom;
+        step.a1ev = 1;
     }
 }

@@ -164,6 +164,24 @@ public sealed class BotTests : IDisposable
         Assert.Equal(BotResult.wait_field_active, field.OnBotCardTap());
     }
 
+    [Theory]
+    // a step on the wild button passes by itself for a bot with no panel, and waits for the button where the game's bot run taps it
+    [InlineData(false, 0, BotResult.default_tips_click)]
+    [InlineData(true, 0, BotResult.wait_field_active)]
+    // a step that any tap passes is the bot's to pass either way
+    [InlineData(true, 1, BotResult.default_tips_click)]
+    public void AButtonStepIsLeftToThePanelOnlyWhereThePanelIsTapped(bool panelTaps, int anyTap, BotResult result)
+    {
+        var level = Level(Card(1, 0, 100, card: CardType.c_6), Hand(2, CardType.c_5), Deck(3, CardType.c_9));
+        level.tarr = [new GameTipsWrapData { lk = "tip", sf = 1, gcb = (int)TipsGCBtnType.booster3, dc = anyTap }];
+        var field = Play(level, config: LevelCheckConfig.Bot());
+        field.ShowTips();
+        field.bot_panel_taps = panelTaps;
+        Assert.Equal(result, field.OnBotCardTap());
+        Assert.Equal(result == BotResult.default_tips_click ? 1 : 0, field.user_tips_index);
+        Assert.Equal(2, field.GetUpHandCard()!.card_id);
+    }
+
     [Fact]
     public void SameRankStatisticsCountTheHandCardOnce()
     {
