@@ -152,8 +152,12 @@ public static class StartupBench
     {
         string dir = Path.Combine(Path.GetTempPath(), "crescent-bench-map-" + Environment.ProcessId);
         var log = CDebug.GetLogLevel();
+        bool lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
         try
         {
+            // the game's worker jobs end within the frame that waits for them, as in scripted runs: what they
+            // allocate falls in the same frames on every run
+            Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
             using var services = PlatformServices.CreateDesktop(dir, false);
             PlatformServices.SetProcessDefault(services);
             // bytes of the game itself: no strings kept of what was drawn
@@ -181,7 +185,16 @@ public static class StartupBench
                 error.WriteLine("crescent: bench startup: the map never showed");
                 return -1;
             }
-            for (int i = 0; i < 120; i++) engine.RunFrame();
+            // the map's clock steps a sixtieth of a second per frame, as a player's does at 60 frames per second
+            // (unstepped, headless frames come faster than its timers); warm-up rounds of one such second run until
+            // one allocates nothing, so what the map does once (its timers, first-time code) stays out of the count
+            engine.Clock.FixedDelta = 1f / 60f;
+            for (int round = 0; round < Crescent.Engine.Diagnostics.WarmUp.MaxRounds; round++)
+            {
+                long start = GC.GetTotalAllocatedBytes(precise: true);
+                for (int i = 0; i < 60; i++) engine.RunFrame();
+                if (GC.GetTotalAllocatedBytes(precise: true) == start) break;
+            }
             long before = GC.GetTotalAllocatedBytes(precise: true);
             for (int i = 0; i < frames; i++) engine.RunFrame();
             double bytes = (double)(GC.GetTotalAllocatedBytes(precise: true) - before) / frames;
@@ -190,6 +203,7 @@ public static class StartupBench
         }
         finally
         {
+            Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
             try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
