@@ -86,6 +86,14 @@ public sealed class MapNoticeTests : GameRunFixture
         Assert.Equal(0, w.move_anim_point_pool[0].state);
         Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 3, 120), "today's chest never waited for the tap");
         Assert.Equal(3 * DailyBonus.ItemWidth, w.scroll_pos);
+        // today's chest stands on day 4's place: no other day's label shows under today's
+        var today = (Crescent.Engine.Ui.RectTransform)w.item_arr[2]!.rec!.Find("Chest/Text")!;
+        for (int k = 0; k < w.item_arr.Length; k++)
+        {
+            var label = k == 2 ? null : w.item_arr[k]?.rec?.Find("Chest/Text") as Crescent.Engine.Ui.RectTransform;
+            if (label is { SceneObject.ActiveInHierarchy: true })
+                Assert.False(Overlap(today, label), $"day {k + 1}'s label lies under today's");
+        }
         w.OnContinue();
         Assert.Equal(4, w.move_anim_point_pool[0].state);
         Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 6, 200));
@@ -94,6 +102,16 @@ public sealed class MapNoticeTests : GameRunFixture
         Assert.True(RunUntil(() => !Windows.IsWndExists<DailyBonus>(), 120), "the window never closed");
         Frames(120);
         Assert.False(Windows.IsWndExists<DailyBonus>());
+    }
+
+    private static bool Overlap(Crescent.Engine.Ui.RectTransform a, Crescent.Engine.Ui.RectTransform b)
+    {
+        Span<System.Numerics.Vector3> p = stackalloc System.Numerics.Vector3[4], q = stackalloc System.Numerics.Vector3[4];
+        a.GetWorldCorners(p);
+        b.GetWorldCorners(q);
+        static bool Apart(float a0, float a1, float b0, float b1) =>
+            Math.Max(a0, a1) <= Math.Min(b0, b1) || Math.Max(b0, b1) <= Math.Min(a0, a1);
+        return !Apart(p[0].X, p[2].X, q[0].X, q[2].X) && !Apart(p[0].Y, p[2].Y, q[0].Y, q[2].Y);
     }
 
     [Theory]
