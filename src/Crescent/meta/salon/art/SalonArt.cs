@@ -167,7 +167,7 @@ public static class SalonArt
         new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Numeral, Area = new RectF(0.2f, 0.07f, 0.6f, 0.12f) },
         new SpriteLayer(SpriteShape.Circle, new Color(look.Tint.R, look.Tint.G, look.Tint.B, 0.25f)) { Area = new RectF(0.17f, 0.27f, 0.66f, 0.4f) },
         new SpriteLayer(look.Symbol, look.Tint) { Area = new RectF(0.27f, 0.33f, 0.46f, 0.28f), CornerRadius = 6, Border = Ink, BorderWidth = 2 },
-        new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Name, Area = new RectF(0.1f, 0.78f, 0.8f, 0.1f) },
+        new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Name, Area = new RectF(0.15f, 0.78f, 0.7f, 0.1f) },
     ]);
 
     /// <summary>A client's face: a coloured disc with the initial, dimmed for a client who still waits.</summary>
