@@ -7,8 +7,9 @@ namespace Crescent.Desktop;
 
 /// <summary>
 /// The desktop's side of the screen mode: the first window (its size and the saved full-screen mode),
-/// the 16:10 rule on every frame whose window size changed, F11 as the full-screen switch, and a headless
-/// screenshot run that rasterises its last frame only (and the frames shot on the way).
+/// the 16:10 rule on every frame whose window size changed, F11 as the full-screen switch, a run of set length
+/// that waits for the game's worker jobs before each frame, and a headless screenshot run that rasterises its
+/// last frame only (and the frames shot on the way).
 /// </summary>
 public sealed class DesktopScreen(EngineContext engine, IEnumerable<long>? shotFrames = null)
 {
@@ -40,14 +41,13 @@ public sealed class DesktopScreen(EngineContext engine, IEnumerable<long>? shotF
     public void BeforeFrame(long frame, long frames)
     {
         var backend = engine.Backend;
+        // a run of set length, in the window too, does not outrun its loads: each frame sees the same finished
+        // work, so a scripted run repeats frame for frame however loaded the machine is
+        if (frames > 0 && !Kit.Utilites.ThreadJob.JobQueue.WaitForWorkers(WorkerWait))
+            Console.Error.WriteLine("crescent: a worker job is still running after 10 s; the run goes on");
+        // drawn only for the frames that are shot
         if (backend is HeadlessBackend headless && frames > 0)
-        {
-            // a headless run of set length does not outrun its loads: each frame sees the same finished work
-            if (!Kit.Utilites.ThreadJob.JobQueue.WaitForWorkers(WorkerWait))
-                Console.Error.WriteLine("crescent: a worker job is still running after 10 s; the run goes on");
-            // drawn only for the frames that are shot
             headless.Rasterize = frame == frames - 1 || _shots.Contains(frame + 1);
-        }
         if (engine.Input.GetKeyDown(KeyCode.Function(11))) WindowMgr.SwitchFullScreen();
         if (backend is not RaylibBackend window) return;
         var size = (window.SurfaceWidth, window.SurfaceHeight);

@@ -9,8 +9,8 @@ public class QuitSignalTests
 {
     // SIGINT takes the same path, but a test host may start its children with it ignored
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("HUP")]
+    [SignalRow("TERM")]
+    [SignalRow("HUP")]
     public void A_quit_signal_runs_the_quit_steps_before_the_process_ends(string signal)
     {
         using var dir = new DesktopProcess.TempDir();
