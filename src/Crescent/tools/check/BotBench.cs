@@ -7,14 +7,14 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
 {
-    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--views] [--level LEVEL]";
+    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--workers N] [--views] [--level LEVEL]";
 
     /// <summary>The reserve layout with 33 field, 1 hand and 16 deck cards.</summary>
     public const int Layout = 3;
 
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
     {
-        int levels = 2000, rounds = 5;
+        int levels = 2000, rounds = 5, workers = Environment.ProcessorCount;
         uint seed = 1;
         bool views = false;
         string? level = null;
@@ -24,7 +24,9 @@ public static class BotBench
             {
                 output.WriteLine(Usage);
                 output.WriteLine("plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move");
-                output.WriteLine("--rounds: plays the levels that many times after one warm-up and prints each round and their median");
+                output.WriteLine("--rounds: plays the levels that many times after the warm-up and prints each round and their median");
+                output.WriteLine("  (the warm-up plays rounds of the same size until the runtime compiles nothing more and two rounds agree within 5 %)");
+                output.WriteLine("--workers: runners on their own threads at once for the all-worker figure (default: one per core)");
                 output.WriteLine("--views: the model keeps every view record, as a drawn game does");
                 output.WriteLine("--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;");
                 output.WriteLine("  prints the time per move of both and their ratio");
@@ -45,6 +47,7 @@ public static class BotBench
                 "--levels" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out levels) && levels > 0,
                 "--rounds" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out rounds) && rounds > 0 && rounds <= 1000,
                 "--seed" => uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
+                "--workers" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out workers) && workers > 0 && workers <= 1024,
                 _ => false,
             };
             if (!ok)
@@ -61,22 +64,19 @@ public static class BotBench
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move",
                 r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove));
+        var rates = results.Select(r => r.LevelsPerSecond).Order().ToArray();
+        double median = rates.Length % 2 == 1 ? rates[rates.Length / 2] : (rates[rates.Length / 2 - 1] + rates[rates.Length / 2]) / 2;
         if (results.Length > 1)
-        {
-            var rates = results.Select(r => r.LevelsPerSecond).Order().ToArray();
-            double median = rates.Length % 2 == 1 ? rates[rates.Length / 2] : (rates[rates.Length / 2 - 1] + rates[rates.Length / 2]) / 2;
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "median {0:F0} levels/s (slowest {1:F0}, fastest {2:F0})",
                 median, rates[0], rates[^1]));
-        }
-        int cores = Environment.ProcessorCount;
-        double one = results.Select(r => r.LevelsPerSecond).Max();
-        double all = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, cores);
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "all {0} cores, one runner each: {1:F0} levels/s, {2:F2} times one core ({3:F2} of linear)",
-            cores, all, all / one, all / one / cores));
+        double all = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers);
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "{0} workers, one runner each ({1} cores): {2:F0} levels/s, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
+            workers, Environment.ProcessorCount, all, all / median, median, all / median / workers));
         return 0;
     }
 
-    /// <summary>The same levels on every core at once, a runner per thread (warmed up by the rounds before); levels per second over all.</summary>
+    /// <summary>The same levels on that many threads at once, a runner each (warmed up by the rounds before); levels per second over all.</summary>
     public static double RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
     {
         using var quiet = QuietLog.Start();
@@ -95,18 +95,18 @@ public static class BotBench
         return (double)levels * threads / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
     }
 
-    /// <summary>One warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
+    /// <summary>The warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
     public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds) => Run(ReserveLevels.Get(Layout), levels, seed, views, rounds);
 
     public static BotBenchResult[] Run(GameWrapData record, int levels, uint seed, bool views, int rounds)
     {
         using var quiet = QuietLog.Start();
-        // a runner of its own warms up until the JIT has settled on its final code, so the figures are
-        // those of a long run while the measured games stay the same for the same seed
+        // a runner of its own plays rounds the size of a measured one until the runtime has compiled its final
+        // code, so the figures are those of a long run while the measured games stay the same for the same seed
         var warmer = new BotRunner(seed + 1, views);
-        Crescent.Engine.Diagnostics.WarmUp.UntilSteady(() =>
+        Crescent.Engine.Diagnostics.WarmUp.UntilCompiled(() =>
         {
-            for (int i = 0; i < 20; i++) warmer.Play(record);
+            for (int i = 0; i < levels; i++) warmer.Play(record);
         });
         var results = new BotBenchResult[rounds];
         for (int round = 0; round < rounds; round++)

@@ -134,11 +134,14 @@ public class ToolCommandTests
     [Fact]
     public void TheBotBenchPrintsEveryRoundAndTheirMedian()
     {
-        var r = Run(BotBench.RunCommand, "--levels", "3", "--rounds", "3");
+        var r = Run(BotBench.RunCommand, "--levels", "3", "--rounds", "3", "--workers", "2");
         Assert.Equal(0, r.code);
         Assert.Equal(3, System.Text.RegularExpressions.Regex.Matches(r.output, @"moves in [\d.]+ s: \d+ levels/s").Count);
         Assert.Matches(@"median \d+ levels/s \(slowest \d+, fastest \d+\)", r.output);
+        // the all-worker figure says what it is divided by
+        Assert.Matches(@"2 workers, one runner each \(\d+ cores\): \d+ levels/s, [\d.]+ times one runner's median round of \d+ levels/s \([\d.]+ of linear\)", r.output);
         Assert.Equal(2, Run(BotBench.RunCommand, "--rounds", "0").code);
+        Assert.Equal(2, Run(BotBench.RunCommand, "--workers", "0").code);
     }
 
     [Fact]
