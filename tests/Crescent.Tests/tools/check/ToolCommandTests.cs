@@ -168,7 +168,7 @@ public class ToolCommandTests
         File.WriteAllLines(script, ["# two cards and a deck", "empty", "select 2", "move 300 0", "rank 1 c_5", "deck 2", "save gl_0077"]);
         var (code, output, error) = Run(EditTool.RunCommand, script, "--out", dir.Path);
         Assert.True(code == 0, error);
-        string saved = Path.Combine(dir.Path, "To_Resources", "Levels", "gl_0077.json");
+        string saved = Path.Combine(dir.Path, "Levels", "gl_0077.json");
         Assert.Contains("saved ", output);
         var level = LevelFileReader.Load(saved, out _)!;
         Assert.Equal(450f, level.carr.First(c => c.id == 2).x);
@@ -185,7 +185,7 @@ public class ToolCommandTests
         var (code, _, error) = Run(EditTool.RunCommand, script, "--out", dir.Path);
         Assert.Equal(1, code);
         Assert.Contains("line 2: save ../outside: level id may hold only", error);
-        Assert.False(File.Exists(Path.Combine(dir.Path, "To_Resources", "outside.json")));
+        Assert.False(File.Exists(Path.Combine(dir.Path, "outside.json")));
         File.WriteAllLines(script, ["select 1"]);
         Assert.Contains("no level loaded", Run(EditTool.RunCommand, script).error);
         File.WriteAllLines(script, ["empty", "mod 1 lava"]);
