@@ -174,6 +174,12 @@ public class ToolCommandTests
         Assert.Equal(450f, level.carr.First(c => c.id == 2).x);
         Assert.Equal((int)CardType.c_5, level.carr.First(c => c.id == 1).c);
         Assert.Equal(2, level.carr.Count(c => c.pl == (int)StartCardPlace.add_deck));
+
+        // the folder given to --out is a content folder: a later run loads the level from its Levels
+        File.WriteAllLines(script, ["load gl_0077", "print"]);
+        (code, output, error) = Run(EditTool.RunCommand, script, "--levels", Path.Combine(dir.Path, "Levels"));
+        Assert.True(code == 0, error);
+        Assert.Matches(@"#2 field \S+ \S+ \S+ at \(450, ", output);
     }
 
     [Fact]
