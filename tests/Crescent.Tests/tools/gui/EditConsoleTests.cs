@@ -80,6 +80,11 @@ public class EditConsoleTests
         var check = new LevelCheckHelper(Path.Combine(f.Data.Content.Path, "Levels"), Path.Combine(f.Data.Content.Path, "Tables"), f.Data.Persistent.Path);
         Assert.Equal(["gl_0012"], check.levelsarr.Select(l => l.levelname));
         Assert.Empty(check.errorarr);
+        // and "Check All" goes over the same folder
+        f.Data.WriteContent(Path.Combine("Levels", "gl_0013.json"), "not a level");
+        f.Console.CheckAll(distance: false);
+        Assert.Contains(f.Console.all_errors_arr, m => m.msg.Contains(f.Saved("gl_0013.json"), StringComparison.Ordinal));
+        File.Delete(f.Saved("gl_0013.json"));
         var edited = Json(f.Field.GetData());
         Assert.Equal([12, 12], f.TableUpdates);
 
