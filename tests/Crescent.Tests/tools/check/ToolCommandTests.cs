@@ -110,12 +110,12 @@ public class ToolCommandTests
         using var dir = new TempDir();
         File.WriteAllText(dir.File("gl_0003.json"), "{}");
         File.WriteAllText(dir.File("gl_0003.json.meta"), "");
+        File.WriteAllText(dir.File("gl_0003.bak"), "{}");
         File.WriteAllText(dir.File("notes.txt"), "");
         var log = new StringWriter();
         var found = CheckTool.ListLevels(dir.Path, log);
         Assert.Single(found);
-        Assert.Contains("file not json path=", log.ToString());
-        Assert.Contains("ext=.txt", log.ToString());
+        Assert.Equal(string.Format("file not json path={0}, file={1}, ext=.txt", dir.Path, dir.File("notes.txt")), log.ToString().Trim());
     }
 
     [Fact]
