@@ -83,6 +83,8 @@ public partial class TouchChildProcessing
         if (editor.fist_time_check && Vector2.Distance(position, taplastpos) < EditDragStart) return false;
         float step = editor.descreteness;
         var delta = GetFiledPos(position, step) - GetFiledPos(taplastpos, step);
+        // a held finger reports its point every frame: nothing moved, nothing changed
+        if (delta == Vector2.Zero) return true;
         bool control = isKeyHeld(KeyCode.LeftControl);
         if (control && isKeyHeld('X')) delta.Y = 0;
         else if (control && isKeyHeld('Y')) delta.X = 0;

@@ -5,9 +5,9 @@ using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
 /// <summary>
-/// The editor's frame "Windows/Prefabs/EditCenter": a thin cross with a square around the point the field is
-/// laid out about, drawn over the level while the editor is on. None of it takes pointer hits, so presses
-/// still reach the field and its cards.
+/// The editor's frame "Windows/Prefabs/EditCenter": a thin cross in a square, the mark the debug console's
+/// editor puts over the level while it is on. None of it takes pointer hits, so presses still reach the
+/// field and its cards.
 /// </summary>
 public static class EditCenterTemplate
 {
