@@ -13,7 +13,7 @@ public sealed class ToolRegistry
         registry.Add(new CommandTool("play", "plays a level with the model (its own policy or a scripted move list with undo and boosters) and prints the result", ModelPlayTool.RunCommand));
         registry.Add(new CommandTool("check", "LEVEL... [--all] [--levels DIR] [--events FILE]: design and spacing checks; non-zero exit on errors", CheckTool.RunCommand));
         registry.Add(new CommandTool("bot", "LEVEL [--runs N] [--seed S] [--levels DIR]: plays a level with the bot; wins, losses, moves per run", BotTool.RunCommand));
-        registry.Add(new CommandTool("edit", "SCRIPT [--out DIR] [--levels DIR] [--seed N]: editor command file; saves to DIR/To_Resources/Levels", EditTool.RunCommand));
+        registry.Add(new CommandTool("edit", "SCRIPT [--out DIR] [--levels DIR] [--seed N]: editor command file; saves to DIR/Levels", EditTool.RunCommand));
         registry.Add(new CommandTool("metrics", "LEVEL [--levels DIR]: shape figures of a level (groups, blocks, mechanics, layers)", MetricsTool.RunCommand));
         registry.Add(new DemoTool());
         registry.Add(new DemoUiTool());

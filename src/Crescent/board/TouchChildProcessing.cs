@@ -35,6 +35,7 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     public void Initialize(EcsWorld world)
     {
         wndMgr = WorldModelLocator.InitModelInstance<WindowMgr>(world);
+        eventMgr = WorldModelLocator.InitModelInstance<EventMgr>(world);
         isPointerOverUI ??= () => wndMgr?.IsPointerOverUI() ?? false;
         _gameFilter = world.Filter<GameComponent>();
         _bot = world.Filter<BotComponent>();
@@ -90,21 +91,40 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
         tracking = true;
         tapdownpos = position;
         taplastpos = position;
-        if (!IsGameTipsClick() && IsOverUI()) tracking = false;
+        if (!IsGameTipsClick() && IsOverUI())
+        {
+            tracking = false;
+            return;
+        }
+        if (IsEditField()) OnEditSelectionStart(position);
     }
 
     public void OnTapHover(Vector2 position)
     {
-        if (tracking) taplastpos = position;
+        if (!tracking) return;
+        if (IsEditField() && !OnEditHover(position)) return;
+        taplastpos = position;
     }
 
     public void OnTapEnd()
     {
         if (!tracking) return;
         tracking = false;
+        bool edit = IsEditField();
+        if (edit)
+        {
+            fieldinfo?.CheckAllCardDepth();
+            fieldinfo?.ClearBoxSelectView();
+        }
         if (IsOverUI() && !IsGameTipsClick())
         {
             CDebug.Log("move card: return 3");
+            return;
+        }
+        if (edit)
+        {
+            fieldinfo?.AddEditorUndo();
+            eventMgr?.AddSender(null, EventMsgType.AddEditDepth, null);
             return;
         }
         if (!IsMaxDistance(tapdownpos, taplastpos)) fieldinfo?.OnCardTap(GetTapCellId(tapdownpos));
@@ -112,9 +132,9 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
 
     private bool IsOverUI() => isPointerOverUI?.Invoke() ?? false;
 
-    /// <summary>A tip's dim back without a default balloon makes taps over the interface count on the field.</summary>
+    /// <summary>A tip's dim back without a default balloon makes taps over the interface count on the field (not while editing).</summary>
     public bool IsGameTipsClick() =>
-        (back_tips_table?.Count ?? 0) > 0 && fieldinfo != null && !fieldinfo.IsDefaultBaloonTipsExists();
+        (back_tips_table?.Count ?? 0) > 0 && fieldinfo != null && !IsEditField() && !fieldinfo.IsDefaultBaloonTipsExists();
 
     private Vector3 ToWorld(Vector2 screen) =>
         camera2d != null ? camera2d.ScreenToWorldPoint(new Vector3(screen, 0)) : new Vector3(screen, 0);

@@ -16,13 +16,16 @@ namespace Kit.Utilites
         private static string DataFolder =>
             (Crescent.Engine.Platform.PlatformServices.HasCurrent ? Crescent.Engine.Platform.PlatformServices.Current.Environment.DataPath : ".").Replace('\\', '/');
 
-        /// <summary>A level id that could leave the level folder is refused: the result is then empty.</summary>
+        /// <summary>
+        /// The editor's level file, in the content's level folder that the editor and the game load "Levels/{id}"
+        /// from, so a saved level opens again at once. A level id that could leave the folder gives empty text.
+        /// </summary>
         public string GetLevelLocalPath(string? levelid) =>
-            levelid != null && SaveLevelIdPattern.IsMatch(levelid) ? string.Format("{0}/To_Resources/Levels/{1}{2}", DataFolder, levelid, ".json") : "";
+            levelid != null && SaveLevelIdPattern.IsMatch(levelid) ? string.Format("{0}/Levels/{1}{2}", DataFolder, levelid, ".json") : "";
 
         public string GetLevelLocalPath(string? locFolder, string? levelname) =>
             locFolder != null && levelname != null && LocFolderPattern.IsMatch(locFolder) && LevelIdPattern.IsMatch(levelname)
-                ? string.Format("{0}/To_Resources/Levels/{1}/{2}.json", DataFolder, locFolder, levelname) : "";
+                ? string.Format("{0}/Levels/{1}/{2}.json", DataFolder, locFolder, levelname) : "";
 
         public bool SaveLevel(GameWrapData record, string? levelid)
         {

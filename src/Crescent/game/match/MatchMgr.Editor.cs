@@ -133,7 +133,8 @@ public partial class MatchMgr
     private void ShowEditFrame()
     {
         var canvas = wndMgr?.GetCameraCmp()?.canvas?.SceneObject.Transform;
-        if (loadMgr?.GetResource("Windows/Prefabs/EditCenter") is not SceneObject template)
+        EditCenterTemplate.Register();
+        if (loadMgr?.GetResource(EditCenterTemplate.Path) is not SceneObject template)
         {
             ModelLog.EngineError("MatchMgr: the editor frame Windows/Prefabs/EditCenter is missing");
             return;

@@ -78,7 +78,8 @@ public static class CheckTool
         {
             string ext = Path.GetExtension(f);
             if (ext == ".json") found.Add(f);
-            else if (ext != ".meta") output.WriteLine(string.Format("file not json path={0}, file={1}, ext={2}", folder, f, ext));
+            // the editor's backup of a level it saved over ("gl_0012.bak") is skipped like a ".meta" file
+            else if (ext != ".meta" && ext != Kit.Utilites.FileUtility.GetBackupFileExt()) output.WriteLine(string.Format("file not json path={0}, file={1}, ext={2}", folder, f, ext));
         }
         return found;
     }

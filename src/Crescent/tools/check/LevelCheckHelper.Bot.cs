@@ -40,7 +40,8 @@ public sealed partial class LevelCheckHelper
         check_levels_index.Count == 0 || check_levels_index.Exists(n => LevelFiles.GetLevelName(n) == levelName);
 
     /// <summary>
-    /// Fills the selection from the console's text: "a-b" every number from a to b, "a,b" each, "a" one;
+    /// Fills the selection from the console's text: "a-b" every number from a to b (empty parts between the
+    /// dashes dropped), "a,b" each, "a" one;
     /// empty or "0" selects every level. A range is clipped to the level numbers that exist, so a huge range
     /// costs nothing; a reversed range adds nothing.
     /// </summary>
@@ -50,11 +51,13 @@ public sealed partial class LevelCheckHelper
         text = text.Trim();
         if (text.Length == 0 || text == "0") return;
         var numbers = levelsarr.Select(l => LevelFiles.GetLevelIndexByName(l.levelname)).Where(n => n > 0).ToHashSet();
-        int dash = text.IndexOf('-', StringComparison.Ordinal);
-        if (dash > 0)
+        if (text.Contains('-', StringComparison.Ordinal))
         {
-            if (!int.TryParse(text.AsSpan(0, dash), NumberStyles.None, CultureInfo.InvariantCulture, out int from)
-                || !int.TryParse(text.AsSpan(dash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int to)) return;
+            // empty parts are dropped, so "-2-5" and "2--5" are the range 2 to 5
+            var ends = text.Split('-', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            if (ends.Length != 2
+                || !int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out int from)
+                || !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out int to)) return;
             foreach (int n in numbers.Where(n => n >= from && n <= to).Order()) AddBotCheckLevel(n);
             return;
         }

@@ -65,7 +65,8 @@ public sealed partial class LevelCheckHelper
         {
             string ext = Path.GetExtension(file);
             if (ext == ".json") found.Add(new HelperLevelInfo { levelname = Path.GetFileNameWithoutExtension(file) });
-            else if (ext != ".meta") AddError(string.Format("file not json path={0}, file={1}, ext={2}", path_to_levels, file, ext));
+            // the editor's backup of a level it saved over ("gl_0012.bak") is skipped like a ".meta" file
+            else if (ext != ".meta" && ext != FileUtility.GetBackupFileExt()) AddError(string.Format("file not json path={0}, file={1}, ext={2}", path_to_levels, file, ext));
         }
         levelsarr = [.. found];
     }

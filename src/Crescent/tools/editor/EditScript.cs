@@ -24,7 +24,7 @@ public sealed class EditScript
         combo coins200 | combo plus N | combo wild | combo jackpot
         check                  print the design and spacing messages
         print                  print the cards
-        save NAME              save to {out}/To_Resources/Levels/NAME.json
+        save NAME              save to {out}/Levels/NAME.json
         """;
 
     private readonly GameFieldInfo field;

@@ -16,7 +16,7 @@ public static class EditTool
             {
                 case "--help" or "-h":
                     output.WriteLine(Usage);
-                    output.WriteLine("saves go to DIR/To_Resources/Levels/NAME.json; commands:");
+                    output.WriteLine("saves go to DIR/Levels/NAME.json, where a game with CRESCENT_CONTENT=DIR loads it; commands:");
                     output.WriteLine(EditScript.Commands);
                     return 0;
                 case "--out" when i + 1 < args.Length: outDir = args[++i]; break;

@@ -5,7 +5,7 @@ using Kit.Utilites;
 
 /// <summary>
 /// Saves edited levels the way the editor console does, through the data manager's level save, into
-/// "{folder}/To_Resources/Levels/{id}.json". Owns a small world with the data systems; one per tool run.
+/// "{folder}/Levels/{id}.json", the level folder of a content folder. Owns a small world with the data systems; one per tool run.
 /// </summary>
 public sealed class LevelSaver : IDisposable
 {

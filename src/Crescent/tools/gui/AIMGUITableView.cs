@@ -33,10 +33,13 @@ namespace AIMGUI
         public string version = "";
         public string cur_table_path = "";
 
+        /// <summary>Opened before the game's world exists: the tables are listed once its data manager is there.</summary>
+        public bool waiting_for_world;
+
+        // the window is made with the debug GUI, before the game's world and its managers exist
         public override void OnWndInit()
         {
             base.OnWndInit();
-            dataMgr = WorldModelLocator.GetModelInstance<DataMgr>();
             name = "Table's View";
             version = Crescent.Engine.Platform.PlatformServices.HasCurrent ? Crescent.Engine.Platform.PlatformServices.Current.Environment.Version : "";
             main_lv = new AIMGUICustomList { font_size = 18 };
@@ -48,7 +51,18 @@ namespace AIMGUI
             AddWidget(main_lv);
         }
 
-        public void OnStartWnd() => CreateTableInfo();
+        public void OnStartWnd()
+        {
+            dataMgr = WorldModelLocator.GetInstance<DataMgr>() as DataMgr;
+            waiting_for_world = dataMgr == null;
+            if (!waiting_for_world) CreateTableInfo();
+        }
+
+        public override void OnUpdate(float dt)
+        {
+            base.OnUpdate(dt);
+            if (enabled && waiting_for_world && WorldModelLocator.GetInstance<DataMgr>() != null) OnStartWnd();
+        }
 
         public void CreateTableInfo()
         {

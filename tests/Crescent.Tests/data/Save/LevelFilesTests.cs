@@ -53,8 +53,8 @@ public class LevelFilesTests
         using var log = new LogCapture();
         Assert.Equal(accepted, h.Data.SaveLevel(new GameWrapData(), id));
         string path = h.Data.GetLevelLocalPath(id);
-        Assert.Equal(accepted, path.EndsWith("/To_Resources/Levels/" + id + ".json", StringComparison.Ordinal));
-        if (!accepted) Assert.Equal("", path);
+        // the content's level folder, where the editor and the game load "Levels/{id}" from
+        Assert.Equal(accepted ? Path.Combine(Path.GetFullPath(h.Content.Path), "Levels", id + ".json") : "", path);
     }
 
     [Fact]

@@ -359,7 +359,17 @@ public sealed class MatchMgrTests : IDisposable
     {
         Running(1);
         _match.GetFieldInfo()!.CreateField(ReserveLevels.Get(0), FieldMode.play);
-        _match.EnableEditor(true, true);
+        using (var log = new LogCapture())
+        {
+            _match.EnableEditor(true, true);
+            Assert.Empty(log.Errors);
+        }
+        // the debug console's frame is built, and takes no pointer hits from the field under it
+        var frame = _match.GetGameEditor().edit_back_go;
+        Assert.NotNull(frame);
+        Assert.Equal("EditCenter", frame.Name.Replace("(Clone)", "", StringComparison.Ordinal));
+        Assert.NotEmpty(frame.GetComponentsInChildren<Crescent.Engine.Ui.Graphic>());
+        Assert.All(frame.GetComponentsInChildren<Crescent.Engine.Ui.Graphic>(), g => Assert.False(g.RaycastTarget));
         _match.EnableEditor(true, true);
         Assert.Equal(1, _h.World.Filter<GameEditorComponent>().Count);
         Assert.Equal(GameEditorState.edit, _match.GetEditorState());

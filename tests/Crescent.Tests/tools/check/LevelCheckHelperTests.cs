@@ -56,7 +56,8 @@ public class LevelCheckHelperTests
     [Fact]
     public void TheListingTakesJsonFilesSkipsMetaFilesAndReportsAnyOtherFile()
     {
-        using var p = new Project().Add("gl_0003.json", CleanLevel()).Raw("gl_0003.json.meta", "meta").Raw("notes.txt", "notes");
+        // "gl_0003.bak" is the editor's backup of a level it saved over
+        using var p = new Project().Add("gl_0003.json", CleanLevel()).Raw("gl_0003.json.meta", "meta").Raw("gl_0003.bak", "{}").Raw("notes.txt", "notes");
         var helper = p.Helper();
         Assert.Equal(["gl_0003"], helper.levelsarr.Select(l => l.levelname));
         var error = Assert.Single(helper.errorarr);

@@ -110,12 +110,12 @@ public class ToolCommandTests
         using var dir = new TempDir();
         File.WriteAllText(dir.File("gl_0003.json"), "{}");
         File.WriteAllText(dir.File("gl_0003.json.meta"), "");
+        File.WriteAllText(dir.File("gl_0003.bak"), "{}");
         File.WriteAllText(dir.File("notes.txt"), "");
         var log = new StringWriter();
         var found = CheckTool.ListLevels(dir.Path, log);
         Assert.Single(found);
-        Assert.Contains("file not json path=", log.ToString());
-        Assert.Contains("ext=.txt", log.ToString());
+        Assert.Equal(string.Format("file not json path={0}, file={1}, ext=.txt", dir.Path, dir.File("notes.txt")), log.ToString().Trim());
     }
 
     [Fact]
@@ -171,12 +171,18 @@ public class ToolCommandTests
         File.WriteAllLines(script, ["# two cards and a deck", "empty", "select 2", "move 300 0", "rank 1 c_5", "deck 2", "save gl_0077"]);
         var (code, output, error) = Run(EditTool.RunCommand, script, "--out", dir.Path);
         Assert.True(code == 0, error);
-        string saved = Path.Combine(dir.Path, "To_Resources", "Levels", "gl_0077.json");
+        string saved = Path.Combine(dir.Path, "Levels", "gl_0077.json");
         Assert.Contains("saved ", output);
         var level = LevelFileReader.Load(saved, out _)!;
         Assert.Equal(450f, level.carr.First(c => c.id == 2).x);
         Assert.Equal((int)CardType.c_5, level.carr.First(c => c.id == 1).c);
         Assert.Equal(2, level.carr.Count(c => c.pl == (int)StartCardPlace.add_deck));
+
+        // the folder given to --out is a content folder: a later run loads the level from its Levels
+        File.WriteAllLines(script, ["load gl_0077", "print"]);
+        (code, output, error) = Run(EditTool.RunCommand, script, "--levels", Path.Combine(dir.Path, "Levels"));
+        Assert.True(code == 0, error);
+        Assert.Matches(@"#2 field \S+ \S+ \S+ at \(450, ", output);
     }
 
     [Fact]
@@ -188,7 +194,7 @@ public class ToolCommandTests
         var (code, _, error) = Run(EditTool.RunCommand, script, "--out", dir.Path);
         Assert.Equal(1, code);
         Assert.Contains("line 2: save ../outside: level id may hold only", error);
-        Assert.False(File.Exists(Path.Combine(dir.Path, "To_Resources", "outside.json")));
+        Assert.False(File.Exists(Path.Combine(dir.Path, "outside.json")));
         File.WriteAllLines(script, ["select 1"]);
         Assert.Contains("no level loaded", Run(EditTool.RunCommand, script).error);
         File.WriteAllLines(script, ["empty", "mod 1 lava"]);

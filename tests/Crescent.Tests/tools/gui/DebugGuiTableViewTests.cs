@@ -42,6 +42,27 @@ public class DebugGuiTableViewTests
     }
 
     [Fact]
+    public void A_view_made_and_opened_before_the_world_exists_logs_no_error_and_lists_the_tables_once_it_does()
+    {
+        WorldModelLocator.Cleanup();
+        using var log = new LogCapture();
+        using var f = new GuiFixture();
+        var view = f.Mgr.AddWindow<AIMGUITableView>();
+        view.enabled = true;
+        view.OnStartWnd();
+        view.OnUpdate(1 / 60f);
+        Assert.True(view.waiting_for_world);
+        Assert.Empty(view.table_info);
+        Assert.Empty(log.Errors);
+
+        using var data = new DataHarness();
+        view.OnUpdate(1 / 60f);
+        Assert.False(view.waiting_for_world);
+        Assert.Same(data.Data, view.dataMgr);
+        Assert.Contains(view.table_info, t => t.path == "Tables/Const");
+    }
+
+    [Fact]
     public void Scrolling_either_copy_moves_the_other_in_the_same_frame()
     {
         var view = new AIMGUITableView();

@@ -14,7 +14,7 @@ public class EditConsoleTests
         public readonly AIMGUIEditConsole Console;
         public readonly List<int> TableUpdates = [];
 
-        public Fixture()
+        public Fixture(bool contentTable = false)
         {
             Gui = new GuiFixture(engine: Data.Engine);
             Field.SetConfig(LevelCheckConfig.Editor());
@@ -22,11 +22,11 @@ public class EditConsoleTests
             Console = Gui.Mgr.AddWindow<AIMGUIEditConsole>();
             Console.enabled = true;
             Console.dataMgr = Data.Data;
-            Console.LevelTable = (n, _) => TableUpdates.Add(n);
+            if (!contentTable) Console.LevelTable = (n, _) => TableUpdates.Add(n);
             Console.BindField(Field, 12);
         }
 
-        public string Saved(string file) => Path.Combine(Data.Content.Path, "To_Resources", "Levels", file);
+        public string Saved(string file) => Path.Combine(Data.Content.Path, "Levels", file);
 
         public void SaveAndWait(string name)
         {
@@ -35,19 +35,14 @@ public class EditConsoleTests
             Assert.True(Data.FrameUntil(() => Data.Count(EventMsgType.LocalSaveComplete) > before));
         }
 
-        /// <summary>Puts a saved level where the game loads levels from.</summary>
-        public void Ship(string saved, string asLevel)
-        {
-            Directory.CreateDirectory(Path.Combine(Data.Content.Path, "Levels"));
-            File.Copy(Saved(saved), Path.Combine(Data.Content.Path, "Levels", asLevel + ".json"), overwrite: true);
-        }
-
+        /// <summary>Runs a load to its end; true when a level arrived.</summary>
         public bool LoadAndWait(Action start)
         {
-            bool done = false;
-            Console.LevelLoaded = () => done = true;
+            bool? loaded = null;
+            Console.LevelLoaded = ok => loaded = ok;
             start();
-            return Data.FrameUntil(() => done);
+            Assert.True(Data.FrameUntil(() => loaded != null));
+            return loaded!.Value;
         }
 
         public void Dispose()
@@ -68,8 +63,8 @@ public class EditConsoleTests
         using var f = new Fixture();
         f.SaveAndWait("12");
         Assert.True(File.Exists(f.Saved("gl_0012.json")));
-        f.Ship("gl_0012.json", "gl_0012");
 
+        // the arrow opens the file the save wrote
         f.Console.level_num_str = "11";
         Assert.True(f.LoadAndWait(f.Console.LoadLevelNext));
         Assert.Equal("12", f.Console.level_num_str);
@@ -81,15 +76,85 @@ public class EditConsoleTests
         f.Console.tips_view_arr[0].cards.Add(new AIMGUIEditConsole.CardTipsInfo { id = 2, is_arrow = true });
         f.SaveAndWait(f.Console.level_num_str);
         Assert.True(File.Exists(FileUtility.GetBackupPath(f.Saved("gl_0012.json"))));
+        // the backup beside the level is no level file to the check tool
+        var check = new LevelCheckHelper(Path.Combine(f.Data.Content.Path, "Levels"), Path.Combine(f.Data.Content.Path, "Tables"), f.Data.Persistent.Path);
+        Assert.Equal(["gl_0012"], check.levelsarr.Select(l => l.levelname));
+        Assert.Empty(check.errorarr);
+        // and "Check All" goes over the same folder
+        f.Data.WriteContent(Path.Combine("Levels", "gl_0013.json"), "not a level");
+        f.Console.CheckAll(distance: false);
+        Assert.Contains(f.Console.all_errors_arr, m => m.msg.Contains(f.Saved("gl_0013.json"), StringComparison.Ordinal));
+        File.Delete(f.Saved("gl_0013.json"));
         var edited = Json(f.Field.GetData());
         Assert.Equal([12, 12], f.TableUpdates);
 
-        f.Ship("gl_0012.json", "gl_0013");
-        Assert.True(f.LoadAndWait(f.Console.LoadLevelNext));
-        Assert.Equal("13", f.Console.level_num_str);
+        f.Console.OnNew();
+        Assert.NotEqual(edited, Json(f.Field.GetData()));
+        Assert.True(f.LoadAndWait(() => f.Console.OnLoad()));
+        Assert.Equal("12", f.Console.level_num_str);
         Assert.Equal(edited, Json(f.Field.GetData()));
         Assert.Equal(20, f.Field.GetDeckCount());
         Assert.Equal("tip_1", f.Console.tips_view_arr.Single().lockey);
+
+        // a test level by name, through "Save As" and "Load"
+        f.SaveAndWait("rep1");
+        f.Console.OnNew();
+        f.Console.level_num_str = "rep1";
+        Assert.True(f.LoadAndWait(() => f.Console.OnLoad()));
+        Assert.Equal("rep1", f.Console.level_num_str);
+        Assert.Equal(edited, Json(f.Field.GetData()));
+    }
+
+    [Fact]
+    public void A_save_replaces_or_appends_its_row_in_the_level_table_the_game_reads()
+    {
+        using var f = new Fixture(contentTable: true);
+        string shipped = File.ReadAllText(Path.Combine(Crescent.Engine.Scene.ResourceStore.FindDefaultContentRoot(), "Tables", "LevelsTotal.csv"));
+        f.Data.WriteContent(Path.Combine("Tables", "LevelsTotal.csv"), shipped);
+        string table = Path.Combine(f.Data.Content.Path, "Tables", "LevelsTotal.csv");
+        var rows = shipped.Split("\r\n").ToList();
+        Assert.StartsWith("12,regular,", rows.Single(r => r.StartsWith("12,", StringComparison.Ordinal)));
+        Assert.DoesNotContain(rows, r => r.StartsWith("95,", StringComparison.Ordinal));
+        int card = Enumerable.Range(0, f.Field.cardarr.Count).Select(i => f.Field.cardarr[i]!).First(c => c.place == StartCardPlace.field).card_id;
+        f.Field.SetEditCardMod(card, CardModifier.ice);
+
+        f.SaveAndWait("12");
+        var after = File.ReadAllText(table).Split("\r\n").ToList();
+        int at = rows.FindIndex(r => r.StartsWith("12,", StringComparison.Ordinal));
+        Assert.StartsWith("12,ice,", after[at]);
+        Assert.Equal(rows.Where((_, i) => i != at), after.Where((_, i) => i != at));
+
+        f.SaveAndWait("95");
+        after = File.ReadAllText(table).Split("\r\n").ToList();
+        Assert.Equal(rows.Count + 1, after.Count);
+        Assert.StartsWith("95,ice,", after[^1]);
+
+        // a test level is no level of the game: its save leaves the table alone
+        string before = File.ReadAllText(table);
+        f.SaveAndWait("rep1");
+        Assert.Equal(before, File.ReadAllText(table));
+
+        Assert.StartsWith("field_type,count\r\n", File.ReadAllText(Path.Combine(f.Data.Persistent.Path, "LevelsTotalReport.csv")));
+        Assert.False(Directory.Exists(Path.Combine(f.Data.Content.Path, "To_Resources")));
+        Assert.False(Directory.Exists(Path.Combine(f.Data.Content.Path, "Reports")));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("99")]
+    public void A_level_that_does_not_load_is_reported_and_leaves_the_field_as_it_was(string text)
+    {
+        using var f = new Fixture();
+        f.Console.SetDeckCount("20");
+        f.Console.level_num_str = "12";
+        var before = Json(f.Field.GetData());
+        using var log = new LogCapture();
+        f.Console.level_num_str = text;
+        Assert.False(f.LoadAndWait(() => f.Console.OnLoad()));
+        Assert.True(log.HasError("level file not loaded"));
+        Assert.Equal(before, Json(f.Field.GetData()));
+        Assert.Equal(text, f.Console.level_num_str);
+        Assert.Equal(GameEditorState.edit, f.Console.EditorState);
     }
 
     [Theory]
@@ -112,7 +177,7 @@ public class EditConsoleTests
         using var log = new LogCapture();
         Assert.False(f.Console.OnSave(name));
         Assert.True(log.HasError(error));
-        Assert.False(Directory.Exists(Path.Combine(f.Data.Content.Path, "To_Resources")));
+        Assert.False(Directory.Exists(Path.Combine(f.Data.Content.Path, "Levels")));
     }
 
     [Fact]

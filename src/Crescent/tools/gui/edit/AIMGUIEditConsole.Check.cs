@@ -7,13 +7,15 @@ namespace AIMGUI
     {
         public const string NoErrors = "Ошибок не найдено";
 
-        /// <summary>Makes the level check tool of the check buttons; by default over the shipped levels.</summary>
+        /// <summary>Makes the level check tool of the check buttons; by default over the levels the console loads and saves.</summary>
         public Func<LevelCheckHelper>? CheckToolFactory { get; set; }
 
         private LevelCheckHelper NewCheckTool()
         {
             if (CheckToolFactory != null) return CheckToolFactory();
-            string content = Crescent.Engine.Scene.ResourceStore.FindDefaultContentRoot();
+            string content = Crescent.Engine.Platform.PlatformServices.HasCurrent
+                ? Crescent.Engine.Platform.PlatformServices.Current.Environment.DataPath
+                : Crescent.Engine.Scene.ResourceStore.FindDefaultContentRoot();
             return new LevelCheckHelper(Path.Combine(content, "Levels"), Path.Combine(content, "Tables"), Path.Combine(Path.GetTempPath(), "crescent-check"));
         }
 

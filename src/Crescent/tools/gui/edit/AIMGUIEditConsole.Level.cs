@@ -152,6 +152,13 @@ namespace AIMGUI
         private void OnLevelLoaded(GameWrapData? record, string path, string typed, Action? after)
         {
             if (!enabled || fieldinfo == null) return;
+            if (record == null)
+            {
+                // the field, the level text and the level number stay as they were
+                EngineLog.Error(string.Format("editor console: level file not loaded: path={0}", path));
+                LevelLoaded?.Invoke(false);
+                return;
+            }
             CDebug.LogFormat("load level file complete: path={0}", path);
             loaded_level = record;
             fieldinfo.CreateField(record, FieldMode.play);
@@ -161,13 +168,13 @@ namespace AIMGUI
             CDebug.LogFormat("extra problem: PrepareGame gameStart.level_total_extra={0}, ---aimgui", 0);
             SetEditorState(GameEditorState.reset);
             RefreshFieldData();
-            if (record != null && !ReadInt(typed, out _)) level_num_str = typed;
+            if (!ReadInt(typed, out _)) level_num_str = typed;
             after?.Invoke();
-            LevelLoaded?.Invoke();
+            LevelLoaded?.Invoke(true);
         }
 
-        /// <summary>Runs after each finished load (a host or a test waiting for it).</summary>
-        public Action? LevelLoaded { get; set; }
+        /// <summary>Runs after each finished load with whether a level arrived (a host or a test waiting for it).</summary>
+        public Action<bool>? LevelLoaded { get; set; }
 
         /// <summary>"Save" and "Save As": only while editing; the file goes through the data manager's level save.</summary>
         public bool OnSave(string name)
@@ -195,16 +202,23 @@ namespace AIMGUI
             return true;
         }
 
-        /// <summary>Updates the level-type table after a save; by default through a level check tool over the data folder.</summary>
+        /// <summary>
+        /// Updates the level-type table after a save; by default the content's "Tables/LevelsTotal.csv", the table
+        /// the game reads, next to the "Levels" folder the level was saved to, with the type report in the
+        /// persistent data folder.
+        /// </summary>
         public Action<int, GameWrapData>? LevelTable { get; set; } = DefaultLevelTable;
 
         private static void DefaultLevelTable(int levelNumber, GameWrapData record)
         {
-            if (!Crescent.Engine.Platform.PlatformServices.HasCurrent) return;
-            string data = Crescent.Engine.Platform.PlatformServices.Current.Environment.DataPath;
+            // a test level is no level of the game: a row 0 would only make the table disagree with the level files
+            if (levelNumber <= 0 || !Crescent.Engine.Platform.PlatformServices.HasCurrent) return;
+            var env = Crescent.Engine.Platform.PlatformServices.Current.Environment;
+            string content = env.DataPath;
             try
             {
-                new LevelCheckHelper(data, Path.Combine(data, "Reports")).UpdateLevelsTotalData(levelNumber, record);
+                new LevelCheckHelper(Path.Combine(content, "Levels"), Path.Combine(content, "Tables"), env.PersistentDataPath)
+                    .UpdateLevelsTotalData(levelNumber, record);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
