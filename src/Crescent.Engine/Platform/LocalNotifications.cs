@@ -107,11 +107,7 @@ public sealed class LocalNotifications
         var state = new State(_nextId, _channels.ToList(), _scheduled.ToList());
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var temp = _filePath + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(state, Json));
-            File.Move(temp, _filePath, overwrite: true);
+            FileSystem.ReplaceAtomic(_filePath, JsonSerializer.Serialize(state, Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -126,7 +122,7 @@ public sealed class LocalNotifications
         if (_filePath is null || !File.Exists(_filePath)) return null;
         try
         {
-            var state = JsonSerializer.Deserialize<State>(File.ReadAllText(_filePath), Json);
+            var state = JsonSerializer.Deserialize<State>(FileSystem.ReadTextCapped(_filePath), Json);
             if (state is null) return null;
             _channels.AddRange(state.Channels ?? []);
             _scheduled.AddRange(state.Scheduled ?? []);
