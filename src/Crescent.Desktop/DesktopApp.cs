@@ -40,6 +40,12 @@ public static class DesktopApp
     /// <summary>The game itself with the parsed flags (also what a tool that plays the game runs).</summary>
     public static int RunGame(DesktopOptions options, TextWriter stderr)
     {
+        // before the data folder is touched: a run without content writes nothing there
+        if (ContentCheck.Problem(new AppEnvironment(options.DataDir).ContentRoot) is { } noContent)
+        {
+            stderr.WriteLine(noContent);
+            return 1;
+        }
         ScriptedInput? script = null;
         if (options.InputFile != null)
         {

@@ -85,6 +85,24 @@ public class DesktopAppTests
         Assert.Contains("cannot use the data folder", err.ToString());
     }
 
+    [Theory]
+    [InlineData("missing", "the folder does not exist")]
+    [InlineData("empty", "it has no Tables/Main_Table table")]
+    public void Without_content_the_game_says_where_it_looked_and_fails_writing_nothing(string kind, string reason)
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var content = dir.File("content");
+        if (kind == "empty") Directory.CreateDirectory(content);
+        var data = dir.File("data");
+        var r = DesktopProcess.Run(["--headless", "--frames", "600", "--log", "--data-dir", data], env => env["CRESCENT_CONTENT"] = content);
+        Assert.Equal(1, r.ExitCode);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(content, line);
+        Assert.Contains(reason, line);
+        Assert.Contains("CRESCENT_CONTENT", line);
+        Assert.False(Directory.Exists(data), "the data folder was made");
+    }
+
     [Fact]
     public void Flags_before_a_tool_are_kept_and_everything_after_its_name_is_the_tool_s()
     {
