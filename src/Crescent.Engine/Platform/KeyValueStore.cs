@@ -16,6 +16,7 @@ public sealed class KeyValueStore
 
     private readonly string? _filePath;
     private readonly PlatformLog? _log;
+    private int _failedSaves;
     private Dictionary<string, int> _ints = new();
     private Dictionary<string, float> _floats = new();
     private Dictionary<string, string> _strings = new();
@@ -79,11 +80,14 @@ public sealed class KeyValueStore
         try
         {
             FileSystem.ReplaceAtomic(_filePath, text);
+            if (_failedSaves > 0) _log?.Log($"key-value store [{_filePath}] written again after {_failedSaves} failed saves");
+            _failedSaves = 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.LogError($"key-value store [{_filePath}] not written: {e.Message}");
+            // a full disk fails every save: one line a run of failures
+            if (_failedSaves++ == 0) _log?.LogError($"key-value store [{_filePath}] not written: {e.Message} (further failures are not logged until a save succeeds)");
             return false;
         }
     }

@@ -16,6 +16,7 @@ public sealed class LocalNotifications
 
     private readonly string? _filePath;
     private readonly PlatformLog? _log;
+    private int _failedWrites;
     private readonly List<NotificationChannel> _channels = new();
     private readonly List<LocalNotification> _scheduled = new();
     private int _nextId = 1;
@@ -108,11 +109,13 @@ public sealed class LocalNotifications
         try
         {
             FileSystem.ReplaceAtomic(_filePath, JsonSerializer.Serialize(state, Json));
+            if (_failedWrites > 0) _log?.Log($"notifications file [{_filePath}] written again after {_failedWrites} failed writes");
+            _failedWrites = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // the set in memory stays right; only the file copy is behind
-            _log?.LogError($"notifications file [{_filePath}] not written: {e.Message}");
+            // the set in memory stays right; only the file copy is behind. A full disk fails every write: one line a run.
+            if (_failedWrites++ == 0) _log?.LogError($"notifications file [{_filePath}] not written: {e.Message} (further failures are not logged until a write succeeds)");
         }
     }
 

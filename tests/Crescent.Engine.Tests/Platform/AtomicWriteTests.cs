@@ -96,12 +96,39 @@ public class AtomicWriteTests
         try
         {
             Assert.Throws<IOException>(() => FileSystem.ReplaceAtomic(path, Encoding.UTF8.GetBytes(new string('n', 5000))));
-            var store = new KeyValueStore(tmp.File("prefs.json"));
-            store.SetString("k", new string('n', 5000));
-            Assert.False(store.Save());
         }
         finally { FileSystem.WriteFault = null; }
         Assert.Equal("old", File.ReadAllText(path));
-        Assert.Equal([tmp.File("file.json")], Directory.GetFiles(tmp.Path));
+        Assert.Equal([path], Directory.GetFiles(tmp.Path));
+    }
+
+    [Fact]
+    public void The_platform_stores_log_one_error_for_a_run_of_failed_writes_and_keep_their_files()
+    {
+        using var tmp = new TempFolder();
+        var log = new PlatformLog();
+        var store = new KeyValueStore(tmp.File(KeyValueStore.FileName), log);
+        store.SetInt("FullScreen", 0);
+        Assert.True(store.Save());
+        var notifications = new LocalNotifications(tmp.File(LocalNotifications.FileName), log);
+        notifications.RegisterChannel(new NotificationChannel("c", "C", "d"));
+        var before = Directory.GetFiles(tmp.Path).Order().Select(File.ReadAllText).ToArray();
+
+        FileSystem.WriteFault = s => new FullDisk(s, 0);
+        try
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                store.SetInt("FullScreen", i + 1);
+                Assert.False(store.Save());
+                notifications.Schedule(new LocalNotification { ChannelId = "c", Title = "t" + i, FireTime = DateTime.Today });
+            }
+        }
+        finally { FileSystem.WriteFault = null; }
+
+        Assert.Equal(before, Directory.GetFiles(tmp.Path).Order().Select(File.ReadAllText).ToArray());
+        Assert.Equal(2, log.Records.Count(r => r.Type == LogEntryType.Error));
+        Assert.True(store.Save());
+        Assert.Equal(3, new KeyValueStore(tmp.File(KeyValueStore.FileName)).GetInt("FullScreen"));
     }
 }
