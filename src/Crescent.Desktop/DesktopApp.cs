@@ -40,6 +40,12 @@ public static class DesktopApp
     /// <summary>The game itself with the parsed flags (also what a tool that plays the game runs).</summary>
     public static int RunGame(DesktopOptions options, TextWriter stderr)
     {
+        // before the data folder is touched: a run without content writes nothing there
+        if (ContentCheck.Problem(new AppEnvironment(options.DataDir).ContentRoot) is { } noContent)
+        {
+            stderr.WriteLine(noContent);
+            return 1;
+        }
         ScriptedInput? script = null;
         if (options.InputFile != null)
         {
@@ -151,6 +157,8 @@ public static class DesktopApp
         long n = 0, maxFrames = options.Frames;
         long closeAsked = -1;
         var screen = new DesktopScreen(engine, options.ScreenshotsAt.Select(s => s.Frame));
+        // a headless run of no set length keeps the window's pace: its clock follows the wall, so faster frames gain nothing
+        var pacer = backend is HeadlessBackend && maxFrames <= 0 && !options.Uncapped ? new FramePacer(60) : null;
         while (!GameQuit.Requested && (maxFrames <= 0 || n < maxFrames))
         {
             screen.BeforeFrame(n, maxFrames);
@@ -162,6 +170,7 @@ public static class DesktopApp
             // a game that cannot finish its quit still ends a few seconds after the window was closed
             if (closeAsked >= 0 && n - closeAsked > CloseFrameLimit) break;
             engine.RunFrame();
+            pacer?.EndFrame();
             n++;
             if (n <= 12) StartTrace.Mark("frame " + n);
             if (n == 12) StartTrace.Flush();
@@ -175,12 +184,24 @@ public static class DesktopApp
 
     private const uint ScriptedRunSeed = 1;
 
+    /// <summary>
+    /// A run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load.
+    /// Any other headless run keeps to the wall clock: its frames take no set time, and waits counted in game
+    /// time (for data on the file queue, for the quit's save) must not run out while the files take real time.
+    /// </summary>
+    internal static void SetClock(Clock clock, DesktopOptions options, bool headless)
+    {
+        if (options.Frames > 0) clock.FixedDelta = 1f / 60f;
+        else if (headless) clock.WallSeconds = () => System.Diagnostics.Stopwatch.GetElapsedTime(WallStart).TotalSeconds;
+        clock.TimeScale = options.TimeScale;
+    }
+
+    private static readonly long WallStart = System.Diagnostics.Stopwatch.GetTimestamp();
+
     /// <summary>The engine's settings from the flags, the game's content and the start scene.</summary>
     private static void SetUp(EngineContext engine, IBackend backend, DesktopOptions options)
     {
-        // a run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load
-        if (options.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
-        engine.Clock.TimeScale = options.TimeScale;
+        SetClock(engine.Clock, options, backend is HeadlessBackend);
         // one seed gives one run; a scripted run without --seed draws from a fixed one
         if (options.Seed is int runSeed) engine.Random.SetSeed(unchecked((uint)runSeed));
         else if (options.Frames > 0) engine.Random.SetSeed(ScriptedRunSeed);

@@ -85,6 +85,44 @@ public class DesktopAppTests
         Assert.Contains("cannot use the data folder", err.ToString());
     }
 
+    [Theory]
+    [InlineData("missing", "the folder does not exist")]
+    [InlineData("empty", "it has no Tables/Main_Table table")]
+    public void Without_content_the_game_says_where_it_looked_and_fails_writing_nothing(string kind, string reason)
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var content = dir.File("content");
+        if (kind == "empty") Directory.CreateDirectory(content);
+        var data = dir.File("data");
+        var r = DesktopProcess.Run(["--headless", "--frames", "600", "--log", "--data-dir", data], env => env["CRESCENT_CONTENT"] = content);
+        Assert.Equal(1, r.ExitCode);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(content, line);
+        Assert.Contains(reason, line);
+        Assert.Contains("CRESCENT_CONTENT", line);
+        Assert.False(Directory.Exists(data), "the data folder was made");
+    }
+
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(true, new[] { "--time-scale", "10" })]
+    [InlineData(true, new[] { "--frames", "100" })]
+    [InlineData(false, new[] { "--frames", "100" })]
+    public void A_headless_run_of_no_set_length_keeps_its_clock_to_the_wall_and_a_scripted_run_keeps_its_step(bool headless, string[] args)
+    {
+        var options = DesktopOptions.Parse(headless ? ["--headless", .. args] : args, out _);
+        var clock = new Crescent.Engine.Platform.Clock();
+        DesktopApp.SetClock(clock, options, headless);
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        // a headless frame reports a sixtieth of a second and takes far less
+        for (int i = 0; i < 3000; i++) clock.Advance(1f / 60f);
+        double elapsed = wall.Elapsed.TotalSeconds;
+
+        if (options.Frames > 0) Assert.Equal(3000 / 60.0, clock.UnscaledTimeAsDouble, 3);
+        else Assert.InRange(clock.UnscaledTimeAsDouble, 0, elapsed + 1.0 / 60);
+        Assert.Equal(options.TimeScale * clock.UnscaledTimeAsDouble, clock.TimeAsDouble, 3);
+    }
+
     [Fact]
     public void Flags_before_a_tool_are_kept_and_everything_after_its_name_is_the_tool_s()
     {

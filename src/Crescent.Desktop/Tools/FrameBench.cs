@@ -326,7 +326,7 @@ public static class FrameBench
         {
             try
             {
-                string stat = File.ReadAllText(Path.Combine(task, "stat"));
+                string stat = Crescent.Engine.Platform.FileSystem.ReadTextCapped(Path.Combine(task, "stat"));
                 int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
                 var fields = stat[(close + 2)..].Split(' ');
                 times[long.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture)] = (stat[(open + 1)..close],

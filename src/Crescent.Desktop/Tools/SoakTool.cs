@@ -223,7 +223,7 @@ public static class SoakTool
         if (Directory.Exists(levelsFolder))
             foreach (var file in Directory.GetFiles(levelsFolder, "*.json"))
             {
-                var level = LevelFileReader.Parse(File.ReadAllText(file), file, out _);
+                var level = LevelFileReader.Parse(Crescent.Engine.Platform.FileSystem.ReadTextCapped(file), file, out _);
                 if (level == null) continue;
                 foreach (var card in level.carr)
                 {

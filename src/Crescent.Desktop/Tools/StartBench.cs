@@ -179,7 +179,7 @@ public static class StartBench
     {
         try
         {
-            return File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+            return File.Exists("/proc/loadavg") ? string.Join(' ', Crescent.Engine.Platform.FileSystem.ReadTextCapped("/proc/loadavg").Split(' ').Take(3)) : "unknown";
         }
         catch (IOException) { return "unknown"; }
     }

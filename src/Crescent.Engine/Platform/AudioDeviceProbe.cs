@@ -33,7 +33,7 @@ public static partial class AudioDeviceProbe
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            return File.Exists(path) ? FileSystem.ReadTextCapped(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -28,9 +28,33 @@ public sealed class Clock
     /// <summary>When set, every frame lasts exactly this many real seconds.</summary>
     public float? FixedDelta { get; set; }
 
+    /// <summary>
+    /// A wall clock in seconds. When set (and no fixed delta), a frame lasts the time it moved since the
+    /// previous frame, whatever the backend reports: a backend that does not wait out its frames (a headless
+    /// run of no set length) would otherwise run game time many times faster than the wall clock.
+    /// </summary>
+    public Func<double>? WallSeconds
+    {
+        get => _wallSeconds;
+        set
+        {
+            _wallSeconds = value;
+            _lastWall = null;
+        }
+    }
+
+    private Func<double>? _wallSeconds;
+    private double? _lastWall;
+
     /// <summary>Advances one frame by the real seconds that passed (or the fixed delta).</summary>
     public void Advance(float realSeconds)
     {
+        if (FixedDelta is null && _wallSeconds is not null)
+        {
+            double now = _wallSeconds();
+            if (_lastWall is double last) realSeconds = (float)(now - last);
+            _lastWall = now;
+        }
         float raw = Math.Max(0f, FixedDelta ?? realSeconds);
         // A stall (breakpoint, window drag) must not leap animations and timers forward.
         float dt = FixedDelta.HasValue ? raw : Math.Min(raw, MaximumDeltaTime);

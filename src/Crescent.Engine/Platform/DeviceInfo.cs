@@ -32,7 +32,7 @@ public sealed class DeviceInfo
         {
             if (File.Exists(dmi))
             {
-                var name = File.ReadAllText(dmi).Trim();
+                var name = FileSystem.ReadTextCapped(dmi).Trim();
                 if (name.Length > 0) return name;
             }
         }

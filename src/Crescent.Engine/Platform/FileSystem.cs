@@ -10,35 +10,110 @@ public sealed class FileSystem
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    /// <summary>The most bytes read from one save or content file (16 MiB); a larger file is refused with an error.</summary>
+    /// <summary>The most bytes read from one file (16 MiB); a larger file is refused with an error.</summary>
     public const long MaxReadBytes = 16L * 1024 * 1024;
 
-    /// <summary>Throws <see cref="IOException"/> naming the file when it is over <see cref="MaxReadBytes"/>.</summary>
+    /// <summary>The extension of the temporary file an atomic write goes through.</summary>
+    public const string TempExt = ".tmp";
+
+    private static readonly AsyncLocal<Func<Stream, Stream>?> s_writeFault = new();
+
+    /// <summary>
+    /// Wraps the stream of every temporary file written in the current logical flow (a test's own thread
+    /// and what it awaits), so a failing disk can be imitated without one.
+    /// </summary>
+    public static Func<Stream, Stream>? WriteFault
+    {
+        get => s_writeFault.Value;
+        set => s_writeFault.Value = value;
+    }
+
+    /// <summary>Throws <see cref="FileTooLargeException"/> when <paramref name="length"/> is over <see cref="MaxReadBytes"/>.</summary>
     public static void CheckReadSize(string path, long length)
     {
-        if (length > MaxReadBytes)
-            throw new IOException($"file [{path}] is {length} bytes, over the read limit of {MaxReadBytes}: not read");
+        if (length > MaxReadBytes) throw new FileTooLargeException(path, length, atLeast: false);
     }
+
+    /// <summary>
+    /// The whole file, at most <see cref="MaxReadBytes"/>; a larger one throws <see cref="FileTooLargeException"/>
+    /// before its bytes are held. A reported length is not trusted (files of /proc report none, a device or a
+    /// growing file has more): the read stops one chunk past the limit whatever the length said.
+    /// </summary>
+    public static byte[] ReadBytesCapped(string path)
+    {
+        using var stream = OpenShared(path);
+        long known = stream.CanSeek ? stream.Length : 0;
+        CheckReadSize(path, known);
+        using var copy = new MemoryStream((int)known);
+        var chunk = new byte[81920];
+        long total = 0;
+        int n;
+        while ((n = stream.Read(chunk)) > 0)
+        {
+            total += n;
+            if (total > MaxReadBytes) throw new FileTooLargeException(path, MaxReadBytes, atLeast: true);
+            copy.Write(chunk, 0, n);
+        }
+        return copy.Length == copy.Capacity ? copy.GetBuffer() : copy.ToArray();
+    }
+
+    /// <summary>The whole file as text (UTF-8 unless a byte-order mark says otherwise), read by <see cref="ReadBytesCapped"/>.</summary>
+    public static string ReadTextCapped(string path)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadBytesCapped(path), writable: false), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// Writes a temporary file afresh: whatever stands at its path (a stale copy, a link to elsewhere) is
+    /// removed and a new file is created exclusively, so the bytes never go through a link. A failed write
+    /// throws and leaves no temporary file.
+    /// </summary>
+    public static void WriteTempExclusive(string temp, ReadOnlySpan<byte> bytes)
+    {
+        File.Delete(temp);
+        var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        var stream = WriteFault?.Invoke(file) ?? file;
+        try
+        {
+            stream.Write(bytes);
+            stream.Flush();
+            file.Flush(flushToDisk: true);
+        }
+        catch
+        {
+            try
+            {
+                stream.Dispose();
+                file.Dispose();
+            }
+            catch (IOException) { }
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
+        stream.Dispose();
+        file.Dispose();
+    }
+
+    /// <summary>Replaces a file through <see cref="WriteTempExclusive"/> and a rename, so a crash or a failed write never leaves half a file.</summary>
+    public static void ReplaceAtomic(string path, ReadOnlySpan<byte> bytes)
+    {
+        EnsureParent(path);
+        var temp = path + TempExt;
+        WriteTempExclusive(temp, bytes);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary><see cref="ReplaceAtomic"/> of UTF-8 text without a byte-order mark.</summary>
+    public static void ReplaceAtomic(string path, string text) => ReplaceAtomic(path, Utf8NoBom.GetBytes(text));
 
     public bool Exists(string path) => File.Exists(path);
     public bool DirectoryExists(string path) => Directory.Exists(path);
 
-    public string ReadAllText(string path)
-    {
-        using var stream = OpenShared(path);
-        CheckReadSize(path, stream.Length);
-        using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
+    public string ReadAllText(string path) => ReadTextCapped(path);
 
-    public byte[] ReadAllBytes(string path)
-    {
-        using var stream = OpenShared(path);
-        CheckReadSize(path, stream.Length);
-        using var copy = new MemoryStream();
-        stream.CopyTo(copy);
-        return copy.ToArray();
-    }
+    public byte[] ReadAllBytes(string path) => ReadBytesCapped(path);
 
     public void WriteAllText(string path, string text)
     {
@@ -89,13 +164,7 @@ public sealed class FileSystem
     public long FileLength(string path) => new FileInfo(path).Length;
 
     /// <summary>Writes through a temporary file beside the target, so a crash never leaves half a file.</summary>
-    public void WriteAllTextAtomic(string path, string text)
-    {
-        EnsureParent(path);
-        var temp = path + ".tmp";
-        File.WriteAllText(temp, text, Utf8NoBom);
-        File.Move(temp, path, overwrite: true);
-    }
+    public void WriteAllTextAtomic(string path, string text) => ReplaceAtomic(path, text);
 
     private static FileStream OpenShared(string path) =>
         new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);

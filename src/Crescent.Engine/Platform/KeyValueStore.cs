@@ -16,6 +16,7 @@ public sealed class KeyValueStore
 
     private readonly string? _filePath;
     private readonly PlatformLog? _log;
+    private int _failedSaves;
     private Dictionary<string, int> _ints = new();
     private Dictionary<string, float> _floats = new();
     private Dictionary<string, string> _strings = new();
@@ -78,16 +79,15 @@ public sealed class KeyValueStore
         var text = JsonSerializer.Serialize(new State(_ints, floats, _strings), Json);
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var temp = _filePath + ".tmp";
-            File.WriteAllText(temp, text);
-            File.Move(temp, _filePath, overwrite: true);
+            FileSystem.ReplaceAtomic(_filePath, text);
+            if (_failedSaves > 0) _log?.Log($"key-value store [{_filePath}] written again after {_failedSaves} failed saves");
+            _failedSaves = 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log?.LogError($"key-value store [{_filePath}] not written: {e.Message}");
+            // a full disk fails every save: one line a run of failures
+            if (_failedSaves++ == 0) _log?.LogError($"key-value store [{_filePath}] not written: {e.Message} (further failures are not logged until a save succeeds)");
             return false;
         }
     }
@@ -97,7 +97,7 @@ public sealed class KeyValueStore
         if (_filePath is null || !File.Exists(_filePath)) return;
         try
         {
-            var state = JsonSerializer.Deserialize<State>(File.ReadAllText(_filePath), Json);
+            var state = JsonSerializer.Deserialize<State>(FileSystem.ReadTextCapped(_filePath), Json);
             if (state is null) return;
             _ints = state.Ints ?? new();
             _strings = state.Strings ?? new();
@@ -105,7 +105,7 @@ public sealed class KeyValueStore
             foreach (var (k, v) in state.Floats ?? new())
                 if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) _floats[k] = f;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or FileTooLargeException)
         {
             // keep the broken file for inspection; the next save starts a clean one
             var aside = _filePath + ".corrupt";

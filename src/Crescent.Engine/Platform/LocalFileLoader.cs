@@ -24,13 +24,11 @@ public sealed class LocalFileLoader
             request.Finish([], $"not a local file address: {address}");
             return request;
         }
-        request.Completion = Task.Run(async () =>
+        request.Completion = Task.Run(() =>
         {
             try
             {
-                FileSystem.CheckReadSize(path, new FileInfo(path).Length);
-                var bytes = await File.ReadAllBytesAsync(path).ConfigureAwait(false);
-                request.Finish(bytes, null);
+                request.Finish(FileSystem.ReadBytesCapped(path), null);
             }
             catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
             {

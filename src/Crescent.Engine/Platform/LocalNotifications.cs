@@ -16,6 +16,7 @@ public sealed class LocalNotifications
 
     private readonly string? _filePath;
     private readonly PlatformLog? _log;
+    private int _failedWrites;
     private readonly List<NotificationChannel> _channels = new();
     private readonly List<LocalNotification> _scheduled = new();
     private int _nextId = 1;
@@ -107,16 +108,14 @@ public sealed class LocalNotifications
         var state = new State(_nextId, _channels.ToList(), _scheduled.ToList());
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(_filePath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            var temp = _filePath + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(state, Json));
-            File.Move(temp, _filePath, overwrite: true);
+            FileSystem.ReplaceAtomic(_filePath, JsonSerializer.Serialize(state, Json));
+            if (_failedWrites > 0) _log?.Log($"notifications file [{_filePath}] written again after {_failedWrites} failed writes");
+            _failedWrites = 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // the set in memory stays right; only the file copy is behind
-            _log?.LogError($"notifications file [{_filePath}] not written: {e.Message}");
+            // the set in memory stays right; only the file copy is behind. A full disk fails every write: one line a run.
+            if (_failedWrites++ == 0) _log?.LogError($"notifications file [{_filePath}] not written: {e.Message} (further failures are not logged until a write succeeds)");
         }
     }
 
@@ -126,7 +125,7 @@ public sealed class LocalNotifications
         if (_filePath is null || !File.Exists(_filePath)) return null;
         try
         {
-            var state = JsonSerializer.Deserialize<State>(File.ReadAllText(_filePath), Json);
+            var state = JsonSerializer.Deserialize<State>(FileSystem.ReadTextCapped(_filePath), Json);
             if (state is null) return null;
             _channels.AddRange(state.Channels ?? []);
             _scheduled.AddRange(state.Scheduled ?? []);

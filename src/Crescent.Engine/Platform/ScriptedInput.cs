@@ -90,5 +90,5 @@ public sealed class ScriptedInput
         return int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out int code) ? code : KeyCode.None;
     }
 
-    public static ScriptedInput Load(string path) => Parse(File.ReadAllText(path));
+    public static ScriptedInput Load(string path) => Parse(FileSystem.ReadTextCapped(path));
 }

@@ -110,10 +110,9 @@ public sealed class ResourceStore
         if (file == null) return null;
         try
         {
-            Platform.FileSystem.CheckReadSize(file, new FileInfo(file).Length);
-            return new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+            return new TextAsset(Path.GetFileNameWithoutExtension(file), Platform.FileSystem.ReadBytesCapped(file));
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineContext.Warn($"Resource '{path}' could not be read: {e.Message}");
             return null;

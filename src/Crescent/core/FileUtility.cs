@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Crescent.Engine.Platform;
 
 namespace Kit.Utilites
 {
@@ -10,7 +11,7 @@ namespace Kit.Utilites
         private static readonly UTF8Encoding Utf8Bom = new(true);
 
         /// <summary>The most bytes read from one save or content file; a larger file is refused, never read in part.</summary>
-        public const long MaxReadBytes = Crescent.Engine.Platform.FileSystem.MaxReadBytes;
+        public const long MaxReadBytes = FileSystem.MaxReadBytes;
 
         /// <summary>The file's text; a missing, unreadable or oversized file gives "" (an oversized one with an error line).</summary>
         public static string ReadAllStrFromFile(string path)
@@ -20,16 +21,14 @@ namespace Kit.Utilites
                 EngineLog.Log(string.Format("File doesn't exist: [{0}]", path));
                 return "";
             }
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            if (stream.Length > MaxReadBytes)
-            {
-                EngineLog.Error(string.Format("file [{0}] is {1} bytes, over the read limit of {2}: not read", path, stream.Length, MaxReadBytes));
-                return "";
-            }
             try
             {
-                using var reader = new StreamReader(stream, Utf8NoBom, detectEncodingFromByteOrderMarks: true);
-                return reader.ReadToEnd();
+                return FileSystem.ReadTextCapped(path);
+            }
+            catch (FileTooLargeException e)
+            {
+                EngineLog.Error(e.Message);
+                return "";
             }
             catch (IOException)
             {
@@ -44,7 +43,7 @@ namespace Kit.Utilites
                 EngineLog.Log(string.Format("File doesn't exist: [{0}]", path));
                 return "";
             }
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Utf8NoBom, true);
+            using var reader = new StringReader(ReadAllStrFromFile(path));
             for (int i = 0; ; i++)
             {
                 string? line = reader.ReadLine();
@@ -57,20 +56,17 @@ namespace Kit.Utilites
 
         public static string SaveStrToFileBom(string path, string text) => SaveStrToFile(path, text, Utf8Bom);
 
+        /// <summary>Replaces the file through a fresh temporary file; "" on success, else the failure message (logged).</summary>
         public static string SaveStrToFile(string path, string text, Encoding encoding)
         {
-            using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             try
             {
-                var preamble = encoding.GetPreamble();
-                stream.Write(preamble);
-                stream.Write(encoding.GetBytes(text));
-                stream.Flush(true);
+                FileSystem.ReplaceAtomic(path, [.. encoding.GetPreamble(), .. encoding.GetBytes(text)]);
                 return "";
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                string msg = string.Format("write file path: [{0}], error: [{1}]", path, e);
+                string msg = string.Format("write file path: [{0}], error: [{1}]", path, e.Message);
                 EngineLog.Error(msg);
                 return msg;
             }
@@ -103,8 +99,20 @@ namespace Kit.Utilites
 
         public static string GetBackupFileExt() => ".bak";
 
-        public static string GetMD5Checksum(string path) =>
-            File.Exists(path) ? GetMD5Checksum(File.ReadAllBytes(path)) : "";
+        /// <summary>The file's checksum; "" for a missing or oversized file (an oversized one with an error line).</summary>
+        public static string GetMD5Checksum(string path)
+        {
+            if (!File.Exists(path)) return "";
+            try
+            {
+                return GetMD5Checksum(FileSystem.ReadBytesCapped(path));
+            }
+            catch (FileTooLargeException e)
+            {
+                EngineLog.Error(e.Message);
+                return "";
+            }
+        }
 
         public static string GetMD5Checksum(byte[] bytes) => Convert.ToHexString(MD5.HashData(bytes));
 

@@ -17,6 +17,21 @@ public class FileUtilityTests
     }
 
     [Fact]
+    public void ASavedTextReplacesALinkInItsTemporaryPlaceInsteadOfWritingThroughIt()
+    {
+        using var dir = new TempDir();
+        string elsewhere = dir.File("elsewhere.txt");
+        File.WriteAllText(elsewhere, "keep me");
+        File.CreateSymbolicLink(dir.File("a.csv.tmp"), elsewhere);
+
+        Assert.Equal("", FileUtility.SaveStrToFile(dir.File("a.csv"), "new"));
+
+        Assert.Equal("keep me", File.ReadAllText(elsewhere));
+        Assert.Equal("new", File.ReadAllText(dir.File("a.csv")));
+        Assert.False(File.Exists(dir.File("a.csv.tmp")));
+    }
+
+    [Fact]
     public void MissingFileLogsAndReadsEmptyButAnEmptyFileDoesNotLog()
     {
         using var dir = new TempDir();

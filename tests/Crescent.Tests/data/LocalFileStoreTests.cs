@@ -157,6 +157,91 @@ public class LocalFileStoreTests
         Assert.Equal("garbage", File.ReadAllText(Directory.GetFiles(dir.Path, "player.data.corrupt-*").Single()));
     }
 
+    /// <summary>A disk with room for so many bytes more.</summary>
+    private sealed class FullDisk(Stream inner, int room) : Stream
+    {
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => inner.Length;
+        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
+        public override void Flush() => inner.Flush();
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            int fits = Math.Min(count, room);
+            inner.Write(buffer, offset, fits);
+            room -= fits;
+            if (fits < count) throw new IOException("No space left on device");
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) inner.Dispose();
+            base.Dispose(disposing);
+        }
+    }
+
+    private static bool SaveByJob(string path, int cl)
+    {
+        bool? ok = null;
+        // past the 4 KiB of a stream buffer, as a player file is after some hundred levels
+        var record = new PlayerGeneralInfo { cl = cl, pn = new string('я', 3000), apv = "1.0" };
+        var job = new LocalSaveFileJobItem(path, false, false, (uint)cl, record, true, (_, success, _) => ok = success);
+        job.Execute();
+        job.OnFinished();
+        return ok!.Value;
+    }
+
+    [Fact]
+    public void SavesOnAFullDiskFailAndKeepTheFileAndItsBackupWithOneErrorLinePerRunOfFailures()
+    {
+        using var dir = new TempDir();
+        string path = dir.File("player.data");
+        Assert.True(SaveByJob(path, 1));
+        Assert.True(SaveByJob(path, 2));
+        byte[] current = File.ReadAllBytes(path), backup = File.ReadAllBytes(dir.File("player.bak"));
+        using var log = new LogCapture();
+
+        Crescent.Engine.Platform.FileSystem.WriteFault = s => new FullDisk(s, 4096);
+        try
+        {
+            Assert.False(SaveByJob(path, 3));
+            Assert.False(SaveByJob(path, 4));
+            Assert.False(SaveByJob(path, 5));
+        }
+        finally { Crescent.Engine.Platform.FileSystem.WriteFault = null; }
+
+        Assert.Equal(current, File.ReadAllBytes(path));
+        Assert.Equal(backup, File.ReadAllBytes(dir.File("player.bak")));
+        Assert.Equal(["player.bak", "player.data"], Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+        Assert.Single(log.Errors, e => e.Contains(path));
+        Assert.Equal(3, SaveFailureLog.FailingCount(path));
+
+        Assert.True(SaveByJob(path, 6));
+        Assert.Equal(6, LocalFileStore.Load<PlayerGeneralInfo>(path, null).data.cl);
+        Assert.Equal(0, SaveFailureLog.FailingCount(path));
+    }
+
+    [Fact]
+    public void ASaveNeverWritesThroughALinkInPlaceOfItsTemporaryFile()
+    {
+        using var dir = new TempDir();
+        string path = dir.File("player.data");
+        string elsewhere = dir.File("elsewhere.txt");
+        File.WriteAllText(elsewhere, "keep me");
+        File.CreateSymbolicLink(path + LocalFileStore.TempExt, elsewhere);
+
+        Assert.Equal("", LocalFileStore.Save(path, Sample(7), false, true, 1, true, Cipher, out _));
+
+        Assert.Equal("keep me", File.ReadAllText(elsewhere));
+        Assert.Equal(7, LocalFileStore.Load<PlayerGeneralInfo>(path, Cipher).data.cl);
+        Assert.False(File.Exists(path + LocalFileStore.TempExt));
+    }
+
     [Fact]
     public void KeyDerivationIsDeterministicAndTheVectorIsTheKeyStart()
     {

@@ -17,7 +17,7 @@ public static class ContentServerConfig
         if (!File.Exists(path)) return;
         try
         {
-            var values = JsonSerializer.Deserialize<Values>(File.ReadAllText(path));
+            var values = JsonSerializer.Deserialize<Values>(Crescent.Engine.Platform.FileSystem.ReadTextCapped(path));
             if (!string.IsNullOrEmpty(values?.server)) Kit.Utilites.DownloadContentHelper.SetServerBase(values.server);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

@@ -139,13 +139,7 @@ namespace Kit.Utilites
             {
                 string? dir = Path.GetDirectoryName(info.path);
                 if (!string.IsNullOrEmpty(dir)) DownloadContentHelper.EnsureVersionFolder(dir);
-                string temp = info.path + ".tmp";
-                using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    f.Write(bytes);
-                    f.Flush(true);
-                }
-                File.Move(temp, info.path, overwrite: true);
+                Crescent.Engine.Platform.FileSystem.ReplaceAtomic(info.path, bytes);
                 EngineLog.Log(string.Format("download content: save data to file {0}", info.path));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

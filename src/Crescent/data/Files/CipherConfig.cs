@@ -18,7 +18,7 @@ public static class CipherConfig
     public static FileCipher Load(string contentRoot)
     {
         string path = Path.Combine(contentRoot, FileName);
-        var values = JsonSerializer.Deserialize<Values>(File.ReadAllText(path))
+        var values = JsonSerializer.Deserialize<Values>(Crescent.Engine.Platform.FileSystem.ReadTextCapped(path))
                      ?? throw new InvalidDataException("cipher configuration is empty: " + path);
         if (values.pass.Length != 14 || values.salt.Length != 10)
             throw new InvalidDataException("cipher configuration must hold a 14-character pass phrase and a 10-character salt: " + path);

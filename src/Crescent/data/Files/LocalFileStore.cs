@@ -31,11 +31,14 @@ public static class LocalFileStore
         }
     }
 
-    /// <summary>Writes a whole text file through a temporary file and a rename.</summary>
+    /// <summary>
+    /// Writes a whole text file through a temporary file and a rename. A write that fails (a full disk) throws
+    /// before the file or its backup is touched and leaves no temporary file.
+    /// </summary>
     public static void WriteReplacing(string path, string text, bool backup, Func<SaveStep, bool>? stopAfter = null)
     {
         string temp = path + TempExt;
-        FileUtility.SaveStrToFile(temp, text);
+        Crescent.Engine.Platform.FileSystem.WriteTempExclusive(temp, System.Text.Encoding.UTF8.GetBytes(text));
         if (stopAfter?.Invoke(SaveStep.TempWritten) == true) return;
         if (File.Exists(path))
         {

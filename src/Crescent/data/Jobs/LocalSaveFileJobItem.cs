@@ -38,7 +38,7 @@ public class LocalSaveFileJobItem : JobItem
         if (IsAborted && error.Length == 0) error = "save aborted";
         bool ok = error.Length == 0;
         _finished?.Invoke(path, ok, error);
-        if (!ok)
-            EngineLog.Error(string.Format("[SaveFileJobItem] save: path[{0}] compressed[{1}] data=[{2}] error=[{3}]", path, compres, payloadLength, error));
+        if (ok) SaveFailureLog.Succeeded(path);
+        else SaveFailureLog.Failed(path, string.Format("[SaveFileJobItem] save: path[{0}] compressed[{1}] data=[{2}] error=[{3}]", path, compres, payloadLength, error));
     }
 }

@@ -52,10 +52,11 @@ namespace Kit.Utilites
                 string? dir = Path.GetDirectoryName(path);
                 if (!string.IsNullOrEmpty(dir)) FileUtility.CreatePath(dir);
                 LocalFileStore.WriteReplacing(path, text, backup: false);
+                SaveFailureLog.Succeeded(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException || SaveEnvelope.IsDataError(e))
             {
-                EngineLog.Error(string.Format("save external data failed path={0} error={1}", path, e.Message));
+                SaveFailureLog.Failed(path, string.Format("save external data failed path={0} error={1}", path, e.Message));
             }
         }
 

@@ -46,7 +46,7 @@ public static class ModelPlayTool
                 string path = args[++i];
                 try
                 {
-                    script = File.ReadAllText(path);
+                    script = Crescent.Engine.Platform.FileSystem.ReadTextCapped(path);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {

@@ -36,6 +36,6 @@ public static class LevelCheckBits
     public static CSVPlacementData[] ReadEventTable(string? path)
     {
         if (string.IsNullOrEmpty(path) || !File.Exists(path)) return [];
-        return CSVUtillity.GetCSVArray<CSVPlacementData>(File.ReadAllText(path));
+        return CSVUtillity.GetCSVArray<CSVPlacementData>(Crescent.Engine.Platform.FileSystem.ReadTextCapped(path));
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class LevelCheckHelper
     public T[] GetCSVData<T>(string tableName) where T : new()
     {
         string path = Path.Combine(path_to_tables, tableName + ".csv");
-        return File.Exists(path) ? CSVUtillity.GetCSVArray<T>(File.ReadAllText(path)) : [];
+        return File.Exists(path) ? CSVUtillity.GetCSVArray<T>(Crescent.Engine.Platform.FileSystem.ReadTextCapped(path)) : [];
     }
 
     public CSVPlacementData[] GetTLELevelsData() => GetCSVData<CSVPlacementData>("TLE1_Levels");

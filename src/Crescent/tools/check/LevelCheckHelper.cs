@@ -83,7 +83,7 @@ public sealed partial class LevelCheckHelper
         GameWrapData? loaded;
         try
         {
-            json = File.ReadAllText(path);
+            json = Crescent.Engine.Platform.FileSystem.ReadTextCapped(path);
             loaded = LevelFileReader.Parse(json, path, out error);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

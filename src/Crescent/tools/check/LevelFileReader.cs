@@ -56,7 +56,7 @@ public static class LevelFileReader
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Crescent.Engine.Platform.FileSystem.ReadTextCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -42,7 +42,7 @@ public static class EditTool
         string[] lines;
         try
         {
-            lines = script == "-" ? Console.In.ReadToEnd().Split('\n') : File.ReadAllLines(script);
+            lines = script == "-" ? Console.In.ReadToEnd().Split('\n') : Crescent.Engine.Platform.FileSystem.ReadTextCapped(script).ReplaceLineEndings("\n").Split('\n');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -19,7 +19,7 @@ public sealed class LocalizationTexts
     }
 
     public static LocalizationTexts Load(string contentRoot) =>
-        Parse(File.ReadAllText(Path.Combine(contentRoot, "Localization", "Localization.csv")));
+        Parse(Crescent.Engine.Platform.FileSystem.ReadTextCapped(Path.Combine(contentRoot, "Localization", "Localization.csv")));
 
     /// <summary>The key's text in the language, or none when the key has no text there.</summary>
     public string? Get(string lang, string key) =>

@@ -18,7 +18,7 @@ public static class SeanceGraphFiles
     public static CSVSalonSeanceData[] SeanceRows(string contentRoot)
     {
         string file = Path.Combine(contentRoot, "Tables", "SalonSeance.csv");
-        return File.Exists(file) ? CSVUtillity.GetCSVArray<CSVSalonSeanceData>(File.ReadAllText(file)) : [];
+        return File.Exists(file) ? CSVUtillity.GetCSVArray<CSVSalonSeanceData>(Crescent.Engine.Platform.FileSystem.ReadTextCapped(file)) : [];
     }
 
     /// <summary>Reads a graph file; none (with the reasons) when it is missing or no graph.</summary>
@@ -30,6 +30,14 @@ public static class SeanceGraphFiles
             problems.Add("no graph file " + file);
             return null;
         }
-        return TextGraphJson.Read(File.ReadAllText(file), problems);
+        try
+        {
+            return TextGraphJson.Read(Crescent.Engine.Platform.FileSystem.ReadTextCapped(file), problems);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(e.Message);
+            return null;
+        }
     }
 }

@@ -141,10 +141,7 @@ namespace AIMGUI
             }).ToList();
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                string tmp = path + ".tmp";
-                File.WriteAllText(tmp, JsonSerializer.Serialize(cfg));
-                File.Move(tmp, path, overwrite: true);
+                Crescent.Engine.Platform.FileSystem.ReplaceAtomic(path, JsonSerializer.Serialize(cfg));
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

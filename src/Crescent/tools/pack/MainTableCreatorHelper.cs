@@ -68,11 +68,7 @@ public sealed class MainTableCreatorHelper
     }
 
     /// <summary>A table's text; a file that cannot be read throws with its cause, so nothing is packed from half the sources.</summary>
-    private static string ReadTable(string file)
-    {
-        Crescent.Engine.Platform.FileSystem.CheckReadSize(file, new FileInfo(file).Length);
-        return File.ReadAllText(file, Encoding.UTF8);
-    }
+    private static string ReadTable(string file) => Crescent.Engine.Platform.FileSystem.ReadTextCapped(file);
 
     /// <summary>"Tables/Stage/_Stages" for Stage/_Stages.csv under the tables folder.</summary>
     public string GetRowPath(string file)

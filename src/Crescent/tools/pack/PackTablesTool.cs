@@ -64,7 +64,7 @@ public static class PackTablesTool
     {
         string path = helper.GetMainTablePath();
         string expected = MainTableCreatorHelper.BuildMainTableText(rows);
-        string actual = File.Exists(path) ? File.ReadAllText(path) : "";
+        string actual = File.Exists(path) ? Crescent.Engine.Platform.FileSystem.ReadTextCapped(path) : "";
         if (actual == expected)
         {
             output.WriteLine($"{path} is current ({rows.Length} tables)");

@@ -244,4 +244,29 @@ public sealed class SalonSeanceTests : SeanceRun
         Assert.Equal(seance, Data.GetPlayerSalonSeanceIndex());
         Assert.False(Windows.IsWndExists<SalonComplete>());
     }
+
+    [Fact]
+    public void A_seance_whose_graph_file_is_broken_logs_it_and_can_be_closed_at_once()
+    {
+        BootToMap();
+        using var content = new TempDir();
+        Directory.CreateDirectory(content.File("Twine"));
+        File.WriteAllText(content.File("Twine/broken.json"), """{"nodes":[{"name":"q","type":"question","questions":[7]}]}""");
+        Data.TryGetSalonSeanceData(1, out var row);
+        row!.seancename = "broken";
+        string shipped = Context.Resources.ContentRoot;
+        Context.Resources.ContentRoot = content.Path;
+        using var log = new LogCapture();
+        try
+        {
+            var s = Windows.CreateWindow<SalonSeance>(WndType.dialog)!;
+            s.SetData(1, 0);
+            Assert.True(RunUntil(() => s.acttype == WndActType.show && s.canClose, 300), "the seance never showed");
+            Assert.True(s.seance_complete);
+            Assert.True(log.HasError("graph broken: node q: answer 1 is no object"));
+            s.OnCloseClick();
+            Assert.True(RunUntil(() => !Windows.IsWndExists<SalonSeance>(), 120), "the broken seance could not be closed");
+        }
+        finally { Context.Resources.ContentRoot = shipped; }
+    }
 }

@@ -201,6 +201,9 @@ public class TextGraphTests
     [InlineData("not json", "not a JSON file")]
     [InlineData("""{"nodes":[{"name":"a","type":"song"}]}""", "node a: unknown type \"song\"")]
     [InlineData("""{"nodes":[{"name":"a","type":"end"},{"name":"a","type":"end"}]}""", "node a: the name is used twice")]
+    [InlineData("""{"nodes":[{"name":"q","type":"question","questions":[{"key":"k","count_pay":1},7]}]}""", "node q: answer 2 is no object")]
+    [InlineData("""{"nodes":[{"name":"q","type":"question","questions":["k"]}]}""", "node q: answer 1 is no object")]
+    [InlineData("""{"nodes":[{"name":"a","type":"end"},[1]]}""", "node #1 is no object")]
     public void AFileThatIsNoGraphGivesNoneAndLogsWhy(string text, string problem)
     {
         using var log = new LogCapture();

@@ -62,6 +62,20 @@ public class ToolCommandTests
     }
 
     [Fact]
+    public void ALevelFileOverTheReadLimitIsRefusedUnreadEvenWhenItWouldParse()
+    {
+        using var dir = new TempDir();
+        // a clean level padded with blanks past 16 MiB: whole, it parses and passes
+        File.WriteAllText(dir.File("gl_0030.json"), Envelope(CleanLevel(), false) + new string(' ', 17 << 20));
+        var (code, output, _) = Run(CheckTool.RunCommand, "--levels", dir.Path, "30");
+        Assert.Equal(1, code);
+        Assert.Contains("over the read limit", output);
+        Assert.DoesNotContain("no errors", output);
+        Assert.Null(LevelFileReader.Load(dir.File("gl_0030.json"), out string error));
+        Assert.Contains("over the read limit", error);
+    }
+
+    [Fact]
     public void FaultsArePrintedWithTheLevelNumberAndFailTheRun()
     {
         var (code, output, _) = Run(CheckTool.RunCommand, "reserve:0");

@@ -9,8 +9,10 @@ namespace Kit.Nodes;
 /// unique in the graph, a "type" (a <see cref="TextGraph.NodeType"/> name), the data fields of its
 /// class and its "ports" in port order; each port has a "name", a "direction" ("input" or "output")
 /// and its "connections", each naming a "node" and a "port". A connection may be listed on one end
-/// or on both. A file that is no JSON object, a node of no known type or a repeated node name gives
-/// no graph; smaller faults (an unknown enum name, a connection to nothing) are reported and mended.
+/// or on both. A file that is no JSON object, a node or an answer that is no object, a node of no known
+/// type or a repeated node name gives no graph; smaller faults (an unknown enum name, a connection to
+/// nothing, a port or a connection that is no object) are reported and mended. Every value's kind is
+/// checked before it is read, so no file makes the reader throw.
 /// </summary>
 public static class TextGraphJson
 {
@@ -65,6 +67,11 @@ public static class TextGraphJson
 
     private static BaseNode? ReadNode(JsonElement item, int index, List<string> problems, List<(NodePort, string, string)> links)
     {
+        if (item.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add($"node #{index} is no object");
+            return null;
+        }
         string name = Text(item, "name");
         if (name.Length == 0) name = "#" + index;
         string type = Text(item, "type");
@@ -76,12 +83,12 @@ public static class TextGraphJson
             nameof(TextGraph.NodeType.narrator) => new NarratorNode { key = Text(item, "key") },
             nameof(TextGraph.NodeType.action) => new ActionNode { key = Text(item, "key"), crad = Enum<SalonCards>(item, "crad", name, problems) },
             nameof(TextGraph.NodeType.end) => new EndNode(),
-            nameof(TextGraph.NodeType.question) => new QuestionNode { questions = Answers(item, name, problems) },
+            nameof(TextGraph.NodeType.question) => Answers(item, name, problems) is { } answers ? new QuestionNode { questions = answers } : null,
             _ => null,
         };
         if (node == null)
         {
-            problems.Add($"node {name}: unknown type \"{type}\"");
+            if (type != nameof(TextGraph.NodeType.question)) problems.Add($"node {name}: unknown type \"{type}\"");
             return null;
         }
         node.name = name;
@@ -105,11 +112,18 @@ public static class TextGraphJson
         return node;
     }
 
-    private static QuestionData[] Answers(JsonElement item, string name, List<string> problems)
+    /// <summary>A question's answers; none (with the problem) when one of them is no object.</summary>
+    private static QuestionData[]? Answers(JsonElement item, string name, List<string> problems)
     {
         if (!item.TryGetProperty("questions", out var list) || list.ValueKind != JsonValueKind.Array) return [];
         var answers = new List<QuestionData>();
         foreach (var a in list.EnumerateArray())
+        {
+            if (a.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add($"node {name}: answer {answers.Count + 1} is no object");
+                return null;
+            }
             answers.Add(new QuestionData
             {
                 key = Text(a, "key"),
@@ -118,6 +132,7 @@ public static class TextGraphJson
                 item_reward = Enum<PlayerItemType>(a, "item_reward", name, problems),
                 count_reward = Int(a, "count_reward"),
             });
+        }
         return answers.ToArray();
     }
 
@@ -125,11 +140,11 @@ public static class TextGraphJson
         e.ValueKind == JsonValueKind.Object && e.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.String ? (v.GetString() ?? "").Trim() : "";
 
     private static int Int(JsonElement e, string field) =>
-        e.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) ? n : 0;
+        e.ValueKind == JsonValueKind.Object && e.TryGetProperty(field, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) ? n : 0;
 
     private static T Enum<T>(JsonElement e, string field, string node, List<string> problems) where T : struct, Enum
     {
-        if (!e.TryGetProperty(field, out var v)) return default;
+        if (e.ValueKind != JsonValueKind.Object || !e.TryGetProperty(field, out var v)) return default;
         if (v.ValueKind == JsonValueKind.String && System.Enum.TryParse<T>(v.GetString(), false, out var named) && System.Enum.IsDefined(named)) return named;
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) && System.Enum.IsDefined(typeof(T), n)) return (T)(object)n;
         problems.Add($"node {node}: {field} \"{v}\" is no {typeof(T).Name}");
