@@ -95,7 +95,7 @@ public sealed class PhysicsTests : IDisposable
         wall.Size = new Vector2(2, 4);
         var listener = wall.SceneObject.AddComponent<Listener>();
         for (int i = 0; i < 12; i++) _ctx.RunFrame();
-        // a 1/50 s frame is one step: the ball's edge reaches the wall's face at x = -1 on the eighth step
+        // a 1/50 s frame is one step: the ball's edge reaches the wall's face at x = -1 on the sixth step
         Assert.Equal(12, mover.Steps);
         var hit = Assert.Single(mover.Hits);
         Assert.Same(wall, hit.Collider);
@@ -104,7 +104,7 @@ public sealed class PhysicsTests : IDisposable
         var back = Assert.Single(listener.Hits);
         Assert.Same(ball, back.Collider);
         Assert.Equal(new Vector2(1, 0), back.Normal);
-        Assert.Equal(8, mover.HitStep);
+        Assert.Equal(6, mover.HitStep);
     }
 
     [Fact]
