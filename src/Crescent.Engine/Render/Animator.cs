@@ -11,6 +11,7 @@ public sealed class Animator : Behaviour
     private AnimatorModel _model = new();
     private PoseApplier _pose;
     private CodeClip? _shown;
+    private Transform? _target;
     private AnimatorIKState? _ik;
     private bool _ikPass;
 
@@ -65,9 +66,10 @@ public sealed class Animator : Behaviour
     /// </summary>
     public void ResetTo(Animator setup)
     {
-        _pose.Restore(Transform);
+        _pose.Restore(_target ?? Transform);
         _pose = default;
         _shown = null;
+        _target = null;
         _model.ResetState(setup._model.Speed);
         _ik?.Reset();
         IKPass = setup._ikPass;
@@ -85,11 +87,12 @@ public sealed class Animator : Behaviour
         var state = _model.CurrentState;
         if (state != _shown)
         {
-            if (state != null) _pose.Capture(Transform, state.Motion);
-            else _pose.Restore(Transform);
+            _pose.Restore(_target ?? Transform);
+            _target = state?.Target is { } path ? Transform.Find(path) ?? Transform : Transform;
+            if (state != null) _pose.Capture(_target, state.Motion);
             _shown = state;
         }
-        if (state != null) _pose.Apply(SceneObject, _model.Pose);
+        if (state != null && _target != null) _pose.Apply(_target.SceneObject, _model.Pose);
     }
 
     protected override Component Clone()
@@ -98,6 +101,7 @@ public sealed class Animator : Behaviour
         copy._model = _model.CopySetup();
         copy._pose = default;
         copy._shown = null;
+        copy._target = null;
         // the limbs name this object's bones; a copy binds its own
         copy._ik = null;
         return copy;
