@@ -79,9 +79,10 @@ internal struct PoseApplier
         _captured = false;
     }
 
+    // a fade only lowers: a sprite already fainter (a light that is off) stays as it is until the fade passes it
     private static void SetTreeAlpha(Transform t, float alpha)
     {
-        if (t.SceneObject.GetComponent<SpriteRenderer>() is { } sr) sr.Color = sr.Color.WithAlpha(alpha);
+        if (t.SceneObject.GetComponent<SpriteRenderer>() is { } sr && sr.Color.A > alpha) sr.Color = sr.Color.WithAlpha(alpha);
         for (int i = 0; i < t.ChildCount; i++) SetTreeAlpha(t.GetChild(i), alpha);
     }
 
