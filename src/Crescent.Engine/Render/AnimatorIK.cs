@@ -118,7 +118,7 @@ public sealed class AnimatorIKState
             var limb = _limbs[g];
             if (limb == null) continue;
             var goal = (AvatarIKGoal)g;
-            limb.Solve(IKLimb2D.Xy(_position[g]), _positionWeight[g], goal is AvatarIKGoal.RightHand or AvatarIKGoal.LeftFoot);
+            limb.Solve(IKLimb2D.Xy(_position[g]), _positionWeight[g], BendsPositive(goal));
             float rw = _rotationWeight[g];
             if (rw > 0) limb.End.Rotation = Quaternion.Slerp(limb.End.Rotation, _rotation[g], rw);
         }
@@ -132,6 +132,9 @@ public sealed class AnimatorIKState
             }
         }
     }
+
+    // for a figure facing +x: the right elbow bends down (clockwise), the left one up, the knees the other way
+    private static bool BendsPositive(AvatarIKGoal goal) => goal is AvatarIKGoal.LeftHand or AvatarIKGoal.RightFoot;
 
     internal void Reset()
     {

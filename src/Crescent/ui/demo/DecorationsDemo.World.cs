@@ -114,9 +114,9 @@ public sealed partial class DecorationsDemo
         {
             var root = new SceneObject("Sparkle");
             root.SetActive(false);
-            var ps = Particles(root, Gold, 180, 1.1f, 1.8f, 0.18f, 360, loop: false);
+            var ps = Particles(root, Gold, 220, 1.0f, 0.9f, 0.2f, 360, loop: false);
             ps.Main.PlayOnAwake = false;
-            ps.Main.Gravity = new Vector3(0, -1.5f, 0);
+            ps.Main.Gravity = new Vector3(0, -0.8f, 0);
             root.AddComponent<ParticleRandomSeed>().p1 = ps;
             return root;
         });
@@ -301,25 +301,25 @@ public sealed partial class DecorationsDemo
         var t = root.Transform;
         // world units to sheet pixels: the camera shows 12.8 units over the 800 pixels of the sheet
         const float Px = 800f / 12.8f;
-        Text Label(string text, float x, float y, float size = 17, Color? color = null)
+        Text Label(string text, float x, float y, float size = 16, Color? color = null, float width = 190)
         {
             var label = UiBuild.Text("Label", t, text, size, color ?? Ink);
-            label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x * Px, y * Px), new Vector2(320, 28));
+            label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x * Px, y * Px), new Vector2(width, 48));
             label.RaycastTarget = false;
             return label;
         }
-        Label("Scene decoration scripts and effects", 0, 6.0f, 24, Gold);
-        IkLabel = Label("IK_CC: reaching and looking", -7.2f, -0.5f);
-        Label("PFX_ProjectileObjectWeapon", -2.2f, 4.4f);
-        Label("PFX_ProjectileParticlesWeapon", -2.2f, -0.2f);
-        Label("PFX_ProjectileObject hits", TargetsX, 5.3f);
-        Label("shots fly through \"ProjectileShield\"", 3.2f, 4.2f, 14);
-        Label("MatColor: one shared material", -8.05f, -4.6f);
-        Label("SpriteSwiming (a marker)", -4.9f, -4.6f);
-        ProbeLabel = Label("DestroyerTest", -2.4f, -4.6f, 15);
-        Label("FXSpriteShiny + FXEffectPlayer", 0.6f, -5.0f);
+        Label("Scene decoration scripts and effects", 0, 6.0f, 24, Gold, 700);
+        IkLabel = Label("IK_CC: reaching and looking", -7.2f, -0.6f, width: 300);
+        Label("PFX_ProjectileObjectWeapon", -2.2f, 4.4f, width: 300);
+        Label("PFX_ProjectileParticlesWeapon", -2.2f, -0.3f, width: 300);
+        Label("PFX_ProjectileObject hits", TargetsX, 5.3f, width: 300);
+        Label("shots fly through \"ProjectileShield\"", 3.2f, 4.3f, 14, width: 300);
+        Label("MatColor:\none shared material", -8.05f, -4.75f);
+        Label("SpriteSwiming\n(a marker)", -4.9f, -4.75f);
+        ProbeLabel = Label("DestroyerTest", -2.4f, -4.75f, 15);
+        Label("FXSpriteShiny +\nFXEffectPlayer", 0.6f, -5.05f);
         Label("ParticleRandomSeed", 3.6f, -4.6f);
         Label("Bezier particle flow", 7.4f, -5.3f);
-        Label("Aim with the mouse over a target, hold the button to fire", 0, -6.0f, 15, new Color(0.75f, 0.72f, 0.85f));
+        Label("Aim with the mouse over a target, hold the button to fire", 0, -6.05f, 15, new Color(0.75f, 0.72f, 0.85f), 700);
     }
 }

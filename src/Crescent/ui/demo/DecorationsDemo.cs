@@ -24,6 +24,7 @@ public sealed partial class DecorationsDemo
     /// <summary>Where the scripted pointer aims: the column of targets, in world units.</summary>
     public const float TargetsX = 7.6f;
     public const float BurstEvery = 1.5f, ProbeEvery = 1.25f;
+    private const int SettleFrames = 30;
 
     private readonly EngineContext _context;
     private float _time;
@@ -82,13 +83,15 @@ public sealed partial class DecorationsDemo
         Scripted = null;
     }
 
-    // the scripted pointer goes up and down the targets, holding the button for three seconds of every four
+    // the scripted pointer goes up and down the targets, holding the button for three seconds of every four;
+    // a press or release counts only over a target, and each press of the cycle falls on one
     private void FeedPointer()
     {
         var input = _context.Input;
-        _firstRealPointer ??= input.PointerPosition;
-        // the backend wrote the device's pointer, or left the scripted one where it was
+        // the backend wrote the device's pointer, or left the scripted one where it was; while the window settles
+        // on the screen the device's pointer moves under it without a person
         var seen = input.PointerPosition;
+        if (_context.Clock.FrameCount < SettleFrames || _firstRealPointer == null) _firstRealPointer = seen;
         bool moved = Vector2.DistanceSquared(seen, _firstRealPointer.Value) > 4f && (Scripted is not { } last || Vector2.DistanceSquared(seen, last.Surface) > 4f);
         if (_autopilot && moved) TakeOverPointer();
         if (!_autopilot) return;
@@ -96,7 +99,7 @@ public sealed partial class DecorationsDemo
         var world = new Vector3(TargetsX, 2.4f + 2.0f * MathF.Sin(t * 0.9f), 0);
         var screen = Camera.WorldToScreenPoint(world);
         var surface = new Vector2(screen.X, input.SurfaceHeight - screen.Y);
-        bool down = t % 4f < 3f;
+        bool down = t % 4f is >= 0.3f and < 3.3f;
         input.SetPointer(surface, down);
         Scripted = (surface, down);
     }
@@ -159,6 +162,6 @@ public sealed partial class DecorationsDemo
             ProbeDisables++;
         }
         else Probe.SetActive(true);
-        ProbeLabel.Content = $"DestroyerTest: put out {ProbeDisables}, destroyed {ProbeDestroys}";
+        ProbeLabel.Content = $"DestroyerTest:\nput out {ProbeDisables}, destroyed {ProbeDestroys}";
     }
 }
