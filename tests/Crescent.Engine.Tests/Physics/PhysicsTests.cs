@@ -119,6 +119,29 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void StepsAndQueriesAllocateNothingOnceWarm()
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            var c = Shape<CircleCollider2D>("C" + i, new Vector2(i * 0.9f, 0));
+            c.SceneObject.AddComponent<Rigidbody2D>().Velocity = new Vector2(i % 2 == 0 ? 1 : -1, 0);
+            Shape<BoxCollider2D>("B" + i, new Vector2(i, 3));
+        }
+        var world = Physics2D.Current;
+        for (int i = 0; i < 50; i++) world.Step(0.02f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int hits = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            world.Step(0.02f);
+            if (world.Raycast(new Vector2(-5, 3), Vector2.UnitX, 20, out _)) hits++;
+            if (world.GetRayIntersection(new Vector2(0, 3), out _)) hits++;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(400, hits);
+    }
+
+    [Fact]
     public void TwoBodiesTouchingReportOnceEach()
     {
         var a = Shape<CircleCollider2D>("A", Vector2.Zero);
