@@ -12,6 +12,7 @@ public sealed class DemoTool : ITool
         ["tweens"] = ("sliding panels, a counting label, a filling ring and a pulsing sprite", c => TweenDemo.Build(c)),
         ["lists"] = ("a 10,000-row recycled list, a seance chat, a portrait strip and a client queue; drag them with the mouse", c => ListsDemo.Build(c)),
         ["windows"] = ("a console, a window and a dialog over it, closed by the back plane or Escape; counters counting", c => WindowsDemo.Build(c)),
+        ["decorations"] = ("the scene decoration scripts (reach and gaze, two shooters, a shared material, a marker, a logging probe) and the shine, seeded bursts and Bezier flow; aim with the mouse, hold to fire", c => DecorationsDemo.Build(c)),
     };
 
     public string Name => "demo";

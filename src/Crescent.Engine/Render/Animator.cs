@@ -11,6 +11,9 @@ public sealed class Animator : Behaviour
     private AnimatorModel _model = new();
     private PoseApplier _pose;
     private CodeClip? _shown;
+    private Transform? _target;
+    private AnimatorIKState? _ik;
+    private bool _ikPass;
 
     public AnimatorModel Model => _model;
     public IReadOnlyList<AnimatorRecord> Records => _model.Records;
@@ -28,6 +31,29 @@ public sealed class Animator : Behaviour
     public bool HasState(string name) => _model.HasState(name);
     public CodeClip? GetClip(string name) => _model.GetState(name);
 
+    /// <summary>
+    /// The inverse-kinematics goals. With <see cref="IKPass"/> on, every frame after the pose is applied the
+    /// object's <see cref="IAnimatorIK"/> behaviours set weights and targets and the limbs are bent to them.
+    /// </summary>
+    public AnimatorIKState IK => _ik ??= new AnimatorIKState { Pass = _ikPass };
+
+    public bool IKPass
+    {
+        get => _ikPass;
+        set
+        {
+            _ikPass = value;
+            if (_ik != null) _ik.Pass = value;
+        }
+    }
+
+    public void SetIKPositionWeight(AvatarIKGoal goal, float weight) => IK.SetPositionWeight(goal, weight);
+    public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => IK.SetRotationWeight(goal, weight);
+    public void SetIKPosition(AvatarIKGoal goal, System.Numerics.Vector3 position) => IK.SetPosition(goal, position);
+    public void SetIKRotation(AvatarIKGoal goal, System.Numerics.Quaternion rotation) => IK.SetRotation(goal, rotation);
+    public void SetLookAtWeight(float weight) => IK.LookAtWeight = Math.Clamp(weight, 0, 1);
+    public void SetLookAtPosition(System.Numerics.Vector3 position) => IK.LookAtPosition = position;
+
     public void Play(string state, int layer = -1, float normalizedTime = 0)
     {
         _model.Play(state, normalizedTime);
@@ -40,16 +66,20 @@ public sealed class Animator : Behaviour
     /// </summary>
     public void ResetTo(Animator setup)
     {
-        _pose.Restore(Transform);
+        _pose.Restore(_target ?? Transform);
         _pose = default;
         _shown = null;
+        _target = null;
         _model.ResetState(setup._model.Speed);
+        _ik?.Reset();
+        IKPass = setup._ikPass;
     }
 
     protected override void Update()
     {
         _model.Update(SceneObject.Graph.Context.Clock.DeltaTime);
         Show();
+        if (_ikPass) IK.Run(SceneObject);
     }
 
     private void Show()
@@ -57,11 +87,12 @@ public sealed class Animator : Behaviour
         var state = _model.CurrentState;
         if (state != _shown)
         {
-            if (state != null) _pose.Capture(Transform, state.Motion);
-            else _pose.Restore(Transform);
+            _pose.Restore(_target ?? Transform);
+            _target = state?.Target is { } path ? Transform.Find(path) ?? Transform : Transform;
+            if (state != null) _pose.Capture(_target, state.Motion);
             _shown = state;
         }
-        if (state != null) _pose.Apply(SceneObject, _model.Pose);
+        if (state != null && _target != null) _pose.Apply(_target.SceneObject, _model.Pose);
     }
 
     protected override Component Clone()
@@ -70,6 +101,9 @@ public sealed class Animator : Behaviour
         copy._model = _model.CopySetup();
         copy._pose = default;
         copy._shown = null;
+        copy._target = null;
+        // the limbs name this object's bones; a copy binds its own
+        copy._ik = null;
         return copy;
     }
 }

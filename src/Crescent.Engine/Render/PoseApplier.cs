@@ -33,8 +33,19 @@ internal struct PoseApplier
         var t = obj.Transform;
         switch (_motion)
         {
-            case CodeMotion.ScalePulse:
+            case CodeMotion.ScalePulse or CodeMotion.ScaleIn:
                 t.LocalScale = _restScale * pose.Scale;
+                break;
+            case CodeMotion.Glow:
+                if (obj.GetComponent<SpriteRenderer>() is { } glow)
+                {
+                    glow.Color = glow.Color.WithAlpha(pose.Alpha);
+                    // the light draws just over the sprite it lights, wherever that sprite is sorted now
+                    if (t.Parent?.SceneObject.GetComponent<SpriteRenderer>() is { } lit) glow.SortingOrder = lit.SortingOrder + 1;
+                }
+                break;
+            case CodeMotion.FadeOutAll:
+                SetTreeAlpha(t, pose.Alpha);
                 break;
             case CodeMotion.SlideIn or CodeMotion.SlideOut:
                 var offset = new Vector3(pose.Offset, 0);
@@ -58,7 +69,7 @@ internal struct PoseApplier
     public void Restore(Transform t)
     {
         if (!_captured) return;
-        if (_motion == CodeMotion.ScalePulse) t.LocalScale = _restScale;
+        if (_motion is CodeMotion.ScalePulse or CodeMotion.ScaleIn) t.LocalScale = _restScale;
         if (_motion is CodeMotion.SlideIn or CodeMotion.SlideOut)
         {
             if (t is RectTransform rt) rt.AnchoredPosition = new Vector2(_restPosition.X, _restPosition.Y);
@@ -66,6 +77,13 @@ internal struct PoseApplier
         }
         if (_motion == CodeMotion.Spin) t.LocalEulerAngles = _restEuler;
         _captured = false;
+    }
+
+    // a fade only lowers: a sprite already fainter (a light that is off) stays as it is until the fade passes it
+    private static void SetTreeAlpha(Transform t, float alpha)
+    {
+        if (t.SceneObject.GetComponent<SpriteRenderer>() is { } sr && sr.Color.A > alpha) sr.Color = sr.Color.WithAlpha(alpha);
+        for (int i = 0; i < t.ChildCount; i++) SetTreeAlpha(t.GetChild(i), alpha);
     }
 
     public static void SetAlpha(SceneObject obj, float alpha)

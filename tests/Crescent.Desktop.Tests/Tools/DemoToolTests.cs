@@ -47,4 +47,19 @@ public class DemoToolTests
         Assert.True(png.CountNear(0, 0, 1280, 300, Panel, 30) < 100, "top panel gone");
         Assert.True(png.CountNear(0, 460, 1280, 800, Panel, 30) < 100, "bottom panel gone");
     }
+
+    [WindowFact]
+    public void Decorations_demo_fires_at_the_targets_and_streams_stars_along_the_spline_in_the_window()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var shot = dir.File("decorations.png");
+        var r = DesktopProcess.Run(["tool", "demo", "decorations", "--frames", "150", "--screenshot", shot]);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var png = Screenshot.Load(shot);
+        // projectiles and their trails between the gun and the targets, their impacts at the top target
+        Assert.True(png.CountNear(560, 130, 1000, 200, new Rgba(255, 178, 76), 40) > 1500, "projectiles in flight");
+        Assert.True(png.CountNear(980, 90, 1160, 180, new Rgba(255, 230, 140), 50) > 300, "impact at the target");
+        Assert.True(png.CountNear(940, 560, 1260, 720, new Rgba(250, 214, 102), 40) > 1500, "stars along the spline");
+        Assert.Contains("pooler destroy name=Probe", r.Stdout + r.Stderr);
+    }
 }

@@ -47,8 +47,8 @@ public static partial class FieldTemplates
         r.RegisterTemplate(Card, BuildCard);
         r.RegisterTemplate(CardShadow, () => Whole("CardShadow", "CardShadow", -1));
         r.RegisterTemplate(CardShade, () => Whole("CardShade", "CardShade", 3));
-        r.RegisterTemplate(Wild, () => WithBody("Wild", "Wild", 0));
-        r.RegisterTemplate(JackPot, () => WithBody("JackPot", "JackPot", 0));
+        r.RegisterTemplate(Wild, BuildWild);
+        r.RegisterTemplate(JackPot, BuildJackPot);
         r.RegisterTemplate(Changer, () => WithBody("Changer", "Changer", 4));
         r.RegisterTemplate(CardsPlus, BuildPlus);
         r.RegisterTemplate(Moon, () => BuildPair("Pair2", "Pair2", "Pair2b"));
@@ -121,6 +121,9 @@ public static partial class FieldTemplates
     {
         var root = WithBody("CardsPlus", "CardsPlus", 0);
         Sprite(root.Transform.Find("Body")!, "Number", "", 1, Vector2.Zero, 1.4f);
+        var body = root.Transform.Find("Body")!.SceneObject.GetComponent<SpriteRenderer>()!;
+        Shine(body);
+        FlightStates(root, body, PlusStartTime, PlusCreateTime, PlusFadeTime);
         return root;
     }
 
@@ -206,6 +209,9 @@ public static partial class FieldTemplates
         m.ShapeRadius = 20;
         // above the field and hand cards, below the tip dim back
         ps.SortingOrder = 390;
+        // each copy a break makes draws its own shards
+        m.PlayOnAwake = false;
+        obj.AddComponent<ParticleRandomSeed>().p1 = ps;
         obj.SetActive(false);
     }
 

@@ -154,7 +154,34 @@ public static class PanelEffectTemplates
         var root = Root("FlyStar", new Vector2(64, 64));
         UiBuild.Image("Shadow", root, new Color(0, 0, 0, 0.35f), S("StarAnim_01")).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(4, -6), new Vector2(64, 64));
         UiBuild.Image("Icon", root, Color.White, S("StarAnim_01")).RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64, 64));
+        StarSparkles(root.Transform);
         return root.SceneObject;
+    }
+
+    /// <summary>Sparkles that stream over the flying star along an arch from its left to its right, in the star's units.</summary>
+    private static void StarSparkles(Transform star)
+    {
+        var obj = new SceneObject("Sparkles");
+        obj.Transform.SetParent(star, false);
+        var ps = obj.AddComponent<ParticleSystem>();
+        var m = ps.Main;
+        m.Loop = true;
+        m.RateOverTime = 24;
+        m.StartLifetime = 0.7f;
+        m.LifetimeSpread = 0.25f;
+        m.StartSpeed = 0;
+        m.StartSize = 9;
+        m.StartColor = new Color(1f, 0.93f, 0.55f, 0.9f);
+        m.MaxParticles = 32;
+        // over the field's cards, under the interface
+        ps.SortingOrder = 450;
+        var flow = obj.AddComponent<Assets.Scripts.BezierCurvedParticlesFlow.ParticlesAnimatedBezierFlowController>();
+        flow.Reset();
+        var spline = flow.BezierLogic;
+        spline.SetControlPoint(0, new Vector3(-46, -12, 0), true);
+        spline.SetControlPoint(3, new Vector3(46, -12, 0), true);
+        spline.SetControlPoint(1, new Vector3(-40, 58, 0), true);
+        spline.SetControlPoint(2, new Vector3(40, 58, 0), true);
     }
 
     private static SceneObject BuildParticle()

@@ -13,7 +13,7 @@ using Crescent.Engine.Ui;
 /// died with its parent); <see cref="Release"/> only sets the flag and puts the object out. A reused object
 /// gets its template's state back in <see cref="Take"/>, before it is shown: every node's active flag,
 /// placement and rectangle, and every component's settings (sprites, colours, sorting orders, texts, canvas
-/// group, animator state), so it looks and behaves as a new copy. A template with a component the pool
+/// group, animator state, sweep of light), so it looks and behaves as a new copy. A template with a component the pool
 /// cannot put back is not pooled: its copies are destroyed on release as before.
 /// </summary>
 public sealed class CardViewPool : Behaviour
@@ -115,7 +115,7 @@ public sealed class CardViewPool : Behaviour
         {
             var comps = source.GetComponents<Component>();
             foreach (var c in comps)
-                if (c is not (Crescent.Engine.Scene.Transform or SpriteRenderer or Animator or Image or Text or CanvasGroup)) return false;
+                if (c is not (Crescent.Engine.Scene.Transform or SpriteRenderer or Animator or Image or Text or CanvasGroup or FXSpriteShiny or CrescentShineBand)) return false;
             var t = source.Transform;
             for (int i = 0; i < t.ChildCount; i++)
                 if (!CanRestore(t.GetChild(i).SceneObject)) return false;
@@ -170,6 +170,15 @@ public sealed class CardViewPool : Behaviour
                     return true;
                 case Animator an:
                     ((Animator)to).ResetTo(an);
+                    return true;
+                case FXSpriteShiny fx:
+                    ((FXSpriteShiny)to).ResetTo(fx);
+                    return true;
+                case CrescentShineBand band:
+                    var b = (CrescentShineBand)to;
+                    b.SortingOrder = band.SortingOrder;
+                    b.Layer = band.Layer;
+                    b.Material = band.Material;
                     return true;
                 case Image im:
                     var img = (Image)to;

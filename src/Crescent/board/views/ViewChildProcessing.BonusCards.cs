@@ -52,6 +52,11 @@ public partial class ViewChildProcessing
         if (anim != null) anim.SetTrigger(name);
     }
 
+    private static void ResetTrigger(Animator? anim, string name)
+    {
+        if (anim != null) anim.ResetTrigger(name);
+    }
+
     private Vector2 TopStart() => new(0, GetTopAnchorY() - 100);
 
     public void RunPlusCardView()
@@ -94,6 +99,7 @@ public partial class ViewChildProcessing
                     if (!FlyIn(r.tr, ref r.curtmstartangle, r.tmstartangle, r.start_angle, ref r.curtmmove, r.tmmove, r.from, r.to, false)) break;
                     r.tmmove = 0;
                     r.curtmmove = 0;
+                    ResetTrigger(r.anim, "Start");
                     r.state = 1;
                     if (r.create_card_arr != null) m.AddDecCard(r.field_card_id, r.create_card_arr, CardType.none, 0);
                     // the first card goes on the next frame
@@ -110,6 +116,7 @@ public partial class ViewChildProcessing
                         r.tmmove = 0.4f;
                         r.from = r.to;
                         r.to = r.to + new Vector2(0, 800);
+                        ResetTrigger(r.anim, "Create");
                         Trigger(r.anim, "Fade");
                         soundMgr?.SendWwiseEvent(WwiseName.jingle_green_card, 0);
                         r.state = 2;
@@ -287,6 +294,7 @@ public partial class ViewChildProcessing
                     r.to = new Vector2(r.card_pos.X, r.card_pos.Y + 1.5f * FieldTemplates.CardHeight);
                     r.tmmove = 0.15f;
                     r.curtmmove = 0;
+                    ResetTrigger(r.anim, "Start");
                     r.state = 1;
                     break;
                 case 1:

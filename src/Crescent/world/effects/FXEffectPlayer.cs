@@ -22,6 +22,13 @@ public class FXEffectPlayer
     public float _time;
     public Action<float>? _callback;
 
+    /// <summary>A timer with the same settings that has not run: for a copy of an object, or one used again.</summary>
+    public FXEffectPlayer CopySetup() => new()
+    {
+        play = play, initialPlayDelay = initialPlayDelay, duration = duration, loop = loop, loopDelay = loopDelay,
+        updateMode = updateMode, _time = _time,
+    };
+
     public void OnEnable(Action<float>? callback = null)
     {
         updateActions ??= new List<Action>();

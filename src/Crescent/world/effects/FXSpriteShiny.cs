@@ -44,10 +44,34 @@ public class FXSpriteShiny : Behaviour
 
     public void Stop(bool reset) => Player.Stop(reset);
 
+    private Action<float>? _sweep;
+
     protected override void OnEnable()
     {
         UpdateEffect();
-        Player.OnEnable(t => ShineLocation = t);
+        Player.OnEnable(_sweep ??= t => ShineLocation = t);
+    }
+
+    // a copy gets a timer of its own: sharing one would step it once per copy each frame
+    protected override Crescent.Engine.Scene.Component Clone()
+    {
+        var copy = (FXSpriteShiny)base.Clone();
+        copy.m_Player = m_Player?.CopySetup();
+        copy._sweep = null;
+        return copy;
+    }
+
+    /// <summary>Back to the settings of <paramref name="setup"/> (a template), for an object used again; takes effect when enabled.</summary>
+    public void ResetTo(FXSpriteShiny setup)
+    {
+        Player.OnDisable();
+        m_Player = setup.m_Player?.CopySetup();
+        x = setup.x;
+        y = setup.y;
+        shineLocation = setup.shineLocation;
+        shineWidth = setup.shineWidth;
+        shinePower = setup.shinePower;
+        writes = setup.writes;
     }
 
     protected override void OnDisable() => Player.OnDisable();

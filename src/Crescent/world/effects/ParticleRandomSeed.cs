@@ -12,11 +12,14 @@ public class ParticleRandomSeed : Behaviour
     protected override void Awake()
     {
         uint seed = (uint)EngineContext.CurrentRandom.Range(0, SeedLimit);
-        foreach (var p in new[] { p1, p2 })
-        {
-            if (p == null) continue;
-            p.RandomSeed = seed;
-            p.Play();
-        }
+        Seed(p1, seed);
+        Seed(p2, seed);
+    }
+
+    private static void Seed(ParticleSystem? p, uint seed)
+    {
+        if (p == null) return;
+        p.RandomSeed = seed;
+        p.Play();
     }
 }

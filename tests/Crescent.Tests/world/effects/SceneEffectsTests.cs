@@ -122,4 +122,71 @@ public sealed class SceneEffectsTests : IDisposable
         Assert.True(seed.p1.RandomSeed < ParticleRandomSeed.SeedLimit);
         Assert.True(seed.p1.IsPlaying && seed.p2.IsPlaying);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnimationPlay_starts_its_state_on_every_enable_from_one_start_point(bool randomTime)
+    {
+        var obj = new SceneObject("Torch");
+        obj.SetActive(false);
+        var anim = obj.AddComponent<Animator>();
+        anim.AddState(new CodeClip("Flicker", CodeMotion.ScalePulse, 2f, Loop: true));
+        var play = obj.AddComponent<AnimationPlay>();
+        play.animationName = "Flicker";
+        play.startTime = 0.25f;
+        play.randomTime = randomTime;
+        Assert.Null(anim.CurrentStateName);
+        obj.SetActive(true);
+        Assert.True(play.init);
+        Assert.Same(anim, play.anim);
+        float start = play.startTime;
+        if (!randomTime) Assert.Equal(0.25f, start);
+        Assert.InRange(start, 0f, 1f);
+        Assert.Equal("Flicker", anim.CurrentStateName);
+        Assert.Equal(start, anim.NormalizedTime, 4);
+        for (int i = 0; i < 30; i++) _engine.RunFrame();
+        Assert.NotEqual(start, anim.NormalizedTime);
+        // a re-enabled object starts again from the same point, random or not
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Assert.Equal(start, play.startTime);
+        Assert.Equal(start, anim.NormalizedTime, 4);
+        var plays = anim.Records.Where(r => r.Kind == "play").ToList();
+        Assert.Equal(2, plays.Count);
+        Assert.All(plays, r => Assert.Equal(("Flicker", start), (r.Name, r.NormalizedTime)));
+    }
+
+    [Fact]
+    public void AnimationPlay_without_an_animator_does_nothing()
+    {
+        var obj = new SceneObject("Bare");
+        obj.SetActive(false);
+        var play = obj.AddComponent<AnimationPlay>();
+        play.animationName = "Idle";
+        obj.SetActive(true);
+        Assert.True(play.init);
+        Assert.Null(play.anim);
+    }
+
+    [Fact]
+    public void Copies_of_a_shining_template_each_sweep_on_their_own_timer()
+    {
+        var (template, _) = Shiny(play: true);
+        template.SceneObject.SetActive(false);
+        var a = EngineObject.Instantiate(template.SceneObject).GetComponent<FXSpriteShiny>()!;
+        a.SceneObject.SetActive(true);
+        for (int i = 0; i < 15; i++) _engine.RunFrame();
+        var b = EngineObject.Instantiate(template.SceneObject).GetComponent<FXSpriteShiny>()!;
+        b.SceneObject.SetActive(true);
+        Assert.NotSame(a.Player, b.Player);
+        Assert.NotSame(template.Player, a.Player);
+        for (int i = 0; i < 15; i++) _engine.RunFrame();
+        // one step a frame each, though both write the channels of the one sprite they share
+        Assert.Equal(0.5f, a.Player._time, 3);
+        Assert.Equal(0.25f, b.Player._time, 3);
+        Assert.Equal(0.5f, a.ShineLocation, 3);
+        Assert.Equal(0.25f, b.ShineLocation, 3);
+        Assert.Equal(0f, template.Player._time);
+    }
 }

@@ -26,6 +26,9 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow.Utilities
             }
         }
 
+        /// <summary>A spline with the same points and no handlers, for a copy of its owner.</summary>
+        public BezierLogic CopyPoints() => new() { _points = (Vector3[]?)_points?.Clone() };
+
         public int ControlPointCount => Points.Length;
 
         public int CurveCount => (Points.Length - 1) / 3;

@@ -56,6 +56,17 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow
 
         protected override void OnDestroy() => _bezierLogicLogic?.CleanUp();
 
+        // a copy edits and removes its own points; its point objects find it as their parent when they wake
+        protected override Component Clone()
+        {
+            var copy = (ParticlesAnimatedBezierFlowController)base.Clone();
+            copy._bezierLogicLogic = _bezierLogicLogic?.CopyPoints();
+            copy._particles = null;
+            copy._informers = new();
+            copy._system = null;
+            return copy;
+        }
+
         /// <summary>The editor's reset: a fresh spline that places the particles.</summary>
         public void Reset()
         {
