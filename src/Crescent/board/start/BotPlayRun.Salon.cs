@@ -182,7 +182,7 @@ public static partial class BotPlayRun
         }
         if (locations == null || locations.IsSalonLocation() || locations.IsNextLocation()) return false;
         if (windows.GetWindowObj<SalonLobby>() is { acttype: WndActType.show } lobby && lobby.canvasGroup is { Interactable: true }
-            && !lobby.IsBusy() && !windows.IsWndExists<CustomTips>() && !windows.IsWndActiveExists(WndType.window)
+            && !lobby.IsBusy() && !windows.IsWndExists<CustomTips>() && !lobby.IsTipOpening() && !windows.IsWndActiveExists(WndType.window)
             && !windows.IsWndActiveExists(WndType.dialog))
         {
             var data = WorldModelLocator.GetModelInstance<DataMgr>();

@@ -10,6 +10,8 @@ public class LocalSaveFileJobItem : JobItem
     public readonly uint saveiter;
     public readonly BaseData data;
     public readonly bool dobackup;
+    /// <summary>The data was wiped: the old backup goes and the file is replaced without a new one.</summary>
+    public bool wipe;
     public int payloadLength;
     public string error = "";
     private readonly Action<string, bool, string>? _finished;
@@ -29,7 +31,28 @@ public class LocalSaveFileJobItem : JobItem
 
     protected override void DoWork()
     {
-        error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, dobackup, DataMgr.Cipher, out payloadLength, () => IsAborted);
+        if (!wipe)
+        {
+            error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, dobackup, DataMgr.Cipher, out payloadLength, () => IsAborted);
+            return;
+        }
+        // the backup goes first: at no moment may the wiped file stand beside a readable copy of the old progress
+        string dropped = DropBackup();
+        error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, false, DataMgr.Cipher, out payloadLength, () => IsAborted);
+        if (error.Length == 0) error = dropped;
+    }
+
+    private string DropBackup()
+    {
+        try
+        {
+            File.Delete(FileUtility.GetBackupPath(path));
+            return "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "can't remove the backup of wiped data: " + e.Message;
+        }
     }
 
     public override void OnFinished()

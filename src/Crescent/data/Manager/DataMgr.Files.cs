@@ -26,6 +26,7 @@ namespace Kit.Utilites
         internal void OnLocalSaveFinished(string path, bool success, string error, uint iteration)
         {
             _lastSave[path] = new SaveResult(success, error, iteration);
+            if (success && wipe_save_pending && iteration >= wipe_save_iteration && path == GetDataLocalPath()) wipe_save_pending = false;
             CDebug.LogFormat("local save complete: [{0}] success={1} si={2}", path, success, iteration);
             eventMgr?.AddSender(null, EventMsgType.LocalSaveComplete, path);
         }

@@ -35,7 +35,10 @@ namespace Kit.Utilites
         {
             if (filter.Count == 0 || path == null) return;
             ref var newest = ref filter.Get<SaveDataComponent>(filter.Count - 1);
-            QueueSave(path, newest.compress, newest.encrypt, newest.iteration, newest.data, backup);
+            // a wipe among the merged requests holds for the one save made of them
+            bool wipe = false;
+            foreach (int i in filter) wipe |= filter.Get<SaveDataComponent>(i).wipe;
+            QueueSave(path, newest.compress, newest.encrypt, newest.iteration, newest.data, backup, wipe);
             foreach (int i in filter)
             {
                 filter.Get<SaveDataComponent>(i).data = null!;
@@ -56,11 +59,11 @@ namespace Kit.Utilites
         }
 
         /// <summary>Queues one file save; its outcome is recorded on the data manager and announced.</summary>
-        internal void QueueSave(string path, bool compress, bool encrypt, uint iteration, BaseData data, bool backup)
+        internal void QueueSave(string path, bool compress, bool encrypt, uint iteration, BaseData data, bool backup, bool wipe = false)
         {
             var mgr = dataMgr;
             filequeue.AddJob(new LocalSaveFileJobItem(path, compress, encrypt, iteration, data, backup,
-                (p, ok, error) => mgr?.OnLocalSaveFinished(p, ok, error, iteration)));
+                (p, ok, error) => mgr?.OnLocalSaveFinished(p, ok, error, iteration)) { wipe = wipe });
         }
 
         private void RunResourceLoads(EcsFilter filter, string? missingFormat, bool json)

@@ -7,4 +7,6 @@ public struct SaveDataComponent
     public uint iteration;
     public bool compress;
     public bool encrypt;
+    /// <summary>The progress was wiped: the file is replaced without keeping the old one as its backup.</summary>
+    public bool wipe;
 }

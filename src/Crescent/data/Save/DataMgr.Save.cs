@@ -5,6 +5,10 @@ namespace Kit.Utilites
     {
         internal WrapData? from_server_data;
         internal bool need_compare_data;
+        // set by a wipe until a save of the wiped data has succeeded: until then every save drops the backup,
+        // so a failed first save cannot let the next one rotate the old progress into it
+        internal bool wipe_save_pending;
+        internal uint wipe_save_iteration;
 
         /// <summary>The save screens ask for: nothing is written during the first three wins, but play time still counts.</summary>
         public void SaveData()
@@ -65,7 +69,7 @@ namespace Kit.Utilites
             }
             SetPlayerSessionNumber(sessioniter);
             savedataiter = unchecked(savedataiter + 1);
-            _world.NewEntity().Replace(new SaveDataComponent { data = wrap, compress = false, encrypt = true, iteration = savedataiter });
+            _world.NewEntity().Replace(new SaveDataComponent { data = wrap, compress = false, encrypt = true, iteration = savedataiter, wipe = wipe_save_pending });
             CDebug.LogFormat("player save requested: si={0} {1}", savedataiter, DescribeProgress());
         }
 
@@ -78,6 +82,8 @@ namespace Kit.Utilites
             AfterInit();
             SetApplicationFistStartTime();
             AddApplicationStartCount();
+            wipe_save_pending = true;
+            wipe_save_iteration = unchecked(savedataiter + 1);
             SaveDataNoCheck();
             isget_chat_contest_sucess = false;
             is_game_started = false;

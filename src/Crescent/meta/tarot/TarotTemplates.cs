@@ -49,7 +49,7 @@ public static class TarotTemplates
             new Vector2(-170, -75), new Vector2(300, 120), "ButtonGold", 52);
         var readCg = read.SceneObject.AddComponent<CanvasGroup>();
         readCg.Alpha = 0f;
-        Button("ButtonClose", rc, nameof(CollectionTarot.OnTaroClose), "", new Vector2(-400, -75), new Vector2(110, 110), "ButtonClose");
+        Button("ButtonX", rc, nameof(CollectionTarot.OnTaroClose), "", new Vector2(-400, -75), new Vector2(110, 110), "ButtonClose");
 
         var apply = Node("ButtonApply", bt, new Vector2(0, -505), new Vector2(420, 130));
         var btn = Button("Button", apply, nameof(CollectionTarot.OnApplyClick), "", Vector2.Zero, new Vector2(420, 130), "ButtonGold");

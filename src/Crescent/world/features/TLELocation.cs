@@ -89,13 +89,11 @@ public class TLELocation : BaseLocation
             && !matchMgr.IsBisyGame();
     }
 
+    /// <summary>Opens the first queued tip as the map does: an id that is only a progress mark leaves the queue.</summary>
     public bool ActivateCustomTips()
     {
         int id = wndMgr?.GetCustomTipsId() ?? -1;
-        if (id <= 0) return false;
-        var wnd = LaterWindows.Create(wndMgr, MainLocation.CustomTipsClass, WndType.tips, MainLocation.TipsAsset);
-        (wnd as ITipsDataReceiver)?.SetTipsData(id);
-        return wnd != null;
+        return id > 0 && CustomTips.Open(wndMgr, id) != null;
     }
 
     public bool ShowDefaultWindows() => ActivateCustomTips();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Crescent.Engine.Render;
+using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The event location entered through the developer entry, with its two consoles and the talisman.</summary>
@@ -107,6 +109,33 @@ public sealed class EventConsoleTests : GameRunFixture
         path.OnPredictionClose();
         Assert.False(path.can_tap_to_close);
         Assert.True(RunUntil(() => !path.prediction_rec.SceneObject.ActiveSelf, 60));
+    }
+
+    [Fact]
+    public void A_queued_announcement_with_nothing_to_show_leaves_the_queue_and_the_play_button_starts_the_level()
+    {
+        BootWithWins(8);
+        Assert.True(RunUntilLoaded(OnMap, 3 * DataHarness.JobTimeout), "the map with its panel never showed");
+        Frames(30);
+        var loc = EnterEvent();
+        // what a won level queues while an event runs
+        Windows.AddCustomTips(15);
+        Frames(60);
+        Assert.False(Windows.IsWndExists<CustomTips>(), "an empty tip overlay opened over the event");
+        Assert.Equal(-1, Windows.GetCustomTipsId());
+        Assert.True(loc.IsReadyToDefaultWnd());
+
+        SetItem(PlayerItemType.free, 1);
+        var panel = Windows.GetWindowObj<TLEPanel>()!;
+        panel.ShowXBT();
+        var r = ScreenRects.Of((RectTransform)panel.GetWidget("Bottom/Container/ButtonPlay")!.Transform);
+        var at = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Backend.SetPointer(at, true);
+        Frames(2);
+        Backend.SetPointer(at, false);
+        Frames(2);
+        Assert.True(RunUntil(() => Match.IsGameStarted(), 120), "the play button never started the event level");
+        Assert.False(Windows.IsWndExists<CustomTips>());
     }
 
     [Fact]

@@ -130,4 +130,39 @@ public sealed class SalonLobbyTests : GameRunFixture
         Assert.False(Windows.IsActWndExists<SalonProgress>() || Windows.IsWndExists<SalonProgress>());
         Assert.False(Locations.IsNextLocation(), "the salon was left");
     }
+
+    [Fact]
+    public void A_tip_asked_for_and_not_yet_shown_holds_play_progress_and_leave_and_a_shown_tip_still_hands_its_click_on()
+    {
+        var lobby = OpenLobby();
+        // the frame the salon asks for its tip: the lobby is still there to be tapped
+        Assert.NotNull(CustomTips.Open(Windows, 18));
+        lobby.OnSeance();
+        lobby.OnStage();
+        lobby.OnSalonClose();
+        Frames(5);
+        Assert.False(Windows.IsActWndExists<SalonSeance>() || Windows.IsWndExists<SalonSeance>());
+        Assert.False(Windows.IsActWndExists<SalonProgress>() || Windows.IsWndExists<SalonProgress>());
+        Assert.False(Locations.IsNextLocation(), "the salon was left under its tip");
+        var tip = Windows.GetWindowObj<CustomTips>()!;
+        Assert.True(RunUntil(() => tip is { acttype: WndActType.show, canClose: true }, 300), "the tip never showed");
+        tip.OnClickClose(null, null, true);
+        Assert.True(Data.IsCustomTipsComplete(18));
+        // its follow-up is the salon's to open, not this test's
+        Windows.RemoveCustomTips(19);
+        Assert.True(RunUntil(() => !Windows.IsWndExists<CustomTips>(), 120), "tip 18 never closed");
+
+        // the leave button as the target of a shown tip takes the click the tip hands on
+        var leave = CustomTips.Open(Windows, 26)!;
+        Assert.True(RunUntil(() => leave is { acttype: WndActType.show, canClose: true }, 300), "tip 26 never showed");
+        var button = lobby.GetWidget("SafeAria/Bottom/Container2/Grid/ButtonSolitaire")!;
+        var r = ScreenRects.Of((RectTransform)button.Transform);
+        var at = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Backend.SetPointer(at, true);
+        Frames(2);
+        Backend.SetPointer(at, false);
+        Frames(2);
+        Assert.True(Data.IsCustomTipsComplete(26));
+        Assert.True(RunUntil(() => Locations.IsNextLocation(), 60), "the tip's click did not leave the salon");
+    }
 }

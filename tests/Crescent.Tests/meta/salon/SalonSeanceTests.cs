@@ -170,11 +170,55 @@ public sealed class SalonSeanceTests : SeanceRun
         Assert.Equal(2 * 2, Data.GetPlayerItemCount(PlayerItemType.cups));
     }
 
-    [Fact]
-    public void The_first_seance_has_no_close_button_and_later_ones_ask_before_quitting()
+    /// <summary>Counts the frames on which the close button area is shown, and the phases it saw.</summary>
+    private sealed class CloseAreaWatch : Crescent.Engine.Scene.Behaviour
     {
-        var first = Open(0);
-        Assert.False(first.GetWidget("SafeAria/RightTop")!.ActiveSelf);
+        public SalonSeance? seance;
+        public int shown;
+        public readonly HashSet<int> phases = [];
+
+        protected override void Update()
+        {
+            if (seance?.GetWidget("SafeAria/RightTop")?.ActiveSelf == true) shown++;
+            if (seance != null) phases.Add(seance.phase_index);
+        }
+    }
+
+    private static bool InfoShown(SalonSeance s) =>
+        s.GetWidget("SafeAria/Center/Info")?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is { Interactable: true, Alpha: > 0.99f };
+
+    [Fact]
+    public void The_first_seance_shows_no_close_button_in_any_phase_nor_in_either_card_view()
+    {
+        var s = Open(0);
+        var watch = s.SceneObject.AddComponent<CloseAreaWatch>();
+        watch.seance = s;
+        Assert.False(s.GetWidget("SafeAria/RightTop")!.ActiveSelf);
+        TapToAction(s);
+        Spread(s);
+        // the card view of the main question, and back
+        Assert.True(RunUntil(() => !List(s, 2).IsBusy(), 120));
+        s.OnPhase2CardClick();
+        Frames(30);
+        Assert.True(InfoShown(s), "the card view of phase 1 never opened");
+        s.OnInfoClose();
+        Frames(30);
+        WalkUntil(s, () => s.phase_index == 3);
+        // the card view of the closing talk, before and after the end
+        s.OnPhase1CardClick();
+        Frames(30);
+        Assert.True(InfoShown(s), "the card view of phase 3 never opened");
+        s.OnInfoClose();
+        Frames(30);
+        Walk(s);
+        s.OnPhase1CardClick();
+        Frames(30);
+        Assert.True(InfoShown(s), "the card view of phase 3 never opened");
+        s.OnInfoClose();
+        Frames(30);
+        Assert.Equal([0, 1, 3], watch.phases.Order());
+        Assert.Equal(0, watch.shown);
+        Assert.False(Windows.IsWndExists<SalonConfirmQuit>());
     }
 
     [Fact]

@@ -53,8 +53,15 @@ public class SeanceRun : GameRunFixture
     /// <summary>Taps on and answers each question with the next of the given answers, until the seance ends.</summary>
     public void Walk(SalonSeance s, params int[] answers)
     {
+        WalkUntil(s, () => s.seance_complete, answers);
+        Assert.True(s.seance_complete, "the seance never ended");
+    }
+
+    /// <summary>Walks as <see cref="Walk"/> does, stopping as soon as the condition holds (or the seance ends).</summary>
+    public void WalkUntil(SalonSeance s, Func<bool> stop, params int[] answers)
+    {
         int next = 0;
-        for (int guard = 0; guard < 400 && !s.seance_complete; guard++)
+        for (int guard = 0; guard < 400 && !s.seance_complete && !stop(); guard++)
         {
             Assert.True(RunUntil(() => s.seance_complete || (s.can_click && !List(s, ActiveList(s)).IsBusy()), 600), "the seance stopped taking taps");
             if (s.seance_complete) break;
@@ -68,7 +75,7 @@ public class SeanceRun : GameRunFixture
             else s.OnClickNextPhase1();
             Frames(2);
         }
-        Assert.True(s.seance_complete, "the seance never ended");
+        Assert.True(s.seance_complete || stop(), "the walk stopped before its end");
     }
 }
 

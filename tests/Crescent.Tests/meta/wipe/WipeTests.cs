@@ -72,4 +72,79 @@ public sealed class WipeTests : GameRunFixture
         Assert.All(read!.ps ?? [], p => Assert.Equal(0, p.wc));
         Assert.All(read.ti ?? [], t => Assert.Equal(0, t.sc));
     }
+
+    /// <summary>Reads the player file through the game's own loader (the backup when the file is damaged).</summary>
+    private WrapData? ReadBack()
+    {
+        WrapData? read = null;
+        bool done = false;
+        WorldMgr.GetWorld()!.NewEntity().Replace(new LoadLocalDataComponent { callback = (d, _, ok) => { read = ok ? d : null; done = true; } });
+        Assert.True(RunUntilLoaded(() => done), "the player file was never read");
+        return read;
+    }
+
+    private bool SavedSince(uint iteration) =>
+        Data.TryGetLastSaveResult(Data.GetDataLocalPath(), out var r) && r.success && r.iteration >= iteration;
+
+    private void SaveAndWait()
+    {
+        Data.SaveDataNoCheck();
+        uint iteration = Data.savedataiter;
+        Assert.True(RunUntilLoaded(() => SavedSince(iteration)), "the save never finished");
+    }
+
+    [Fact]
+    public void After_a_wipe_no_copy_the_loader_can_read_holds_the_old_progress()
+    {
+        BootToMap();
+        SetItem(PlayerItemType.coins, 4321);
+        // two saves of the old progress: the file and its backup both hold it
+        SaveAndWait();
+        SaveAndWait();
+        string path = Data.GetDataLocalPath(), bak = FileUtility.GetBackupPath(path);
+        Assert.True(File.Exists(bak));
+        File.WriteAllText(path, "{ broken");
+        Assert.Contains(ReadBack()!.pi!, i => i.playerType == PlayerItemType.coins && i.c == 4321);
+        SaveAndWait();
+        SaveAndWait();
+
+        var w = OpenFromPanel();
+        Type(w, w.del_str);
+        w.OnWipeDeleteClick();
+        uint wiped = Data.savedataiter;
+        Assert.True(RunUntilLoaded(() => SavedSince(wiped)), "the wipe was never saved");
+        Assert.False(Data.wipe_save_pending);
+        Assert.Equal(0, ReadBack()!.ps!.Sum(p => p.wc));
+
+        // the file damaged: what the loader falls back to is not the old progress
+        File.WriteAllText(path, "{ broken");
+        var read = ReadBack();
+        Assert.True(read == null || (read.ps ?? []).All(p => p.wc == 0), "the backup brought the wiped progress back");
+        Assert.DoesNotContain(read?.pi ?? [], i => i.playerType == PlayerItemType.coins && i.c == 4321);
+    }
+
+    [Fact]
+    public void A_wipe_whose_save_failed_still_keeps_the_old_progress_out_of_the_backup_on_the_next_save()
+    {
+        BootToMap();
+        SetItem(PlayerItemType.coins, 4321);
+        SaveAndWait();
+        string path = Data.GetDataLocalPath(), bak = FileUtility.GetBackupPath(path);
+        // the temporary file's place taken: the wipe's own save cannot be written
+        Directory.CreateDirectory(path + LocalFileStore.TempExt);
+        var w = OpenFromPanel();
+        Type(w, w.del_str);
+        w.OnWipeDeleteClick();
+        uint wiped = Data.savedataiter;
+        Assert.True(RunUntilLoaded(() => Data.TryGetLastSaveResult(path, out var r) && r.iteration >= wiped), "the wipe's save never finished");
+        Assert.False(Data.TryGetLastSaveResult(path, out var failed) && failed.success, "the blocked save succeeded");
+        Assert.True(Data.wipe_save_pending);
+
+        Directory.Delete(path + LocalFileStore.TempExt);
+        SaveAndWait();
+        Assert.False(Data.wipe_save_pending);
+        Assert.False(File.Exists(bak), "the next save kept the old progress as the backup");
+        File.WriteAllText(path, "{ broken");
+        Assert.DoesNotContain(ReadBack()?.pi ?? [], i => i.playerType == PlayerItemType.coins && i.c == 4321);
+    }
 }

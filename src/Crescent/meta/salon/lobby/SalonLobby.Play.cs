@@ -140,9 +140,17 @@ public sealed partial class SalonLobby
         return id is 19 or 20;
     }
 
+    /// <summary>
+    /// A tip asked for but not yet laid over the lobby (it takes a frame or two to show): a tap in those frames
+    /// would start a seance under it or take its window away, and its follow-ups would open on the map.
+    /// A shown tip handing its click on to its target does not count.
+    /// </summary>
+    public bool IsTipOpening() =>
+        wndMgr != null && (wndMgr.IsActWndExists<CustomTips>() || wndMgr.GetWindowObj<CustomTips>() is { acttype: WndActType.none or WndActType.loading });
+
     public void OnSeance()
     {
-        if (IsProblemWaitTipsExists() || dataMgr == null || dataMgr.IsPlayerSalonSeanceComplete()) return;
+        if (IsProblemWaitTipsExists() || IsTipOpening() || dataMgr == null || dataMgr.IsPlayerSalonSeanceComplete()) return;
         if (!dataMgr.TryGetSalonSeanceData(out var row) || row == null) return;
         switch (row.type)
         {
@@ -197,7 +205,7 @@ public sealed partial class SalonLobby
 
     public void OnStage()
     {
-        if (IsProblemWaitTipsExists() || dataMgr == null) return;
+        if (IsProblemWaitTipsExists() || IsTipOpening() || dataMgr == null) return;
         var progress = wndMgr?.CreateWindow<SalonProgress>(WndType.window);
         progress?.ShowImmideantly();
         progress?.SetData(dataMgr.GetPlayerSalonLevelIndex(), dataMgr.GetPlayerSalonSeanceIndex());
@@ -206,7 +214,7 @@ public sealed partial class SalonLobby
 
     public void OnSalonClose()
     {
-        if (IsProblemWaitTipsExists() || dataMgr == null) return;
+        if (IsProblemWaitTipsExists() || IsTipOpening() || dataMgr == null) return;
         SalonTrips.ToMap(dataMgr.GetPlayerLoc());
         SetInteractable(false);
     }

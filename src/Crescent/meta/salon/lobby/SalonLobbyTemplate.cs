@@ -142,6 +142,9 @@ public static class SalonLobbyTemplate
         cost.Bold = true;
         notFree.SceneObject.SetActive(false);
         WindowParts.Button("ButtonStage", container, "OnStage", LocalizationUtility.Get("salon_progress_button"), new Vector2(-520, 0), new Vector2(380, 130), "Button", 44);
-        WindowParts.Button("ButtonClose", container, "OnSalonClose", LocalizationUtility.Get("salon_leave"), new Vector2(520, 0), new Vector2(380, 130), "Button", 44);
+        // the way back to the solitaire levels, where the tip for missing crescents points
+        var back = WindowParts.Node("Container2", bottom, new Vector2(520, 0), new Vector2(380, 130));
+        var grid = WindowParts.Node("Grid", back, Vector2.Zero, new Vector2(380, 130));
+        WindowParts.Button("ButtonSolitaire", grid, "OnSalonClose", LocalizationUtility.Get("salon_leave"), Vector2.Zero, new Vector2(380, 130), "Button", 44);
     }
 }

@@ -47,7 +47,8 @@ public static class SalonProgressTemplates
         viewport.Rect().StretchToParent();
         viewport.AddComponent(new Image { Color = Color.Clear });
         viewport.AddComponent<RectMask>();
-        var content = UiBuild.Object("Content", viewport.Transform);
+        // "Grid": the path the notes tip names for its first item
+        var content = UiBuild.Object("Grid", viewport.Transform);
         content.Rect().StretchToParent();
         item(content.Transform);
         var list = viewport.AddComponent<T>();

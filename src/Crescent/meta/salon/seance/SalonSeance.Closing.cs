@@ -71,7 +71,7 @@ public sealed partial class SalonSeance
             back_img.SceneObject.SetActive(true);
             tweenMgr?.UIAlpha(back_img, back_img.Color.A, 0.45f, 0.25f, true);
         }
-        rightTop?.SetActive(false);
+        ShowCloseArea(false);
         OnInfoAnalytic();
     }
 
@@ -83,7 +83,7 @@ public sealed partial class SalonSeance
             EnableCG(phase1, 0.3f, 0f, true, false, null);
             EnableCG(info, 0.3f, 0f, false, false, null);
             FadeAndHide(back_img, 0.25f);
-            rightTop?.SetActive(!seance_complete || can_close_by_complete);
+            ShowCloseArea(!seance_complete || can_close_by_complete);
         }
         else
         {

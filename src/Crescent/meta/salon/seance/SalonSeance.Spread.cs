@@ -78,7 +78,7 @@ public sealed partial class SalonSeance
         ShowFade(back_img, 0.45f, 0.15f);
         ShowFade(table_img, 1f, 0.15f);
         if (spreadInfoText != null) spreadInfoText.Content = LocalizationUtility.Get(key);
-        rightTop?.SetActive(false);
+        ShowCloseArea(false);
         Scene?.MovePersLocToPhase2();
         Sound(WwiseName.ui_salon_entrance);
         Scene?.SetCardSoundState(card_type, 5f);
@@ -221,7 +221,7 @@ public sealed partial class SalonSeance
             is_question = question.Length > 0;
             BlockPanel(phase2, 1f);
             can_click = true;
-            rightTop?.SetActive(true);
+            ShowCloseArea(true);
         }
         else
         {
@@ -229,7 +229,7 @@ public sealed partial class SalonSeance
             list2?.ClearItems();
             list2?.AddDataItem(HistoryToInfo(out _));
             list2?.BlockAllButtons();
-            rightTop?.SetActive(true);
+            ShowCloseArea(true);
             steps.After(0.5f, () =>
             {
                 can_click = true;

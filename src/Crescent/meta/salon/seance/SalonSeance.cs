@@ -130,7 +130,7 @@ public sealed partial class SalonSeance : BaseWindow
         }
         else
         {
-            rightTop?.SetActive(start_salon_seance_index > 0);
+            ShowCloseArea(true);
             phase1Card?.SceneObject.SetActive(false);
             info?.SetActive(false);
             phase_index = 0;
@@ -145,6 +145,9 @@ public sealed partial class SalonSeance : BaseWindow
         Scene?.SwitchPersSoundEmotion(pers_name);
         ApplyMainSafeArea();
     }
+
+    /// <summary>Shows or hides the close button area; the first seance is the salon's tutorial and never offers it.</summary>
+    private void ShowCloseArea(bool show) => rightTop?.SetActive(show && start_salon_seance_index > 0);
 
     private void FindElements()
     {
