@@ -59,23 +59,36 @@ public sealed class LevelExitTests : GameRunFixture
 
         // a loss outside the first levels: the lost window with ceil(cost / 10) coins, then the map
         Frames(60);
+        // a level without a tutorial step, so its moves earn coins before the loss
+        Data.SetPlayerLevelIndex(9);
         ref var start = ref Match.ShowGame();
         start.fast_play_level_num = Data.GetPlayerLevelInfo().level_num;
         start.play_level_xbt = 1;
         start.checklife = false;
         WorldMgr.GetWorld()!.Flush();
         Assert.True(RunUntilLoaded(() => Match.IsGame() && Match.GetFieldInfo() != null
-            && WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Count == 0), "the fourth level never started");
+            && WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Count == 0), "the level to lose never started");
         Frames(120);
+        // a few moves first, so the loss has coins of its own to credit
+        var played = Match.GetFieldInfo()!;
+        for (int taps = 0; taps < 40 && played.user_coins_count == 0 && !played.IsGameComplete(); taps++)
+        {
+            played.OnCardTap(ViewChildProcessing.NextTapCard(played)?.card_id ?? -1);
+            Frames(20);
+        }
+        Assert.False(played.IsGameComplete(), "the level ended before it could be lost");
         int consolation = Match.GetCoinsOnLoseLevel();
         int beforeLoss = Data.GetPlayerItemCount(PlayerItemType.coins);
-        Match.GetFieldInfo()!.CreateGameLose();
+        // the coins the level earned before the loss are credited with the consolation, once
+        int earned = Match.GetUserGameCoins();
+        Assert.True(earned > 0, "no move earned coins");
+        played.CreateGameLose();
         Assert.True(RunUntil(WindowShown<LevelLose>, 2000), "the loss opened no lost window");
         seen.Add(nameof(LevelLose));
         var lose = Windows.GetWindowObj<LevelLose>()!;
         Assert.Equal(consolation, lose.total_coins);
         Assert.Equal((int)Math.Ceiling(0.1 * Data.GetLevelCost(false)), consolation);
-        Assert.True(Data.GetPlayerItemCount(PlayerItemType.coins) >= beforeLoss + consolation);
+        Assert.Equal(beforeLoss + earned + consolation, Data.GetPlayerItemCount(PlayerItemType.coins));
         lose.CloseWindow();
         Assert.True(RunUntil(() => !Match.IsGame() && Exits.Count == 0 && OnMap(), 600), "the lost window did not lead back to the map");
         Assert.Equal(3, Data.GetPlayerWin());

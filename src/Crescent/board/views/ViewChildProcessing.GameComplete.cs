@@ -253,12 +253,28 @@ public partial class ViewChildProcessing
         if (HasGame) CommitLoseRest(ref Game, refund, cards_all, cards_to_extra);
     }
 
+    /// <summary>
+    /// Credits the level's coins once. The part boosters spent of them during play is taken back here, so the
+    /// player ends with the same coins however the price was paid, and the statistics count all of it as
+    /// earned and spent.
+    /// </summary>
     private void CreditLevelCoins(int coins)
     {
         committed_coins = coins;
+        int spent = 0;
+        if (HasGame)
+        {
+            ref var gs = ref Game;
+            if (gs.level_coins_credited) return;
+            gs.level_coins_credited = true;
+            spent = gs.level_coins_spent;
+        }
         if (CDebug.GetLogLevel() != LogLevel.nolog)
             CDebug.LogFormat("level complete: coins={0} frame={1}", coins, Crescent.Engine.EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0);
         if (coins > 0) dataMgr?.AddPlayerItem(PlayerItemType.coins, coins, true, false, false);
+        if (spent <= 0) return;
+        CDebug.LogFormat("level complete: coins spent on boosters before the commit={0}", spent);
+        dataMgr?.RemovePlayerItem(PlayerItemType.coins, spent, true, false);
     }
 
     /// <summary>Every leftover deck card still flying is dropped with its card.</summary>
