@@ -319,19 +319,41 @@ public partial class ViewChildProcessing
         }
     }
 
-    /// <summary>The hand cards drop 500 units out of sight in 0.3 s.</summary>
+    /// <summary>
+    /// The hand cards drop 500 units out of sight in 0.3 s. A card still flying to the hand drops from where its
+    /// flight was to end, and the flight is dropped with it.
+    /// </summary>
     public void MoveHandCardDown()
     {
         var m = fieldinfo;
         if (m == null) return;
         var hand = m.hand_card_arr;
+        bool log = CDebug.GetLogLevel() != LogLevel.nolog;
+        if (log) CDebug.LogFormat("move hand card down problem: pool={0}", hand.Count);
+        var flights = m.GetViewTable<MoveHandView>();
         for (int i = 0; i < hand.Count; i++)
         {
             var c = hand[i]!;
-            var v = GetCardView(c.card, c.card_id);
-            if (v?.tr == null || !v.tr.SceneObject.Alive) continue;
-            m.RemoveView<MoveHandView>(c.card_id);
+            var v = GetCardView(c.card_id);
+            if (v == null)
+            {
+                if (log) CDebug.Log("move hand card down problem: can't get view");
+                continue;
+            }
+            if (v.tr == null || !v.tr.SceneObject.Alive)
+            {
+                if (log) CDebug.Log("move hand card down problem: can't get tr");
+                continue;
+            }
             var from = v.tr.LocalPosition;
+            for (int k = flights.Count - 1; k >= 0; k--)
+            {
+                var flight = flights[k]!;
+                if (flight.card_id != c.card_id) continue;
+                from = new Vector3(flight.field_to_pos, 0);
+                break;
+            }
+            m.RemoveView<MoveHandView>(c.card_id);
             tweenMgr?.Move(v.tr, from, from - new Vector3(0, 500, 0), 0.3f, true)?.SetEase(Easing.Ease.EaseInOut);
         }
     }
