@@ -120,6 +120,41 @@ public sealed class LevelCoinsPurchaseTests : GameRunFixture
         Assert.Equal(fromLevel, Game.level_coins_spent);
     }
 
+    [Fact]
+    public void An_undo_bought_with_the_coins_of_the_move_it_undoes_leaves_0_coins_and_later_coins_count_in_full()
+    {
+        var (m, panel) = StartLevel(9);
+        SetItem(PlayerItemType.undo, 0);
+        Assert.False(m.IsBoosterFreeTips(PlayerItemType.undo));
+        // the first move that earns coins is the one to undo
+        for (int taps = 0; taps < 200 && !m.IsGameComplete() && m.user_coins_count == 0; taps++)
+        {
+            m.OnCardTap(ViewChildProcessing.NextTapCard(m)?.card_id ?? -1);
+            Frames(20);
+        }
+        Assert.True(RunUntil(() => Game.level_coins_shown == Match.GetUserGameCoins() && Game.level_coins_shown > 0, 300), "no move earned coins");
+        int earned = Match.GetUserGameCoins();
+        int price = Match.GetBoosterCost(PlayerItemType.undo);
+        Assert.InRange(earned, 1, price - 1);
+        SetItem(PlayerItemType.coins, price - earned);
+        Game.player_total_coins = price;
+        panel.OnBooster1Click();
+        Assert.Equal(0, Data.GetPlayerItemCount(PlayerItemType.coins));
+        Assert.Equal(0, Match.GetUserGameCoins());
+        Frames(60);
+        // the undo took back the coins that paid for it: nothing is owed, the counter stops at 0
+        Assert.Equal((0, 0, 0), (panel.GetSpendableCoins(), Game.player_total_coins, panel.last_player_coins));
+        Assert.Equal(0, Game.level_coins_spent);
+
+        EarnCoins(m, 1);
+        int later = Match.GetUserGameCoins();
+        Assert.Equal(later, panel.GetSpendableCoins());
+        int refund = Match.GetCoinsOnLoseLevel();
+        m.CreateGameLose();
+        Assert.True(RunUntil(() => Windows.GetWindowObj<LevelLose>() is { acttype: WndActType.show }, 2000), "the loss opened no lost window");
+        Assert.Equal(later + refund, Data.GetPlayerItemCount(PlayerItemType.coins));
+    }
+
     [Theory]
     // the level's coins the panel counted on top of the credited ones, one short of the tutorial price or exactly it
     [InlineData(-1, true)]

@@ -74,7 +74,22 @@ public partial class ViewChildProcessing
         ref var gs = ref _gameFilter.Get<GameComponent>(0);
         gs.player_total_coins += delta;
         gs.level_coins_shown += delta;
+        if (delta < 0 && !gs.level_coins_credited) ForgiveSpentBeyondCoins(ref gs);
         game_console?.StartShowPlayerCoins(gs.player_total_coins);
+    }
+
+    /// <summary>
+    /// An undo that takes back coins a booster already spent (the undo itself, bought with the coins of the move
+    /// it undoes) would leave the player owing; the coins stop at 0 instead, as a count credited at once would.
+    /// </summary>
+    private void ForgiveSpentBeyondCoins(ref GameComponent gs)
+    {
+        int credited = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? 0;
+        int owed = gs.level_coins_spent - gs.level_coins_shown - credited;
+        if (owed <= 0) return;
+        gs.level_coins_spent -= owed;
+        gs.player_total_coins = Math.Max(0, gs.player_total_coins + owed);
+        CDebug.LogFormat("coins problem: an undo took back {0} coins already spent; the coins stay at 0", owed);
     }
 
     /// <summary>The bet-scaled level coins the panel has counted so far.</summary>
