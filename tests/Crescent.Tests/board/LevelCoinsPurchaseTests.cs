@@ -222,6 +222,26 @@ public sealed class LevelCoinsPurchaseTests : GameRunFixture
         Assert.True(RunUntil(() => panel.last_player_coins == shown, 300), $"the panel shows {panel.last_player_coins} for {shown} coins after the undo");
     }
 
+    [Fact]
+    public void An_event_level_s_counter_counts_on_from_the_player_s_coins()
+    {
+        BootToMap();
+        SetItem(PlayerItemType.coins, 5000);
+        ref var start = ref Match.ShowTLEGame();
+        start.checklife = false;
+        WorldMgr.GetWorld()!.Flush();
+        Assert.True(RunUntilLoaded(() => Match.IsGame() && Match.GetFieldInfo() != null
+            && WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Count == 0), "the event level never started");
+        Frames(60);
+        Assert.Equal(GameType.tle, Game.showtype);
+        EarnCoins(Match.GetFieldInfo()!, 1);
+        var panel = Windows.GetWindowObj<GameConsole>()!;
+        int shown = 5000 + Game.level_coins_shown;
+        Assert.Equal(shown, Game.player_total_coins);
+        Assert.Equal(shown, panel.GetSpendableCoins());
+        Assert.True(RunUntil(() => panel.last_player_coins == shown, 300), $"the counter shows {panel.last_player_coins} for {shown}");
+    }
+
     private static T FindViewSystem<T>() where T : class
     {
         foreach (var s in WorldMgr.GetSystems()!.All)
