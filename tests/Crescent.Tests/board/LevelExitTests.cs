@@ -59,23 +59,43 @@ public sealed class LevelExitTests : GameRunFixture
 
         // a loss outside the first levels: the lost window with ceil(cost / 10) coins, then the map
         Frames(60);
+        // a level without a tutorial step, so its moves earn coins before the loss; the player is at level 157,
+        // which plays the level file 10 as the files repeat
+        Data.SetPlayerLevelIndex(9);
+        Data.SetPlayerWinLevel(156);
         ref var start = ref Match.ShowGame();
         start.fast_play_level_num = Data.GetPlayerLevelInfo().level_num;
         start.play_level_xbt = 1;
         start.checklife = false;
         WorldMgr.GetWorld()!.Flush();
         Assert.True(RunUntilLoaded(() => Match.IsGame() && Match.GetFieldInfo() != null
-            && WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Count == 0), "the fourth level never started");
+            && WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Count == 0), "the level to lose never started");
         Frames(120);
+        // a few moves first, so the loss has coins of its own to credit
+        var played = Match.GetFieldInfo()!;
+        for (int taps = 0; taps < 40 && played.user_coins_count == 0 && !played.IsGameComplete(); taps++)
+        {
+            played.OnCardTap(ViewChildProcessing.NextTapCard(played)?.card_id ?? -1);
+            Frames(20);
+        }
+        Assert.False(played.IsGameComplete(), "the level ended before it could be lost");
         int consolation = Match.GetCoinsOnLoseLevel();
         int beforeLoss = Data.GetPlayerItemCount(PlayerItemType.coins);
-        Match.GetFieldInfo()!.CreateGameLose();
+        // the coins the level earned before the loss are credited with the consolation, once
+        int earned = Match.GetUserGameCoins();
+        Assert.True(earned > 0, "no move earned coins");
+        played.CreateGameLose();
         Assert.True(RunUntil(WindowShown<LevelLose>, 2000), "the loss opened no lost window");
         seen.Add(nameof(LevelLose));
         var lose = Windows.GetWindowObj<LevelLose>()!;
         Assert.Equal(consolation, lose.total_coins);
+        // the title names the level as the briefing did, not the level file
+        Assert.Equal(10, Match.GetGameStart().play_level_num);
+        Assert.Equal(157, lose.play_level_num);
+        Assert.Equal(string.Format(LocalizationUtility.Get("ll_title"), 157),
+            lose.GetWidget("Center/Title")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
         Assert.Equal((int)Math.Ceiling(0.1 * Data.GetLevelCost(false)), consolation);
-        Assert.True(Data.GetPlayerItemCount(PlayerItemType.coins) >= beforeLoss + consolation);
+        Assert.Equal(beforeLoss + earned + consolation, Data.GetPlayerItemCount(PlayerItemType.coins));
         lose.CloseWindow();
         Assert.True(RunUntil(() => !Match.IsGame() && Exits.Count == 0 && OnMap(), 600), "the lost window did not lead back to the map");
         Assert.Equal(3, Data.GetPlayerWin());

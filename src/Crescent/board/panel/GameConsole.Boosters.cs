@@ -133,11 +133,24 @@ public partial class GameConsole
         return held > 0 ? BoosterBadge.free : BoosterBadge.coins;
     }
 
+    /// <summary>
+    /// The coins a purchase may spend, as the panel shows them: the player's credited coins and, until the level's
+    /// commit, the level's coins the panel has counted less those boosters already spent.
+    /// </summary>
+    public int GetSpendableCoins()
+    {
+        int credited = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? 0;
+        ref var g = ref GameRef(out bool ok);
+        if (!ok || g.level_coins_credited) return credited;
+        // an undo may lower the level's coins below what was spent of them: the rest is owed from the credited coins
+        return Math.Max(0, credited + g.level_coins_shown - g.level_coins_spent);
+    }
+
     public void SetBoosterLabel(PlayerItemType type)
     {
         if (GetBoosterInfo(type) is not { } b || dataMgr == null) return;
         int held = dataMgr.GetPlayerItemCount(type);
-        int coins = dataMgr.GetPlayerItemCount(PlayerItemType.coins);
+        int coins = GetSpendableCoins();
         bool tut = Field()?.IsBoosterFreeTips(type) == true;
         int tprice = GetBoosterTipsCost(type);
         var badge = ChooseBadge(tut, held, coins, tprice);
@@ -270,7 +283,7 @@ public partial class GameConsole
         if (m == null || dataMgr == null) return false;
         if (m.IsBoosterEnableWait(type) || matchMgr?.GetEditorState() == GameEditorState.edit) return false;
         int held = dataMgr.GetPlayerItemCount(type);
-        int coins = dataMgr.GetPlayerItemCount(PlayerItemType.coins);
+        int coins = GetSpendableCoins();
         int price = matchMgr?.GetBoosterCost(type) ?? 0;
         int tprice = GetBoosterTipsCost(type);
         bool bought = false;
@@ -303,20 +316,27 @@ public partial class GameConsole
         return true;
     }
 
+    /// <summary>
+    /// Pays a price from the credited coins first; what they lack comes from the level's coins not yet credited,
+    /// which the commit then credits less that part.
+    /// </summary>
     public void RemovePlayerCoinsForBooster(int cost, PlayerItemType type)
     {
         if (dataMgr == null) return;
         // the purchase's ordinal is read before this purchase is booked
         string detail = GetStorOpenDetailed(type);
-        dataMgr.RemovePlayerItem(PlayerItemType.coins, cost, true, false);
-        MoveEndPlayerCoinsText();
-        int coins = dataMgr.GetPlayerItemCount(PlayerItemType.coins);
+        int credited = dataMgr.GetPlayerItemCount(PlayerItemType.coins);
         ref var g = ref GameRef(out bool ok);
+        int fromLevel = ok && !g.level_coins_credited ? Math.Clamp(cost - credited, 0, Math.Max(0, g.level_coins_shown - g.level_coins_spent)) : 0;
+        dataMgr.RemovePlayerItem(PlayerItemType.coins, cost - fromLevel, true, false);
         if (ok)
         {
+            g.level_coins_spent += fromLevel;
             g.player_total_coins -= cost;
-            last_player_coins = show_player_coins = g.player_total_coins;
         }
+        // the counter drops by the price alone: it shows the coins still to spend, the level's own included
+        MoveEndPlayerCoinsText();
+        int coins = GetSpendableCoins();
         matchMgr?.AddGameCoinsSpent(cost);
         if (ok && analyticMgr != null)
         {

@@ -30,9 +30,10 @@ public partial class GameConsole
         if (player_coins_text != null) LocalizationUtility.SetFormatNumber(player_coins_text, last_player_coins);
     }
 
+    /// <summary>Stops the counter on the player's coins; during a level these include the level's coins not yet credited.</summary>
     public void MoveEndPlayerCoinsText()
     {
-        int coins = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? last_player_coins;
+        int coins = dataMgr != null ? GetSpendableCoins() : last_player_coins;
         last_player_coins = show_player_coins = coins;
         start_show_player_coins = false;
         if (player_coins_text != null) LocalizationUtility.SetFormatNumber(player_coins_text, coins);

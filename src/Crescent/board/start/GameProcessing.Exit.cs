@@ -128,7 +128,18 @@ public sealed partial class GameProcessing
     private void OpenLevelLose(int level)
     {
         var wnd = LaterWindows.Create(wndMgr, LevelLoseClass, WndType.dialog) as LevelLose;
-        wnd?.SetResults(matchMgr?.GetCoinsOnLoseLevel() ?? 0, level);
+        wnd?.SetResults(matchMgr?.GetCoinsOnLoseLevel() ?? 0, LostTitleLevel(level));
+    }
+
+    /// <summary>
+    /// The number the lost window's title names: a map level as its briefing named it, by the player's level (from
+    /// level 81 on the level file's number differs); an event or editor level keeps its own.
+    /// </summary>
+    private int LostTitleLevel(int level)
+    {
+        if (_games.Count == 0 || dataMgr == null) return level;
+        ref var gs = ref _games.Get<GameComponent>(0);
+        return gs.showtype == GameType.game && !gs.starteditonly ? dataMgr.GetPlayerWinLevel() + 1 : level;
     }
 
     private void ExitSounds()

@@ -7,15 +7,12 @@ using Kit.Utilites;
 
 // The level panel's counters: coins and chest values step after their delays, stars and perks fly
 // between the combo strip and the chest, leftover deck cards turn into coin labels. The coins only
-// show here: the level's coins are credited once, at the commit, from the model's total.
+// show here: the level's coins are credited once, at the commit, from the model's total (less what
+// boosters spent of them).
 public partial class ViewChildProcessing
 {
     public const float StarFrameTime = 0.01f;
     public const float CoinLabelTime = 2f;
-
-    // the bet-scaled level coins the panel has counted so far, to follow an undo's new total
-    private int panel_level_coins;
-    private GameFieldInfo? panel_coins_model;
 
     private Sprite?[]? star_frames;
 
@@ -70,27 +67,38 @@ public partial class ViewChildProcessing
         return cur < wait;
     }
 
-    private void SyncPanelCoins(GameFieldInfo m)
-    {
-        if (ReferenceEquals(panel_coins_model, m)) return;
-        panel_coins_model = m;
-        panel_level_coins = 0;
-    }
-
+    // the level record keeps the count: it starts at 0 with each level, and a booster may spend from it
     private void ShowPanelCoins(int delta)
     {
         if (_gameFilter == null || _gameFilter.Count == 0) return;
         ref var gs = ref _gameFilter.Get<GameComponent>(0);
         gs.player_total_coins += delta;
-        panel_level_coins += delta;
+        gs.level_coins_shown += delta;
+        if (delta < 0 && !gs.level_coins_credited) ForgiveSpentBeyondCoins(ref gs);
         game_console?.StartShowPlayerCoins(gs.player_total_coins);
     }
+
+    /// <summary>
+    /// An undo that takes back coins a booster already spent (the undo itself, bought with the coins of the move
+    /// it undoes) would leave the player owing; the coins stop at 0 instead, as a count credited at once would.
+    /// </summary>
+    private void ForgiveSpentBeyondCoins(ref GameComponent gs)
+    {
+        int credited = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? 0;
+        int owed = gs.level_coins_spent - gs.level_coins_shown - credited;
+        if (owed <= 0) return;
+        gs.level_coins_spent -= owed;
+        gs.player_total_coins = Math.Max(0, gs.player_total_coins + owed);
+        CDebug.LogFormat("coins problem: an undo took back {0} coins already spent; the coins stay at 0", owed);
+    }
+
+    /// <summary>The bet-scaled level coins the panel has counted so far.</summary>
+    private int PanelLevelCoins() => _gameFilter is { Count: > 0 } ? _gameFilter.Get<GameComponent>(0).level_coins_shown : 0;
 
     public void RunConsoleCoinsChain()
     {
         var m = fieldinfo;
         if (m == null) return;
-        SyncPanelCoins(m);
         var table = m.GetViewTable<ConsoleCoinsChainView>();
         for (int i = table.Count - 1; i >= 0; i--)
         {
@@ -99,6 +107,13 @@ public partial class ViewChildProcessing
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             int n = r.value * Bet();
             game_console?.ChangeGameCoinsUp(n);
+            // a move undone before its coins were counted: the undo already set the level's total, which lacks them
+            int due = m.user_coins_count * Bet() - PanelLevelCoins();
+            if (n > due)
+            {
+                CDebug.LogFormat("coins problem: panel coins {0} of an undone move not counted", n - Math.Max(0, due));
+                n = Math.Max(0, due);
+            }
             ShowPanelCoins(n);
             m.RemoveView(r);
         }
@@ -109,14 +124,13 @@ public partial class ViewChildProcessing
     {
         var m = fieldinfo;
         if (m == null) return;
-        SyncPanelCoins(m);
         var table = m.GetViewTable<ConsoleCoinsChainUndoView>();
         for (int i = table.Count - 1; i >= 0; i--)
         {
             if (i >= table.Count) continue;
             var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
-            ShowPanelCoins(r.value * Bet() - panel_level_coins);
+            ShowPanelCoins(r.value * Bet() - PanelLevelCoins());
             m.RemoveView(r);
         }
     }

@@ -253,12 +253,28 @@ public partial class ViewChildProcessing
         if (HasGame) CommitLoseRest(ref Game, refund, cards_all, cards_to_extra);
     }
 
+    /// <summary>
+    /// Credits the level's coins once. The part boosters spent of them during play is taken back here, so the
+    /// player ends with the same coins however the price was paid, and the statistics count all of it as
+    /// earned and spent.
+    /// </summary>
     private void CreditLevelCoins(int coins)
     {
         committed_coins = coins;
+        int spent = 0;
+        if (HasGame)
+        {
+            ref var gs = ref Game;
+            if (gs.level_coins_credited) return;
+            gs.level_coins_credited = true;
+            spent = gs.level_coins_spent;
+        }
         if (CDebug.GetLogLevel() != LogLevel.nolog)
             CDebug.LogFormat("level complete: coins={0} frame={1}", coins, Crescent.Engine.EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0);
         if (coins > 0) dataMgr?.AddPlayerItem(PlayerItemType.coins, coins, true, false, false);
+        if (spent <= 0) return;
+        CDebug.LogFormat("level complete: coins spent on boosters before the commit={0}", spent);
+        dataMgr?.RemovePlayerItem(PlayerItemType.coins, spent, true, false);
     }
 
     /// <summary>Every leftover deck card still flying is dropped with its card.</summary>
@@ -303,19 +319,41 @@ public partial class ViewChildProcessing
         }
     }
 
-    /// <summary>The hand cards drop 500 units out of sight in 0.3 s.</summary>
+    /// <summary>
+    /// The hand cards drop 500 units out of sight in 0.3 s. A card still flying to the hand drops from where its
+    /// flight was to end, and the flight is dropped with it.
+    /// </summary>
     public void MoveHandCardDown()
     {
         var m = fieldinfo;
         if (m == null) return;
         var hand = m.hand_card_arr;
+        bool log = CDebug.GetLogLevel() != LogLevel.nolog;
+        if (log) CDebug.LogFormat("move hand card down problem: pool={0}", hand.Count);
+        var flights = m.GetViewTable<MoveHandView>();
         for (int i = 0; i < hand.Count; i++)
         {
             var c = hand[i]!;
-            var v = GetCardView(c.card, c.card_id);
-            if (v?.tr == null || !v.tr.SceneObject.Alive) continue;
-            m.RemoveView<MoveHandView>(c.card_id);
+            var v = GetCardView(c.card_id);
+            if (v == null)
+            {
+                if (log) CDebug.Log("move hand card down problem: can't get view");
+                continue;
+            }
+            if (v.tr == null || !v.tr.SceneObject.Alive)
+            {
+                if (log) CDebug.Log("move hand card down problem: can't get tr");
+                continue;
+            }
             var from = v.tr.LocalPosition;
+            for (int k = flights.Count - 1; k >= 0; k--)
+            {
+                var flight = flights[k]!;
+                if (flight.card_id != c.card_id) continue;
+                from = new Vector3(flight.field_to_pos, 0);
+                break;
+            }
+            m.RemoveView<MoveHandView>(c.card_id);
             tweenMgr?.Move(v.tr, from, from - new Vector3(0, 500, 0), 0.3f, true)?.SetEase(Easing.Ease.EaseInOut);
         }
     }

@@ -66,6 +66,12 @@ public struct GameComponent
 
     public int level_user_coins, level_complete_star, level_complete_chips, level_complete_crescent;
     public int player_complete_star, level_sale_percent_count;
+
+    // The level's coins reach the player at the commit. Until then the panel counts them in level_coins_shown
+    // (bet-scaled, as shown) and a booster may spend them: level_coins_spent is the part of the prices they paid,
+    // which the commit takes back from what it credits. level_coins_credited is set once the commit has run.
+    public int level_coins_shown, level_coins_spent;
+    public bool level_coins_credited;
 }
 
 /// <summary>The field's object templates: one load request and the loaded object per kind.</summary>

@@ -110,6 +110,8 @@ public partial class MatchMgr
         ref var game = ref entity.Get<GameComponent>();
         CDebug.LogFormat("extra problem: PrepareGame gameStart.level_total_extra={0}, fuu={1}--", game.level_total_extra, level.fuu);
         game.fieldinfo!.SetConfig(GetTLEGameConfig(level));
+        // the panel counts an event level's coins on from the player's, as on a map level
+        game.player_total_coins = dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? 0;
         _world.Flush();
         return entity;
     }

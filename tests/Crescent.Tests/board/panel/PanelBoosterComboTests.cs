@@ -12,6 +12,16 @@ public class BoosterBadgeTests
     [InlineData(true, 0, 50, 10, GameConsole.BoosterBadge.coins)]
     [InlineData(false, 2, 0, 0, GameConsole.BoosterBadge.free)]
     [InlineData(false, 0, 0, 0, GameConsole.BoosterBadge.coins)]
+    // the tutorial price at its edges: below 1 is free, 1 is a price, and a price up to the coins can be paid
+    [InlineData(true, 0, 50, 0, GameConsole.BoosterBadge.tutorial)]
+    [InlineData(true, 0, 50, 1, GameConsole.BoosterBadge.coins)]
+    [InlineData(true, 0, 1, 1, GameConsole.BoosterBadge.coins)]
+    [InlineData(true, 2, 50, 1, GameConsole.BoosterBadge.free)]
+    [InlineData(true, 0, 50, 49, GameConsole.BoosterBadge.coins)]
+    [InlineData(true, 0, 50, 50, GameConsole.BoosterBadge.coins)]
+    [InlineData(true, 2, 50, 50, GameConsole.BoosterBadge.free)]
+    [InlineData(true, 0, 50, 51, GameConsole.BoosterBadge.tutorial)]
+    [InlineData(true, 2, 50, 51, GameConsole.BoosterBadge.tutorial)]
     public void One_badge_follows_held_coins_and_tutorial(bool tutorial, int held, int coins, int price, GameConsole.BoosterBadge badge)
         => Assert.Equal(badge, GameConsole.ChooseBadge(tutorial, held, coins, price));
 

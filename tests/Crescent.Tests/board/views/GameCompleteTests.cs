@@ -151,4 +151,34 @@ public sealed class GameCompleteTests
         Complete(m, state);
         Assert.Equal(allowed, touch.IsSuccessCompleteShow());
     }
+
+    [Fact]
+    public void Hand_cards_drop_from_where_a_pending_flight_ends_and_a_card_without_an_object_is_logged_and_skipped()
+    {
+        using var b = new DealtBoard(Level(
+            Card(1, -300, 100, 0, CardType.c_5, SuitType.heart),
+            Card(2, 300, 100, 0, CardType.c_9, SuitType.clubs),
+            Hand(10, CardType.c_6, SuitType.diamonds),
+            Deck(20, CardType.c_2, SuitType.spades)));
+        var m = b.Model;
+        b.View.tweenMgr = new TweenMgr(new Crescent.Engine.Ecs.EcsWorld(16));
+        m.OnCardTap(1);
+        var flight = m.GetViewTable<MoveHandView>()[0]!;
+        var to = flight.field_to_pos;
+        b.Run(5, 1f / 60f);
+        var card = b.Card(1);
+        Assert.NotEqual(new System.Numerics.Vector3(to, 0), card.tr!.LocalPosition);
+        // the old hand card has lost its object
+        m.RemoveView<CardView>(10);
+        Assert.Null(b.View.GetCardView(10));
+
+        using var log = new LogCapture();
+        b.View.MoveHandCardDown();
+        Assert.Equal(new System.Numerics.Vector3(to, 0), card.tr.LocalPosition);
+        Assert.Equal(0, m.GetViewTable<MoveHandView>().Count);
+        var lines = log.All.Where(l => l.Contains("move hand card down problem", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.EndsWith("move hand card down problem: pool=2", lines[0]);
+        Assert.EndsWith("move hand card down problem: can't get view", lines[1]);
+    }
 }

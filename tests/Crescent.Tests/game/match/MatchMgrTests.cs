@@ -102,7 +102,7 @@ public sealed class MatchMgrTests : IDisposable
     }
 
     [Fact]
-    public void ARecordMadeAgainKeepsItsModelCoinsCostAndStartTime()
+    public void ARecordMadeAgainKeepsItsModelPiggyCoinsCostAndStartTime()
     {
         ref var first = ref Running(1);
         first.player_total_coins = 77;
@@ -113,16 +113,19 @@ public sealed class MatchMgrTests : IDisposable
         first.used_undo = 2;
         var model = first.fieldinfo;
 
+        // an event record, like a regular one, counts the panel's coins on from the player's
+        _h.Data.AddPlayerItem(PlayerItemType.coins, 300, false, false, false);
         var entity = _match.CreateTLEGameCmp(Level(6));
         ref var again = ref entity.Get<GameComponent>();
-        Assert.Equal((77, 40, 150, 12.5f), (again.player_total_coins, again.piggibank_coins, again.play_level_cost, again.tmStart));
+        Assert.Equal((300, 40, 150, 12.5f), (again.player_total_coins, again.piggibank_coins, again.play_level_cost, again.tmStart));
         Assert.Equal((0, 0, 6, GameType.tle), (again.coins_earned, again.used_undo, again.play_level_num, again.showtype));
         Assert.Same(model, again.fieldinfo);
         Assert.Equal(1, _h.World.Filter<GameComponent>().Count);
 
         // a regular record takes the player's coins afresh
+        _h.Data.AddPlayerItem(PlayerItemType.coins, 100, false, false, false);
         ref var third = ref _match.CreateGameCmp(2, false, Level(5)).Get<GameComponent>();
-        Assert.Equal((0, 40, 150, 2), (third.player_total_coins, third.piggibank_coins, third.play_level_cost, third.play_level_xbt));
+        Assert.Equal((400, 40, 150, 2), (third.player_total_coins, third.piggibank_coins, third.play_level_cost, third.play_level_xbt));
     }
 
     [Theory]
