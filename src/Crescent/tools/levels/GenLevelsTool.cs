@@ -185,6 +185,29 @@ public static class GenLevelsTool
             + (astray.Count == 0 ? "every location plays its own levels" : "levels of another location: " + string.Join(", ", astray));
     }
 
+    /// <summary>The curve by location, over the steps each location's table plays (the tutorial levels 1 to 3 left out).</summary>
+    private static void AppendLocations(StringBuilder sb, List<PlacementWalk.Step> walk, int[] wins, int[] plainWins, int runs)
+    {
+        var played = walk.Where(s => s.Level > LevelDesign.EasyLevels && s.Level < wins.Length).ToList();
+        if (played.Count == 0) return;
+        sb.AppendLine("## By location");
+        sb.AppendLine();
+        sb.AppendLine("| location | table | steps | named | by type | without extras | with extras |");
+        sb.AppendLine("|---|---|---|---|---|---|---|");
+        foreach (var location in walk.GroupBy(s => s.Location))
+        {
+            var rated = location.Where(s => s.Level > LevelDesign.EasyLevels && s.Level < wins.Length).ToList();
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3} | {4} | {5:P0} | {6:P0} |", location.Key + 1, location.First().Table,
+                location.Count(), location.Count(s => !s.ByType), location.Count(s => s.ByType),
+                rated.Count == 0 ? 0 : rated.Average(s => (double)plainWins[s.Level] / runs), rated.Count == 0 ? 0 : rated.Average(s => (double)wins[s.Level] / runs)));
+        }
+        double high = played.Max(s => (double)plainWins[s.Level] / runs), low = played.Min(s => (double)plainWins[s.Level] / runs);
+        sb.AppendLine();
+        sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "Without extras, the levels from {0} on are won from {1:P0} down to {2:P0} of the runs, a span of {3:F0} points.",
+            LevelDesign.EasyLevels + 1, high, low, (high - low) * 100));
+        sb.AppendLine();
+    }
+
     private static string BuildReport(List<CSVLevelsTotalData> catalogue, List<PlacementWalk.Step> walk, int[] wins, int[] plainWins, double[] extras, int runs, uint seed, string plot)
     {
         var sb = new StringBuilder();
@@ -208,8 +231,9 @@ public static class GenLevelsTool
         sb.AppendLine();
         sb.AppendLine($"![win rates per level]({plot})");
         sb.AppendLine();
-        sb.AppendLine("Bars: win rate without extras; dots: with extras; line: the planned rate; dashes: the 50 % bar.");
+        sb.AppendLine("Bars: win rate without extras; dots: with extras; line: the planned rate; dashes: the 50 % bar; black strokes: each location's mean without extras from level 4 on.");
         sb.AppendLine();
+        AppendLocations(sb, walk, wins, plainWins, runs);
         sb.AppendLine("## Where the levels are played");
         sb.AppendLine();
         sb.AppendLine("A placement row (`content/Tables/Stage/L00*.csv`) either names its level or gives a level type, whose levels the");
