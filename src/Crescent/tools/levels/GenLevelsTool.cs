@@ -81,12 +81,12 @@ public static class GenLevelsTool
         }
 
         int faulty = CheckAll(levels, eventRows, output);
-        output.WriteLine(DescribePlacements(PlacementWalk.Walk(tables)));
+        var walk = PlacementWalk.Walk(tables);
+        output.WriteLine(DescribePlacements(walk));
         if (report == null) return faulty == 0 ? 0 : 1;
         var rates = PlayAll(records, runs, seed, error, out var plainWins, out var extras);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(report))!);
         string plot = Path.ChangeExtension(Path.GetFullPath(report), ".png");
-        var walk = PlacementWalk.Walk(tables);
         File.WriteAllText(report, BuildReport(catalogue, walk, rates, plainWins, extras, runs, seed, Path.GetFileName(plot)), new UTF8Encoding(false));
         File.WriteAllBytes(plot, DrawPlot(rates, plainWins, runs));
         int weak = Enumerable.Range(1, LevelDesign.LevelCount).Count(n => !IsGoodEnough(n, rates[n], plainWins[n], runs));
