@@ -13,7 +13,9 @@ public class SoakTests
         using var dir = new DesktopProcess.TempDir();
         var output = new StringWriter();
         var bot = new StringWriter();
-        var r = SoakTool.Soak(dir.Path, 200, 1, SoakTool.DefaultFramesPerLevel, output, botLines: bot);
+        // the bot with extras seldom loses; the road of seed 2 loses one level several times (a bomb level
+        // in the endless cycle), which the end of this test needs
+        var r = SoakTool.Soak(dir.Path, 200, 2, SoakTool.DefaultFramesPerLevel, output, botLines: bot);
         Assert.True(r.Failure.Length == 0, r.Failure);
         Assert.Empty(r.Errors);
         Assert.Equal(200, r.Ended);

@@ -33,10 +33,37 @@ public class ContentProgressTests
         }
 
         Assert.Equal(Enumerable.Range(1, LevelDesign.LevelCount), played.Take(LevelDesign.LevelCount));
+        Assert.Equal(played.Take(LevelDesign.LevelCount), PlacementWalk.Walk(ShippedContent.Tables).Select(s => s.Level));
         Assert.Equal(Enumerable.Range(0, 5), locations.Distinct());
         Assert.All(played.Skip(LevelDesign.LevelCount), n => Assert.InRange(n, LevelDesign.EasyLevels + 1, LevelDesign.LevelCount));
         Assert.True(data.IsEndLocationsCycle());
         Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Placement_rows_name_the_levels_that_must_come_at_their_step_and_take_the_rest_by_type_and_the_endless_table_keeps_named_levels_of_every_later_location()
+    {
+        var walk = PlacementWalk.Walk(ShippedContent.Tables);
+        var catalogue = CSVUtillity.GetCSVArray<CSVLevelsTotalData>(File.ReadAllText(Path.Combine(ShippedContent.Tables, "LevelsTotal.csv")));
+        string TypeOf(int n) => Array.Find(catalogue, c => c.id == n)!.field_info ?? "";
+        var firstOfMechanic = new Dictionary<string, int>();
+        for (int n = LevelDesign.LevelCount; n >= 1; n--)
+            foreach (var m in LevelDesign.GetMechanics(n)) firstOfMechanic[m] = n;
+        // tutorial steps (the wild card's in level 4, the ice tips in 9) and each mechanic's first level
+        var mustBeNamed = catalogue.Where(c => (c.field_info ?? "").Contains("tutorial", StringComparison.Ordinal)).Select(c => c.id)
+            .Concat(firstOfMechanic.Values).ToHashSet();
+        Assert.Superset(new HashSet<int> { 1, 2, 3, 4, 9 }, mustBeNamed);
+        foreach (var s in walk.Where(s => mustBeNamed.Contains(s.Level))) Assert.False(s.ByType, $"{s.Table} row {s.Row} takes level {s.Level} by type");
+        // a type row takes its type's levels from the first on, so a named level's type has no type rows at all
+        var namedTypes = walk.Where(s => !s.ByType).Select(s => TypeOf(s.Level)).ToHashSet();
+        foreach (var s in walk.Where(s => s.ByType)) Assert.DoesNotContain(TypeOf(s.Level), namedTypes);
+        foreach (var location in walk.GroupBy(s => s.Location))
+            Assert.True(location.Any(s => s.ByType) && location.Any(s => !s.ByType), $"location {location.Key + 1} does not mix named and type rows");
+
+        var endless = CSVUtillity.GetCSVArray<CSVPlacementData>(File.ReadAllText(Path.Combine(ShippedContent.Tables, "EndPlacement.csv")));
+        Assert.All(endless, r => Assert.True(r.level_name > LevelDesign.EasyLevels && !TypeOf(r.level_name).Contains("tutorial", StringComparison.Ordinal)));
+        Assert.Equal([1, 2, 3, 4], endless.Select(r => r.parent_placement).Distinct().Order());
+        Assert.True(endless.Select(r => TypeOf(r.level_name)).Distinct().Count() >= 8, "the endless table holds too few kinds of level");
     }
 
     [Fact]

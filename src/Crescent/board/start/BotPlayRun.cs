@@ -56,6 +56,25 @@ public static partial class BotPlayRun
         if (Enabled) Out.WriteLine("bot: " + line);
     }
 
+    private const string StagePathPrefix = "Tables/Stage/";
+
+    /// <summary>
+    /// The placement row a main-map level start took and how its level was chosen, as "placement L001 row 5:
+    /// level 5 by type regular, index 0" or "... level 4 named"; rows of the endless table name it and their location.
+    /// </summary>
+    public static void ReportPlacement(in LevelInfo info)
+    {
+        if (!Enabled) return;
+        string table = info.end_placement_loc_index >= 0
+            ? "EndPlacement"
+            : info.level_table.StartsWith(StagePathPrefix, StringComparison.Ordinal) ? info.level_table[StagePathPrefix.Length..] : info.level_table;
+        string how = info.select_level_index > 0
+            ? "named"
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, "by type {0}, index {1}", info.level_type, info.level_type_index);
+        Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "placement {0} row {1}: level {2} {3}{4}", table, info.level_table_id, info.level_num, how,
+            info.end_placement_loc_index >= 0 ? " (location " + (info.end_placement_loc_index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ")" : ""));
+    }
+
     /// <summary>A line with the frame it happened in, as the level-end lines carry it.</summary>
     private static void ReportAt(string line) =>
         Report(line + " frame=" + (Crescent.Engine.EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -81,11 +81,13 @@ public static class GenLevelsTool
         }
 
         int faulty = CheckAll(levels, eventRows, output);
+        var walk = PlacementWalk.Walk(tables);
+        output.WriteLine(DescribePlacements(walk));
         if (report == null) return faulty == 0 ? 0 : 1;
         var rates = PlayAll(records, runs, seed, error, out var plainWins, out var extras);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(report))!);
         string plot = Path.ChangeExtension(Path.GetFullPath(report), ".png");
-        File.WriteAllText(report, BuildReport(catalogue, rates, plainWins, extras, runs, seed, Path.GetFileName(plot)), new UTF8Encoding(false));
+        File.WriteAllText(report, BuildReport(catalogue, walk, rates, plainWins, extras, runs, seed, Path.GetFileName(plot)), new UTF8Encoding(false));
         File.WriteAllBytes(plot, DrawPlot(rates, plainWins, runs));
         int weak = Enumerable.Range(1, LevelDesign.LevelCount).Count(n => !IsGoodEnough(n, rates[n], plainWins[n], runs));
         output.WriteLine($"bot: {runs} runs per level, report in {report}; {weak} levels below their bar");
@@ -170,7 +172,43 @@ public static class GenLevelsTool
         return LevelsPlot.Draw(plain, extras, target, LevelDesign.LevelsPerLocation);
     }
 
-    private static string BuildReport(List<CSVLevelsTotalData> catalogue, int[] wins, int[] plainWins, double[] extras, int runs, uint seed, string plot)
+    /// <summary>
+    /// How the placement tables use the levels: named and type rows, and the steps whose level was planned for
+    /// another location (its rate then no longer belongs to that location's part of the curve).
+    /// </summary>
+    public static string DescribePlacements(List<PlacementWalk.Step> walk)
+    {
+        int named = walk.Count(s => !s.ByType);
+        var astray = walk.Where(s => s.Level < 1 || s.Level > LevelDesign.LevelCount || LevelDesign.GetLocation(s.Level) != s.Location)
+            .Select(s => $"{s.Table} row {s.Row} plays {LevelFiles.GetLevelName(s.Level)}").ToList();
+        return $"placements: {walk.Count} rows, {named} name their level, {walk.Count - named} take the next level of their type; "
+            + (astray.Count == 0 ? "every location plays its own levels" : "levels of another location: " + string.Join(", ", astray));
+    }
+
+    /// <summary>The curve by location, over the steps each location's table plays (the tutorial levels 1 to 3 left out).</summary>
+    private static void AppendLocations(StringBuilder sb, List<PlacementWalk.Step> walk, int[] wins, int[] plainWins, int runs)
+    {
+        var played = walk.Where(s => s.Level > LevelDesign.EasyLevels && s.Level < wins.Length).ToList();
+        if (played.Count == 0) return;
+        sb.AppendLine("## By location");
+        sb.AppendLine();
+        sb.AppendLine("| location | table | steps | named | by type | without extras | with extras |");
+        sb.AppendLine("|---|---|---|---|---|---|---|");
+        foreach (var location in walk.GroupBy(s => s.Location))
+        {
+            var rated = location.Where(s => s.Level > LevelDesign.EasyLevels && s.Level < wins.Length).ToList();
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3} | {4} | {5:P0} | {6:P0} |", location.Key + 1, location.First().Table,
+                location.Count(), location.Count(s => !s.ByType), location.Count(s => s.ByType),
+                rated.Count == 0 ? 0 : rated.Average(s => (double)plainWins[s.Level] / runs), rated.Count == 0 ? 0 : rated.Average(s => (double)wins[s.Level] / runs)));
+        }
+        double high = played.Max(s => (double)plainWins[s.Level] / runs), low = played.Min(s => (double)plainWins[s.Level] / runs);
+        sb.AppendLine();
+        sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "Without extras, the levels from {0} on are won from {1:P0} down to {2:P0} of the runs, a span of {3:F0} points.",
+            LevelDesign.EasyLevels + 1, high, low, (high - low) * 100));
+        sb.AppendLine();
+    }
+
+    private static string BuildReport(List<CSVLevelsTotalData> catalogue, List<PlacementWalk.Step> walk, int[] wins, int[] plainWins, double[] extras, int runs, uint seed, string plot)
     {
         var sb = new StringBuilder();
         sb.AppendLine("# Bot win rates of the shipped levels");
@@ -193,17 +231,27 @@ public static class GenLevelsTool
         sb.AppendLine();
         sb.AppendLine($"![win rates per level]({plot})");
         sb.AppendLine();
-        sb.AppendLine("Bars: win rate without extras; dots: with extras; line: the planned rate; dashes: the 50 % bar.");
+        sb.AppendLine("Bars: win rate without extras; dots: with extras; line: the planned rate; dashes: the 50 % bar; black strokes: each location's mean without extras from level 4 on.");
         sb.AppendLine();
-        sb.AppendLine("| level | location | type | planned | without extras | with extras | extras per run |");
-        sb.AppendLine("|---|---|---|---|---|---|---|");
+        AppendLocations(sb, walk, wins, plainWins, runs);
+        sb.AppendLine("## Where the levels are played");
+        sb.AppendLine();
+        sb.AppendLine("A placement row (`content/Tables/Stage/L00*.csv`) either names its level or gives a level type, whose levels the");
+        sb.AppendLine("game takes from the catalogue (`LevelsTotal.csv`) in turn. The column \"played at\" is where a player who wins");
+        sb.AppendLine("every level at the first try meets each level; a lost level of a type row is followed by the next level of its type.");
+        sb.AppendLine();
+        sb.AppendLine(DescribePlacements(walk) + ".");
+        sb.AppendLine();
+        sb.AppendLine("| level | location | type | played at | planned | without extras | with extras | extras per run |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|");
         foreach (var row in catalogue)
         {
             int n = row.id;
-            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {3:P0} | {4}/{5} ({6:P0}) | {7}/{5} ({8:P0}){9} | {10:F1} |",
+            string at = string.Join(", ", walk.Where(s => s.Level == n).Select(s => $"{s.Table} row {s.Row}{(s.ByType ? " by type" : "")}").DefaultIfEmpty("not placed"));
+            sb.AppendLine(string.Format(CultureInfo.InvariantCulture, "| {0} | {1} | {2} | {11} | {3:P0} | {4}/{5} ({6:P0}) | {7}/{5} ({8:P0}){9} | {10:F1} |",
                 LevelFiles.GetLevelName(n), LevelDesign.GetLocation(n) + 1, row.field_info, LevelDesign.GetTargetWinRate(n),
                 plainWins[n], runs, (double)plainWins[n] / runs, wins[n], (double)wins[n] / runs,
-                IsGoodEnough(n, wins[n], plainWins[n], runs) ? "" : " (below the bar)", extras[n]));
+                IsGoodEnough(n, wins[n], plainWins[n], runs) ? "" : " (below the bar)", extras[n], at));
         }
         return sb.ToString();
     }

@@ -3,14 +3,14 @@ using Crescent.Engine.Render;
 
 /// <summary>
 /// The win-rate plot of the bot report as a PNG: a bar per level for the rate without extras, a dot for
-/// the rate with extras, the planned curve as a line, the 50 % bar and the location borders.
+/// the rate with extras, the planned curve as a line, the 50 % bar, the location borders and each location's mean.
 /// </summary>
 public static class LevelsPlot
 {
     private const int Left = 44, Right = 16, Top = 40, Bottom = 34, Slot = 11, PlotHeight = 300;
 
     private static readonly uint Paper = 0xFFFFFFFF, Grid = 0xFFE2E2E2, Border = 0xFF9A9A9A, Ink = 0xFF303030,
-        Plain = 0xFF3B78C4, Extras = 0xFFE07B1F, Target = 0xFF2E9E4F, Bar = 0xFFD03030;
+        Plain = 0xFF3B78C4, Extras = 0xFFE07B1F, Target = 0xFF2E9E4F, Bar = 0xFFD03030, Mean = 0xFF202020;
 
     /// <summary>The plot of levels 1 to n; each array holds a rate from 0 to 1 per level, index 1 being level 1.</summary>
     public static byte[] Draw(double[] plain, double[] extras, double[] target, int levelsPerLocation)
@@ -45,10 +45,19 @@ public static class LevelsPlot
             canvas.Fill(x + Slot / 2 - 2, Y(extras[n]) - 2, 5, 5, Extras);
         }
 
+        // each location's mean without extras, past the first levels
+        for (int first = 1; first <= count; first += levelsPerLocation)
+        {
+            int from = Math.Max(first, LevelDesign.EasyLevels + 1), to = Math.Min(count, first + levelsPerLocation - 1);
+            if (from > to) continue;
+            double mean = Enumerable.Range(from, to - from + 1).Average(n => plain[n]);
+            canvas.Fill(Left + (from - 1) * Slot, Y(mean) - 1, (to - from + 1) * Slot, 3, Mean);
+        }
+
         int lx = Left;
         canvas.Text("BOT WIN RATE PER LEVEL", lx, 8, Ink);
         lx += 150;
-        foreach (var (label, color) in new[] { ("WITHOUT EXTRAS", Plain), ("WITH EXTRAS", Extras), ("PLANNED", Target), ("50% BAR", Bar) })
+        foreach (var (label, color) in new[] { ("WITHOUT EXTRAS", Plain), ("WITH EXTRAS", Extras), ("PLANNED", Target), ("50% BAR", Bar), ("LOCATION MEAN", Mean) })
         {
             canvas.Fill(lx, 8, 8, 8, color);
             canvas.Text(label, lx + 12, 9, Ink);
