@@ -44,7 +44,7 @@ public static class DeveloperWindows
         Row<DailyBonus_Old2>(WndType.window, DailyBonusOldTemplates.BuildOld2),
         Row<LevelCompleteStars>(WndType.dialog, LevelCompleteStarsTemplate.Build, w =>
             w.SetResults(3, WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerLevelInfo().level_num ?? 1)),
-        Row<SalonSeanceCard>(WndType.dialog, SalonSeanceCardTemplate.Build, w => w.SetCardPos(null, new System.Numerics.Vector2(0, -60), SpreadCard, SpreadKey)),
+        Row<SalonSeanceCard>(WndType.window, SalonSeanceCardTemplate.Build, w => w.SetCardPos(null, new System.Numerics.Vector2(0, -60), SpreadCard, SpreadKey)),
         Row<SlotDisactive>(WndType.window, SlotDisactiveTemplate.Build),
     ];
 
