@@ -11,18 +11,20 @@ public static class ConnectionTemplates
     public static readonly Vector2 PanelSize = new(1300, 820);
 
     /// <summary>The panel and title; <paramref name="center"/> false puts the window's parts straight under its body.</summary>
-    private static Transform Frame(SceneObject body, string title, bool center = true)
+    private static Transform Frame(SceneObject body, string title, bool center = true, Vector2? size = null)
     {
-        Transform parent = center ? Node("Center", body.Transform, Vector2.Zero, PanelSize) : body.Transform;
-        Panel("Frame", parent, Vector2.Zero, PanelSize).RaycastTarget = false;
-        Label("Title", parent, LocalizationUtility.Get(title), 76, new Vector2(0, 300), new Vector2(1150, 120), UiPalette.Gold).Bold = true;
+        var box = size ?? PanelSize;
+        Transform parent = center ? Node("Center", body.Transform, Vector2.Zero, box) : body.Transform;
+        Panel("Frame", parent, Vector2.Zero, box).RaycastTarget = false;
+        Label("Title", parent, LocalizationUtility.Get(title), 76, new Vector2(0, box.Y / 2 - 110), new Vector2(1150, 120), UiPalette.Gold).Bold = true;
         return parent;
     }
 
-    private static void Close(Transform parent)
+    private static void Close(Transform parent, Vector2? size = null)
     {
+        var box = size ?? PanelSize;
         var close = UiBuild.Image("ButtonClose", parent, Color.White, Ui("ButtonClose"));
-        close.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(PanelSize.X / 2 - 40, PanelSize.Y / 2 - 40), new Vector2(110, 110));
+        close.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(box.X / 2 - 40, box.Y / 2 - 40), new Vector2(110, 110));
         close.SceneObject.AddComponent<BaseButton>().clickActionType = BaseButton.ClickActionType.close;
     }
 
@@ -89,11 +91,12 @@ public static class ConnectionTemplates
     public static SceneObject BuildRateUsOld()
     {
         var body = Body("RateUsOldBody", 0.6f);
-        var c = Frame(body, "rateus_title", center: false);
-        Line("Text", c, "rateus_tap", new Vector2(0, 140));
-        Stars(c, "OnStarClick", new Vector2(0, -60));
-        Button("ButtonSend", c, nameof(RateUsOld.OnClickSend), LocalizationUtility.Get("options_tellus"), new Vector2(0, -270), new Vector2(480, 130), "Button", 52);
-        Close(c);
+        var size = new Vector2(1300, 660);
+        var c = Frame(body, "rateus_title", center: false, size);
+        Line("Text", c, "rateus_tap", new Vector2(0, 90));
+        Stars(c, "OnStarClick", new Vector2(0, -80));
+        Button("ButtonSend", c, nameof(RateUsOld.OnClickSend), LocalizationUtility.Get("options_tellus"), new Vector2(0, -250), new Vector2(480, 120), "Button", 52);
+        Close(c, size);
         return body;
     }
 }
