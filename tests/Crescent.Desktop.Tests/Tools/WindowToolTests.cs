@@ -42,25 +42,46 @@ public class WindowToolTests
         Assert.Contains(says, code == 0 ? r.Stdout : r.Stderr);
     }
 
-    private static void OpensOnTheIdleMap(string[] flags)
+    // where a player taps to close each window on a 1280 x 800 screen, and when; none: it closes itself
+    // (the stars window) or only its own steps close it (the first daily bonus)
+    private static readonly Dictionary<string, (int X, int Y, int Frame)?> CloseTap = new()
+    {
+        ["NoInternet"] = (940, 218, 300), ["RateUs"] = (940, 218, 300), ["RateUsOld"] = (940, 257, 300),
+        ["DailyBonus_Old"] = null, ["DailyBonus_Old2"] = (640, 562, 300), ["LevelCompleteStars"] = null,
+        ["SalonSeanceCard"] = (640, 760, 560), ["SlotDisactive"] = (640, 523, 300),
+    };
+
+    private const int OptionsTap = 760, Frames = 800;
+
+    private static void OpensClosesAndLeavesTheMapUsable(string[] flags)
     {
         using var dir = new DesktopProcess.TempDir();
         string master = MapProfile(dir, "profile");
+        var (ox, oy) = MapScreen.Near(MainPanelTemplate.OptionsButtonAt, 0, 0);
         foreach (var name in OnlyTheTool)
         {
-            var r = DesktopProcess.Run([.. flags, "--log", "--seed", "3", "--frames", "300", "--data-dir", master, "tool", "window", name]);
+            var taps = new List<string>();
+            if (CloseTap[name] is var (x, y, f)) taps.AddRange([$"{f} {x} {y} down", $"{f + 4} {x} {y} up"]);
+            taps.AddRange([$"{OptionsTap} {ox} {oy} down", $"{OptionsTap + 4} {ox} {oy} up"]);
+            string input = dir.File(name + "-taps.txt");
+            File.WriteAllLines(input, taps);
+            var r = DesktopProcess.Run([.. flags, "--log", "--seed", "3", "--size", "1280x800", "--frames", Frames.ToString(), "--input", input,
+                "--data-dir", master, "tool", "window", name]);
             Assert.True(r.ExitCode == 0, name + ":\n" + r.Stderr);
             int asked = r.Stderr.IndexOf($"developer entry: window {name}", StringComparison.Ordinal);
             Assert.True(asked > 0, $"{name} was never asked for:\n{r.Stderr[^Math.Min(2000, r.Stderr.Length)..]}");
             Assert.True(r.Stderr.IndexOf("start interactive", StringComparison.Ordinal) < asked, name + " came before the map was idle");
             Assert.Contains($"create window: [{name}]", r.Stderr);
             Assert.DoesNotMatch(new Regex(@"(?i)exception|not registered|no window class"), r.Stderr);
+            // closed, the map takes the options tap again; the first daily bonus stays until its claim
+            bool options = r.Stderr.IndexOf("create window: [Options]", asked, StringComparison.Ordinal) > 0;
+            Assert.True(options == (name != "DailyBonus_Old"), $"{name}: the options tap after it {(options ? "opened" : "did not open")} the options");
         }
     }
 
     [Fact]
-    public void Each_window_opens_headless_once_the_map_is_idle() => OpensOnTheIdleMap(["--headless"]);
+    public void Each_window_opens_headless_once_the_map_is_idle_and_closes_to_a_usable_map() => OpensClosesAndLeavesTheMapUsable(["--headless"]);
 
     [WindowFact]
-    public void Each_window_opens_in_the_window_once_the_map_is_idle() => OpensOnTheIdleMap(["--uncapped"]);
+    public void Each_window_opens_in_the_window_once_the_map_is_idle_and_closes_to_a_usable_map() => OpensClosesAndLeavesTheMapUsable(["--uncapped"]);
 }
