@@ -25,10 +25,6 @@ public class NoInternet : BaseWindow
     public SceneObject? noInternetGO, noGameCenterGO, noServerGO, waitConnectGO;
     private bool initialised;
 
-    /// <summary>Reachability as the device reports it; tests replace it.</summary>
-    public System.Func<bool> IsReachable { get; set; } = () =>
-        !PlatformServices.HasCurrent || PlatformServices.Current.Environment.InternetReachability != NetworkReachability.NotReachable;
-
     protected override void RegisterHandlers()
     {
         AddHandler(nameof(OnGCLoginClick), OnGCLoginClick);
@@ -56,7 +52,8 @@ public class NoInternet : BaseWindow
     /// <summary>The problem there is now: no network, the team chat not reached, or none.</summary>
     public StateType GetProblem()
     {
-        if (!IsReachable()) return StateType.LanNotReachable;
+        if (PlatformServices.HasCurrent && PlatformServices.Current.Environment.InternetReachability == NetworkReachability.NotReachable)
+            return StateType.LanNotReachable;
         if (open_action == OpenAction.playerteam) return StateType.ChatNoConnect;
         return StateType.ReadyContinue;
     }
