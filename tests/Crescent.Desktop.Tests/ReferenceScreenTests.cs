@@ -217,4 +217,34 @@ public class ReferenceScreenTests
         Assert.True(png.CountNear(200, 300, 1080, 440, new Rgba(242, 194, 79, 255), 70) > 200, "no level numbers on the path");
         Assert.Null(ReferenceImages.Compare("event", shot));
     }
+
+    /// <summary>
+    /// The windows nothing in the game opens, through their developer entry on the idle map: each in English, the
+    /// ones with the longest texts in Russian too. The spread is shot with its reading up, the others once shown.
+    /// </summary>
+    [WindowFact]
+    public void The_windows_only_the_developer_tool_opens_match_their_references()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        (string Window, bool Russian)[] shots =
+        [
+            ("NoInternet", false), ("NoInternet", true), ("RateUs", false), ("RateUs", true), ("RateUsOld", false),
+            ("DailyBonus_Old", false), ("DailyBonus_Old2", false), ("DailyBonus_Old2", true), ("LevelCompleteStars", false),
+            ("SalonSeanceCard", false), ("SalonSeanceCard", true), ("SlotDisactive", false), ("SlotDisactive", true),
+        ];
+        var failures = new List<string>();
+        foreach (var (window, russian) in shots)
+        {
+            string name = "tool-" + window + (russian ? "-ru" : "");
+            int at = window == "SalonSeanceCard" ? 560 : 260;
+            string shot = dir.File(name + ".png");
+            var r = DesktopProcess.Run(["--uncapped", "--log", "--seed", Seed, "--size", "1280x800", "--frames", at.ToString(), "--screenshot", shot,
+                "--data-dir", Profile(dir, "tool-profile", name, "--wins", "8", "--dialogues-seen"), "tool", "window", window],
+                russian ? env => env["LANGUAGE"] = "ru" : null);
+            Assert.True(r.ExitCode == 0, r.Stderr);
+            Assert.True(FrameOf(r.Stderr, "developer entry: window " + window) < at - 60, window + " opened too late for its shot");
+            if (ReferenceImages.Compare(name, shot) is { } failure) failures.Add(failure);
+        }
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
 }

@@ -20,6 +20,7 @@ public sealed class ToolRegistry
         registry.Add(new CommandTool("gen-levels", "builds the shipped levels from their plan, checks them and writes the bot's win rates", GenLevelsTool.RunCommand));
         registry.Add(new ProfileTool());
         registry.Add(new EventTool());
+        registry.Add(new WindowTool());
         registry.Add(new CommandTool("graph-check", "[NAME...] [--content DIR]: checks the seance graphs (shape, answers, texts in EN and RU); non-zero exit on a fault", GraphCheckTool.RunCommand));
         registry.Add(new CommandTool("seance-walk", "NAME [--answers 0,1] [--lang EN|RU]: prints a seance's conversation along the chosen answers", SeanceWalkTool.RunCommand));
         registry.Add(new DataCommandTool("check-all", "[--distance] [--project DIR]: design checks over every level file; non-zero exit on an error or an unloadable level", LevelCheckTools.CheckAll));

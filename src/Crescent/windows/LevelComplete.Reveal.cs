@@ -61,9 +61,11 @@ public partial class LevelComplete
         }
     }
 
-    // the drawn chest has no clips: it rocks once as it opens
+    // the drawn chest has no clips: it rocks once as it opens, and the lid's clip is asked for when the opening wait ends
     private void StartChestAnim()
     {
+        if (tweenMgr != null) tweenMgr.Wait(tmShow, SceneObject, () => soundMgr?.PlaySound(SoundName.chestopen, 1f));
+        else soundMgr?.PlaySound(SoundName.chestopen, 1f);
         if (tweenMgr != null && chest_body_tr != null)
             tweenMgr.Rotate(chest_body_tr, new Vector3(0, 0, -8f), Vector3.Zero, 0.3f, true).SetEase(Easing.Ease.EaseOutBack);
     }

@@ -477,4 +477,19 @@ public partial class GameFieldInfo
         view.tmmove = 0.35f;
         view.curtmmove = 0;
     }
+
+    /// <summary>The refusal shake of an undo: a short swing with a scale pulse.</summary>
+    public void CreateUndoEmptyMoveView(Cell card)
+    {
+        var view = AddView<UndoCardEmptyMove>(card.card_id);
+        view.card_type = card.card;
+        view.init_x = card.x;
+        view.init_y = card.y;
+        view.init_angle = card.angle;
+        view.tmmove = 0.15f;
+        view.curtmmove = 0;
+        view.tmscale = 0.15f;
+        view.curtmscale = 0;
+        view.scale_dir = 1f;
+    }
 }

@@ -480,7 +480,7 @@ public partial class CollectionTarot
         var v = view_arr[card];
         if ((uint)piece >= (uint)v.PieceCount) return;
         int key = card * DataMgr.TarotPieces + piece;
-        var m = material_pool[key] ??= new TarotMaterialInfo { image = v.img_arr[piece], shine = v.shine_arr[piece] };
+        var m = material_pool[key] ??= new MaterialInfo(selected_shader) { image = v.img_arr[piece], shine = v.shine_arr[piece] };
         m.show_up = true;
         m.show_down = false;
         m.tmmove = 0.2f;

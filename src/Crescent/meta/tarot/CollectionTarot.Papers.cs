@@ -44,7 +44,7 @@ public partial class CollectionTarot
         for (int i = 0; i < DataMgr.TarotPieces; i++)
         {
             paper_btn_tr_arr[i] = paper.Transform.Find("Buttons/Button (" + (i + 1) + ")") as RectTransform;
-            var btn = paper_btn_tr_arr[i]?.Find("ButtonActive")?.SceneObject.GetComponent<TarotPageButton>();
+            var btn = paper_btn_tr_arr[i]?.Find("ButtonActive")?.SceneObject.GetComponent<ButtonWithExit>();
             int piece = i;
             btn?.SetListener(() => OnPaperButton(piece));
         }

@@ -61,7 +61,9 @@ public partial class CollectionTarot : BaseWindow
     public int screen_width;
     public int screen_heigth;
 
-    public TarotMaterialInfo?[] material_pool = [];
+    public MaterialInfo?[] material_pool = [];
+    /// <summary>The shader of the selection shine's materials.</summary>
+    public string selected_shader = "UI/TarotSelected";
     public bool is_show_selected;
 
     public RectTransform? top_left_rec;
@@ -98,7 +100,7 @@ public partial class CollectionTarot : BaseWindow
         locMgr = WorldModelLocator.GetModelInstance<LocationMgr>();
         analyticMgr = WorldModelLocator.GetModelInstance<AnalyticMgr>();
         tarot_rows = dataMgr?.GetCSVTable<CSVTarotData>(DataMgr.TarotPath) ?? [];
-        material_pool = new TarotMaterialInfo?[tarot_rows.Length * DataMgr.TarotPieces];
+        material_pool = new MaterialInfo?[tarot_rows.Length * DataMgr.TarotPieces];
 
         top_left_rec = GetWidget("back/TopLeft")?.Transform as RectTransform;
         top_right_rec = GetWidget("back/TopRight")?.Transform as RectTransform;

@@ -48,9 +48,9 @@ public struct TarotViewInfo
 }
 
 /// <summary>The selection shine of one piece image: two shader values eased up or down.</summary>
-public sealed class TarotMaterialInfo
+public sealed class MaterialInfo(string shader)
 {
-    public Material material = new("TarotSelected", TarotShine.ShaderName);
+    public Material material = new("TarotSelected", shader);
     public Image? image;
     public Image? shine;
     public bool show_up;

@@ -7,13 +7,12 @@ using Crescent.Engine.Render;
 /// </summary>
 public static class TarotShine
 {
-    public const string ShaderName = "UI/TarotSelected";
     public const string FadeParam = "_Brightness_Fade_1";
     public const string IntensityParam = "_ShinyFX_Intensity_1";
     public const float FadeTop = 0.218f;
     public const float IntensityTop = 0.785f;
 
-    public static void Apply(TarotMaterialInfo m)
+    public static void Apply(MaterialInfo m)
     {
         m.material.SetFloat(FadeParam, m.value_fade);
         m.material.SetFloat(IntensityParam, m.value_intensity);

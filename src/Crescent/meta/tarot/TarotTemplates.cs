@@ -136,7 +136,7 @@ public static class TarotTemplates
         {
             var b = Node("Button (" + (i + 1) + ")", buttons, new Vector2(-260 + 130 * i, 0), new Vector2(110, 110));
             var active = Panel("ButtonActive", b, Vector2.Zero, new Vector2(110, 110), "ButtonGold");
-            active.SceneObject.AddComponent<TarotPageButton>();
+            active.SceneObject.AddComponent<ButtonWithExit>();
             Label("Text", active.Transform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 56, Vector2.Zero, new Vector2(100, 100), UiPalette.Ink).Bold = true;
             var selected = UiBuild.Image("Selected", active.Transform, Color.White, Ui(TarotArt.GlintName));
             selected.Type = ImageType.Sliced;

@@ -58,8 +58,10 @@ public struct SoundClipComponent
     public bool stop;
 }
 
-/// <summary>Clip names of the plain player; only the event engine sounds, so no clip is ever named.</summary>
+/// <summary>Clip names of the plain player; only the event engine sounds, so these requests stay unheard.</summary>
 public enum SoundName
 {
     none = 0,
+    chestopen = 1,
+    purpl = 2,
 }

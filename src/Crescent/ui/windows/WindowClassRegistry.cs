@@ -41,6 +41,17 @@ public static class WindowClassRegistry
         lock (s_byName) return s_byName.GetValueOrDefault(name);
     }
 
+    /// <summary>Every registered class name, in ordinal order.</summary>
+    public static string[] Names()
+    {
+        lock (s_byName)
+        {
+            var names = new List<string>(s_byName.Keys);
+            names.Sort(StringComparer.Ordinal);
+            return names.ToArray();
+        }
+    }
+
     public static bool IsRegistered(Type type)
     {
         lock (s_byName) return s_factories.ContainsKey(type);

@@ -22,6 +22,7 @@ public static class WorldContent
         MainPanelFlightTemplates.Register(context);
         SalonWindows.Register(context);
         SalonLoopWindows.Register(context);
+        DeveloperWindows.Register(context);
         // after the meta windows, so a card template of theirs wins over the plain one here
         FeatureScenes.Register(context);
         WorldSprites.Register(context);

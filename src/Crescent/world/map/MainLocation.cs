@@ -73,6 +73,7 @@ public partial class MainLocation : BaseLocation
     public override void OnUpdate()
     {
         if (DeveloperEntry.EventRequested && IsReadyToDefaultWnd() && matchMgr?.IsGameStarted() == false && DeveloperEntry.TryEnter(locMgr)) return;
+        if (DeveloperWindows.Requested != null && IsReadyToDefaultWnd() && matchMgr?.IsGameStarted() == false && DeveloperWindows.TryOpen(wndMgr)) return;
         RunDefultWindowOnMeta();
         RunPlayerProgressWindowOnGame();
     }

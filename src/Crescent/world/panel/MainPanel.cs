@@ -109,6 +109,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
             wndMgr?.ClearInteractiveMainPanel();
         }
         float dt = FrameDelta;
+        RunBtnPlay(dt);
         OnCoinsMainPanel(dt);
         RunStarMainPanel(dt);
         RunBuubleMove(dt);

@@ -109,6 +109,7 @@ public static partial class MainPanelTemplate
     {
         var play = UiBuild.Object("ButtonPlay", container);
         At(play.Rect(), PlayButtonAt, PlayButtonSize);
+        play.AddComponent<LegacyAnimation>().AddClip(new CodeClip(MainPanel.PlayActivateClip, CodeMotion.ScalePulse, 0.6f) { Amount = 0.12f });
         var face = ButtonIn(play.Transform, "Container", "OnPlayFist", PlayButtonSize, "ButtonGold");
         Label(face.Transform, "Text", LocalizationUtility.Get("map_play"), 40, new Vector2(-40, 0), new Vector2(160, 60), UiPalette.Ink);
         var number = UiBuild.Object("Number", play.Transform);

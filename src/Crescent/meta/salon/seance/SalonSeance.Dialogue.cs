@@ -28,17 +28,17 @@ public sealed partial class SalonSeance
                 return [new NodeInfo { type = TextGraph.NodeType.action, card_type = a.crad, key = a.key }];
             case QuestionNode q:
             {
-                TryGetRow(out var row);
+                bool seancePerk = TryGetAnswerResources(out var perk, out int perkCount);
                 var records = new NodeInfo[q.questions.Length + 1];
                 records[0] = new NodeInfo { is_select = true, type = TextGraph.NodeType.question };
                 for (int i = 0; i < q.questions.Length; i++)
                 {
                     ref var answer = ref q.questions[i];
                     // a paid answer costs the seance's perk, whatever the graph stores
-                    if (answer.item_pay != PlayerItemType.none && row != null)
+                    if (answer.item_pay != PlayerItemType.none && seancePerk)
                     {
-                        answer.item_pay = row.answer_perk;
-                        answer.count_pay = row.answer_perk_count;
+                        answer.item_pay = perk;
+                        answer.count_pay = perkCount;
                     }
                     records[i + 1] = new NodeInfo
                     {

@@ -174,6 +174,17 @@ public sealed partial class SalonSeance : BaseWindow
         return dataMgr != null && dataMgr.TryGetSalonSeanceData(start_salon_seance_index, out row);
     }
 
+    /// <summary>The perk and amount a paid answer of this seance costs: the seance row's; false without a row.</summary>
+    public bool TryGetAnswerResources(out PlayerItemType kind, out int count)
+    {
+        kind = PlayerItemType.none;
+        count = 0;
+        if (!TryGetRow(out var row) || row == null) return false;
+        kind = row.answer_perk;
+        count = row.answer_perk_count;
+        return true;
+    }
+
     public string GetGraphPath() => TryGetRow(out var row) && !string.IsNullOrEmpty(row!.seancename)
         ? string.Format(GraphPathFormat, row.seancename) : "";
 

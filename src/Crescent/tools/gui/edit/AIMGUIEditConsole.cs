@@ -244,6 +244,20 @@ namespace AIMGUI
         public static int GetInt(int v) => v;
         public static bool GetBool(bool v) => v;
 
+        /// <summary>
+        /// A label beside a multi-line number field; the field keeps only the characters a number is written
+        /// with, and the cleaned text is returned for the caller to keep.
+        /// </summary>
+        public static string DrawLabelFloatTextArea(string label, string text, float label_width, float height)
+        {
+            GuiLayout.BeginHorizontal();
+            if (label_width > 1) GuiLayout.Label(label, null, GuiLayout.Width(label_width));
+            else GuiLayout.Label(label);
+            string typed = GuiLayout.TextArea(text, null, GuiLayout.Height(height));
+            GuiLayout.EndHorizontal();
+            return AIMGUILayoutFloatField.ValidateStr(typed);
+        }
+
         // --- editor state and the running level record, with or without a match manager ---
 
         public GameEditorState EditorState => matchMgr != null && matchMgr.IsEditor() ? matchMgr.GetEditorState() : local_state;

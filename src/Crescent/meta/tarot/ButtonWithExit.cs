@@ -2,7 +2,7 @@ using System;
 using Crescent.Engine.Ui;
 
 /// <summary>A page button whose one listener replaces any earlier one.</summary>
-public sealed class TarotPageButton : Crescent.Engine.Scene.Behaviour, IPointerClickHandler
+public sealed class ButtonWithExit : Crescent.Engine.Scene.Behaviour, IPointerClickHandler
 {
     private Action? _listener;
 
@@ -12,7 +12,7 @@ public sealed class TarotPageButton : Crescent.Engine.Scene.Behaviour, IPointerC
 
     protected override Crescent.Engine.Scene.Component Clone()
     {
-        var copy = (TarotPageButton)base.Clone();
+        var copy = (ButtonWithExit)base.Clone();
         copy._listener = null;
         return copy;
     }
