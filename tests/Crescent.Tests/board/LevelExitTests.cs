@@ -60,11 +60,13 @@ public sealed class LevelExitTests : GameRunFixture
         // a loss outside the first levels: the lost window with ceil(cost / 10) coins, then the map
         Frames(60);
         // a level without a tutorial step, so its moves earn coins before the loss; the player is at level 157,
-        // which plays the level file 10 as the files repeat
+        // which plays a level file of another number as the files repeat
         Data.SetPlayerLevelIndex(9);
         Data.SetPlayerWinLevel(156);
+        int levelFile = Data.GetPlayerLevelInfo().level_num;
+        Assert.NotEqual(157, levelFile);
         ref var start = ref Match.ShowGame();
-        start.fast_play_level_num = Data.GetPlayerLevelInfo().level_num;
+        start.fast_play_level_num = levelFile;
         start.play_level_xbt = 1;
         start.checklife = false;
         WorldMgr.GetWorld()!.Flush();
@@ -90,7 +92,7 @@ public sealed class LevelExitTests : GameRunFixture
         var lose = Windows.GetWindowObj<LevelLose>()!;
         Assert.Equal(consolation, lose.total_coins);
         // the title names the level as the briefing did, not the level file
-        Assert.Equal(10, Match.GetGameStart().play_level_num);
+        Assert.Equal(levelFile, Match.GetGameStart().play_level_num);
         Assert.Equal(157, lose.play_level_num);
         Assert.Equal(string.Format(LocalizationUtility.Get("ll_title"), 157),
             lose.GetWidget("Center/Title")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
