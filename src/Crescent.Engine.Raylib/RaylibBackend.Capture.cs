@@ -27,8 +27,8 @@ public sealed partial class RaylibBackend
 
     public unsafe byte[]? ReadSurface()
     {
-        // no frame has been drawn through the surface yet
-        if (!_open || _surface.Id == 0) return null;
+        // the last frame went straight into the window (see KeepNextFrame), or none has been drawn yet
+        if (!_open || _surface.Id == 0 || !_lastKept) return null;
         var image = Raylib_cs.Raylib.LoadImageFromTexture(_surface.Texture);
         try
         {

@@ -10,8 +10,11 @@ public sealed partial class RaylibBackend
     private readonly Stack<RectF> _clips = new();
     private int _clipDepth;
 
-    public void DrawRect(RectF rect, Rgba color) =>
+    public void DrawRect(RectF rect, Rgba color)
+    {
+        CountFill(rect);
         Raylib_cs.Raylib.DrawRectangleRec(ToRect(rect), ToColor(color));
+    }
 
     public void DrawRoundedRect(RectF rect, float radius, Rgba color)
     {
@@ -19,6 +22,7 @@ public sealed partial class RaylibBackend
         if (shortSide <= 0) return;
         float roundness = Math.Clamp(radius / (shortSide / 2f), 0f, 1f);
         int segments = Math.Clamp((int)(radius / 2f), 4, 16);
+        CountFill(rect);
         Raylib_cs.Raylib.DrawRectangleRounded(ToRect(rect), roundness, segments, ToColor(color));
     }
 
@@ -28,13 +32,18 @@ public sealed partial class RaylibBackend
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color) =>
         Raylib_cs.Raylib.DrawLineEx(from, to, thickness, ToColor(color));
 
-    public void DrawCircle(Vector2 center, float radius, Rgba color) =>
+    public void DrawCircle(Vector2 center, float radius, Rgba color)
+    {
+        CountFill(MathF.PI * radius * radius);
         Raylib_cs.Raylib.DrawCircleV(center, radius, ToColor(color));
+    }
 
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
         // raylib culls triangles wound the other way round.
-        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0) (b, c) = (c, b);
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        CountFill(MathF.Abs(cross) / 2);
+        if (cross > 0) (b, c) = (c, b);
         Raylib_cs.Raylib.DrawTriangle(a, b, c, ToColor(color));
     }
 
@@ -62,6 +71,7 @@ public sealed partial class RaylibBackend
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)
     {
         if (!_textures.TryGetValue(texture.Value, out var tex)) return;
+        CountFill(MathF.Abs(dest.Width * dest.Height));
         Raylib_cs.Raylib.DrawTexturePro(tex, ToRect(source), ToRect(dest), origin, rotationDegrees, ToColor(tint));
     }
 

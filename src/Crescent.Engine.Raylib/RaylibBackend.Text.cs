@@ -25,6 +25,7 @@ public sealed partial class RaylibBackend
     public void DrawText(string text, Vector2 position, float size, Rgba color)
     {
         NoteGlyphs(text);
+        CountText(text.Length, size);
         Raylib_cs.Raylib.DrawTextEx(_font, text, position, size, Spacing(size), ToColor(color));
     }
 
@@ -36,6 +37,7 @@ public sealed partial class RaylibBackend
     public unsafe void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Rgba color)
     {
         NoteGlyphs(text);
+        CountText(text.Length, size);
         fixed (byte* p = Utf8(text)) Raylib_cs.Raylib.DrawTextEx(_font, (sbyte*)p, position, size, Spacing(size), ToColor(color));
     }
 

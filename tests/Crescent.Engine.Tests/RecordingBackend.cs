@@ -39,7 +39,14 @@ internal class RecordingBackend : IBackend
     /// <summary>Every character is half the size wide, lines are the size high.</summary>
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
 
-    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new(++Created, width, height);
+    /// <summary>The pixels of the last texture made.</summary>
+    public byte[]? LastUpload;
+
+    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        LastUpload = rgba.ToArray();
+        return new(++Created, width, height);
+    }
     public void DestroyTexture(TextureId texture) { }
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint) =>
         Calls.Add(new("tex", dest, tint, null, texture.Value));

@@ -105,8 +105,14 @@ public interface IBackend : IDisposable
     /// <summary>Writes the last finished game surface as a PNG of SurfaceWidth x SurfaceHeight; false when there is none.</summary>
     bool CaptureSurface(string pngPath);
 
-    /// <summary>Reads the last finished game surface as RGBA bytes, rows top to bottom.</summary>
+    /// <summary>
+    /// Reads the last finished game surface as RGBA bytes, rows top to bottom. A window backend keeps only the
+    /// frames it was told of ahead by <see cref="KeepNextFrame"/>; null for any other.
+    /// </summary>
     byte[]? ReadSurface();
+
+    /// <summary>The next frame to begin is one that <see cref="ReadSurface"/> will be asked for once it is finished.</summary>
+    void KeepNextFrame() { }
 
     /// <summary>Plays a mono 16-bit PCM clip at the given volume; silence when there is no audio device.</summary>
     void PlaySamples(short[] samples, int sampleRate, float volume);

@@ -51,6 +51,13 @@ public sealed class RenderSystem
         _collected = true;
         _clearedBy = null;
         var cameras = _cameras.Sorted;
+        if (_presentation.Context.Backend is IBackendEffects fx)
+            foreach (var cam in cameras)
+                if (cam.GetComponent<ScreenBlur>() is { IsActiveAndEnabled: true, BlurAmount: > 0 })
+                {
+                    fx.ExpectBlur();
+                    break;
+                }
         if (cameras.Count == 0 || !cameras[0].ClearsBackground) return null;
         var color = cameras[0].BackgroundColor.ToRgba();
         if (color.A != 255) return null;

@@ -41,11 +41,16 @@ public sealed class SpriteRegistry
     public void Register(string atlasName, string spriteName, SpriteDescriptor descriptor)
     {
         if (!_atlases.TryGetValue(atlasName, out var entry)) _atlases[atlasName] = entry = new AtlasEntry();
+        _atlasOfSprite[spriteName] = atlasName;
+        // the same drawing again changes nothing, and must not cost a second bake and upload
+        if (entry.Descriptors.TryGetValue(spriteName, out var had) && SameDrawing(had, descriptor)) return;
         entry.Descriptors[spriteName] = descriptor;
         entry.Baked = null;
         entry.Ahead = null;
-        _atlasOfSprite[spriteName] = atlasName;
     }
+
+    private static bool SameDrawing(SpriteDescriptor a, SpriteDescriptor b) =>
+        ReferenceEquals(a, b) || (a with { Layers = b.Layers }) == b && a.Layers.SequenceEqual(b.Layers);
 
     public bool Contains(string spriteName) => _atlasOfSprite.ContainsKey(spriteName);
 
@@ -105,28 +110,21 @@ public sealed class SpriteRegistry
     {
         Interlocked.Increment(ref _bakeCount);
         var names = descriptors.Keys.ToArray();
-        var sizes = names.Select(n => (descriptors[n].Width, descriptors[n].Height)).ToArray();
-        var (w, h, places) = AtlasPacker.Pack(sizes);
-        var pixels = new byte[w * h * 4];
-        var atlas = new SpriteAtlas(atlasName, w, h, pixels);
-        var glyphs = Glyphs;
-        var all = names.Select(n => descriptors[n]).ToArray();
-        // each sprite and its one-pixel extrusion stay inside its own padded cell, so the sprites bake in parallel
-        Parallel.For(0, all.Length, i =>
-        {
-            SpriteBaker.BakeInto(all[i], glyphs, pixels, w, places[i].X, places[i].Y);
-            AtlasPacker.Extrude(pixels, w, h, places[i].X, places[i].Y, all[i].Width, all[i].Height);
-        });
+        var recipe = new AtlasRecipe(names, Array.ConvertAll(names, n => descriptors[n]), Glyphs);
+        var atlas = new SpriteAtlas(atlasName, recipe, recipe.Bake());
         for (int i = 0; i < names.Length; i++)
         {
-            var d = all[i];
-            atlas.Add(new Sprite(names[i], atlas, new RectF(places[i].X, places[i].Y, d.Width, d.Height), new Vector2(0.5f, 0.5f), d.PixelsPerUnit)
+            var d = recipe.Descriptor(i);
+            var (x, y) = recipe.Place(i);
+            atlas.Add(new Sprite(names[i], atlas, new RectF(x, y, d.Width, d.Height), new Vector2(0.5f, 0.5f), d.PixelsPerUnit)
             {
                 IsPlaceholder = placeholder,
                 Border = d.SliceBorder,
                 IsBackdrop = d.Backdrop,
             });
         }
+        // on the bake's own thread, so the upload that lets the pixels go has nothing left to read them for
+        atlas.PrepareCommonMask();
         return atlas;
     }
 }
