@@ -45,4 +45,21 @@ public sealed partial class RaylibBackend
             Raylib_cs.Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The pixels of a texture of this backend as the GPU holds them, rows in its own order; null for an unknown one.</summary>
+    public unsafe byte[]? ReadTexture(Crescent.Engine.Backend.TextureId texture)
+    {
+        if (!_open || !_textures.TryGetValue(texture.Value, out var tex)) return null;
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(tex);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
 }

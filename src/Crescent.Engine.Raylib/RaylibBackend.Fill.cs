@@ -9,10 +9,20 @@ public sealed partial class RaylibBackend
 {
     private double _filled;
 
+    /// <summary>Frames drawn through the surface (read back or blurred) since the window opened.</summary>
+    public long SurfaceFrames { get; private set; }
+
     /// <summary>Pixels the last finished frame wrote, in whole screens of its size.</summary>
     public double LastFrameScreensFilled { get; private set; }
 
     private void CountFill(double pixels) => _filled += pixels;
+
+    // a turned quad counts its whole area; one that is not counts its part on the surface
+    private void CountFill(RectF dest, float rotation)
+    {
+        if (rotation == 0) CountFill(new RectF(MathF.Min(dest.X, dest.Right), MathF.Min(dest.Y, dest.Bottom), MathF.Abs(dest.Width), MathF.Abs(dest.Height)));
+        else CountFill(MathF.Abs(dest.Width * dest.Height));
+    }
 
     private void CountFill(RectF r)
     {
@@ -26,6 +36,7 @@ public sealed partial class RaylibBackend
 
     private void EndFrameCount()
     {
+        if (!_toWindow) SurfaceFrames++;
         LastFrameScreensFilled = _filled / Math.Max(1.0, SurfaceWidth * (double)SurfaceHeight);
         _filled = 0;
     }

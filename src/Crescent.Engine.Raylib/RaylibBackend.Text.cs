@@ -26,6 +26,7 @@ public sealed partial class RaylibBackend
     {
         NoteGlyphs(text);
         CountText(text.Length, size);
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Text, default, color) { A = position, Size = size, Text = text });
         Raylib_cs.Raylib.DrawTextEx(_font, text, position, size, Spacing(size), ToColor(color));
     }
 
@@ -38,6 +39,7 @@ public sealed partial class RaylibBackend
     {
         NoteGlyphs(text);
         CountText(text.Length, size);
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Text, default, color) { A = position, Size = size, Text = text.ToString() });
         fixed (byte* p = Utf8(text)) Raylib_cs.Raylib.DrawTextEx(_font, (sbyte*)p, position, size, Spacing(size), ToColor(color));
     }
 

@@ -47,6 +47,23 @@ internal class RecordingBackend : IBackend
         LastUpload = rgba.ToArray();
         return new(++Created, width, height);
     }
+    /// <summary>The textures sent in bands, as far as they have arrived.</summary>
+    public readonly Dictionary<int, byte[]> Banded = new();
+    public int Bands;
+
+    public TextureId CreateBlankTexture(int width, int height)
+    {
+        var id = new TextureId(++Created, width, height);
+        Banded[id.Value] = new byte[width * height * 4];
+        return id;
+    }
+
+    public void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba)
+    {
+        rgba[..(rows * texture.Width * 4)].CopyTo(Banded[texture.Value].AsSpan(y * texture.Width * 4));
+        Bands++;
+    }
+
     public void DestroyTexture(TextureId texture) { }
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint) =>
         Calls.Add(new("tex", dest, tint, null, texture.Value));

@@ -73,6 +73,14 @@ public interface IBackend : IDisposable
     void RequestGlyphs(ReadOnlySpan<char> text) => RequestGlyphs(text.ToString());
 
     TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    // A large texture can arrive in bands of rows over several frames instead of in one call that holds its frame up.
+
+    /// <summary>A texture of that size whose pixels come by <see cref="UpdateTextureRows"/>; invalid when the backend has none.</summary>
+    TextureId CreateBlankTexture(int width, int height) => default;
+
+    /// <summary>Writes <paramref name="rows"/> rows from row <paramref name="y"/> of a texture made by <see cref="CreateBlankTexture"/>.</summary>
+    void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba) { }
     void DestroyTexture(TextureId texture);
     /// <summary>
     /// Draws <paramref name="source"/> (texture pixels) stretched over <paramref name="dest"/>: the point

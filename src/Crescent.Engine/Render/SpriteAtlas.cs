@@ -65,21 +65,65 @@ public sealed class SpriteAtlas
         return pixels;
     }
 
-    /// <summary>The texture of this atlas on that backend, uploading it the first time.</summary>
+    /// <summary>The texture of this atlas on that backend, uploading it (or the rest of it) the first time.</summary>
     public TextureId GetTexture(IBackend backend)
     {
+        if (_uploadedTo == backend && _texture.IsValid)
+        {
+            if (_bandedRows >= 0) UploadStep(backend, int.MaxValue);
+            return _texture;
+        }
+        var pixels = ReadPixels();
+        _texture = backend.CreateTexture(Width, Height, pixels);
+        _uploadedTo = backend;
+        _bandedRows = -1;
+        LetPixelsGo();
+        return _texture;
+    }
+
+    /// <summary>Whether the whole texture is on that backend.</summary>
+    public bool IsUploaded(IBackend backend) => _uploadedTo == backend && _texture.IsValid && _bandedRows < 0;
+
+    /// <summary>
+    /// Sends the next band of rows, at most <paramref name="maxBytes"/> (and at least one row), to that backend, so a
+    /// large atlas arrives over several frames before its first draw; true once the whole texture is there. A
+    /// backend without band uploads takes the whole atlas at once.
+    /// </summary>
+    public bool UploadStep(IBackend backend, int maxBytes)
+    {
+        if (IsUploaded(backend)) return true;
         if (_uploadedTo != backend || !_texture.IsValid)
         {
-            var pixels = ReadPixels();
-            _texture = backend.CreateTexture(Width, Height, pixels);
-            _uploadedTo = backend;
-            if (_recipe != null && _pixels != null)
+            var blank = backend.CreateBlankTexture(Width, Height);
+            if (!blank.IsValid)
             {
-                MaskOf(AlphaMask.CutOf(CommonHitThreshold));
-                _pixels = null;
+                GetTexture(backend);
+                return true;
             }
+            _texture = blank;
+            _uploadedTo = backend;
+            _bandedRows = 0;
         }
-        return _texture;
+        var pixels = _pixels ?? ReadPixels();
+        _pixels ??= pixels;
+        int rowBytes = Width * 4;
+        int rows = (int)Math.Clamp((long)maxBytes / rowBytes, 1, Height - _bandedRows);
+        backend.UpdateTextureRows(_texture, _bandedRows, rows, pixels.AsSpan(_bandedRows * rowBytes, rows * rowBytes));
+        _bandedRows += rows;
+        if (_bandedRows < Height) return false;
+        _bandedRows = -1;
+        LetPixelsGo();
+        return true;
+    }
+
+    // rows sent so far of a texture that arrives in bands; -1 when none is under way
+    private int _bandedRows = -1;
+
+    private void LetPixelsGo()
+    {
+        if (_recipe == null || _pixels == null) return;
+        MaskOf(AlphaMask.CutOf(CommonHitThreshold));
+        _pixels = null;
     }
 
     /// <summary>Whether the pixel's alpha reaches the threshold (0..1), as a hit test asks.</summary>

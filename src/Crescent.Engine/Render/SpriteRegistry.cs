@@ -17,6 +17,8 @@ public sealed class SpriteRegistry
         public SpriteAtlas? Baked;
         // a bake of the current descriptors running on a worker; every registration drops it
         public Task<SpriteAtlas>? Ahead;
+        // baked ahead, so wanted soon: its texture is sent in bands while frames go on
+        public bool UploadAhead;
     }
 
     private readonly Dictionary<string, AtlasEntry> _atlases = new(StringComparer.Ordinal);
@@ -75,7 +77,44 @@ public sealed class SpriteRegistry
         if (!_atlases.TryGetValue(atlasName, out var entry) || entry.Baked != null || entry.Ahead != null) return;
         var snapshot = new Dictionary<string, SpriteDescriptor>(entry.Descriptors, StringComparer.Ordinal);
         entry.Ahead = Task.Run(() => BakeAtlas(atlasName, snapshot));
+        entry.UploadAhead = true;
+        _uploadsLeft = -1;
     }
+
+    /// <summary>
+    /// Sends at most <paramref name="budgetBytes"/> of the atlases baked ahead to the backend (a band of rows of one,
+    /// then the next), so their first draw finds them there; called once a frame, before drawing.
+    /// </summary>
+    public void UploadAhead(IBackend backend, int budgetBytes)
+    {
+        if (_uploadsLeft == 0) return;
+        int left = 0;
+        foreach (var entry in _atlases.Values)
+        {
+            if (!entry.UploadAhead) continue;
+            if (entry.Baked == null)
+            {
+                if (entry.Ahead is not { IsCompletedSuccessfully: true } ahead)
+                {
+                    if (entry.Ahead != null) left++;
+                    continue;
+                }
+                entry.Ahead = null;
+                entry.Baked = ahead.Result;
+            }
+            if (budgetBytes > 0 && !entry.Baked.IsUploaded(backend))
+            {
+                entry.Baked.UploadStep(backend, budgetBytes);
+                budgetBytes = 0;
+            }
+            if (entry.Baked.IsUploaded(backend)) entry.UploadAhead = false;
+            else left++;
+        }
+        _uploadsLeft = left;
+    }
+
+    // atlases still to be sent ahead (or baking for it); -1 until the first count
+    private int _uploadsLeft = -1;
 
     /// <summary>The sprite of that name in whichever atlas holds it, or its placeholder.</summary>
     public Sprite GetSprite(string spriteName)

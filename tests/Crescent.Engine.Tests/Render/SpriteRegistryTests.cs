@@ -196,6 +196,53 @@ public class SpriteRegistryTests
     }
 
     [Fact]
+    public void An_atlas_sent_in_bands_arrives_whole_and_a_draw_before_the_last_band_takes_the_rest()
+    {
+        var atlas = CardRegistry().GetSprite("card_back").Atlas;
+        var pixels = atlas.ReadPixels();
+        var backend = new CountingTextures();
+        int rowBytes = atlas.Width * 4;
+        Assert.False(atlas.UploadStep(backend, rowBytes * 10));
+        Assert.False(atlas.IsUploaded(backend));
+        Assert.True(atlas.HoldsPixels);
+        var texture = atlas.GetTexture(backend);
+        Assert.True(atlas.IsUploaded(backend));
+        Assert.False(atlas.HoldsPixels);
+        Assert.Equal(pixels, backend.Banded[texture.Value]);
+        Assert.Equal(1, backend.Created);
+
+        var again = CardRegistry().GetSprite("card_back").Atlas;
+        var stepped = new CountingTextures();
+        int steps = 1;
+        while (!again.UploadStep(stepped, 1)) steps++;
+        Assert.Equal(again.Height, steps);
+        Assert.Equal(pixels, stepped.Banded[again.GetTexture(stepped).Value]);
+    }
+
+    [Fact]
+    public void Atlases_baked_ahead_are_sent_within_the_budget_of_each_frame_until_they_are_all_there()
+    {
+        var reg = CardRegistry();
+        reg.BakeAhead("Field/AtlasField");
+        reg.BakeAhead("Windows/Atlas/AtlasUI");
+        var backend = new CountingTextures();
+        int frames = 0;
+        while (frames < 10_000 && !(reg.GetAtlas("Field/AtlasField")!.IsUploaded(backend) && reg.GetAtlas("Windows/Atlas/AtlasUI")!.IsUploaded(backend)))
+        {
+            int before = backend.Bands;
+            reg.UploadAhead(backend, 4096);
+            Assert.InRange(backend.Bands - before, 0, 1);
+            frames++;
+        }
+        Assert.True(frames > 2, "sent over several frames");
+        Assert.Equal(2, backend.Created);
+        Assert.Equal(2, reg.BakeCount);
+        int bands = backend.Bands;
+        reg.UploadAhead(backend, 4096);
+        Assert.Equal(bands, backend.Bands);
+    }
+
+    [Fact]
     public void Registering_the_same_drawing_again_keeps_the_baked_atlas()
     {
         var reg = CardRegistry();

@@ -42,6 +42,9 @@ public static partial class LocationScenes
             string path = BundlePath(name);
             if (!context.Resources.HasTemplate(path)) context.Resources.RegisterTemplate(path, () => Build(name));
         }
+        // the map's first frame needs this large atlas: in a window it is baked on a worker from now on, so that frame
+        // does not wait for it (a headless run bakes it when it draws it)
+        if (!context.Backend.IsHeadless) sprites.BakeAhead(AtlasName);
     }
 
     /// <summary>The scene object of one bundle: the map half shown, the level half hidden until a level starts.</summary>
