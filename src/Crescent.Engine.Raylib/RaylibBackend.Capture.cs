@@ -46,16 +46,21 @@ public sealed partial class RaylibBackend
         }
     }
 
-    /// <summary>The pixels of a texture of this backend as the GPU holds them, rows in its own order; null for an unknown one.</summary>
-    public unsafe byte[]? ReadTexture(Crescent.Engine.Backend.TextureId texture)
+    /// <summary>
+    /// Writes the pixels of a texture of this backend, as the GPU holds them (rows in its own order), to the stream
+    /// without a managed copy; false for an unknown texture.
+    /// </summary>
+    public unsafe bool CopyTexture(Crescent.Engine.Backend.TextureId texture, Stream destination)
     {
-        if (!_open || !_textures.TryGetValue(texture.Value, out var tex)) return null;
+        if (!_open || !_textures.TryGetValue(texture.Value, out var tex)) return false;
         var image = Raylib_cs.Raylib.LoadImageFromTexture(tex);
         try
         {
             if (image.Format != PixelFormat.UncompressedR8G8B8A8)
                 Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+            if (image.Width != texture.Width || image.Height != texture.Height) return false;
+            destination.Write(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+            return true;
         }
         finally
         {

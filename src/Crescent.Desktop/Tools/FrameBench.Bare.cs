@@ -23,7 +23,7 @@ public static partial class FrameBench
         var textures = new Dictionary<int, TextureId>();
         try
         {
-            draws = ReadDraws(drawsPath, scene, backend, textures);
+            draws = ReadDraws(SceneFile(drawsPath, scene), backend, textures);
         }
         catch (Exception e) when (e is IOException or EndOfStreamException or InvalidDataException)
         {
@@ -41,94 +41,80 @@ public static partial class FrameBench
         return 0;
     }
 
-    private const int DrawsVersion = 1;
+    private const int DrawsVersion = 2;
 
-    /// <summary>Both recorded frames and every texture they drew from, as the GPU holds it.</summary>
-    private static void WriteDraws(string path, RaylibBackend backend, DrawRecording map, DrawRecording level)
+    /// <summary>The file of one scene's recorded frame.</summary>
+    private static string SceneFile(string drawsPath, string scene) => drawsPath + "." + scene;
+
+    /// <summary>A recorded frame and every texture it drew from, as the GPU holds it, written while they are alive.</summary>
+    private static void WriteDraws(string path, RaylibBackend backend, DrawRecording rec)
     {
-        using var w = new BinaryWriter(File.Create(path));
+        using var file = File.Create(path);
+        using var w = new BinaryWriter(file);
         w.Write(DrawsVersion);
-        var ids = map.Textures.Concat(level.Textures).Distinct().ToList();
-        var pixels = new List<(TextureId Id, byte[] Rgba)>();
-        foreach (var id in ids)
-            if (backend.ReadTexture(id) is { } px && px.Length == id.Width * id.Height * 4) pixels.Add((id, px));
-        w.Write(pixels.Count);
-        foreach (var (id, px) in pixels)
+        foreach (var id in rec.Textures)
         {
+            w.Write(true);
             w.Write(id.Value);
             w.Write(id.Width);
             w.Write(id.Height);
-            w.Write(px);
+            w.Flush();
+            long at = file.Position;
+            if (!backend.CopyTexture(id, file)) file.Position = at - 13;
         }
-        foreach (var rec in new[] { map, level })
+        w.Write(false);
+        w.Write(rec.Draws.Count);
+        foreach (var d in rec.Draws)
         {
-            w.Write(rec.Draws.Count);
-            foreach (var d in rec.Draws)
-            {
-                w.Write((byte)d.Kind);
-                Write(w, d.Dest);
-                w.Write(d.Color.R); w.Write(d.Color.G); w.Write(d.Color.B); w.Write(d.Color.A);
-                w.Write(d.Texture.Value);
-                Write(w, d.Source);
-                Write(w, d.Origin);
-                w.Write(d.Rotation);
-                w.Write(d.Size);
-                Write(w, d.A);
-                Write(w, d.B);
-                Write(w, d.C);
-                w.Write(d.Text ?? "");
-            }
+            w.Write((byte)d.Kind);
+            Write(w, d.Dest);
+            w.Write(d.Color.R); w.Write(d.Color.G); w.Write(d.Color.B); w.Write(d.Color.A);
+            w.Write(d.Texture.Value);
+            w.Write(d.Texture.Width);
+            w.Write(d.Texture.Height);
+            Write(w, d.Source);
+            Write(w, d.Origin);
+            w.Write(d.Rotation);
+            w.Write(d.Size);
+            Write(w, d.A);
+            Write(w, d.B);
+            Write(w, d.C);
+            w.Write(d.Text ?? "");
         }
     }
 
-    private static DrawRecording ReadDraws(string path, string scene, RaylibBackend backend, Dictionary<int, TextureId> textures)
+    /// <summary>The recorded frame, its textures uploaded to this backend (their bytes let go of, as a bare program would).</summary>
+    private static DrawRecording ReadDraws(string path, RaylibBackend backend, Dictionary<int, TextureId> textures)
     {
         using var r = new BinaryReader(File.OpenRead(path));
         if (r.ReadInt32() != DrawsVersion) throw new InvalidDataException("not a draw file of this build");
-        int n = r.ReadInt32();
-        var stored = new List<(int Id, int W, int H, long At)>();
-        for (int i = 0; i < n; i++)
+        while (r.ReadBoolean())
         {
             int id = r.ReadInt32(), tw = r.ReadInt32(), th = r.ReadInt32();
-            stored.Add((id, tw, th, r.BaseStream.Position));
-            r.BaseStream.Seek((long)tw * th * 4, SeekOrigin.Current);
+            var px = r.ReadBytes(tw * th * 4);
+            if (px.Length != tw * th * 4) throw new EndOfStreamException();
+            textures[id] = backend.CreateTexture(tw, th, px);
         }
-        DrawRecording? wanted = null;
-        foreach (var name in new[] { "map", "level" })
+        var rec = new DrawRecording();
+        int count = r.ReadInt32();
+        for (int i = 0; i < count; i++)
         {
-            var rec = new DrawRecording();
-            int count = r.ReadInt32();
-            for (int i = 0; i < count; i++)
+            var kind = (RecordedKind)r.ReadByte();
+            var dest = ReadRect(r);
+            var color = new Rgba(r.ReadByte(), r.ReadByte(), r.ReadByte(), r.ReadByte());
+            var tex = new TextureId(r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+            var source = ReadRect(r);
+            var origin = ReadVector(r);
+            float rotation = r.ReadSingle(), size = r.ReadSingle();
+            Vector2 a = ReadVector(r), b = ReadVector(r), c = ReadVector(r);
+            string text = r.ReadString();
+            rec.Add(new RecordedDraw(kind, dest, color)
             {
-                var kind = (RecordedKind)r.ReadByte();
-                var dest = ReadRect(r);
-                var color = new Rgba(r.ReadByte(), r.ReadByte(), r.ReadByte(), r.ReadByte());
-                int tex = r.ReadInt32();
-                var source = ReadRect(r);
-                var origin = ReadVector(r);
-                float rotation = r.ReadSingle(), size = r.ReadSingle();
-                Vector2 a = ReadVector(r), b = ReadVector(r), c = ReadVector(r);
-                string text = r.ReadString();
-                var st = stored.FirstOrDefault(s => s.Id == tex);
-                rec.Add(new RecordedDraw(kind, dest, color)
-                {
-                    Texture = new TextureId(tex, st.W, st.H), Source = source, Origin = origin, Rotation = rotation, Size = size,
-                    A = a, B = b, C = c, Text = kind == RecordedKind.Text ? text : null,
-                });
-            }
-            if (name == scene) wanted = rec;
+                Texture = tex, Source = source, Origin = origin, Rotation = rotation, Size = size,
+                A = a, B = b, C = c, Text = kind == RecordedKind.Text ? text : null,
+            });
         }
-        if (wanted == null) throw new InvalidDataException("no scene " + scene);
-        // only the textures this scene draws, each uploaded and its bytes let go of, as a bare program would
-        foreach (var id in wanted.Textures)
-        {
-            var st = stored.FirstOrDefault(s => s.Id == id.Value);
-            if (st.W == 0) continue;
-            r.BaseStream.Seek(st.At, SeekOrigin.Begin);
-            var px = r.ReadBytes(st.W * st.H * 4);
-            textures[id.Value] = backend.CreateTexture(st.W, st.H, px);
-        }
-        return wanted;
+        return rec;
     }
 
     private static void Write(BinaryWriter w, RectF r)

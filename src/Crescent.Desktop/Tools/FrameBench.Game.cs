@@ -100,8 +100,10 @@ public static partial class FrameBench
         var mapTally = new Tally("idle map", frames);
         Count(mapTally, backend, frames, output, engine.RunFrame);
         var map = mapTally.Stats();
-        var mapDraws = Record(backend, engine);
         double mapRss = PeakRssMb();
+        WriteDraws(SceneFile(drawsPath, "map"), backend, Record(backend, engine));
+        // the level's peak is its own, not the map's nor that of writing the map's textures out
+        ResetPeakRss();
 
         var match = WorldModelLocator.GetModelInstance<MatchMgr>()!;
         ref var start = ref match.ShowGame();
@@ -182,7 +184,7 @@ public static partial class FrameBench
         var play = levelTally.Stats();
         var bare = bareTally.Stats();
         double levelRss = PeakRssMb();
-        WriteDraws(drawsPath, backend, mapDraws, levelDraws);
+        WriteDraws(SceneFile(drawsPath, "level"), backend, levelDraws);
 
         output.WriteLine(string.Format(inv, "bench frame: {0}: level {1}: {2} cards on the field and {9} in the deck, {3} textured quads, {4} draw calls in a frame; a tap every {5} frames, {6} taps in {7} counted frames{8}; cap 60 fps",
             sz, level, fieldCards, cardQuads, levelDraws.Draws.Count, TapEveryFrames, taps, levelTally.Work.Count, LevelOver() ? " (counted until the level ended)" : "", deckCards));
@@ -192,7 +194,7 @@ public static partial class FrameBench
         foreach (var (name, s) in new[] { (mapTally.Name, map), (levelTally.Name, play), (bareTally.Name, bare) })
             output.WriteLine(string.Format(inv, "bench frame: {0}:  {1,-12} {2,9:0.000} ms {3,8:0.000} ms {4,8:0.000} ms {5,6:0.0} {6,10:0.0} %   {7,10:0.00}      {8,12:0.0}",
                 sz, name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.ScreensFilled, s.BytesPerFrame));
-        output.WriteLine(string.Format(inv, "bench frame: {0}: peak RSS {1:0} MB on the map, {2:0} MB after the level; {3} frames since the window opened went through the surface (read back or blurred)",
+        output.WriteLine(string.Format(inv, "bench frame: {0}: peak RSS {1:0} MB on the way to the map and on it, {2:0} MB from the level's start to its end; {3} frames since the window opened went through the surface (read back or blurred)",
             sz, mapRss, levelRss, backend.SurfaceFrames));
         foreach (var t in new[] { mapTally, levelTally, bareTally })
             output.WriteLine($"bench frame: {sz}: {t.Name}: busiest other threads: {t.BusiestThreads()}");

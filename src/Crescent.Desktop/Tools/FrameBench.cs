@@ -116,7 +116,8 @@ public static partial class FrameBench
         }
         finally
         {
-            try { File.Delete(draws); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            foreach (var scene in new[] { "map", "level" })
+                try { File.Delete(SceneFile(draws, scene)); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
@@ -204,7 +205,15 @@ public static partial class FrameBench
         }
     }
 
-    /// <summary>The peak resident memory of this process so far, in MB (Linux; NaN elsewhere).</summary>
+    /// <summary>Starts the peak resident memory over from the memory resident now (Linux; nothing elsewhere).</summary>
+    private static void ResetPeakRss()
+    {
+        try { File.WriteAllText("/proc/self/clear_refs", "5"); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The peak resident memory of this process so far (or since its reset), in MB (Linux; NaN elsewhere).</summary>
     private static double PeakRssMb()
     {
         try

@@ -9,6 +9,9 @@ namespace Crescent.Engine.Render;
 /// </summary>
 internal sealed class AtlasRecipe
 {
+    // rows of one sprite baked as one piece of work: tall sprites spread over the threads, short ones stay whole
+    private const int BandRows = 64;
+
     private readonly SpriteDescriptor[] _descriptors;
     private readonly (int X, int Y)[] _places;
     private readonly Dictionary<string, int> _index;
@@ -37,13 +40,19 @@ internal sealed class AtlasRecipe
     public byte[] Bake()
     {
         var pixels = new byte[Width * Height * 4];
-        // each sprite and its one-pixel extrusion stay inside its own padded cell, so the sprites bake in parallel
-        Parallel.For(0, _descriptors.Length, i =>
+        // each sprite and its one-pixel extrusion stay inside its own padded cell, so the sprites bake in parallel,
+        // a large one in bands of rows, and are extruded once all their bands are in
+        var bands = new List<(int Sprite, int From, int To)>();
+        for (int i = 0; i < _descriptors.Length; i++)
+            for (int y = 0; y < _descriptors[i].Height; y += BandRows)
+                bands.Add((i, y, Math.Min(_descriptors[i].Height, y + BandRows)));
+        Parallel.For(0, bands.Count, b =>
         {
-            var d = _descriptors[i];
-            SpriteBaker.BakeInto(d, _glyphs, pixels, Width, _places[i].X, _places[i].Y);
-            AtlasPacker.Extrude(pixels, Width, Height, _places[i].X, _places[i].Y, d.Width, d.Height);
+            var (i, from, to) = bands[b];
+            SpriteBaker.BakeRows(_descriptors[i], _glyphs, pixels, Width, _places[i].X, _places[i].Y, from, to);
         });
+        Parallel.For(0, _descriptors.Length, i =>
+            AtlasPacker.Extrude(pixels, Width, Height, _places[i].X, _places[i].Y, _descriptors[i].Width, _descriptors[i].Height));
         return pixels;
     }
 

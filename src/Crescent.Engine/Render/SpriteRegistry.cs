@@ -56,6 +56,9 @@ public sealed class SpriteRegistry
 
     public bool Contains(string spriteName) => _atlasOfSprite.ContainsKey(spriteName);
 
+    /// <summary>Whether that atlas has been baked for its current sprites (a bake ahead that is under way does not count).</summary>
+    public bool IsBaked(string atlasName) => _atlases.TryGetValue(atlasName, out var entry) && entry.Baked != null;
+
     /// <summary>The baked atlas of that name; null when nothing was registered under it.</summary>
     public SpriteAtlas? GetAtlas(string atlasName)
     {
