@@ -77,9 +77,12 @@ public class WorldDrawTests
         blur.BlurAmount = 3;
         ctx.RunFrames(2);
         Assert.Equal(new[] { 1f, 1f }, backend.BlurAmounts);
+        // each is said before its frame begins, so a window draws it where the blur can read it
+        Assert.Equal(2, backend.ExpectedBlurs);
         blur.BlurAmount = 0;
         ctx.RunFrame();
         Assert.Equal(2, backend.BlurAmounts.Count);
+        Assert.Equal(2, backend.ExpectedBlurs);
         var px = backend.ReadSurface()!;
         Assert.Equal(255, px[0]);
     }
