@@ -120,7 +120,7 @@ public sealed partial class RaylibBackend : IBackend
             Raylib_cs.Raylib.BeginTextureMode(_surface);
             BeginSurfaceBlend();
         }
-        Clear(clear);
+        if (clear.A != 0) Clear(clear);
         _inFrame = true;
     }
 

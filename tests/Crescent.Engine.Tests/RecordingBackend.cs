@@ -25,7 +25,14 @@ internal class RecordingBackend : IBackend
 
     public bool Open(string title, out string? error) { error = null; return true; }
     public virtual void PollInput(Input input) { }
-    public void BeginFrame(Rgba clear) => Calls.Clear();
+    /// <summary>The clear colour of the last frame begun.</summary>
+    public Rgba LastClear;
+
+    public void BeginFrame(Rgba clear)
+    {
+        Calls.Clear();
+        LastClear = clear;
+    }
     public void EndFrame() { }
 
     public void DrawRect(RectF rect, Rgba color) => Calls.Add(new("rect", rect, color));

@@ -126,7 +126,7 @@ public sealed partial class HeadlessBackend : IBackend
         Array.Clear(_frameCounts);
         _frameTexts.Clear();
         _clips.Clear();
-        if (Rasterize) Clear(clear);
+        if (Rasterize && clear.A != 0) Clear(clear);
     }
 
     public void EndFrame()

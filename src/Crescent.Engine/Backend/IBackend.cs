@@ -51,6 +51,7 @@ public interface IBackend : IDisposable
     /// <summary>When set, the pointer follows this script instead of the mouse; keys still come from the keyboard.</summary>
     ScriptedInput? Script { get; set; }
 
+    /// <summary>Starts a frame on a cleared surface; a clear of zero alpha leaves it as it was (the frame paints every pixel).</summary>
     void BeginFrame(Rgba clear);
     void EndFrame();
 

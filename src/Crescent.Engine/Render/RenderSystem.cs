@@ -43,7 +43,8 @@ public sealed class RenderSystem
 
     /// <summary>
     /// The background of the first camera when it is opaque: the frame's clear paints it, and that camera
-    /// does not fill the surface a second time.
+    /// does not fill the surface a second time. Transparent (no clear, no background) when that camera's first
+    /// renderer paints the whole surface opaquely anyway.
     /// </summary>
     internal Rgba? TakeFirstClear()
     {
@@ -58,11 +59,31 @@ public sealed class RenderSystem
                     fx.ExpectBlur();
                     break;
                 }
-        if (cameras.Count == 0 || !cameras[0].ClearsBackground) return null;
+        if (cameras.Count == 0) return null;
+        if (FirstDrawPaintsAll(cameras[0]))
+        {
+            _clearedBy = cameras[0];
+            return Rgba.Transparent;
+        }
+        if (!cameras[0].ClearsBackground) return null;
         var color = cameras[0].BackgroundColor.ToRgba();
         if (color.A != 255) return null;
         _clearedBy = cameras[0];
         return color;
+    }
+
+    // the first renderer the camera draws is an opaque backdrop over the whole surface: no clear is needed under it
+    private bool FirstDrawPaintsAll(Camera camera)
+    {
+        var renderers = _renderers.Sorted;
+        var backend = _presentation.Context.Backend;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if ((camera.CullingMask & (1 << r.Layer)) == 0) continue;
+            return r is SpriteRenderer sr && sr.PaintsWholeSurface(camera.Projection, backend.SurfaceWidth, backend.SurfaceHeight);
+        }
+        return false;
     }
 
     internal void Draw(IBackend backend)

@@ -51,6 +51,12 @@ public sealed class SpriteRegistry
         entry.Ahead = null;
     }
 
+    // a first layer that is a square-cornered box over the whole sprite in opaque colours: its pixels, the edge ones
+    // (whose centres lie half a pixel inside) included, are covered in full, whatever is drawn over them
+    private static bool PaintsEveryPixel(SpriteDescriptor d) =>
+        d.Layers.Count > 0 && d.Layers[0] is { Shape: SpriteShape.RoundedRect, CornerRadius: <= 0 } l
+        && l.Area == new RectF(0, 0, 1, 1) && l.Fill.A >= 1 && (l.FillBottom?.A ?? 1) >= 1 && (l.BorderWidth <= 0 || l.Border.A >= 1);
+
     private static bool SameDrawing(SpriteDescriptor a, SpriteDescriptor b) =>
         ReferenceEquals(a, b) || (a with { Layers = b.Layers }) == b && a.Layers.SequenceEqual(b.Layers);
 
@@ -163,6 +169,7 @@ public sealed class SpriteRegistry
                 IsPlaceholder = placeholder,
                 Border = d.SliceBorder,
                 IsBackdrop = d.Backdrop,
+                IsOpaque = PaintsEveryPixel(d),
             });
         }
         // on the bake's own thread, so the upload that lets the pixels go has nothing left to read them for
