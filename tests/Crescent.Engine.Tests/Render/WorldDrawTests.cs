@@ -125,7 +125,8 @@ public class WorldDrawTests
         var cam = MakeCamera(size: 0.08f);
         cam.ClearsBackground = true;
         cam.BackgroundColor = new Color(1, 0, 1);
-        pres.Sprites.Register("Back", "back", SpriteDescriptor.RoundedRect(34, 18, new Color(0.2f, 0.4f, 0.6f), 0));
+        // exactly the surface's size: every pixel centre lies inside it
+        pres.Sprites.Register("Back", "back", SpriteDescriptor.RoundedRect(32, 16, new Color(0.2f, 0.4f, 0.6f), 0));
         var back = new SceneObject("back");
         back.AddComponent(new SpriteRenderer { Sprite = pres.Sprites.GetSprite("back") });
         ctx.RunFrames(3);
