@@ -87,7 +87,10 @@ public static partial class FrameBench
                 return local && OnMap();
             }))
         {
-            error.WriteLine("crescent: bench frame: the map never showed");
+            var windows = WorldModelLocator.GetInstance<WindowMgr>() as WindowMgr;
+            error.WriteLine($"crescent: bench frame: the map never showed (player data {local}, main panel "
+                + $"{windows?.GetWindowObj<MainPanel>()?.acttype.ToString() ?? "none"}, loading window {windows?.IsWndExists<Loading>() == true}, "
+                + $"level {(booked ? "booked" : "not booked")}, {frameNo} frames)");
             return 1;
         }
         if (!booked)
