@@ -169,6 +169,8 @@ public static class DesktopApp
             }
             // a game that cannot finish its quit still ends a few seconds after the window was closed
             if (closeAsked >= 0 && n - closeAsked > CloseFrameLimit) break;
+            // a frame that is shot is drawn where it can be read back
+            if (ShotAfter(options, n + 1, maxFrames)) backend.KeepNextFrame();
             engine.RunFrame();
             pacer?.EndFrame();
             n++;
@@ -181,6 +183,15 @@ public static class DesktopApp
     }
 
     private const long CloseFrameLimit = 600;
+
+    private static bool ShotAfter(DesktopOptions options, long frames, long maxFrames)
+    {
+        if (options.Screenshot != null && frames == maxFrames) return true;
+        var shots = options.ScreenshotsAt;
+        for (int i = 0; i < shots.Count; i++)
+            if (shots[i].Frame == frames) return true;
+        return false;
+    }
 
     private const uint ScriptedRunSeed = 1;
 
@@ -235,6 +246,8 @@ public static class DesktopApp
             StartBench.MarkFirstFrame();
             StartTrace.Flush();
         }
+        // a run shot after a last frame nobody can name ahead keeps every frame
+        if (options.Screenshot != null && options.Frames <= 0 && backend is RaylibBackend kept) kept.KeepEveryFrame = true;
         long ran = RunGame(engine, backend, options, signals, stderr);
         StartTrace.Flush();
         engine.Shutdown();

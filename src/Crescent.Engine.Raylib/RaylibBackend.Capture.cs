@@ -27,8 +27,8 @@ public sealed partial class RaylibBackend
 
     public unsafe byte[]? ReadSurface()
     {
-        // no frame has been drawn through the surface yet
-        if (!_open || _surface.Id == 0) return null;
+        // the last frame went straight into the window (see KeepNextFrame), or none has been drawn yet
+        if (!_open || _surface.Id == 0 || !_lastKept) return null;
         var image = Raylib_cs.Raylib.LoadImageFromTexture(_surface.Texture);
         try
         {
@@ -39,6 +39,28 @@ public sealed partial class RaylibBackend
             // The window shows the surface opaque; the capture must too.
             for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
             return pixels;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Writes the pixels of a texture of this backend, as the GPU holds them (rows in its own order), to the stream
+    /// without a managed copy; false for an unknown texture.
+    /// </summary>
+    public unsafe bool CopyTexture(Crescent.Engine.Backend.TextureId texture, Stream destination)
+    {
+        if (!_open || !_textures.TryGetValue(texture.Value, out var tex)) return false;
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(tex);
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+                Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            if (image.Width != texture.Width || image.Height != texture.Height) return false;
+            destination.Write(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+            return true;
         }
         finally
         {

@@ -7,11 +7,18 @@ namespace Crescent.Engine.Raylib;
 public sealed partial class RaylibBackend
 {
     private readonly Dictionary<int, Texture2D> _textures = new();
+
+    /// <summary>While set, every draw call of a frame is added to it (for a benchmark's bare scene).</summary>
+    public DrawRecording? Recording { get; set; }
     private readonly Stack<RectF> _clips = new();
     private int _clipDepth;
 
-    public void DrawRect(RectF rect, Rgba color) =>
+    public void DrawRect(RectF rect, Rgba color)
+    {
+        CountFill(rect);
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Rect, rect, color));
         Raylib_cs.Raylib.DrawRectangleRec(ToRect(rect), ToColor(color));
+    }
 
     public void DrawRoundedRect(RectF rect, float radius, Rgba color)
     {
@@ -19,22 +26,38 @@ public sealed partial class RaylibBackend
         if (shortSide <= 0) return;
         float roundness = Math.Clamp(radius / (shortSide / 2f), 0f, 1f);
         int segments = Math.Clamp((int)(radius / 2f), 4, 16);
+        CountFill(rect);
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.RoundedRect, rect, color) { Size = radius });
         Raylib_cs.Raylib.DrawRectangleRounded(ToRect(rect), roundness, segments, ToColor(color));
     }
 
-    public void DrawRectOutline(RectF rect, float thickness, Rgba color) =>
+    public void DrawRectOutline(RectF rect, float thickness, Rgba color)
+    {
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Outline, rect, color) { Size = thickness });
         Raylib_cs.Raylib.DrawRectangleLinesEx(ToRect(rect), thickness, ToColor(color));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color) =>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color)
+    {
+        CountFill(Vector2.Distance(from, to) * thickness);
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Line, default, color) { A = from, B = to, Size = thickness });
         Raylib_cs.Raylib.DrawLineEx(from, to, thickness, ToColor(color));
+    }
 
-    public void DrawCircle(Vector2 center, float radius, Rgba color) =>
+    public void DrawCircle(Vector2 center, float radius, Rgba color)
+    {
+        CountFill(MathF.PI * radius * radius);
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Circle, default, color) { A = center, Size = radius });
         Raylib_cs.Raylib.DrawCircleV(center, radius, ToColor(color));
+    }
 
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
         // raylib culls triangles wound the other way round.
-        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0) (b, c) = (c, b);
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        CountFill(MathF.Abs(cross) / 2);
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Triangle, default, color) { A = a, B = b, C = c });
+        if (cross > 0) (b, c) = (c, b);
         Raylib_cs.Raylib.DrawTriangle(a, b, c, ToColor(color));
     }
 
@@ -53,6 +76,24 @@ public sealed partial class RaylibBackend
         return new TextureId((int)tex.Id, width, height);
     }
 
+    public unsafe TextureId CreateBlankTexture(int width, int height)
+    {
+        if (!_open || width <= 0 || height <= 0) return default;
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) return default;
+        var tex = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        _textures[(int)id] = tex;
+        return new TextureId((int)id, width, height);
+    }
+
+    public unsafe void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(texture.Value, out var tex) || y < 0 || rows <= 0 || y + rows > tex.Height
+            || rgba.Length < rows * tex.Width * 4) return;
+        fixed (byte* p = rgba) Rlgl.UpdateTexture(tex.Id, 0, y, tex.Width, rows, PixelFormat.UncompressedR8G8B8A8, p);
+    }
+
     public void DestroyTexture(TextureId texture)
     {
         if (DestroyRenderTexture(texture)) return;
@@ -62,6 +103,9 @@ public sealed partial class RaylibBackend
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)
     {
         if (!_textures.TryGetValue(texture.Value, out var tex)) return;
+        CountFill(new RectF(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), rotationDegrees);
+        if (Recording is { } rec && !_inTarget)
+            rec.Add(new RecordedDraw(RecordedKind.Texture, dest, tint) { Texture = texture, Source = source, Origin = origin, Rotation = rotationDegrees });
         Raylib_cs.Raylib.DrawTexturePro(tex, ToRect(source), ToRect(dest), origin, rotationDegrees, ToColor(tint));
     }
 
@@ -70,6 +114,7 @@ public sealed partial class RaylibBackend
         if (_clips.TryPeek(out var outer)) rect = Intersect(rect, outer);
         _clips.Push(rect);
         _clipDepth++;
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Clip, rect, Rgba.White));
         ApplyClip(rect);
     }
 
@@ -78,6 +123,7 @@ public sealed partial class RaylibBackend
         if (_clipDepth == 0) return;
         _clips.Pop();
         _clipDepth--;
+        if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.EndClip, default, Rgba.White));
         Raylib_cs.Raylib.EndScissorMode();
         if (_clips.TryPeek(out var outer)) ApplyClip(outer);
     }

@@ -52,6 +52,7 @@ public sealed partial class RaylibBackend : IBackendEffects
             Pass(_blurA.Texture, new Rectangle(0, 0, w, -h), _blurB, down);
         }
         Raylib_cs.Raylib.BeginTextureMode(_surface);
+        CountFill(SurfaceWidth * (double)SurfaceHeight);
         Raylib_cs.Raylib.DrawTexturePro(_blurB.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, SurfaceWidth, SurfaceHeight),
             Vector2.Zero, 0, Color.White);
         BeginSurfaceBlend();
@@ -60,6 +61,7 @@ public sealed partial class RaylibBackend : IBackendEffects
     // the direction is in texels of the target, whose size the source is stretched to
     private void Pass(Texture2D source, Rectangle src, RenderTexture2D target, Vector2 direction)
     {
+        CountFill(target.Texture.Width * (double)target.Texture.Height);
         Raylib_cs.Raylib.BeginTextureMode(target);
         Raylib_cs.Raylib.SetShaderValue(_blurShader, _blurDirection, direction, ShaderUniformDataType.Vec2);
         Raylib_cs.Raylib.BeginShaderMode(_blurShader);

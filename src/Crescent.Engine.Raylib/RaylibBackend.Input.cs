@@ -12,7 +12,7 @@ public sealed partial class RaylibBackend
     public void PollInput(Input input)
     {
         // the frame's logic already sees the window's new size
-        FollowWindowSize();
+        FollowWindowSize(makeSurface: false);
         if (Script is { } script)
         {
             script.Advance(_polledFrames);

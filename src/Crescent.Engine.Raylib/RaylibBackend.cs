@@ -78,35 +78,56 @@ public sealed partial class RaylibBackend : IBackend
     }
 
     /// <summary>
-    /// The next frame is drawn straight into the window, not through the surface: for the first picture, which
-    /// then needs neither the surface (made by the frame after it) nor the copy to the window. Nothing of that
-    /// frame can be read back, and a blur asked for in it is left out.
+    /// The next frame is drawn straight into the window even when a read-back or a blur was asked for it: for the
+    /// first picture, which then needs no surface at all. Nothing of that frame can be read back, and a blur asked
+    /// for in it is left out.
     /// </summary>
-    public void DrawNextFrameToWindow() => _toWindowNext = true;
+    public void DrawNextFrameToWindow() => _toWindowForced = true;
 
-    private bool _toWindowNext, _toWindow;
+    /// <summary>The next frame to begin goes through the surface, so <see cref="ReadSurface"/> can read it once it is finished.</summary>
+    public void KeepNextFrame() => _keepNext = true;
+
+    /// <summary>Every frame goes through the surface (a run that is shot after a last frame nobody can name ahead).</summary>
+    public bool KeepEveryFrame { get; set; }
+
+    /// <summary>The next frame to begin will blur what it has drawn: it goes through the surface, which the blur reads.</summary>
+    public void ExpectBlur() => _blurNext = true;
+
+    // Frames are drawn straight into the window; only a frame that is read back or blurred goes through the
+    // surface, which then costs a copy of the whole screen to the window.
+    private bool _toWindowForced, _keepNext, _blurNext, _toWindow, _lastKept;
+
+    /// <summary>Whether the frame being drawn (or the last one) went straight into the window.</summary>
+    public bool DrawsToWindow => _toWindow;
 
     public void BeginFrame(Rgba clear)
     {
-        if (_toWindowNext)
+        bool surface = !_toWindowForced && (_keepNext || _blurNext || KeepEveryFrame);
+        _toWindowForced = _keepNext = _blurNext = false;
+        _toWindow = !surface;
+        _lastKept = false;
+        if (_toWindow)
         {
-            _toWindowNext = false;
-            _toWindow = true;
-            SurfaceWidth = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth());
-            SurfaceHeight = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
+            FollowWindowSize(makeSurface: false);
             ReloadFontIfNeeded();
             Raylib_cs.Raylib.BeginDrawing();
             BeginSurfaceBlend();
-            Raylib_cs.Raylib.ClearBackground(ToColor(clear));
-            _inFrame = true;
-            return;
         }
-        FollowWindowSize();
-        ReloadFontIfNeeded();
-        Raylib_cs.Raylib.BeginTextureMode(_surface);
-        BeginSurfaceBlend();
-        Raylib_cs.Raylib.ClearBackground(ToColor(clear));
+        else
+        {
+            FollowWindowSize(makeSurface: true);
+            ReloadFontIfNeeded();
+            Raylib_cs.Raylib.BeginTextureMode(_surface);
+            BeginSurfaceBlend();
+        }
+        if (clear.A != 0) Clear(clear);
         _inFrame = true;
+    }
+
+    private void Clear(Rgba clear)
+    {
+        Raylib_cs.Raylib.ClearBackground(ToColor(clear));
+        CountFill(SurfaceWidth * (double)SurfaceHeight);
     }
 
     // Alpha adds up instead of being multiplied twice, so the surface stays opaque.
@@ -131,22 +152,29 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.EndBlendMode();
         if (_toWindow)
         {
-            _toWindow = false;
             _inFrame = false;
             Raylib_cs.Raylib.EndDrawing();
+            EndFrameCount();
             _pacer?.EndFrame();
             return;
         }
         Raylib_cs.Raylib.EndTextureMode();
         _inFrame = false;
+        _lastKept = true;
         Raylib_cs.Raylib.BeginDrawing();
         // the opaque surface covers the window; only a window resized during the frame shows a border to clear
         if (Raylib_cs.Raylib.GetScreenWidth() != SurfaceWidth || Raylib_cs.Raylib.GetScreenHeight() != SurfaceHeight)
             Raylib_cs.Raylib.ClearBackground(Color.Black);
+        // a plain copy: the surface is opaque, so blending it over the window would only cost the reads
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.Custom);
         // Render textures are stored upside down: a negative source height flips them back.
         Raylib_cs.Raylib.DrawTexturePro(_surface.Texture, new Rectangle(0, 0, SurfaceWidth, -SurfaceHeight),
             new Rectangle(0, 0, SurfaceWidth, SurfaceHeight), Vector2.Zero, 0, Color.White);
+        Raylib_cs.Raylib.EndBlendMode();
+        CountFill(SurfaceWidth * (double)SurfaceHeight);
         Raylib_cs.Raylib.EndDrawing();
+        EndFrameCount();
         _pacer?.EndFrame();
     }
 
@@ -180,14 +208,19 @@ public sealed partial class RaylibBackend : IBackend
                 + (Options.FullScreen ? " (full screen)" : ""));
     }
 
-    /// <summary>Gives the surface the window's current size; its old content is dropped with it.</summary>
-    private void FollowWindowSize()
+    /// <summary>
+    /// Takes the window's current size; the surface, when one is made (or asked for), follows it and drops its old
+    /// content with it.
+    /// </summary>
+    private void FollowWindowSize(bool makeSurface)
     {
         int w = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth()), h = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());
-        if (_surface.Id != 0 && w == SurfaceWidth && h == SurfaceHeight) return;
-        if (_surface.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_surface);
         SurfaceWidth = w;
         SurfaceHeight = h;
+        if (_surface.Id != 0 && _surface.Texture.Width == w && _surface.Texture.Height == h) return;
+        if (_surface.Id == 0 && !makeSurface) return;
+        if (_surface.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_surface);
+        _lastKept = false;
         _surface = Raylib_cs.Raylib.LoadRenderTexture(w, h);
         Raylib_cs.Raylib.SetTextureFilter(_surface.Texture, TextureFilter.Bilinear);
         // edge texels must not pick up the opposite edge when the surface is shown or blurred

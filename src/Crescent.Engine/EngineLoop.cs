@@ -33,7 +33,8 @@ public sealed class EngineLoop
 
     /// <summary>
     /// Asked just before the frame is cleared: a colour that the first drawing would fill the whole surface
-    /// with anyway (an opaque camera background), so the clear does that fill and the surface is filled once.
+    /// with anyway (an opaque camera background), so the clear does that fill and the surface is filled once;
+    /// a transparent one when the first drawing covers every pixel opaquely by itself, so nothing is cleared.
     /// </summary>
     public Func<Rgba?>? ClearOverride { get; set; }
 

@@ -25,7 +25,14 @@ internal class RecordingBackend : IBackend
 
     public bool Open(string title, out string? error) { error = null; return true; }
     public virtual void PollInput(Input input) { }
-    public void BeginFrame(Rgba clear) => Calls.Clear();
+    /// <summary>The clear colour of the last frame begun.</summary>
+    public Rgba LastClear;
+
+    public void BeginFrame(Rgba clear)
+    {
+        Calls.Clear();
+        LastClear = clear;
+    }
     public void EndFrame() { }
 
     public void DrawRect(RectF rect, Rgba color) => Calls.Add(new("rect", rect, color));
@@ -39,7 +46,31 @@ internal class RecordingBackend : IBackend
     /// <summary>Every character is half the size wide, lines are the size high.</summary>
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
 
-    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new(++Created, width, height);
+    /// <summary>The pixels of the last texture made.</summary>
+    public byte[]? LastUpload;
+
+    public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        LastUpload = rgba.ToArray();
+        return new(++Created, width, height);
+    }
+    /// <summary>The textures sent in bands, as far as they have arrived.</summary>
+    public readonly Dictionary<int, byte[]> Banded = new();
+    public int Bands;
+
+    public TextureId CreateBlankTexture(int width, int height)
+    {
+        var id = new TextureId(++Created, width, height);
+        Banded[id.Value] = new byte[width * height * 4];
+        return id;
+    }
+
+    public void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba)
+    {
+        rgba[..(rows * texture.Width * 4)].CopyTo(Banded[texture.Value].AsSpan(y * texture.Width * 4));
+        Bands++;
+    }
+
     public void DestroyTexture(TextureId texture) { }
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint) =>
         Calls.Add(new("tex", dest, tint, null, texture.Value));

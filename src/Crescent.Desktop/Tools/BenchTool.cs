@@ -10,7 +10,7 @@ public sealed class BenchTool : ITool
     {
         Add("bot", "[--levels N] [--rounds N] [--seed N] [--views] [--level LEVEL]: bot levels per second on a 50-card layout, bytes per level; a level's time per move with and without its modifiers", BotBench.RunCommand);
         Add("core", "bytes allocated per frame by an idle world", (a, o, _) => CoreBench.Run(a, o));
-        Add("frame", "[--frames N] [--level N]: the game in its window at the 60 fps cap (idle map, level 73 in play) beside a bare scene of the level's cards", FrameBench.Run);
+        Add("frame", "[--frames N] [--level N] [--size WxH]: the game in its window at the 60 fps cap (idle map, level 40 in play) beside bare scenes drawing the same frames, at 1280x800 and 1920x1200", FrameBench.Run);
         Add("level", "[--frames N] [--headless]: a 60-card level in play beside 60 bare card sprites, and its bytes per frame", LevelBench.Run);
         Add("lists", "[--frames N]: bytes and time per frame of the 10,000-row list dragged and flung", ListsBenchTool.Run);
         Add("model", "card model moves and levels per second, allocations per move", ModelBench.RunCommand);

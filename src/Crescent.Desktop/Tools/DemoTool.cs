@@ -42,6 +42,8 @@ public sealed class DemoTool : ITool
         // a run of a set number of frames steps the clock evenly, so what it shows does not depend on machine load
         if (run.Frames > 0) engine.Clock.FixedDelta = 1f / 60f;
         Demos[name!].Build(engine);
+        // the screenshot reads the last frame, which a window draws where it can be read only when told
+        if (run.Screenshot != null && backend is RaylibBackend shown) shown.KeepEveryFrame = true;
         long ran = engine.Run(run.Frames);
         engine.Shutdown();
         context.Out.WriteLine($"demo {name}: {ran} frames");

@@ -30,6 +30,8 @@ public sealed class DemoUiTool : ITool
         if (backend == null) return 1;
         using var engine = UiDemoRun.StartScene(backend, context.Out, out _);
         if (frames > 0) engine.Clock.FixedDelta = 1f / 60f;
+        // the screenshot reads the last frame, which a window draws where it can be read only when told
+        if (shot != null && backend is Crescent.Engine.Raylib.RaylibBackend shown) shown.KeepEveryFrame = true;
         engine.Run(frames);
         engine.Shutdown();
         if (shot != null && !backend.CaptureSurface(shot))

@@ -1,43 +1,38 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
-using Crescent.Engine;
-using Crescent.Engine.Backend;
-using Crescent.Engine.Platform;
-using Crescent.Engine.Raylib;
-using Crescent.Engine.Render;
-using Crescent.Engine.Scene;
-using Kit.Utilites;
 
 namespace Crescent.Desktop.Tools;
 
 /// <summary>
-/// The whole game in its window under the 60 fps cap: the idle map and a level in play, beside a bare scene
-/// that draws the level's own card quads straight through the backend, in one run. Each block warms up until
-/// two successive warm-up rounds agree within 5 %, then counts frames: work time per frame (the frame before
-/// the cap's wait), process CPU per frame, the achieved rate, CPU of the other threads, and bytes allocated
-/// per frame over all threads. The level is tapped every <see cref="TapEveryFrames"/> frames and counted until
-/// it ends; the bytes of the model's taps, of the frame that ends the level and of frames that add an interface
-/// object are printed apart from the frames' own.
+/// The whole game in its window under the 60 fps cap, the idle map and the level with the most cards drawn, beside a
+/// bare scene that draws the same picture (every card, the panels and their labels: the draw calls of one of the
+/// game's frames, replayed through the backend with no game behind them), at each window size. Each size runs in
+/// fresh child processes: the game, then the bare scene of the map and of the level, so each has its own peak
+/// memory. Inside the game's process the level and its bare scene take turns, so a change in the machine's load
+/// falls on both alike. The closing lines compare the figures with their targets.
 /// </summary>
-public static class FrameBench
+public static partial class FrameBench
 {
-    private const int RoundFrames = 60;
-    private const int MaxWarmUpRounds = 12;
-    private const int TapEveryFrames = 30;
-    private const int WarmUpTaps = 6;
-    private const int Turns = 4;
+    private const string ChildFlag = "--child";
+    private const string DataPrefix = "bench-frame-data:";
+    private static readonly (int W, int H)[] DefaultSizes = [(1280, 800), (1920, 1200)];
+    private const int DefaultLevel = 40;
+    private static readonly TimeSpan ChildLimit = TimeSpan.FromMinutes(10);
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        int frames = 600, level = 73;
+        int frames = 600, level = DefaultLevel;
+        var sizes = new List<(int, int)>();
+        string? child = null, draws = null, scene = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--help" or "-h":
-                    output.WriteLine("usage: crescent tool bench frame [--frames N] [--level N]");
-                    output.WriteLine("the game in its window at the 60 fps cap: idle map, level N (default 73) in play, and a bare scene of the level's cards");
+                    output.WriteLine("usage: crescent tool bench frame [--frames N] [--level N] [--size WxH]...");
+                    output.WriteLine($"the game in its window at the 60 fps cap: the idle map and level N (default {DefaultLevel}, the most cards drawn) in play,");
+                    output.WriteLine("beside a bare scene replaying the same draw calls; at 1280x800 and 1920x1200 unless --size says;");
+                    output.WriteLine("frame times, screens filled per frame, bytes per frame and per tap, peak memory, and the targets");
                     return 0;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0:
                     frames = n;
@@ -47,346 +42,187 @@ public static class FrameBench
                     level = l;
                     i++;
                     break;
+                case "--size" when i + 1 < args.Length && ParseSize(args[i + 1]) is { } size:
+                    sizes.Add(size);
+                    i++;
+                    break;
+                case ChildFlag when i + 1 < args.Length:
+                    child = args[++i];
+                    break;
+                case "--draws" when i + 1 < args.Length:
+                    draws = args[++i];
+                    break;
+                case "--scene" when i + 1 < args.Length:
+                    scene = args[++i];
+                    break;
                 default:
                     error.WriteLine($"crescent: bench frame: unknown argument \"{args[i]}\"");
                     return 2;
             }
         }
-        if (RaylibBackend.DisplayProblem() is { } problem)
+        if (Crescent.Engine.Raylib.RaylibBackend.DisplayProblem() is { } problem)
         {
             error.WriteLine($"crescent: bench frame needs a window: {problem}");
             return 1;
         }
-        string dir = Path.Combine(Path.GetTempPath(), "crescent-bench-frame-" + Environment.ProcessId);
-        var log = CDebug.GetLogLevel();
-        try
+        if (sizes.Count == 0) sizes.AddRange(DefaultSizes);
+        if (child == "game" && draws != null) return RunGame(frames, level, sizes[0], draws, output, error);
+        if (child == "bare" && draws != null && scene != null) return RunBare(frames, sizes[0], draws, scene, output, error);
+        if (child != null)
         {
-            using var services = PlatformServices.CreateDesktop(dir, false);
-            PlatformServices.SetProcessDefault(services);
-            return Measure(frames, level, output, error);
+            error.WriteLine($"crescent: bench frame: unknown child \"{child}\"");
+            return 2;
         }
-        finally
+        var results = new List<Results>();
+        foreach (var size in sizes)
         {
-            CDebug.SetLogLevel(log);
-            try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            var r = RunSize(frames, level, size, output, error);
+            if (r == null) return 1;
+            results.Add(r);
         }
-    }
-
-    private static int Measure(int frames, int level, TextWriter output, TextWriter error)
-    {
-        var inv = CultureInfo.InvariantCulture;
-        using var backend = new RaylibBackend(new RaylibOptions { Size = (1280, 800) });
-        if (!backend.Open(GameInfo.Title + " - frame bench", out var openError))
-        {
-            error.WriteLine($"crescent: {openError}");
-            return 1;
-        }
-        using var engine = new EngineContext(backend).MakeCurrent();
-        WindowMgr.Screen = new ScreenModeRecord();
-        Presentation.Of(engine);
-        WorldContent.RegisterAll(engine);
-        GameQuit.Reset();
-        GameBoot.Start(engine);
-        engine.RunFrame();
-        double firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-
-        bool subscribed = false, local = false;
-        if (!RunUntil(engine, () =>
-            {
-                if (!subscribed && WorldModelLocator.GetInstance<EventMgr>() is EventMgr events && WorldModelLocator.GetInstance<DataMgr>() is DataMgr data)
-                {
-                    subscribed = true;
-                    // past the first levels, so the map stays idle instead of starting the next level itself,
-                    // the salon's opening notice seen, so no window lies over the map and the level,
-                    // and every dialogue seen, so no balloon holds the level's start
-                    events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
-                    {
-                        local = true;
-                        data.SetPlayerWin(3);
-                        data.SetPlayerSalonSeanceShowOpen();
-                        for (int i = 0, n = Math.Max(data.GetMainDialog().mdarr?.Length ?? 0, 32); i < n; i++) data.SetDialogComplete(i);
-                    });
-                }
-                return local && OnMap();
-            }))
-        {
-            error.WriteLine("crescent: bench frame: the map never showed");
-            return 1;
-        }
-        var mapTally = new Tally("idle map", frames);
-        Count(mapTally, backend, frames, output, engine.RunFrame);
-        var map = mapTally.Stats();
-
-        var match = WorldModelLocator.GetModelInstance<MatchMgr>()!;
-        ref var start = ref match.ShowGame();
-        start.checklife = false;
-        start.fast_play_level_num = level;
-        start.nolevelstart = true;
-        WorldMgr.GetWorld()?.Flush();
-        if (!RunUntil(engine, () => match.IsGame() && match.is_data_complete && match.GetFieldInfo() != null && !match.IsGameShowInProgress()))
-        {
-            error.WriteLine($"crescent: bench frame: level {level} never started (game {match.IsGame()}, data {match.is_data_complete}, "
-                + $"field {match.GetFieldInfo() != null}, starting {match.IsGameShowInProgress()}, complete {match.IsGameComplete()}, "
-                + $"tips {match.IsGameTipsActive()}, cards {match.IsGameCardExists()}, falling {match.IsGameCardFall()})");
-            return 1;
-        }
-        // taps by frame count, so the level moves at the same pace whatever rate the machine draws at; the warm-up
-        // plays its first few taps (each kind of flight's first run makes its objects), and no more, so that a long
-        // warm-up does not play the level's cards away
-        int sinceTap = 0, warmUpTaps = 0, taps = 0;
-        long tapBytes = 0;
-        var levelTally = new Tally("level", frames);
-        void Tap()
-        {
-            if (!levelTally.Counting && warmUpTaps >= WarmUpTaps) return;
-            if (++sinceTap < TapEveryFrames || match.GetFieldInfo() is not { } field || match.IsGameShowInProgress()) return;
-            sinceTap = 0;
-            int tap = PlayPolicy.ChooseTap(field);
-            if (tap < 0 || field.IsGameComplete()) return;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            field.OnCardTap(tap);
-            if (!levelTally.Counting)
-            {
-                warmUpTaps++;
-                return;
-            }
-            tapBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            taps++;
-        }
-        bool LevelOver() => match.GetFieldInfo() is not { } f || f.IsGameComplete();
-        var quads = SnapshotQuads(engine, backend);
-        // the level and the bare scene take turns, so a change in the machine's load falls on both alike
-        var bareTally = new Tally("bare level cards", frames);
-        var bareFrame = BareFrame(backend, quads);
-        long endBytes = 0, growBytes = 0;
-        int growFrames = 0;
-        var canvas = SceneObject.Find(UiRoot.CanvasName)?.Transform;
-        void LevelFrame()
-        {
-            Tap();
-            int objects = canvas?.ChildCount ?? 0;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            engine.RunFrame();
-            if (!levelTally.Counting) return;
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            // the frame that ends the level opens its end windows: that is the level's end, not a frame of play
-            if (LevelOver()) endBytes += bytes;
-            // one that adds an interface object (a coin label when more show at once than ever before) makes it once
-            else if ((canvas?.ChildCount ?? 0) > objects)
-            {
-                growBytes += bytes;
-                growFrames++;
-            }
-        }
-        for (int turn = 0; turn < Turns && !LevelOver(); turn++)
-        {
-            Count(levelTally, backend, frames / Turns, output, LevelFrame, LevelOver);
-            Count(bareTally, backend, levelTally.Work.Count - bareTally.Work.Count, output, bareFrame);
-        }
-        if (levelTally.Work.Count == 0)
-        {
-            error.WriteLine($"crescent: bench frame: level {level} ended before its frames were counted");
-            return 1;
-        }
-        // the model's taps are the card model's cost, and the end windows the level's end, not the frames'
-        levelTally.Bytes -= tapBytes + endBytes + growBytes;
-        var play = levelTally.Stats();
-        var bare = bareTally.Stats();
-        int levelTaps = taps;
-
-        // a launcher that execs the runtime (scripts/crescent) keeps its process, so its own time counts here too
-        output.WriteLine(string.Format(inv, "bench frame: first frame {0:0} ms after process start", firstFrameMs));
-        output.WriteLine(string.Format(inv, "bench frame: level {0}: {1} card quads, a tap every {2} frames, {3} taps in {4} counted frames{5}; 1280x800 window, cap 60 fps",
-            level, quads.Count, TapEveryFrames, levelTaps, levelTally.Work.Count, LevelOver() ? " (counted until the level ended)" : ""));
-        output.WriteLine(string.Format(inv, "bench frame: counted apart from the level's bytes per frame: the model's taps {0:0} B per tap, {1} frames that added an interface object {2} B{3}",
-            levelTaps > 0 ? (double)tapBytes / levelTaps : 0, growFrames, growBytes,
-            LevelOver() ? string.Format(inv, ", the frame that ended the level {0} B", endBytes) : ""));
-        output.WriteLine("bench frame:                 work median   work p99   CPU/frame   fps    other threads   bytes/frame (all threads)");
-        foreach (var (name, s) in new[] { (mapTally.Name, map), (levelTally.Name, play), (bareTally.Name, bare) })
-            output.WriteLine(string.Format(inv, "bench frame: {0,-16} {1,9:0.000} ms {2,8:0.000} ms {3,8:0.000} ms {4,6:0.0} {5,10:0.0} %   {6,12:0.0}",
-                name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.BytesPerFrame));
-        output.WriteLine(string.Format(inv, "bench frame: level / bare median {0:0.00}x (target 1.1x); level p99 / median {1:0.00}x (target 1.5x)",
-            play.WorkMedian / Math.Max(bare.WorkMedian, 1e-6), play.WorkP99 / Math.Max(play.WorkMedian, 1e-6)));
-        foreach (var t in new[] { mapTally, levelTally, bareTally })
-            output.WriteLine($"bench frame: {t.Name}: busiest other threads: {t.BusiestThreads()}");
-        output.WriteLine(backend.AudioTried
-            ? (backend.HasAudio ? "bench frame: the sound device is open" : "bench frame: no sound device (sound is off)")
-            : "bench frame: no sound played, the sound device was never opened");
-        engine.Shutdown();
+        PrintTargets(results, level, output);
         return 0;
     }
 
-    private static bool OnMap()
+    private static (int, int)? ParseSize(string s)
     {
-        var windows = WorldModelLocator.GetInstance<WindowMgr>() as WindowMgr;
-        return windows != null && windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show } && !windows.IsWndExists<Loading>();
+        int x = s.IndexOf('x');
+        return x > 0 && int.TryParse(s[..x], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(s[(x + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 320 && h >= 200
+            ? (w, h) : null;
     }
 
-    private static bool RunUntil(EngineContext engine, Func<bool> done, int maxFrames = 3000)
+    /// <summary>What the children of one window size reported, by name.</summary>
+    private sealed class Results((int W, int H) size)
     {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (done()) return true;
-            engine.RunFrame();
-        }
-        return done();
+        public readonly (int W, int H) Size = size;
+        public readonly Dictionary<string, double> Game = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, double> BareMap = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, double> BareLevel = new(StringComparer.Ordinal);
     }
 
-    private readonly record struct Stats(double WorkMedian, double WorkP99, double CpuPerFrameMs, double Fps, double OtherThreadsPercent, double BytesPerFrame);
-
-    /// <summary>What the counted frames of one scene added up to, over one or more stretches.</summary>
-    private sealed class Tally(string name, int frames)
+    private static Results? RunSize(int frames, int level, (int W, int H) size, TextWriter output, TextWriter error)
     {
-        public readonly string Name = name;
-        // sized up front: growing it while counting would show as allocations of the frames
-        public readonly List<double> Work = new(frames);
-        public readonly Dictionary<string, long> OtherThreads = new();
-        public bool Warm;
-        /// <summary>Set while frames are being counted (not while warming up).</summary>
-        public bool Counting;
-        public double Seconds, CpuMs;
-        public long OtherTicks, Bytes;
-
-        public Stats Stats()
+        string draws = Path.Combine(Path.GetTempPath(), $"crescent-bench-frame-{Environment.ProcessId}-{size.W}x{size.H}.draws");
+        try
         {
-            var work = Work.ToArray();
-            Array.Sort(work);
-            int n = work.Length;
-            return new Stats(work[n / 2], work[(int)Math.Min(n - 1, Math.Ceiling(n * 0.99) - 1)], CpuMs / n, n / Seconds,
-                OtherTicks / ClockTicksPerSecond / Seconds * 100, (double)Bytes / n);
+            var r = new Results(size);
+            string sz = $"{size.W}x{size.H}";
+            string fr = frames.ToString(CultureInfo.InvariantCulture);
+            if (!RunChild(["--child", "game", "--size", sz, "--frames", fr, "--level", level.ToString(CultureInfo.InvariantCulture), "--draws", draws], r.Game, output, error)) return null;
+            if (!RunChild(["--child", "bare", "--size", sz, "--frames", fr, "--draws", draws, "--scene", "map"], r.BareMap, output, error)) return null;
+            if (!RunChild(["--child", "bare", "--size", sz, "--frames", fr, "--draws", draws, "--scene", "level"], r.BareLevel, output, error)) return null;
+            return r;
         }
-
-        public string BusiestThreads() => string.Join(", ", OtherThreads.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(4)
-            .Select(p => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.0} %", p.Key, p.Value / ClockTicksPerSecond / Seconds * 100)));
-    }
-
-    /// <summary>
-    /// Counts <paramref name="frames"/> frames into the tally, or fewer when <paramref name="over"/> says the scene ended;
-    /// the first time, warms up until two rounds' median work agrees within 5 %.
-    /// </summary>
-    private static void Count(Tally tally, RaylibBackend backend, int frames, TextWriter output, Action frame, Func<bool>? over = null)
-    {
-        if (frames <= 0) return;
-        if (!tally.Warm)
+        finally
         {
-            var round = new double[RoundFrames];
-            double last = double.NaN;
-            int rounds = 0;
-            while (rounds < MaxWarmUpRounds)
-            {
-                for (int i = 0; i < RoundFrames; i++)
-                {
-                    frame();
-                    round[i] = backend.WorkSeconds * 1000;
-                }
-                if (over?.Invoke() == true) break;
-                Array.Sort(round);
-                double median = round[RoundFrames / 2];
-                rounds++;
-                if (!double.IsNaN(last) && Math.Abs(median - last) <= 0.05 * Math.Max(median, last)) break;
-                last = median;
-            }
-            tally.Warm = true;
-            output.WriteLine($"bench frame: {tally.Name}: warmed up in {rounds} rounds of {RoundFrames} frames");
-        }
-        var proc = Process.GetCurrentProcess();
-        var threadsBefore = ThreadTimes();
-        long mainTid = Gettid();
-        var cpuBefore = proc.TotalProcessorTime;
-        long bytesBefore = GC.GetTotalAllocatedBytes(true);
-        var wall = Stopwatch.StartNew();
-        tally.Counting = true;
-        for (int i = 0; i < frames && over?.Invoke() != true; i++)
-        {
-            frame();
-            tally.Work.Add(backend.WorkSeconds * 1000);
-        }
-        tally.Counting = false;
-        tally.Seconds += wall.Elapsed.TotalSeconds;
-        tally.Bytes += GC.GetTotalAllocatedBytes(true) - bytesBefore;
-        proc.Refresh();
-        tally.CpuMs += (proc.TotalProcessorTime - cpuBefore).TotalMilliseconds;
-        foreach (var (tid, (threadName, ticks)) in ThreadTimes())
-        {
-            if (tid == mainTid) continue;
-            long used = ticks - (threadsBefore.TryGetValue(tid, out var b) ? b.Ticks : 0);
-            tally.OtherTicks += used;
-            tally.OtherThreads[threadName] = tally.OtherThreads.GetValueOrDefault(threadName) + used;
+            foreach (var scene in new[] { "map", "level" })
+                try { File.Delete(SceneFile(draws, scene)); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
-    private const double ClockTicksPerSecond = 100;
-
-    /// <summary>User and system clock ticks of each thread of this process (Linux; empty elsewhere).</summary>
-    private static Dictionary<long, (string Name, long Ticks)> ThreadTimes()
+    /// <summary>Runs this program as a child of the bench, passing its lines on and keeping its figures.</summary>
+    private static bool RunChild(string[] args, Dictionary<string, double> figures, TextWriter output, TextWriter error)
     {
-        var times = new Dictionary<long, (string, long)>();
-        if (!Directory.Exists("/proc/self/task")) return times;
-        foreach (var task in Directory.GetDirectories("/proc/self/task"))
+        string host = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(FrameBench).Assembly.Location);
+        start.ArgumentList.Add("tool");
+        start.ArgumentList.Add("bench");
+        start.ArgumentList.Add("frame");
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start);
+        if (p == null)
         {
-            try
-            {
-                string stat = Crescent.Engine.Platform.FileSystem.ReadTextCapped(Path.Combine(task, "stat"));
-                int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
-                var fields = stat[(close + 2)..].Split(' ');
-                times[long.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture)] = (stat[(open + 1)..close],
-                    long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture));
-            }
-            catch (IOException) { }
-            catch (FormatException) { }
+            error.WriteLine("crescent: bench frame: could not start " + host);
+            return false;
         }
-        return times;
-    }
-
-    // the main thread's kernel id: the process id on Linux, where the process's first thread runs the frames
-    private static long Gettid() => Environment.ProcessId;
-
-    private readonly record struct Quad(TextureId Texture, RectF Source, RectF Dest, Vector2 Origin, float Rotation, Rgba Tint);
-
-    /// <summary>The quads the level's sprite renderers draw now, computed as the renderers compute them.</summary>
-    private static List<Quad> SnapshotQuads(EngineContext engine, IBackend backend)
-    {
-        var quads = new List<Quad>();
-        var cam = Presentation.Of(engine).Renderers.MainCamera;
-        if (cam == null) return quads;
-        var proj = cam.Projection;
-        var graph = engine.Scenes;
-        void Walk(SceneObject obj)
+        var errors = new List<string>();
+        p.ErrorDataReceived += (_, e) =>
         {
-            if (!obj.ActiveInHierarchy) return;
-            if (obj.GetComponent<SpriteRenderer>() is { IsActiveAndEnabled: true, Sprite: { } sprite } sr && sr.Color.A > 0)
-            {
-                var t = obj.Transform;
-                var pos = t.Position;
-                var scale = t.LossyScale;
-                float w = MathF.Abs(sprite.Bounds.X * scale.X * proj.PixelsPerUnit), h = MathF.Abs(sprite.Bounds.Y * scale.Y * proj.PixelsPerUnit);
-                if (w >= 0.01f && h >= 0.01f)
-                {
-                    var at = proj.WorldToSurface(new Vector2(pos.X, pos.Y));
-                    quads.Add(new Quad(sprite.Atlas.GetTexture(backend), sprite.Rect, new RectF(at.X, at.Y, w, h),
-                        new Vector2(sprite.Pivot.X * w, (1 - sprite.Pivot.Y) * h), -t.EulerAngles.Z, sr.Color.ToRgba()));
-                }
-            }
-            for (int i = 0; i < obj.Transform.ChildCount; i++) Walk(obj.Transform.GetChild(i).SceneObject);
-        }
-        for (int s = 0; s < graph.SceneCount; s++)
-            if (graph.GetSceneAt(s) is { IsLoaded: true } scene)
-                for (int i = 0; i < scene.RootObjects.Count; i++) Walk(scene.RootObjects[i]);
-        for (int i = 0; i < graph.Persistent.RootObjects.Count; i++) Walk(graph.Persistent.RootObjects[i]);
-        return quads;
-    }
-
-    private static Action BareFrame(RaylibBackend backend, List<Quad> quads)
-    {
-        var input = new Input();
-        return () =>
-        {
-            input.BeginFeed();
-            backend.PollInput(input);
-            input.EndFeed();
-            backend.BeginFrame(new Rgba(20, 16, 40));
-            foreach (var q in quads) backend.DrawTexture(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
-            backend.EndFrame();
+            if (e.Data != null) lock (errors) errors.Add(e.Data);
         };
+        p.BeginErrorReadLine();
+        string? line;
+        while ((line = p.StandardOutput.ReadLine()) != null)
+        {
+            // the native library's own buffered output may land in front of a line
+            int at = line.IndexOf(DataPrefix, StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                foreach (var pair in line[(at + DataPrefix.Length)..].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    int eq = pair.IndexOf('=');
+                    if (eq > 0 && double.TryParse(pair[(eq + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out double v)) figures[pair[..eq]] = v;
+                }
+                continue;
+            }
+            at = line.IndexOf("bench frame:", StringComparison.Ordinal);
+            if (at >= 0)
+            {
+                output.WriteLine(line[at..]);
+                output.Flush();
+            }
+        }
+        if (!p.WaitForExit((int)ChildLimit.TotalMilliseconds)) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        if (p.ExitCode != 0)
+        {
+            lock (errors) foreach (var e in errors.Where(e => e.Contains("crescent", StringComparison.Ordinal))) error.WriteLine(e);
+            error.WriteLine($"crescent: bench frame: the child {string.Join(' ', args)} exited with {p.ExitCode}");
+            return false;
+        }
+        return true;
+    }
+
+    private static void PrintTargets(List<Results> results, int level, TextWriter output)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        static double Get(Dictionary<string, double> d, string k) => d.TryGetValue(k, out var v) ? v : double.NaN;
+        static string Mark(bool ok) => ok ? "met" : "NOT met";
+        output.WriteLine($"bench frame: targets (level {level}; the bare scenes replay one frame of the map and of the level)");
+        foreach (var r in results)
+        {
+            string sz = $"{r.Size.W}x{r.Size.H}";
+            double mapRss = Get(r.Game, "map_rss_mb"), levelRss = Get(r.Game, "level_rss_mb");
+            double bareMapRss = Get(r.BareMap, "rss_mb"), bareLevelRss = Get(r.BareLevel, "rss_mb");
+            output.WriteLine(string.Format(inv, "bench frame: {0} peak RSS: map {1:0} MB / bare {2:0} MB = {3:0.00}x, level {4:0} MB / bare {5:0} MB = {6:0.00}x (target <= 1.3x: {7})",
+                sz, mapRss, bareMapRss, mapRss / bareMapRss, levelRss, bareLevelRss, levelRss / bareLevelRss,
+                Mark(mapRss <= 1.3 * bareMapRss && levelRss <= 1.3 * bareLevelRss)));
+            double mapFill = Get(r.Game, "map_fill"), levelFill = Get(r.Game, "level_fill");
+            double bareMapFill = Get(r.BareMap, "fill"), bareLevelFill = Get(r.BareLevel, "fill");
+            output.WriteLine(string.Format(inv, "bench frame: {0} screens filled per frame: map {1:0.00} (bare {2:0.00}), level {3:0.00} (bare {4:0.00}) (target <= bare + 0.5: {5})",
+                sz, mapFill, bareMapFill, levelFill, bareLevelFill, Mark(mapFill <= bareMapFill + 0.5 && levelFill <= bareLevelFill + 0.5)));
+            double med = Get(r.Game, "level_median"), bare = Get(r.Game, "bare_median"), p99 = Get(r.Game, "level_p99");
+            output.WriteLine(string.Format(inv, "bench frame: {0} level median {1:0.000} ms / bare {2:0.000} ms = {3:0.00}x (target <= 1.0x: {4}); p99 / own median {5:0.00}x (target <= 1.5x: {6})",
+                sz, med, bare, med / bare, Mark(med <= bare), p99 / med, Mark(p99 <= 1.5 * med)));
+            double bytes = Get(r.Game, "level_bytes"), tap = Get(r.Game, "tap_bytes");
+            output.WriteLine(string.Format(inv, "bench frame: {0} tapped level: {1:0.0} B per frame over all threads, taps included ({2:0} B per tap) (target 0: {3})",
+                sz, bytes, tap, Mark(bytes == 0)));
+            double slow = Get(r.Game, "start_slowest_ms");
+            output.WriteLine(string.Format(inv, "bench frame: {0} slowest frame after the first on the way to the map: {1:0} ms, frame {2:0} (target <= 100 ms: {3})",
+                sz, slow, Get(r.Game, "start_slowest_frame"), Mark(slow <= 100)));
+        }
+    }
+
+    /// <summary>Starts the peak resident memory over from the memory resident now (Linux; nothing elsewhere).</summary>
+    private static void ResetPeakRss()
+    {
+        try { File.WriteAllText("/proc/self/clear_refs", "5"); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The peak resident memory of this process so far (or since its reset), in MB (Linux; NaN elsewhere).</summary>
+    private static double PeakRssMb()
+    {
+        try
+        {
+            foreach (var line in Crescent.Engine.Platform.FileSystem.ReadTextCapped("/proc/self/status").Split('\n'))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException) { }
+        return double.NaN;
     }
 }

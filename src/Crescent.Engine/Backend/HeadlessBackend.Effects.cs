@@ -11,6 +11,11 @@ public sealed partial class HeadlessBackend : IBackendEffects
     /// <summary>Blur amounts asked for, in order, across frames.</summary>
     public List<float> BlurAmounts { get; } = new();
 
+    /// <summary>Frames announced ahead as ones that blur.</summary>
+    public int ExpectedBlurs { get; private set; }
+
+    public void ExpectBlur() => ExpectedBlurs++;
+
     public void BlurSurface(float amount)
     {
         amount = Math.Clamp(amount, 0f, 1f);

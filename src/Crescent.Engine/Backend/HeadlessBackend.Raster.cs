@@ -21,6 +21,20 @@ public sealed partial class HeadlessBackend
         return new TextureId(id, width, height);
     }
 
+    public TextureId CreateBlankTexture(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException($"texture {width}x{height}");
+        int id = _nextTexture++;
+        _textures[id] = (width, height, new byte[width * height * 4]);
+        return new TextureId(id, width, height);
+    }
+
+    public void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba)
+    {
+        if (!_textures.TryGetValue(texture.Value, out var tex) || y < 0 || rows <= 0 || y + rows > tex.H) return;
+        rgba[..(rows * tex.W * 4)].CopyTo(tex.Rgba.AsSpan(y * tex.W * 4));
+    }
+
     public void DestroyTexture(TextureId texture) => _textures.Remove(texture.Value);
 
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)

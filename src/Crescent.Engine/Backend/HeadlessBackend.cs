@@ -126,7 +126,9 @@ public sealed partial class HeadlessBackend : IBackend
         Array.Clear(_frameCounts);
         _frameTexts.Clear();
         _clips.Clear();
-        if (Rasterize) Clear(clear);
+        // a frame that paints every pixel itself is not cleared, but it needs a surface to paint on
+        if (Rasterize && clear.A != 0) Clear(clear);
+        else if (Rasterize) AllocateSurfaces();
     }
 
     public void EndFrame()

@@ -51,6 +51,7 @@ public interface IBackend : IDisposable
     /// <summary>When set, the pointer follows this script instead of the mouse; keys still come from the keyboard.</summary>
     ScriptedInput? Script { get; set; }
 
+    /// <summary>Starts a frame on a cleared surface; a clear of zero alpha leaves it as it was (the frame paints every pixel).</summary>
     void BeginFrame(Rgba clear);
     void EndFrame();
 
@@ -73,6 +74,14 @@ public interface IBackend : IDisposable
     void RequestGlyphs(ReadOnlySpan<char> text) => RequestGlyphs(text.ToString());
 
     TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    // A large texture can arrive in bands of rows over several frames instead of in one call that holds its frame up.
+
+    /// <summary>A texture of that size whose pixels come by <see cref="UpdateTextureRows"/>; invalid when the backend has none.</summary>
+    TextureId CreateBlankTexture(int width, int height) => default;
+
+    /// <summary>Writes <paramref name="rows"/> rows from row <paramref name="y"/> of a texture made by <see cref="CreateBlankTexture"/>.</summary>
+    void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba) { }
     void DestroyTexture(TextureId texture);
     /// <summary>
     /// Draws <paramref name="source"/> (texture pixels) stretched over <paramref name="dest"/>: the point
@@ -105,8 +114,14 @@ public interface IBackend : IDisposable
     /// <summary>Writes the last finished game surface as a PNG of SurfaceWidth x SurfaceHeight; false when there is none.</summary>
     bool CaptureSurface(string pngPath);
 
-    /// <summary>Reads the last finished game surface as RGBA bytes, rows top to bottom.</summary>
+    /// <summary>
+    /// Reads the last finished game surface as RGBA bytes, rows top to bottom. A window backend keeps only the
+    /// frames it was told of ahead by <see cref="KeepNextFrame"/>; null for any other.
+    /// </summary>
     byte[]? ReadSurface();
+
+    /// <summary>The next frame to begin is one that <see cref="ReadSurface"/> will be asked for once it is finished.</summary>
+    void KeepNextFrame() { }
 
     /// <summary>Plays a mono 16-bit PCM clip at the given volume; silence when there is no audio device.</summary>
     void PlaySamples(short[] samples, int sampleRate, float volume);

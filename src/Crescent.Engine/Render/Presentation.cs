@@ -69,10 +69,14 @@ public sealed class Presentation
         Screen.Height = Context.Backend.SurfaceHeight;
     }
 
+    /// <summary>How much of the atlases baked ahead goes to the backend each frame: a few milliseconds of copying.</summary>
+    public const int UploadBytesPerFrame = 4 << 20;
+
     private void Draw(IBackend backend)
     {
         Screen.Width = backend.SurfaceWidth;
         Screen.Height = backend.SurfaceHeight;
+        Sprites.UploadAhead(backend, UploadBytesPerFrame);
         Renderers.Draw(backend);
         Ui.Draw(backend);
     }

@@ -43,7 +43,8 @@ public sealed class RenderSystem
 
     /// <summary>
     /// The background of the first camera when it is opaque: the frame's clear paints it, and that camera
-    /// does not fill the surface a second time.
+    /// does not fill the surface a second time. Transparent (no clear, no background) when that camera's first
+    /// renderer paints the whole surface opaquely anyway.
     /// </summary>
     internal Rgba? TakeFirstClear()
     {
@@ -51,11 +52,38 @@ public sealed class RenderSystem
         _collected = true;
         _clearedBy = null;
         var cameras = _cameras.Sorted;
-        if (cameras.Count == 0 || !cameras[0].ClearsBackground) return null;
+        if (_presentation.Context.Backend is IBackendEffects fx)
+            foreach (var cam in cameras)
+                if (cam.GetComponent<ScreenBlur>() is { IsActiveAndEnabled: true, BlurAmount: > 0 })
+                {
+                    fx.ExpectBlur();
+                    break;
+                }
+        if (cameras.Count == 0) return null;
+        if (FirstDrawPaintsAll(cameras[0]))
+        {
+            _clearedBy = cameras[0];
+            return Rgba.Transparent;
+        }
+        if (!cameras[0].ClearsBackground) return null;
         var color = cameras[0].BackgroundColor.ToRgba();
         if (color.A != 255) return null;
         _clearedBy = cameras[0];
         return color;
+    }
+
+    // the first renderer the camera draws is an opaque backdrop over the whole surface: no clear is needed under it
+    private bool FirstDrawPaintsAll(Camera camera)
+    {
+        var renderers = _renderers.Sorted;
+        var backend = _presentation.Context.Backend;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if ((camera.CullingMask & (1 << r.Layer)) == 0) continue;
+            return r is SpriteRenderer sr && sr.PaintsWholeSurface(camera.Projection, backend.SurfaceWidth, backend.SurfaceHeight);
+        }
+        return false;
     }
 
     internal void Draw(IBackend backend)

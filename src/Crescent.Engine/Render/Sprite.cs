@@ -30,6 +30,8 @@ public sealed class Sprite
     public Vector4 Border { get; init; }
     /// <summary>Sprite renderers draw it from a bake at the size it covers on screen (see <see cref="BackdropBakes"/>).</summary>
     public bool IsBackdrop { get; init; }
+    /// <summary>Every pixel of it, edges included, is fully opaque.</summary>
+    public bool IsOpaque { get; init; }
 
     public Vector2 Size => new(Rect.Width, Rect.Height);
     /// <summary>Size in world units.</summary>

@@ -3,12 +3,21 @@ using Crescent.Engine.Backend;
 namespace Crescent.Engine.Render;
 
 /// <summary>
-/// A named set of sprites sharing one RGBA pixel buffer. The buffer is baked in managed code;
-/// a backend uploads it once, on the first draw, and keeps the texture for the run.
+/// A named set of sprites sharing one RGBA texture. The pixels are baked in managed code; a backend uploads them
+/// once, on the first draw, and keeps the texture for the run. An atlas baked from a recipe lets its pixels go
+/// once they are uploaded (keeping one bit per pixel for hit tests) and bakes them again when it needs them
+/// after all; one without a recipe keeps them.
 /// </summary>
 public sealed class SpriteAtlas
 {
+    /// <summary>The alpha threshold whose hit-test mask is made with the pixels, so no later test needs them back.</summary>
+    public const float CommonHitThreshold = 0.1f;
+
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly AtlasRecipe? _recipe;
+    private readonly object _maskLock = new();
+    private AlphaMask?[] _masks = [];
+    private byte[]? _pixels;
     private IBackend? _uploadedTo;
     private TextureId _texture;
 
@@ -18,36 +27,130 @@ public sealed class SpriteAtlas
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        _pixels = pixels;
     }
+
+    internal SpriteAtlas(string name, AtlasRecipe recipe, byte[] pixels) : this(name, recipe.Width, recipe.Height, pixels) =>
+        _recipe = recipe;
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    /// <summary>RGBA, rows top to bottom.</summary>
-    public byte[] Pixels { get; }
     public int SpriteCount => _sprites.Count;
     public IEnumerable<Sprite> Sprites => _sprites.Values;
+
+    /// <summary>False once the pixels live only on the GPU (and in the recipe they were baked from).</summary>
+    public bool HoldsPixels => _pixels != null;
 
     internal void Add(Sprite sprite) => _sprites[sprite.Name] = sprite;
 
     /// <summary>The sprite of that name, or null when the atlas lacks it.</summary>
     public Sprite? GetSprite(string name) => _sprites.TryGetValue(name, out var s) ? s : null;
 
-    /// <summary>The texture of this atlas on that backend, uploading it the first time.</summary>
+    /// <summary>
+    /// The atlas's pixels, RGBA, rows top to bottom: its own while it holds them, else a fresh bake that the caller
+    /// keeps (slow for a large atlas: for tools and tests, not frames).
+    /// </summary>
+    public byte[] ReadPixels() => _pixels ?? _recipe!.Bake();
+
+    /// <summary>The pixels of one sprite of this atlas alone, rows top to bottom.</summary>
+    public byte[] ReadSpritePixels(Sprite sprite)
+    {
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, x0 = (int)sprite.Rect.X, y0 = (int)sprite.Rect.Y;
+        if (_pixels == null && _recipe?.BakeSprite(sprite.Name) is { } own && own.Length == w * h * 4) return own;
+        var all = ReadPixels();
+        var pixels = new byte[w * h * 4];
+        for (int y = 0; y < h; y++)
+            Array.Copy(all, ((y0 + y) * Width + x0) * 4, pixels, y * w * 4, w * 4);
+        return pixels;
+    }
+
+    /// <summary>The texture of this atlas on that backend, uploading it (or the rest of it) the first time.</summary>
     public TextureId GetTexture(IBackend backend)
     {
-        if (_uploadedTo != backend || !_texture.IsValid)
+        if (_uploadedTo == backend && _texture.IsValid)
         {
-            _texture = backend.CreateTexture(Width, Height, Pixels);
-            _uploadedTo = backend;
+            if (_bandedRows >= 0) UploadStep(backend, int.MaxValue);
+            return _texture;
         }
+        var pixels = ReadPixels();
+        _texture = backend.CreateTexture(Width, Height, pixels);
+        _uploadedTo = backend;
+        _bandedRows = -1;
+        LetPixelsGo();
         return _texture;
     }
 
-    public uint PixelAt(int x, int y)
+    /// <summary>Whether the whole texture is on that backend.</summary>
+    public bool IsUploaded(IBackend backend) => _uploadedTo == backend && _texture.IsValid && _bandedRows < 0;
+
+    /// <summary>
+    /// Sends the next band of rows, at most <paramref name="maxBytes"/> (and at least one row), to that backend, so a
+    /// large atlas arrives over several frames before its first draw; true once the whole texture is there. A
+    /// backend without band uploads takes the whole atlas at once.
+    /// </summary>
+    public bool UploadStep(IBackend backend, int maxBytes)
     {
-        int i = (y * Width + x) * 4;
-        return (uint)(Pixels[i] << 24 | Pixels[i + 1] << 16 | Pixels[i + 2] << 8 | Pixels[i + 3]);
+        if (IsUploaded(backend)) return true;
+        if (_uploadedTo != backend || !_texture.IsValid)
+        {
+            var blank = backend.CreateBlankTexture(Width, Height);
+            if (!blank.IsValid)
+            {
+                GetTexture(backend);
+                return true;
+            }
+            _texture = blank;
+            _uploadedTo = backend;
+            _bandedRows = 0;
+        }
+        var pixels = _pixels ?? ReadPixels();
+        _pixels ??= pixels;
+        int rowBytes = Width * 4;
+        int rows = (int)Math.Clamp((long)maxBytes / rowBytes, 1, Height - _bandedRows);
+        backend.UpdateTextureRows(_texture, _bandedRows, rows, pixels.AsSpan(_bandedRows * rowBytes, rows * rowBytes));
+        _bandedRows += rows;
+        if (_bandedRows < Height) return false;
+        _bandedRows = -1;
+        LetPixelsGo();
+        return true;
+    }
+
+    // rows sent so far of a texture that arrives in bands; -1 when none is under way
+    private int _bandedRows = -1;
+
+    private void LetPixelsGo()
+    {
+        if (_recipe == null || _pixels == null) return;
+        MaskOf(AlphaMask.CutOf(CommonHitThreshold));
+        _pixels = null;
+    }
+
+    /// <summary>Whether the pixel's alpha reaches the threshold (0..1), as a hit test asks.</summary>
+    public bool AlphaReaches(int x, int y, float threshold)
+    {
+        if (threshold <= 0) return true;
+        int cut = AlphaMask.CutOf(threshold);
+        return cut <= 255 && MaskOf(cut)[x, y];
+    }
+
+    /// <summary>Makes the hit-test mask of the common threshold while the pixels are at hand (a bake on a worker calls this).</summary>
+    internal void PrepareCommonMask() => MaskOf(AlphaMask.CutOf(CommonHitThreshold));
+
+    // one mask per cut asked for; a cut first asked after the pixels went bakes them again once
+    private AlphaMask MaskOf(int cut)
+    {
+        lock (_maskLock)
+        {
+            var masks = _masks;
+            foreach (var m in masks)
+                if (m!.Cut == cut) return m;
+            var made = AlphaMask.From(ReadPixels(), Width, Height, (byte)cut);
+            var grown = new AlphaMask?[masks.Length + 1];
+            masks.CopyTo(grown, 0);
+            grown[^1] = made;
+            _masks = grown;
+            return made;
+        }
     }
 }

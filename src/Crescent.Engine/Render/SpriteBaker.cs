@@ -14,14 +14,22 @@ public static class SpriteBaker
     }
 
     /// <summary>Draws <paramref name="d"/> with its top-left corner at (ox, oy) of a buffer <paramref name="stride"/> pixels wide.</summary>
-    public static void BakeInto(SpriteDescriptor d, IGlyphSource glyphs, byte[] pixels, int stride, int ox, int oy)
+    public static void BakeInto(SpriteDescriptor d, IGlyphSource glyphs, byte[] pixels, int stride, int ox, int oy) =>
+        BakeRows(d, glyphs, pixels, stride, ox, oy, 0, d.Height);
+
+    /// <summary>
+    /// Draws only the sprite's rows from <paramref name="rowFrom"/> up to <paramref name="rowTo"/>: each pixel depends on
+    /// nothing but its own place, so bands of a large sprite bake apart, on as many threads.
+    /// </summary>
+    public static void BakeRows(SpriteDescriptor d, IGlyphSource glyphs, byte[] pixels, int stride, int ox, int oy, int rowFrom, int rowTo)
     {
         foreach (var layer in d.Layers)
         {
             var area = new RectF(layer.Area.X * d.Width, layer.Area.Y * d.Height, layer.Area.Width * d.Width, layer.Area.Height * d.Height);
-            var shape = LayerShape.Create(layer, area, glyphs);
             int x0 = Math.Max(0, (int)MathF.Floor(area.X) - 1), x1 = Math.Min(d.Width, (int)MathF.Ceiling(area.Right) + 1);
-            int y0 = Math.Max(0, (int)MathF.Floor(area.Y) - 1), y1 = Math.Min(d.Height, (int)MathF.Ceiling(area.Bottom) + 1);
+            int y0 = Math.Max(rowFrom, (int)MathF.Floor(area.Y) - 1), y1 = Math.Min(rowTo, (int)MathF.Ceiling(area.Bottom) + 1);
+            if (y0 >= y1 || x0 >= x1) continue;
+            var shape = LayerShape.Create(layer, area, glyphs);
             for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
             {

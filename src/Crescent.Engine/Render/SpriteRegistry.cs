@@ -17,6 +17,8 @@ public sealed class SpriteRegistry
         public SpriteAtlas? Baked;
         // a bake of the current descriptors running on a worker; every registration drops it
         public Task<SpriteAtlas>? Ahead;
+        // baked ahead, so wanted soon: its texture is sent in bands while frames go on
+        public bool UploadAhead;
     }
 
     private readonly Dictionary<string, AtlasEntry> _atlases = new(StringComparer.Ordinal);
@@ -41,13 +43,27 @@ public sealed class SpriteRegistry
     public void Register(string atlasName, string spriteName, SpriteDescriptor descriptor)
     {
         if (!_atlases.TryGetValue(atlasName, out var entry)) _atlases[atlasName] = entry = new AtlasEntry();
+        _atlasOfSprite[spriteName] = atlasName;
+        // the same drawing again changes nothing, and must not cost a second bake and upload
+        if (entry.Descriptors.TryGetValue(spriteName, out var had) && SameDrawing(had, descriptor)) return;
         entry.Descriptors[spriteName] = descriptor;
         entry.Baked = null;
         entry.Ahead = null;
-        _atlasOfSprite[spriteName] = atlasName;
     }
 
+    // a first layer that is a square-cornered box over the whole sprite in opaque colours: its pixels, the edge ones
+    // (whose centres lie half a pixel inside) included, are covered in full, whatever is drawn over them
+    private static bool PaintsEveryPixel(SpriteDescriptor d) =>
+        d.Layers.Count > 0 && d.Layers[0] is { Shape: SpriteShape.RoundedRect, CornerRadius: <= 0 } l
+        && l.Area == new RectF(0, 0, 1, 1) && l.Fill.A >= 1 && (l.FillBottom?.A ?? 1) >= 1 && (l.BorderWidth <= 0 || l.Border.A >= 1);
+
+    private static bool SameDrawing(SpriteDescriptor a, SpriteDescriptor b) =>
+        ReferenceEquals(a, b) || (a with { Layers = b.Layers }) == b && a.Layers.SequenceEqual(b.Layers);
+
     public bool Contains(string spriteName) => _atlasOfSprite.ContainsKey(spriteName);
+
+    /// <summary>Whether that atlas has been baked for its current sprites (a bake ahead that is under way does not count).</summary>
+    public bool IsBaked(string atlasName) => _atlases.TryGetValue(atlasName, out var entry) && entry.Baked != null;
 
     /// <summary>The baked atlas of that name; null when nothing was registered under it.</summary>
     public SpriteAtlas? GetAtlas(string atlasName)
@@ -70,7 +86,44 @@ public sealed class SpriteRegistry
         if (!_atlases.TryGetValue(atlasName, out var entry) || entry.Baked != null || entry.Ahead != null) return;
         var snapshot = new Dictionary<string, SpriteDescriptor>(entry.Descriptors, StringComparer.Ordinal);
         entry.Ahead = Task.Run(() => BakeAtlas(atlasName, snapshot));
+        entry.UploadAhead = true;
+        _uploadsLeft = -1;
     }
+
+    /// <summary>
+    /// Sends at most <paramref name="budgetBytes"/> of the atlases baked ahead to the backend (a band of rows of one,
+    /// then the next), so their first draw finds them there; called once a frame, before drawing.
+    /// </summary>
+    public void UploadAhead(IBackend backend, int budgetBytes)
+    {
+        if (_uploadsLeft == 0) return;
+        int left = 0;
+        foreach (var entry in _atlases.Values)
+        {
+            if (!entry.UploadAhead) continue;
+            if (entry.Baked == null)
+            {
+                if (entry.Ahead is not { IsCompletedSuccessfully: true } ahead)
+                {
+                    if (entry.Ahead != null) left++;
+                    continue;
+                }
+                entry.Ahead = null;
+                entry.Baked = ahead.Result;
+            }
+            if (budgetBytes > 0 && !entry.Baked.IsUploaded(backend))
+            {
+                entry.Baked.UploadStep(backend, budgetBytes);
+                budgetBytes = 0;
+            }
+            if (entry.Baked.IsUploaded(backend)) entry.UploadAhead = false;
+            else left++;
+        }
+        _uploadsLeft = left;
+    }
+
+    // atlases still to be sent ahead (or baking for it); -1 until the first count
+    private int _uploadsLeft = -1;
 
     /// <summary>The sprite of that name in whichever atlas holds it, or its placeholder.</summary>
     public Sprite GetSprite(string spriteName)
@@ -105,28 +158,22 @@ public sealed class SpriteRegistry
     {
         Interlocked.Increment(ref _bakeCount);
         var names = descriptors.Keys.ToArray();
-        var sizes = names.Select(n => (descriptors[n].Width, descriptors[n].Height)).ToArray();
-        var (w, h, places) = AtlasPacker.Pack(sizes);
-        var pixels = new byte[w * h * 4];
-        var atlas = new SpriteAtlas(atlasName, w, h, pixels);
-        var glyphs = Glyphs;
-        var all = names.Select(n => descriptors[n]).ToArray();
-        // each sprite and its one-pixel extrusion stay inside its own padded cell, so the sprites bake in parallel
-        Parallel.For(0, all.Length, i =>
-        {
-            SpriteBaker.BakeInto(all[i], glyphs, pixels, w, places[i].X, places[i].Y);
-            AtlasPacker.Extrude(pixels, w, h, places[i].X, places[i].Y, all[i].Width, all[i].Height);
-        });
+        var recipe = new AtlasRecipe(names, Array.ConvertAll(names, n => descriptors[n]), Glyphs);
+        var atlas = new SpriteAtlas(atlasName, recipe, recipe.Bake());
         for (int i = 0; i < names.Length; i++)
         {
-            var d = all[i];
-            atlas.Add(new Sprite(names[i], atlas, new RectF(places[i].X, places[i].Y, d.Width, d.Height), new Vector2(0.5f, 0.5f), d.PixelsPerUnit)
+            var d = recipe.Descriptor(i);
+            var (x, y) = recipe.Place(i);
+            atlas.Add(new Sprite(names[i], atlas, new RectF(x, y, d.Width, d.Height), new Vector2(0.5f, 0.5f), d.PixelsPerUnit)
             {
                 IsPlaceholder = placeholder,
                 Border = d.SliceBorder,
                 IsBackdrop = d.Backdrop,
+                IsOpaque = PaintsEveryPixel(d),
             });
         }
+        // on the bake's own thread, so the upload that lets the pixels go has nothing left to read them for
+        atlas.PrepareCommonMask();
         return atlas;
     }
 }

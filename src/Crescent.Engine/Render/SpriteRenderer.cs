@@ -39,4 +39,22 @@ public sealed class SpriteRenderer : Renderer
             return;
         ctx.Backend.DrawTexture(sprite.Atlas.GetTexture(ctx.Backend), src, new RectF(at.X, at.Y, w, h), origin, rot, tint);
     }
+
+    /// <summary>
+    /// Whether it draws opaque pixels over the whole surface, as <see cref="Draw"/> places it: a quad neither turned
+    /// nor see-through whose edges lie outside every edge pixel's centre (with a quarter pixel to spare).
+    /// </summary>
+    internal bool PaintsWholeSurface(in OrthoProjection projection, int surfaceWidth, int surfaceHeight)
+    {
+        if (Sprite is not { IsOpaque: true } sprite || Color.A < 1 || (Material?.AlphaFactor ?? 1f) < 1) return false;
+        var t = Transform;
+        if (MathF.Abs(t.EulerAngles.Z) >= 0.01f) return false;
+        var scale = t.LossyScale;
+        float ppu = projection.PixelsPerUnit;
+        float w = MathF.Abs(sprite.Bounds.X * scale.X * ppu), h = MathF.Abs(sprite.Bounds.Y * scale.Y * ppu);
+        var at = projection.WorldToSurface(new Vector2(t.Position.X, t.Position.Y));
+        float x = at.X - sprite.Pivot.X * w, y = at.Y - (1 - sprite.Pivot.Y) * h;
+        const float Spare = 0.25f;
+        return x <= Spare && y <= Spare && x + w >= surfaceWidth - Spare && y + h >= surfaceHeight - Spare;
+    }
 }

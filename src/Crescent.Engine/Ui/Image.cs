@@ -45,7 +45,7 @@ public sealed class Image : Graphic
         float u = (localPoint.X - r.X) / r.Width, v = 1 - (localPoint.Y - r.Y) / r.Height;
         int px = (int)Math.Clamp(s.Rect.X + u * s.Rect.Width, s.Rect.X, s.Rect.Right - 1);
         int py = (int)Math.Clamp(s.Rect.Y + v * s.Rect.Height, s.Rect.Y, s.Rect.Bottom - 1);
-        return (s.Atlas.PixelAt(px, py) & 0xFF) / 255f >= AlphaHitTestMinimumThreshold;
+        return s.Atlas.AlphaReaches(px, py, AlphaHitTestMinimumThreshold);
     }
 
     protected internal override void DrawContent(in UiDrawContext ctx)

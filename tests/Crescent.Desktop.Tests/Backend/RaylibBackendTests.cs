@@ -26,6 +26,7 @@ public class RaylibBackendTests
         using var b = new RaylibBackend(new RaylibOptions { NoAudio = true, Size = (1280, 800) });
         Assert.True(b.Open("test", out var error), error);
         var tex = b.CreateTexture(1, 1, [30, 200, 60, 255]);
+        b.KeepNextFrame();
         b.BeginFrame(Rgba.Black);
         Assert.Equal((1280, 800), (b.SurfaceWidth, b.SurfaceHeight));
         b.DrawRect(new RectF(0, 0, 1280, 60), Red);
@@ -93,9 +94,18 @@ public class RaylibBackendTests
         finally { Raylib_cs.Raylib.UnloadImage(shown); }
         Assert.Null(b.ReadSurface());
 
+        // frames go straight into the window unless one is to be read back
         b.BeginFrame(clear);
         Draw();
         b.EndFrame();
+        Assert.True(b.DrawsToWindow);
+        Assert.Null(b.ReadSurface());
+
+        b.KeepNextFrame();
+        b.BeginFrame(clear);
+        Draw();
+        b.EndFrame();
+        Assert.False(b.DrawsToWindow);
         var surface = b.ReadSurface()!;
         Assert.Equal((1280, 800), (shown.Width, shown.Height));
         int off = 0;
@@ -117,7 +127,11 @@ public class RaylibBackendTests
         Raylib_cs.Raylib.SetWindowSize(1000, 700);
         var loop = new Crescent.Engine.EngineLoop(b);
         b.Script = new Crescent.Engine.Platform.ScriptedInput([new(0, 600, 650, true)]);
-        for (int i = 0; i < 5; i++) loop.RunFrame();
+        for (int i = 0; i < 5; i++)
+        {
+            if (i == 4) b.KeepNextFrame();
+            loop.RunFrame();
+        }
 
         Assert.Equal((1000, 700), (b.SurfaceWidth, b.SurfaceHeight));
         Assert.Equal(1000 * 700 * 4, b.ReadSurface()!.Length);

@@ -203,6 +203,23 @@ public class HeadlessBackendTests
     }
 
     [Fact]
+    public void A_first_rasterised_frame_without_a_clear_can_be_read()
+    {
+        using var b = new HeadlessBackend(rasterize: false, surfaceWidth: 8, surfaceHeight: 4);
+        b.Open("test", out _);
+        b.BeginFrame(Red);
+        b.EndFrame();
+        // only the frame that is shot is drawn, and it covers every pixel itself
+        b.Rasterize = true;
+        b.BeginFrame(Rgba.Transparent);
+        b.DrawRect(new RectF(0, 0, 8, 4), Blue);
+        b.EndFrame();
+        var px = b.ReadSurface()!;
+        Assert.Equal(8 * 4 * 4, px.Length);
+        Assert.Equal(Blue, Pixel(px, 8, 7, 3));
+    }
+
+    [Fact]
     public void Without_rasterising_nothing_can_be_read_but_calls_still_count()
     {
         using var b = new HeadlessBackend(rasterize: false);

@@ -38,7 +38,7 @@ public class SpriteRegistryTests
         foreach (var name in new[] { "sky", "ground" })
         {
             var s = reg.GetSprite(name);
-            var px = s.Atlas.Pixels;
+            var px = s.Atlas.ReadPixels();
             int w = s.Atlas.Width;
             Rgba At(int x, int y) => new(px[(y * w + x) * 4], px[(y * w + x) * 4 + 1], px[(y * w + x) * 4 + 2], px[(y * w + x) * 4 + 3]);
             int x0 = (int)s.Rect.X, y0 = (int)s.Rect.Y, x1 = x0 + (int)s.Rect.Width - 1, y1 = y0 + (int)s.Rect.Height - 1;
@@ -72,7 +72,7 @@ public class SpriteRegistryTests
         ahead.BakeAhead("Field/AtlasField");
         var early = ahead.GetSprite("card_back");
         var plain = CardRegistry().GetSprite("card_back");
-        Assert.Equal(plain.Atlas.Pixels, early.Atlas.Pixels);
+        Assert.Equal(plain.Atlas.ReadPixels(), early.Atlas.ReadPixels());
         Assert.Equal(plain.Rect, early.Rect);
         Assert.Equal(1, ahead.BakeCount);
 
@@ -93,6 +93,13 @@ public class SpriteRegistryTests
         Assert.Equal(2, reg.BakeCount);
     }
 
+    private static uint PixelAt(SpriteAtlas atlas, int x, int y)
+    {
+        var px = atlas.ReadPixels();
+        int i = (y * atlas.Width + x) * 4;
+        return (uint)(px[i] << 24 | px[i + 1] << 16 | px[i + 2] << 8 | px[i + 3]);
+    }
+
     [Fact]
     public void BakedPixelsFollowTheShape()
     {
@@ -101,17 +108,17 @@ public class SpriteRegistryTests
         var atlas = back.Atlas;
         int cx = (int)(back.Rect.X + back.Rect.Width / 2), cy = (int)(back.Rect.Y + 2);
         // the centre is filled, the border is White, the outer corner is empty
-        uint centre = atlas.PixelAt(cx, (int)(back.Rect.Y + back.Rect.Height / 2));
+        uint centre = PixelAt(atlas, cx, (int)(back.Rect.Y + back.Rect.Height / 2));
         Assert.Equal(255u, centre & 0xFF);
         Assert.True((centre >> 8 & 0xFF) > (centre >> 24 & 0xFF), "blue dominates the card back");
-        Assert.Equal(0xFFFFFFFFu, atlas.PixelAt(cx, cy));
-        Assert.Equal(0u, atlas.PixelAt((int)back.Rect.X, (int)back.Rect.Y) & 0xFF);
+        Assert.Equal(0xFFFFFFFFu, PixelAt(atlas, cx, cy));
+        Assert.Equal(0u, PixelAt(atlas, (int)back.Rect.X, (int)back.Rect.Y) & 0xFF);
 
         var heart = reg.GetSprite("suit_heart");
-        uint hc = heart.Atlas.PixelAt((int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 22));
+        uint hc = PixelAt(heart.Atlas, (int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 22));
         Assert.Equal(0xFF0000FFu, hc);
         // the notch between the lobes stays empty
-        Assert.True((heart.Atlas.PixelAt((int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 1)) & 0xFF) < 40);
+        Assert.True((PixelAt(heart.Atlas, (int)(heart.Rect.X + 20), (int)(heart.Rect.Y + 1)) & 0xFF) < 40);
     }
 
     [Theory]
@@ -150,6 +157,101 @@ public class SpriteRegistryTests
         var t2 = atlas.GetTexture(backend);
         Assert.Equal(t1, t2);
         Assert.Equal(1, backend.Created);
+    }
+
+    [Fact]
+    public void An_uploaded_atlas_lets_its_pixels_go_and_bakes_the_same_ones_again_for_another_backend()
+    {
+        var reg = CardRegistry();
+        var heart = reg.GetSprite("suit_heart");
+        var atlas = heart.Atlas;
+        var before = atlas.ReadPixels();
+        var own = atlas.ReadSpritePixels(heart);
+        var first = new CountingTextures();
+        atlas.GetTexture(first);
+        Assert.False(atlas.HoldsPixels);
+        Assert.Equal(before, first.LastUpload);
+        Assert.Equal(before, atlas.ReadPixels());
+        Assert.Equal(own, atlas.ReadSpritePixels(heart));
+        var second = new CountingTextures();
+        Assert.True(atlas.GetTexture(second).IsValid);
+        Assert.Equal(before, second.LastUpload);
+        Assert.Equal(1, reg.BakeCount);
+    }
+
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(SpriteAtlas.CommonHitThreshold)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public void The_hit_mask_of_an_uploaded_atlas_answers_as_its_pixels_alpha_did(float threshold)
+    {
+        var atlas = CardRegistry().GetSprite("card_back").Atlas;
+        var px = atlas.ReadPixels();
+        atlas.GetTexture(new CountingTextures());
+        Assert.False(atlas.HoldsPixels);
+        for (int y = 0; y < atlas.Height; y++)
+            for (int x = 0; x < atlas.Width; x++)
+                Assert.Equal(px[(y * atlas.Width + x) * 4 + 3] / 255f >= threshold, atlas.AlphaReaches(x, y, threshold));
+    }
+
+    [Fact]
+    public void An_atlas_sent_in_bands_arrives_whole_and_a_draw_before_the_last_band_takes_the_rest()
+    {
+        var atlas = CardRegistry().GetSprite("card_back").Atlas;
+        var pixels = atlas.ReadPixels();
+        var backend = new CountingTextures();
+        int rowBytes = atlas.Width * 4;
+        Assert.False(atlas.UploadStep(backend, rowBytes * 10));
+        Assert.False(atlas.IsUploaded(backend));
+        Assert.True(atlas.HoldsPixels);
+        var texture = atlas.GetTexture(backend);
+        Assert.True(atlas.IsUploaded(backend));
+        Assert.False(atlas.HoldsPixels);
+        Assert.Equal(pixels, backend.Banded[texture.Value]);
+        Assert.Equal(1, backend.Created);
+
+        var again = CardRegistry().GetSprite("card_back").Atlas;
+        var stepped = new CountingTextures();
+        int steps = 1;
+        while (!again.UploadStep(stepped, 1)) steps++;
+        Assert.Equal(again.Height, steps);
+        Assert.Equal(pixels, stepped.Banded[again.GetTexture(stepped).Value]);
+    }
+
+    [Fact]
+    public void Atlases_baked_ahead_are_sent_within_the_budget_of_each_frame_until_they_are_all_there()
+    {
+        var reg = CardRegistry();
+        reg.BakeAhead("Field/AtlasField");
+        reg.BakeAhead("Windows/Atlas/AtlasUI");
+        var backend = new CountingTextures();
+        int frames = 0;
+        while (frames < 10_000 && !(reg.GetAtlas("Field/AtlasField")!.IsUploaded(backend) && reg.GetAtlas("Windows/Atlas/AtlasUI")!.IsUploaded(backend)))
+        {
+            int before = backend.Bands;
+            reg.UploadAhead(backend, 4096);
+            Assert.InRange(backend.Bands - before, 0, 1);
+            frames++;
+        }
+        Assert.True(frames > 2, "sent over several frames");
+        Assert.Equal(2, backend.Created);
+        Assert.Equal(2, reg.BakeCount);
+        int bands = backend.Bands;
+        reg.UploadAhead(backend, 4096);
+        Assert.Equal(bands, backend.Bands);
+    }
+
+    [Fact]
+    public void Registering_the_same_drawing_again_keeps_the_baked_atlas()
+    {
+        var reg = CardRegistry();
+        var atlas = reg.GetSprite("card_back").Atlas;
+        reg.Register("Field/AtlasField", "card_back", SpriteDescriptor.RoundedRect(60, 84, new Color(0.2f, 0.3f, 0.8f), 8, new Color(0.1f, 0.1f, 0.4f), Color.White, 3));
+        Assert.Same(atlas, reg.GetSprite("card_back").Atlas);
+        reg.Register("Field/AtlasField", "card_back", SpriteDescriptor.RoundedRect(60, 84, new Color(0.2f, 0.3f, 0.9f), 8));
+        Assert.NotSame(atlas, reg.GetSprite("card_back").Atlas);
+        Assert.Equal(2, reg.BakeCount);
     }
 }
 

@@ -77,11 +77,63 @@ public class WorldDrawTests
         blur.BlurAmount = 3;
         ctx.RunFrames(2);
         Assert.Equal(new[] { 1f, 1f }, backend.BlurAmounts);
+        // each is said before its frame begins, so a window draws it where the blur can read it
+        Assert.Equal(2, backend.ExpectedBlurs);
         blur.BlurAmount = 0;
         ctx.RunFrame();
         Assert.Equal(2, backend.BlurAmounts.Count);
+        Assert.Equal(2, backend.ExpectedBlurs);
         var px = backend.ReadSurface()!;
         Assert.Equal(255, px[0]);
+    }
+
+    [Theory]
+    [InlineData(true, 1f, 1f, true)]      // an opaque backdrop past every edge: nothing to clear under it
+    [InlineData(true, 1f, 0.9f, false)]   // one that leaves a border
+    [InlineData(true, 0.5f, 1f, false)]   // a see-through tint
+    [InlineData(false, 1f, 1f, false)]    // a sprite with rounded, soft corners
+    public void No_clear_runs_under_a_first_backdrop_that_paints_the_whole_surface(bool square, float alpha, float cover, bool skipped)
+    {
+        using var ui = new UiFixture(720, 1280);
+        var cam = MakeCamera();
+        cam.ClearsBackground = true;
+        cam.BackgroundColor = new Color(1, 0, 1);
+        var reg = ui.Presentation.Sprites;
+        // 7.2 x 12.8 world units fill the surface; a little more overhangs each edge
+        reg.Register("Back", "back", square
+            ? SpriteDescriptor.RoundedRect(740, 1300, new Color(0.2f, 0.3f, 0.4f), 0)
+            : SpriteDescriptor.RoundedRect(740, 1300, new Color(0.2f, 0.3f, 0.4f), 20));
+        var back = new SceneObject("back");
+        back.Transform.LocalScale = new Vector3(cover, cover, 1);
+        back.AddComponent(new SpriteRenderer { Sprite = reg.GetSprite("back"), SortingOrder = -10, Color = new Color(1, 1, 1, alpha) });
+        var card = new SceneObject("card");
+        card.AddComponent(new SpriteRenderer { Sprite = reg.GetSprite("back"), SortingOrder = 0 });
+        card.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1);
+        ui.Frames(2);
+        // otherwise the camera's opaque background is the clear; either way it is not drawn as a second fill
+        Assert.Equal(skipped ? Rgba.Transparent : new Color(1, 0, 1).ToRgba(), ui.Backend.LastClear);
+        Assert.Equal(0, ui.Backend.Calls.Count(c => c.Kind == "rect"));
+    }
+
+    [Fact]
+    public void A_frame_without_a_clear_still_has_every_pixel_painted()
+    {
+        var backend = new HeadlessBackend(surfaceWidth: 32, surfaceHeight: 16);
+        backend.Open("t", out _);
+        using var ctx = EngineContext.CreateHeadless(backend);
+        var pres = Presentation.Of(ctx);
+        var cam = MakeCamera(size: 0.08f);
+        cam.ClearsBackground = true;
+        cam.BackgroundColor = new Color(1, 0, 1);
+        // exactly the surface's size: every pixel centre lies inside it
+        pres.Sprites.Register("Back", "back", SpriteDescriptor.RoundedRect(32, 16, new Color(0.2f, 0.4f, 0.6f), 0));
+        var back = new SceneObject("back");
+        back.AddComponent(new SpriteRenderer { Sprite = pres.Sprites.GetSprite("back") });
+        ctx.RunFrames(3);
+        var px = backend.ReadSurface()!;
+        var expected = new Color(0.2f, 0.4f, 0.6f).ToRgba();
+        for (int i = 0; i < px.Length; i += 4)
+            Assert.Equal(expected, new Rgba(px[i], px[i + 1], px[i + 2], px[i + 3]));
     }
 
     [Theory]

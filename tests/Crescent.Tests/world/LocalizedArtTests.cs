@@ -36,7 +36,7 @@ public sealed class LocalizedArtTests
             LocalizationUtility.GetSingleLangDictonary(lang, TableText);
             LocalizedArt.Refresh(reg);
             Assert.True(reg.Contains("Slot_free") && reg.Contains(nameof(SalonCards.CARD_SUN)));
-            return [.. reg.GetAtlas(FeatureScenes.AtlasName)!.Pixels, .. reg.GetAtlas(SalonArt.AtlasName)!.Pixels];
+            return [.. reg.GetAtlas(FeatureScenes.AtlasName)!.ReadPixels(), .. reg.GetAtlas(SalonArt.AtlasName)!.ReadPixels()];
         }
         var en = Bake("EN");
         Assert.NotEqual(en, Bake("RU"));

@@ -25,7 +25,12 @@ public sealed class JournalScreenshot : Behaviour
     public static string DefaultPath(string folder) =>
         Path.Combine(folder, "Screenshots", "journal_" + DateTime.UtcNow.ToString("yyyyMMdd_HHmmss_fff", System.Globalization.CultureInfo.InvariantCulture) + ".jpg");
 
-    protected override void Start() => StartRoutine(Capture());
+    protected override void Start()
+    {
+        // the frame it starts in is read back once drawn
+        EngineContext.Current.Backend.KeepNextFrame();
+        StartRoutine(Capture());
+    }
 
     private IEnumerator Capture()
     {

@@ -199,12 +199,9 @@ namespace AIMGUI
             if (sprite == null) return backend.CreateTexture(1, 1, [255, 255, 255, 255]);
             var atlas = sprite.Atlas;
             if (MathF.Abs(sprite.Rect.Width - atlas.Width) < 1e-5f) return atlas.GetTexture(backend);
-            int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, x0 = (int)sprite.Rect.X, y0 = (int)sprite.Rect.Y;
+            int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height;
             if (w <= 0 || h <= 0) return backend.CreateTexture(1, 1, [255, 255, 255, 255]);
-            var pixels = new byte[w * h * 4];
-            for (int y = 0; y < h; y++)
-                Array.Copy(atlas.Pixels, ((y0 + y) * atlas.Width + x0) * 4, pixels, y * w * 4, w * 4);
-            return backend.CreateTexture(w, h, pixels);
+            return backend.CreateTexture(w, h, atlas.ReadSpritePixels(sprite));
         }
     }
 }

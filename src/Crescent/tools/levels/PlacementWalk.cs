@@ -48,5 +48,5 @@ public static class PlacementWalk
     }
 
     private static T[] Read<T>(string path) where T : new() =>
-        File.Exists(path) ? CSVUtillity.GetCSVArray<T>(File.ReadAllText(path)) : [];
+        File.Exists(path) ? CSVUtillity.GetCSVArray<T>(Crescent.Engine.Platform.FileSystem.ReadTextCapped(path)) : [];
 }

@@ -15,6 +15,12 @@ public static partial class LocationScenes
     public const string BackMetaName = "BackMeta";
     public const string BackCoreName = "BackCore";
     public const string AtlasName = "World/AtlasLocations";
+
+    /// <summary>
+    /// Each bundle's two halves make an atlas of their own, so only the locations on screen are baked and held
+    /// on the GPU (all of them together are tens of megabytes).
+    /// </summary>
+    public static string AtlasOf(string bundle) => AtlasName + "/" + bundle;
     public const string DefaultBundle = "Loc01";
 
     // backdrops are baked small into the atlas; renderers draw them from a copy at the size they cover on screen
@@ -37,8 +43,8 @@ public static partial class LocationScenes
         {
             string name = Bundles[i];
             var look = Looks[i];
-            sprites.Register(AtlasName, MetaSpriteName(name), MetaDescriptor(look));
-            sprites.Register(AtlasName, CoreSpriteName(name), CoreDescriptor(look));
+            sprites.Register(AtlasOf(name), MetaSpriteName(name), MetaDescriptor(look));
+            sprites.Register(AtlasOf(name), CoreSpriteName(name), CoreDescriptor(look));
             string path = BundlePath(name);
             if (!context.Resources.HasTemplate(path)) context.Resources.RegisterTemplate(path, () => Build(name));
         }

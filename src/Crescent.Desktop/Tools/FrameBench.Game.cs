@@ -1,0 +1,254 @@
+using System.Diagnostics;
+using System.Globalization;
+using Crescent.Engine;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Platform;
+using Crescent.Engine.Raylib;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Kit.Utilites;
+
+namespace Crescent.Desktop.Tools;
+
+// The game's child: boots to the map, counts the idle map, starts the level and counts it tapped, taking turns with
+// its bare scene; records one frame of each for the bare children and reports its peak memory after each part.
+public static partial class FrameBench
+{
+    private const int TapEveryFrames = 30;
+    private const int WarmUpTaps = 6;
+    private const int Turns = 4;
+    private const int MaxBookedWins = 400;
+
+    private static int RunGame(int frames, int level, (int W, int H) size, string drawsPath, TextWriter output, TextWriter error)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "crescent-bench-frame-" + Environment.ProcessId);
+        var log = CDebug.GetLogLevel();
+        try
+        {
+            using var services = PlatformServices.CreateDesktop(dir, false);
+            PlatformServices.SetProcessDefault(services);
+            return MeasureGame(frames, level, size, drawsPath, output, error);
+        }
+        finally
+        {
+            CDebug.SetLogLevel(log);
+            try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static int MeasureGame(int frames, int level, (int W, int H) size, string drawsPath, TextWriter output, TextWriter error)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        string sz = $"{size.W}x{size.H}";
+        using var backend = new RaylibBackend(new RaylibOptions { Size = size });
+        if (!backend.Open(GameInfo.Title + " - frame bench", out var openError))
+        {
+            error.WriteLine($"crescent: {openError}");
+            return 1;
+        }
+        using var engine = new EngineContext(backend).MakeCurrent();
+        WindowMgr.Screen = new ScreenModeRecord();
+        Presentation.Of(engine);
+        WorldContent.RegisterAll(engine);
+        GameQuit.Reset();
+        GameBoot.Start(engine);
+
+        // on the way to the interactive map: the slowest frame after the first
+        int frameNo = 0, slowestFrame = 0;
+        double slowestMs = 0;
+        var watch = new Stopwatch();
+        void StartFrame()
+        {
+            watch.Restart();
+            engine.RunFrame();
+            double ms = watch.Elapsed.TotalMilliseconds;
+            if (++frameNo > 1 && ms > slowestMs) (slowestMs, slowestFrame) = (ms, frameNo);
+        }
+        bool subscribed = false, local = false, booked = false;
+        if (!RunUntil(StartFrame, () =>
+            {
+                if (!subscribed && WorldModelLocator.GetInstance<EventMgr>() is EventMgr events && WorldModelLocator.GetInstance<DataMgr>() is DataMgr data)
+                {
+                    subscribed = true;
+                    // past the first levels, so the map stays idle instead of starting the next level itself,
+                    // the salon's opening notice seen, so no window lies over the map and the level,
+                    // and every dialogue seen, so no balloon holds the level's start
+                    events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
+                    {
+                        local = true;
+                        // the levels before it booked as won, so the player's next level is the one measured and the
+                        // map, past the first levels, stays idle instead of starting it by itself
+                        for (int i = 0; i < MaxBookedWins && (i < 3 || data.GetLevelInfo().level_num != level); i++) WonLevelBooking.BookWin(data);
+                        booked = data.GetLevelInfo().level_num == level;
+                        data.SetPlayerSalonSeanceShowOpen();
+                        for (int i = 0, n = Math.Max(data.GetMainDialog().mdarr?.Length ?? 0, 32); i < n; i++) data.SetDialogComplete(i);
+                    });
+                }
+                return local && OnMap();
+            }))
+        {
+            var windows = WorldModelLocator.GetInstance<WindowMgr>() as WindowMgr;
+            error.WriteLine($"crescent: bench frame: the map never showed (player data {local}, main panel "
+                + $"{windows?.GetWindowObj<MainPanel>()?.acttype.ToString() ?? "none"}, loading window {windows?.IsWndExists<Loading>() == true}, "
+                + $"level {(booked ? "booked" : "not booked")}, {frameNo} frames)");
+            return 1;
+        }
+        if (!booked)
+        {
+            error.WriteLine($"crescent: bench frame: no run of won levels makes level {level} the next one");
+            return 1;
+        }
+        output.WriteLine(string.Format(inv, "bench frame: {0}: {1} frames to the interactive map, the slowest after the first {2:0.0} ms (frame {3})",
+            sz, frameNo, slowestMs, slowestFrame));
+        var mapTally = new Tally("idle map", frames);
+        Count(mapTally, backend, frames, output, engine.RunFrame);
+        var map = mapTally.Stats();
+        double mapRss = PeakRssMb();
+        WriteDraws(SceneFile(drawsPath, "map"), backend, Record(backend, engine));
+        // the level's peak is its own, not the map's nor that of writing the map's textures out
+        ResetPeakRss();
+
+        var match = WorldModelLocator.GetModelInstance<MatchMgr>()!;
+        ref var start = ref match.ShowGame();
+        start.checklife = false;
+        start.nolevelstart = true;
+        WorldMgr.GetWorld()?.Flush();
+        if (!RunUntil(engine.RunFrame, () => match.IsGame() && match.is_data_complete && match.GetFieldInfo() != null && !match.IsGameShowInProgress()))
+        {
+            error.WriteLine($"crescent: bench frame: level {level} never started (game {match.IsGame()}, data {match.is_data_complete}, "
+                + $"field {match.GetFieldInfo() != null}, starting {match.IsGameShowInProgress()}, complete {match.IsGameComplete()}, "
+                + $"tips {match.IsGameTipsActive()}, cards {match.IsGameCardExists()}, falling {match.IsGameCardFall()})");
+            return 1;
+        }
+        // the picture of the level in play: its deal has landed and nothing is falling in
+        RunUntil(engine.RunFrame, () => !match.IsGameCardFall() && !match.IsGameShowInProgress(), 600);
+        for (int i = 0; i < 30; i++) engine.RunFrame();
+        int fieldCards = match.GetFieldInfo()!.GetFieldCardCount(), deckCards = match.GetFieldInfo()!.GetDeckCount();
+        // taps by frame count, so the level moves at the same pace whatever rate the machine draws at; the warm-up
+        // plays its first few taps (each kind of flight's first run makes its objects), and no more, so that a long
+        // warm-up does not play the level's cards away
+        int sinceTap = 0, warmUpTaps = 0, taps = 0;
+        long tapBytes = 0;
+        var levelTally = new Tally("level", frames);
+        void Tap()
+        {
+            if (!levelTally.Counting && warmUpTaps >= WarmUpTaps) return;
+            if (++sinceTap < TapEveryFrames || match.GetFieldInfo() is not { } field || match.IsGameShowInProgress()) return;
+            sinceTap = 0;
+            int tap = PlayPolicy.ChooseTap(field);
+            if (tap < 0 || field.IsGameComplete()) return;
+            long before = GC.GetTotalAllocatedBytes(true);
+            field.OnCardTap(tap);
+            if (!levelTally.Counting)
+            {
+                warmUpTaps++;
+                return;
+            }
+            tapBytes += GC.GetTotalAllocatedBytes(true) - before;
+            taps++;
+        }
+        bool LevelOver() => match.GetFieldInfo() is not { } f || f.IsGameComplete();
+        var levelDraws = Record(backend, engine);
+        int cardQuads = levelDraws.Draws.Count(d => d.Kind == RecordedKind.Texture);
+        // the level and the bare scene take turns, so a change in the machine's load falls on both alike
+        var bareTally = new Tally("bare level", frames);
+        var bareFrame = BareFrame(backend, levelDraws, null);
+        long endBytes = 0, growBytes = 0;
+        int growFrames = 0;
+        var canvas = SceneObject.Find(UiRoot.CanvasName)?.Transform;
+        void LevelFrame()
+        {
+            int objects = canvas?.ChildCount ?? 0;
+            long before = GC.GetTotalAllocatedBytes(true);
+            Tap();
+            engine.RunFrame();
+            if (!levelTally.Counting) return;
+            long bytes = GC.GetTotalAllocatedBytes(true) - before;
+            // the frame that ends the level opens its end windows: that is the level's end, not a frame of play
+            if (LevelOver()) endBytes += bytes;
+            // one that adds an interface object (a coin label when more show at once than ever before) makes it once
+            else if ((canvas?.ChildCount ?? 0) > objects)
+            {
+                growBytes += bytes;
+                growFrames++;
+            }
+        }
+        for (int turn = 0; turn < Turns && !LevelOver(); turn++)
+        {
+            Count(levelTally, backend, frames / Turns, output, LevelFrame, LevelOver);
+            Count(bareTally, backend, levelTally.Work.Count - bareTally.Work.Count, output, bareFrame);
+        }
+        if (levelTally.Work.Count == 0)
+        {
+            error.WriteLine($"crescent: bench frame: level {level} ended before its frames were counted");
+            return 1;
+        }
+        levelTally.Bytes -= endBytes + growBytes;
+        var play = levelTally.Stats();
+        var bare = bareTally.Stats();
+        double levelRss = PeakRssMb();
+        WriteDraws(SceneFile(drawsPath, "level"), backend, levelDraws);
+
+        output.WriteLine(string.Format(inv, "bench frame: {0}: level {1}: {2} cards on the field and {9} in the deck, {3} textured quads, {4} draw calls in a frame; a tap every {5} frames, {6} taps in {7} counted frames{8}; cap 60 fps",
+            sz, level, fieldCards, cardQuads, levelDraws.Draws.Count, TapEveryFrames, taps, levelTally.Work.Count, LevelOver() ? " (counted until the level ended)" : "", deckCards));
+        output.WriteLine(string.Format(inv, "bench frame: {0}: counted apart from the level's bytes per frame: {1} frames that added an interface object {2} B{3}",
+            sz, growFrames, growBytes, LevelOver() ? string.Format(inv, ", the frame that ended the level {0} B", endBytes) : ""));
+        output.WriteLine($"bench frame: {sz}:  scene          work median   work p99   CPU/frame   fps    other threads   screens filled   bytes/frame (all threads)");
+        foreach (var (name, s) in new[] { (mapTally.Name, map), (levelTally.Name, play), (bareTally.Name, bare) })
+            output.WriteLine(string.Format(inv, "bench frame: {0}:  {1,-12} {2,9:0.000} ms {3,8:0.000} ms {4,8:0.000} ms {5,6:0.0} {6,10:0.0} %   {7,10:0.00}      {8,12:0.0}",
+                sz, name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.ScreensFilled, s.BytesPerFrame));
+        output.WriteLine(string.Format(inv, "bench frame: {0}: peak RSS {1:0} MB on the way to the map and on it, {2:0} MB from the level's start to its end; {3} frames since the window opened went through the surface (read back or blurred)",
+            sz, mapRss, levelRss, backend.SurfaceFrames));
+        foreach (var t in new[] { mapTally, levelTally, bareTally })
+            output.WriteLine($"bench frame: {sz}: {t.Name}: busiest other threads: {t.BusiestThreads()}");
+        output.WriteLine(backend.AudioTried
+            ? (backend.HasAudio ? $"bench frame: {sz}: the sound device is open" : $"bench frame: {sz}: no sound device (sound is off)")
+            : $"bench frame: {sz}: no sound played, the sound device was never opened");
+        output.WriteLine(string.Format(inv, "{0} map_rss_mb={1} level_rss_mb={2} map_fill={3} level_fill={4} level_median={5} level_p99={6} bare_median={7} level_bytes={8} tap_bytes={9} start_slowest_ms={10} start_slowest_frame={11} map_median={12}",
+            DataPrefix, mapRss, levelRss, map.ScreensFilled, play.ScreensFilled, play.WorkMedian, play.WorkP99, bare.WorkMedian, play.BytesPerFrame,
+            taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian));
+        engine.Shutdown();
+        return 0;
+    }
+
+    private static bool OnMap()
+    {
+        var windows = WorldModelLocator.GetInstance<WindowMgr>() as WindowMgr;
+        return windows != null && windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show } && !windows.IsWndExists<Loading>();
+    }
+
+    private static bool RunUntil(Action frame, Func<bool> done, int maxFrames = 3000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            frame();
+        }
+        return done();
+    }
+
+    /// <summary>The draw calls of the next frame.</summary>
+    private static DrawRecording Record(RaylibBackend backend, EngineContext engine)
+    {
+        var rec = new DrawRecording();
+        backend.Recording = rec;
+        try { engine.RunFrame(); }
+        finally { backend.Recording = null; }
+        return rec;
+    }
+
+    /// <summary>A frame of the bare scene: input polled, the recorded calls drawn again, nothing else.</summary>
+    private static Action BareFrame(RaylibBackend backend, DrawRecording draws, Func<TextureId, TextureId>? textures)
+    {
+        var input = new Input();
+        return () =>
+        {
+            input.BeginFeed();
+            backend.PollInput(input);
+            input.EndFeed();
+            backend.BeginFrame(new Rgba(20, 16, 40));
+            draws.Replay(backend, textures);
+            backend.EndFrame();
+        };
+    }
+}

@@ -1,0 +1,62 @@
+using Crescent.Engine.Backend;
+
+namespace Crescent.Engine.Render;
+
+/// <summary>
+/// How an atlas's pixels are drawn: its sprites' descriptors, their places and the glyphs of their labels. An
+/// atlas keeps this instead of its pixels once they are on the GPU, and bakes them again from it when they are
+/// needed after all (another backend, a debug view).
+/// </summary>
+internal sealed class AtlasRecipe
+{
+    // rows of one sprite baked as one piece of work: tall sprites spread over the threads, short ones stay whole
+    private const int BandRows = 64;
+
+    private readonly SpriteDescriptor[] _descriptors;
+    private readonly (int X, int Y)[] _places;
+    private readonly Dictionary<string, int> _index;
+    private readonly IGlyphSource _glyphs;
+
+    public AtlasRecipe(string[] names, SpriteDescriptor[] descriptors, IGlyphSource glyphs)
+    {
+        Names = names;
+        _descriptors = descriptors;
+        _glyphs = glyphs;
+        var (w, h, places) = AtlasPacker.Pack(Array.ConvertAll(descriptors, d => (d.Width, d.Height)));
+        Width = w;
+        Height = h;
+        _places = places;
+        _index = new Dictionary<string, int>(names.Length, StringComparer.Ordinal);
+        for (int i = 0; i < names.Length; i++) _index[names[i]] = i;
+    }
+
+    public string[] Names { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public SpriteDescriptor Descriptor(int i) => _descriptors[i];
+    public (int X, int Y) Place(int i) => _places[i];
+
+    /// <summary>The whole atlas, RGBA, rows top to bottom.</summary>
+    public byte[] Bake()
+    {
+        var pixels = new byte[Width * Height * 4];
+        // each sprite and its one-pixel extrusion stay inside its own padded cell, so the sprites bake in parallel,
+        // a large one in bands of rows, and are extruded once all their bands are in
+        var bands = new List<(int Sprite, int From, int To)>();
+        for (int i = 0; i < _descriptors.Length; i++)
+            for (int y = 0; y < _descriptors[i].Height; y += BandRows)
+                bands.Add((i, y, Math.Min(_descriptors[i].Height, y + BandRows)));
+        Parallel.For(0, bands.Count, b =>
+        {
+            var (i, from, to) = bands[b];
+            SpriteBaker.BakeRows(_descriptors[i], _glyphs, pixels, Width, _places[i].X, _places[i].Y, from, to);
+        });
+        Parallel.For(0, _descriptors.Length, i =>
+            AtlasPacker.Extrude(pixels, Width, Height, _places[i].X, _places[i].Y, _descriptors[i].Width, _descriptors[i].Height));
+        return pixels;
+    }
+
+    /// <summary>One sprite's pixels alone, as they stand in the atlas; null for a name it lacks.</summary>
+    public byte[]? BakeSprite(string name) =>
+        _index.TryGetValue(name, out int i) ? SpriteBaker.Bake(_descriptors[i], _glyphs) : null;
+}
