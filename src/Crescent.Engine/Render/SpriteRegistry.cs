@@ -49,6 +49,10 @@ public sealed class SpriteRegistry
 
     public bool Contains(string spriteName) => _atlasOfSprite.ContainsKey(spriteName);
 
+    /// <summary>What the sprite of that name is drawn from; null when no atlas holds it.</summary>
+    public SpriteDescriptor? Descriptor(string spriteName) =>
+        _atlasOfSprite.TryGetValue(spriteName, out var atlas) && _atlases[atlas].Descriptors.TryGetValue(spriteName, out var d) ? d : null;
+
     /// <summary>The baked atlas of that name; null when nothing was registered under it.</summary>
     public SpriteAtlas? GetAtlas(string atlasName)
     {

@@ -61,7 +61,7 @@ public static class UiSymbols
         UiSymbol.Star => (UiPalette.Panel, UiPalette.Gold),
         UiSymbol.Coins => (UiPalette.GoldDark, UiPalette.Gold),
         UiSymbol.Salon => (new Color(0.33f, 0.14f, 0.30f), new Color(0.78f, 0.68f, 0.95f)),
-        UiSymbol.TarotWorkshop => (UiPalette.Teal, UiPalette.Cream),
+        UiSymbol.TarotWorkshop => (new Color(0.52f, 0.33f, 0.18f), UiPalette.Cream),
         UiSymbol.DailyBonus => (UiPalette.Teal, UiPalette.Gold),
         UiSymbol.SlotMachine => (UiPalette.Red, UiPalette.Gold),
         UiSymbol.Menu => (UiPalette.Grey, UiPalette.Cream),
