@@ -134,8 +134,8 @@ public sealed class UiSymbolSpriteTests
 }
 
 /// <summary>
-/// Every button of the map's panel and of every window, in English and in Russian, shows a drawn symbol or a word:
-/// no text on a button is a lone letter, a roman numeral or a glyph, and no sprite on it is drawn from one.
+/// Every button and counter of the map's panel and of every window, in English and in Russian, shows a drawn symbol
+/// or a word: no text on a button is a lone letter, a roman numeral or a glyph, and no sprite shown is drawn from one.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
 public sealed class ButtonSymbolTests : GameRunFixture
@@ -165,10 +165,14 @@ public sealed class ButtonSymbolTests : GameRunFixture
             if (OnButton(text.SceneObject, root) && LetterIcons.IsLetterIcon(text.Content))
                 faults.Add($"{where}: {PathOf(text.SceneObject, root)} reads \"{text.Content}\"");
         foreach (var image in root.GetComponentsInChildren<Image>(true))
-            if (OnButton(image.SceneObject, root) && image.Sprite is { } s && sprites.Descriptor(s.Name) is { } d)
+            if (image.Sprite is { } s && !IsCardNumeral(s.Name) && sprites.Descriptor(s.Name) is { } d)
                 foreach (var label in LetterIcons.LetterLabels(d))
                     faults.Add($"{where}: {PathOf(image.SceneObject, root)} shows {s.Name} drawn as \"{label}\"");
     }
+
+    // a tarot card carries its own roman number, as a printed card does; it is no icon
+    private static bool IsCardNumeral(string sprite) =>
+        sprite.StartsWith("TarotFace", StringComparison.Ordinal) || sprite.StartsWith("Tarot_Number", StringComparison.Ordinal);
 
     private IEnumerable<string> WindowClasses()
     {
