@@ -29,9 +29,8 @@ public static class WorldSprites
             ]));
         reg.Register(LoadingAtlasName, CrescentName, new SpriteDescriptor(256, 256,
         [
-            new SpriteLayer(SpriteShape.Circle, UiPalette.Gold) { FillBottom = UiPalette.GoldDark },
-            // the shadow stays inside the sprite, so no straight edge cuts it
-            new SpriteLayer(SpriteShape.Circle, UiPalette.Night) { Area = new RectF(0.3f, 0f, 0.7f, 0.7f) },
+            // cut out, not shaded: the crescent reads the same on any background
+            new SpriteLayer(SpriteShape.Crescent, UiPalette.Gold) { FillBottom = UiPalette.GoldDark, CornerRadius = 0.3f },
         ]));
         reg.Register(LoadingAtlasName, BackdropName, new SpriteDescriptor(64, 128,
             [new SpriteLayer(SpriteShape.RoundedRect, UiPalette.PanelBottom) { FillBottom = UiPalette.Night }]));
