@@ -93,6 +93,12 @@ public static class SpriteBaker
                     s._poly2 = Place(SuitShapes.Stem, sq);
                     s._circles = Array.ConvertAll(SuitShapes.ClubLobes, l => (new Vector2(sq.X + l.C.X * side, sq.Y + l.C.Y * side), l.R * side));
                     break;
+                case SpriteShape.Polygon:
+                    s._poly = layer.Points is { Count: >= 3 } pts ? Place([.. pts], area) : [];
+                    break;
+                case SpriteShape.Crescent:
+                    s._circles = [(s._centre, side / 2), (s._centre + new Vector2(layer.CornerRadius * side, -0.08f * side), side * 0.42f)];
+                    break;
                 case SpriteShape.Label:
                     s._glyph = glyphs.Rasterize(layer.Text ?? "", Math.Max(1, (int)area.Height));
                     float scale = MathF.Min(area.Height / Math.Max(1, s._glyph.Height), area.Width / Math.Max(1, s._glyph.Width));
@@ -113,6 +119,8 @@ public static class SpriteBaker
                 case SpriteShape.RoundedRect: return Sdf.RoundedBox(p, _centre, _half, _radius);
                 case SpriteShape.Circle: return Sdf.Circle(p, _centre, MathF.Min(_half.X, _half.Y));
                 case SpriteShape.Label: return 0.5f - SampleGlyph(p);
+                case SpriteShape.Polygon: return _poly.Length >= 3 ? Sdf.Polygon(p, _poly) : float.MaxValue;
+                case SpriteShape.Crescent: return MathF.Max(Sdf.Circle(p, _circles[0].C, _circles[0].R), -Sdf.Circle(p, _circles[1].C, _circles[1].R));
                 case SpriteShape.Club:
                 {
                     float d = Sdf.Polygon(p, _poly2);

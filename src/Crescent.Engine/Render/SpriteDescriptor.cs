@@ -2,7 +2,11 @@ using Crescent.Engine.Backend;
 
 namespace Crescent.Engine.Render;
 
-public enum SpriteShape { RoundedRect, Circle, Star, Spade, Heart, Diamond, Club, Label }
+/// <summary>
+/// <see cref="Polygon"/> fills <see cref="SpriteLayer.Points"/>; <see cref="Crescent"/> is the disc of the area
+/// less a disc shifted to the right by <see cref="SpriteLayer.CornerRadius"/> of the area's width (0..1).
+/// </summary>
+public enum SpriteShape { RoundedRect, Circle, Star, Spade, Heart, Diamond, Club, Label, Polygon, Crescent }
 
 /// <summary>
 /// One drawn layer of a code-drawn sprite. <see cref="Area"/> is normalised to the sprite
@@ -18,6 +22,8 @@ public sealed record SpriteLayer(SpriteShape Shape, Color Fill)
     public float CornerRadius { get; init; }
     /// <summary>Text of a <see cref="SpriteShape.Label"/> layer (or a suit glyph drawn as text).</summary>
     public string? Text { get; init; }
+    /// <summary>Outline of a <see cref="SpriteShape.Polygon"/> layer, normalised to <see cref="Area"/> (0..1, origin top-left).</summary>
+    public IReadOnlyList<System.Numerics.Vector2>? Points { get; init; }
 }
 
 /// <summary>What a sprite looks like: its pixel size and its layers, drawn in order.</summary>

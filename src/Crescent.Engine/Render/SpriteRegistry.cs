@@ -65,6 +65,10 @@ public sealed class SpriteRegistry
     /// <summary>Whether that atlas has been baked for its current sprites (a bake ahead that is under way does not count).</summary>
     public bool IsBaked(string atlasName) => _atlases.TryGetValue(atlasName, out var entry) && entry.Baked != null;
 
+    /// <summary>What the sprite of that name is drawn from; null when no atlas holds it.</summary>
+    public SpriteDescriptor? Descriptor(string spriteName) =>
+        _atlasOfSprite.TryGetValue(spriteName, out var atlas) && _atlases[atlas].Descriptors.TryGetValue(spriteName, out var d) ? d : null;
+
     /// <summary>The baked atlas of that name; null when nothing was registered under it.</summary>
     public SpriteAtlas? GetAtlas(string atlasName)
     {

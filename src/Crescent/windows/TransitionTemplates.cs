@@ -70,11 +70,10 @@ public static class TransitionTemplates
         // the close button draws over both panels
         var back = UiBuild.Object("back", root.Transform);
         back.Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 520));
-        var close = UiBuild.Image("ButtonX", back.Transform, UiPalette.Red);
+        var close = UiBuild.Image("ButtonX", back.Transform, Color.White, WindowParts.Ui("ButtonClose"));
         close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(72, 72));
         var closeButton = close.SceneObject.AddComponent<BaseButton>();
         closeButton.clickActionType = BaseButton.ClickActionType.close;
-        UiBuild.Text("Text", close.Transform, "X", 40, UiPalette.Cream).RectTransform.StretchToParent();
         return root;
     }
 

@@ -136,6 +136,36 @@ public class SpriteRegistryTests
         Assert.Equal(0, px[(63 * 64 + 63) * 4 + 3]);
     }
 
+    private static byte AlphaAt(byte[] px, int w, int x, int y) => px[(y * w + x) * 4 + 3];
+
+    [Fact]
+    public void PolygonLayerFillsItsOutlineInsideItsArea()
+    {
+        // a triangle pointing right, in the right half of the sprite
+        var layer = new SpriteLayer(SpriteShape.Polygon, Color.Black)
+        {
+            Area = new RectF(0.5f, 0f, 0.5f, 1f),
+            Points = [new(0f, 0f), new(1f, 0.5f), new(0f, 1f)],
+        };
+        var px = SpriteBaker.Bake(new SpriteDescriptor(64, 64, [layer]), new BitmapGlyphSource());
+        Assert.Equal(255, AlphaAt(px, 64, 40, 32));
+        Assert.Equal(0, AlphaAt(px, 64, 20, 32));
+        Assert.Equal(0, AlphaAt(px, 64, 62, 4));
+        // fewer than three points draw nothing rather than fail
+        var empty = SpriteBaker.Bake(new SpriteDescriptor(16, 16, [layer with { Points = [new(0f, 0f), new(1f, 1f)] }]), new BitmapGlyphSource());
+        Assert.All(empty, b => Assert.Equal(0, b));
+    }
+
+    [Fact]
+    public void CrescentLayerKeepsItsLeftRimAndCutsOutItsRight()
+    {
+        var layer = new SpriteLayer(SpriteShape.Crescent, Color.Black) { CornerRadius = 0.3f };
+        var px = SpriteBaker.Bake(new SpriteDescriptor(64, 64, [layer]), new BitmapGlyphSource());
+        Assert.Equal(255, AlphaAt(px, 64, 6, 32));
+        Assert.Equal(0, AlphaAt(px, 64, 44, 30));
+        Assert.Equal(0, AlphaAt(px, 64, 1, 1));
+    }
+
     [Fact]
     public void LabelLayerPutsInkInsideItsArea()
     {

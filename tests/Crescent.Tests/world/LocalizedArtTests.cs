@@ -15,7 +15,7 @@ public sealed class LocalizedArtTests
     {
         LocalizationUtility.GetSingleLangDictonary(lang, TableText);
         Assert.Equal(
-            [sign, free, undo, wild, chip, "$", "", sun, wheel],
+            [sign, free, undo, wild, chip, "", "", sun, wheel],
             [FeatureScenes.SignWord(), FeatureScenes.SymbolWord(SlotType.free), FeatureScenes.SymbolWord(SlotType.undo),
              FeatureScenes.SymbolWord(SlotType.wild), FeatureScenes.SymbolWord(SlotType.chips), FeatureScenes.SymbolWord(SlotType.coins),
              FeatureScenes.SymbolWord(SlotType.star), SalonArt.CardName(SalonCards.CARD_SUN), SalonArt.CardName(SalonCards.CARD_WHEEL)]);

@@ -83,10 +83,10 @@ public static partial class FieldArt
             new SpriteLayer(SpriteShape.Circle, Red) { Border = Cream, BorderWidth = 7 },
             new SpriteLayer(SpriteShape.Circle, Clear) { Area = new RectF(0.25f, 0.25f, 0.5f, 0.5f), Border = Cream, BorderWidth = 3 },
         ]));
-        reg.Register(a, "Perk1", Perk(new Color(0.95f, 0.75f, 0.2f), new SpriteLayer(SpriteShape.Star, Ink) { Area = new RectF(0.22f, 0.22f, 0.56f, 0.56f) }));
-        reg.Register(a, "Perk2", Perk(new Color(0.55f, 0.65f, 0.85f), Text("S", Ink, 0.28f, 0.2f, 0.44f, 0.6f)));
-        reg.Register(a, "Perk3", Perk(new Color(0.85f, 0.4f, 0.55f), Text("C", Cream, 0.28f, 0.2f, 0.44f, 0.6f)));
-        reg.Register(a, "Perk4", Perk(new Color(0.45f, 0.7f, 0.35f), Text("W", Cream, 0.24f, 0.2f, 0.52f, 0.6f)));
+        reg.Register(a, "Perk1", UiSymbols.Icon(UiSymbol.Pentacles, 80));
+        reg.Register(a, "Perk2", UiSymbols.Icon(UiSymbol.Swords, 80));
+        reg.Register(a, "Perk3", UiSymbols.Icon(UiSymbol.Cups, 80));
+        reg.Register(a, "Perk4", UiSymbols.Icon(UiSymbol.Wands, 80));
         reg.Register(a, "Select", SpriteDescriptor.RoundedRect(136, 184, Clear, 18, border: Gold, borderWidth: 8));
         reg.Register(a, "SelectArrow", SpriteDescriptor.Shape(SpriteShape.Diamond, 48, 64, Gold, Ink, 3));
     }
@@ -117,11 +117,5 @@ public static partial class FieldArt
     [
         new SpriteLayer(SpriteShape.Circle, fill) { Border = Cream, BorderWidth = 4 },
         Text(text, Cream, 0.18f, 0.22f, 0.64f, 0.56f),
-    ]);
-
-    private static SpriteDescriptor Perk(Color fill, SpriteLayer mark) => new(80, 80,
-    [
-        new SpriteLayer(SpriteShape.Circle, fill) { Border = Cream, BorderWidth = 5 },
-        mark,
     ]);
 }

@@ -36,11 +36,8 @@ public static class GameConsoleTemplate
         const string a = "Field/AtlasGameConsole";
         reg.Register(a, "GCPanel", SpriteDescriptor.RoundedRect(64, 64, Panel, 18, PanelDark, Gold, 3));
         reg.Register(a, "GCButton", SpriteDescriptor.RoundedRect(64, 64, new Color(0.36f, 0.25f, 0.58f), 20, new Color(0.2f, 0.13f, 0.38f), Cream, 3));
-        reg.Register(a, "GCCoin", new SpriteDescriptor(64, 64,
-        [
-            new SpriteLayer(SpriteShape.Circle, Gold) { Border = new Color(0.78f, 0.55f, 0.16f), BorderWidth = 5 },
-            new SpriteLayer(SpriteShape.Star, new Color(0.78f, 0.55f, 0.16f)) { Area = new Crescent.Engine.Backend.RectF(0.25f, 0.25f, 0.5f, 0.5f) },
-        ]));
+        // the map's coin, so coins never read as the level's stars
+        reg.Register(a, "GCCoin", UiSymbols.Bare(UiSymbol.Coins, 64, Gold));
         reg.Register(a, "GCChest", new SpriteDescriptor(64, 64,
         [
             new SpriteLayer(SpriteShape.RoundedRect, new Color(0.62f, 0.38f, 0.18f)) { Area = new Crescent.Engine.Backend.RectF(0.05f, 0.3f, 0.9f, 0.6f), CornerRadius = 6, Border = Gold, BorderWidth = 3 },
@@ -52,11 +49,7 @@ public static class GameConsoleTemplate
         RegisterComboSprites(reg, a);
         RegisterOptionIcons(reg, a);
         reg.Register(a, "GCBadge", SpriteDescriptor.RoundedRect(76, 48, PanelDark, 22, null, Gold, 3));
-        reg.Register(a, "GCGear", new SpriteDescriptor(64, 64,
-        [
-            new SpriteLayer(SpriteShape.Star, Cream),
-            new SpriteLayer(SpriteShape.Circle, new Color(0.36f, 0.25f, 0.58f)) { Area = new Crescent.Engine.Backend.RectF(0.34f, 0.34f, 0.32f, 0.32f) },
-        ]));
+        reg.Register(a, "GCGear", UiSymbols.Bare(UiSymbol.Menu, 64, Cream));
     }
 
     private static RectF R(float x, float y, float w, float h) => new(x, y, w, h);

@@ -112,7 +112,7 @@ public static class EventTemplates
         close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(130, 130));
         Click(close.SceneObject, nameof(TLEPanel.OnTLEClose));
         var options = Panel("ButtonOptions", root.Transform, new Vector2(-270, -110), new Vector2(130, 130), "ButtonGrey", new Vector2(1f, 1f));
-        Label("Text", options.Transform, "...", 60, UiPalette.Cream, Vector2.Zero, new Vector2(120, 120));
+        Icon("Symbol", options.Transform, UiSymbols.BareName(UiSymbol.Menu), Vector2.Zero, 80);
         Click(options.SceneObject, nameof(TLEPanel.OnOptions));
         return root;
     }

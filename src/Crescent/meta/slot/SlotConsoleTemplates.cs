@@ -40,15 +40,18 @@ public static class SlotConsoleTemplates
             reg.Register(UiAtlasNames.AtlasUI, "ChipPremium" + suffix, Chip(i == 1 ? UiPalette.GoldDark : UiPalette.Gold, UiPalette.Ink));
         }
         string[] names = ["Wild_M_Slot", "Undo_M_Slot", "Free_M_Slot", "Extra_M_Slot"];
-        string[] labels = ["W", "U", "F", "+5"];
+        UiSymbol?[] symbols = [UiSymbol.Wild, UiSymbol.Undo, UiSymbol.Free, null];
         Color[] fills = [UiPalette.Panel, UiPalette.Teal, UiPalette.Red, UiPalette.Teal];
         for (int i = 0; i < names.Length; i++)
         {
-            var d = new SpriteDescriptor(120, 120,
-            [
-                new SpriteLayer(SpriteShape.RoundedRect, fills[i]) { CornerRadius = 26, Border = UiPalette.Gold, BorderWidth = 5 },
-                new SpriteLayer(SpriteShape.Label, UiPalette.Cream) { Text = labels[i], Area = new RectF(0.15f, 0.2f, 0.7f, 0.6f) },
-            ]);
+            var layers = new System.Collections.Generic.List<SpriteLayer>
+            {
+                new(SpriteShape.RoundedRect, fills[i]) { CornerRadius = 26, Border = UiPalette.Gold, BorderWidth = 5 },
+            };
+            var area = new RectF(0.2f, 0.2f, 0.6f, 0.6f);
+            if (symbols[i] is { } s) layers.AddRange(UiSymbols.Layers(s, area, UiSymbols.Colours(s).Ink, 120));
+            else layers.Add(new SpriteLayer(SpriteShape.Label, UiPalette.Cream) { Text = "+5", Area = new RectF(0.15f, 0.2f, 0.7f, 0.6f) });
+            var d = new SpriteDescriptor(120, 120, layers);
             reg.Register(UiAtlasNames.AtlasUI, names[i], d);
             reg.Register(UiAtlasNames.AtlasUICompress, names[i], d);
         }
@@ -199,7 +202,7 @@ public static class SlotConsoleTemplates
         close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(130, 130));
         Button(close.SceneObject, nameof(SlotMachine.OnSlotClose));
         var options = Panel("ButtonOptions", root.Transform, new Vector2(1f, 1f), new Vector2(-270, -110), new Vector2(130, 130), "ButtonGrey");
-        Label("Text", options.Transform, "...", 60, UiPalette.Cream, Vector2.Zero, new Vector2(120, 120));
+        WindowParts.Icon("Symbol", options.Transform, Vector2.Zero, new Vector2(80, 80), UiSymbols.BareName(UiSymbol.Menu));
         Button(options.SceneObject, nameof(SlotMachine.OnOptions));
 
         var center = UiBuild.Object("Center", root.Transform);

@@ -41,25 +41,26 @@ public static partial class UiAtlasArt
         reg.Register(a, "ButtonGold", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Gold, 24, UiPalette.GoldDark, UiPalette.Cream, 3));
         reg.Register(a, "ButtonGrey", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Grey, 24, UiPalette.Ink, UiPalette.Cream, 3));
         reg.Register(a, "Circle", SpriteDescriptor.Shape(SpriteShape.Circle, 128, 128, Color.White));
-        reg.Register(a, "ButtonClose", Icon(72, UiPalette.Red, UiPalette.Cream, "X", UiPalette.Cream));
+        reg.Register(a, "ButtonClose", UiSymbols.Icon(UiSymbol.Close, 72));
         reg.Register(a, "Disabled", new SpriteDescriptor(72, 72,
         [
             new SpriteLayer(SpriteShape.Circle, new Color(0f, 0f, 0f, 0.45f)),
             new SpriteLayer(SpriteShape.RoundedRect, UiPalette.Red) { Area = new RectF(0.1f, 0.44f, 0.8f, 0.12f), CornerRadius = 4 },
         ]));
-        reg.Register(a, "Wild_M", Icon(96, UiPalette.Panel, UiPalette.Gold, "W", UiPalette.Gold));
-        reg.Register(a, "Undo_M", Icon(96, UiPalette.Teal, UiPalette.Cream, "U", UiPalette.Cream));
-        reg.Register(a, "Free_M", Icon(96, UiPalette.Red, UiPalette.Cream, "F", UiPalette.Cream));
+        reg.Register(a, "Wild_M", UiSymbols.Icon(UiSymbol.Wild, 96));
+        reg.Register(a, "Undo_M", UiSymbols.Icon(UiSymbol.Undo, 96));
+        reg.Register(a, "Free_M", UiSymbols.Icon(UiSymbol.Free, 96));
         reg.Register(a, "Extra_M", Icon(96, UiPalette.Teal, UiPalette.Gold, "+5", UiPalette.Gold));
         reg.Register(a, "Coins_M", Coin(96, 1f));
-        reg.Register(a, "UI_Score", Icon(96, UiPalette.Cream, UiPalette.GoldDark, "S", UiPalette.Ink));
+        reg.Register(a, "UI_Score", UiSymbols.Icon(UiSymbol.Score, 96));
         reg.Register(a, "Star_M", Star(96, 1f, 0f));
-        reg.Register(a, "Chips_M", Icon(96, UiPalette.Red, UiPalette.Cream, "C", UiPalette.Cream));
-        reg.Register(a, "Wild_74", Icon(74, UiPalette.Panel, UiPalette.Gold, "W", UiPalette.Gold));
-        reg.Register(a, "Undo_74", Icon(74, UiPalette.Teal, UiPalette.Cream, "U", UiPalette.Cream));
-        reg.Register(a, "Free_74", Icon(74, UiPalette.Red, UiPalette.Cream, "F", UiPalette.Cream));
+        reg.Register(a, "Chips_M", UiSymbols.Icon(UiSymbol.Chips, 96));
+        reg.Register(a, "Wild_74", UiSymbols.Icon(UiSymbol.Wild, 74));
+        reg.Register(a, "Undo_74", UiSymbols.Icon(UiSymbol.Undo, 74));
+        reg.Register(a, "Free_74", UiSymbols.Icon(UiSymbol.Free, 74));
         reg.Register(a, "Extra_74", Icon(74, UiPalette.Teal, UiPalette.Gold, "+5", UiPalette.Gold));
-        reg.Register(a, "Chips_74", Icon(74, UiPalette.Red, UiPalette.Cream, "C", UiPalette.Cream));
+        reg.Register(a, "Chips_74", UiSymbols.Icon(UiSymbol.Chips, 74));
+        UiSymbols.Register(reg, a);
         foreach (var badge in WindowMgr.GetUIBadgeSpriteNames())
             reg.Register(a, badge, Icon(64, UiPalette.PanelBottom, UiPalette.Gold, badge[^2..].TrimStart('0'), UiPalette.Gold));
         for (int i = 1; i <= 16; i++)
@@ -90,7 +91,17 @@ public static partial class UiAtlasArt
                 Border = UiPalette.GoldDark, BorderWidth = size * 0.05f,
             },
         };
-        if (width > 0.5f) layers.Add(Label("$", UiPalette.GoldDark, 0.5f - 0.2f * width, 0.26f, 0.4f * width, 0.48f));
+        // the embossed rim and bar narrow with the turn and vanish edge-on
+        if (width > 0.5f)
+        {
+            layers.Add(new SpriteLayer(SpriteShape.RoundedRect, Color.Clear)
+            {
+                Area = new RectF(0.5f - 0.32f * width, 0.18f, 0.64f * width, 0.64f), CornerRadius = size * 0.32f * width,
+                Border = UiPalette.GoldDark, BorderWidth = size * 0.04f,
+            });
+            layers.Add(new SpriteLayer(SpriteShape.RoundedRect, UiPalette.GoldDark)
+                { Area = new RectF(0.5f - 0.06f * width, 0.32f, 0.12f * width, 0.36f), CornerRadius = size * 0.04f });
+        }
         return new SpriteDescriptor(size, size, layers);
     }
 

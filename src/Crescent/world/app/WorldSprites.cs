@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Crescent.Engine;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
@@ -28,18 +29,31 @@ public static class WorldSprites
             ]));
         reg.Register(LoadingAtlasName, CrescentName, new SpriteDescriptor(256, 256,
         [
-            new SpriteLayer(SpriteShape.Circle, UiPalette.Gold) { FillBottom = UiPalette.GoldDark },
-            // the shadow stays inside the sprite, so no straight edge cuts it
-            new SpriteLayer(SpriteShape.Circle, UiPalette.Night) { Area = new RectF(0.3f, 0f, 0.7f, 0.7f) },
+            // cut out, not shaded: the crescent reads the same on any background
+            new SpriteLayer(SpriteShape.Crescent, UiPalette.Gold) { FillBottom = UiPalette.GoldDark, CornerRadius = 0.3f },
         ]));
         reg.Register(LoadingAtlasName, BackdropName, new SpriteDescriptor(64, 128,
             [new SpriteLayer(SpriteShape.RoundedRect, UiPalette.PanelBottom) { FillBottom = UiPalette.Night }]));
-        foreach (var face in SalonFaces)
-            reg.Register(AtlasName, face, new SpriteDescriptor(96, 96,
-            [
-                new SpriteLayer(SpriteShape.Circle, new Color(0.33f, 0.14f, 0.30f)) { Border = UiPalette.Gold, BorderWidth = 4 },
-                new SpriteLayer(SpriteShape.Label, UiPalette.Gold) { Text = face[..1], Area = new RectF(0.25f, 0.22f, 0.5f, 0.56f) },
-            ]));
+        // the salon button shows the waiting client as a head and shoulders in the client's colour, else the salon's crystal ball
+        Color[] faceTints =
+        [
+            new(0.55f, 0.28f, 0.5f), new(0.62f, 0.42f, 0.78f), new(0.36f, 0.55f, 0.8f), new(0.84f, 0.2f, 0.26f),
+            new(0.97f, 0.8f, 0.3f), new(0.95f, 0.62f, 0.36f),
+        ];
+        for (int i = 0; i < SalonFaces.Length; i++)
+        {
+            var layers = new List<SpriteLayer>
+            {
+                new(SpriteShape.Circle, new Color(0.33f, 0.14f, 0.30f)) { Border = UiPalette.Gold, BorderWidth = 4 },
+            };
+            if (i < faceTints.Length)
+            {
+                layers.Add(new SpriteLayer(SpriteShape.Circle, faceTints[i]) { Area = new RectF(0.34f, 0.18f, 0.32f, 0.32f) });
+                layers.Add(new SpriteLayer(SpriteShape.RoundedRect, faceTints[i]) { Area = new RectF(0.22f, 0.54f, 0.56f, 0.3f), CornerRadius = 14 });
+            }
+            else layers.AddRange(UiSymbols.Layers(UiSymbol.Salon, new RectF(0.2f, 0.18f, 0.6f, 0.6f), UiSymbols.Colours(UiSymbol.Salon).Ink, 96));
+            reg.Register(AtlasName, SalonFaces[i], new SpriteDescriptor(96, 96, layers));
+        }
     }
 
     /// <summary>The stage block's icon of a location index: "Loc01", "Loc02", ...</summary>

@@ -63,13 +63,11 @@ public static partial class FeatureScenes
     /// <summary>The word on a symbol, empty for the drawn ones.</summary>
     public static string SymbolWord(SlotType type) => type switch
     {
-        SlotType.coins => "$",
-        SlotType.coins_many => "$$$",
         SlotType.free => LocalizedArt.Text("art_slot_free", "FREE"),
         SlotType.plus => "+1",
         SlotType.undo => LocalizedArt.Text("art_slot_undo", "UNDO"),
         SlotType.wild => LocalizedArt.Text("art_slot_wild", "WILD"),
-        SlotType.star or SlotType.suit_heart or SlotType.suit_diamonds or SlotType.suit_spades or SlotType.suit_clubs => "",
+        SlotType.coins or SlotType.coins_many or SlotType.star or SlotType.suit_heart or SlotType.suit_diamonds or SlotType.suit_spades or SlotType.suit_clubs => "",
         _ => LocalizedArt.Text("art_slot_chip", "CHIP"),
     };
 
@@ -93,6 +91,19 @@ public static partial class FeatureScenes
         string label = SymbolWord(type);
         var layers = new List<SpriteLayer>();
         float a = blur ? 0.55f : 1f;
+        if (type is SlotType.coins or SlotType.coins_many && !blur)
+        {
+            // one drawn coin, or a heap of three for the big win
+            RectF[] coins = type == SlotType.coins
+                ? [new(0.3f, 0.12f, 0.4f, 0.76f)]
+                : [new(0.16f, 0.3f, 0.34f, 0.62f), new(0.5f, 0.3f, 0.34f, 0.62f), new(0.33f, 0.06f, 0.34f, 0.62f)];
+            foreach (var c in coins)
+            {
+                layers.Add(new SpriteLayer(SpriteShape.Circle, UiPalette.Ink with { A = 0.35f }) { Area = c });
+                layers.AddRange(UiSymbols.Layers(UiSymbol.Coins, c, UiPalette.Gold, 200));
+            }
+            return new SpriteDescriptor(200, 160, layers) { PixelsPerUnit = 0.5f };
+        }
         // a blurred symbol is stretched along the spin and fades at its ends
         var area = blur ? new RectF(0.22f, 0.02f, 0.56f, 0.96f) : new RectF(0.22f, 0.12f, 0.56f, 0.76f);
         layers.Add(new SpriteLayer(shape, fill with { A = a })

@@ -54,7 +54,8 @@ public static partial class MainPanelTemplate
         var button = ButtonIn(slot.Transform, "Button", "OnSlot", new Vector2(100, 100), "Button");
         var active = UiBuild.Object("Active", button.Transform);
         active.Rect().StretchToParent();
-        Label(active.Transform, "Text", LocalizationUtility.Get("map_slot"), 24, Vector2.Zero, new Vector2(100, 40));
+        SymbolOn(active.Transform, UiSymbol.SlotMachine, 56, new Vector2(0, 14));
+        Label(active.Transform, "Text", LocalizationUtility.Get("map_slot"), 20, new Vector2(0, -32), new Vector2(100, 30));
         // the dimming takes the button's own rounded shape
         var inactive = UiBuild.Image("Disactive", button.Transform, new Color(0f, 0f, 0f, 0.45f), Ui("Button"));
         inactive.Type = ImageType.Sliced;
@@ -72,14 +73,22 @@ public static partial class MainPanelTemplate
         bubble.SetActive(false);
     }
 
+    /// <summary>A button's drawn symbol; it takes no taps, so the button under it does.</summary>
+    private static void SymbolOn(Transform button, UiSymbol symbol, float size, Vector2? at = null)
+    {
+        var img = UiBuild.Image("Symbol", button, Color.White, Ui(UiSymbols.BareName(symbol)));
+        img.RaycastTarget = false;
+        Local(img.RectTransform, at ?? Vector2.Zero, new Vector2(size, size));
+    }
+
     private static void BuildTopLeft(Transform container)
     {
         var grid = UiBuild.Object("Grid", container);
         grid.Rect().StretchToParent();
         var options = Button(grid.Transform, "ButtonOptions", "OnOptions", OptionsButtonAt, new Vector2(90, 90), "ButtonGrey");
-        Label(options.Transform, "Text", "≡", 44, Vector2.Zero, new Vector2(80, 80));
+        SymbolOn(options.Transform, UiSymbol.Menu, 56);
         var delete = Button(grid.Transform, "ButtonDelete", "DeleteClick", DeleteButtonAt, new Vector2(64, 64), "ButtonGrey");
-        Label(delete.Transform, "Text", "×", 34, Vector2.Zero, new Vector2(60, 60));
+        SymbolOn(delete.Transform, UiSymbol.Wipe, 44);
         var time = Button(grid.Transform, "ButtonTimeScale", "OnTimeScale", new Vector2(70, 370), new Vector2(64, 64), "ButtonGrey");
         time.SceneObject.SetActive(false);
         foreach (var name in new[] { "ButtonOffer1", "ButtonOffer2", "ButtonOffer3", "ButtonOffer4" })
@@ -149,8 +158,10 @@ public static partial class MainPanelTemplate
     private static void BuildBottomLeft(Transform container)
     {
         var team = Button(container, "ButtonTeam", "OnTeam", TeamButtonAt, new Vector2(90, 90), "ButtonGrey");
-        Label(team.Transform, "Text", "★", 40, Vector2.Zero, new Vector2(80, 80));
+        SymbolOn(team.Transform, UiSymbol.Team, 60);
         var stage = Button(container, "ButtonStage", "OnStage", StageButtonAt, new Vector2(90, 90), "Button");
-        Label(stage.Transform, "Text", "IV", 34, Vector2.Zero, new Vector2(80, 80));
+        // the cards alone could be any card game: the word says it is the tarot workshop
+        SymbolOn(stage.Transform, UiSymbol.TarotWorkshop, 54, new Vector2(0, 12));
+        Label(stage.Transform, "Text", LocalizationUtility.Get("map_tarot"), 20, new Vector2(0, -30), new Vector2(86, 28));
     }
 }

@@ -104,10 +104,10 @@ public static class SalonArt
             new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = new RectF(0.1f, 0.07f, 0.8f, 0.86f), CornerRadius = 10, Border = GoldDark, BorderWidth = 3 },
             new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.28f, 0.36f, 0.44f, 0.28f) },
         ]));
-        reg.Register(AtlasName, "cups_m", Perk(SpriteShape.Heart, new Color(0.3f, 0.45f, 0.85f)));
-        reg.Register(AtlasName, "wands_m", Perk(SpriteShape.Club, new Color(0.3f, 0.6f, 0.3f)));
-        reg.Register(AtlasName, "swords_m", Perk(SpriteShape.Spade, new Color(0.5f, 0.55f, 0.65f)));
-        reg.Register(AtlasName, "pentacles_m", Perk(SpriteShape.Star, new Color(0.85f, 0.62f, 0.15f)));
+        reg.Register(AtlasName, "cups_m", UiSymbols.Icon(UiSymbol.Cups, 72));
+        reg.Register(AtlasName, "wands_m", UiSymbols.Icon(UiSymbol.Wands, 72));
+        reg.Register(AtlasName, "swords_m", UiSymbols.Icon(UiSymbol.Swords, 72));
+        reg.Register(AtlasName, "pentacles_m", UiSymbols.Icon(UiSymbol.Pentacles, 72));
         reg.Register(AtlasName, BubbleClient, Sliced(new Color(0.96f, 0.91f, 0.82f), new Color(0.88f, 0.8f, 0.68f), GoldDark));
         reg.Register(AtlasName, BubbleOwner, Sliced(new Color(0.36f, 0.18f, 0.36f), PlumDark, Gold));
         reg.Register(AtlasName, AnswerBack, Sliced(new Color(0.2f, 0.42f, 0.45f), new Color(0.12f, 0.28f, 0.32f), Gold));
@@ -123,11 +123,8 @@ public static class SalonArt
             new SpriteLayer(SpriteShape.Circle, new Color(0.3f, 0.62f, 0.36f)) { FillBottom = new Color(0.18f, 0.42f, 0.22f), Border = Gold, BorderWidth = 5 },
             new SpriteLayer(SpriteShape.Diamond, Gold) { Area = new RectF(0.3f, 0.24f, 0.4f, 0.52f) },
         ]));
-        reg.Register(AtlasName, Reputation, new SpriteDescriptor(96, 96,
-        [
-            new SpriteLayer(SpriteShape.Circle, Plum) { FillBottom = PlumDark, Border = Gold, BorderWidth = 5 },
-            new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.2f, 0.18f, 0.6f, 0.6f) },
-        ]));
+        // a crown, so the salon's standing never reads as the tarot's stars
+        reg.Register(AtlasName, Reputation, UiSymbols.Icon(UiSymbol.Reputation, 96));
         reg.Register(AtlasName, Beam, SpriteDescriptor.RoundedRect(96, 24, Gold, 10, GoldDark));
         reg.Register(AtlasName, Pan, new SpriteDescriptor(128, 48,
             [new SpriteLayer(SpriteShape.RoundedRect, GoldDark) { Area = new RectF(0f, 0.5f, 1f, 0.5f), CornerRadius = 20, FillBottom = new Color(0.45f, 0.3f, 0.1f) }]));
@@ -170,7 +167,7 @@ public static class SalonArt
         new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Name, Area = new RectF(0.15f, 0.78f, 0.7f, 0.1f) },
     ]);
 
-    /// <summary>A client's face: a coloured disc with the initial, dimmed for a client who still waits.</summary>
+    /// <summary>A client's face: a head and shoulders on a coloured disc, dimmed for a client who still waits.</summary>
     private static SpriteDescriptor Portrait(string name, Color tint, float strength)
     {
         Color Mix(Color c) => Color.Lerp(new Color(0.3f, 0.28f, 0.32f), c, strength);
@@ -179,7 +176,8 @@ public static class SalonArt
             new SpriteLayer(SpriteShape.Circle, Mix(tint)) { FillBottom = Mix(new Color(tint.R * 0.6f, tint.G * 0.6f, tint.B * 0.6f)), Border = Mix(Gold), BorderWidth = 6 },
             new SpriteLayer(SpriteShape.Circle, Mix(Parchment)) { Area = new RectF(0.32f, 0.16f, 0.36f, 0.36f) },
             new SpriteLayer(SpriteShape.RoundedRect, Mix(Parchment)) { Area = new RectF(0.22f, 0.56f, 0.56f, 0.34f), CornerRadius = 24 },
-            new SpriteLayer(SpriteShape.Label, Mix(Ink)) { Text = name[..1], Area = new RectF(0.4f, 0.6f, 0.2f, 0.24f) },
+            new SpriteLayer(SpriteShape.Circle, Mix(Ink)) { Area = new RectF(0.4f, 0.26f, 0.06f, 0.06f) },
+            new SpriteLayer(SpriteShape.Circle, Mix(Ink)) { Area = new RectF(0.54f, 0.26f, 0.06f, 0.06f) },
         ]);
     }
 
@@ -196,12 +194,6 @@ public static class SalonArt
             layers.Add(new SpriteLayer(SpriteShape.Diamond, Gold) { Area = new RectF(0.12f + i * 0.16f, 0.72f, 0.1f, 0.16f) });
         return new SpriteDescriptor(200, 160, layers);
     }
-
-    private static SpriteDescriptor Perk(SpriteShape shape, Color tint) => new(72, 72,
-    [
-        new SpriteLayer(SpriteShape.Circle, Parchment) { Border = GoldDark, BorderWidth = 4 },
-        new SpriteLayer(shape, tint) { Area = new RectF(0.24f, 0.24f, 0.52f, 0.52f) },
-    ]);
 
     private static SpriteDescriptor Sliced(Color fill, Color bottom, Color border) =>
         SpriteDescriptor.RoundedRect(96, 96, fill, 26, bottom, border, 3);

@@ -108,11 +108,13 @@ public static class SalonLobbyTemplate
             var count = WindowParts.Label("Text", row, "0", 46, new Vector2(200, 0), new Vector2(140, 80), UiPalette.Gold);
             count.Bold = true;
         }
-        var up = WindowParts.Button("ButtonUp", perks.Transform, "OnPerkListUp", "^", new Vector2(0, 0), new Vector2(200, 60), "Button", 40);
+        var up = WindowParts.Button("ButtonUp", perks.Transform, "OnPerkListUp", "", new Vector2(0, 0), new Vector2(200, 60), "Button", 40);
+        WindowParts.Icon("Symbol", up.Transform, Vector2.Zero, new Vector2(48, 48), UiSymbols.BareName(UiSymbol.Down)).RectTransform.LocalEulerAngles = new Vector3(0, 0, 180);
         up.RectTransform.AnchorMin = up.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         up.RectTransform.AnchoredPosition = new Vector2(0, 36);
         up.SceneObject.SetActive(false);
-        var down = WindowParts.Button("ButtonDown", perks.Transform, "OnPerkListDown", "v", new Vector2(0, 0), new Vector2(200, 60), "Button", 40);
+        var down = WindowParts.Button("ButtonDown", perks.Transform, "OnPerkListDown", "", new Vector2(0, 0), new Vector2(200, 60), "Button", 40);
+        WindowParts.Icon("Symbol", down.Transform, Vector2.Zero, new Vector2(48, 48), UiSymbols.BareName(UiSymbol.Down));
         down.RectTransform.AnchorMin = down.RectTransform.AnchorMax = new Vector2(0.5f, 0);
         down.RectTransform.AnchoredPosition = new Vector2(0, 36);
 
