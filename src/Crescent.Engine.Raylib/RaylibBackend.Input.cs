@@ -25,11 +25,9 @@ public sealed partial class RaylibBackend
         {
             bool left = Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
             input.SetPointer(Raylib_cs.Raylib.GetMousePosition(), left);
-            // up at both polls, yet raylib saw an edge or a tap gesture: a press and release fell between two
-            // frames (the button state alone keeps only the last of them; the gesture keeps the press)
+            // up at both polls, yet raylib saw an edge: a press and release fell between two frames
             if (!left && !_leftWasDown && (Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
-                    || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left)
-                    || Raylib_cs.Raylib.IsGestureDetected(Gesture.Tap) || Raylib_cs.Raylib.IsGestureDetected(Gesture.DoubleTap)))
+                    || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left)))
                 input.TapPointer();
             _leftWasDown = left;
             input.SetMouseButton(Platform.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
