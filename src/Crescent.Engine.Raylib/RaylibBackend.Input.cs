@@ -8,6 +8,7 @@ public sealed partial class RaylibBackend
 {
     private long _polledFrames;
     private bool _wasFocused = true;
+    private bool _leftWasDown;
 
     public void PollInput(Input input)
     {
@@ -22,8 +23,13 @@ public sealed partial class RaylibBackend
         }
         else
         {
-            input.SetPointer(Raylib_cs.Raylib.GetMousePosition(),
-                Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+            bool left = Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+            input.SetPointer(Raylib_cs.Raylib.GetMousePosition(), left);
+            // up at both polls, yet raylib saw an edge: a press and release fell between two frames
+            if (!left && !_leftWasDown && (Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
+                    || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left)))
+                input.TapPointer();
+            _leftWasDown = left;
             input.SetMouseButton(Platform.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
             input.SetMouseButton(Platform.MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
             bool focused = Raylib_cs.Raylib.IsWindowFocused();
@@ -32,6 +38,10 @@ public sealed partial class RaylibBackend
         }
         input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
         foreach (int key in KeyCode.All) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(RaylibKeys.ToRaylib(key)) || Script?.KeyHeld(key) == true);
+        // raylib queues every press; one already let go by now would otherwise never be seen down
+        for (int k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
+            if (RaylibKeys.FromRaylib((KeyboardKey)k) is int code and not KeyCode.None && !Raylib_cs.Raylib.IsKeyDown((KeyboardKey)k))
+                input.TapKey(code);
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             if (c <= 0xFFFF) input.AddTyped((char)c);
         _polledFrames++;
@@ -41,6 +51,19 @@ public sealed partial class RaylibBackend
 /// <summary>Our key codes in raylib's terms.</summary>
 public static class RaylibKeys
 {
+    private static readonly Dictionary<KeyboardKey, int> FromRaylibMap = BuildFromRaylib();
+
+    private static Dictionary<KeyboardKey, int> BuildFromRaylib()
+    {
+        var map = new Dictionary<KeyboardKey, int>();
+        foreach (int code in KeyCode.All)
+            if (ToRaylib(code) is var k && k != KeyboardKey.Null) map.TryAdd(k, code);
+        return map;
+    }
+
+    /// <summary>Our key code of a raylib key; <see cref="KeyCode.None"/> for keys the game does not know.</summary>
+    public static int FromRaylib(KeyboardKey key) => FromRaylibMap.TryGetValue(key, out int code) ? code : KeyCode.None;
+
     public static KeyboardKey ToRaylib(int code) => code switch
     {
         KeyCode.Escape => KeyboardKey.Escape,

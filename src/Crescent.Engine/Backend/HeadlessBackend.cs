@@ -24,6 +24,8 @@ public sealed partial class HeadlessBackend : IBackend
     private Vector2 _manualPointer;
     private bool _manualDown;
     private readonly HashSet<int> _keysDown = new();
+    private readonly HashSet<int> _keysTapped = new();
+    private bool _pointerTapped;
 
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 800;
@@ -103,6 +105,17 @@ public sealed partial class HeadlessBackend : IBackend
         _manualDown = down;
     }
 
+    /// <summary>A press and release of the left button at that point, both before the next poll.</summary>
+    public void TapPointer(Vector2 surfacePos)
+    {
+        _manualPointer = surfacePos;
+        _manualDown = false;
+        _pointerTapped = true;
+    }
+
+    /// <summary>A press and release of the key, both before the next poll.</summary>
+    public void TapKey(int key) => _keysTapped.Add(key);
+
     public void SetKey(int key, bool down)
     {
         if (down) _keysDown.Add(key);
@@ -117,7 +130,11 @@ public sealed partial class HeadlessBackend : IBackend
             input.SetPointer(script.Position, script.Down);
         }
         else input.SetPointer(_manualPointer, _manualDown);
+        if (_pointerTapped) input.TapPointer();
+        _pointerTapped = false;
         foreach (int key in KeyCode.All) input.SetKey(key, _keysDown.Contains(key) || Script?.KeyHeld(key) == true);
+        foreach (int key in _keysTapped) input.TapKey(key);
+        _keysTapped.Clear();
         _polledFrames++;
     }
 

@@ -37,6 +37,9 @@ public sealed class Input
     private bool _rawDown, _rawDownBefore;
     private bool _cancelRequested;
     private bool _ignoreUntilUp;
+    // a press and release that both fell between two polls: seen as down this frame, let go the next
+    private bool _tapPending, _tapRelease;
+    private readonly HashSet<int> _keyTaps = new();
     private Vector2 _lastTouchPos;
     private readonly HashSet<int> _held = new();
     private readonly HashSet<int> _pressed = new();
@@ -83,6 +86,10 @@ public sealed class Input
         _pressed.Clear();
         _released.Clear();
         _typed.Clear();
+        // a key tapped last frame is let go now, so a new press of it this frame is an edge again
+        foreach (int key in _keyTaps)
+            if (_held.Remove(key)) _released.Add(key);
+        _keyTaps.Clear();
         Array.Copy(_buttons, _buttonsBefore, ButtonCount);
         _rawDownBefore = _rawDown;
         ScrollDelta = 0;
@@ -115,6 +122,23 @@ public sealed class Input
         else if (_held.Remove(key)) _released.Add(key);
     }
 
+    /// <summary>
+    /// The device saw the key go down and up again since the last poll (it reads as up now): the key counts
+    /// as pressed this frame and released the next. Call after <see cref="SetKey"/> for the frame.
+    /// </summary>
+    public void TapKey(int key)
+    {
+        if (!_held.Add(key)) return;
+        _pressed.Add(key);
+        _keyTaps.Add(key);
+    }
+
+    /// <summary>
+    /// The device saw the left button go down and up again since the last poll (it reads as up now): the
+    /// pointer counts as pressed this frame and released the next, so a quick tap is still one click.
+    /// </summary>
+    public void TapPointer() => _tapPending = true;
+
     public void AddTyped(char c) => _typed.Append(c);
 
     /// <summary>
@@ -139,6 +163,23 @@ public sealed class Input
     /// <summary>Ends a frame's feed: works out the touch phase from the pointer's last and current state.</summary>
     public void EndFeed()
     {
+        if (_tapRelease)
+        {
+            // the tap's release comes first; a button already down again shows as a new press next frame
+            _tapRelease = false;
+            PointerDown = false;
+            _buttons[MouseButton.Left] = false;
+        }
+        else if (_tapPending && !_wasDown)
+        {
+            _tapPending = false;
+            if (!PointerDown)
+            {
+                PointerDown = true;
+                _buttons[MouseButton.Left] = true;
+                _tapRelease = true;
+            }
+        }
         if (_ignoreUntilUp)
         {
             if (!PointerDown) _ignoreUntilUp = false;

@@ -261,4 +261,22 @@ public class HeadlessBackendTests
         }
         return (w, h, rgba);
     }
+
+    [Fact]
+    public void Taps_set_by_hand_reach_the_input_as_one_press_and_release()
+    {
+        using var b = Opened();
+        var input = new Input();
+        b.TapPointer(new Vector2(10, 20));
+        b.TapKey(KeyCode.Escape);
+        input.BeginFeed();
+        b.PollInput(input);
+        input.EndFeed();
+        Assert.True(input.PointerPressedThisFrame && input.GetKeyDown(KeyCode.Escape));
+        Assert.Equal(new Vector2(10, 20), input.PointerPosition);
+        input.BeginFeed();
+        b.PollInput(input);
+        input.EndFeed();
+        Assert.True(input.PointerReleasedThisFrame && input.GetKeyUp(KeyCode.Escape));
+    }
 }

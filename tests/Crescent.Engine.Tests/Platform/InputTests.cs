@@ -87,6 +87,69 @@ public class InputTests
         Frame(input, () => { });
         Assert.Equal(0, input.TypedLength);
     }
+    [Fact]
+    public void A_pointer_press_and_release_between_two_frames_is_a_press_this_frame_and_a_release_the_next()
+    {
+        var input = new Input();
+        var at = new Vector2(40, 60);
+        Frame(input, () => { input.SetPointer(at, false); input.TapPointer(); });
+        Assert.True(input.PointerPressedThisFrame && input.PointerDown);
+        Assert.True(input.GetMouseButtonDown(MouseButton.Left));
+        Assert.Equal(TouchPhase.Began, input.GetTouch(0).Phase);
+
+        Frame(input, () => input.SetPointer(at, false));
+        Assert.True(input.PointerReleasedThisFrame);
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+
+        Frame(input, () => input.SetPointer(at, false));
+        Assert.Equal(0, input.TouchCount);
+    }
+
+    [Fact]
+    public void A_tap_next_to_a_held_or_new_press_keeps_each_click()
+    {
+        var input = new Input();
+        var at = new Vector2(40, 60);
+        // released at the poll and tapped again before it: the release, then the tap on the next frame
+        Frame(input, () => input.SetPointer(at, true));
+        Frame(input, () => { input.SetPointer(at, false); input.TapPointer(); });
+        Assert.True(input.PointerReleasedThisFrame);
+        Frame(input, () => input.SetPointer(at, false));
+        Assert.True(input.PointerPressedThisFrame);
+        Frame(input, () => input.SetPointer(at, false));
+        Assert.True(input.PointerReleasedThisFrame);
+
+        // tapped and pressed again before the next poll: the tap lets go first, the held press begins after
+        Frame(input, () => { input.SetPointer(at, false); input.TapPointer(); });
+        Assert.True(input.PointerPressedThisFrame);
+        Frame(input, () => input.SetPointer(at, true));
+        Assert.True(input.PointerReleasedThisFrame);
+        Frame(input, () => input.SetPointer(at, true));
+        Assert.True(input.PointerPressedThisFrame);
+    }
+
+    [Fact]
+    public void A_key_tapped_between_two_frames_is_pressed_once_and_released_the_next_frame()
+    {
+        var input = new Input();
+        Frame(input, () => { input.SetKey(KeyCode.Escape, false); input.TapKey(KeyCode.Escape); });
+        Assert.True(input.GetKeyDown(KeyCode.Escape) && input.GetKey(KeyCode.Escape));
+
+        Frame(input, () => input.SetKey(KeyCode.Escape, false));
+        Assert.True(input.GetKeyUp(KeyCode.Escape));
+        Assert.False(input.GetKeyDown(KeyCode.Escape));
+
+        // tapped on two frames running: two presses
+        Frame(input, () => { input.SetKey(KeyCode.Space, false); input.TapKey(KeyCode.Space); });
+        Frame(input, () => { input.SetKey(KeyCode.Space, false); input.TapKey(KeyCode.Space); });
+        Assert.True(input.GetKeyDown(KeyCode.Space) && input.GetKeyUp(KeyCode.Space));
+
+        // a tap of a key the device holds anyway adds nothing
+        Frame(input, () => input.SetKey(KeyCode.Enter, true));
+        Frame(input, () => { input.SetKey(KeyCode.Enter, true); input.TapKey(KeyCode.Enter); });
+        Assert.False(input.GetKeyDown(KeyCode.Enter));
+        Assert.True(input.GetKey(KeyCode.Enter));
+    }
 }
 
 public class ScriptedInputTests
@@ -118,4 +181,5 @@ public class ScriptedInputTests
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse("1 1 1 down\n" + line));
         Assert.Contains("line 2", e.Message);
     }
+
 }

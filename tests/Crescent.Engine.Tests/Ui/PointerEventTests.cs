@@ -28,6 +28,20 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_tap_whose_press_and_release_fall_between_two_frames_clicks_once()
+    {
+        using var ui = new UiFixture();
+        var canvas = UiBuild.Canvas("C");
+        var button = MakeButton(canvas, "Play", new Vector2(100, 100));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        ui.Backend.Pointer = new Vector2(150, ui.Backend.SurfaceHeight - 130);
+        ui.Backend.Tapped = true;
+        ui.Frames(3);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void ReleasingElsewhereOrWhileNotInteractableGivesNoClick()
     {
         using var ui = new UiFixture();

@@ -71,6 +71,8 @@ internal sealed class PointerBackend : RecordingBackend
 {
     public Vector2 Pointer;
     public bool Pressed;
+    /// <summary>A press and release before the next poll; taken by it.</summary>
+    public bool Tapped;
     public float Scroll { get; set; }
     public string Typed = "";
     public readonly HashSet<int> Keys = new();
@@ -78,6 +80,8 @@ internal sealed class PointerBackend : RecordingBackend
     public override void PollInput(Crescent.Engine.Platform.Input input)
     {
         input.SetPointer(Pointer, Pressed);
+        if (Tapped) input.TapPointer();
+        Tapped = false;
         input.SetScroll(Scroll);
         foreach (char c in Typed) input.AddTyped(c);
         Typed = "";

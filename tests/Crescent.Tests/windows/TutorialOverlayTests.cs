@@ -145,4 +145,66 @@ public sealed class TutorialOverlayTests : GameRunFixture
         Frames(5);
         Assert.False(Windows.IsWndExists<CustomTips>());
     }
+
+    [Fact]
+    public void A_tip_whose_panel_is_hidden_dims_nothing_closes_unpassed_after_five_seconds_and_opens_when_the_panel_shows()
+    {
+        BootToMap();
+        this.DismissNotices();
+        using var log = new LogCapture();
+        Windows.HideWindow<MainPanel>();
+        Assert.True(RunUntil(() => !Panel.SceneObject.ActiveInHierarchy, 120), "the panel never hid");
+        Windows.AddCustomTips(11);
+        Assert.True(RunUntil(() => Windows.GetWindowObj<CustomTips>() is { WaitingForTarget: true }, 120), "the map never opened the tip");
+        var tip = Windows.GetWindowObj<CustomTips>()!;
+        Frames(30);
+        // nothing is dimmed and nothing of the tip takes a tap
+        Assert.False(tip.backImage!.SceneObject.ActiveInHierarchy);
+        Assert.False(tip.GetWidget("ClosePanel")!.ActiveInHierarchy);
+        Assert.False(tip.canClose);
+        var level = CDebug.GetLogLevel();
+        CDebug.SetLogLevel(LogLevel.level0);
+        try { Assert.True(RunUntil(() => !Windows.IsWndExists<CustomTips>(), 400), "the waiting tip never closed"); }
+        finally { CDebug.SetLogLevel(level); }
+        Assert.InRange(tip.TargetWaitTime, CustomTips.TargetWaitLimit, CustomTips.TargetWaitLimit + 0.5f);
+        Assert.False(Data.IsCustomTipsComplete(11));
+        Assert.Contains(log.All, l => l.Contains("tip 11 did not come on screen", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Errors, e => e.Contains("ips", StringComparison.Ordinal));
+        // still queued, but not handed out again while its target stays hidden
+        Frames(120);
+        Assert.False(Windows.IsWndExists<CustomTips>());
+        Assert.Equal(-1, Windows.GetCustomTipsId());
+
+        // the panel comes back: the tip opens, dims and passes by a tap as before
+        Windows.ShowWindow<MainPanel>();
+        Assert.True(RunUntil(() => Windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true }, 400), "the tip never came back");
+        tip = Windows.GetWindowObj<CustomTips>()!;
+        Assert.Equal(11, tip.GetTipsId());
+        Assert.False(tip.WaitingForTarget);
+        Assert.True(tip.backImage!.SceneObject.ActiveInHierarchy);
+        Tap(new SceneObjectRef(tip.GetWidget("ClosePanel")!));
+        Assert.True(Data.IsCustomTipsComplete(11));
+        Assert.True(RunUntil(() => !Windows.IsWndExists<CustomTips>(), 120), "the tip never closed");
+        Frames(30);
+        Assert.False(Windows.IsWndExists<CustomTips>());
+        Assert.Equal(-1, Windows.GetCustomTipsId());
+    }
+
+    [Fact]
+    public void A_shown_tip_whose_panel_hides_under_it_takes_its_dark_back_away_and_waits_again()
+    {
+        BootToMap();
+        this.DismissNotices();
+        var tip = OpenShown(11);
+        Assert.True(tip.backImage!.SceneObject.ActiveInHierarchy);
+        Windows.HideWindow<MainPanel>();
+        Assert.True(RunUntil(() => tip.WaitingForTarget, 120), "the tip never noticed its panel hid");
+        Assert.False(tip.backImage.SceneObject.ActiveInHierarchy);
+        Assert.False(tip.GetWidget("ClosePanel")!.ActiveInHierarchy);
+        Windows.ShowWindow<MainPanel>();
+        Assert.True(RunUntil(() => tip is { WaitingForTarget: false, canClose: true }, 300), "the tip never came back over its panel");
+        Assert.True(tip.backImage.SceneObject.ActiveInHierarchy);
+        Tap(new SceneObjectRef(tip.GetWidget("ClosePanel")!));
+        Assert.True(Data.IsCustomTipsComplete(11));
+    }
 }

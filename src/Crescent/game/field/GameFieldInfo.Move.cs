@@ -77,7 +77,15 @@ public partial class GameFieldInfo
         if (card.place == StartCardPlace.add_deck)
         {
             var top = GetTopDeckCard();
-            if (top == null || IsDeckWaitViewCard(top.card_id)) return;
+            if (top == null) return;
+            if (IsDeckWaitViewCard(top.card_id))
+            {
+                // the draw waits for the card a combo flies onto the deck, but the tap is not lost
+                if (!deck_tap_kept && ModelLog.On) ModelLog.Trace("deck tap kept until the combo's card has landed");
+                deck_tap_kept = true;
+                return;
+            }
+            deck_tap_kept = false;
             card = top;
         }
         else
@@ -456,6 +464,23 @@ public partial class GameFieldInfo
     }
 
     public bool IsDeckWaitViewCard(int card_id) => IsViewExists<AddComboDeckCardView>(card_id);
+
+    /// <summary>A deck tap came while a combo's card was still flying onto the deck; it draws once that card has landed.</summary>
+    public bool deck_tap_kept;
+
+    private void RunKeptDeckTap()
+    {
+        if (!deck_tap_kept) return;
+        var top = GetTopDeckCard();
+        if (top == null)
+        {
+            deck_tap_kept = false;
+            return;
+        }
+        if (IsDeckWaitViewCard(top.card_id)) return;
+        deck_tap_kept = false;
+        OnCardTap(top.card_id);
+    }
 
     public int GetChainLength() => chain_length.Count > 0 ? chain_length[0] : -1;
 

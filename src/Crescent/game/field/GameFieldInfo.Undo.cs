@@ -39,6 +39,8 @@ public partial class GameFieldInfo
     {
         // the frozen cards below a booster's card are never taken back
         if (!IsUndoPossible()) return;
+        // a draw kept for a combo's flying card belonged to the move being taken back
+        deck_tap_kept = false;
         int deck_before = GetDeckCardCount();
         UndoDestroyCardInfo();
         UndoCardInfo();

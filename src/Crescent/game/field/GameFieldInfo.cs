@@ -222,6 +222,7 @@ public partial class GameFieldInfo
         user_combo_wild_card_count = total_user_combo_wild_card_count = user_combo_index = user_tips_index = 0;
         is_user_tips = false;
         user_card_lose = user_move_index = 0;
+        deck_tap_kept = false;
         is_plus_5_chain = false;
         user_plus_5_level_count = user_ads_plus_5_level_count = 0;
         original_field_card_count = original_deck_card_count = 0;
@@ -246,6 +247,7 @@ public partial class GameFieldInfo
 
     public void OnUpdate(float frame_time)
     {
+        RunKeptDeckTap();
         CreateGameComplete();
         CheckOutOfMoves();
         StartBaloonSleepAnimation();

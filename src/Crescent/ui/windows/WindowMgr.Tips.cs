@@ -22,7 +22,30 @@ public partial class WindowMgr
         _world.Flush();
     }
 
-    public int GetCustomTipsId() => tipsFilter.Count == 0 ? -1 : tipsFilter.Get<CustomTipsComponent>(0).id;
+    /// <summary>The first queued tip to open now; a deferred one only once its target can be tapped.</summary>
+    public int GetCustomTipsId()
+    {
+        for (int i = 0; i < tipsFilter.Count; i++)
+        {
+            ref var c = ref tipsFilter.Get<CustomTipsComponent>(i);
+            if (!c.deferred || CustomTips.IsTargetShown(this, c.wndName, c.path, null, true)) return c.id;
+        }
+        return -1;
+    }
+
+    /// <summary>Keeps a tip queued that closed unpassed for want of its target, to open when the target is shown.</summary>
+    public void DeferCustomTips(int id, string? wndName, string? path)
+    {
+        AddCustomTips(id);
+        for (int i = 0; i < tipsFilter.Count; i++)
+        {
+            ref var c = ref tipsFilter.Get<CustomTipsComponent>(i);
+            if (c.id != id) continue;
+            c.deferred = true;
+            c.wndName = wndName;
+            c.path = path;
+        }
+    }
 
     public void AddCustomWaitTips(int id, float delay)
     {

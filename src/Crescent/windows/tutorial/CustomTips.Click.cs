@@ -225,17 +225,22 @@ public partial class CustomTips
             Leave(tips_body_tr, root, wait);
         }
         if (arrow_tr != null && IsAlive(arrow_tr.SceneObject)) Leave(arrow_tr, root, wait);
-        for (int i = 0; i < dis_btn_info_pool.Count; i++)
-        {
-            var d = dis_btn_info_pool[i];
-            if (d.tr != null && IsAlive(d.tr.SceneObject)) SetInteractable(d.tr.SceneObject, d.start_interactive);
-        }
+        RestoreDisabled();
         if (arrowcg != null && IsAlive(arrowcg)) Fade(arrowcg, canvasGroup?.Alpha ?? 1f, 0f, 0.15f, null);
         After(0.15f, () =>
         {
             ClearCanvas();
             After(0.05f, CloseWindow);
         });
+    }
+
+    private void RestoreDisabled()
+    {
+        for (int i = 0; i < dis_btn_info_pool.Count; i++)
+        {
+            var d = dis_btn_info_pool[i];
+            if (d.tr != null && IsAlive(d.tr.SceneObject)) SetInteractable(d.tr.SceneObject, d.start_interactive);
+        }
     }
 
     private void Leave(Transform tr, Transform? root, float wait)

@@ -66,6 +66,7 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
     private GraphicRaycaster? mainRaycaster;
     private UiSystem? eventSystem;
     private bool prepared;
+    private SceneObject? close_panel;
     // the window the tip was laid over; when it is destroyed (its location left) the tip goes with it
     private BaseWindow? boundTarget;
 
@@ -127,7 +128,7 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
         if (tips_body_tr != null) bodycg = tips_body_tr.SceneObject.GetComponent<CanvasGroup>() ?? tips_body_tr.SceneObject.AddComponent<CanvasGroup>();
         foreach (var name in PointerNames) GetWidget(name)?.SetActive(false);
         tips_body_tr?.SceneObject.SetActive(false);
-        After(Data.tm_wait_show, Prepare);
+        close_panel = GetWidget("ClosePanel");
         string pointer = Data.enable_arrow ? "Arrow" : Data.enable_finger_left ? "FingerLeft" : Data.enable_finger_right ? "FingerRight" : "Arrow";
         arrow_tr = GetWidget(pointer)?.Transform;
         if (arrow_tr != null) arrowcg = arrow_tr.SceneObject.GetComponent<CanvasGroup>() ?? arrow_tr.SceneObject.AddComponent<CanvasGroup>();
@@ -147,16 +148,81 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
         if (arrowcg != null) arrowcg.Alpha = 0f;
         After(Data.tm_wait_show, () =>
         {
-            backImage?.SceneObject.SetActive(Data.enable_dark_back);
-            button_close_window?.SetActive(Data.enable_close_window_btn);
-            if (Data.enable_scale_show)
-            {
-                ScaleIn(tips_body_tr);
-                ScaleIn(arrow_tr);
-            }
-            Fade(bodycg, 0f, 1f, tmShow, null);
-            Fade(arrowcg, 0f, 1f, tmShow, () => canClose = true);
+            if (wait_anim_close || !IsAlive(SceneObject)) return;
+            if (prepared && TargetShown(false)) Reveal();
+            else BeginWaitForTarget();
         });
+    }
+
+    /// <summary>Game seconds a tip waits for its target to come on screen before it closes unpassed.</summary>
+    public const float TargetWaitLimit = 5f;
+
+    /// <summary>
+    /// The tip is open but its target is not on screen and hit-testable yet: nothing is dimmed and the
+    /// overlay takes no taps, so the screen under it stays playable while the tip waits.
+    /// </summary>
+    public bool WaitingForTarget { get; private set; }
+
+    /// <summary>Game seconds spent waiting for the target so far.</summary>
+    public float TargetWaitTime { get; private set; }
+
+    private void BeginWaitForTarget()
+    {
+        WaitingForTarget = true;
+        TargetWaitTime = 0f;
+        canClose = false;
+        backImage?.SceneObject.SetActive(false);
+        button_close_window?.SetActive(false);
+        if (bodycg != null) bodycg.Alpha = 0f;
+        if (arrowcg != null) arrowcg.Alpha = 0f;
+        CheckTarget();
+    }
+
+    private void CheckTarget()
+    {
+        if (TargetShown(!prepared))
+        {
+            WaitingForTarget = false;
+            Prepare();
+            Reveal();
+            return;
+        }
+        // while it waits a tap must reach the screen under the tip
+        close_panel?.SetActive(false);
+        if (TargetWaitTime < TargetWaitLimit) return;
+        WaitingForTarget = false;
+        CDebug.LogFormat("tips: the target [{0}] {1} of tip {2} did not come on screen, the tip closes unpassed and waits for it",
+            Data.wndName, TargetPath(Data) ?? "", Data.id);
+        wndMgr?.DeferCustomTips(Data.id, Data.wndName, TargetPath(Data));
+        CloseUnpassed();
+    }
+
+    // the dark back, the click panel and the balloon come in over a target the player can tap
+    private void Reveal()
+    {
+        close_panel?.SetActive(true);
+        backImage?.SceneObject.SetActive(Data.enable_dark_back);
+        button_close_window?.SetActive(Data.enable_close_window_btn);
+        if (Data.enable_scale_show)
+        {
+            ScaleIn(tips_body_tr);
+            ScaleIn(arrow_tr);
+        }
+        Fade(bodycg, 0f, 1f, tmShow, null);
+        Fade(arrowcg, 0f, 1f, tmShow, () => canClose = !WaitingForTarget);
+    }
+
+    /// <summary>Closes without passing: what the tip lifted or disabled gets its own state back.</summary>
+    private void CloseUnpassed()
+    {
+        wait_anim_close = true;
+        widget_prepared = false;
+        StartInteractive(false);
+        RestoreDisabled();
+        ClearCanvas();
+        // clicks are shut out by the closing mark; the close itself must not wait for the fade-in
+        canClose = true;
+        CloseWindow();
     }
 
     public override void OnHide()
@@ -182,7 +248,20 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
         {
             CDebug.LogFormat("tips: the window [{0}] of tip {1} is gone, the tip closes unpassed", Data.wndName, Data.id);
             boundTarget = null;
-            CloseWindow();
+            CloseUnpassed();
+            return;
+        }
+        if (wait_anim_close) return;
+        if (WaitingForTarget)
+        {
+            TargetWaitTime += FrameDelta;
+            CheckTarget();
+            return;
+        }
+        // a shown tip whose target window hid under it waits again instead of dimming a screen with nothing to tap
+        if (prepared && !TargetShown(false))
+        {
+            BeginWaitForTarget();
             return;
         }
         SetScaledFactor();

@@ -27,8 +27,26 @@ public partial class MainPanel
     public void OnPlayFist()
     {
         if (_startBtn?.Count > 0 || locMgr?.IsWaitAfterPlayStartLevel() == true) return;
-        if (wndMgr == null || wndMgr.IsWndActiveExists(WndType.window) || wndMgr.IsCoinsToMainPanel()) return;
+        if (wndMgr == null || wndMgr.IsWndActiveExists(WndType.window)) return;
+        if (wndMgr.IsCoinsToMainPanel())
+        {
+            // the tap is not lost: the level start opens once the coins have landed
+            if (!PlayKept) CDebug.Log("main panel: PLAY kept until the coins have landed");
+            PlayKept = true;
+            return;
+        }
+        PlayKept = false;
         LaterWindows.Create(wndMgr, BriefingClass, WndType.window);
+    }
+
+    /// <summary>PLAY was tapped while coins flew to the panel; it is acted on when they have landed.</summary>
+    public bool PlayKept { get; private set; }
+
+    private void RunKeptPlay()
+    {
+        if (!PlayKept || wndMgr == null || wndMgr.IsCoinsToMainPanel()) return;
+        PlayKept = false;
+        OnPlayFist();
     }
 
     /// <summary>The slot machine is open (its tip reached) and the player holds chips to spin with.</summary>

@@ -100,7 +100,12 @@ public partial class MainPanel : BaseConsole, IMainPanel
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (acttype != WndActType.show) return;
+        if (acttype != WndActType.show)
+        {
+            // a PLAY kept for the coins does not outlive the map it was tapped on
+            PlayKept = false;
+            return;
+        }
         if (_startInteractive?.Count > 0)
         {
             wndMgr?.ClearBlockMainPanel();
@@ -111,6 +116,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
         float dt = FrameDelta;
         RunBtnPlay(dt);
         OnCoinsMainPanel(dt);
+        RunKeptPlay();
         RunStarMainPanel(dt);
         RunBuubleMove(dt);
         if (RealTime - lastTimeCheckSmall > 0.25f)

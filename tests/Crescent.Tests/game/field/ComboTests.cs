@@ -110,6 +110,30 @@ public class ComboTests
     }
 
     [Fact]
+    public void ADeckTapWhileACombosCardStillFliesOntoTheDeckDrawsOnceWhenItHasLanded()
+    {
+        var field = Start(Row([At(0, CardType.plus_3, suit: SuitType.none), Over(0, 9, CardType.c_6), At(1, CardType.c_2)], CardType.c_5, SuitType.heart));
+        field.OnCardTap(9);
+        var show = field.show_plus_card_table[0]!;
+        field.AddDecCard(show.field_card_id, show.create_card_arr!, CardType.none, 0);
+        int hand = field.GetUpHandCard()!.card_id;
+        int top = field.GetTopDeckCard()!.card_id;
+        // tapped twice while the cards fly in: nothing is drawn yet, and the taps make one draw
+        field.OnCardTap(top);
+        field.OnCardTap(top);
+        field.OnUpdate(0.1f);
+        Assert.Equal(hand, field.GetUpHandCard()!.card_id);
+        Assert.True(field.deck_tap_kept);
+
+        field.ClearViewTable<AddComboDeckCardView>();
+        field.OnUpdate(0.1f);
+        field.OnUpdate(0.1f);
+        Assert.Equal(top, field.GetUpHandCard()!.card_id);
+        Assert.Equal(2, field.GetDeckCardCount());
+        Assert.False(field.deck_tap_kept);
+    }
+
+    [Fact]
     public void TwoJackpotFlightsQueueOneAfterTheOther()
     {
         var level = Level(Card(1, -100, 0, 0, CardType.jackpot_1), Card(2, 100, 0, 0, CardType.jackpot_3),

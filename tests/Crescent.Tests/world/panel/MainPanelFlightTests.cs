@@ -32,6 +32,31 @@ public sealed class MainPanelFlightTests : GameRunFixture
     }
 
     [Fact]
+    public void Play_tapped_while_coins_fly_opens_the_level_start_once_they_have_landed()
+    {
+        BootToMap();
+        this.DismissNotices();
+        SetItem(PlayerItemType.coins, 1000);
+        Windows.CreateCoinsToMainPanel(50);
+        Panel.CheckCoinsMainPanel();
+        Frames(5);
+        Assert.True(Windows.IsCoinsToMainPanel());
+        var r = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)Panel.GetWidget("Bottom/Container/ButtonPlay")!.Transform);
+        var at = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Backend.SetPointer(at, true);
+        Frames(2);
+        Backend.SetPointer(at, false);
+        Frames(2);
+        // the flight's wait stays: no level start yet, but the tap is kept
+        Assert.True(Windows.IsCoinsToMainPanel());
+        Assert.False(Windows.IsWndExists<Briefing>());
+        Assert.True(Panel.PlayKept);
+        Assert.True(RunUntil(() => !Windows.IsCoinsToMainPanel(), 400), "the coin flight never ended");
+        Assert.True(RunUntil(() => Windows.GetWindowObj<Briefing>() is { acttype: WndActType.show }, 300), "the kept PLAY never opened the level start");
+        Assert.False(Panel.PlayKept);
+    }
+
+    [Fact]
     public void A_coin_request_ended_by_a_level_shows_the_final_count_without_a_flight()
     {
         BootToMap();

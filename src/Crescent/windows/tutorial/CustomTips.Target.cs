@@ -1,0 +1,52 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+
+public partial class CustomTips
+{
+    private static readonly List<RaycastResult> targetHits = new();
+
+    /// <summary>The widget the player is to tap: the first target, else the first pointed-at or lifted widget.</summary>
+    public static string? TargetPath(CustomTipsData data) =>
+        First(data.path_to_btn_obj) ?? First(data.path_to_arrow_obj) ?? First(data.path_to_canvas_obj);
+
+    private static string? First(List<string>? paths) => paths is { Count: > 0 } ? paths[0] : null;
+
+    private bool TargetShown(bool hitTest) =>
+        IsTargetShown(wndMgr, Data.wndName, TargetPath(Data), hitTest ? SceneObject : null, hitTest);
+
+    /// <summary>
+    /// Whether a tip's target can be tapped now: its window is shown, the widget is active and its centre lies
+    /// on screen, and (with <paramref name="hitTest"/>) the topmost UI under that centre, leaving out
+    /// <paramref name="ignore"/>'s tree, is the widget or belongs to its window. A tip without a target window
+    /// has nothing to wait for; a missing widget never comes.
+    /// </summary>
+    public static bool IsTargetShown(WindowMgr? wndMgr, string? wndName, string? path, SceneObject? ignore, bool hitTest)
+    {
+        if (string.IsNullOrEmpty(wndName)) return true;
+        var wnd = wndMgr?.GetWindowObj(wndName);
+        if (wnd == null || wnd.acttype != WndActType.show || !IsAlive(wnd.SceneObject) || !wnd.SceneObject.ActiveInHierarchy) return false;
+        if (path == null) return true;
+        var go = wnd.GetWidget(path);
+        if (go == null || !go.ActiveInHierarchy || go.Transform is not RectTransform rt) return false;
+        var canvas = go.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (canvas == null) return false;
+        var space = canvas.Space;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var centre = space.WorldToScreen((corners[0] + corners[2]) * 0.5f);
+        if (centre.X < 0 || centre.Y < 0 || centre.X > space.ScreenWidth || centre.Y > space.ScreenHeight) return false;
+        if (!hitTest) return true;
+        var ui = wndMgr!.GetCameraCmp()?.eventsys;
+        if (ui == null) return true;
+        ui.RaycastAll(centre, targetHits);
+        foreach (var hit in targetHits)
+        {
+            var obj = hit.SceneObject;
+            if (ignore != null && (obj == ignore || obj.Transform.IsChildOf(ignore.Transform))) continue;
+            return obj == go || obj.Transform.IsChildOf(go.Transform) || obj.Transform.IsChildOf(wnd.SceneObject.Transform);
+        }
+        return true;
+    }
+}
