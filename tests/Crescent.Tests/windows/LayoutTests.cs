@@ -64,7 +64,7 @@ public sealed class LayoutTests : GameRunFixture
         return false;
     }
 
-    /// <summary>The elements a tap reaches: an active button or trigger over a graphic of its own tree that takes rays.</summary>
+    /// <summary>The elements a tap reaches: an active button or trigger, boxed by the graphics of its tree that take rays.</summary>
     private static List<Element> Interactive(SceneObject root)
     {
         var found = new List<Element>();
@@ -75,8 +75,11 @@ public sealed class LayoutTests : GameRunFixture
             bool taps = o.GetComponent<Selectable>() is { } s ? s.IsInteractable() : o.GetComponent<EventTrigger>() is { IsActiveAndEnabled: true };
             var state = GroupState.At(o);
             if (!taps || !state.BlocksRaycasts || state.Alpha <= 0) continue;
-            if (!o.GetComponentsInChildren<Graphic>(false).Any(g => g.RaycastTarget && g.IsActiveAndEnabled)) continue;
-            found.Add(new Element(PathOf(o, root), o, ScreenBox(rt)));
+            // where a tap reaches it: the graphics of its tree that take rays
+            var hits = o.GetComponentsInChildren<Graphic>(false).Where(g => g.RaycastTarget && g.IsActiveAndEnabled).Select(g => ScreenBox(g.RectTransform)).ToList();
+            if (hits.Count == 0) continue;
+            float x0 = hits.Min(b => b.X), y0 = hits.Min(b => b.Y), x1 = hits.Max(b => b.Right), y1 = hits.Max(b => b.Bottom);
+            found.Add(new Element(PathOf(o, root), o, new RectF(x0, y0, x1 - x0, y1 - y0)));
         }
         return found;
     }
@@ -108,6 +111,9 @@ public sealed class LayoutTests : GameRunFixture
         return null;
     }
 
+    private static bool Shown(Text t) =>
+        t.IsActiveAndEnabled && t.Content.Trim().Length > 0 && t.Color.A > 0 && GroupState.At(t.SceneObject).Alpha > 0;
+
     private static bool Inside(RectF inner, RectF outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
 
@@ -129,9 +135,20 @@ public sealed class LayoutTests : GameRunFixture
             float h = MathF.Min(a.Box.Bottom, b.Box.Bottom) - MathF.Max(a.Box.Y, b.Box.Y);
             if (w > Slack && h > Slack) yield return $"{a.Path} and {b.Path} overlap by {w:0}x{h:0}";
         }
+        // a button's labels and badges are on it, not hanging past its edge
+        foreach (var e in tappable)
+        {
+            if (Catcher(e.Box)) continue;
+            foreach (var t in e.Object.GetComponentsInChildren<Text>(false))
+            {
+                if (!Shown(t) || tappable.Any(o => o.Object != e.Object && Holds(e.Object, o.Object) && Holds(o.Object, t.SceneObject))) continue;
+                var box = ScreenBox(t.RectTransform);
+                if (!Inside(box, e.Box)) yield return $"{PathOf(t.SceneObject, root)} \"{t.Content}\" at {box} sticks out of its button {e.Path} at {e.Box}";
+            }
+        }
         foreach (var t in root.GetComponentsInChildren<Text>(false))
         {
-            if (!t.IsActiveAndEnabled || t.Content.Trim().Length == 0 || t.Color.A <= 0 || GroupState.At(t.SceneObject).Alpha <= 0 || Scrolled(t.SceneObject)) continue;
+            if (!Shown(t) || Scrolled(t.SceneObject)) continue;
             var box = ScreenBox(t.RectTransform);
             string where = $"{PathOf(t.SceneObject, root)} \"{t.Content}\"";
             if (!Catcher(box) && !Inside(box, screen)) yield return $"{where} lies off the screen at {box}";
@@ -189,8 +206,24 @@ public sealed class LayoutTests : GameRunFixture
             if (e.Type != PlayerItemType.coins) console.GetChestItemTr(e.Type)!.SceneObject.SetActive(true);
         console.LayoutChestEntries();
         foreach (var e in GameConsole.ChestEntries) console.SetChestItemCount(e.Type, 99);
-        Frames(2);
-        var faults = Faults(console.SceneObject, width, height).ToList();
-        AssertNone(faults);
+        // the booster row with each of its badges: held count, the tutorial's free mark, the price
+        var boosters = new[] { PlayerItemType.wild, PlayerItemType.undo, PlayerItemType.extra }.Select(t => console.GetBoosterInfo(t)!).ToList();
+        var faults = new List<string>();
+        foreach (var badge in new[] { "free", "tutorial", "coins" })
+        {
+            foreach (var b in boosters)
+            {
+                b.main_go!.SetActive(true);
+                if (b.cg != null) b.cg.Alpha = 1;
+                b.free_go!.SetActive(badge == "free");
+                b.tutorial_go!.SetActive(badge == "tutorial");
+                b.coins_go!.SetActive(badge == "coins");
+                b.free_text!.Content = "99";
+                b.coins_text!.Content = "999";
+            }
+            Frames(2);
+            faults.AddRange(Faults(console.SceneObject, width, height).Select(f => badge + ": " + f));
+        }
+        AssertNone(faults.Distinct().ToList());
     }
 }
