@@ -94,7 +94,7 @@ public sealed class LayoutTests : GameRunFixture
 
     /// <summary>
     /// The panel a text sits on: its nearest ancestor drawn with an image, or whose first child is an image
-    /// spread over it (a strip's back).
+    /// spread over most of it (a strip's back, a window's frame).
     /// </summary>
     private static (SceneObject Panel, RectF Box)? PanelOf(Text text, SceneObject root)
     {
@@ -105,7 +105,7 @@ public sealed class LayoutTests : GameRunFixture
             if (box.Width <= 1 || box.Height <= 1) continue;
             if (t.SceneObject.GetComponent<Image>() is { IsActiveAndEnabled: true, Color.A: > 0 }) return (t.SceneObject, box);
             if (t.ChildCount > 0 && t.GetChild(0).SceneObject.GetComponent<Image>() is { IsActiveAndEnabled: true, Color.A: > 0 } back
-                && ScreenBox(back.RectTransform) is var b && b.Width >= box.Width * 0.95f && b.Height >= box.Height * 0.95f)
+                && ScreenBox(back.RectTransform) is var b && b.Width >= box.Width * 0.8f && b.Height >= box.Height * 0.8f)
                 return (t.SceneObject, b);
         }
         return null;
@@ -225,5 +225,20 @@ public sealed class LayoutTests : GameRunFixture
             faults.AddRange(Faults(console.SceneObject, width, height).Select(f => badge + ": " + f));
         }
         AssertNone(faults.Distinct().ToList());
+    }
+
+    /// <summary>The won level's window with every reward kind: its rows stay inside the frame.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_level_complete_window_with_every_reward_kind_keeps_its_rows_in_the_frame(SystemLanguage system, string lang, int width, int height)
+    {
+        Start(system, lang, width, height);
+        var w = Windows.CreateWindow<LevelComplete>(WndType.dialog)!;
+        w.SetResults(3, 3, 12, 250, 100, 3, 4, 5, 6, 2, 4);
+        Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), "the window did not show");
+        Frames(400);
+        var faults = Faults(w.SceneObject, width, height).ToList();
+        Assert.Contains(w.SceneObject.GetComponentsInChildren<Text>(false), t => t.SceneObject.Name == "Text" && t.Transform.Parent?.SceneObject.Name == "Perk4");
+        AssertNone(faults);
     }
 }
