@@ -114,6 +114,34 @@ public sealed class LayoutTests : GameRunFixture
     private static bool Shown(Text t) =>
         t.IsActiveAndEnabled && t.Content.Trim().Length > 0 && t.Color.A > 0 && GroupState.At(t.SceneObject).Alpha > 0;
 
+    // a text keeps this much of its size clear of the frame of the panel it sits on
+    private const float FrameClearance = 0.3f;
+
+    private static readonly FontMetrics? Font = FontMetrics.Find();
+
+    // the ink of a line of capitals and digits, of the font size
+    private const float CapHeight = 0.75f;
+
+    /// <summary>Where the text's lines are drawn on the screen, measured with the window's font, aligned in its box.</summary>
+    private static RectF? Drawn(Text t, RectF box)
+    {
+        if (Font == null) return null;
+        var rect = t.RectTransform.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0) return null;
+        var runs = RichText.Parse(t.Content);
+        if (t.Bold) for (int i = 0; i < runs.Count; i++) runs[i] = runs[i] with { Bold = true };
+        var layout = TextLayout.Build(runs, t.FontSize, rect.Width, t.Wrap, Font);
+        float w = MathF.Min(layout.Width, rect.Width), h = MathF.Min((layout.Lines.Count - 1) * t.FontSize * 1.2f * t.LineSpacing + t.FontSize * CapHeight, rect.Height);
+        float sx = box.Width / rect.Width, sy = box.Height / rect.Height;
+        int col = (int)t.Alignment % 3, row = (int)t.Alignment / 3;
+        float x = box.X + col switch { 0 => 0, 1 => (box.Width - w * sx) / 2, _ => box.Width - w * sx };
+        float y = box.Y + row switch { 0 => 0, 1 => (box.Height - h * sy) / 2, _ => box.Height - h * sy };
+        return new RectF(x, y, w * sx, h * sy);
+    }
+
+    private static float Margin(RectF inner, RectF outer) =>
+        MathF.Min(MathF.Min(inner.X - outer.X, outer.Right - inner.Right), MathF.Min(inner.Y - outer.Y, outer.Bottom - inner.Bottom));
+
     private static bool Inside(RectF inner, RectF outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
 
@@ -152,8 +180,12 @@ public sealed class LayoutTests : GameRunFixture
             var box = ScreenBox(t.RectTransform);
             string where = $"{PathOf(t.SceneObject, root)} \"{t.Content}\"";
             if (!Catcher(box) && !Inside(box, screen)) yield return $"{where} lies off the screen at {box}";
-            else if (PanelOf(t, root) is { } panel && !Catcher(panel.Box) && !Inside(box, panel.Box))
-                yield return $"{where} at {box} sticks out of its panel {PathOf(panel.Panel, root)} at {panel.Box}";
+            else if (PanelOf(t, root) is { } panel && !Catcher(panel.Box))
+            {
+                if (!Inside(box, panel.Box)) yield return $"{where} at {box} sticks out of its panel {PathOf(panel.Panel, root)} at {panel.Box}";
+                else if (Drawn(t, box) is { } drawn && Margin(drawn, panel.Box) is var m && m < t.FontSize * FrameClearance * (box.Height / t.RectTransform.Rect.Height))
+                    yield return $"{where} comes within {m:0.0} px of its panel {PathOf(panel.Panel, root)}'s frame";
+            }
         }
     }
 

@@ -332,11 +332,14 @@ public static class GameConsoleTemplate
         ((RectTransform)coin.Transform).SizeDelta = new Vector2(120, 48);
         coin.Transform.Find("Text")!.LocalPosition = new Vector3(14, 0, 0);
         Img("Icon", coin.Transform, new Vector2(0.5f, 0.5f), new Vector2(-38, 0), new Vector2(34, 34), "GCCoin").RaycastTarget = false;
-        Badge("FreeTutorial", button, corner, LocalizationUtility.Get("booster_free"));
+        // the tutorial's word is wider than a count: its pill is too, in the same corner
+        var tutorial = Badge("FreeTutorial", button, corner - new Vector2((TutorialBadgeWidth - BadgeSize.X) * 0.5f, 0), LocalizationUtility.Get("booster_free"));
+        ((RectTransform)tutorial.Transform).SizeDelta = new Vector2(TutorialBadgeWidth, BadgeSize.Y);
+        ((RectTransform)tutorial.Transform.Find("Text")!).SizeDelta = new Vector2(TutorialBadgeWidth - 8, 44);
     }
 
     private static readonly Vector2 BadgeSize = new(76, 48);
-    private const float BadgeInset = 6f;
+    private const float BadgeInset = 6f, TutorialBadgeWidth = 108f;
 
     /// <summary>A small pill with a number, hidden until the booster labels show it.</summary>
     private static SceneObject Badge(string name, Transform parent, Vector2 pos, string text)
