@@ -273,4 +273,34 @@ public sealed class LayoutTests : GameRunFixture
         Assert.Contains(w.SceneObject.GetComponentsInChildren<Text>(false), t => t.SceneObject.Name == "Text" && t.Transform.Parent?.SceneObject.Name == "Perk4");
         AssertNone(faults);
     }
+
+    /// <summary>
+    /// The level tips' balloon and the tip window's, with each tip of the table and each level step in them: the
+    /// lines keep clear of the balloon's frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_tip_keeps_clear_of_its_balloon_s_frame(SystemLanguage system, string lang, int width, int height)
+    {
+        Start(system, lang, width, height);
+        var keys = new List<string>();
+        for (int id = 0; id < 2000; id++)
+            if (CustomTipsData.GetTipsData(id) is { lockey.Length: > 0 } data && LocalizationUtility.Has(data.lockey)) keys.Add(data.lockey);
+        keys.AddRange(LevelTutorials.Keys.Where(LocalizationUtility.Has));
+        Assert.True(keys.Count > 20, "the tip table was not found");
+        var canvas = SceneObject.Find(UiRoot.CanvasName)!.Transform;
+        var faults = new List<string>();
+        foreach (var template in new[] { PanelEffectTemplates.TipsBaloon, WindowMgr.GetWndResPath(CustomTips.AssetName) })
+        {
+            var tip = EngineObject.Instantiate(Context.Resources.Load<SceneObject>(template)!, canvas);
+            var text = tip.Transform.Find("body/baloon/Text")!.SceneObject.GetComponent<Text>()!;
+            foreach (var key in keys.Distinct())
+            {
+                text.Content = LocalizationUtility.Get(key);
+                faults.AddRange(Faults(tip, width, height).Where(f => f.Contains("baloon/Text ")).Select(f => $"{template} [{key}]: {f}"));
+            }
+            EngineObject.Destroy(tip);
+        }
+        AssertNone(faults);
+    }
 }
