@@ -139,8 +139,23 @@ public sealed class LayoutTests : GameRunFixture
         return new RectF(x, y, w * sx, h * sy);
     }
 
-    private static float Margin(RectF inner, RectF outer) =>
-        MathF.Min(MathF.Min(inner.X - outer.X, outer.Right - inner.Right), MathF.Min(inner.Y - outer.Y, outer.Bottom - inner.Bottom));
+    /// <summary>
+    /// Half the panel's sprite border on the screen, across and down (a stretched sprite's border grows with it):
+    /// the frame's line and most of its rounded corner.
+    /// </summary>
+    private static (float X, float Y) Frame(SceneObject panel, RectF box)
+    {
+        if (panel.GetComponent<Image>() is not { Sprite: { } sprite } image || sprite.Border == Vector4.Zero) return (0, 0);
+        var rect = image.RectTransform.Rect;
+        if (rect.Width <= 0 || rect.Height <= 0) return (0, 0);
+        var b = sprite.Border;
+        float bx = MathF.Max(b.X, b.Z), by = MathF.Max(b.Y, b.W);
+        if (image.Type == ImageType.Sliced) (bx, by) = (MathF.Min(bx, rect.Width / 2), MathF.Min(by, rect.Height / 2));
+        else (bx, by) = (bx * rect.Width / sprite.Rect.Width, by * rect.Height / sprite.Rect.Height);
+        return (FrameShare * bx * box.Width / rect.Width, FrameShare * by * box.Height / rect.Height);
+    }
+
+    private const float FrameShare = 0.5f;
 
     private static bool Inside(RectF inner, RectF outer) =>
         inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
@@ -183,8 +198,14 @@ public sealed class LayoutTests : GameRunFixture
             else if (PanelOf(t, root) is { } panel && !Catcher(panel.Box))
             {
                 if (!Inside(box, panel.Box)) yield return $"{where} at {box} sticks out of its panel {PathOf(panel.Panel, root)} at {panel.Box}";
-                else if (Drawn(t, box) is { } drawn && Margin(drawn, panel.Box) is var m && m < t.FontSize * FrameClearance * (box.Height / t.RectTransform.Rect.Height))
-                    yield return $"{where} comes within {m:0.0} px of its panel {PathOf(panel.Panel, root)}'s frame";
+                else if (Drawn(t, box) is { } drawn)
+                {
+                    float em = t.FontSize * FrameClearance * (box.Height / t.RectTransform.Rect.Height);
+                    var (fx, fy) = Frame(panel.Panel, panel.Box);
+                    float mx = MathF.Min(drawn.X - panel.Box.X, panel.Box.Right - drawn.Right), my = MathF.Min(drawn.Y - panel.Box.Y, panel.Box.Bottom - drawn.Bottom);
+                    if (mx < MathF.Max(em, fx) || my < MathF.Max(em, fy))
+                        yield return $"{where} comes within {MathF.Min(mx, my):0.0} px of its panel {PathOf(panel.Panel, root)}'s frame ({MathF.Max(em, fx):0.0} x {MathF.Max(em, fy):0.0} px needed)";
+                }
             }
         }
     }

@@ -187,6 +187,8 @@ public static class GameConsoleTemplate
         BaseButton.ClickActionType action, string message = "")
     {
         var img = Img(name, parent, anchor, pos, size, "GCButton");
+        // sliced: a wide button keeps the corners of a square one, and its label stays clear of them
+        img.Type = ImageType.Sliced;
         var b = img.SceneObject.AddComponent<BaseButton>();
         b.clickActionType = action;
         b.messName = message;
