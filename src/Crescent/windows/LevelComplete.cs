@@ -307,7 +307,10 @@ public partial class LevelComplete : BaseWindow
     private void CentreGrid(string path)
     {
         var grid = Widget(path);
-        if (grid != null) WindowParts.CentreRow(grid.Transform, LevelCompleteTemplate.RowStep);
+        if (grid == null) return;
+        int n = 0;
+        for (int i = 0; i < grid.Transform.ChildCount; i++) if (grid.Transform.GetChild(i).SceneObject.ActiveSelf) n++;
+        WindowParts.CentreRow(grid.Transform, LevelCompleteTemplate.RowStepFor(n));
     }
 
     private void SetCoinsLabel(int value)

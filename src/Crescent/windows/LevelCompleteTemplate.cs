@@ -15,6 +15,12 @@ public static class LevelCompleteTemplate
     public static readonly Vector2 ChestLanding = new(0, -50);
     public const float RowStep = 330f;
 
+    /// <summary>The grid the reward rows share, and how far one row reaches, icon to count.</summary>
+    public const float GridWidth = 1400f, RowReach = 330f;
+
+    /// <summary>The rows' step: closer when a full step would carry the outer rows past the frame.</summary>
+    public static float RowStepFor(int rows) => rows < 2 ? RowStep : MathF.Min(RowStep, (GridWidth - RowReach) / (rows - 1));
+
     public static SceneObject Build()
     {
         var body = Body("LevelCompleteBody", 0.7f);
@@ -48,7 +54,7 @@ public static class LevelCompleteTemplate
         var solitaire = Node("Solitaire", reward.Transform, new Vector2(0, 90), new Vector2(1400, 240));
         var solText = Group("TextContent", solitaire.Transform, new Vector2(0, 95), new Vector2(900, 60), 0f);
         Label("Text", solText.Transform, LocalizationUtility.Get("lc_solitaire"), 44, Vector2.Zero, new Vector2(900, 60));
-        var solGrid = Node("Grid", solitaire.Transform, new Vector2(0, -30), new Vector2(1400, 150));
+        var solGrid = Node("Grid", solitaire.Transform, new Vector2(0, -30), new Vector2(GridWidth, 150));
         Row(solGrid.Transform, "Coins", "Coins_M");
         Row(solGrid.Transform, "Stars", "Star_M");
         Row(solGrid.Transform, "Chips", "Chips_M");
@@ -56,7 +62,7 @@ public static class LevelCompleteTemplate
         var salon = Node("Salon", reward.Transform, new Vector2(0, -200), new Vector2(1400, 240));
         var salonText = Group("TextContent", salon.Transform, new Vector2(0, 95), new Vector2(900, 60), 0f);
         Label("Text", salonText.Transform, LocalizationUtility.Get("lc_salon"), 44, Vector2.Zero, new Vector2(900, 60));
-        var salonGrid = Node("Grid", salon.Transform, new Vector2(0, -30), new Vector2(1400, 150));
+        var salonGrid = Node("Grid", salon.Transform, new Vector2(0, -30), new Vector2(GridWidth, 150));
         Row(salonGrid.Transform, "Crescent", WorldSprites.CrescentName);
         Row(salonGrid.Transform, "Perk1", "Perk1");
         Row(salonGrid.Transform, "Perk2", "Perk2");

@@ -112,14 +112,20 @@ public sealed class TextFitTests : GameRunFixture
     /// location curtains (they show the plain curtain's template, checked as <see cref="ChangeNight"/>) and the tip
     /// overlay (every tip's text is checked in its balloon).
     /// </summary>
-    private IEnumerable<string> WindowClasses()
+    private IEnumerable<string> WindowClasses() => WindowClasses(Context);
+
+    /// <summary>The window classes that open over the idle map, as <see cref="WindowClasses()"/> finds them.</summary>
+    public static IEnumerable<string> OpenableWindows(Crescent.Engine.EngineContext context) =>
+        WindowClasses(context).Where(n => !TemplateOnly.ContainsKey(n));
+
+    private static IEnumerable<string> WindowClasses(Crescent.Engine.EngineContext context)
     {
         var ensure = typeof(WindowClassRegistry).GetMethod(nameof(WindowClassRegistry.Ensure))!;
         foreach (var type in typeof(BaseWindow).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(BaseWindow)) && !t.IsAbstract
                      && t.GetConstructor(Type.EmptyTypes) != null).OrderBy(t => t.Name, StringComparer.Ordinal))
         {
             if (type.Name.StartsWith("Demo", StringComparison.Ordinal) || type == typeof(MainPanel) || type == typeof(Loading)) continue;
-            if (!TemplateOnly.ContainsKey(type.Name) && !Context.Resources.HasTemplate(WindowMgr.GetWndResPath(type.Name))) continue;
+            if (!TemplateOnly.ContainsKey(type.Name) && !context.Resources.HasTemplate(WindowMgr.GetWndResPath(type.Name))) continue;
             ensure.MakeGenericMethod(type).Invoke(null, null);
             yield return type.Name;
         }

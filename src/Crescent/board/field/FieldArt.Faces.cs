@@ -58,8 +58,9 @@ public static partial class FieldArt
         _ => (SpriteShape.Spade, Ink),
     };
 
-    private static SpriteDescriptor Rank(string text, Color color) => new(64, 64,
-        [new SpriteLayer(SpriteShape.Label, color) { Text = text, Area = new RectF(0.02f, 0.04f, 0.96f, 0.92f) }]);
+    // a two-figure rank ("10") is held to the middle of its corner, clear of the card's inner frame
+    internal static SpriteDescriptor Rank(string text, Color color) => new(64, 64,
+        [new SpriteLayer(SpriteShape.Label, color) { Text = text, Area = new RectF(0.14f, 0.04f, 0.72f, 0.92f) }]);
 
     private static SpriteDescriptor CardFace(Color top, Color bottom) => new(W, H,
     [

@@ -119,6 +119,8 @@ public static class PanelEffectTemplates
         root.SceneObject.AddComponent<CanvasGroup>();
         var body = UiBuild.Object("body", root).Rect().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BaloonWidth, BaloonHeight));
         var baloon = UiBuild.Image("baloon", body, Color.White, S("TipsBaloon"));
+        // sliced, so the frame keeps its line and corners at any balloon size and the text stays clear of them
+        baloon.Type = ImageType.Sliced;
         baloon.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(BaloonWidth - 120, BaloonHeight));
         var text = UiBuild.Text("Text", baloon.Transform, "", 28, Ink);
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BaloonWidth - 160, BaloonHeight - 30));

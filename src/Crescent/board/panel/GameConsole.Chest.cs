@@ -106,17 +106,37 @@ public partial class GameConsole
             if (value_move_pool[i].type == type) value_move_pool.RemoveAt(i);
     }
 
-    /// <summary>The visible entries close up from the left.</summary>
+    /// <summary>Lays out the entries that are shown now.</summary>
+    public void LayoutChestEntries() => LayoutChest();
+
+    /// <summary>
+    /// The visible entries close up from the left; past two they go in two rows, shrunk so that every column
+    /// stays inside the chest's panel, left of the combo panel.
+    /// </summary>
     private void LayoutChest()
     {
+        int shown = 0;
+        foreach (var e in ChestEntries)
+            if (GetChestItemTr(e.Type) is RectTransform { SceneObject.ActiveSelf: true }) shown++;
+        int rows = shown > ChestRowEntries ? 2 : 1;
+        int cols = (shown + rows - 1) / rows;
+        float scale = MathF.Min(1f, (float)ChestRowEntries / Math.Max(1, cols));
         int k = 0;
         foreach (var e in ChestEntries)
         {
             if (GetChestItemTr(e.Type) is not RectTransform rt || !rt.SceneObject.ActiveSelf) continue;
-            rt.AnchoredPosition = new Vector2(22 + 62 * k, 0);
+            int row = k / cols, col = k % cols;
+            float x = ChestEntryLeft + ChestEntryWidth * 0.5f * scale + ChestEntryStep * scale * col;
+            float y = rows == 1 ? 0 : (row == 0 ? 1 : -1) * ChestRowHeight * 0.5f;
+            rt.AnchoredPosition = new Vector2(x, y);
+            rt.LocalScale = new Vector3(scale, scale, 1);
             k++;
         }
     }
+
+    // the entries' grid in the chest panel: two full-size entries fit in a row
+    private const int ChestRowEntries = 2;
+    private const float ChestEntryLeft = -8f, ChestEntryWidth = 60f, ChestEntryStep = 62f, ChestRowHeight = 32f;
 
     /// <summary>The per-frame step of a count-up toward a target, reached in about 0.35 s.</summary>
     public static int ChestStep(int target, int shown, float smoothDelta)

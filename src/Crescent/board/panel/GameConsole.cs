@@ -37,7 +37,7 @@ public partial class GameConsole : BaseConsole
 
     public Transform? wild_card_body_tr, wild_card_free_tr;
     public SceneObject? wild_card_correct_go;
-    public float card_y = 190f, card_width = 192.4528f, card_heigth = 273.5849f, free_x = 88f, free_y = 98f;
+    public float card_y = 190f, card_width = 192.4528f, card_heigth = 273.5849f, free_x = 52f, free_y = 106f;
 
     public void SetFieldInfo(GameFieldInfo? model) => fieldinfo = model;
 

@@ -180,6 +180,8 @@ public static class GameConsoleTemplate
         BaseButton.ClickActionType action, string message = "")
     {
         var img = Img(name, parent, anchor, pos, size, "GCButton");
+        // sliced: a wide button keeps the corners of a square one, and its label stays clear of them
+        img.Type = ImageType.Sliced;
         var b = img.SceneObject.AddComponent<BaseButton>();
         b.clickActionType = action;
         b.messName = message;
@@ -252,7 +254,7 @@ public static class GameConsoleTemplate
     /// <summary>Height of the hand's line above the bottom edge: the booster row shares it, right of the hand.</summary>
     public const float HandLineY = 210f;
     /// <summary>Centres of the booster buttons right of the screen's middle, where the hand lies.</summary>
-    public const float WildX = 300f, UndoX = 490f, Add5X = 680f, LastX = 870f;
+    public const float WildX = 300f, UndoX = 525f, Add5X = 715f, LastX = 905f;
     private static readonly Vector2 BoosterSize = new(170, 150);
 
     private static void BuildBottom(Transform body)
@@ -297,7 +299,7 @@ public static class GameConsoleTemplate
         var animBody = cardBody.SceneObject.AddComponent<Animator>();
         _ = animBody;
         wild.SceneObject.AddComponent<CanvasGroup>();
-        Badges(wild.Transform, new Vector2(88f, 98f), new Vector2(0, -size.Y * 0.5f));
+        Badges(wild.Transform, size);
     }
 
     /// <summary>Undo and five cards: a button with its label as "Image", and the three badges.</summary>
@@ -307,20 +309,32 @@ public static class GameConsoleTemplate
         b.Transform.Find("Label")!.SceneObject.Name = "Image";
         ((Text)b.Transform.Find("Image")!.SceneObject.GetComponent<Text>()!).Content = label;
         b.SceneObject.AddComponent<CanvasGroup>();
-        Badges(b.Transform, new Vector2(BoosterSize.X * 0.5f - 10, BoosterSize.Y * 0.5f - 6), new Vector2(0, -BoosterSize.Y * 0.5f));
+        Badges(b.Transform, BoosterSize);
         b.SceneObject.SetActive(false);
     }
 
-    /// <summary>The held-count badge and the tutorial badge share a corner; the price hangs below the button.</summary>
-    private static void Badges(Transform button, Vector2 corner, Vector2 below)
+    /// <summary>
+    /// The held-count badge and the tutorial badge share the top-right corner and the price sits at the bottom,
+    /// each inside the button, so none hangs past the card or below the screen's edge.
+    /// </summary>
+    private static void Badges(Transform button, Vector2 buttonSize)
     {
+        var half = buttonSize * 0.5f;
+        var corner = new Vector2(half.X - BadgeSize.X * 0.5f - BadgeInset, half.Y - BadgeSize.Y * 0.5f - BadgeInset);
+        var below = new Vector2(0, -half.Y + BadgeSize.Y * 0.5f + BadgeInset);
         Badge("Free", button, corner, "");
         var coin = Badge("Coin", button, below, "");
         ((RectTransform)coin.Transform).SizeDelta = new Vector2(120, 48);
         coin.Transform.Find("Text")!.LocalPosition = new Vector3(14, 0, 0);
         Img("Icon", coin.Transform, new Vector2(0.5f, 0.5f), new Vector2(-38, 0), new Vector2(34, 34), "GCCoin").RaycastTarget = false;
-        Badge("FreeTutorial", button, corner, LocalizationUtility.Get("booster_free"));
+        // the tutorial's word is wider than a count: its pill is too, in the same corner
+        var tutorial = Badge("FreeTutorial", button, corner - new Vector2((TutorialBadgeWidth - BadgeSize.X) * 0.5f, 0), LocalizationUtility.Get("booster_free"));
+        ((RectTransform)tutorial.Transform).SizeDelta = new Vector2(TutorialBadgeWidth, BadgeSize.Y);
+        ((RectTransform)tutorial.Transform.Find("Text")!).SizeDelta = new Vector2(TutorialBadgeWidth - 8, 44);
     }
+
+    private static readonly Vector2 BadgeSize = new(76, 48);
+    private const float BadgeInset = 6f, TutorialBadgeWidth = 108f;
 
     /// <summary>A small pill with a number, hidden until the booster labels show it.</summary>
     private static SceneObject Badge(string name, Transform parent, Vector2 pos, string text)

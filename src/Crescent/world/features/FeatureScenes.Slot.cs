@@ -45,8 +45,8 @@ public static partial class FeatureScenes
     {
         foreach (var type in AllSymbols)
         {
-            reg.Register(AtlasName, SymbolSprite(type, false), Symbol(type, false));
-            reg.Register(AtlasName, SymbolSprite(type, true), Symbol(type, true));
+            reg.Register(AtlasName, SymbolSprite(type, false), Symbol(type, false, SymbolWord(type)));
+            reg.Register(AtlasName, SymbolSprite(type, true), Symbol(type, true, SymbolWord(type)));
         }
     }
 
@@ -71,7 +71,10 @@ public static partial class FeatureScenes
         _ => LocalizedArt.Text("art_slot_chip", "CHIP"),
     };
 
-    private static SpriteDescriptor Symbol(SlotType type, bool blur)
+    // a star is narrow at its middle: its word shrinks into the star's body, clear of the arms
+    private static readonly RectF StarLabelArea = new(0.41f, 0.43f, 0.18f, 0.11f);
+
+    internal static SpriteDescriptor Symbol(SlotType type, bool blur, string label)
     {
         var (fill, shape) = type switch
         {
@@ -88,7 +91,6 @@ public static partial class FeatureScenes
             SlotType.suit_clubs => (UiPalette.Ink, SpriteShape.Club),
             _ => (UiPalette.Teal, SpriteShape.Circle),
         };
-        string label = SymbolWord(type);
         var layers = new List<SpriteLayer>();
         float a = blur ? 0.55f : 1f;
         if (type is SlotType.coins or SlotType.coins_many && !blur)
@@ -116,7 +118,7 @@ public static partial class FeatureScenes
         });
         if (label.Length > 0 && !blur)
             layers.Add(new SpriteLayer(SpriteShape.Label, shape == SpriteShape.Circle && fill == UiPalette.Gold ? UiPalette.Ink : UiPalette.Cream)
-            { Text = label, Area = new RectF(0.26f, 0.34f, 0.48f, 0.32f) });
+            { Text = label, Area = shape == SpriteShape.Star ? StarLabelArea : new RectF(0.26f, 0.34f, 0.48f, 0.32f) });
         return new SpriteDescriptor(200, 160, layers) { PixelsPerUnit = 0.5f };
     }
 

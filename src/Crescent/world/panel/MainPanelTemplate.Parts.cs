@@ -61,7 +61,8 @@ public static partial class MainPanelTemplate
         inactive.Type = ImageType.Sliced;
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();
-        Label(inactive.Transform, "Text", "", 20, Vector2.Zero, new Vector2(96, 60));
+        // "Level N" in two lines when a language's word for it is long, clear of the button's frame
+        Label(inactive.Transform, "Text", "", 14, Vector2.Zero, new Vector2(76, 70));
         var bubble = UiBuild.Object("Bubble", slot.Transform);
         // room for the end-of-chips notice in three lines
         Local(bubble.Rect(), new Vector2(-245, 0), new Vector2(360, 120));
