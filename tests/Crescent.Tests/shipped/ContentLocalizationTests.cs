@@ -107,4 +107,15 @@ public class ContentLocalizationTests
             }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }
+
+    [Theory]
+    [InlineData("EN", "tips100", "salon_play")]
+    [InlineData("RU", "tips100", "salon_play")]
+    [InlineData("EN", "tips011", "map_play")]
+    [InlineData("RU", "tips011", "map_play")]
+    public void A_tip_that_sends_the_player_to_a_button_calls_it_by_its_label(string lang, string tip, string button)
+    {
+        LocalizationUtility.GetSingleLangDictonary(lang, TableText);
+        Assert.Contains(LocalizationUtility.Get(button), LocalizationUtility.Get(tip), StringComparison.OrdinalIgnoreCase);
+    }
 }
