@@ -132,11 +132,11 @@ public class ReferenceScreenTests
         Assert.True(run.Stderr.Contains($"bot: salon left frame={left}", StringComparison.Ordinal),
             "the window run did not play as the headless one:\n" + Tail(run.Stderr));
 
-        // the question: the client's line on cream, the first answer on teal, the lobby's play button under it
+        // the question: the client's line on cream, the first answer on teal; the lobby's play button keeps out of sight under it
         var seance = Screenshot.Load(dir.File("salon-seance.png"));
         Assert.True(Teal(seance.At(700, 512)), "the first answer: " + seance.At(700, 512));
         Assert.True(Cream(seance.At(680, 400)), "the client's line: " + seance.At(680, 400));
-        Assert.True(Gold(seance.At(560, 728)), "the play button below: " + seance.At(560, 728));
+        Assert.False(Gold(seance.At(560, 728)), "the play button shows under the seance: " + seance.At(560, 728));
         // the spread: card backs fanned over the dark table
         var fan = Screenshot.Load(dir.File("salon-spread.png"));
         Assert.True(fan.CountNear(80, 260, 1010, 500, new Rgba(242, 194, 79, 255), 60) > 400, "no gold-framed card backs in the fan");

@@ -27,8 +27,12 @@ public class ContentLevelsTests
         }
         var dialogs = h.Data.GetMainDialog().mdarr!;
         Assert.Equal(ShippedDialogs.Build().mdarr!.Length, dialogs.Length);
-        Assert.True(h.Data.GetDialogOnLocationStart(0, out var first));
-        Assert.Equal("d1_r1", first!.darr[0].lk);
+        // the first dialogue a new player meets, before level 1, introduces Beatrix and the lane; no map start repeats it
+        Assert.True(h.Data.GetDialogBeforeLevelStart(1, out var first));
+        Assert.Equal(0, h.Data.GetDialogIndex(first));
+        Assert.Equal(["d1_r1", "d1_r2", "d1_r3", "d1_r4", "d1_r5"], first!.darr.Select(r => r.lk));
+        Assert.False(h.Data.GetDialogOnLocationStart(0, out var welcome));
+        Assert.Null(welcome);
     }
 
     [Fact]

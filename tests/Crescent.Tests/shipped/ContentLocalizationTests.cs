@@ -86,4 +86,36 @@ public class ContentLocalizationTests
         Assert.Contains("tips001", CodeKeys());
         Assert.Contains("d5_r1", ContentKeys());
     }
+
+    [Fact]
+    public void No_blitz_card_names_its_question_or_one_of_the_answers()
+    {
+        LocalizationUtility.GetSingleLangDictonary("EN", TableText);
+        var faults = new List<string>();
+        foreach (var row in Table<CSVSalonBlitz>("SalonBlitz"))
+            for (int phase = 0; phase < 3; phase++)
+            {
+                var card = SalonBlitz.Card(row, phase);
+                string question = phase switch { 0 => row.question1!, 1 => row.question2!, _ => row.question3! };
+                var texts = SalonBlitz.Answers(row, phase).Prepend(question).Select(LocalizationUtility.Get).ToArray();
+                // the card's title shows with the question: none of its words may give the answer away
+                var words = LocalizationUtility.Get("art_" + card).Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    .Where(w => w.Length > 2 && w is not ("THE" or "OF"));
+                foreach (var word in words)
+                    if (texts.FirstOrDefault(t => Regex.IsMatch(t, "\\b" + Regex.Escape(word) + "\\b", RegexOptions.IgnoreCase)) is { } hit)
+                        faults.Add($"blitz {row.id} question {phase + 1}: {card} names \"{hit}\"");
+            }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    [Theory]
+    [InlineData("EN", "tips100", "salon_play")]
+    [InlineData("RU", "tips100", "salon_play")]
+    [InlineData("EN", "tips011", "map_play")]
+    [InlineData("RU", "tips011", "map_play")]
+    public void A_tip_that_sends_the_player_to_a_button_calls_it_by_its_label(string lang, string tip, string button)
+    {
+        LocalizationUtility.GetSingleLangDictonary(lang, TableText);
+        Assert.Contains(LocalizationUtility.Get(button), LocalizationUtility.Get(tip), StringComparison.OrdinalIgnoreCase);
+    }
 }

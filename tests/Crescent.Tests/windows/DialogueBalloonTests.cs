@@ -125,6 +125,7 @@ public sealed class DialogueBalloonTests : GameRunFixture
         Assert.False(Windows.IsWndExists<Loading>());
         var b = Windows.GetWindowObj<Baloon>()!;
         Assert.Equal(DialogStartTrigger.level_start, b.dialog_data!.trigger);
+        Assert.Contains(LocalizationUtility.Get("d1_r1"), b.baloon_text!.Content);
         Assert.True(Data.IsDialogComplete(Data.GetDialogIndex(b.dialog_data)));
         Assert.Equal(ShowGameState.wait_dialog, WorldMgr.GetWorld()!.Filter<ShowGameComponent>().Get<ShowGameComponent>(0).state);
         NoticeRuns.TapThrough(this, b);

@@ -51,11 +51,14 @@ public sealed class MapNoticeTests : GameRunFixture
 
     [Theory]
     [InlineData(28, new[] { 28 })]
-    [InlineData(22, new[] { 25 })]
-    [InlineData(21, new[] { 18 })]
+    [InlineData(22, new[] { 22 })]
+    [InlineData(21, new[] { 21 })]
+    [InlineData(16, new[] { 16 })]
     [InlineData(11, new[] { 18, 11 })]
-    [InlineData(3, new[] { 18, 11, 4 })]
-    public void The_opening_scroll_ends_on_the_middle_of_the_current_week(int day, int[] stops) =>
+    [InlineData(12, new[] { 18, 12 })]
+    [InlineData(3, new[] { 18, 11, 3 })]
+    [InlineData(1, new[] { 18, 11, 1 })]
+    public void The_opening_scroll_goes_back_week_by_week_and_ends_on_the_granted_day(int day, int[] stops) =>
         Assert.Equal(stops, DailyBonusTrack.ScrollTargets(day));
 
     [Fact]
@@ -85,15 +88,7 @@ public sealed class MapNoticeTests : GameRunFixture
         w.OnContinue();
         Assert.Equal(0, w.move_anim_point_pool[0].state);
         Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 3, 120), "today's chest never waited for the tap");
-        Assert.Equal(3 * DailyBonus.ItemWidth, w.scroll_pos);
-        // today's chest stands on day 4's place: no other day's label shows under today's
-        var today = (Crescent.Engine.Ui.RectTransform)w.item_arr[2]!.rec!.Find("Chest/Text")!;
-        for (int k = 0; k < w.item_arr.Length; k++)
-        {
-            var label = k == 2 ? null : w.item_arr[k]?.rec?.Find("Chest/Text") as Crescent.Engine.Ui.RectTransform;
-            if (label is { SceneObject.ActiveInHierarchy: true })
-                Assert.False(Overlap(today, label), $"day {k + 1}'s label lies under today's");
-        }
+        Assert.Equal(2 * DailyBonus.ItemWidth, w.scroll_pos);
         w.OnContinue();
         Assert.Equal(4, w.move_anim_point_pool[0].state);
         Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 6, 200));
@@ -104,14 +99,55 @@ public sealed class MapNoticeTests : GameRunFixture
         Assert.False(Windows.IsWndExists<DailyBonus>());
     }
 
-    private static bool Overlap(Crescent.Engine.Ui.RectTransform a, Crescent.Engine.Ui.RectTransform b)
+    [Theory]
+    [InlineData(2, 1, 3)] // the next day
+    [InlineData(3, 3, 1)] // a missed day: back to day 1, days 3, 2 and 1 flip back
+    [InlineData(10, 2, 8)]
+    [InlineData(26, 1, 27)]
+    public void Today_waits_in_its_own_place_between_the_days_around_it_and_no_chest_shows_cut_by_the_frame(int dbc, int daysAgo, int day)
     {
-        Span<System.Numerics.Vector3> p = stackalloc System.Numerics.Vector3[4], q = stackalloc System.Numerics.Vector3[4];
-        a.GetWorldCorners(p);
-        b.GetWorldCorners(q);
-        static bool Apart(float a0, float a1, float b0, float b1) =>
-            Math.Max(a0, a1) <= Math.Min(b0, b1) || Math.Max(b0, b1) <= Math.Min(a0, a1);
-        return !Apart(p[0].X, p[2].X, q[0].X, q[2].X) && !Apart(p[0].Y, p[2].Y, q[0].Y, q[2].Y);
+        BootToMap();
+        this.DismissNotices();
+        var g = Data.GetPlayerGeneralInfo();
+        g.ast = GlobalUtilites.ToUnix(GlobalUtilites.Now()) - 3 * 86400;
+        g.dbc = dbc;
+        g.dbd = Today - daysAgo;
+        Assert.True(RunUntil(() => Windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show }, 600), "the map did not open the daily bonus");
+        var w = Windows.GetWindowObj<DailyBonus>()!;
+        Assert.Equal(day, w.cur_daily_bonus_day);
+        Assert.True(RunUntil(() => w.move_anim_point_pool.Count > 0 && w.move_anim_point_pool[0].state == 3, 900), "today's chest never waited for the tap");
+        Frames(30);
+        var frame = (Crescent.Engine.Ui.RectTransform)w.GetWidget("Chests")!.Transform;
+        var (f0, f1) = Span(frame);
+        float todayX = Centre((Crescent.Engine.Ui.RectTransform)w.item_arr[day - 1]!.rec!.Find("Chest/Text")!);
+        int shown = 0;
+        for (int k = 0; k < w.item_arr.Length; k++)
+        {
+            if (k == day - 1 || w.item_arr[k]?.rec is not { } rec) continue;
+            var label = (Crescent.Engine.Ui.RectTransform)rec.Find("Chest/Text")!;
+            Assert.True(k < day - 1 ? Centre(label) < todayX : Centre(label) > todayX, $"day {k + 1} stands on the wrong side of today");
+            foreach (var part in new[] { label, (Crescent.Engine.Ui.RectTransform)rec.Find("Chest/Body")! })
+            {
+                var (a0, a1) = Span(part);
+                bool inside = a0 >= f0 - 0.5f && a1 <= f1 + 0.5f, outside = a1 <= f0 || a0 >= f1;
+                Assert.True(inside || outside, $"day {k + 1}'s {part.SceneObject.Name} is cut by the frame's edge");
+                if (inside && part == label) shown++;
+            }
+        }
+        Assert.InRange(shown, 3, 6);
+    }
+
+    private static (float, float) Span(Crescent.Engine.Ui.RectTransform r)
+    {
+        Span<System.Numerics.Vector3> p = stackalloc System.Numerics.Vector3[4];
+        r.GetWorldCorners(p);
+        return (Math.Min(p[0].X, p[2].X), Math.Max(p[0].X, p[2].X));
+    }
+
+    private static float Centre(Crescent.Engine.Ui.RectTransform r)
+    {
+        var (a, b) = Span(r);
+        return (a + b) / 2f;
     }
 
     [Theory]

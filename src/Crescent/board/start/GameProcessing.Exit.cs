@@ -180,6 +180,14 @@ public sealed partial class GameProcessing
         locMgr?.StartAnalyticTimer(AnalyticTimerType.Lobby, 0f);
     }
 
+    // the balloon plays only the dialogue it is handed: without one it shows an empty box
+    private bool ShowDialog(DialogWrapData? dialog)
+    {
+        if (dialog == null || LaterWindows.Create(wndMgr, BaloonClass, WndType.window) is not { } wnd) return false;
+        (wnd as IDialogReceiver)?.SetDialog(dialog);
+        return true;
+    }
+
     // The map's notices after a won main level; the windows of later work are skipped with a log line.
     private void AfterMainWin()
     {
@@ -195,7 +203,7 @@ public sealed partial class GameProcessing
         }
         if (dataMgr.GetDialogAfterLevelComplete(level, out var dialog))
         {
-            if (LaterWindows.Create(wndMgr, BaloonClass, WndType.window) != null) dataMgr.SetDialogComplete(dialog);
+            if (ShowDialog(dialog)) dataMgr.SetDialogComplete(dialog);
             CDebug.Log("tips 27 problem: disable by dislog");
             return;
         }
@@ -204,7 +212,7 @@ public sealed partial class GameProcessing
         {
             if (!dataMgr.IsCustomTipsComplete(15) && dataMgr.GetTLETime(TLEType.tle) > 0
                 && dataMgr.GetDialogTLEAfterLevelComplete(6, out var tleDialog)
-                && LaterWindows.Create(wndMgr, BaloonClass, WndType.window) != null)
+                && ShowDialog(tleDialog))
                 dataMgr.SetDialogComplete(tleDialog);
             if (dataMgr.GetPlayerLoadLoc() > 0) LaterWindows.Create(wndMgr, DownloadContentClass, WndType.window);
         }

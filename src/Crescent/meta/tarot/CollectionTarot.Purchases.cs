@@ -308,13 +308,13 @@ public partial class CollectionTarot
         var data = dialog_data;
         if (data != null)
         {
-            var type = WindowClassRegistry.Find("Baloon");
-            if (type != null && wndMgr != null)
-            {
-                var wnd = wndMgr.GetOrCreateWindow(type, WndType.dialog, wndId, "");
-                (wnd as IDialogData)?.SetDialogData(data);
-            }
-            else LaterWindows.Create(wndMgr, "Baloon", WndType.dialog);
+            var type = WindowClassRegistry.Find(GameProcessing.BaloonClass);
+            var wnd = type != null && wndMgr != null
+                ? wndMgr.GetOrCreateWindow(type, WndType.dialog, wndId, "")
+                : LaterWindows.Create(wndMgr, GameProcessing.BaloonClass, WndType.dialog);
+            // the balloon plays only the dialogue it is handed; without one it shows an empty box
+            if (wnd is IDialogReceiver receiver) receiver.SetDialog(data);
+            else EngineLog.Error("tarot: the dialogue window takes no dialogue");
             dataMgr?.SetDialogComplete(data);
         }
         is_after_dialog = true;
@@ -328,10 +328,4 @@ public partial class CollectionTarot
         is_after_dialog = false;
         OnPaperDialogCheck();
     }
-}
-
-/// <summary>A dialogue window that takes the dialogue it plays.</summary>
-public interface IDialogData
-{
-    void SetDialogData(DialogWrapData data);
 }

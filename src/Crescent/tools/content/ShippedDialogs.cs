@@ -15,8 +15,10 @@ public static class ShippedDialogs
 
     private static readonly Script[] Scripts =
     [
-        new(DialogStartTrigger.loc_start, 3, Loc: 0),
-        new(DialogStartTrigger.level_start, 2, Level: 1),
+        // a new player's first dialogue opens the first level: Beatrix and the lane are met before the first spread
+        new(DialogStartTrigger.level_start, 5, Level: 1),
+        // its lines now close the first dialogue; the entry keeps its place because progress is stored by position
+        new(DialogStartTrigger.disabled, 1),
         new(DialogStartTrigger.level_complete, 2, Level: 1),
         new(DialogStartTrigger.level_complete, 2, Level: 2),
         new(DialogStartTrigger.level_complete, 2, Level: 3),

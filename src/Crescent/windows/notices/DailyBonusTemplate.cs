@@ -11,7 +11,8 @@ using static WindowParts;
 /// </summary>
 public static class DailyBonusTemplate
 {
-    public static readonly Vector2 FrameSize = new(2100, 560);
+    // seven whole chests once the track has shrunk to 0.9 around today's: no chest shows cut at the edges
+    public static readonly Vector2 FrameSize = new(1900, 560);
 
     public static SceneObject Build()
     {

@@ -63,6 +63,34 @@ public sealed class SalonBlitzTests : GameRunFixture
         Assert.True(orders.Count > 3, "the four answers keep one order");
     }
 
+    [Fact]
+    public void After_the_last_answer_only_the_result_panel_stays_on_screen()
+    {
+        var b = Open(5);
+        for (int i = 0; i < 3; i++)
+        {
+            Answer(b, true);
+            if (i < 2) Assert.True(RunUntil(() => b.phase_index > i, 6 * 60));
+        }
+        Assert.True(RunUntil(() => b.phase_index == 3, 6 * 60), "the result panel never came");
+        Frames(90);
+        static float Seen(Crescent.Engine.Scene.SceneObject go)
+        {
+            float a = 1f;
+            for (var t = go.Transform; t != null; t = t.Parent)
+                if (t.SceneObject?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is { } cg) a *= cg.Alpha;
+            var g = go.GetComponent<Crescent.Engine.Ui.Graphic>();
+            return go.ActiveInHierarchy ? a * (g?.Color.A ?? 1f) : 0f;
+        }
+        foreach (var path in new[] { "Back/Circle", "Back/ImageForText", "Phase1/Card", "Phase1/ContainerText/Text" })
+        {
+            var go = b.GetWidget(path);
+            Assert.True(go != null, "no " + path);
+            Assert.True(Seen(go!) < 0.01f, path + " stays on screen behind the result: " + Seen(go!));
+        }
+        Assert.True(Seen(b.GetWidget("Reward/Panel")!) > 0.99f);
+    }
+
     [Theory]
     [InlineData(false, false, false)]
     [InlineData(true, false, false)]

@@ -73,12 +73,18 @@ public sealed class SalonLobbyTests : GameRunFixture
     public void Play_opens_the_seance_for_a_client_and_the_quiz_only_with_enough_crescents()
     {
         var lobby = OpenLobby();
+        var bottom = lobby.GetWidget("SafeAria/Bottom")!;
+        Assert.True(bottom.ActiveInHierarchy);
         lobby.OnSeance();
         Assert.True(RunUntil(() => Windows.GetWindowObj<SalonSeance>() is { acttype: WndActType.show }, 300), "no seance for a client row");
         Assert.Equal(0, Windows.GetWindowObj<SalonSeance>()!.start_salon_seance_index);
+        // the seance's tap hint would lie over the play and leave buttons
+        Assert.False(bottom.ActiveInHierarchy, "the lobby's buttons show under the seance");
         Windows.GetWindowObj<SalonSeance>()!.seance_complete = true;
         Windows.CloseWindow<SalonSeance>();
         Assert.True(RunUntil(() => !Windows.IsWndExists<SalonSeance>(), 300));
+        Frames(2);
+        Assert.True(bottom.ActiveInHierarchy, "the lobby's buttons did not come back after the seance");
 
         GoToQuiz();
         Data.TryGetSalonSeanceData(out var quiz);

@@ -266,6 +266,29 @@ public sealed class SalonSeanceTests : SeanceRun
         Assert.Equal(500, Data.GetPlayerItemCount(PlayerItemType.coins));
     }
 
+    [Fact]
+    public void Once_the_last_line_shows_the_seance_is_finished_its_hint_says_tap_and_the_close_button_ends_it_without_the_quit_question()
+    {
+        var s = Open(1);
+        SetItem(PlayerItemType.sword, 10);
+        int index = Data.GetPlayerSalonSeanceIndex();
+        // the lines that lead straight to the end
+        var last = s.graph!.GetNodes().Where(n => n.GetNodeType() != TextGraph.NodeType.end
+            && s.graph.TryGetOutputNode(n, -1, out var next) && next is Kit.Nodes.TextNodes.EndNode).Select(n => n.GetValue(null!) as string).ToHashSet();
+        Assert.NotEmpty(last);
+        WalkUntil(s, () => s.phase_index == 3 && last.Contains(Lines(s, 1)[^1].key));
+        Assert.True(s.seance_complete, "the conversation was over but the seance was not finished");
+        Assert.True(RunUntil(() => s.GetWidget("SafeAria/Center/TapToContinueText")!.GetComponent<Crescent.Engine.Ui.CanvasGroup>()!.Alpha > 0.3f, 600),
+            "no tap hint after the last line");
+        Assert.True(s.GetWidget("SafeAria/RightTop")!.ActiveSelf);
+        s.OnCloseClick();
+        Frames(5);
+        Assert.False(Windows.IsWndExists<SalonConfirmQuit>(), "the close button asked to give up a finished seance");
+        Assert.True(RunUntil(() => !Windows.IsWndExists<SalonSeance>() && Windows.GetWindowObj<SalonComplete>() is { acttype: WndActType.show }, 600),
+            "the seance did not hand over to its result");
+        Assert.Equal(index + 1, Data.GetPlayerSalonSeanceIndex());
+    }
+
     [Theory]
     [InlineData(99, null)]
     [InlineData(0, "no_such_graph")]

@@ -64,7 +64,7 @@ public class SeanceRun : GameRunFixture
         for (int guard = 0; guard < 400 && !s.seance_complete && !stop(); guard++)
         {
             Assert.True(RunUntil(() => s.seance_complete || (s.can_click && !List(s, ActiveList(s)).IsBusy()), 600), "the seance stopped taking taps");
-            if (s.seance_complete) break;
+            if (s.seance_complete || stop()) break;
             if (s.is_question)
             {
                 var newest = Lines(s, ActiveList(s))[^1];

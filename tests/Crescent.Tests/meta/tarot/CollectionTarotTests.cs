@@ -132,6 +132,30 @@ public sealed class CollectionTarotTests : GameRunFixture
     }
 
     [Fact]
+    public void The_first_pieces_dialogue_plays_its_own_lines_after_the_page_closes()
+    {
+        BootToMap();
+        var table = Data.GetMainDialog().mdarr!;
+        int index = System.Array.FindIndex(table, d => d.trigger == DialogStartTrigger.tarot_peace_collect && d.tcn == 1 && d.tpn == 1);
+        Assert.True(index >= 0, "no dialogue for the first piece");
+        Data.GetPlayerDialogInfo(index).is_complete = false;
+        Stars(20);
+        var w = Open();
+        w.OnApplyClick();
+        Assert.True(w.is_show_dialog);
+        DismissReward(w);
+        Assert.True(RunUntil(() => w.paper_arr.Count > 0 && w.paper_arr[0].curtm_show >= w.paper_arr[0].tm_show, 200), "the page never opened");
+        Assert.True(w.CallHandler(nameof(CollectionTarot.OnPaperClose)));
+        Assert.True(RunUntil(() => Windows.GetWindowObj<Baloon>() is { acttype: WndActType.show }, 200), "the dialogue never showed");
+        var b = Windows.GetWindowObj<Baloon>()!;
+        Assert.Same(table[index], b.dialog_data);
+        Assert.Contains(LocalizationUtility.Get(table[index].darr[0].lk), b.baloon_text!.Content);
+        Assert.Equal(LocalizationUtility.Get("BEATRIX"), b.pers_left_name_text!.Content);
+        NoticeRuns.TapThrough(this, b);
+        Assert.True(RunUntil(() => w.is_btn_ready, 200), "the next piece was never offered after the dialogue");
+    }
+
+    [Fact]
     public void The_last_piece_grants_only_the_card_rewards_and_the_next_card_is_centred_after_the_number_show()
     {
         BootToMap();

@@ -10,6 +10,8 @@ public static class SalonBlitzTemplate
     public static SceneObject Build()
     {
         var root = WindowParts.Body("SalonBlitzBody", 0.75f);
+        // the quiz's own "Back" group fades with its phases; the body's backdrop keeps out of its way by name
+        root.Transform.Find("Back")!.SceneObject.Name = "Dim";
         var back = WindowParts.Group("Back", root.Transform, Vector2.Zero, new Vector2(2600, 1300));
         var circle = WindowParts.Icon("Circle", back.Transform, new Vector2(-620, 0), new Vector2(900, 900), SalonArt.Circle);
         circle.Color = new Color(1, 1, 1, 0.5f);

@@ -63,6 +63,24 @@ public class TextGraph : NodeGraph
         }
     }
 
+    /// <summary>
+    /// Whether the conversation has nothing more to show: the walk stands on the end, or on a line that leads
+    /// nowhere or only to the end. A question is never over, its answers lead on.
+    /// </summary>
+    public bool IsOver()
+    {
+        if (cur_node == null) return false;
+        switch (cur_node.GetNodeType())
+        {
+            case NodeType.end:
+                return true;
+            case NodeType.question:
+                return false;
+            default:
+                return !TryGetOutputNode(cur_node, -1, out var next) || next == null || next.GetNodeType() == NodeType.end;
+        }
+    }
+
     private void Advance(int port_index, BaseNode next)
     {
         port_dic![cur_node!] = port_index;

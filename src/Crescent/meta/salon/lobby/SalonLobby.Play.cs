@@ -257,6 +257,9 @@ public sealed partial class SalonLobby
     public override void OnUpdate()
     {
         base.OnUpdate();
+        // a seance's tap hint lies where the play and leave buttons are: they keep out of sight while it runs
+        bool seance = wndMgr?.IsWndExists<SalonSeance>() == true;
+        if (bottom_rec != null && bottom_rec.SceneObject.ActiveSelf == seance) bottom_rec.SceneObject.SetActive(!seance);
         float dt = FrameDelta;
         wrap_system?.Run(dt);
         RunMoneyCounter(dt);

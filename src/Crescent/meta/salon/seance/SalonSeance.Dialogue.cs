@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Kit.Nodes;
 using Kit.Nodes.TextNodes;
@@ -132,10 +133,18 @@ public sealed partial class SalonSeance
                 }
                 break;
         }
-        if (is_end_node)
+        // once the last line is shown the conversation is over: the seance ends as finished now, so the close
+        // button no longer asks to give it up, and the tap hint says that a tap leaves
+        if (is_end_node || graph?.IsOver() == true)
         {
-            DisableToNextTextWait();
             OnSeanceComplete();
+            if (!is_next_wait)
+            {
+                FadeHintOut();
+                is_next_wait = true;
+                tm_next_wait = 0f;
+            }
+            tm_next_wait = Math.Max(tm_next_wait, tm_wait_close_by_complete);
         }
         var last = records.Length > 0 ? records[^1].type : TextGraph.NodeType.end;
         var sound = last switch
