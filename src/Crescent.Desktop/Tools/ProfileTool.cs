@@ -77,7 +77,10 @@ public sealed class ProfileTool : ITool
     {
         using var services = PlatformServices.CreateDesktop(dataDir, false);
         PlatformServices.SetProcessDefault(services);
-        return Write(services, wins, -1, -1, false, output, error);
+        int code = Write(services, wins, -1, -1, false, output, error);
+        // the game that runs next in this process builds its world anew
+        WorldMgr.ResetForNewRun();
+        return code;
     }
 
     /// <summary>Sets the player's count of an item; a negative count leaves it as booked.</summary>

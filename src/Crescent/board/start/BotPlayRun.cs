@@ -83,8 +83,9 @@ public static partial class BotPlayRun
     /// <summary>One frame of the run; the game system calls it before its own step.</summary>
     public static void Step(float dt, bool levelRunning, MatchMgr? match, WindowMgr? windows, LocationMgr? locations)
     {
-        if (!Enabled || Stopped != null || match == null || windows == null) return;
-        if (StepPointer(dt)) return;
+        if (!Enabled || match == null || windows == null) return;
+        // a tap under way is let go even when the run has just stopped
+        if (StepPointer(dt) || Stopped != null) return;
         if (levelRunning)
         {
             if (!match.IsBot()) match.StartBot();
