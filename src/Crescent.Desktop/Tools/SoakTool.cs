@@ -77,6 +77,7 @@ public static class SoakTool
         output.WriteLine("soak: modifiers met: " + string.Join(", ", result.Modifiers));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} modifiers in the shipped levels, {1} met; not met: {2}",
             shipped.Count, shipped.Count(result.Modifiers.Contains), string.Join(", ", shipped.Where(m => !result.Modifiers.Contains(m)).DefaultIfEmpty("none"))));
+        output.WriteLine("soak: played in " + result.Language);
         output.WriteLine("soak: boosters used: " + string.Join(", ", result.Boosters.DefaultIfEmpty("none")));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} salon visits; {6} tarot pieces; {7} error lines",
             result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.SalonVisits, result.TarotPieces, result.Errors.Count));
@@ -90,6 +91,8 @@ public static class SoakTool
         public int TarotPieces { get; init; }
         public List<string> Modifiers { get; init; } = [];
         public List<string> Boosters { get; init; } = [];
+        /// <summary>The language the game played in ("EN", "RU").</summary>
+        public string Language { get; init; } = "";
     }
 
     /// <summary>The soak in this process; the heap is measured after a full collection at level 10 and at the end.</summary>
@@ -102,7 +105,7 @@ public static class SoakTool
         long frames = 0;
         int spins = 0, visits = 0, pieces = 0;
         List<string> modifiers = [], boosters = [];
-        string failure = "";
+        string failure = "", played = "";
         var sink = EngineLog.Sink;
         var botOut = BotPlayRun.Out;
         bool botOn = BotPlayRun.Enabled, lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
@@ -176,6 +179,7 @@ public static class SoakTool
             pieces = BotPlayRun.TarotPieces;
             modifiers = BotPlayRun.MetModifiers();
             boosters = BotPlayRun.UsedBoosters();
+            played = WorldModelLocator.GetModelInstance<LocalizationMgr>()?.GetLanguage() ?? "";
             if (failure.Length == 0 && quit) failure = QuitOnTheMap(engine, output);
             engine.Shutdown();
         }
@@ -192,7 +196,7 @@ public static class SoakTool
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters };
+        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played };
     }
 
     /// <summary>
