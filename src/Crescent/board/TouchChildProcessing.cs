@@ -139,7 +139,8 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     /// </summary>
     public bool BotPointerTap(Cell card, bool deck)
     {
-        string name = (deck ? "deck card " : "card ") + card.card_id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!BotPlayRun.PointerFree) return false;
+        string name = deck ? "deck card" : "field card";
         if (fieldtr == null || EngineContext.CurrentOrNull is not { } ctx) return BotPlayRun.TapPoint(default, false, name, "GameField", "no field");
         var world = fieldtr.TransformPoint(new Vector3(card.x, card.y, 0));
         var screen = camera2d != null ? camera2d.WorldToScreenPoint(world) : world;
@@ -149,8 +150,11 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
         bool onScreen = at.X >= 0 && at.Y >= 0 && at.X < presentation.Screen.Width && at.Y < height;
         int top = onScreen ? GetTapCellId(at) : -1;
         bool covered = onScreen && presentation.Ui.IsPointerOverUi(at) && !IsGameTipsClick();
-        string blocker = !onScreen ? "off screen" : covered ? "the interface" : top != card.card_id ? "card " + top.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-        return BotPlayRun.TapPoint(new Vector2(at.X, height - at.Y), onScreen && !covered && top == card.card_id, name, "GameField", blocker);
+        string blocker = !onScreen ? "off screen" : covered ? "the interface" : "another card";
+        bool reached = onScreen && !covered && top == card.card_id;
+        // the name with the card's id only for a tap given
+        return BotPlayRun.TapPoint(new Vector2(at.X, height - at.Y), reached,
+            reached ? name + " " + card.card_id.ToString(System.Globalization.CultureInfo.InvariantCulture) : name, "GameField", blocker);
     }
 
     /// <summary>A tip's dim back without a default balloon makes taps over the interface count on the field (not while editing).</summary>

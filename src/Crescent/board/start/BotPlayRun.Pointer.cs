@@ -18,7 +18,7 @@ public static partial class BotPlayRun
     // 0: the pointer is free; 1: the press is fed; 2: the release is fed
     private static int s_tapPhase;
     private static Vector2 s_tapAt;
-    private static string s_waitFor = "";
+    private static string s_waitWindow = "", s_waitName = "";
     // game time of the run, when the current wait began and when its target was last asked for
     private static float s_time, s_waitStart, s_askedAt;
     private static readonly List<RaycastResult> s_hits = new();
@@ -31,7 +31,7 @@ public static partial class BotPlayRun
     {
         s_tapPhase = 0;
         s_tapAt = default;
-        s_waitFor = "";
+        s_waitWindow = s_waitName = "";
         s_time = s_waitStart = s_askedAt = 0f;
         LastTap = default;
         EngineContext.CurrentOrNull?.Input.ClearPointerOverride();
@@ -56,8 +56,8 @@ public static partial class BotPlayRun
         return false;
     }
 
-    /// <summary>The pointer is free for a new tap.</summary>
-    private static bool PointerFree => s_tapPhase == 0;
+    /// <summary>The pointer is free for a new tap, and the run goes on.</summary>
+    public static bool PointerFree => s_tapPhase == 0 && Stopped == null;
 
     /// <summary>
     /// Taps a widget at the middle of its rectangle when the pointer reaches it there; true when the press is fed.
@@ -98,7 +98,7 @@ public static partial class BotPlayRun
                 surface = new Vector2(at.X, screen.Height - at.Y);
                 return true;
             }
-            if (i == 0 || blocker == "off screen") blocker = s_hits.Count > 0 ? "under " + s_hits[0].SceneObject.Name : "nothing there";
+            if (i == 0 || ReferenceEquals(blocker, "off screen")) blocker = s_hits.Count > 0 ? s_hits[0].SceneObject.Name : "nothing there";
         }
         return false;
     }
@@ -148,7 +148,7 @@ public static partial class BotPlayRun
     {
         var input = EngineContext.CurrentOrNull?.Input;
         if (input == null) return false;
-        s_waitFor = "";
+        s_waitWindow = s_waitName = "";
         s_tapAt = new Vector2(MathF.Round(surface.X), MathF.Round(surface.Y));
         input.OverridePointer(s_tapAt, true);
         s_tapPhase = 1;
@@ -157,20 +157,21 @@ public static partial class BotPlayRun
         return true;
     }
 
+    /// <summary>The target is not reached (what is there instead: a widget's name, or why not); five seconds of it are a trap.</summary>
     private static void Wait(string name, string window, string blocker)
     {
         // a wait is one target asked for again and again (the bot's pauses between asks count); asking for
         // another, or not asking for a while, starts it anew
-        string key = window + "/" + name;
-        if (key != s_waitFor || s_time - s_askedAt > 2 * Pause)
+        if (name != s_waitName || window != s_waitWindow || s_time - s_askedAt > 2 * Pause)
         {
-            s_waitFor = key;
+            s_waitWindow = window;
+            s_waitName = name;
             s_waitStart = s_time;
         }
         s_askedAt = s_time;
         if (s_time - s_waitStart < TrapSeconds || Stopped != null) return;
         Stopped = string.Format(CultureInfo.InvariantCulture, "trap: {0} waits for {1}, which the pointer does not reach ({2}) after {3:0} s",
-            window, name, blocker, TrapSeconds);
+            window, name, blocker is "off screen" or "hidden" or "no such widget" or "no such button" or "nothing there" or "no field" ? blocker : "under " + blocker, TrapSeconds);
         Out.WriteLine("bot: " + Stopped);
     }
 
