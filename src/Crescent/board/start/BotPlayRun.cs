@@ -169,7 +169,7 @@ public static partial class BotPlayRun
         }
         if (windows.GetWindowObj<LevelLose>() is { acttype: WndActType.show, canClose: true } lose)
         {
-            if (TapButton(lose, null)) s_idle = s_mapIdle = 0f;
+            if (TapButton(lose, nameof(LevelLose.OnCloseClick))) s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<Briefing>() is { acttype: WndActType.show, canClose: true } briefing)
