@@ -68,8 +68,19 @@ public sealed class ProfileTool : ITool
         using (services)
         {
             PlatformServices.SetProcessDefault(services);
-            return Write(services, wins, coins, chips, dialoguesSeen, context);
+            return Write(services, wins, coins, chips, dialoguesSeen, context.Out, context.Error);
         }
+    }
+
+    /// <summary>Books a player file with that many wins into the data folder, as the tool does; 0 when it was written.</summary>
+    public static int Book(string dataDir, int wins, TextWriter output, TextWriter error)
+    {
+        using var services = PlatformServices.CreateDesktop(dataDir, false);
+        PlatformServices.SetProcessDefault(services);
+        int code = Write(services, wins, -1, -1, false, output, error);
+        // the game that runs next in this process builds its world anew
+        WorldMgr.ResetForNewRun();
+        return code;
     }
 
     /// <summary>Sets the player's count of an item; a negative count leaves it as booked.</summary>
@@ -81,7 +92,7 @@ public sealed class ProfileTool : ITool
         else if (count < have) data.RemovePlayerItem(type, have - count, false, false);
     }
 
-    private static int Write(PlatformServices services, int wins, int coins, int chips, bool dialoguesSeen, ToolContext context)
+    private static int Write(PlatformServices services, int wins, int coins, int chips, bool dialoguesSeen, TextWriter output, TextWriter error)
     {
         using var backend = new HeadlessBackend();
         backend.Open(GameInfo.Title, out _);
@@ -129,10 +140,10 @@ public sealed class ProfileTool : ITool
         engine.Shutdown();
         if (saved != true)
         {
-            context.Error.WriteLine(saved == null ? "crescent: the player file was not written in time" : "crescent: the player file could not be written");
+            error.WriteLine(saved == null ? "crescent: the player file was not written in time" : "crescent: the player file could not be written");
             return 1;
         }
-        context.Out.WriteLine($"wrote {path} with {wins} won levels");
+        output.WriteLine($"wrote {path} with {wins} won levels");
         return 0;
     }
 }

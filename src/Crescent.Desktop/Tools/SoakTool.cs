@@ -14,7 +14,7 @@ namespace Crescent.Desktop.Tools;
 /// </summary>
 public static class SoakTool
 {
-    public const string Usage = "usage: crescent tool soak [--levels N] [--seed S] [--frames-per-level N] [--data-dir DIR] [--quit] [--bot-lines]";
+    public const string Usage = "usage: crescent tool soak [--levels N] [--seed S] [--frames-per-level N] [--data-dir DIR] [--wins N] [--language en|ru] [--quit] [--bot-lines]";
 
     /// <summary>
     /// The soak's local clock starts here and runs with the game's frames (60 a second), so a run repeats
@@ -28,8 +28,8 @@ public static class SoakTool
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        int levels = 200, seed = 1, perLevel = DefaultFramesPerLevel;
-        string? keep = null;
+        int levels = 200, seed = 1, perLevel = DefaultFramesPerLevel, wins = 0;
+        string? keep = null, language = null;
         bool quit = false, lines = false;
         for (int i = 0; i < args.Length; i++)
         {
@@ -39,6 +39,8 @@ public static class SoakTool
                 "--levels" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out levels) && levels > 0,
                 "--seed" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
                 "--data-dir" => i + 1 < args.Length && (keep = args[++i]).Length > 0,
+                "--wins" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out wins),
+                "--language" => i + 1 < args.Length && (language = args[++i]) is "en" or "ru",
                 "--quit" => quit = true,
                 "--bot-lines" => lines = true,
                 "--frames-per-level" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out perLevel) && perLevel > 0,
@@ -52,6 +54,9 @@ public static class SoakTool
                 output.WriteLine("plays N levels (default 200) headless with the in-game bot from a fresh data folder; fails on an exception,");
                 output.WriteLine("an error line in the game's log or a level that does not end within the frame limit; prints the managed heap");
                 output.WriteLine("after level 10 and after the last level, and a progress line every 10 levels;");
+                output.WriteLine("--wins N: starts from a profile booked with N won levels (as \"tool profile --wins N\" books it);");
+                output.WriteLine("--language en|ru: plays in that language (default: the system's);");
+                output.WriteLine("a trap (\"bot: trap: ...\", a target the bot's pointer cannot reach) fails the soak;");
                 output.WriteLine("--quit: after the last level, waits for the map and leaves through the quit question (yes), printing the progress it saved;");
                 output.WriteLine("--bot-lines: prints every line of the bot's log (\"bot: ...\") as it comes;");
                 output.WriteLine("--data-dir DIR keeps the data folder (default: a scratch folder, removed afterwards)");
@@ -59,7 +64,9 @@ public static class SoakTool
             return help ? 0 : 2;
         }
         string dir = keep ?? Path.Combine(Path.GetTempPath(), "crescent-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        var result = Soak(dir, levels, seed, perLevel, output, quit, lines ? output : null);
+        if (wins > 0 && ProfileTool.Book(dir, wins, output, error) != 0) return 1;
+        var lang = language switch { "ru" => SystemLanguage.Russian, "en" => SystemLanguage.English, _ => (SystemLanguage?)null };
+        var result = Soak(dir, levels, seed, perLevel, output, quit, lines ? output : null, lang);
         if (keep == null)
         {
             try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
@@ -70,6 +77,7 @@ public static class SoakTool
         output.WriteLine("soak: modifiers met: " + string.Join(", ", result.Modifiers));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} modifiers in the shipped levels, {1} met; not met: {2}",
             shipped.Count, shipped.Count(result.Modifiers.Contains), string.Join(", ", shipped.Where(m => !result.Modifiers.Contains(m)).DefaultIfEmpty("none"))));
+        output.WriteLine("soak: played in " + result.Language);
         output.WriteLine("soak: boosters used: " + string.Join(", ", result.Boosters.DefaultIfEmpty("none")));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} salon visits; {6} tarot pieces; {7} error lines",
             result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.SalonVisits, result.TarotPieces, result.Errors.Count));
@@ -83,10 +91,13 @@ public static class SoakTool
         public int TarotPieces { get; init; }
         public List<string> Modifiers { get; init; } = [];
         public List<string> Boosters { get; init; } = [];
+        /// <summary>The language the game played in ("EN", "RU").</summary>
+        public string Language { get; init; } = "";
     }
 
     /// <summary>The soak in this process; the heap is measured after a full collection at level 10 and at the end.</summary>
-    public static Result Soak(string dataDir, int levels, int seed, int framesPerLevel, TextWriter output, bool quit = false, TextWriter? botLines = null)
+    public static Result Soak(string dataDir, int levels, int seed, int framesPerLevel, TextWriter output, bool quit = false, TextWriter? botLines = null,
+        SystemLanguage? language = null)
     {
         var errors = new List<string>();
         var heaps = new List<(int, long)>();
@@ -94,7 +105,7 @@ public static class SoakTool
         long frames = 0;
         int spins = 0, visits = 0, pieces = 0;
         List<string> modifiers = [], boosters = [];
-        string failure = "";
+        string failure = "", played = "";
         var sink = EngineLog.Sink;
         var botOut = BotPlayRun.Out;
         bool botOn = BotPlayRun.Enabled, lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
@@ -113,6 +124,7 @@ public static class SoakTool
             BotPlayRun.Reset();
             Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
             using var services = PlatformServices.CreateDesktop(dataDir, false);
+            if (language is { } l) services.Environment.SystemLanguage = l;
             PlatformServices.SetProcessDefault(services);
             using var backend = new HeadlessBackend(null, false);
             if (!backend.Open(GameInfo.Title + " - soak", out var openError))
@@ -146,6 +158,11 @@ public static class SoakTool
                     failure = string.Format(CultureInfo.InvariantCulture, "level {0} did not end within {1} frames; {2}", ended + 1, framesPerLevel, BotPlayRun.DescribeScreen());
                     break;
                 }
+                if (ends.Trap is { } trap)
+                {
+                    failure = "after " + ended + " levels " + trap + "; " + BotPlayRun.DescribeScreen();
+                    break;
+                }
                 if (BotPlayRun.Stopped is { } stopped)
                 {
                     failure = "after " + ended + " levels " + stopped;
@@ -162,6 +179,7 @@ public static class SoakTool
             pieces = BotPlayRun.TarotPieces;
             modifiers = BotPlayRun.MetModifiers();
             boosters = BotPlayRun.UsedBoosters();
+            played = WorldModelLocator.GetModelInstance<LocalizationMgr>()?.GetLanguage() ?? "";
             if (failure.Length == 0 && quit) failure = QuitOnTheMap(engine, output);
             engine.Shutdown();
         }
@@ -178,7 +196,7 @@ public static class SoakTool
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters };
+        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played };
     }
 
     /// <summary>
@@ -240,11 +258,13 @@ public static class SoakTool
     private sealed class LevelEnds(TextWriter? echo) : TextWriter
     {
         public int Count, Won;
+        public string? Trap;
         public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
 
         public override void WriteLine(string? value)
         {
             if (value != null) echo?.WriteLine(value);
+            if (value != null && value.StartsWith("bot: trap:", StringComparison.Ordinal)) Trap ??= value;
             if (value == null || !value.StartsWith("bot: level ", StringComparison.Ordinal)) return;
             if (value.Contains(" won", StringComparison.Ordinal)) Won++;
             else if (!value.Contains(" lost", StringComparison.Ordinal)) return;

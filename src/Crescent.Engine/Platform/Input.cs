@@ -41,6 +41,8 @@ public sealed class Input
     private bool _tapPending, _tapRelease;
     private readonly HashSet<int> _keyTaps = new();
     private Vector2 _lastTouchPos;
+    private bool _overridden, _overrideDown;
+    private Vector2 _overridePos;
     private readonly HashSet<int> _held = new();
     private readonly HashSet<int> _pressed = new();
     private readonly HashSet<int> _released = new();
@@ -157,12 +159,28 @@ public sealed class Input
         _wasDown = false;
     }
 
+    /// <summary>
+    /// A pointer that stands in for the device's from the next feed on (an unattended player): it goes through
+    /// the same edges and touch as the device's until <see cref="ClearPointerOverride"/>.
+    /// </summary>
+    public void OverridePointer(Vector2 surfacePos, bool down)
+    {
+        _overridden = true;
+        _overridePos = surfacePos;
+        _overrideDown = down;
+    }
+
+    public void ClearPointerOverride() => _overridden = false;
+
+    public bool PointerOverridden => _overridden;
+
     /// <summary>Ends a held touch as canceled (focus lost); it stays ignored until the button is let go.</summary>
     public void CancelTouch() => _cancelRequested = true;
 
     /// <summary>Ends a frame's feed: works out the touch phase from the pointer's last and current state.</summary>
     public void EndFeed()
     {
+        if (_overridden) SetPointer(_overridePos, _overrideDown);
         if (_tapRelease)
         {
             // the tap's release comes first; a button already down again shows as a new press next frame

@@ -59,6 +59,7 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     public void InitField(GameFieldInfo model, Transform field, Camera? camera)
     {
         fieldinfo = model;
+        model.bot_pointer_tap = BotPlayRun.Enabled ? BotPointerTap : null;
         fieldtr = field;
         camera2d = camera ?? SceneObject.Find("Camera2d")?.GetComponent<Camera>();
         back_tips_table = model.GetViewTable<BackTipsView>();
@@ -70,7 +71,7 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     public void Run(Input input)
     {
         if (fieldinfo == null) return;
-        if (_bot is { Count: > 0 })
+        if (_bot is { Count: > 0 } && fieldinfo.bot_pointer_tap == null)
         {
             tracking = false;
             return;
@@ -131,6 +132,30 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     }
 
     private bool IsOverUI() => isPointerOverUI?.Invoke() ?? false;
+
+    /// <summary>
+    /// The game's bot run taps a card where it shows: through the pointer when the card is the topmost one there
+    /// and no interface covers it; otherwise the bot waits (and a long wait is its trap).
+    /// </summary>
+    public bool BotPointerTap(Cell card, bool deck)
+    {
+        if (!BotPlayRun.PointerFree) return false;
+        string name = deck ? "deck card" : "field card";
+        if (fieldtr == null || EngineContext.CurrentOrNull is not { } ctx) return BotPlayRun.TapPoint(default, false, name, "GameField", "no field");
+        var world = fieldtr.TransformPoint(new Vector3(card.x, card.y, 0));
+        var screen = camera2d != null ? camera2d.WorldToScreenPoint(world) : world;
+        var at = new Vector2(screen.X, screen.Y);
+        var presentation = Presentation.Of(ctx);
+        int height = presentation.Screen.Height;
+        bool onScreen = at.X >= 0 && at.Y >= 0 && at.X < presentation.Screen.Width && at.Y < height;
+        int top = onScreen ? GetTapCellId(at) : -1;
+        bool covered = onScreen && presentation.Ui.IsPointerOverUi(at) && !IsGameTipsClick();
+        string blocker = !onScreen ? "off screen" : covered ? "the interface" : "another card";
+        bool reached = onScreen && !covered && top == card.card_id;
+        // the name with the card's id only for a tap given
+        return BotPlayRun.TapPoint(new Vector2(at.X, height - at.Y), reached,
+            reached ? name + " " + card.card_id.ToString(System.Globalization.CultureInfo.InvariantCulture) : name, "GameField", blocker);
+    }
 
     /// <summary>A tip's dim back without a default balloon makes taps over the interface count on the field (not while editing).</summary>
     public bool IsGameTipsClick() =>

@@ -34,8 +34,23 @@ public class SoakTests
         // what only a long road reaches: the next day's bonus (the soak's clock crosses midnight), the salon's
         // last seance and its notice, the last location, a lost level
         string log = bot.ToString();
+        // every tap reached its target: the bot's pointer met no trap
+        Assert.DoesNotContain("bot: trap:", log);
+        Assert.Contains("bot: tap ", log);
         foreach (var line in new[] { "bot: daily bonus shown", "bot: salonclose window closed", "bot: location 5 entered", "bot: blitz won" })
             Assert.Contains(line, log);
         Assert.Matches(@"bot: level \d+ lost", log);
+    }
+
+    [Theory]
+    [InlineData("--language", "de")]
+    [InlineData("--wins", "-3")]
+    [InlineData("--wins", "x")]
+    public void A_bad_language_or_win_count_is_refused_with_the_usage(string flag, string value)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Equal(2, SoakTool.Run([flag, value], output, error));
+        Assert.Contains(SoakTool.Usage, error.ToString());
     }
 }

@@ -30,6 +30,9 @@ public class WholeGameTests
         string all = first.Stdout + first.Stderr;
         Assert.True(first.ExitCode == 0, all);
         var lines = BotLines(first.Stdout);
+        // every action went through the pointer to a target it reached
+        Assert.DoesNotContain(lines, l => l.StartsWith("trap:", StringComparison.Ordinal));
+        IndexOf(lines, @"^tap \d+,\d+ on ButtonNext$", all);
 
         // the core levels with their tutorial, then the map's notices, the salon's invitation after the third win
         Assert.True(IndexOf(lines, "^tutorial step 1 of level 1 passed", all) < IndexOf(lines, "^level 1 won", all));

@@ -150,6 +150,28 @@ public class InputTests
         Assert.False(input.GetKeyDown(KeyCode.Enter));
         Assert.True(input.GetKey(KeyCode.Enter));
     }
+
+    [Fact]
+    public void An_overriding_pointer_takes_the_device_pointers_place_with_its_edges_and_touch_until_cleared()
+    {
+        var input = new Input { SurfaceHeight = 800 };
+        input.OverridePointer(new Vector2(100, 200), true);
+        Frame(input, () => input.SetPointer(new Vector2(5, 5), false));
+        Assert.True(input.PointerPressedThisFrame && input.PointerDown);
+        Assert.Equal(new Vector2(100, 200), input.PointerPosition);
+        Assert.Equal((TouchPhase.Began, new Vector2(100, 600)), (input.GetTouch(0).Phase, input.GetTouch(0).Position));
+
+        input.OverridePointer(new Vector2(100, 200), false);
+        Frame(input, () => input.SetPointer(new Vector2(5, 5), true));
+        Assert.True(input.PointerReleasedThisFrame);
+        Assert.False(input.PointerDown);
+        Assert.Equal(TouchPhase.Ended, input.GetTouch(0).Phase);
+
+        input.ClearPointerOverride();
+        Frame(input, () => input.SetPointer(new Vector2(5, 5), true));
+        Assert.True(input.PointerPressedThisFrame);
+        Assert.Equal(new Vector2(5, 5), input.PointerPosition);
+    }
 }
 
 public class ScriptedInputTests

@@ -15,6 +15,13 @@ public static partial class BotPlayRun
     private static bool s_inLevel;
     private static int s_boostersUsed;
     private static bool s_wildOffered;
+    // a booster button tapped and the count held before it (-1: none); the wild tip step's tap
+    private static int s_boosterAsked = -1, s_boosterHeld;
+    private static bool s_wildTipAsked;
+    // boosters whose tap spent nothing in this level: not tapped again in it
+    private static int s_boostersRefused;
+
+    private static readonly string[] BoosterHandlers = ["OnBooster1Click", "OnBooster2Click", "OnBooster3Click"];
 
     private static readonly PlayerItemType[] Boosters = [PlayerItemType.undo, PlayerItemType.extra, PlayerItemType.wild];
 
@@ -45,6 +52,8 @@ public static partial class BotPlayRun
         s_inLevel = false;
         s_boostersUsed = 0;
         s_wildOffered = false;
+        s_boosterAsked = -1;
+        s_wildTipAsked = false;
     }
 
     private static void StepLevel(MatchMgr match, WindowMgr windows)
@@ -57,6 +66,7 @@ public static partial class BotPlayRun
         {
             s_inLevel = true;
             s_tipStep = m.user_tips_index;
+            s_boostersRefused = 0;
         }
         if (m.user_tips_index != s_tipStep)
         {
@@ -67,6 +77,7 @@ public static partial class BotPlayRun
         NoteModifiers(m, level);
         m.bot_panel_taps = true;
         if (data == null || windows.GetWindowObj<GameConsole>() is not { } console) return;
+        if (NoteBoosterTap(m, data, level)) return;
         if (TapTipButton(m, console, windows, level)) return;
         NoteWildOffer(m, match, console, level);
         UseBoosters(m, console, data, level);
@@ -83,13 +94,33 @@ public static partial class BotPlayRun
         if (step.gcb != (int)TipsGCBtnType.booster3 || !windows.IsBtnTipsCmp(TipsGCBtnType.booster3)) return false;
         if (console.GetBoosterInfo(PlayerItemType.wild) is not { is_enable: true, main_go.ActiveInHierarchy: true }) return false;
         bool wildBefore = m.IsHandWild();
-        console.OnBooster3Click();
-        console.CloseTips(TipsGCBtnType.booster3);
-        if (!wildBefore && m.IsHandWild() && (s_boostersUsed & WildBit) == 0)
+        if (TapButton(console, BoosterHandlers[2])) s_wildTipAsked = !wildBefore;
+        return true;
+    }
+
+    /// <summary>What the last booster tap did, once the pointer let go of it; true when there was one to look at.</summary>
+    private static bool NoteBoosterTap(GameFieldInfo m, DataMgr data, int level)
+    {
+        if (s_wildTipAsked)
         {
-            s_boostersUsed |= WildBit;
-            ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild used in level {0} (its tutorial step)", level));
+            s_wildTipAsked = false;
+            if (m.IsHandWild() && (s_boostersUsed & WildBit) == 0)
+            {
+                s_boostersUsed |= WildBit;
+                ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild used in level {0} (its tutorial step)", level));
+            }
+            return true;
         }
+        if (s_boosterAsked < 0) return false;
+        int i = s_boosterAsked;
+        s_boosterAsked = -1;
+        if (data.GetPlayerItemCount(Boosters[i]) >= s_boosterHeld)
+        {
+            s_boostersRefused |= 1 << i;
+            return true;
+        }
+        s_boostersUsed |= 1 << i;
+        ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster {0} used in level {1}", Boosters[i], level));
         return true;
     }
 
@@ -129,19 +160,13 @@ public static partial class BotPlayRun
         for (int i = 0; i < Boosters.Length; i++)
         {
             var type = Boosters[i];
-            if ((s_boostersUsed & (1 << i)) != 0) continue;
+            if (((s_boostersUsed | s_boostersRefused) & (1 << i)) != 0) continue;
             int held = data.GetPlayerItemCount(type);
             if (held <= 0 || console.GetBoosterInfo(type) is not { is_enable: true, main_go.ActiveInHierarchy: true } || m.IsBoosterEnableWait(type)) continue;
             if (type == PlayerItemType.wild && m.IsHandWild()) continue;
-            switch (type)
-            {
-                case PlayerItemType.undo: console.OnBooster1Click(); break;
-                case PlayerItemType.extra: console.OnBooster2Click(); break;
-                default: console.OnBooster3Click(); break;
-            }
-            if (data.GetPlayerItemCount(type) >= held) continue;
-            s_boostersUsed |= 1 << i;
-            ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster {0} used in level {1}", type, level));
+            if (!TapButton(console, BoosterHandlers[i])) return;
+            s_boosterAsked = i;
+            s_boosterHeld = held;
             return;
         }
     }

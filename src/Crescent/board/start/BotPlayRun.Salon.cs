@@ -48,14 +48,15 @@ public static partial class BotPlayRun
         return quiz || data.GetPlayerWin() >= s_salonWins + SalonRevisitWins;
     }
 
-    /// <summary>Goes to the salon by the map's button.</summary>
-    private static void VisitSalon(DataMgr data, MainPanel panel)
+    /// <summary>Goes to the salon by the map's button; true when it tapped.</summary>
+    private static bool VisitSalon(DataMgr data, MainPanel panel)
     {
+        if (!TapButton(panel, nameof(MainPanel.OnSalon))) return false;
         SalonVisits++;
         s_salonWins = data.GetPlayerWin();
         s_salonPlays = 0;
         ReportAt("salon visit " + SalonVisits.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        panel.OnSalon();
+        return true;
     }
 
     /// <summary>One quiz step: the first answer of each question as soon as it takes a tap, then the result's way out.</summary>
@@ -72,16 +73,16 @@ public static partial class BotPlayRun
         {
             if (!s_blitzLeft && b.phase_index >= 3 && b.GetWidget(BlitzRewardPath)?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is { Interactable: true })
             {
+                if (!TapButton(b, nameof(SalonBlitz.CreateRepAndClose))) return;
                 s_blitzLeft = true;
                 ReportAt(b.is_win_exists ? "blitz won" : "blitz lost");
-                b.CreateRepAndClose();
             }
             return;
         }
         if (b.GetWidget(BlitzPhasePath)?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is not { Interactable: true } || b.btn_arr.Length == 0) return;
         if (b.btn_arr[0].main_rec.SceneObject.GetComponent<Crescent.Engine.Ui.Button>() is not { } first) return;
+        if (!TapWidget(first.SceneObject, "answer 1", nameof(SalonBlitz))) return;
         ReportAt("blitz answer");
-        first.Press();
     }
 
     private const string BlitzPhasePath = "Phase1", BlitzRewardPath = "Reward";
@@ -173,11 +174,17 @@ public static partial class BotPlayRun
     {
         if (windows.GetWindowObj<SalonOpen>() is { acttype: WndActType.show, is_open_click: false } open)
         {
+            if (!TapButton(open, nameof(SalonOpen.OnOpenClick))) return true;
             SalonVisits++;
             s_salonPlays = 0;
             s_salonWins = WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerWin() ?? 0;
             ReportAt("salon visit " + SalonVisits.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            open.OnOpenClick();
+            return true;
+        }
+        // a client's card the tap on the client opened: read, then closed
+        if (windows.GetWindowObj<SalonClientInfo>() is { acttype: WndActType.show } client)
+        {
+            if (TapButton(client, nameof(SalonClientInfo.OnClickClose))) ReportAt("client card closed");
             return true;
         }
         if (locations == null || locations.IsSalonLocation() || locations.IsNextLocation()) return false;
@@ -188,13 +195,13 @@ public static partial class BotPlayRun
             var data = WorldModelLocator.GetModelInstance<DataMgr>();
             if (s_salonPlays == 0 && data != null && SalonRowPlayable(data))
             {
+                if (!TapButton(lobby, nameof(SalonLobby.OnSeance))) return true;
                 ReportAt("salon play");
                 s_salonPlays++;
-                lobby.OnSeance();
                 return true;
             }
+            if (!TapButton(lobby, nameof(SalonLobby.OnSalonClose))) return true;
             ReportAt("salon left");
-            lobby.OnSalonClose();
             return true;
         }
         return false;

@@ -65,8 +65,7 @@ public static partial class BotPlayRun
             var paper = w.paper_arr[0];
             if (paper.curtm_show >= paper.tm_show && paper.tm_wait <= 0f && !w.is_wait_up_tap)
             {
-                ReportAt("tarot page read");
-                w.OnPaperClose();
+                if (TapButton(w, nameof(CollectionTarot.OnPaperClose))) ReportAt("tarot page read");
             }
             return true;
         }
@@ -75,14 +74,13 @@ public static partial class BotPlayRun
         int cost = w.GetPieceCost(w.view_index, w.piece_index);
         if (w.is_btn_ready && cost > 0 && data.GetPlayerStarTarotDelta() >= cost)
         {
-            w.OnApplyClick();
+            TapButton(w, nameof(CollectionTarot.OnApplyClick));
             return true;
         }
-        if (!w.BeforeCloseCheck()) return true;
+        if (!w.BeforeCloseCheck() || !TapButton(w, nameof(CollectionTarot.OnTaroClose))) return true;
         if (s_tarotBoughtInVisit == 0) s_tarotRefused = data.GetPlayerStarTarotDelta();
         s_tarotBoughtInVisit = 0;
         ReportAt("tarot collection left");
-        w.OnTaroClose();
         return true;
     }
 }

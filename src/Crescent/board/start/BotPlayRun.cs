@@ -20,7 +20,7 @@ public static partial class BotPlayRun
     private static float s_idle, s_mapIdle;
     // spins the machine refused in a row: after a few the bot leaves instead of waiting on it
     private static int s_refusedSpins;
-    private static bool s_spinning;
+    private static bool s_spinning, s_spinAsked;
     // the player's map location last seen, -1 before the first look
     private static int s_location = -1;
     // the options: 0 not opened yet, 1 opened by the bot, 2 opened and closed
@@ -42,13 +42,14 @@ public static partial class BotPlayRun
         ResetSalon();
         s_idle = s_mapIdle = 0f;
         s_refusedSpins = 0;
-        s_spinning = false;
+        s_spinning = s_spinAsked = false;
         ResetTarot();
         ResetLevel();
         s_location = -1;
         s_options = 0;
         s_dialogue = null;
         s_bonus = null;
+        ResetPointer();
     }
 
     public static void Report(string line)
@@ -82,7 +83,9 @@ public static partial class BotPlayRun
     /// <summary>One frame of the run; the game system calls it before its own step.</summary>
     public static void Step(float dt, bool levelRunning, MatchMgr? match, WindowMgr? windows, LocationMgr? locations)
     {
-        if (!Enabled || Stopped != null || match == null || windows == null) return;
+        if (!Enabled || match == null || windows == null) return;
+        // a tap under way is let go even when the run has just stopped
+        if (StepPointer(dt) || Stopped != null) return;
         if (levelRunning)
         {
             if (!match.IsBot()) match.StartBot();
@@ -105,30 +108,28 @@ public static partial class BotPlayRun
         {
             if (!ReferenceEquals(dialogue, s_dialogue)) ReportAt("dialogue shown");
             s_dialogue = dialogue;
-            dialogue.OnClickNext();
-            s_idle = s_mapIdle = 0f;
+            if (TapButton(dialogue, nameof(Baloon.OnClickNext))) s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show } bonus)
         {
             if (!ReferenceEquals(bonus, s_bonus)) ReportAt("daily bonus shown");
             s_bonus = bonus;
-            bonus.OnContinue();
-            s_idle = s_mapIdle = 0f;
+            if (TapButton(bonus, nameof(DailyBonus.OnContinue))) s_idle = s_mapIdle = 0f;
             return;
         }
         foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>(), windows.GetWindowObj<SalonClose>() })
             if (notice is { acttype: WndActType.show, canClose: true })
             {
+                if (!TapButton(notice, null)) return;
                 ReportAt(notice.GetType().Name.ToLowerInvariant() + " window closed");
-                notice.CloseWindow();
                 s_idle = s_mapIdle = 0f;
                 return;
             }
         if (windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true } tip)
         {
+            if (!TapTip(tip)) return;
             ReportAt("tip " + (tip.tipsData?.id ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " passed");
-            tip.ClickTarget();
             s_idle = s_mapIdle = 0f;
             return;
         }
@@ -140,8 +141,8 @@ public static partial class BotPlayRun
         }
         if (s_options == 1 && windows.GetWindowObj<Options>() is { acttype: WndActType.show, canClose: true } options)
         {
+            if (!TapButton(options, null)) return;
             ReportAt("options closed");
-            options.CloseWindow();
             s_options = 2;
             s_idle = s_mapIdle = 0f;
             return;
@@ -163,14 +164,12 @@ public static partial class BotPlayRun
         }
         if (windows.GetWindowObj<LevelComplete>() is { acttype: WndActType.show, IsContinueShown: true } complete)
         {
-            complete.OnBtnEndGame();
-            s_idle = s_mapIdle = 0f;
+            if (TapButton(complete, nameof(LevelComplete.OnBtnEndGame))) s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<LevelLose>() is { acttype: WndActType.show, canClose: true } lose)
         {
-            lose.CloseWindow();
-            s_idle = s_mapIdle = 0f;
+            if (TapButton(lose, nameof(LevelLose.OnCloseClick))) s_idle = s_mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<Briefing>() is { acttype: WndActType.show, canClose: true } briefing)
@@ -178,13 +177,11 @@ public static partial class BotPlayRun
             if (windows.GetWindowObj<MainPanel>()?.CanEnterSlot() == true)
             {
                 // chips to spin: back to the map and its slot button first
-                briefing.CloseWindow();
-                s_idle = s_mapIdle = 0f;
+                if (TapButton(briefing, null)) s_idle = s_mapIdle = 0f;
                 return;
             }
             ChooseBet(briefing);
-            briefing.OnPlay();
-            s_idle = s_mapIdle = 0f;
+            if (TapButton(briefing, nameof(Briefing.OnPlay))) s_idle = s_mapIdle = 0f;
             return;
         }
         if (match.IsGame() || locations?.IsWaitAfterPlayStartLevel() == true) return;
@@ -196,25 +193,37 @@ public static partial class BotPlayRun
             if (s_mapIdle < Pause) return;
             if (s_options == 0)
             {
+                if (!TapButton(panel, nameof(MainPanel.OnOptions))) return;
                 ReportAt("options opened");
                 s_options = 1;
-                panel.OnOptions();
             }
             else if (panel.CanEnterSlot())
             {
+                if (!TapButton(panel, nameof(MainPanel.OnSlot))) return;
                 ReportAt("slot machine visit");
-                panel.OnSlot();
             }
             else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } data && CanBuyTarot(data))
             {
+                if (!TapButton(panel, nameof(MainPanel.OnStage))) return;
                 ReportAt("tarot collection visit");
-                panel.OnStage();
             }
-            else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } salonData && WantsSalon(salonData, panel)) VisitSalon(salonData, panel);
-            else panel.OnPlayFist();
+            else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } salonData && WantsSalon(salonData, panel))
+            {
+                if (!VisitSalon(salonData, panel)) return;
+            }
+            else if (!TapButton(panel, nameof(MainPanel.OnPlayFist))) return;
             s_idle = s_mapIdle = 0f;
         }
         s_mapIdle = 0f;
+    }
+
+    /// <summary>A tip is passed by a tap on its target (where the target takes clicks), or anywhere on it when it names none.</summary>
+    private static bool TapTip(CustomTips tip)
+    {
+        foreach (var b in tip.btn_info_arr)
+            if (b.go != null && !b.go.IsDestroyed)
+                return TapWidget(CustomTips.ClickHost(b.go), b.path.Length > 0 ? b.path : b.go.Name, "CustomTips");
+        return TapWidget(tip.GetWidget("ClosePanel"), "ClosePanel", "CustomTips");
     }
 
     /// <summary>Bet 1, and every fifth level the highest bet open to the player, unless the bet tutorial chose one.</summary>
@@ -243,11 +252,12 @@ public static partial class BotPlayRun
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
         if (data != null && data.GetTimeToFreeCoins() <= 0)
         {
-            Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "out of coins: took {0} free coins", free.GetFreeCoins()));
-            free.OnGetClick();
+            int coins = free.GetFreeCoins();
+            if (!TapButton(free, nameof(FreeCoins.OnGetClick))) return;
+            Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "out of coins: took {0} free coins", coins));
             return;
         }
-        free.CloseWindow();
+        if (!TapButton(free, null)) return;
         Stopped = string.Format(System.Globalization.CultureInfo.InvariantCulture,
             "out of coins ({0}) and the free coins are due in {1} s: the bot run stops",
             data?.GetPlayerItemCount(PlayerItemType.coins) ?? 0, data?.GetTimeToFreeCoins() ?? 0);
@@ -274,24 +284,25 @@ public static partial class BotPlayRun
         if (locations == null || locations.IsNextLocation() || locations.IsSlotLocation()) return true;
         var slot = locations.GetCurrentLocObj<SlotLocation>();
         if (slot == null) return false;
+        if (s_spinAsked)
+        {
+            // the tap just given reached the machine: it spins, or it refused
+            s_spinAsked = false;
+            s_refusedSpins = slot.IsPlay() ? 0 : s_refusedSpins + 1;
+            return true;
+        }
         // a tip over the machine is passed first, as a player would
         if (slot.IsPlay() || game.show_end || windows.IsWndExists<CustomTips>()) return true;
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
         int chips = (data?.GetPlayerItemCount(PlayerItemType.chips) ?? 0) + (data?.GetPlayerItemCount(PlayerItemType.chips_premium) ?? 0);
         if (chips > 0 && s_refusedSpins < 3)
         {
-            game.OnPlayClick();
-            if (!slot.IsPlay())
-            {
-                s_refusedSpins++;
-                return true;
-            }
-            s_refusedSpins = 0;
+            s_spinAsked = TapButton(game, nameof(SlotMachineGame.OnPlayClick));
             return true;
         }
+        if (!TapButton(reward, nameof(SlotMachine.OnSlotClose))) return true;
         s_refusedSpins = 0;
         ReportAt("slot machine left");
-        reward.OnSlotClose();
         return true;
     }
 }

@@ -119,7 +119,7 @@ public partial class WorldMgr : Singleton<WorldMgr>
     }
 
     /// <summary>Forgets the root object and the managers so a fresh engine can build the world again.</summary>
-    internal static void ResetForNewRun()
+    public static void ResetForNewRun()
     {
         ResetForNewEngine();
         WorldModelLocator.Cleanup();

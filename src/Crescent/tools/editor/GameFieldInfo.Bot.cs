@@ -12,6 +12,12 @@ public partial class GameFieldInfo
     /// <summary>The game's bot run taps the level panel's buttons: a tip step on a panel button waits for that tap.</summary>
     public bool bot_panel_taps;
 
+    /// <summary>
+    /// The game's bot run taps its card on the screen: given the card (and whether it is the deck's), true once the
+    /// pointer's tap is under way; false keeps the bot waiting. Unset, the bot taps the model itself.
+    /// </summary>
+    public Func<Cell, bool, bool>? bot_pointer_tap;
+
     public BotResult OnBotCardTap()
     {
         if (bot_no_editor_view) ClearViewTables();
@@ -36,6 +42,13 @@ public partial class GameFieldInfo
             return BotResult.card_bomb_wild_click;
         }
 
+        if (tap != null && bot_pointer_tap != null)
+        {
+            if (!bot_pointer_tap(tap, false)) return BotResult.wait_field_active;
+            CreateBotTapView(tap, new Vector2(tap.x, tap.y));
+            return BotResult.card_field_click;
+        }
+
         if (tap != null)
         {
             var pos = new Vector2(tap.x, tap.y);
@@ -51,6 +64,12 @@ public partial class GameFieldInfo
 
         // only looked up when no field card is played; nothing before this changes the deck
         var deck = GetTopDeckCard();
+        if (deck != null && bot_pointer_tap != null)
+        {
+            if (!bot_pointer_tap(deck, true)) return BotResult.wait_field_active;
+            CreateBotTapView(deck, new Vector2(deck.x, deck.y));
+            return BotResult.card_deck_click;
+        }
         if (deck != null)
         {
             real_chain_length.AddItem(user_real_chain_count);

@@ -1,3 +1,4 @@
+using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The in-game bot run on the real map: short of coins, and with stars for the tarot collection.</summary>
@@ -71,5 +72,46 @@ public sealed class BotPlayRunTests : GameRunFixture
         Assert.Contains("bot: tarot piece 2 bought for 5 stars (0 free stars left)", log);
         Assert.Equal(2, log.Split("bot: tarot page read").Length - 1);
         Assert.False(BotPlayRun.CanBuyTarot(Data));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_map_the_bot_taps_the_options_button_where_it_shows_and_a_cover_over_it_is_a_trap_after_five_seconds(bool covered)
+    {
+        BootToMap();
+        Assert.True(RunUntil(OnMap, 600));
+        if (covered)
+        {
+            // a full-screen catcher above every window: the button is drawn but no pointer reaches it
+            var cover = UiBuild.Canvas("Cover", sortingOrder: 30000);
+            ((RectTransform)UiBuild.Image("Blocker", cover.Transform, new Crescent.Engine.Render.Color(0, 0, 0, 0.01f)).Transform).StretchToParent();
+        }
+        BotPlayRun.Out = _lines;
+        BotPlayRun.Reset();
+        BotPlayRun.Enabled = true;
+
+        if (!covered)
+        {
+            Assert.True(RunUntil(() => BotPlayRun.LastTap.Name != null, 60 * 10), "no tap: " + _lines);
+            var tap = BotPlayRun.LastTap;
+            Assert.Equal("ButtonOptions", tap.Name);
+            Assert.Contains($"bot: tap {(int)tap.At.X},{(int)tap.At.Y} on ButtonOptions", _lines.ToString());
+            // the press lands on the button itself, and only the release after it opens the options
+            var ui = Crescent.Engine.Render.Presentation.Of(Context).Ui;
+            var hits = new List<RaycastResult>();
+            ui.RaycastAll(new System.Numerics.Vector2(tap.At.X, Context.Backend.SurfaceHeight - tap.At.Y), hits);
+            Assert.Equal("ButtonOptions", hits[0].SceneObject.Name);
+            Assert.False(Windows.IsWndExists<Options>());
+            Assert.True(RunUntil(() => Windows.GetWindowObj<Options>() is { acttype: WndActType.show }, 60), "no options: " + _lines);
+            Assert.Null(BotPlayRun.Stopped);
+            return;
+        }
+        // the idle map's pause, then the button is asked for: no trap before five seconds of waiting
+        Assert.False(RunUntil(() => BotPlayRun.Stopped != null, 60 * 5), "trapped too soon: " + _lines);
+        Assert.True(RunUntil(() => BotPlayRun.Stopped != null, 60 * 3), "no trap: " + _lines);
+        Assert.Matches(@"^bot: trap: MainPanel waits for ButtonOptions, which the pointer does not reach \(under Blocker\)", _lines.ToString());
+        Assert.DoesNotContain("bot: tap", _lines.ToString());
+        Assert.Null(Windows.GetWindowObj<Options>());
     }
 }

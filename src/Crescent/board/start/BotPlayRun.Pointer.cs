@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Numerics;
+using Crescent.Engine;
+using Crescent.Engine.Render;
+using Crescent.Engine.Scene;
+using Crescent.Engine.Ui;
+
+/// <summary>
+/// The bot's pointer: every action of the run is a press and a release at the target's place on the screen,
+/// fed through the input as a mouse's would be, so a target the player could not reach stops the bot too. The
+/// press is held one frame and let go the next. A target that does not take the pointer within
+/// <see cref="TrapSeconds"/> of game time is a trap: the run logs it and stops.
+/// </summary>
+public static partial class BotPlayRun
+{
+    public const float TrapSeconds = 5f;
+
+    // 0: the pointer is free; 1: the press is fed; 2: the release is fed
+    private static int s_tapPhase;
+    private static Vector2 s_tapAt;
+    private static string s_waitWindow = "", s_waitName = "";
+    // game time of the run, when the current wait began and when its target was last asked for
+    private static float s_time, s_waitStart, s_askedAt;
+    private static readonly List<RaycastResult> s_hits = new();
+    private static readonly List<BaseButton> s_buttons = new();
+
+    /// <summary>The last tap the bot gave, in screen pixels from the top left, and its target (for tests).</summary>
+    public static (Vector2 At, string Name) LastTap { get; private set; }
+
+    private static void ResetPointer()
+    {
+        s_tapPhase = 0;
+        s_tapAt = default;
+        s_waitWindow = s_waitName = "";
+        s_time = s_waitStart = s_askedAt = 0f;
+        LastTap = default;
+        EngineContext.CurrentOrNull?.Input.ClearPointerOverride();
+    }
+
+    /// <summary>Moves the pointer on by one frame: a press fed last frame is let go; true while a tap is under way.</summary>
+    private static bool StepPointer(float dt)
+    {
+        s_time += dt;
+        var input = EngineContext.CurrentOrNull?.Input;
+        if (input == null) return false;
+        switch (s_tapPhase)
+        {
+            case 1:
+                input.OverridePointer(s_tapAt, false);
+                s_tapPhase = 2;
+                return true;
+            case 2:
+                s_tapPhase = 0;
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The pointer is free for a new tap, and the run goes on.</summary>
+    public static bool PointerFree => s_tapPhase == 0 && Stopped == null;
+
+    /// <summary>
+    /// Taps a widget at the middle of its rectangle when the pointer reaches it there; true when the press is fed.
+    /// False while the pointer is busy or the widget is covered, off screen or hidden; the wait counts toward a trap.
+    /// </summary>
+    private static bool TapWidget(SceneObject? target, string name, string window)
+    {
+        if (!PointerFree) return false;
+        if (Reach(target, out var at, out string blocker)) return Press(at, name);
+        Wait(name, window, blocker);
+        return false;
+    }
+
+    // where on a widget the pointer is tried, in its rectangle's fractions: the middle first, then (a click
+    // catcher under a panel) its edges
+    private static readonly Vector2[] ReachPoints = [new(0.5f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.9f)];
+
+    /// <summary>The first point of a widget, on screen, where the pointer lands on it (screen pixels from the top left).</summary>
+    private static bool Reach(SceneObject? target, out Vector2 surface, out string blocker)
+    {
+        surface = default;
+        blocker = target == null ? "no such widget" : "hidden";
+        var ctx = EngineContext.CurrentOrNull;
+        if (ctx == null || target is not { ActiveInHierarchy: true, IsDestroyed: false } || target.Transform is not RectTransform rt
+            || CanvasOf(target) is not { } canvas) return false;
+        var presentation = Presentation.Of(ctx);
+        var screen = presentation.Screen;
+        var rect = rt.Rect;
+        blocker = "off screen";
+        for (int i = 0; i < ReachPoints.Length; i++)
+        {
+            var local = new Vector3(rect.X + rect.Width * ReachPoints[i].X, rect.Y + rect.Height * ReachPoints[i].Y, 0);
+            var at = canvas.WorldToScreenPoint(rt.TransformPoint(local));
+            if (at.X < 0 || at.Y < 0 || at.X >= screen.Width || at.Y >= screen.Height) continue;
+            presentation.Ui.RaycastAll(at, s_hits);
+            if (s_hits.Count > 0 && IsUnder(s_hits[0].SceneObject, target))
+            {
+                surface = new Vector2(at.X, screen.Height - at.Y);
+                return true;
+            }
+            if (i == 0 || ReferenceEquals(blocker, "off screen")) blocker = s_hits.Count > 0 ? s_hits[0].SceneObject.Name : "nothing there";
+        }
+        return false;
+    }
+
+    /// <summary>Taps a point of the field (a card), which the caller found to reach its target there.</summary>
+    public static bool TapPoint(Vector2 surface, bool reachable, string name, string window, string blocker)
+    {
+        if (!PointerFree) return false;
+        if (reachable) return Press(surface, name);
+        Wait(name, window, blocker);
+        return false;
+    }
+
+    /// <summary>
+    /// Taps the window's button for a handler (null: its close button): the first such button the pointer
+    /// reaches, in the window's order; while none is reached the wait is for the first one shown.
+    /// </summary>
+    private static bool TapButton(BaseWindow window, string? handler)
+    {
+        if (!PointerFree) return false;
+        s_buttons.Clear();
+        window.SceneObject.GetComponentsInChildren(s_buttons);
+        SceneObject? first = null;
+        string blocker = "no such button";
+        foreach (var b in s_buttons)
+        {
+            bool match = handler == null ? b.clickActionType == BaseButton.ClickActionType.close : b.messName == handler
+                && b.clickActionType is BaseButton.ClickActionType.sendmes or BaseButton.ClickActionType.sendmeswobj;
+            if (!match || !b.SceneObject.ActiveInHierarchy) continue;
+            if (Reach(b.SceneObject, out var at, out string why))
+            {
+                s_buttons.Clear();
+                return Press(at, b.SceneObject.Name);
+            }
+            if (first == null)
+            {
+                first = b.SceneObject;
+                blocker = why;
+            }
+        }
+        s_buttons.Clear();
+        Wait(first?.Name ?? handler ?? "close button", window.GetType().Name, blocker);
+        return false;
+    }
+
+    private static bool Press(Vector2 surface, string name)
+    {
+        var input = EngineContext.CurrentOrNull?.Input;
+        if (input == null) return false;
+        s_waitWindow = s_waitName = "";
+        s_tapAt = new Vector2(MathF.Round(surface.X), MathF.Round(surface.Y));
+        input.OverridePointer(s_tapAt, true);
+        s_tapPhase = 1;
+        LastTap = (s_tapAt, name);
+        Report(string.Format(CultureInfo.InvariantCulture, "tap {0},{1} on {2}", (int)s_tapAt.X, (int)s_tapAt.Y, name));
+        return true;
+    }
+
+    /// <summary>The target is not reached (what is there instead: a widget's name, or why not); five seconds of it are a trap.</summary>
+    private static void Wait(string name, string window, string blocker)
+    {
+        // a wait is one target asked for again and again (the bot's pauses between asks count); asking for
+        // another, or not asking for a while, starts it anew
+        if (name != s_waitName || window != s_waitWindow || s_time - s_askedAt > 2 * Pause)
+        {
+            s_waitWindow = window;
+            s_waitName = name;
+            s_waitStart = s_time;
+        }
+        s_askedAt = s_time;
+        if (s_time - s_waitStart < TrapSeconds || Stopped != null) return;
+        Stopped = string.Format(CultureInfo.InvariantCulture, "trap: {0} waits for {1}, which the pointer does not reach ({2}) after {3:0} s",
+            window, name, blocker is "off screen" or "hidden" or "no such widget" or "no such button" or "nothing there" or "no field" ? blocker : "under " + blocker, TrapSeconds);
+        Out.WriteLine("bot: " + Stopped);
+    }
+
+    private static bool IsUnder(SceneObject hit, SceneObject target)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (ReferenceEquals(o, target)) return true;
+        return false;
+    }
+
+    private static Canvas? CanvasOf(SceneObject obj)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is { Enabled: true } c) return c;
+        return null;
+    }
+}
