@@ -17,10 +17,10 @@ public static partial class LocationScenes
     public const string AtlasName = "World/AtlasLocations";
 
     /// <summary>
-    /// Each bundle's two halves make an atlas of their own, so only the locations on screen are baked and held
-    /// on the GPU (all of them together are tens of megabytes).
+    /// Every bundle's halves share one atlas. An atlas of each bundle's own was tried, but the resource cache keeps
+    /// each location's built scene, and with it its atlas, so each new location added its pixels for good.
     /// </summary>
-    public static string AtlasOf(string bundle) => AtlasName + "/" + bundle;
+    public static string AtlasOf(string bundle) => AtlasName;
     public const string DefaultBundle = "Loc01";
 
     // backdrops are baked small into the atlas; renderers draw them from a copy at the size they cover on screen
