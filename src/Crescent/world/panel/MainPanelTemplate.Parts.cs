@@ -160,9 +160,10 @@ public static partial class MainPanelTemplate
     {
         var team = Button(container, "ButtonTeam", "OnTeam", TeamButtonAt, new Vector2(90, 90), "ButtonGrey");
         SymbolOn(team.Transform, UiSymbol.Team, 60);
-        var stage = Button(container, "ButtonStage", "OnStage", StageButtonAt, new Vector2(90, 90), "Button");
-        // the cards alone could be any card game: the word says it is the tarot workshop
-        SymbolOn(stage.Transform, UiSymbol.TarotWorkshop, 54, new Vector2(0, 12));
-        Label(stage.Transform, "Text", LocalizationUtility.Get("map_tarot"), 20, new Vector2(0, -30), new Vector2(86, 28));
+        // the cards alone could be any card game: the word beside them says it is the tarot workshop; a wide
+        // button, so the word keeps clear of its frame
+        var stage = Button(container, "ButtonStage", "OnStage", StageButtonAt + new Vector2(30, 0), new Vector2(150, 90), "Button");
+        SymbolOn(stage.Transform, UiSymbol.TarotWorkshop, 46, new Vector2(-37, 0));
+        Label(stage.Transform, "Text", LocalizationUtility.Get("map_tarot"), 20, new Vector2(22, 0), new Vector2(84, 40));
     }
 }

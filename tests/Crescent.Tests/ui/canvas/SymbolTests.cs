@@ -170,9 +170,10 @@ public sealed class ButtonSymbolTests : GameRunFixture
                     faults.Add($"{where}: {PathOf(image.SceneObject, root)} shows {s.Name} drawn as \"{label}\"");
     }
 
-    // a tarot card carries its own roman number, as a printed card does; it is no icon
+    // a tarot card carries its own roman number, as a printed card does; it is no icon (the salon's cards too)
     private static bool IsCardNumeral(string sprite) =>
-        sprite.StartsWith("TarotFace", StringComparison.Ordinal) || sprite.StartsWith("Tarot_Number", StringComparison.Ordinal);
+        sprite.StartsWith("TarotFace", StringComparison.Ordinal) || sprite.StartsWith("Tarot_Number", StringComparison.Ordinal)
+        || sprite.StartsWith("CARD_", StringComparison.Ordinal);
 
     private IEnumerable<string> WindowClasses()
     {

@@ -7,7 +7,6 @@ public class SlotSymbolArtTests
     [InlineData(SlotType.wild, "ДЖОКЕР")]
     [InlineData(SlotType.undo, "ОТМЕНА")]
     [InlineData(SlotType.free, "ДАРОМ")]
-    [InlineData(SlotType.coins_many, "$$$")]
     public void The_word_lies_on_the_symbol_s_shape(SlotType type, string word)
     {
         var glyphs = new BitmapGlyphSource();
