@@ -13,7 +13,8 @@ public class LevelBoosterWindowTests
     private const string Seed = "3";
     private const int WildTap = 940, DrawFrom = 980, Draws = 20, DrawStep = 40, DryFrame = 1860;
     // where the panel lays them out on a 1280 x 800 window: the buttons' upper left parts, away from labels and badges
-    private static readonly (int X, int Y) Undo = (881, 697), UndoBody = (852, 670), Add5Body = (946, 670), WildSpot = (788, 697), WildBody = (752, 616);
+    // (undo spans about 858..940 and five cards 953..1033 across, from 663 down; the wild card stands taller at 730..845)
+    private static readonly (int X, int Y) Undo = (899, 680), UndoBody = (866, 670), Add5Body = (960, 670), WildSpot = (788, 697), WildBody = (752, 616);
     private static readonly (int X, int Y) DeckBack = (483, 714);
 
     private static string[] Script()

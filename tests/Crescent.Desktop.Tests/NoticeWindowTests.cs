@@ -10,7 +10,7 @@ public class NoticeWindowTests
     private static bool Light(Rgba c) => c.R > 225 && c.G > 215 && c.B > 185;
 
     [WindowFact]
-    public void A_fresh_profile_meets_the_first_levels_dialogue_and_two_clicks_lead_on_to_the_dealt_level_with_its_tip_balloon()
+    public void A_fresh_profile_meets_the_first_levels_dialogue_and_a_click_per_line_leads_on_to_the_dealt_level_with_its_tip_balloon()
     {
         using var dir = new DesktopProcess.TempDir();
         var talk = dir.File("dialogue.png");
@@ -26,10 +26,16 @@ public class NoticeWindowTests
 
         var shot = dir.File("dealt.png");
         var input = dir.File("taps.txt");
-        File.WriteAllLines(input, ["240 640 200 down", "243 640 200 up", "290 640 200 down", "293 640 200 up"]);
-        r = DesktopProcess.Run(["--frames", "650", "--seed", "2", "--log", "--data-dir", dir.File("d1"), "--input", input, "--screenshot", shot]);
+        // one click on every line of the shipped first-level dialogue, the last one closes it
+        int lines = ShippedDialogs.Build().mdarr!
+            .Single(d => d.dst == (int)DialogStartTrigger.level_start && d.ln == 1).darr!.Length;
+        var taps = new List<string>();
+        for (int i = 0; i < lines; i++)
+            taps.AddRange([$"{240 + 50 * i} 640 200 down", $"{243 + 50 * i} 640 200 up"]);
+        File.WriteAllLines(input, taps);
+        r = DesktopProcess.Run(["--frames", $"{650 + 50 * (lines - 2)}", "--seed", "2", "--log", "--data-dir", dir.File("d1"), "--input", input, "--screenshot", shot]);
         Assert.True(r.ExitCode == 0, r.Stderr);
-        Assert.Contains("dialog problem: click next index=1", r.Stderr);
+        Assert.Contains($"dialog problem: click next index={lines - 1}", r.Stderr);
         var m = Regex.Match(r.Stderr, @"deal-in done: hand=\w+@(\d+),(\d+) playable=\[\w+@(\d+),(\d+)");
         Assert.True(m.Success, "the level was not dealt after the dialogue:\n" + r.Stderr);
         int cx = int.Parse(m.Groups[3].Value), cy = int.Parse(m.Groups[4].Value);
