@@ -11,6 +11,15 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
     [Fact]
     public void A_level_in_play_with_cards_flying_allocates_nothing_per_frame()
     {
+        // a pinned deal, so the frames counted are the same in every run
+        var seed = MatchMgr.ModelSeed;
+        MatchMgr.ModelSeed = 1;
+        try { PlayAndCount(); }
+        finally { MatchMgr.ModelSeed = seed; }
+    }
+
+    private void PlayAndCount()
+    {
         BootToMap();
         // what was drawn is kept as strings for tests; the count is of the game's own bytes
         Backend.RecordsTexts = false;
