@@ -37,8 +37,11 @@ public static class DesktopApp
         return RunGame(options, stderr);
     }
 
-    /// <summary>The game itself with the parsed flags (also what a tool that plays the game runs).</summary>
-    public static int RunGame(DesktopOptions options, TextWriter stderr)
+    /// <summary>
+    /// The game itself with the parsed flags (also what a tool that plays the game runs, with
+    /// <paramref name="tool"/> adding its own settings to the flags').
+    /// </summary>
+    public static int RunGame(DesktopOptions options, TextWriter stderr, Func<GameSettings, GameSettings>? tool = null)
     {
         // before the data folder is touched: a run without content writes nothing there
         if (ContentCheck.Problem(new AppEnvironment(options.DataDir).ContentRoot) is { } noContent)
@@ -88,7 +91,7 @@ public static class DesktopApp
                 {
                     // before the first picture: a quit asked for once it shows is heard
                     signals = new QuitSignals();
-                    made = Prepare(backend, options);
+                    made = Prepare(backend, options, tool);
                 }
                 catch (Exception e) { failed = ExceptionDispatchInfo.Capture(e); }
             }) { IsBackground = true, Name = "prepare" };
@@ -104,7 +107,7 @@ public static class DesktopApp
         {
             opened = backend.Open(GameInfo.Title, out openError);
             signals = new QuitSignals();
-            prepared = Prepare(backend, options);
+            prepared = Prepare(backend, options, tool);
         }
         using var quit = signals!;
         if (prepared.Services == null)
@@ -132,12 +135,14 @@ public static class DesktopApp
     /// The services over the data folder (the file cipher's key derivation starts beside them), then the engine
     /// with the game's content and the start scene; it touches neither the window nor the frames.
     /// </summary>
-    private static Prepared Prepare(IBackend backend, DesktopOptions options)
+    private static Prepared Prepare(IBackend backend, DesktopOptions options, Func<GameSettings, GameSettings>? tool)
     {
+        var settings = Settings(options, backend, backend is HeadlessBackend);
+        if (tool != null) settings = tool(settings);
         PlatformServices services;
         try
         {
-            services = PlatformServices.CreateDesktop(options.DataDir, options.Log);
+            services = GameApp.OpenServices(settings);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -147,7 +152,11 @@ public static class DesktopApp
         Kit.Utilites.DataMgr.LoadCipherAhead(services.Environment.ContentRoot);
         StartTrace.Mark("services");
         var engine = new EngineContext(backend);
-        engine.Invoke(() => SetUp(engine, backend, options));
+        engine.Invoke(() =>
+        {
+            GameApp.Boot(engine, settings);
+            StartTrace.Mark("boot started");
+        });
         return new Prepared(services, null, engine);
     }
 
@@ -196,40 +205,26 @@ public static class DesktopApp
     private const uint ScriptedRunSeed = 1;
 
     /// <summary>
-    /// A run of a set number of frames steps the clock evenly, so scripted runs do not depend on machine load.
-    /// Any other headless run keeps to the wall clock: its frames take no set time, and waits counted in game
-    /// time (for data on the file queue, for the quit's save) must not run out while the files take real time.
+    /// The boot's settings from the flags. A run of a set number of frames steps the clock evenly, so scripted
+    /// runs do not depend on machine load. Any other headless run keeps to the wall clock: its frames take no
+    /// set time, and waits counted in game time (for data on the file queue, for the quit's save) must not run
+    /// out while the files take real time. One seed gives one run; a scripted run without --seed draws from a
+    /// fixed one.
     /// </summary>
-    internal static void SetClock(Clock clock, DesktopOptions options, bool headless)
+    internal static GameSettings Settings(DesktopOptions options, IBackend? backend, bool headless) => new()
     {
-        if (options.Frames > 0) clock.FixedDelta = 1f / 60f;
-        else if (headless) clock.WallSeconds = () => System.Diagnostics.Stopwatch.GetElapsedTime(WallStart).TotalSeconds;
-        clock.TimeScale = options.TimeScale;
-    }
-
-    private static readonly long WallStart = System.Diagnostics.Stopwatch.GetTimestamp();
-
-    /// <summary>The engine's settings from the flags, the game's content and the start scene.</summary>
-    private static void SetUp(EngineContext engine, IBackend backend, DesktopOptions options)
-    {
-        SetClock(engine.Clock, options, backend is HeadlessBackend);
-        // one seed gives one run; a scripted run without --seed draws from a fixed one
-        if (options.Seed is int runSeed) engine.Random.SetSeed(unchecked((uint)runSeed));
-        else if (options.Frames > 0) engine.Random.SetSeed(ScriptedRunSeed);
-        WorldMgr.DebugLog = options.Log;
-        MatchMgr.ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null;
-        BotPlayRun.Enabled = options.Bot;
-        BotPlayRun.Reset();
-        WindowMgr.Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord();
-        Presentation.Of(engine);
-        StartTrace.Mark("engine");
-        WorldContent.RegisterAll(engine);
-        StartTrace.Mark("content registered");
-        GameQuit.Reset();
-        GameBoot.Start(engine);
-        StartTrace.Mark("boot started");
-        AIMGUI.AIMGUIHost.Install(engine, AIMGUI.AIMGUIHost.IsDeveloperRun(options.Dev));
-    }
+        Mode = RunMode.Program,
+        DataDir = options.DataDir,
+        Backend = backend,
+        Clock = options.Frames > 0 ? RunClock.Fixed : headless ? RunClock.Wall : RunClock.AsMade,
+        TimeScale = options.TimeScale,
+        Seed = options.Seed is int runSeed ? unchecked((uint)runSeed) : options.Frames > 0 ? ScriptedRunSeed : null,
+        ModelSeed = options.Seed is int seed ? unchecked((uint)seed) : null,
+        Log = options.Log,
+        Bot = options.Bot,
+        Developer = options.Dev,
+        Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord(),
+    };
 
     private static int RunFrames(EngineContext engine, IBackend backend, DesktopOptions options, QuitSignals signals, TextWriter stderr)
     {

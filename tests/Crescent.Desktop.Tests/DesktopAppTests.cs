@@ -112,7 +112,7 @@ public class DesktopAppTests
     {
         var options = DesktopOptions.Parse(headless ? ["--headless", .. args] : args, out _);
         var clock = new Crescent.Engine.Platform.Clock();
-        DesktopApp.SetClock(clock, options, headless);
+        GameApp.SetClock(clock, DesktopApp.Settings(options, null, headless));
         var wall = System.Diagnostics.Stopwatch.StartNew();
         // a headless frame reports a sixtieth of a second and takes far less
         for (int i = 0; i < 3000; i++) clock.Advance(1f / 60f);

@@ -20,7 +20,6 @@ public sealed class EventTool : ITool
             if (help) context.Out.WriteLine(Description);
             return help ? 0 : 2;
         }
-        DeveloperEntry.EventRequested = true;
-        return DesktopApp.RunGame(context.Options, context.Error);
+        return DesktopApp.RunGame(context.Options, context.Error, s => s with { DeveloperEvent = true });
     }
 }

@@ -25,7 +25,7 @@ public static partial class FrameBench
         var log = CDebug.GetLogLevel();
         try
         {
-            using var services = PlatformServices.CreateDesktop(dir, false);
+            using var services = GameApp.OpenServices(new GameSettings { Mode = RunMode.Bench, DataDir = dir });
             PlatformServices.SetProcessDefault(services);
             return MeasureGame(frames, level, size, drawsPath, output, error);
         }
@@ -46,12 +46,9 @@ public static partial class FrameBench
             error.WriteLine($"crescent: {openError}");
             return 1;
         }
-        using var engine = new EngineContext(backend).MakeCurrent();
-        WindowMgr.Screen = new ScreenModeRecord();
-        Presentation.Of(engine);
-        WorldContent.RegisterAll(engine);
-        GameQuit.Reset();
-        GameBoot.Start(engine);
+        var settings = new GameSettings { Mode = RunMode.Bench, Backend = backend };
+        using var engine = GameApp.CreateEngine(settings);
+        GameApp.Boot(engine, settings);
 
         // on the way to the interactive map: the slowest frame after the first
         int frameNo = 0, slowestFrame = 0;

@@ -58,7 +58,7 @@ public sealed class ProfileTool : ITool
         PlatformServices services;
         try
         {
-            services = PlatformServices.CreateDesktop(context.Options.DataDir, context.Options.Log);
+            services = GameApp.OpenServices(new GameSettings { Mode = RunMode.Tool, DataDir = context.Options.DataDir, Log = context.Options.Log });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -75,11 +75,11 @@ public sealed class ProfileTool : ITool
     /// <summary>Books a player file with that many wins into the data folder, as the tool does; 0 when it was written.</summary>
     public static int Book(string dataDir, int wins, TextWriter output, TextWriter error)
     {
-        using var services = PlatformServices.CreateDesktop(dataDir, false);
+        using var services = GameApp.OpenServices(new GameSettings { Mode = RunMode.Tool, DataDir = dataDir });
         PlatformServices.SetProcessDefault(services);
         int code = Write(services, wins, -1, -1, false, output, error);
         // the game that runs next in this process builds its world anew
-        WorldMgr.ResetForNewRun();
+        GameApp.Reset();
         return code;
     }
 
@@ -96,11 +96,9 @@ public sealed class ProfileTool : ITool
     {
         using var backend = new HeadlessBackend();
         backend.Open(GameInfo.Title, out _);
-        using var engine = new EngineContext(backend).MakeCurrent();
-        engine.Clock.FixedDelta = 1f / 60f;
-        Presentation.Of(engine);
-        WorldContent.RegisterAll(engine);
-        GameBoot.Start(engine);
+        var settings = new GameSettings { Mode = RunMode.Tool, Backend = backend, Clock = RunClock.Fixed };
+        using var engine = GameApp.CreateEngine(settings);
+        GameApp.Boot(engine, settings);
         bool loaded = false, subscribed = false;
         string? path = null;
         bool? saved = null;

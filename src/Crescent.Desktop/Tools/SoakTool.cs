@@ -120,20 +120,25 @@ public static class SoakTool
                 if (type >= EngineLogType.Error) lock (errors) errors.Add(text);
             };
             BotPlayRun.Out = ends;
-            BotPlayRun.Enabled = true;
-            BotPlayRun.Reset();
             Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
-            using var services = PlatformServices.CreateDesktop(dataDir, false);
+            using var backend = new HeadlessBackend(null, false);
+            var settings = new GameSettings
+            {
+                Mode = RunMode.Tool,
+                DataDir = dataDir,
+                Backend = backend,
+                Clock = RunClock.Fixed,
+                Seed = unchecked((uint)seed),
+                ModelSeed = unchecked((uint)seed),
+                Bot = true,
+            };
+            using var services = GameApp.OpenServices(settings);
             if (language is { } l) services.Environment.SystemLanguage = l;
             PlatformServices.SetProcessDefault(services);
-            using var backend = new HeadlessBackend(null, false);
             if (!backend.Open(GameInfo.Title + " - soak", out var openError))
                 return new Result(0, 0, 0, errors, openError ?? "the backend did not open", heaps);
-            using var engine = new EngineContext(backend).MakeCurrent();
-            engine.Clock.FixedDelta = 1f / 60f;
-            engine.Random.SetSeed(unchecked((uint)seed));
-            MatchMgr.ModelSeed = unchecked((uint)seed);
-            HeadlessGame.Boot(engine);
+            using var engine = GameApp.CreateEngine(settings);
+            GameApp.Boot(engine, settings);
             long sinceEnd = 0;
             while (ended < levels)
             {

@@ -35,15 +35,14 @@ public sealed class WindowTool : ITool
             context.Error.WriteLine($"crescent: no window \"{args[0]}\" (crescent tool window --list names them)");
             return 2;
         }
-        DeveloperWindows.Requested = args[0];
-        return DesktopApp.RunGame(context.Options, context.Error);
+        return DesktopApp.RunGame(context.Options, context.Error, s => s with { DeveloperWindow = args[0] });
     }
 
     /// <summary>The window classes whose template the game registers, in name order.</summary>
     public static string[] WindowNames()
     {
         using var engine = EngineContext.CreateHeadless();
-        WorldContent.RegisterAll(engine);
+        GameApp.Register(engine);
         return WindowClassRegistry.Names().Where(n => engine.Resources.HasTemplate(WindowMgr.GetWndResPath(n))).ToArray();
     }
 }

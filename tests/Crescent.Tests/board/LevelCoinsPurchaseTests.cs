@@ -124,10 +124,8 @@ public sealed class LevelCoinsPurchaseTests : GameRunFixture
     public void An_undo_bought_with_the_coins_of_the_move_it_undoes_leaves_0_coins_and_later_coins_count_in_full()
     {
         // a pinned deal: an unseeded one may hide a jackpot card under the first coin move, which then earns more than the undo costs
-        var seed = MatchMgr.ModelSeed;
-        MatchMgr.ModelSeed = 1;
-        try { UndoBoughtWithTheMoveSCoins(); }
-        finally { MatchMgr.ModelSeed = seed; }
+        Settings = Settings with { ModelSeed = 1 };
+        UndoBoughtWithTheMoveSCoins();
     }
 
     private void UndoBoughtWithTheMoveSCoins()

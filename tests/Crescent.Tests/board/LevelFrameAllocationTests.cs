@@ -12,10 +12,8 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
     public void A_level_in_play_with_cards_flying_allocates_nothing_per_frame()
     {
         // a pinned deal, so the frames counted are the same in every run
-        var seed = MatchMgr.ModelSeed;
-        MatchMgr.ModelSeed = 1;
-        try { PlayAndCount(); }
-        finally { MatchMgr.ModelSeed = seed; }
+        Settings = Settings with { ModelSeed = 1 };
+        PlayAndCount();
     }
 
     private void PlayAndCount()

@@ -10,12 +10,6 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public sealed class DeveloperWindowsTests : GameRunFixture
 {
-    public override void Dispose()
-    {
-        DeveloperWindows.Requested = null;
-        base.Dispose();
-    }
-
     private T Open<T>() where T : BaseWindow, new()
     {
         BootToMap();

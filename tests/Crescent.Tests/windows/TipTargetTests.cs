@@ -101,10 +101,4 @@ public sealed class TipTargetTests : GameRunFixture
         foreach (var d in Tips.Where(t => Paths(t).Any() && !checkedIds.Contains(t.id) && Array.IndexOf(Unopened, t.id) < 0))
             Assert.True(WindowClassRegistry.Find(d.wndName!) == null, $"tip {d.id} on [{d.wndName}] was not looked up");
     }
-
-    public override void Dispose()
-    {
-        DeveloperEntry.EventRequested = false;
-        base.Dispose();
-    }
 }

@@ -9,7 +9,7 @@ public sealed class FirstFrameTests : GameRunFixture
     [Fact]
     public void The_first_frame_shows_the_loading_windows_first_picture_and_the_splash_fades_out_over_the_real_one()
     {
-        GameBoot.Start(Context);
+        GameApp.Start(Context, Settings);
         Frames(1);
         var first = Backend.ReadSurface()!.ToArray();
         Backend.Rasterize = false;

@@ -21,15 +21,13 @@ public class GameRunFixture : IDisposable
     /// <summary>With <paramref name="rasterize"/> the frames are drawn into a surface the test can read (slow).</summary>
     protected GameRunFixture(bool rasterize)
     {
-        WorldMgr.ResetForNewRun();
+        GameApp.Reset();
         Services = PlatformServices.CreateForTests(_folder);
         PlatformServices.Current = Services;
         var backend = new HeadlessBackend(rasterize: rasterize);
         backend.Open("Crescent", out _);
         Context = Crescent.Engine.EngineContext.CreateHeadless(backend);
-        Presentation.Of(Context);
-        WorldContent.RegisterAll(Context);
-        GameQuit.Reset();
+        GameApp.Register(Context);
         WaitErrorPanel.Reset();
         LaterWindows.ResetReports();
     }
@@ -47,9 +45,12 @@ public class GameRunFixture : IDisposable
     /// </summary>
     protected bool ShowDialogues { get; set; }
 
+    /// <summary>What the game boots with: the defaults of a test run unless a test asks for others before booting.</summary>
+    protected GameSettings Settings { get; set; } = new() { Mode = RunMode.Test };
+
     public void Boot()
     {
-        GameBoot.Start(Context);
+        GameApp.Start(Context, Settings);
         if (ShowDialogues) return;
         Assert.True(RunUntilLoaded(() => Loaded && WorldModelLocator.GetInstance<EventMgr>() != null), "the player's file was never read");
         Events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) => MarkDialoguesSeen());
@@ -170,9 +171,8 @@ public class GameRunFixture : IDisposable
 
     public virtual void Dispose()
     {
-        GameQuit.Reset();
         WaitErrorPanel.Reset();
-        WorldMgr.ResetForNewRun();
+        GameApp.Reset();
         // window classes are found by name across runs: the window tests bring their own "Loading"
         foreach (var type in new[] { typeof(Loading), typeof(MainPanel), typeof(ConfirmQuit) })
             WindowClassRegistry.Unregister(type);

@@ -70,20 +70,15 @@ public sealed class LoadingRunTests : GameRunFixture
     [Fact]
     public void A_start_up_that_waits_too_long_shows_the_panel_naming_what_is_missing_and_retry_asks_again()
     {
-        float was = Loading.WaitTimeout;
-        Loading.WaitTimeout = 0.3f;
-        try
-        {
-            var loading = BootToLoading();
-            // hold the start-up back: the sound system's answer never comes
-            Events.RemoveReceiver(loading.SceneObject, EventMsgType.SoundReady);
-            Assert.True(RunUntil(() => WaitErrorPanel.IsShown), "no wait panel appeared");
-            Assert.Contains("SoundReady", WaitErrorPanel.Message);
-            Assert.True(Windows.IsWndExists<Loading>());
-            WaitErrorPanel.Retry();
-            Assert.False(WaitErrorPanel.IsShown);
-        }
-        finally { Loading.WaitTimeout = was; }
+        Settings = Settings with { LoadingWaitTimeout = 0.3f };
+        var loading = BootToLoading();
+        // hold the start-up back: the sound system's answer never comes
+        Events.RemoveReceiver(loading.SceneObject, EventMsgType.SoundReady);
+        Assert.True(RunUntil(() => WaitErrorPanel.IsShown), "no wait panel appeared");
+        Assert.Contains("SoundReady", WaitErrorPanel.Message);
+        Assert.True(Windows.IsWndExists<Loading>());
+        WaitErrorPanel.Retry();
+        Assert.False(WaitErrorPanel.IsShown);
     }
 }
 
@@ -93,21 +88,16 @@ public sealed class LoadingDownloadWaitTests : GameRunFixture
     [Fact]
     public void A_start_up_download_that_never_ends_shows_the_wait_panel_and_its_end_resumes_the_start()
     {
-        float was = Loading.WaitTimeout;
-        Loading.WaitTimeout = 0.3f;
-        try
-        {
-            var loading = BootToLoading();
-            // a blocking download window holds the start-up back
-            loading.is_download_show = true;
-            Assert.True(RunUntil(() => WaitErrorPanel.IsShown, 600), "no wait panel appeared");
-            Assert.Equal(Loading.DownloadWaitName, WaitErrorPanel.Message);
-            Events.AddSender(null, EventMsgType.DownloadContentReady);
-            Assert.True(RunUntil(() => !WaitErrorPanel.IsShown, 10));
-            Assert.False(loading.is_download_show);
-            Assert.True(RunUntil(() => loading.loadingComplete), "the start-up went on");
-        }
-        finally { Loading.WaitTimeout = was; }
+        Settings = Settings with { LoadingWaitTimeout = 0.3f };
+        var loading = BootToLoading();
+        // a blocking download window holds the start-up back
+        loading.is_download_show = true;
+        Assert.True(RunUntil(() => WaitErrorPanel.IsShown, 600), "no wait panel appeared");
+        Assert.Equal(Loading.DownloadWaitName, WaitErrorPanel.Message);
+        Events.AddSender(null, EventMsgType.DownloadContentReady);
+        Assert.True(RunUntil(() => !WaitErrorPanel.IsShown, 10));
+        Assert.False(loading.is_download_show);
+        Assert.True(RunUntil(() => loading.loadingComplete), "the start-up went on");
     }
 }
 

@@ -11,8 +11,8 @@ using ExitGameComponent = Kit.Utilites.ExitGameComponent;
 /// </summary>
 public sealed partial class GameProcessing : ParentProcessing
 {
-    /// <summary>How long the start waits for the level record or its level file before it gives up.</summary>
-    public static float LevelStartTimeout { get; set; } = 30f;
+    /// <summary>How long the start waits for the level record or its level file before it gives up. Set by the boot from its settings.</summary>
+    public static float LevelStartTimeout { get; internal set; } = 30f;
 
     private EcsWorld _world = null!;
     private EcsFilter _starts = null!;

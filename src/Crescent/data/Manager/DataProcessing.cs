@@ -10,8 +10,8 @@ namespace Kit.Utilites
     /// </summary>
     public partial class DataProcessing : IEcsInitSystem, IEcsRunSystem, IEcsDestroySystem
     {
-        /// <summary>How long shutting down waits for pending file jobs.</summary>
-        public static TimeSpan ShutdownDrainTimeout { get; set; } = TimeSpan.FromSeconds(5);
+        /// <summary>How long shutting down waits for pending file jobs. Set by the boot from its settings.</summary>
+        public static TimeSpan ShutdownDrainTimeout { get; internal set; } = TimeSpan.FromSeconds(5);
 
         private EcsWorld _world = null!;
         private EcsFilter _saveSettings = null!;

@@ -119,8 +119,8 @@ public partial class MatchMgr : BaseMgr
         _world.Flush();
     }
 
-    /// <summary>Seeds the level model's random generator (scripted runs); null draws a seed from the engine's random source.</summary>
-    public static uint? ModelSeed { get; set; }
+    /// <summary>Seeds the level model's random generator (scripted runs); null draws a seed from the engine's random source. Set by the boot from its settings.</summary>
+    public static uint? ModelSeed { get; internal set; }
 
     private GameFieldInfo TakeModel()
     {

@@ -4,8 +4,8 @@
 /// </summary>
 public static class DeveloperEntry
 {
-    /// <summary>The event location is entered once the map is idle.</summary>
-    public static bool EventRequested { get; set; }
+    /// <summary>The event location is entered once the map is idle. Set by the boot from its settings.</summary>
+    public static bool EventRequested { get; internal set; }
 
     /// <summary>Starts the asked switch; true when it did.</summary>
     public static bool TryEnter(LocationMgr? locMgr)

@@ -50,8 +50,8 @@ public static class DeveloperWindows
 
     public static Entry? Find(string? name) => Array.Find(All, e => e.Name == name);
 
-    /// <summary>The window asked for by the developer tool; opened once the map is idle.</summary>
-    public static string? Requested { get; set; }
+    /// <summary>The window asked for by the developer tool; opened once the map is idle. Set by the boot from its settings.</summary>
+    public static string? Requested { get; internal set; }
 
     public static void Register(EngineContext context)
     {

@@ -8,8 +8,8 @@ using Kit.Utilites;
 
 public partial class Loading
 {
-    /// <summary>How long the start-up may wait for its milestones before the wait panel names the missing ones.</summary>
-    public static float WaitTimeout { get; set; } = 90f;
+    /// <summary>How long the start-up may wait for its milestones before the wait panel names the missing ones. Set by the boot from its settings.</summary>
+    public static float WaitTimeout { get; internal set; } = 90f;
 
     private float startedAt;
     private float waitedFor;

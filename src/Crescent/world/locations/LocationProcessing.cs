@@ -8,8 +8,8 @@ using Kit.Utilites;
 /// </summary>
 public sealed partial class LocationProcessing : IEcsInitSystem, IEcsRunSystem, IEcsDestroySystem
 {
-    /// <summary>How long a location may wait for its resources before the wait panel shows.</summary>
-    public static float LoadTimeout { get; set; } = 60f;
+    /// <summary>How long a location may wait for its resources before the wait panel shows. Set by the boot from its settings.</summary>
+    public static float LoadTimeout { get; internal set; } = 60f;
 
     private EcsWorld _world = null!;
     private EcsFilter _cameras = null!;

@@ -53,32 +53,27 @@ public sealed class LevelStartTests : GameRunFixture
     [InlineData(ShowGameState.waitgamepanel)]
     public void A_start_whose_level_never_comes_gives_back_the_charge_and_ends(ShowGameState stuck)
     {
-        float was = GameProcessing.LevelStartTimeout;
-        GameProcessing.LevelStartTimeout = 0.3f;
-        try
-        {
-            BootToMap();
-            SetItem(PlayerItemType.free, 1);
-            SetItem(PlayerItemType.coins, 500);
-            // the entry was paid (one ticket, 40 coins) but nothing will bring the level
-            ref var start = ref Match.ShowGame();
-            start.state = stuck;
-            start.checklife = true;
-            start.play_level_xbt = 2;
-            start.used_free = 1;
-            start.coins_spent = 40;
-            SetItem(PlayerItemType.free, 0);
-            SetItem(PlayerItemType.coins, 460);
-            WorldMgr.GetWorld()!.Flush();
-            using var log = new LogCapture();
-            Assert.True(RunUntil(() => Starts == 0, 600), "the start never ended");
-            Assert.Contains(log.Errors, e => e.Contains(stuck == ShowGameState.waitgamepanel ? "game filter not created" : "did not arrive"));
-            Assert.Equal(1, Data.GetPlayerItemCount(PlayerItemType.free));
-            Assert.Equal(500, Data.GetPlayerItemCount(PlayerItemType.coins));
-            Assert.False(Match.IsGame());
-            Assert.True(RunUntil(() => Windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show }, 120), "the panel is back");
-        }
-        finally { GameProcessing.LevelStartTimeout = was; }
+        Settings = Settings with { LevelStartTimeout = 0.3f };
+        BootToMap();
+        SetItem(PlayerItemType.free, 1);
+        SetItem(PlayerItemType.coins, 500);
+        // the entry was paid (one ticket, 40 coins) but nothing will bring the level
+        ref var start = ref Match.ShowGame();
+        start.state = stuck;
+        start.checklife = true;
+        start.play_level_xbt = 2;
+        start.used_free = 1;
+        start.coins_spent = 40;
+        SetItem(PlayerItemType.free, 0);
+        SetItem(PlayerItemType.coins, 460);
+        WorldMgr.GetWorld()!.Flush();
+        using var log = new LogCapture();
+        Assert.True(RunUntil(() => Starts == 0, 600), "the start never ended");
+        Assert.Contains(log.Errors, e => e.Contains(stuck == ShowGameState.waitgamepanel ? "game filter not created" : "did not arrive"));
+        Assert.Equal(1, Data.GetPlayerItemCount(PlayerItemType.free));
+        Assert.Equal(500, Data.GetPlayerItemCount(PlayerItemType.coins));
+        Assert.False(Match.IsGame());
+        Assert.True(RunUntil(() => Windows.GetWindowObj<MainPanel>() is { acttype: WndActType.show }, 120), "the panel is back");
     }
 
     [Fact]

@@ -16,12 +16,6 @@ public sealed class EventConsoleTests : GameRunFixture
         return Locations.GetCurrentLocObj<TLELocation>()!;
     }
 
-    public override void Dispose()
-    {
-        DeveloperEntry.EventRequested = false;
-        base.Dispose();
-    }
-
     [Fact]
     public void The_event_shows_its_running_look_its_price_and_a_coin_flight_that_lands_on_the_exact_total()
     {

@@ -35,18 +35,16 @@ public static class CoreBench
         string folder = Path.Combine(Path.GetTempPath(), "crescent-bench-" + Guid.NewGuid().ToString("N"));
         var outer = PlatformServices.HasCurrent ? PlatformServices.Current : null;
         bool lockstep = Lockstep.Enabled;
-        var services = PlatformServices.CreateDesktop(folder);
+        var settings = new GameSettings { Mode = RunMode.Bench, DataDir = folder, Backend = backend, Clock = RunClock.Fixed, Seed = 1 };
+        var services = GameApp.OpenServices(settings);
         try
         {
             PlatformServices.Current = services;
             // start-up jobs finish at a defined frame, so every measure starts from the same map
             Lockstep.Enabled = true;
-            WorldMgr.ResetForNewRun();
-            using var context = EngineContext.CreateHeadless(backend);
-            context.Random.SetSeed(1);
-            Presentation.Of(context);
-            WorldContent.RegisterAll(context);
-            GameBoot.Start(context);
+            GameApp.Reset();
+            using var context = GameApp.CreateEngine(settings);
+            GameApp.Boot(context, settings);
             int boot = BootToMap(context);
             context.RunFrames(SettleFrames);
             var systems = WorldMgr.GetSystems() ?? throw new InvalidOperationException("the world was not built");
@@ -60,7 +58,7 @@ public static class CoreBench
             long whole = GC.GetTotalAllocatedBytes(precise: true) - before;
 
             context.Shutdown();
-            WorldMgr.ResetForNewRun();
+            GameApp.Reset();
             return new IdlePassResult(frames, (double)pass / frames, (double)whole / frames, boot);
         }
         finally

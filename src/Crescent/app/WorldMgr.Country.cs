@@ -7,7 +7,7 @@ public partial class WorldMgr
     private string current_country = "";
 
     /// <summary>Where the lookup asks; both hosts empty by default, so no request is made.</summary>
-    public static CountryLookupSettings CountryHosts { get; set; } = new();
+    private static CountryLookupSettings CountryHosts => GameApp.Settings.CountryHosts;
 
     public void StartCountryQuery() => StartRoutine(CountryQuery(fallback: false));
 

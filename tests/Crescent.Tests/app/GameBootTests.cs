@@ -20,7 +20,7 @@ public sealed class GameBootTests : RootFixture
     /// <summary>Boots, then plays the two messages the later start-up stages send.</summary>
     private void BootThroughLoading(bool withSplash)
     {
-        GameBoot.Start(Context, withSplash);
+        GameApp.Start(Context, new GameSettings { Mode = RunMode.Test, WithSplash = withSplash });
         Context.RunFrames(5);
         Assert.True(WorldMgr.IsInit());
         Watch(EventMsgType.LoadingSceneInit, EventMsgType.SplashSceneDestroy);
@@ -47,7 +47,7 @@ public sealed class GameBootTests : RootFixture
     [Fact]
     public void The_splash_loading_panel_fades_out_before_its_scene_unloads()
     {
-        GameBoot.Start(Context, withSplash: true);
+        GameApp.Start(Context, new GameSettings { Mode = RunMode.Test });
         Context.RunFrames(5);
         var loading = Context.Scenes.GetSceneByName(GameBoot.SplashSceneName)!.RootObjects
             .Single(o => o.Name == "Splash").FindChild("Loading")!.GetComponent<Crescent.Engine.Ui.CanvasGroup>()!;
@@ -64,7 +64,7 @@ public sealed class GameBootTests : RootFixture
     [Fact]
     public void Main_shows_the_loading_picture_and_makes_the_narrow_space_the_group_separator()
     {
-        GameBoot.Start(Context, withSplash: false);
+        GameApp.Start(Context, new GameSettings { Mode = RunMode.Test, WithSplash = false });
         Context.RunFrames(3);
         var main = Context.Scenes.GetSceneByName(GameBoot.MainSceneName)!.RootObjects.Single(o => o.Name == UiRoot.CanvasName);
         // the scene's root object is itself the root canvas, with its two planes in front of the windows

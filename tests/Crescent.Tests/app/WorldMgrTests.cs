@@ -67,14 +67,10 @@ public sealed class WorldMgrTests : RootFixture
     [Fact]
     public void A_debug_run_keeps_both_logs_open()
     {
-        WorldMgr.DebugLog = true;
-        try
-        {
-            WorldMgr.Init();
-            Assert.Equal(LogLevel.level0, CDebug.GetLogLevel());
-            Assert.Equal(LogEntryType.Log, Services.Log.Filter);
-        }
-        finally { WorldMgr.DebugLog = false; }
+        GameApp.Apply(new GameSettings { Mode = RunMode.Test, Log = true });
+        WorldMgr.Init();
+        Assert.Equal(LogLevel.level0, CDebug.GetLogLevel());
+        Assert.Equal(LogEntryType.Log, Services.Log.Filter);
     }
 
     [Fact]

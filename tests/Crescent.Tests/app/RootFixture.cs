@@ -11,7 +11,7 @@ public class RootFixture : IDisposable
 
     public RootFixture()
     {
-        WorldMgr.ResetForNewRun();
+        GameApp.Reset();
         Services = PlatformServices.CreateForTests(_folder);
         PlatformServices.Current = Services;
         Context = EngineContext.CreateHeadless();
@@ -22,7 +22,7 @@ public class RootFixture : IDisposable
 
     public virtual void Dispose()
     {
-        WorldMgr.ResetForNewRun();
+        GameApp.Reset();
         Context.Dispose();
         PlatformServices.Current = null!;
         Services.Dispose();

@@ -16,14 +16,12 @@ public partial class WorldMgr : Singleton<WorldMgr>
     internal WindowMgr? wndMgr;
     private bool _tickRegistered;
 
-    /// <summary>A developer run (the desktop's --log) keeps both logs open instead of silencing them at start.</summary>
-    public static bool DebugLog { get; set; }
-
     public static void Init()
     {
         var root = Instance;
         if (root == null || root.init) return;
-        if (!DebugLog)
+        // a developer run (the desktop's --log) keeps both logs open instead of silencing them at start
+        if (!GameApp.Settings.Log)
         {
             CDebug.SetLogLevel(LogLevel.nolog);
             EngineLog.SetFilter(EngineLogType.Exception);

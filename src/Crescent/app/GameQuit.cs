@@ -9,7 +9,7 @@ using Kit.Utilites;
 public static class GameQuit
 {
     public const float NoSaveDelay = 0.3f;
-    public static float SaveTimeout { get; set; } = 5f;
+    public static float SaveTimeout => GameApp.Settings.QuitSaveTimeout;
 
     /// <summary>Set once the game has asked to end; the desktop loop stops on it.</summary>
     public static bool Requested { get; private set; }

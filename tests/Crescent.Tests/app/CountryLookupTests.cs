@@ -15,13 +15,7 @@ public sealed class CountryLookupTests : RootFixture
         }
     }
 
-    private readonly CountryLookupSettings _hosts = WorldMgr.CountryHosts;
-
-    public override void Dispose()
-    {
-        WorldMgr.CountryHosts = _hosts;
-        base.Dispose();
-    }
+    private static void Ask(CountryLookupSettings hosts) => GameApp.Apply(new GameSettings { Mode = RunMode.Test, CountryHosts = hosts });
 
     private FakeServices Answering(Func<HttpRequestMessage, HttpResponseMessage> answer)
     {
@@ -70,7 +64,7 @@ public sealed class CountryLookupTests : RootFixture
     [InlineData("", "")]
     public void An_answer_longer_than_two_characters_sets_its_first_two_in_upper_case(string body, string country)
     {
-        WorldMgr.CountryHosts = new CountryLookupSettings { PrimaryHost = "http://geo.test" };
+        Ask(new CountryLookupSettings { PrimaryHost = "http://geo.test" });
         var handler = Answering(_ => Text(body));
         var root = StartLookup();
         RunUntil(() => handler.Asked.Count == 1);
@@ -83,7 +77,7 @@ public sealed class CountryLookupTests : RootFixture
     [Fact]
     public void A_failed_first_service_falls_back_to_the_second()
     {
-        WorldMgr.CountryHosts = new CountryLookupSettings { PrimaryHost = "http://geo.test", FallbackHost = "http://country.test/" };
+        Ask(new CountryLookupSettings { PrimaryHost = "http://geo.test", FallbackHost = "http://country.test/" });
         var handler = Answering(r => r.RequestUri!.Host == "geo.test" ? Text("", HttpStatusCode.BadGateway) : Text("RU\n"));
         var root = StartLookup();
         RunUntil(() => root.IsYMCountry());
