@@ -9,13 +9,13 @@ public sealed class BenchTool : ITool
     public BenchTool()
     {
         Add("bot", "[--levels N] [--rounds N] [--seed N] [--views] [--level LEVEL]: bot levels per second on a 50-card layout, bytes per level; a level's time per move with and without its modifiers", BotBench.RunCommand);
-        Add("core", "bytes allocated per frame by an idle world", (a, o, _) => CoreBench.Run(a, o));
+        Add("core", "bytes allocated per frame by an idle world", CoreBench.Run);
         Add("frame", "[--frames N] [--level N] [--size WxH]: the game in its window at the 60 fps cap (idle map, level 40 in play) beside bare scenes drawing the same frames, at 1280x800 and 1920x1200", FrameBench.Run);
         Add("level", "[--frames N] [--headless]: a 60-card level in play beside 60 bare card sprites, and its bytes per frame", LevelBench.Run);
         Add("lists", "[--frames N]: bytes and time per frame of the 10,000-row list dragged and flung", ListsBenchTool.Run);
         Add("model", "card model moves and levels per second, allocations per move", ModelBench.RunCommand);
         Add("start", "[--runs N]: process time of the game's first frame in its window beside a bare raylib window, started the same way", StartBench.Run);
-        Add("ui", "median and p99 frame time of the UI demo scene", (a, o, _) => UiBench.Run(a, o));
+        Add("ui", "median and p99 frame time of the UI demo scene", UiBench.Run);
         Add("startup", "[--runs N] [--frames N]: process start to the interactive map (headless and window), bytes per frame on the idle map", StartupBench.Run);
         Add("all", "every benchmark above in turn, with its defaults (the window ones only where a display exists)", RunAll);
     }
@@ -23,11 +23,8 @@ public sealed class BenchTool : ITool
     /// <summary>Each benchmark in turn with its defaults; a failing one is reported and the rest still run.</summary>
     private int RunAll(string[] args, TextWriter output, TextWriter error)
     {
-        if (args.Length > 0)
-        {
-            output.WriteLine("usage: crescent tool bench all   (runs every benchmark with its defaults; no flags)");
-            return args[0] is "--help" or "-h" ? 0 : 2;
-        }
+        if (new BenchArgs("all", "usage: crescent tool bench all   (runs every benchmark with its defaults; no flags)").Parse(args, output, error) is int exit)
+            return exit;
         var display = Crescent.Engine.Raylib.RaylibBackend.DisplayProblem();
         if (display != null && UnderXvfb(output, error) is int code0) return code0;
         int failed = 0;
@@ -111,6 +108,9 @@ public sealed class BenchTool : ITool
             return child.ExitCode;
         }
     }
+
+    /// <summary>The benchmarks' names, in the order the usage lists them.</summary>
+    public IEnumerable<string> Names => _benches.Keys;
 
     public string Name => "bench";
     public string Description => "benchmarks: " + string.Join(", ", _benches.Keys);

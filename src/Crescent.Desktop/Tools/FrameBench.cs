@@ -24,42 +24,22 @@ public static partial class FrameBench
         int frames = 600, level = DefaultLevel;
         var sizes = new List<(int, int)>();
         string? child = null, draws = null, scene = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
+        var flags = new BenchArgs("frame", "usage: crescent tool bench frame [--frames N] [--level N] [--size WxH]...",
+                $"the game in its window at the 60 fps cap: the idle map and level N (default {DefaultLevel}, the most cards drawn) in play,",
+                "beside a bare scene replaying the same draw calls; at 1280x800 and 1920x1200 unless --size says;",
+                "frame times, screens filled per frame, bytes per frame and per tap, peak memory, and the targets")
+            .Int("--frames", n => frames = n)
+            .Int("--level", l => level = l)
+            .Value("--size", s =>
             {
-                case "--help" or "-h":
-                    output.WriteLine("usage: crescent tool bench frame [--frames N] [--level N] [--size WxH]...");
-                    output.WriteLine($"the game in its window at the 60 fps cap: the idle map and level N (default {DefaultLevel}, the most cards drawn) in play,");
-                    output.WriteLine("beside a bare scene replaying the same draw calls; at 1280x800 and 1920x1200 unless --size says;");
-                    output.WriteLine("frame times, screens filled per frame, bytes per frame and per tap, peak memory, and the targets");
-                    return 0;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0:
-                    frames = n;
-                    i++;
-                    break;
-                case "--level" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int l) && l > 0:
-                    level = l;
-                    i++;
-                    break;
-                case "--size" when i + 1 < args.Length && ParseSize(args[i + 1]) is { } size:
-                    sizes.Add(size);
-                    i++;
-                    break;
-                case ChildFlag when i + 1 < args.Length:
-                    child = args[++i];
-                    break;
-                case "--draws" when i + 1 < args.Length:
-                    draws = args[++i];
-                    break;
-                case "--scene" when i + 1 < args.Length:
-                    scene = args[++i];
-                    break;
-                default:
-                    error.WriteLine($"crescent: bench frame: unknown argument \"{args[i]}\"");
-                    return 2;
-            }
-        }
+                if (ParseSize(s) is not { } size) return false;
+                sizes.Add(size);
+                return true;
+            }, "a size WxH")
+            .Text(ChildFlag, c => child = c)
+            .Text("--draws", d => draws = d)
+            .Text("--scene", s => scene = s);
+        if (flags.Parse(args, output, error) is int code) return code;
         if (Crescent.Engine.Raylib.RaylibBackend.DisplayProblem() is { } problem)
         {
             error.WriteLine($"crescent: bench frame needs a window: {problem}");

@@ -25,25 +25,12 @@ public static class LevelBench
     {
         int frames = 600;
         bool headless = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--help" or "-h":
-                    output.WriteLine("usage: crescent tool bench level [--frames N] [--headless]");
-                    output.WriteLine("median and p99 frame time of a 60-card level in play beside 60 bare card sprites (window unless --headless),");
-                    output.WriteLine("then bytes allocated per frame of the level on the headless backend while cards fly");
-                    return 0;
-                case "--headless": headless = true; break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0:
-                    frames = n;
-                    i++;
-                    break;
-                default:
-                    error.WriteLine($"crescent: bench level: unknown argument \"{args[i]}\"");
-                    return 2;
-            }
-        }
+        var flags = new BenchArgs("level", "usage: crescent tool bench level [--frames N] [--headless]",
+                "median and p99 frame time of a 60-card level in play beside 60 bare card sprites (window unless --headless),",
+                "then bytes allocated per frame of the level on the headless backend while cards fly")
+            .Switch("--headless", () => headless = true)
+            .Int("--frames", n => frames = n);
+        if (flags.Parse(args, output, error) is int code) return code;
         var log = CDebug.GetLogLevel();
         CDebug.SetLogLevel(LogLevel.nolog);
         try

@@ -29,24 +29,11 @@ public static class StartBench
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         int runs = 9;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--help" or "-h":
-                    output.WriteLine("usage: crescent tool bench start [--runs N]");
-                    output.WriteLine("process start to the first frame presented in the window: the game beside a bare raylib window, started the same way;");
-                    output.WriteLine("warm-up rounds until two successive rounds agree within 5 %, then N runs of each, taking turns (default 9)");
-                    return 0;
-                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 && n <= 100:
-                    runs = n;
-                    i++;
-                    break;
-                default:
-                    error.WriteLine($"crescent: bench start: unknown argument \"{args[i]}\"");
-                    return 2;
-            }
-        }
+        var flags = new BenchArgs("start", "usage: crescent tool bench start [--runs N]",
+                "process start to the first frame presented in the window: the game beside a bare raylib window, started the same way;",
+                "warm-up rounds until two successive rounds agree within 5 %, then N runs of each, taking turns (default 9)")
+            .Int("--runs", n => runs = n, max: 100);
+        if (flags.Parse(args, output, error) is int code) return code;
         if (RaylibBackend.DisplayProblem() is { } problem)
         {
             error.WriteLine($"crescent: bench start needs a window: {problem}");

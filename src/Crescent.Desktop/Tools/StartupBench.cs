@@ -24,31 +24,13 @@ public static class StartupBench
     {
         int runs = 3, frames = 600;
         bool mapOnly = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--help" or "-h":
-                    output.WriteLine("usage: crescent tool bench startup [--runs N] [--frames N]");
-                    output.WriteLine("milliseconds from process start to the interactive map, headless and in the window (median of N fresh starts),");
-                    output.WriteLine("then bytes allocated per frame on the idle map (headless, N frames; --map measures only that, in this process)");
-                    return 0;
-                case "--map":
-                    mapOnly = true;
-                    break;
-                case "--runs" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int r) && r > 0:
-                    runs = r;
-                    i++;
-                    break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int f) && f > 0:
-                    frames = f;
-                    i++;
-                    break;
-                default:
-                    error.WriteLine($"crescent: bench startup: unknown argument \"{args[i]}\"");
-                    return 2;
-            }
-        }
+        var flags = new BenchArgs("startup", "usage: crescent tool bench startup [--runs N] [--frames N]",
+                "milliseconds from process start to the interactive map, headless and in the window (median of N fresh starts),",
+                "then bytes allocated per frame on the idle map (headless, N frames; --map measures only that, in this process)")
+            .Switch("--map", () => mapOnly = true)
+            .Int("--runs", r => runs = r)
+            .Int("--frames", f => frames = f);
+        if (flags.Parse(args, output, error) is int code) return code;
         var inv = CultureInfo.InvariantCulture;
         if (mapOnly)
         {
@@ -158,17 +140,18 @@ public static class StartupBench
             // the game's worker jobs end within the frame that waits for them, as in scripted runs: what they
             // allocate falls in the same frames on every run
             Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
-            using var services = PlatformServices.CreateDesktop(dir, false);
-            PlatformServices.SetProcessDefault(services);
             // bytes of the game itself: no strings kept of what was drawn
             using var backend = new HeadlessBackend(null, false) { RecordsTexts = false };
+            var settings = new GameSettings { Mode = RunMode.Bench, DataDir = dir, Backend = backend };
+            using var services = GameApp.OpenServices(settings);
+            PlatformServices.SetProcessDefault(services);
             if (!backend.Open(GameInfo.Title + " - map bench", out var openError))
             {
                 error.WriteLine($"crescent: {openError}");
                 return -1;
             }
-            using var engine = new EngineContext(backend).MakeCurrent();
-            HeadlessGame.Boot(engine);
+            using var engine = GameApp.CreateEngine(settings);
+            GameApp.Boot(engine, settings);
             bool subscribed = false, local = false;
             for (int i = 0; i < 3000 && !(local && HeadlessGame.IsMapShown()); i++)
             {

@@ -9,28 +9,15 @@ public static class UiBench
 {
     private const int WarmUpFrames = 60;
 
-    public static int Run(string[] args, TextWriter output)
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         int frames = 600;
         bool headless = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--help" or "-h":
-                    output.WriteLine("usage: crescent tool bench ui [--frames N] [--headless]");
-                    output.WriteLine("times each frame of the UI demo scene (window unless --headless) and prints the median and p99");
-                    return 0;
-                case "--headless": headless = true; break;
-                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0:
-                    frames = n;
-                    i++;
-                    break;
-                default:
-                    output.WriteLine($"crescent: bench ui: unknown argument \"{args[i]}\"");
-                    return 2;
-            }
-        }
+        var flags = new BenchArgs("ui", "usage: crescent tool bench ui [--frames N] [--headless]",
+                "times each frame of the UI demo scene (window unless --headless) and prints the median and p99")
+            .Switch("--headless", () => headless = true)
+            .Int("--frames", n => frames = n);
+        if (flags.Parse(args, output, error) is int code) return code;
         // headless, nothing is rasterised: the run times the engine's own work
         using var backend = UiDemoRun.OpenBackend(headless, uncapped: true, null, output, rasterize: false);
         if (backend == null) return 1;

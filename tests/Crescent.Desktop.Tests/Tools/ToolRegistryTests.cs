@@ -27,6 +27,22 @@ public class ToolRegistryTests
             Assert.Contains(lines, l => l.StartsWith(t.Name + " ", StringComparison.Ordinal) && l.EndsWith(t.Description, StringComparison.Ordinal));
     }
 
+    public static TheoryData<string> Benches => new(new BenchTool().Names);
+
+    [Theory]
+    [MemberData(nameof(Benches))]
+    public void Every_benchmark_reports_an_unknown_flag_on_the_error_stream_with_exit_2_and_prints_its_help_on_the_output(string bench)
+    {
+        var (code, output, err) = Dispatch("bench", bench, "--bogus");
+        Assert.Equal((2, ""), (code, output));
+        Assert.StartsWith($"crescent: bench {bench}: unknown argument \"--bogus\"", err);
+        Assert.Contains("usage: crescent tool bench " + bench, err);
+
+        (code, output, err) = Dispatch("bench", bench, "--help");
+        Assert.Equal((0, ""), (code, err));
+        Assert.StartsWith("usage: crescent tool bench " + bench, output);
+    }
+
     [Theory]
     [InlineData("nope")]
     [InlineData(null)]

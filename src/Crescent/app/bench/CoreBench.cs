@@ -93,18 +93,13 @@ public static class CoreBench
     }
 
     /// <summary>The tool mode: "[--frames N]"; prints one line per measure.</summary>
-    public static int Run(string[] args, TextWriter output)
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         int frames = 10_000;
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[++i], CultureInfo.InvariantCulture, out int n) && n > 0) frames = n;
-            else if (args[i] is "--help" or "-h")
-            {
-                output.WriteLine("core [--frames N]: bytes allocated per frame on all threads by the idle map, tables loaded and location ready (default 10000 frames)");
-                return 0;
-            }
-        }
+        var flags = new BenchArgs("core", "usage: crescent tool bench core [--frames N]",
+                "bytes allocated per frame on all threads by the idle map, tables loaded and location ready (default 10000 frames)")
+            .Int("--frames", n => frames = n);
+        if (flags.Parse(args, output, error) is int code) return code;
         var result = MeasureIdleMap(frames);
         output.WriteLine(result.ToString());
         return 0;

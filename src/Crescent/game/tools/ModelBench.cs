@@ -15,27 +15,10 @@ public static class ModelBench
     {
         int levels = 500;
         uint seed = 1;
-        for (int i = 0; i < args.Length; i++)
-        {
-            bool ok = i + 1 < args.Length && args[i] switch
-            {
-                "--levels" => int.TryParse(args[i + 1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out levels) && levels > 0,
-                "--seed" => uint.TryParse(args[i + 1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out seed),
-                _ => false,
-            };
-            if (args[i] is "--help" or "-h")
-            {
-                output.WriteLine(Usage);
-                output.WriteLine("plays the reserve layouts with the simple policy on one thread");
-                return 0;
-            }
-            if (!ok)
-            {
-                error.WriteLine(Usage);
-                return 2;
-            }
-            i++;
-        }
+        var flags = new BenchArgs("model", Usage, "plays the reserve layouts with the simple policy on one thread")
+            .Int("--levels", n => levels = n)
+            .Seed("--seed", s => seed = s);
+        if (flags.Parse(args, output, error) is int code) return code;
         output.WriteLine($"bench model: {levels} levels, seed {seed}");
         var r = Run(levels, seed);
         output.WriteLine(System.FormattableString.Invariant(

@@ -18,44 +18,21 @@ public static class BotBench
         uint seed = 1;
         bool views = false;
         string? level = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (args[i] is "--help" or "-h")
-            {
-                output.WriteLine(Usage);
-                output.WriteLine("plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move");
-                output.WriteLine("--rounds: plays the levels that many times after the warm-up and prints each round and their median");
-                output.WriteLine("  (the warm-up plays rounds of the same size until the runtime compiles nothing more and two rounds agree within 5 %)");
-                output.WriteLine("--workers: runners on their own threads at once for the all-worker figure (default: one per core)");
-                output.WriteLine("--views: the model keeps every view record, as a drawn game does");
-                output.WriteLine("--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;");
-                output.WriteLine("  prints the time per move of both and their ratio");
-                return 0;
-            }
-            if (args[i] == "--level" && i + 1 < args.Length)
-            {
-                level = args[++i];
-                continue;
-            }
-            if (args[i] == "--views")
-            {
-                views = true;
-                continue;
-            }
-            bool ok = i + 1 < args.Length && args[i] switch
-            {
-                "--levels" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out levels) && levels > 0,
-                "--rounds" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out rounds) && rounds > 0 && rounds <= 1000,
-                "--seed" => uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
-                "--workers" => int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out workers) && workers > 0 && workers <= 1024,
-                _ => false,
-            };
-            if (!ok)
-            {
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
+        var flags = new BenchArgs("bot", Usage,
+                "plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move",
+                "--rounds: plays the levels that many times after the warm-up and prints each round and their median",
+                "  (the warm-up plays rounds of the same size until the runtime compiles nothing more and two rounds agree within 5 %)",
+                "--workers: runners on their own threads at once for the all-worker figure (default: one per core)",
+                "--views: the model keeps every view record, as a drawn game does",
+                "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
+                "  prints the time per move of both and their ratio")
+            .Text("--level", l => level = l)
+            .Switch("--views", () => views = true)
+            .Int("--levels", n => levels = n)
+            .Int("--rounds", n => rounds = n, max: 1000)
+            .Seed("--seed", s => seed = s)
+            .Int("--workers", n => workers = n, max: 1024);
+        if (flags.Parse(args, output, error) is int code) return code;
         if (level != null) return RunLevel(level, levels, seed, views, rounds, output, error);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}{3}{4}",
             levels, Layout, seed, rounds > 1 ? $", {rounds} rounds" : "", views ? ", views kept" : ""));
