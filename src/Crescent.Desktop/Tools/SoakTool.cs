@@ -107,19 +107,15 @@ public static class SoakTool
         List<string> modifiers = [], boosters = [];
         string failure = "", played = "";
         var sink = EngineLog.Sink;
-        var botOut = BotPlayRun.Out;
-        bool botOn = BotPlayRun.Enabled, lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
+        bool lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
         var log = CDebug.GetLogLevel();
-        var clock = GlobalUtilites.Now;
         var ends = new LevelEnds(botLines);
         try
         {
-            GlobalUtilites.Now = () => ClockStart.AddSeconds(frames / 60.0);
             EngineLog.Sink = (type, text) =>
             {
                 if (type >= EngineLogType.Error) lock (errors) errors.Add(text);
             };
-            BotPlayRun.Out = ends;
             Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
             using var backend = new HeadlessBackend(null, false);
             var settings = new GameSettings
@@ -131,6 +127,8 @@ public static class SoakTool
                 Seed = unchecked((uint)seed),
                 ModelSeed = unchecked((uint)seed),
                 Bot = true,
+                BotOut = ends,
+                LocalNow = () => ClockStart.AddSeconds(frames / 60.0),
             };
             using var services = GameApp.OpenServices(settings);
             if (language is { } l) services.Environment.SystemLanguage = l;
@@ -195,9 +193,8 @@ public static class SoakTool
         finally
         {
             EngineLog.Sink = sink;
-            GlobalUtilites.Now = clock;
-            BotPlayRun.Out = botOut;
-            BotPlayRun.Enabled = botOn;
+            // the bot, its lines and the clock back as they were for whatever runs next in this process
+            GameApp.Reset();
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }

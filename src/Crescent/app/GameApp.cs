@@ -93,6 +93,8 @@ public static class GameApp
         clock.TimeScale = settings.TimeScale;
     }
 
+    private static readonly Func<DateTime> SystemNow = () => DateTime.Now;
+
     private static readonly long WallStart = System.Diagnostics.Stopwatch.GetTimestamp();
 
     /// <summary>
@@ -104,6 +106,7 @@ public static class GameApp
         Settings = settings;
         MatchMgr.ModelSeed = settings.ModelSeed;
         BotPlayRun.Enabled = settings.Bot;
+        BotPlayRun.Out = settings.BotOut ?? Console.Error;
         BotPlayRun.Reset();
         WindowMgr.Screen = settings.Screen ?? new ScreenModeRecord();
         DeveloperWindows.Requested = settings.DeveloperWindow;
@@ -112,5 +115,9 @@ public static class GameApp
         Loading.WaitTimeout = settings.LoadingWaitTimeout;
         LocationProcessing.LoadTimeout = settings.LocationLoadTimeout;
         DataProcessing.ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
+        AnalyticsConfig.Override = settings.Analytics;
+        AnalyticsConfig.SdkOverride = settings.AnalyticsSdk;
+        SocialGenerals.HostPageUrl = settings.HostPageUrl;
+        GlobalUtilites.Now = settings.LocalNow ?? SystemNow;
     }
 }

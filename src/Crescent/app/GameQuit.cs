@@ -17,8 +17,8 @@ public static class GameQuit
     /// <summary>Whether a save-and-quit is running.</summary>
     public static bool InProgress => _running;
 
-    /// <summary>What ending the run means on this platform (the desktop closes its window).</summary>
-    public static System.Action? Handler { get; set; }
+    /// <summary>What ending the run means on this platform, as the boot's settings say.</summary>
+    public static System.Action? Handler => GameApp.Settings.QuitHandler;
 
     private static bool _running;
 

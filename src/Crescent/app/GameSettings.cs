@@ -61,6 +61,9 @@ public sealed record GameSettings
     /// <summary>The in-game bot plays every level (--bot).</summary>
     public bool Bot { get; init; }
 
+    /// <summary>Where the bot writes its lines; null: the error stream.</summary>
+    public TextWriter? BotOut { get; init; }
+
     /// <summary>The developer's debug GUI is on from the start (--dev); only the program installs the GUI.</summary>
     public bool Developer { get; init; }
 
@@ -90,4 +93,19 @@ public sealed record GameSettings
 
     /// <summary>Where the country lookup asks; empty hosts are never asked.</summary>
     public CountryLookupSettings CountryHosts { get; init; } = new();
+
+    /// <summary>The analytics service's settings; null: read from the environment.</summary>
+    public AnalyticsConfig? Analytics { get; init; }
+
+    /// <summary>The analytics service itself; null: the one the settings name.</summary>
+    public IAnalyticsSdk? AnalyticsSdk { get; init; }
+
+    /// <summary>The page that hosts the game (the social layer's start parameters); empty: none.</summary>
+    public string HostPageUrl { get; init; } = "";
+
+    /// <summary>The game's local date and time; null: the system's.</summary>
+    public Func<DateTime>? LocalNow { get; init; }
+
+    /// <summary>What ending the run means on this platform; null: the quit is only marked, for the frame loop to see.</summary>
+    public Action? QuitHandler { get; init; }
 }

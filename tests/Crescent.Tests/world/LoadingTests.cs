@@ -108,15 +108,11 @@ public sealed class LoadingHandOverTests : GameRunFixture
     public void Consent_starts_the_analytics_service_and_the_hand_over_counts_the_first_start()
     {
         var sdk = new RecordingAnalyticsSdk { InitializeResult = true };
-        AnalyticsConfig.SdkOverride = sdk;
-        try
-        {
-            BootWithWins(3);
-            Assert.Equal(0, Data.GetApplicationStartCount());
-            Assert.True(RunUntil(OnMap), "the map never showed");
-            Assert.True(sdk.IsInitialized, "the analytics service was not started on consent");
-            Assert.Equal(1, Data.GetApplicationStartCount());
-        }
-        finally { AnalyticsConfig.SdkOverride = null; }
+        Settings = Settings with { AnalyticsSdk = sdk };
+        BootWithWins(3);
+        Assert.Equal(0, Data.GetApplicationStartCount());
+        Assert.True(RunUntil(OnMap), "the map never showed");
+        Assert.True(sdk.IsInitialized, "the analytics service was not started on consent");
+        Assert.Equal(1, Data.GetApplicationStartCount());
     }
 }

@@ -16,13 +16,13 @@ public sealed class AnalyticsConfig
     public string AppSecret { get; init; } = "";
     public bool LocalLog { get; init; }
 
-    /// <summary>The desktop may override the environment, for instance from a command-line flag.</summary>
-    public static AnalyticsConfig? Override { get; set; }
+    /// <summary>Settings in place of the environment's. Set by the boot from its settings.</summary>
+    public static AnalyticsConfig? Override { get; internal set; }
 
     public static AnalyticsConfig Current => Override ?? FromEnvironment(Environment.GetEnvironmentVariable);
 
-    /// <summary>A service that whole-game tests hand to the dispatch the game builds, such as a recording one.</summary>
-    public static IAnalyticsSdk? SdkOverride { get; set; }
+    /// <summary>A service handed to the dispatch the game builds, such as a recording one in a test. Set by the boot from its settings.</summary>
+    public static IAnalyticsSdk? SdkOverride { get; internal set; }
 
     public static AnalyticsConfig FromEnvironment(Func<string, string?> getEnv) => new()
     {

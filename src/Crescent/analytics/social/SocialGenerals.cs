@@ -13,8 +13,8 @@ public static class SocialGenerals
 
     private static Dictionary<string, string>? _urlParts;
 
-    /// <summary>The address of the hosting page; empty on the desktop.</summary>
-    public static string HostPageUrl { get; set; } = "";
+    /// <summary>The address of the hosting page; empty on the desktop. Set by the boot from its settings.</summary>
+    public static string HostPageUrl { get; internal set; } = "";
 
     public static Dictionary<string, string> urlParts => _urlParts ??= new Dictionary<string, string>();
 

@@ -14,8 +14,8 @@ public static partial class BotPlayRun
 
     public static bool Enabled { get; set; }
 
-    /// <summary>Where a run's results go (standard error on the desktop).</summary>
-    public static System.IO.TextWriter Out { get; set; } = System.Console.Error;
+    /// <summary>Where a run's results go (standard error on the desktop). Set by the boot from its settings.</summary>
+    public static System.IO.TextWriter Out { get; internal set; } = System.Console.Error;
 
     private static float s_idle, s_mapIdle;
     // spins the machine refused in a row: after a few the bot leaves instead of waiting on it

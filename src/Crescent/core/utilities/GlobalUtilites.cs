@@ -10,8 +10,8 @@ namespace Kit.Utilites
     {
         private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-        /// <summary>The local clock; tests set their own.</summary>
-        public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+        /// <summary>The local clock: the boot sets it from its settings; unit tests of what reads it set their own.</summary>
+        public static Func<DateTime> Now { get; internal set; } = () => DateTime.Now;
 
         public static int ToUnix(DateTime dt) => (int)(dt - DateTime.SpecifyKind(Epoch, dt.Kind)).TotalSeconds;
 

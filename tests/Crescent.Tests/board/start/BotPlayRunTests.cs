@@ -7,13 +7,7 @@ public sealed class BotPlayRunTests : GameRunFixture
 {
     private readonly StringWriter _lines = new();
 
-    public override void Dispose()
-    {
-        BotPlayRun.Enabled = false;
-        BotPlayRun.Out = Console.Error;
-        BotPlayRun.Reset();
-        base.Dispose();
-    }
+    public BotPlayRunTests() => Settings = Settings with { BotOut = _lines };
 
     [Theory]
     [InlineData(true)]
@@ -24,7 +18,6 @@ public sealed class BotPlayRunTests : GameRunFixture
         SetItem(PlayerItemType.coins, 0);
         SetItem(PlayerItemType.free, 0);
         Data.GetPlayerFreeCoinsInfo().olt = due ? 0 : GlobalUtilites.ToUnix(GlobalUtilites.Now()) + 3600;
-        BotPlayRun.Out = _lines;
         BotPlayRun.Reset();
         BotPlayRun.Enabled = true;
 
@@ -57,7 +50,6 @@ public sealed class BotPlayRunTests : GameRunFixture
         BootToMap();
         // the first two pieces cost 3 and 5: eight stars buy both and leave none for the third (8)
         SetItem(PlayerItemType.star, 8);
-        BotPlayRun.Out = _lines;
         BotPlayRun.Reset();
         BotPlayRun.Enabled = true;
         Assert.True(BotPlayRun.CanBuyTarot(Data));
@@ -87,7 +79,6 @@ public sealed class BotPlayRunTests : GameRunFixture
             var cover = UiBuild.Canvas("Cover", sortingOrder: 30000);
             ((RectTransform)UiBuild.Image("Blocker", cover.Transform, new Crescent.Engine.Render.Color(0, 0, 0, 0.01f)).Transform).StretchToParent();
         }
-        BotPlayRun.Out = _lines;
         BotPlayRun.Reset();
         BotPlayRun.Enabled = true;
 
