@@ -1,5 +1,6 @@
 using Crescent.Engine;
 using Crescent.Engine.Backend;
+using Crescent.Engine.Diagnostics;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Render;
 using Kit.Utilites;
@@ -54,7 +55,9 @@ public static class GameApp
     {
         engine.MakeCurrent();
         Presentation.Of(engine);
+        StartTrace.Mark("engine");
         WorldContent.RegisterAll(engine);
+        StartTrace.Mark("content registered");
     }
 
     /// <summary>The second half: the settings applied, the clock and seed set, and the start scene opened.</summary>

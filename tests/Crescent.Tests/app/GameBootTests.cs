@@ -84,6 +84,37 @@ public sealed class GameBootTests : RootFixture
     public void The_splash_fade_waits_as_long_as_the_splash_showed_but_at_most_briefly_after_a_second(float elapsed, float delay) =>
         Assert.Equal(delay, Splash.FadeDelay(elapsed));
 
+    /// <summary>What each setting is, as the parts of the game that read it see it.</summary>
+    private static object?[] Seen() =>
+    [
+        GameApp.Settings, MatchMgr.ModelSeed, BotPlayRun.Enabled, BotPlayRun.Out, WindowMgr.Screen.CurrentResolution,
+        DeveloperWindows.Requested, DeveloperEntry.EventRequested, GameProcessing.LevelStartTimeout, Loading.WaitTimeout,
+        LocationProcessing.LoadTimeout, GameQuit.SaveTimeout, GameQuit.Handler, DataProcessing.ShutdownDrainTimeout,
+        AnalyticsConfig.Override, AnalyticsConfig.SdkOverride, SocialGenerals.HostPageUrl, GlobalUtilites.Now().Year,
+    ];
+
+    [Fact]
+    public void A_boot_hands_every_setting_to_its_reader_and_a_reset_puts_the_defaults_back()
+    {
+        var fresh = Seen();
+        var lines = new StringWriter();
+        var other = new GameSettings
+        {
+            Mode = RunMode.Test, ModelSeed = 7, Bot = true, BotOut = lines, Screen = new ScreenModeRecord(2560, 1440),
+            DeveloperWindow = "Shop", DeveloperEvent = true, LevelStartTimeout = 1, LoadingWaitTimeout = 2, LocationLoadTimeout = 3,
+            QuitSaveTimeout = 4, QuitHandler = () => { }, ShutdownDrainTimeout = TimeSpan.FromSeconds(1),
+            Analytics = new AnalyticsConfig(), AnalyticsSdk = new RecordingAnalyticsSdk(), HostPageUrl = "https://host.test/",
+            LocalNow = () => new DateTime(2001, 1, 1), WithSplash = false,
+        };
+        GameApp.Start(Context, other);
+        var booted = Seen();
+        // every one of them changed, so the comparison after the reset means something
+        for (int i = 0; i < fresh.Length; i++) Assert.NotEqual(fresh[i], booted[i]);
+
+        GameApp.Reset();
+        Assert.Equal(fresh, Seen());
+    }
+
     [Fact]
     public void The_core_bench_measures_the_map_with_its_tables_and_location_loaded()
     {
