@@ -47,27 +47,8 @@ public class LevelCompleteStars : BaseHoleWindow
         CDebug.Log("LevelCompleteStars");
     }
 
-    public override void OnShow()
-    {
-        canClose = false;
-        if (blackHoleCG != null) blackHoleCG.Alpha = 0f;
-        StartInteractive(false);
-        SceneObject.SetActive(true);
-        OnAfterActive();
-        if (tweenMgr == null)
-        {
-            canClose = true;
-            StartInteractive(true);
-            return;
-        }
-        if (blackHoleCG != null) tweenMgr.CGAlpha(blackHoleCG, 0f, 1f, 0.5f, true);
-        if (blackHoleTr != null) tweenMgr.Scale(blackHoleTr, new(4f, 4f, 1f), Vector3.One, 0.5f, true);
-        tweenMgr.Wait(0.5f, SceneObject, () =>
-        {
-            canClose = true;
-            StartInteractive(true);
-        });
-    }
+    // the stars stand where they are while the hole opens
+    protected override bool MovesCenterOnShow => false;
 
     public override void OnAfterActive() => StartRoutine(Reveal());
 

@@ -15,9 +15,13 @@ public static partial class BotPlayRun
 {
     public const float TrapSeconds = 5f;
 
-    // 0: the pointer is free; 1: the press is fed; 2: the release is fed
+    /// <summary>Frames a drag takes from its press to the end of its way; it is let go the frame after.</summary>
+    public const int DragFrames = 12;
+
+    // 0: the pointer is free; 1: the press is fed; 2: the release is fed; 3: a held press moves (a drag)
     private static int s_tapPhase;
-    private static Vector2 s_tapAt;
+    private static Vector2 s_tapAt, s_dragTo;
+    private static int s_dragFrame;
     private static string s_waitWindow = "", s_waitName = "";
     // game time of the run, when the current wait began and when its target was last asked for
     private static float s_time, s_waitStart, s_askedAt;
@@ -30,7 +34,8 @@ public static partial class BotPlayRun
     private static void ResetPointer()
     {
         s_tapPhase = 0;
-        s_tapAt = default;
+        s_tapAt = s_dragTo = default;
+        s_dragFrame = 0;
         s_waitWindow = s_waitName = "";
         s_time = s_waitStart = s_askedAt = 0f;
         LastTap = default;
@@ -52,6 +57,16 @@ public static partial class BotPlayRun
             case 2:
                 s_tapPhase = 0;
                 return true;
+            case 3:
+                // past the threshold in the first step, so the press turns into a drag at once
+                s_dragFrame++;
+                if (s_dragFrame <= DragFrames) input.OverridePointer(Vector2.Lerp(s_tapAt, s_dragTo, s_dragFrame / (float)DragFrames), true);
+                else
+                {
+                    input.OverridePointer(s_dragTo, false);
+                    s_tapPhase = 2;
+                }
+                return true;
         }
         return false;
     }
@@ -67,6 +82,22 @@ public static partial class BotPlayRun
     {
         if (!PointerFree) return false;
         if (Reach(target, out var at, out string blocker)) return Press(at, name);
+        Wait(name, window, blocker);
+        return false;
+    }
+
+    /// <summary>
+    /// Taps a control (a button, a slider) as <see cref="TapWidget"/> does, once it takes taps: a control shown
+    /// but switched off swallows the press and does nothing, for a player too, so it is waited for.
+    /// </summary>
+    private static bool TapControl(SceneObject? target, string name, string window)
+    {
+        if (!PointerFree) return false;
+        string blocker = "not interactable";
+        if (target?.GetComponent<Selectable>() is not { } control || control.IsInteractable())
+        {
+            if (Reach(target, out var at, out blocker)) return Press(at, name);
+        }
         Wait(name, window, blocker);
         return false;
     }
@@ -101,6 +132,42 @@ public static partial class BotPlayRun
             if (i == 0 || ReferenceEquals(blocker, "off screen")) blocker = s_hits.Count > 0 ? s_hits[0].SceneObject.Name : "nothing there";
         }
         return false;
+    }
+
+    /// <summary>
+    /// Drags a widget (a slider's handle) to a point of another one (<paramref name="to"/> in the fractions of its
+    /// rectangle): a press where the pointer reaches the widget, a move over <see cref="DragFrames"/> frames and a
+    /// release there; true when the press is fed. A handle the pointer does not reach is waited for as a tap is.
+    /// </summary>
+    private static bool DragWidget(SceneObject? handle, SceneObject track, Vector2 to, string name, string window)
+    {
+        if (!PointerFree) return false;
+        string blocker = "not interactable";
+        if (track.GetComponent<Selectable>() is { } control && !control.IsInteractable()
+            || !Reach(handle, out var from, out blocker) || !ScreenPoint(track, to, out var end))
+        {
+            Wait(name, window, blocker);
+            return false;
+        }
+        if (!Press(from, name, logTap: false)) return false;
+        s_dragTo = new Vector2(MathF.Round(end.X), MathF.Round(end.Y));
+        s_dragFrame = 0;
+        s_tapPhase = 3;
+        Report(string.Format(CultureInfo.InvariantCulture, "drag {0},{1} to {2},{3} on {4}", (int)s_tapAt.X, (int)s_tapAt.Y, (int)s_dragTo.X, (int)s_dragTo.Y, name));
+        return true;
+    }
+
+    /// <summary>A point of a widget's rectangle (in its fractions) on the screen, in pixels from the top left.</summary>
+    private static bool ScreenPoint(SceneObject target, Vector2 fraction, out Vector2 surface)
+    {
+        surface = default;
+        var ctx = EngineContext.CurrentOrNull;
+        if (ctx == null || target.Transform is not RectTransform rt || CanvasOf(target) is not { } canvas) return false;
+        var screen = Presentation.Of(ctx).Screen;
+        var rect = rt.Rect;
+        var at = canvas.WorldToScreenPoint(rt.TransformPoint(new Vector3(rect.X + rect.Width * fraction.X, rect.Y + rect.Height * fraction.Y, 0)));
+        surface = new Vector2(Math.Clamp(at.X, 0, screen.Width - 1), screen.Height - Math.Clamp(at.Y, 0, screen.Height - 1));
+        return true;
     }
 
     /// <summary>Taps a point of the field (a card), which the caller found to reach its target there.</summary>
@@ -144,7 +211,7 @@ public static partial class BotPlayRun
         return false;
     }
 
-    private static bool Press(Vector2 surface, string name)
+    private static bool Press(Vector2 surface, string name, bool logTap = true)
     {
         var input = EngineContext.CurrentOrNull?.Input;
         if (input == null) return false;
@@ -153,7 +220,7 @@ public static partial class BotPlayRun
         input.OverridePointer(s_tapAt, true);
         s_tapPhase = 1;
         LastTap = (s_tapAt, name);
-        Report(string.Format(CultureInfo.InvariantCulture, "tap {0},{1} on {2}", (int)s_tapAt.X, (int)s_tapAt.Y, name));
+        if (logTap) Report(string.Format(CultureInfo.InvariantCulture, "tap {0},{1} on {2}", (int)s_tapAt.X, (int)s_tapAt.Y, name));
         return true;
     }
 
@@ -171,7 +238,7 @@ public static partial class BotPlayRun
         s_askedAt = s_time;
         if (s_time - s_waitStart < TrapSeconds || Stopped != null) return;
         Stopped = string.Format(CultureInfo.InvariantCulture, "trap: {0} waits for {1}, which the pointer does not reach ({2}) after {3:0} s",
-            window, name, blocker is "off screen" or "hidden" or "no such widget" or "no such button" or "nothing there" or "no field" ? blocker : "under " + blocker, TrapSeconds);
+            window, name, blocker is "off screen" or "hidden" or "not interactable" or "no such widget" or "no such button" or "nothing there" or "no field" ? blocker : "under " + blocker, TrapSeconds);
         Out.WriteLine("bot: " + Stopped);
     }
 

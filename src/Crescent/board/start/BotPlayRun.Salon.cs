@@ -105,24 +105,26 @@ public static partial class BotPlayRun
             if (s.seance_complete)
             {
                 s_spread = false;
-                if (s.tm_wait_close_by_complete < 0f) s.OnWrapClick();
+                // the last line is shown: a tap on the conversation ends the seance
+                if (s.tm_wait_close_by_complete < 0f && s.can_close_by_complete && SeanceList(s, ChatOf(s)) is { } chat && !chat.IsBusy()
+                    && TapChat(s, ChatOf(s)))
+                    ReportAt("seance ended");
                 return true;
             }
             if (s.phase3_click_ready)
             {
-                s.OnClickNextPhase3();
+                if (TapButton(s, nameof(SalonSeance.OnClickNextPhase3))) ReportAt("seance spread seen");
                 return true;
             }
             // the spread ends in the main question (phase 1), with or without its tap
             if (s_spread && s.phase_index == 0) return true;
             s_spread = false;
-            int active = s.phase_index == 1 ? 2 : 1;
+            int active = ChatOf(s);
             var list = SeanceList(s, active);
             if (!s.can_click || list == null || list.IsBusy()) return true;
             if (!s.is_question)
             {
-                if (s.phase_index == 1) s.OnClickNextPhase2();
-                else s.OnClickNextPhase1();
+                TapChat(s, active);
                 return true;
             }
             var lines = list.GetItemsData();
@@ -130,25 +132,24 @@ public static partial class BotPlayRun
             // the newest line is the first of the list's data
             if (lines[0].type == TextGraph.NodeType.action && s.phase_index == 0)
             {
+                if (!TapControl(RowButton(list, 0), "spread", nameof(SalonSeance))) return true;
                 ReportAt("seance spread");
-                s.OnActionClick(lines[0].card_type, lines[0].key);
                 s_spread = true;
             }
-            else if (FirstAnswer(lines) is { } a)
+            else if (FirstAnswer(lines) is int a)
             {
+                if (!TapControl(RowButton(list, a), "answer 1", nameof(SalonSeance))) return true;
                 ReportAt("seance answer");
-                s.OnQuestionClick(a.question_index, a.item_pay, a.count_pay, a.item_reward, a.count_reward);
             }
             return true;
         }
         s_spread = false;
         if (windows.GetWindowObj<SalonNewDecor>() is { acttype: WndActType.show } decor)
         {
-            if (decor.slider is { Interactable: true } slider)
-            {
-                slider.Value = 1f;
-                decor.OnSlideComplete(1f);
-            }
+            // the handle is dragged across to the slider's far end
+            if (decor.slider is { Interactable: true } slider && !decor.slide_in && !decor.slide_out
+                && DragWidget(slider.HandleRect?.SceneObject, slider.SceneObject, new System.Numerics.Vector2(1f, 0.5f), "Slider", nameof(SalonNewDecor)))
+                ReportAt("new decor slid open");
             return true;
         }
         return windows.IsWndExists<SalonComplete>() || windows.IsWndExists<SalonNewLevel>() || windows.IsWndExists<SalonNewPers>();
@@ -157,15 +158,26 @@ public static partial class BotPlayRun
     private static readonly string[] SeanceListPaths =
         ["SafeAria/Center/Phase1/Scroll View/Viewport", "SafeAria/Center/Phase2/Scroll View/Viewport"];
 
+    /// <summary>The chat the seance talks in now: 2 for the main question (phase 1), else 1.</summary>
+    private static int ChatOf(SalonSeance s) => s.phase_index == 1 ? 2 : 1;
+
     private static MainSalonWrapContent? SeanceList(SalonSeance s, int n) =>
         s.GetWidget(SeanceListPaths[n - 1])?.GetComponent<MainSalonWrapContent>();
 
-    /// <summary>The first answer offered for the newest question (the lines are newest first).</summary>
-    private static NodeInfo? FirstAnswer(NodeInfo[] lines)
+    /// <summary>A tap on the conversation itself, which takes the seance on to its next line.</summary>
+    private static bool TapChat(SalonSeance s, int n) => TapWidget(s.GetWidget(SeanceListPaths[n - 1]), SeanceListPaths[n - 1], nameof(SalonSeance));
+
+    /// <summary>The button of a chat row (an answer, the spread), the row counted from the newest.</summary>
+    private static Crescent.Engine.Scene.SceneObject? RowButton(MainSalonWrapContent list, int row) =>
+        list.ChildSystem is { } rows && row < rows.Count && rows.GetItem(row).item is SalonWrapItem { bodytr: { } body }
+            ? body.Find("Button")?.SceneObject : null;
+
+    /// <summary>The row of the first answer offered for the newest question (the lines are newest first).</summary>
+    private static int? FirstAnswer(NodeInfo[] lines)
     {
-        NodeInfo? first = null;
+        int? first = null;
         for (int i = 0; i < lines.Length && !lines[i].is_select; i++)
-            if (lines[i].type == TextGraph.NodeType.question) first = lines[i];
+            if (lines[i].type == TextGraph.NodeType.question) first = i;
         return first;
     }
 

@@ -36,4 +36,34 @@ public static class ListMotion
         target = -range;
         return lastic_val < target;
     }
+
+    /// <summary>
+    /// Starts the return of a list <paramref name="lastic_val"/> past an edge over <paramref name="time"/> s, in
+    /// place of one under way; none when it is not past an edge (<see cref="TryReturnTarget"/>).
+    /// </summary>
+    public static void StartReturn(sPoolInfo<LasticMove> pool, float lastic_val, float range, float time)
+    {
+        pool.Clear();
+        if (!TryReturnTarget(lastic_val, range, out float target)) return;
+        pool.AddItem(new LasticMove
+        {
+            from = lastic_val,
+            to = target,
+            start_lastic_val = lastic_val,
+            tm_wait = 0,
+            tm_move = time,
+            cur_tm_move = 0,
+        });
+    }
+}
+
+/// <summary>A list's return from past an edge: from the pulled position to the edge, after a delay.</summary>
+public struct LasticMove
+{
+    public float from;
+    public float to;
+    public float start_lastic_val;
+    public float tm_wait;
+    public float tm_move;
+    public float cur_tm_move;
 }

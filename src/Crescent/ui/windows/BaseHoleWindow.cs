@@ -12,6 +12,9 @@ public class BaseHoleWindow : BaseWindow
     public Vector3 endCenter;
     public Vector3 startCenter;
 
+    /// <summary>Whether the centre panel grows and rises into place while the hole opens (false: it stands still).</summary>
+    protected virtual bool MovesCenterOnShow => true;
+
     public override void OnShow()
     {
         canClose = false;
@@ -27,7 +30,7 @@ public class BaseHoleWindow : BaseWindow
         }
         if (blackHoleCG != null) tweenMgr.CGAlpha(blackHoleCG, 0f, 1f, 0.5f, true);
         if (blackHoleTr != null) tweenMgr.Scale(blackHoleTr, new(4f, 4f, 1f), Vector3.One, 0.5f, true);
-        if (centerRec != null)
+        if (centerRec != null && MovesCenterOnShow)
         {
             tweenMgr.Scale(centerRec, new(0.5f, 0.5f, 1f), Vector3.One, 0.5f, true).SetEase(Easing.Ease.EaseOutBack);
             tweenMgr.RecMove(centerRec, startCenter, endCenter, 0.45f, true).SetEase(Easing.Ease.EaseOutBack).SetDelay(0.1f);

@@ -8,7 +8,7 @@ using Kit.Utilites;
 /// The rating window: five stars pulse in waves until one is chosen; the rate button then pays the rating
 /// reward in coins and closes. No store page is opened. Nothing in the game opens it.
 /// </summary>
-public class RateUs : BaseWindow
+public class RateUs : BaseRateWindow
 {
     public const int StarCount = 5;
     public const float FirstWait = 0.25f;
@@ -23,30 +23,22 @@ public class RateUs : BaseWindow
         public float tmmove, curtmmove, tmwait, curtmwait;
     }
 
-    private DataMgr? dataMgr;
-    public AnalyticMgr? analyticMgr;
     public StarInfo[] star_arr = [];
     public SceneObject? fake_btn_go, real_btn_go;
     public bool star_moved;
     public int selected_inex = -1;
     // the wave after a choice is the last one
     private bool last_wave;
-    private bool initialised, rated;
+    private bool rated;
 
     protected override void RegisterHandlers()
     {
-        AddHandler(nameof(OnStarClick), (SceneObject so) => OnStarClick(so.Transform.Parent?.GetSiblingIndex() ?? -1));
+        base.RegisterHandlers();
         AddHandler(nameof(OnRateClick), OnRateClick);
     }
 
-    public override void Init(bool firstTime)
+    protected override void OnOpen()
     {
-        if (initialised) return;
-        initialised = true;
-        dataMgr = WorldModelLocator.GetModelInstance<DataMgr>();
-        analyticMgr = WorldModelLocator.GetModelInstance<AnalyticMgr>();
-        dataMgr?.SetRateUsShow();
-        dataMgr?.SaveData();
         fake_btn_go = GetWidget("ButtonRateFake");
         real_btn_go = GetWidget("ButtonRate");
         fake_btn_go?.SetActive(true);
@@ -60,22 +52,10 @@ public class RateUs : BaseWindow
 
     private void InitStars()
     {
-        var grid = GetWidget("Stars/Grid")?.Transform;
         star_arr = new StarInfo[StarCount];
         for (int i = 0; i < StarCount; i++) star_arr[i] = new StarInfo();
-        if (grid == null) return;
-        for (int i = 0; i < grid.ChildCount; i++)
-        {
-            if (i >= StarCount)
-            {
-                CDebug.Log("rate us: too many child in star grid");
-                break;
-            }
-            var child = grid.GetChild(i);
-            star_arr[i].tr_disable = child.Find("Icon");
-            star_arr[i].tr_enable = child.Find("IconB");
-            star_arr[i].tr_enable?.SceneObject.SetActive(false);
-        }
+        var found = GridStars(StarCount);
+        for (int i = 0; i < found.Length; i++) (star_arr[i].tr_disable, star_arr[i].tr_enable) = found[i];
     }
 
     private void StartWave(float first)
@@ -123,7 +103,7 @@ public class RateUs : BaseWindow
     }
 
     /// <summary>Chooses star <paramref name="index"/> (from 0); the rate button takes the fake one's place.</summary>
-    public void OnStarClick(int index)
+    public override void OnStarClick(int index)
     {
         if ((uint)index >= (uint)star_arr.Length) return;
         selected_inex = index;

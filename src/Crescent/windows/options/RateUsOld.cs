@@ -8,7 +8,7 @@ using Kit.Utilites;
 /// The earlier rating window: a star tap is the vote; the chosen stars light up and pulse, and after 2 s the
 /// store page (when the build has one) is opened and the window closes. Nothing in the game opens it.
 /// </summary>
-public class RateUsOld : BaseWindow
+public class RateUsOld : BaseRateWindow
 {
     public const float FadeTime = 0.15f;
     public const float FadeStep = 0.09f;
@@ -17,43 +17,28 @@ public class RateUsOld : BaseWindow
     public const float PulseScale = 1.3f;
     public const float CloseAfter = 2f;
 
-    private DataMgr? dataMgr;
-    private AnalyticMgr? analyticMgr;
     public Transform?[] starttrarr = [];
     public Transform?[] starttrbarr = [];
     public int selectedinex = -1;
     private float since_vote;
-    private bool initialised;
 
     protected override void RegisterHandlers()
     {
-        AddHandler("OnStarClick", (SceneObject so) => OnStarClick(so.Transform.Parent?.GetSiblingIndex() ?? -1));
+        base.RegisterHandlers();
         AddHandler(nameof(OnClickSend), OnClickSend);
     }
 
-    public override void Init(bool firstTime)
+    protected override void OnOpen()
     {
-        if (initialised) return;
-        initialised = true;
-        dataMgr = WorldModelLocator.GetModelInstance<DataMgr>();
-        analyticMgr = WorldModelLocator.GetModelInstance<AnalyticMgr>();
-        dataMgr?.SetRateUsShow();
-        dataMgr?.SaveData();
-        var grid = GetWidget("Stars/Grid")?.Transform;
-        int n = grid?.ChildCount ?? 0;
-        starttrarr = new Transform?[n];
-        starttrbarr = new Transform?[n];
-        for (int i = 0; i < n; i++)
-        {
-            starttrarr[i] = grid!.GetChild(i).Find("Icon");
-            starttrbarr[i] = grid.GetChild(i).Find("IconB");
-            starttrbarr[i]?.SceneObject.SetActive(false);
-        }
+        var stars = GridStars();
+        starttrarr = new Transform?[stars.Length];
+        starttrbarr = new Transform?[stars.Length];
+        for (int i = 0; i < stars.Length; i++) (starttrarr[i], starttrbarr[i]) = stars[i];
         GetWidget("ButtonSend")?.SetActive(OptionsLinks.SupportMail.Length > 0);
     }
 
     /// <summary>The vote: star <paramref name="index"/> from 0, taken only while the window may close.</summary>
-    public void OnStarClick(int index)
+    public override void OnStarClick(int index)
     {
         if (!canClose || selectedinex >= 0 || (uint)index >= (uint)starttrarr.Length || dataMgr == null) return;
         selectedinex = index;

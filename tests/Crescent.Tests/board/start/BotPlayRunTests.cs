@@ -105,4 +105,54 @@ public sealed class BotPlayRunTests : GameRunFixture
         Assert.DoesNotContain("bot: tap", _lines.ToString());
         Assert.Null(Windows.GetWindowObj<Options>());
     }
+
+    private void StartBot()
+    {
+        BotPlayRun.Out = _lines;
+        BotPlayRun.Reset();
+        BotPlayRun.Enabled = true;
+    }
+
+    [Fact]
+    public void The_bot_plays_a_seance_by_taps_on_its_lines_answers_spread_and_ending_where_they_show()
+    {
+        BootToMap();
+        var s = Windows.CreateWindow<SalonSeance>(WndType.dialog)!;
+        s.SetData(0, Data.GetPlayerSalonLevelIndex());
+        StartBot();
+
+        Assert.True(RunUntil(() => _lines.ToString().Contains("bot: seance ended", StringComparison.Ordinal), 60 * 90), "the seance never ended: " + _lines);
+        Assert.True(RunUntil(() => !Windows.IsWndExists<SalonSeance>(), 120), "the ending tap did not close the seance");
+        string log = _lines.ToString();
+        Assert.DoesNotContain("trap", log);
+        Assert.Equal(1, Data.GetPlayerSalonSeanceIndex());
+        // every step went through the pointer: the lines of both chats, both answers, the spread and its continue
+        foreach (string target in new[] { "SafeAria/Center/Phase1/Scroll View/Viewport", "answer 1", "spread", "Phase3", "SafeAria/Center/Phase2/Scroll View/Viewport" })
+            Assert.Matches(@"bot: tap \d+,\d+ on " + System.Text.RegularExpressions.Regex.Escape(target) + "\n", log);
+        Assert.Equal(2, log.Split("bot: seance answer").Length - 1);
+        Assert.Equal(1, log.Split("bot: seance ended").Length - 1);
+    }
+
+    [Fact]
+    public void The_new_decor_shows_its_handle_at_the_left_end_and_the_bot_drags_it_across_to_open_the_decor()
+    {
+        BootToMap();
+        var d = Windows.CreateWindow<SalonNewDecor>(WndType.window)!;
+        d.SetData("salon_back_2");
+        Assert.True(RunUntil(() => d.acttype == WndActType.show, 300));
+        var track = ScreenRects.Of((RectTransform)d.GetWidget("Body/Slider/Handle Slide Area")!.Transform);
+        var handle = ScreenRects.Of(d.slider!.HandleRect!);
+        Assert.Equal(track.X, handle.X + handle.Width / 2, 1f);
+        Assert.Equal(track.Y + track.Height / 2, handle.Y + handle.Height / 2, 1f);
+        StartBot();
+
+        Assert.True(RunUntil(() => !Windows.IsWndExists<SalonNewDecor>(), 60 * 5), "the decor was not slid open: " + _lines);
+        var drag = System.Text.RegularExpressions.Regex.Match(_lines.ToString(), @"bot: drag (\d+),(\d+) to (\d+),(\d+) on Slider\n");
+        Assert.True(drag.Success, "no drag: " + _lines);
+        int x0 = int.Parse(drag.Groups[1].Value), x1 = int.Parse(drag.Groups[3].Value);
+        // from the handle where it stood to the far end of the slider, so the release sits past four fifths
+        Assert.InRange(x0, handle.X, handle.X + handle.Width);
+        Assert.True(x1 >= track.X + 0.8f * track.Width, $"the drag ended at {x1}, short of the far end");
+        Assert.DoesNotContain("trap", _lines.ToString());
+    }
 }

@@ -105,6 +105,19 @@ public sealed class SalonSeanceTests : SeanceRun
         Assert.Contains(Lines(s, 2), l => l.is_select);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_main_questions_answers_take_a_pointer_tap_once_they_stand_still_and_not_while_they_fade_in(bool settled, bool taken)
+    {
+        var s = Open(0);
+        TapToAction(s);
+        Spread(s);
+        if (settled) Assert.True(RunUntil(() => !List(s, 2).IsBusy(), 120), "the main question never settled");
+        Tap(AnswerButton(s, 0));
+        Assert.Equal(taken, s.main_question_answered);
+    }
+
     [Fact]
     public void The_main_question_continues_after_a_second_and_takes_taps_again_after_three()
     {

@@ -34,6 +34,27 @@ public class SeanceRun : GameRunFixture
         return start < 0 ? [] : lines[(start + 1)..].Where(l => l.type == TextGraph.NodeType.question).ToArray();
     }
 
+    /// <summary>The button of an answer on screen (the newest question's), in answer order.</summary>
+    public static Crescent.Engine.Scene.SceneObject AnswerButton(SalonSeance s, int index)
+    {
+        var rows = List(s, ActiveList(s)).ChildSystem!;
+        for (int i = 0; i < rows.Count && !rows.GetItem(i).item.data.is_select; i++)
+            if (rows.GetItem(i).item is { data: { type: TextGraph.NodeType.question, question_index: var q }, bodytr: { } body } && q == index)
+                return body.Find("Button")!.SceneObject;
+        throw new InvalidOperationException("no answer " + index + " on screen");
+    }
+
+    /// <summary>A pointer press and release at the middle of a widget, through the input as a mouse gives them.</summary>
+    public void Tap(Crescent.Engine.Scene.SceneObject widget)
+    {
+        var r = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)widget.Transform);
+        var at = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Backend.SetPointer(at, true);
+        Frames(2);
+        Backend.SetPointer(at, false);
+        Frames(2);
+    }
+
     public void Answer(SalonSeance s, int index)
     {
         var a = Answers(s)[index];

@@ -181,6 +181,10 @@ public static class SalonProgressTemplates
         WindowParts.Icon("Decor", handle.Transform, Vector2.Zero, new Vector2(120, 120), SalonArt.PortraitShadow);
         var slider = sliderGo.SceneObject.AddComponent<DragSlider>();
         slider.HandleRect = handle.RectTransform;
+        // the value lays the handle out, on anchors the slide area's height apart: it starts at the left end,
+        // where the drag begins, 150 high over the area's 120
+        slider.SetValueWithoutNotify(0f);
+        handle.RectTransform.SizeDelta = new Vector2(150, 30);
         WindowParts.Node("HandAnim", body, new Vector2(-500, -420), new Vector2(10, 10));
         return root;
     }

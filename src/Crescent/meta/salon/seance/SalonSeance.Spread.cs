@@ -10,6 +10,8 @@ using Kit.Utilites;
 public sealed partial class SalonSeance
 {
     public const int SlotCount = 19;
+    /// <summary>The main question's lines centre over this long; its panel takes taps once they stand still.</summary>
+    public const float MainQuestionSettle = 0.5f;
     public const string SpreadTrigger = "Start";
 
     public RectTransform?[] cards = new RectTransform?[SlotCount];
@@ -216,10 +218,11 @@ public sealed partial class SalonSeance
             list2?.ClearItems();
             list2?.AddDataItem(lead);
             list2?.AddDataItem(question);
-            list2?.MoveItemsToMiddle(0.5f, 0f);
+            list2?.MoveItemsToMiddle(MainQuestionSettle, 0f);
             list2?.AddItemsFadeIn(0.25f, 0.1f);
             is_question = question.Length > 0;
-            BlockPanel(phase2, 1f);
+            // no longer than the lines move: an answer that stands still on screen takes the tap it is given
+            BlockPanel(phase2, MainQuestionSettle);
             can_click = true;
             ShowCloseArea(true);
         }

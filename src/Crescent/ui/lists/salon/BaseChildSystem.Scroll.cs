@@ -122,17 +122,7 @@ public sealed partial class BaseChildSystem<T, M>
     public void GetLasticMove()
     {
         if (!init) return;
-        lastic_move_pool.Clear();
-        if (!ListMotion.TryReturnTarget(lastic_val, total_size - content_size, out float target)) return;
-        lastic_move_pool.AddItem(new LasticMove
-        {
-            from = lastic_val,
-            to = target,
-            start_lastic_val = lastic_val,
-            tm_wait = 0,
-            tm_move = ReturnTime,
-            cur_tm_move = 0,
-        });
+        ListMotion.StartReturn(lastic_move_pool, lastic_val, total_size - content_size, ReturnTime);
     }
 
     private void RunLasticMove(float dt)

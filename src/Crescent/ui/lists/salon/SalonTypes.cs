@@ -89,16 +89,6 @@ public struct HideQuestionAddInfo
     public float cur_tm_move;
 }
 
-public struct LasticMove
-{
-    public float from;
-    public float to;
-    public float start_lastic_val;
-    public float tm_wait;
-    public float tm_move;
-    public float cur_tm_move;
-}
-
 public struct ScrollBarMoveUp
 {
     public CanvasGroup cg;

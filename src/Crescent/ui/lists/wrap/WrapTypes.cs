@@ -62,13 +62,3 @@ public struct MoveScrollInfo
     public float tm_move;
     public float cur_tm_move;
 }
-
-public struct LasticMove
-{
-    public float from;
-    public float to;
-    public float start_lastic_val;
-    public float tm_wait;
-    public float tm_move;
-    public float cur_tm_move;
-}
