@@ -104,6 +104,7 @@ public static partial class FrameBench
         Count(mapTally, backend, frames, output, engine.RunFrame);
         var map = mapTally.Stats();
         double mapRss = PeakRssMb();
+        var mapHeap = ManagedHeap();
         WriteDraws(SceneFile(drawsPath, "map"), backend, Record(backend, engine));
         // the level's peak is its own, not the map's nor that of writing the map's textures out
         ResetPeakRss();
@@ -187,6 +188,7 @@ public static partial class FrameBench
         var play = levelTally.Stats();
         var bare = bareTally.Stats();
         double levelRss = PeakRssMb();
+        var levelHeap = ManagedHeap();
         WriteDraws(SceneFile(drawsPath, "level"), backend, levelDraws);
 
         output.WriteLine(string.Format(inv, "bench frame: {0}: level {1}: {2} cards on the field and {9} in the deck, {3} textured quads, {4} draw calls in a frame; a tap every {5} frames, {6} taps in {7} counted frames{8}; cap 60 fps",
@@ -199,6 +201,8 @@ public static partial class FrameBench
                 sz, name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.ScreensFilled, s.BytesPerFrame));
         output.WriteLine(string.Format(inv, "bench frame: {0}: peak RSS {1:0} MB on the way to the map and on it, {2:0} MB from the level's start to its end; {3} frames since the window opened went through the surface (read back or blurred)",
             sz, mapRss, levelRss, backend.SurfaceFrames));
+        output.WriteLine(string.Format(inv, "bench frame: {0}: managed heap on the map {1:0.0} MB in use, {2:0.0} MB committed, collections of generations 0/1/2 so far {3}; at the level's end {4:0.0} MB, {5:0.0} MB, {6}",
+            sz, mapHeap.InUse, mapHeap.Committed, mapHeap.Collections, levelHeap.InUse, levelHeap.Committed, levelHeap.Collections));
         foreach (var t in new[] { mapTally, levelTally, bareTally })
             output.WriteLine($"bench frame: {sz}: {t.Name}: busiest other threads: {t.BusiestThreads()}");
         output.WriteLine(backend.AudioTried
@@ -209,6 +213,15 @@ public static partial class FrameBench
             taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian));
         engine.Shutdown();
         return 0;
+    }
+
+    /// <summary>The managed heap after the last collection, in use and committed, in MB, and the collections so far.</summary>
+    private static (double InUse, double Committed, string Collections) ManagedHeap()
+    {
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        var g = info.GenerationInfo;
+        return (info.HeapSizeBytes / 1048576.0, info.TotalCommittedBytes / 1048576.0,
+            FormattableString.Invariant($"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (large objects {g[3].SizeAfterBytes / 1048576.0:0.0} MB)"));
     }
 
     private static bool OnMap()

@@ -132,7 +132,9 @@ public sealed class SpriteAtlas
     {
         if (_recipe == null || _pixels == null) return;
         MaskOf(AlphaMask.CutOf(CommonHitThreshold));
+        int bytes = _pixels.Length;
         _pixels = null;
+        Platform.HeapCompaction.LetGo(bytes);
     }
 
     /// <summary>Whether the pixel's alpha reaches the threshold (0..1), as a hit test asks.</summary>
