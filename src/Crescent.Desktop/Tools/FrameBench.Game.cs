@@ -106,6 +106,9 @@ public static partial class FrameBench
         double mapRss = PeakRssMb();
         var mapHeap = ManagedHeap();
         WriteDraws(SceneFile(drawsPath, "map"), backend, Record(backend, engine));
+        double briefingFill = BriefingFill(engine, backend);
+        if (!double.IsNaN(briefingFill))
+            output.WriteLine(string.Format(inv, "bench frame: {0}: the map under a briefing (the scene's dimming and the window's): {1:0.00} screens filled per frame", sz, briefingFill));
         // the level's peak is its own, not the map's nor that of writing the map's textures out
         ResetPeakRss();
 
@@ -208,11 +211,31 @@ public static partial class FrameBench
         output.WriteLine(backend.AudioTried
             ? (backend.HasAudio ? $"bench frame: {sz}: the sound device is open" : $"bench frame: {sz}: no sound device (sound is off)")
             : $"bench frame: {sz}: no sound played, the sound device was never opened");
-        output.WriteLine(string.Format(inv, "{0} map_rss_mb={1} level_rss_mb={2} map_fill={3} level_fill={4} level_median={5} level_p99={6} bare_median={7} level_bytes={8} tap_bytes={9} start_slowest_ms={10} start_slowest_frame={11} map_median={12}",
+        output.WriteLine(string.Format(inv, "{0} map_rss_mb={1} level_rss_mb={2} map_fill={3} level_fill={4} level_median={5} level_p99={6} bare_median={7} level_bytes={8} tap_bytes={9} start_slowest_ms={10} start_slowest_frame={11} map_median={12} bare_p99={13} level_collections={14} briefing_fill={15}",
             DataPrefix, mapRss, levelRss, map.ScreensFilled, play.ScreensFilled, play.WorkMedian, play.WorkP99, bare.WorkMedian, play.BytesPerFrame,
-            taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian));
+            taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian, bare.WorkP99, levelTally.Collections, briefingFill));
         engine.Shutdown();
         return 0;
+    }
+
+    /// <summary>Screens filled per frame on the map with a briefing open over it, once it has faded in; NaN when none opens.</summary>
+    private static double BriefingFill(EngineContext engine, RaylibBackend backend)
+    {
+        const int Frames = 60;
+        if (WorldModelLocator.GetInstance<WindowMgr>() is not WindowMgr windows || windows.CreateWindow<Briefing>(WndType.window) == null
+            || !RunUntil(engine.RunFrame, () => windows.GetWindowObj<Briefing>() is { acttype: WndActType.show }, 600)) return double.NaN;
+        for (int i = 0; i < Frames; i++) engine.RunFrame();
+        double filled = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            engine.RunFrame();
+            filled += backend.LastFrameScreensFilled;
+        }
+        // closed and faded out, so the level starts from the idle map
+        windows.CloseWindow<Briefing>();
+        RunUntil(engine.RunFrame, () => !windows.IsWndExists<Briefing>(), 600);
+        for (int i = 0; i < Frames; i++) engine.RunFrame();
+        return filled / Frames;
     }
 
     /// <summary>The managed heap after the last collection, in use and committed, in MB, and the collections so far.</summary>
