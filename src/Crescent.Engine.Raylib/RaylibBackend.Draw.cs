@@ -12,8 +12,34 @@ public sealed partial class RaylibBackend
     public DrawRecording? Recording { get; set; }
     private readonly Stack<RectF> _clips = new();
     private int _clipDepth;
+    private ScreenFill _screenFill;
 
     public void DrawRect(RectF rect, Rgba color)
+    {
+        // a fill of the whole window waits: the next one laid over it joins it (see ScreenFill)
+        if (_inFrame && !_inTarget && _clipDepth == 0 && ScreenFill.Covers(rect, SurfaceWidth, SurfaceHeight))
+        {
+            _screenFill.Add(color);
+            return;
+        }
+        FlushScreenFill();
+        FillRect(rect, color);
+    }
+
+    /// <summary>Draws the whole-window fills held back, as one.</summary>
+    private void FlushScreenFill()
+    {
+        if (!_screenFill.Pending) return;
+        var color = _screenFill.Take();
+        if (color.A != 0) FillRect(new RectF(0, 0, SurfaceWidth, SurfaceHeight), color);
+    }
+
+    // while a whole-window fill waits, a draw that misses the window is left out, so that it does not keep apart
+    // the fills on either side of it
+    private bool SkipUnseen(RectF bounds) =>
+        _screenFill.Pending && !_inTarget && ScreenFill.Misses(bounds, SurfaceWidth, SurfaceHeight);
+
+    private void FillRect(RectF rect, Rgba color)
     {
         CountFill(rect);
         if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Rect, rect, color));
@@ -22,6 +48,8 @@ public sealed partial class RaylibBackend
 
     public void DrawRoundedRect(RectF rect, float radius, Rgba color)
     {
+        if (SkipUnseen(rect)) return;
+        FlushScreenFill();
         float shortSide = MathF.Min(rect.Width, rect.Height);
         if (shortSide <= 0) return;
         float roundness = Math.Clamp(radius / (shortSide / 2f), 0f, 1f);
@@ -33,12 +61,15 @@ public sealed partial class RaylibBackend
 
     public void DrawRectOutline(RectF rect, float thickness, Rgba color)
     {
+        if (SkipUnseen(rect)) return;
+        FlushScreenFill();
         if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Outline, rect, color) { Size = thickness });
         Raylib_cs.Raylib.DrawRectangleLinesEx(ToRect(rect), thickness, ToColor(color));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color)
     {
+        FlushScreenFill();
         CountFill(Vector2.Distance(from, to) * thickness);
         if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Line, default, color) { A = from, B = to, Size = thickness });
         Raylib_cs.Raylib.DrawLineEx(from, to, thickness, ToColor(color));
@@ -46,6 +77,7 @@ public sealed partial class RaylibBackend
 
     public void DrawCircle(Vector2 center, float radius, Rgba color)
     {
+        FlushScreenFill();
         CountFill(MathF.PI * radius * radius);
         if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Circle, default, color) { A = center, Size = radius });
         Raylib_cs.Raylib.DrawCircleV(center, radius, ToColor(color));
@@ -53,6 +85,7 @@ public sealed partial class RaylibBackend
 
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
+        FlushScreenFill();
         // raylib culls triangles wound the other way round.
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         CountFill(MathF.Abs(cross) / 2);
@@ -102,7 +135,8 @@ public sealed partial class RaylibBackend
 
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)
     {
-        if (!_textures.TryGetValue(texture.Value, out var tex)) return;
+        if (!_textures.TryGetValue(texture.Value, out var tex) || SkipUnseen(ScreenFill.QuadBounds(dest, origin, rotationDegrees))) return;
+        FlushScreenFill();
         CountFill(new RectF(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height), rotationDegrees);
         if (Recording is { } rec && !_inTarget)
             rec.Add(new RecordedDraw(RecordedKind.Texture, dest, tint) { Texture = texture, Source = source, Origin = origin, Rotation = rotationDegrees });
@@ -111,6 +145,7 @@ public sealed partial class RaylibBackend
 
     public void BeginClip(RectF rect)
     {
+        FlushScreenFill();
         if (_clips.TryPeek(out var outer)) rect = Intersect(rect, outer);
         _clips.Push(rect);
         _clipDepth++;
@@ -121,6 +156,7 @@ public sealed partial class RaylibBackend
     public void EndClip()
     {
         if (_clipDepth == 0) return;
+        FlushScreenFill();
         _clips.Pop();
         _clipDepth--;
         if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.EndClip, default, Rgba.White));

@@ -37,6 +37,7 @@ public sealed partial class RaylibBackend : IBackendEffects
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (!_inFrame || _toWindow || amount <= 0f || !EnsureBlur()) return;
+        FlushScreenFill();
         while (_clipDepth > 0) EndClip();
         Raylib_cs.Raylib.EndBlendMode();
         Raylib_cs.Raylib.EndTextureMode();

@@ -25,6 +25,7 @@ public sealed partial class RaylibBackend
     public void BeginTextureDraw(TextureId target)
     {
         if (_inTarget || !_renderTextures.TryGetValue(target.Value, out var rt)) return;
+        FlushScreenFill();
         _inTarget = true;
         if (_inFrame)
         {

@@ -25,6 +25,8 @@ public sealed partial class RaylibBackend
     public void DrawText(string text, Vector2 position, float size, Rgba color)
     {
         NoteGlyphs(text);
+        if (_screenFill.Pending && SkipUnseen(ScreenFill.TextBounds(position, size, MeasureText(text, size).X))) return;
+        FlushScreenFill();
         CountText(text.Length, size);
         if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Text, default, color) { A = position, Size = size, Text = text });
         Raylib_cs.Raylib.DrawTextEx(_font, text, position, size, Spacing(size), ToColor(color));
@@ -38,6 +40,8 @@ public sealed partial class RaylibBackend
     public unsafe void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Rgba color)
     {
         NoteGlyphs(text);
+        if (_screenFill.Pending && SkipUnseen(ScreenFill.TextBounds(position, size, MeasureText(text, size).X))) return;
+        FlushScreenFill();
         CountText(text.Length, size);
         if (Recording is { } rec && !_inTarget) rec.Add(new RecordedDraw(RecordedKind.Text, default, color) { A = position, Size = size, Text = text.ToString() });
         fixed (byte* p = Utf8(text)) Raylib_cs.Raylib.DrawTextEx(_font, (sbyte*)p, position, size, Spacing(size), ToColor(color));

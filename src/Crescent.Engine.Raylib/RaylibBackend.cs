@@ -148,6 +148,7 @@ public sealed partial class RaylibBackend : IBackend
     public void EndFrame()
     {
         EndTextureDraw();
+        FlushScreenFill();
         while (_clipDepth > 0) EndClip();
         Raylib_cs.Raylib.EndBlendMode();
         if (_toWindow)

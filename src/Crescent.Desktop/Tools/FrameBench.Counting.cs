@@ -27,6 +27,8 @@ public static partial class FrameBench
         public bool Counting;
         public double Seconds, CpuMs, Filled;
         public long OtherTicks, Bytes;
+        /// <summary>Collections of the managed heap (any generation) while frames were counted.</summary>
+        public int Collections;
 
         public Stats Stats()
         {
@@ -75,6 +77,7 @@ public static partial class FrameBench
         long mainTid = Environment.ProcessId;
         var cpuBefore = proc.TotalProcessorTime;
         long bytesBefore = GC.GetTotalAllocatedBytes(true);
+        int collectionsBefore = GC.CollectionCount(0);
         var wall = Stopwatch.StartNew();
         tally.Counting = true;
         for (int i = 0; i < frames && over?.Invoke() != true; i++)
@@ -86,6 +89,7 @@ public static partial class FrameBench
         tally.Counting = false;
         tally.Seconds += wall.Elapsed.TotalSeconds;
         tally.Bytes += GC.GetTotalAllocatedBytes(true) - bytesBefore;
+        tally.Collections += GC.CollectionCount(0) - collectionsBefore;
         proc.Refresh();
         tally.CpuMs += (proc.TotalProcessorTime - cpuBefore).TotalMilliseconds;
         foreach (var (tid, (threadName, ticks)) in ThreadTimes())

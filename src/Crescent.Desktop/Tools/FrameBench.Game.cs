@@ -101,7 +101,11 @@ public static partial class FrameBench
         Count(mapTally, backend, frames, output, engine.RunFrame);
         var map = mapTally.Stats();
         double mapRss = PeakRssMb();
+        var mapHeap = ManagedHeap();
         WriteDraws(SceneFile(drawsPath, "map"), backend, Record(backend, engine));
+        double briefingFill = BriefingFill(engine, backend);
+        if (!double.IsNaN(briefingFill))
+            output.WriteLine(string.Format(inv, "bench frame: {0}: the map under a briefing (the scene's dimming and the window's): {1:0.00} screens filled per frame", sz, briefingFill));
         // the level's peak is its own, not the map's nor that of writing the map's textures out
         ResetPeakRss();
 
@@ -184,6 +188,7 @@ public static partial class FrameBench
         var play = levelTally.Stats();
         var bare = bareTally.Stats();
         double levelRss = PeakRssMb();
+        var levelHeap = ManagedHeap();
         WriteDraws(SceneFile(drawsPath, "level"), backend, levelDraws);
 
         output.WriteLine(string.Format(inv, "bench frame: {0}: level {1}: {2} cards on the field and {9} in the deck, {3} textured quads, {4} draw calls in a frame; a tap every {5} frames, {6} taps in {7} counted frames{8}; cap 60 fps",
@@ -196,16 +201,47 @@ public static partial class FrameBench
                 sz, name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.ScreensFilled, s.BytesPerFrame));
         output.WriteLine(string.Format(inv, "bench frame: {0}: peak RSS {1:0} MB on the way to the map and on it, {2:0} MB from the level's start to its end; {3} frames since the window opened went through the surface (read back or blurred)",
             sz, mapRss, levelRss, backend.SurfaceFrames));
+        output.WriteLine(string.Format(inv, "bench frame: {0}: managed heap on the map {1:0.0} MB in use, {2:0.0} MB committed, collections of generations 0/1/2 so far {3}; at the level's end {4:0.0} MB, {5:0.0} MB, {6}",
+            sz, mapHeap.InUse, mapHeap.Committed, mapHeap.Collections, levelHeap.InUse, levelHeap.Committed, levelHeap.Collections));
         foreach (var t in new[] { mapTally, levelTally, bareTally })
             output.WriteLine($"bench frame: {sz}: {t.Name}: busiest other threads: {t.BusiestThreads()}");
         output.WriteLine(backend.AudioTried
             ? (backend.HasAudio ? $"bench frame: {sz}: the sound device is open" : $"bench frame: {sz}: no sound device (sound is off)")
             : $"bench frame: {sz}: no sound played, the sound device was never opened");
-        output.WriteLine(string.Format(inv, "{0} map_rss_mb={1} level_rss_mb={2} map_fill={3} level_fill={4} level_median={5} level_p99={6} bare_median={7} level_bytes={8} tap_bytes={9} start_slowest_ms={10} start_slowest_frame={11} map_median={12}",
+        output.WriteLine(string.Format(inv, "{0} map_rss_mb={1} level_rss_mb={2} map_fill={3} level_fill={4} level_median={5} level_p99={6} bare_median={7} level_bytes={8} tap_bytes={9} start_slowest_ms={10} start_slowest_frame={11} map_median={12} bare_p99={13} level_collections={14} briefing_fill={15}",
             DataPrefix, mapRss, levelRss, map.ScreensFilled, play.ScreensFilled, play.WorkMedian, play.WorkP99, bare.WorkMedian, play.BytesPerFrame,
-            taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian));
+            taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian, bare.WorkP99, levelTally.Collections, briefingFill));
         engine.Shutdown();
         return 0;
+    }
+
+    /// <summary>Screens filled per frame on the map with a briefing open over it, once it has faded in; NaN when none opens.</summary>
+    private static double BriefingFill(EngineContext engine, RaylibBackend backend)
+    {
+        const int Frames = 60;
+        if (WorldModelLocator.GetInstance<WindowMgr>() is not WindowMgr windows || windows.CreateWindow<Briefing>(WndType.window) == null
+            || !RunUntil(engine.RunFrame, () => windows.GetWindowObj<Briefing>() is { acttype: WndActType.show }, 600)) return double.NaN;
+        for (int i = 0; i < Frames; i++) engine.RunFrame();
+        double filled = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            engine.RunFrame();
+            filled += backend.LastFrameScreensFilled;
+        }
+        // closed and faded out, so the level starts from the idle map
+        windows.CloseWindow<Briefing>();
+        RunUntil(engine.RunFrame, () => !windows.IsWndExists<Briefing>(), 600);
+        for (int i = 0; i < Frames; i++) engine.RunFrame();
+        return filled / Frames;
+    }
+
+    /// <summary>The managed heap after the last collection, in use and committed, in MB, and the collections so far.</summary>
+    private static (double InUse, double Committed, string Collections) ManagedHeap()
+    {
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        var g = info.GenerationInfo;
+        return (info.HeapSizeBytes / 1048576.0, info.TotalCommittedBytes / 1048576.0,
+            FormattableString.Invariant($"{GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (large objects {g[3].SizeAfterBytes / 1048576.0:0.0} MB)"));
     }
 
     private static bool OnMap()

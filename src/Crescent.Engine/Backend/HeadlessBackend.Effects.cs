@@ -20,6 +20,7 @@ public sealed partial class HeadlessBackend : IBackendEffects
     {
         amount = Math.Clamp(amount, 0f, 1f);
         BlurAmounts.Add(amount);
+        FlushScreenFill();
         int radius = (int)MathF.Round(amount * MaxBlurRadius);
         if (!Rasterize || radius == 0 || _back.Length == 0) return;
         if (_blurScratch.Length != _back.Length) _blurScratch = new byte[_back.Length];

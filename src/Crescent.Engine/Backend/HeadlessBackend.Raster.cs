@@ -11,6 +11,24 @@ public sealed partial class HeadlessBackend
     private readonly Stack<RectF> _clips = new();
     private readonly Dictionary<int, (int W, int H, byte[] Rgba)> _textures = new();
     private int _nextTexture = 1;
+    private ScreenFill _screenFill;
+
+    // while a whole-surface fill waits, a draw that misses the surface is left out, so that it does not keep apart
+    // the fills on either side of it; any other draws the waiting fill first
+    private bool Shows(RectF bounds)
+    {
+        if (_screenFill.Pending && !_target.IsValid && ScreenFill.Misses(bounds, SurfaceWidth, SurfaceHeight)) return false;
+        FlushScreenFill();
+        return true;
+    }
+
+    /// <summary>Draws the whole-surface fills held back, as one.</summary>
+    private void FlushScreenFill()
+    {
+        if (!_screenFill.Pending) return;
+        var color = _screenFill.Take();
+        if (color.A != 0) FillRect(new RectF(0, 0, SurfaceWidth, SurfaceHeight), color);
+    }
 
     public TextureId CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
@@ -40,7 +58,8 @@ public sealed partial class HeadlessBackend
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)
     {
         Count(DrawKind.Texture);
-        if (!Rasterize || !_textures.TryGetValue(texture.Value, out var tex) || dest.Width == 0 || dest.Height == 0) return;
+        if (!Rasterize || !_textures.TryGetValue(texture.Value, out var tex) || dest.Width == 0 || dest.Height == 0
+            || !Shows(ScreenFill.QuadBounds(dest, origin, rotationDegrees))) return;
         float rad = rotationDegrees * MathF.PI / 180f;
         float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         var pivot = new Vector2(dest.X, dest.Y);
@@ -81,11 +100,16 @@ public sealed partial class HeadlessBackend
 
     public void BeginClip(RectF rect)
     {
+        FlushScreenFill();
         if (_clips.TryPeek(out var outer)) rect = Intersect(rect, outer);
         _clips.Push(rect);
     }
 
-    public void EndClip() => _clips.TryPop(out _);
+    public void EndClip()
+    {
+        FlushScreenFill();
+        _clips.TryPop(out _);
+    }
 
     public bool CaptureSurface(string pngPath)
     {

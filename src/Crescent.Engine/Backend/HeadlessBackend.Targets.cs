@@ -25,6 +25,7 @@ public sealed partial class HeadlessBackend
     public void BeginTextureDraw(TextureId target)
     {
         if (_target.IsValid || !_textures.TryGetValue(target.Value, out var tex)) return;
+        FlushScreenFill();
         _target = target;
         (_savedBack, _savedWidth, _savedHeight) = (_back, SurfaceWidth, SurfaceHeight);
         while (_clips.TryPop(out var clip)) _savedClips.Push(clip);

@@ -140,6 +140,7 @@ public sealed partial class HeadlessBackend : IBackend
 
     public void BeginFrame(Rgba clear)
     {
+        FlushScreenFill();
         Array.Clear(_frameCounts);
         _frameTexts.Clear();
         _clips.Clear();
@@ -150,6 +151,7 @@ public sealed partial class HeadlessBackend : IBackend
 
     public void EndFrame()
     {
+        FlushScreenFill();
         Array.Copy(_frameCounts, _lastCounts, KindCount);
         for (int i = 0; i < KindCount; i++) _totalCounts[i] += _frameCounts[i];
         (_lastTexts, _frameTexts) = (_frameTexts, _lastTexts);
@@ -160,19 +162,26 @@ public sealed partial class HeadlessBackend : IBackend
     public void DrawRect(RectF rect, Rgba color)
     {
         Count(DrawKind.Rect);
-        if (Rasterize) FillRect(rect, color);
+        if (!Rasterize) return;
+        // a fill of the whole surface waits: the next one laid over it joins it (see ScreenFill)
+        if (!_target.IsValid && _clips.Count == 0 && ScreenFill.Covers(rect, SurfaceWidth, SurfaceHeight)) _screenFill.Add(color);
+        else
+        {
+            FlushScreenFill();
+            FillRect(rect, color);
+        }
     }
 
     public void DrawRoundedRect(RectF rect, float radius, Rgba color)
     {
         Count(DrawKind.RoundedRect);
-        if (Rasterize) FillRoundedRect(rect, radius, color);
+        if (Rasterize && Shows(rect)) FillRoundedRect(rect, radius, color);
     }
 
     public void DrawRectOutline(RectF rect, float thickness, Rgba color)
     {
         Count(DrawKind.RectOutline);
-        if (!Rasterize) return;
+        if (!Rasterize || !Shows(rect)) return;
         float t = MathF.Min(thickness, MathF.Min(rect.Width, rect.Height) / 2f);
         FillRect(new RectF(rect.X, rect.Y, rect.Width, t), color);
         FillRect(new RectF(rect.X, rect.Bottom - t, rect.Width, t), color);
@@ -183,34 +192,44 @@ public sealed partial class HeadlessBackend : IBackend
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Rgba color)
     {
         Count(DrawKind.Line);
-        if (Rasterize) FillLine(from, to, thickness, color);
+        if (!Rasterize) return;
+        FlushScreenFill();
+        FillLine(from, to, thickness, color);
     }
 
     public void DrawCircle(Vector2 center, float radius, Rgba color)
     {
         Count(DrawKind.Circle);
-        if (Rasterize) FillCircle(center, radius, color);
+        if (!Rasterize) return;
+        FlushScreenFill();
+        FillCircle(center, radius, color);
     }
 
     public void DrawTriangle(Vector2 a, Vector2 b, Vector2 c, Rgba color)
     {
         Count(DrawKind.Triangle);
-        if (Rasterize) FillTriangle(a, b, c, color);
+        if (!Rasterize) return;
+        FlushScreenFill();
+        FillTriangle(a, b, c, color);
     }
 
     public void DrawText(string text, Vector2 position, float size, Rgba color)
     {
         Count(DrawKind.Text);
         if (RecordsTexts) _frameTexts.Add(new DrawnText(text, position, size, color));
-        if (Rasterize) FillText(text, position, size, color);
+        if (Rasterize && ShowsText(text, position, size)) FillText(text, position, size, color);
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float size, Rgba color)
     {
         Count(DrawKind.Text);
         if (RecordsTexts) _frameTexts.Add(new DrawnText(RecordedText(text), position, size, color));
-        if (Rasterize) FillText(text, position, size, color);
+        if (Rasterize && ShowsText(text, position, size)) FillText(text, position, size, color);
     }
+
+    // measured only while a fill waits, the one time its bounds matter
+    private bool ShowsText(ReadOnlySpan<char> text, Vector2 position, float size) =>
+        Shows(_screenFill.Pending ? ScreenFill.TextBounds(position, size, MeasureText(text, size).X) : default);
 
     /// <summary>
     /// Whether <see cref="Texts"/> keeps what was drawn (on by default). A text drawn from a reused buffer

@@ -100,13 +100,33 @@ public sealed class BackdropBakes
         if (!texture.IsValid) return null;
         for (int i = _entries.Count - 1; i >= 0; i--)
             if (_entries[i].Sprite == sprite) Release(i);
+        var atlas = sprite.Atlas;
+        // an atlas whose texture is not made yet is not made for this: the sprite alone goes up, is drawn into
+        // the bake and is let go of
+        bool alone = !atlas.HoldsPixels && !atlas.IsUploaded(backend);
+        var source = sprite.Rect;
+        var from = alone ? SpriteAlone(backend, sprite, out source) : atlas.GetTexture(backend);
         backend.BeginTextureDraw(texture);
-        backend.DrawTexture(sprite.Atlas.GetTexture(backend), sprite.Rect, new RectF(0, 0, width, height), default, 0f, Rgba.White);
+        backend.DrawTexture(from, source, new RectF(0, 0, width, height), default, 0f, Rgba.White);
         backend.EndTextureDraw();
+        if (alone) backend.DestroyTexture(from);
         var e = new Entry { Sprite = sprite, Texture = texture, Width = width, Height = height, LastDrawn = _frame, BakedAt = _frame };
         _entries.Add(e);
         BakeCount++;
         return e;
+    }
+
+    // the sprite's pixels in a texture of their own, with the one-pixel border its atlas cell extrudes, so that
+    // filtering at its edges reads what it reads in the atlas
+    private static TextureId SpriteAlone(IBackend backend, Sprite sprite, out RectF source)
+    {
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, pw = w + 2, ph = h + 2;
+        var own = sprite.Atlas.ReadSpritePixels(sprite);
+        var padded = new byte[pw * ph * 4];
+        for (int y = 0; y < h; y++) Array.Copy(own, y * w * 4, padded, ((y + 1) * pw + 1) * 4, w * 4);
+        AtlasPacker.Extrude(padded, pw, ph, 1, 1, w, h);
+        source = new RectF(1, 1, w, h);
+        return backend.CreateTexture(pw, ph, padded);
     }
 
     private void Release(int index)

@@ -33,13 +33,22 @@ public sealed class SpriteAtlas
     internal SpriteAtlas(string name, AtlasRecipe recipe, byte[] pixels) : this(name, recipe.Width, recipe.Height, pixels) =>
         _recipe = recipe;
 
+    /// <summary>An atlas whose pixels are baked from the recipe only when they are asked for (its texture, a hit test).</summary>
+    internal SpriteAtlas(string name, AtlasRecipe recipe)
+    {
+        Name = name;
+        Width = recipe.Width;
+        Height = recipe.Height;
+        _recipe = recipe;
+    }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
     public int SpriteCount => _sprites.Count;
     public IEnumerable<Sprite> Sprites => _sprites.Values;
 
-    /// <summary>False once the pixels live only on the GPU (and in the recipe they were baked from).</summary>
+    /// <summary>False once the pixels live only on the GPU (and in the recipe they were baked from), or before a recipe's first bake.</summary>
     public bool HoldsPixels => _pixels != null;
 
     internal void Add(Sprite sprite) => _sprites[sprite.Name] = sprite;
@@ -123,7 +132,9 @@ public sealed class SpriteAtlas
     {
         if (_recipe == null || _pixels == null) return;
         MaskOf(AlphaMask.CutOf(CommonHitThreshold));
+        int bytes = _pixels.Length;
         _pixels = null;
+        Platform.HeapCompaction.LetGo(bytes);
     }
 
     /// <summary>Whether the pixel's alpha reaches the threshold (0..1), as a hit test asks.</summary>

@@ -163,7 +163,10 @@ public sealed class SpriteRegistry
         Interlocked.Increment(ref _bakeCount);
         var names = descriptors.Keys.ToArray();
         var recipe = new AtlasRecipe(names, Array.ConvertAll(names, n => descriptors[n]), Glyphs);
-        var atlas = new SpriteAtlas(atlasName, recipe, recipe.Bake());
+        // backdrops are drawn from bakes of their own (BackdropBakes), each baked from its sprite alone: an atlas of
+        // nothing else is baked whole only if something asks for its texture or a hit test
+        bool backdrops = names.Length > 0 && descriptors.Values.All(d => d.Backdrop);
+        var atlas = backdrops ? new SpriteAtlas(atlasName, recipe) : new SpriteAtlas(atlasName, recipe, recipe.Bake());
         for (int i = 0; i < names.Length; i++)
         {
             var d = recipe.Descriptor(i);
@@ -177,7 +180,7 @@ public sealed class SpriteRegistry
             });
         }
         // on the bake's own thread, so the upload that lets the pixels go has nothing left to read them for
-        atlas.PrepareCommonMask();
+        if (!backdrops) atlas.PrepareCommonMask();
         return atlas;
     }
 }

@@ -66,7 +66,12 @@ public sealed class Image : Graphic
                 DrawLinearFill(ctx, sprite, rect);
                 break;
             default:
-                DrawSprite(ctx, sprite, sprite.Rect, Place(ctx, rect), Color);
+                var quad = Place(ctx, rect);
+                // a plain colour over the whole surface goes as a fill, which the backend can join with the next one
+                if (Sprite == null && quad.Rotation == 0 && quad.Height > 0
+                    && ScreenFill.Covers(quad.Bounds, ctx.Backend.SurfaceWidth, ctx.Backend.SurfaceHeight))
+                    ctx.Backend.DrawRect(quad.Bounds, Color.ToRgba(ctx.Alpha));
+                else DrawSprite(ctx, sprite, sprite.Rect, quad, Color);
                 break;
         }
     }

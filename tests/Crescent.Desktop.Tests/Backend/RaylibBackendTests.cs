@@ -118,6 +118,48 @@ public class RaylibBackendTests
     }
 
     [WindowFact]
+    public void Window_fills_laid_over_each_other_fill_the_window_once_and_look_as_drawn_in_turn()
+    {
+        using var b = new RaylibBackend(new RaylibOptions { NoAudio = true, Size = (1280, 800) });
+        Assert.True(b.Open("test", out var error), error);
+        var tex = b.CreateTexture(1, 1, [30, 200, 60, 255]);
+        var whole = new RectF(0, 0, 1280, 800);
+        byte[] Frame(bool apart, bool shownBetween)
+        {
+            b.KeepNextFrame();
+            b.BeginFrame(new Rgba(40, 30, 70));
+            b.DrawRect(new RectF(0, 0, 640, 400), Red);
+            b.DrawTexture(tex, new RectF(0, 0, 1, 1), new RectF(600, 300, 300, 300), Vector2.Zero, 0, Rgba.White);
+            if (apart) b.BeginClip(whole);
+            b.DrawRect(whole, new Rgba(0, 0, 0, 128));
+            // a panel slid off the window between the two dimmings draws nothing
+            b.DrawTexture(tex, new RectF(0, 0, 1, 1), new RectF(100, -300, 200, 100), Vector2.Zero, 0, Rgba.White);
+            b.DrawText("COINS", new Vector2(120, -250), 30, Rgba.White);
+            if (shownBetween) b.DrawRect(new RectF(0, 780, 1280, 20), Blue);
+            b.DrawRect(new RectF(-20, -20, 1320, 840), new Rgba(10, 5, 20, 153));
+            if (apart) b.EndClip();
+            b.EndFrame();
+            return b.ReadSurface()!;
+        }
+
+        var inTurn = Frame(apart: true, shownBetween: false);
+        double inTurnFilled = b.LastFrameScreensFilled;
+        var joined = Frame(apart: false, shownBetween: false);
+        double joinedFilled = b.LastFrameScreensFilled;
+        Frame(apart: false, shownBetween: true);
+        double keptApartFilled = b.LastFrameScreensFilled;
+
+        // one screen less than the fills in turn (which also count the label off the window), and one more again
+        // when a band that shows lies between them
+        Assert.InRange(inTurnFilled - joinedFilled, 1, 1.01);
+        Assert.Equal(joinedFilled + 1 + 20.0 / 800, keptApartFilled, 3);
+        int off = 0;
+        for (int i = 0; i < joined.Length; i++)
+            if (Math.Abs(joined[i] - inTurn[i]) > 2) off++;
+        Assert.True(off == 0, $"{off} channels of the joined fill differ from the fills in turn");
+    }
+
+    [WindowFact]
     public void The_surface_follows_a_resized_window_and_pointer_positions_are_window_pixels()
     {
         using var b = new RaylibBackend(new RaylibOptions { NoAudio = true });

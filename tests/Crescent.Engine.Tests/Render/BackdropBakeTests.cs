@@ -147,6 +147,19 @@ public class BackdropBakeTests
     }
 
     [Fact]
+    public void AnAtlasOfBackdropsIsNeitherBakedWholeNorUploadedAndStillAnswersHitTests()
+    {
+        using var scene = new Scene(true, 160, 100);
+        var sprite = scene.Renderer.Sprite!;
+        for (int i = 0; i < 3; i++) scene.Frame();
+        Assert.Equal(1, scene.Bakes.BakeCount);
+        Assert.False(sprite.Atlas.HoldsPixels);
+        Assert.False(sprite.Atlas.IsUploaded(scene.Backend));
+        int x = (int)sprite.Rect.X, y = (int)sprite.Rect.Y;
+        Assert.True(sprite.Atlas.AlphaReaches(x + 2, y + 2, 0.5f));
+    }
+
+    [Fact]
     public void ABackdropNoLongerDrawnGivesItsBakeBack()
     {
         using var scene = new Scene(true, 160, 100);

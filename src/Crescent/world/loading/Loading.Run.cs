@@ -136,6 +136,7 @@ public partial class Loading
             wndMgr?.DestroyWindow(wndId);
             Destroy(SceneObject);
             wndMgr?.ClearWaitLoading();
+            Crescent.Engine.Platform.HeapCompaction.AfterLoading();
         }
         if (tweenMgr == null || canvasGroup == null) Finish();
         else tweenMgr.CGAlpha(canvasGroup, 1f, 0f, 0.3f, true).OnComplete(SceneObject, Finish);
