@@ -69,12 +69,20 @@ public static class BotBench
         if (results.Length > 1)
             output.WriteLine(string.Format(CultureInfo.InvariantCulture, "median {0:F0} levels/s (slowest {1:F0}, fastest {2:F0})",
                 median, rates[0], rates[^1]));
-        double all = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers);
+        // one all-worker run swings with the other load of a shared machine: the median of a few
+        int allRuns = Math.Min(rounds, AllWorkerRuns);
+        var alls = new List<double>(allRuns);
+        for (int run = 0; run < allRuns; run++) alls.Add(RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers));
+        double all = Median(alls);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} workers, one runner each ({1} cores): {2:F0} levels/s, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
-            workers, Environment.ProcessorCount, all, all / median, median, all / median / workers));
+            "{0} workers, one runner each ({1} cores): {2:F0} levels/s{6}, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
+            workers, Environment.ProcessorCount, all, all / median, median, all / median / workers,
+            allRuns > 1 ? $" (median of {allRuns} runs)" : ""));
         return 0;
     }
+
+    /// <summary>All-worker runs of which the median is printed, at most one per round.</summary>
+    public const int AllWorkerRuns = 3;
 
     /// <summary>The same levels on that many threads at once, a runner each (warmed up by the rounds before); levels per second over all.</summary>
     public static double RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)

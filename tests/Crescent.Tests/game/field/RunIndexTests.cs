@@ -56,19 +56,21 @@ public sealed class RunIndexTests : IDisposable
     private static void AssertRunsMatch(GameFieldInfo field, string at)
     {
         var list = field.cardarr;
-        int max = 0;
+        int max = 0, up = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i]!;
             if (!c.is_up || !field.IsFieldCard(c)) continue;
+            up++;
             int expected = PlainLongest(field, c);
             Assert.True(expected == field.GetReadyChainsLength(c), $"{at}: run from card {i}");
             if (field.IsDefaultCard(c.card)) max = Math.Max(max, expected);
         }
         var hand = field.GetUpHandCard();
         if (hand != null) Assert.True(PlainLongest(field, hand) == field.GetReadyChainsLength(hand), at + ": run from the hand");
-        // asked before the longest run is kept, so the bound and the searches answer
-        for (int length = 1; length <= max + 2; length++)
+        // asked before the longest run is kept, so the bounds and the searches answer; lengths up to past
+        // the face-up count, the longest a run could be
+        for (int length = 1; length <= Math.Max(max, up) + 2; length++)
             Assert.True((max >= length) == field.HasReadyRunOf(length), $"{at}: a run of {length}");
         Assert.True(max == field.GetMaxReadyChainLength(), at + ": longest run");
     }
