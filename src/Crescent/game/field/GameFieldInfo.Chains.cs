@@ -224,6 +224,7 @@ public partial class GameFieldInfo
         // a run holds distinct candidates: none is longer than there are candidates
         if (length > rank_scope.OrderCount) return false;
         if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept >= length;
+        if (length > LongestRankStretch()) return false;
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {
             int slot = KeptRun(rank_scope.Order[i]!);
@@ -232,6 +233,37 @@ public partial class GameFieldInfo
         for (int i = 0; i < rank_scope.OrderCount; i++)
             if (BestRunLength(rank_scope.Order[i]!) >= length) return true;
         return false;
+    }
+
+    /// <summary>
+    /// The most candidates on a stretch of neighbouring ranks around the cycle that all hold one: a run steps
+    /// from rank to neighbouring rank over distinct candidates, so none is longer. The open scope's counts.
+    /// </summary>
+    private int LongestRankStretch()
+    {
+        var counts = rank_scope.Counts;
+        int n = cardorder.Length, empty = -1;
+        for (int r = 0; r < n; r++)
+        {
+            if (counts[r] != 0) continue;
+            empty = r;
+            break;
+        }
+        if (empty < 0) return rank_scope.OrderCount;
+        // from the rank after an empty one once around, so no stretch is cut in two
+        int best = 0, stretch = 0;
+        for (int k = 1, r = empty + 1; k <= n; k++, r++)
+        {
+            if (r == n) r = 0;
+            if (counts[r] == 0)
+            {
+                stretch = 0;
+                continue;
+            }
+            stretch += counts[r];
+            if (stretch > best) best = stretch;
+        }
+        return best;
     }
 
     /// <summary>Field cards that could go onto the given hand card (shared scratch list).</summary>
