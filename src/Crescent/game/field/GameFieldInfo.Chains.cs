@@ -210,7 +210,14 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept;
         int max = 0;
-        for (int i = 0; i < rank_scope.OrderCount; i++) max = Math.Max(max, BestRunLength(rank_scope.Order[i]!));
+        // a card whose stretch of ranks holds no more candidates than the longest so far cannot beat it
+        var stretches = Scratch(ref stretch_scratch, cardorder.Length);
+        int most = RankStretches(stretches);
+        for (int i = 0; i < rank_scope.OrderCount && max < most; i++)
+        {
+            var c = rank_scope.Order[i]!;
+            if (stretches[RankIndex(c.card)] > max) max = Math.Max(max, BestRunLength(c));
+        }
         max_ready.Set(rank_scope.Generation, max);
         return max;
     }
