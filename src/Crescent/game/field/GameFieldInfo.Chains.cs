@@ -210,14 +210,7 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept;
         int max = 0;
-        // a card whose stretch of ranks holds no more candidates than the longest so far cannot beat it
-        var stretches = Scratch(ref stretch_scratch, cardorder.Length);
-        int most = RankStretches(stretches);
-        for (int i = 0; i < rank_scope.OrderCount && max < most; i++)
-        {
-            var c = rank_scope.Order[i]!;
-            if (stretches[RankIndex(c.card)] > max) max = Math.Max(max, BestRunLength(c));
-        }
+        for (int i = 0; i < rank_scope.OrderCount; i++) max = Math.Max(max, BestRunLength(rank_scope.Order[i]!));
         max_ready.Set(rank_scope.Generation, max);
         return max;
     }
@@ -236,56 +229,9 @@ public partial class GameFieldInfo
             int slot = KeptRun(rank_scope.Order[i]!);
             if (slot >= 0 && run_memo.Length(slot) >= length) return true;
         }
-        // no search from a card whose stretch of ranks holds too few candidates for the length
-        var stretches = Scratch(ref stretch_scratch, cardorder.Length);
-        if (RankStretches(stretches) < length) return false;
         for (int i = 0; i < rank_scope.OrderCount; i++)
-        {
-            var c = rank_scope.Order[i]!;
-            if (stretches[RankIndex(c.card)] >= length && BestRunLength(c) >= length) return true;
-        }
+            if (BestRunLength(rank_scope.Order[i]!) >= length) return true;
         return false;
-    }
-
-    private int[] stretch_scratch = new int[16];
-
-    /// <summary>
-    /// For each rank, the candidates on its stretch of neighbouring ranks around the cycle that all hold one
-    /// (0 for a rank without): a run steps from rank to neighbouring rank over distinct candidates, so none
-    /// from a card is longer than its rank's stretch. Returns the most; the open scope's counts.
-    /// </summary>
-    private int RankStretches(Span<int> stretches)
-    {
-        var counts = rank_scope.Counts;
-        int n = stretches.Length, empty = -1;
-        for (int r = 0; r < n; r++)
-        {
-            if (counts[r] != 0) continue;
-            empty = r;
-            break;
-        }
-        if (empty < 0)
-        {
-            stretches.Fill(rank_scope.OrderCount);
-            return rank_scope.OrderCount;
-        }
-        // from the rank after an empty one once around, so no stretch is cut in two
-        int best = 0, total = 0, from = 0;
-        for (int k = 1; k <= n; k++)
-        {
-            int r = empty + k < n ? empty + k : empty + k - n;
-            if (counts[r] != 0)
-            {
-                if (total == 0) from = k;
-                total += counts[r];
-                continue;
-            }
-            stretches[r] = 0;
-            for (int j = from; total > 0 && j < k; j++) stretches[empty + j < n ? empty + j : empty + j - n] = total;
-            if (total > best) best = total;
-            total = 0;
-        }
-        return best;
     }
 
     /// <summary>Field cards that could go onto the given hand card (shared scratch list).</summary>

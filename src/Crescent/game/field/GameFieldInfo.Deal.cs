@@ -242,12 +242,8 @@ public partial class GameFieldInfo
         // the first of the longest runs among every candidate's longest run (GetAllChain's): its end cards
         int longest = -1;
         Cell? head = null, tail = null;
-        // a card whose stretch of ranks holds no more candidates than the longest so far cannot beat it
-        var stretches = Scratch(ref stretch_scratch, cardorder.Length);
-        RankStretches(stretches);
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {
-            if (stretches[RankIndex(rank_scope.Order[i]!.card)] <= longest) continue;
             int length = LongestRun(rank_scope.Order[i]!, out var cells, out int at);
             if (longest >= 0 && length <= longest) continue;
             longest = length;

@@ -53,9 +53,9 @@ public sealed class RunIndexTests : IDisposable
         }
     }
 
-    // the face-up field cards take the ranks in turn: a run that just fills its stretch of neighbouring
+    // every field card face up, taking the ranks in turn: a run that just fills its stretch of neighbouring
     // ranks, the same across the cycle's end, a longer stretch after a shorter one, lone ranks only; each
-    // length is asked of a fresh field, before any run is kept, so the bounds answer it
+    // length is asked of a fresh field, before any run is kept, so the bound and the searches answer it
     [Theory]
     [InlineData(new[] { CardType.c_5, CardType.c_6, CardType.c_7 }, new[] { CardType.c_10, CardType.c_k, CardType.c_2 })]
     [InlineData(new[] { CardType.c_k, CardType.c_a, CardType.c_2 }, new[] { CardType.c_6, CardType.c_9 })]
