@@ -288,8 +288,15 @@ public partial class GameFieldInfo
         {
             var rank = t == 0 ? next : prev;
             check_card.card = rank;
-            int length = GetReadyChainsLength(hand);
-            if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
+            // past the hand a run holds distinct candidates: when that many would pass, no search is needed
+            int most = rank_scope.OrderCount;
+            bool fits = rest >= most && (total_level_extra <= 0 || most < fieldCount - 2);
+            if (!fits)
+            {
+                int length = GetReadyChainsLength(hand);
+                fits = rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2);
+            }
+            if (fits) candidates.AddItem(rank);
         }
         check_card.card = saved;
         CardType result = CardType.none;
