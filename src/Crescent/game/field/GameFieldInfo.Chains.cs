@@ -221,6 +221,8 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         if (length <= 0) return true;
+        // a run holds distinct candidates: none is longer than there are candidates
+        if (length > rank_scope.OrderCount) return false;
         if (max_ready.TryGet(rank_scope.Generation, out int kept)) return kept >= length;
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {

@@ -288,8 +288,15 @@ public partial class GameFieldInfo
         {
             var rank = t == 0 ? next : prev;
             check_card.card = rank;
-            int length = GetReadyChainsLength(hand);
-            if (rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2)) candidates.AddItem(rank);
+            // past the hand a run holds distinct candidates: when that many would pass, no search is needed
+            int most = rank_scope.OrderCount;
+            bool fits = rest >= most && (total_level_extra <= 0 || most < fieldCount - 2);
+            if (!fits)
+            {
+                int length = GetReadyChainsLength(hand);
+                fits = rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2);
+            }
+            if (fits) candidates.AddItem(rank);
         }
         check_card.card = saved;
         CardType result = CardType.none;
@@ -416,15 +423,26 @@ public partial class GameFieldInfo
     {
         using var scope = ReadScope();
         if (list.Count == 0) return CardType.none;
-        int min = int.MaxValue;
-        for (int i = 0; i < list.Count; i++) min = Math.Min(min, GetUpCardCount(list[i]));
-        var best = LendTypes();
+        // each entry's count once; the draw picks among the entries at the fewest, in list order
+        var up = Scratch(ref min_count_scratch, list.Count);
+        int min = int.MaxValue, ties = 0;
         for (int i = 0; i < list.Count; i++)
-            if (GetUpCardCount(list[i]) == min) best.AddItem(list[i]);
-        var pick = best.Count > 1 ? best[RandomInt(0, best.Count)] : best[0];
-        card_type_pool.Recycle(best);
-        return pick;
+        {
+            int n = up[i] = GetUpCardCount(list[i]);
+            if (n < min)
+            {
+                min = n;
+                ties = 1;
+            }
+            else if (n == min) ties++;
+        }
+        int pick = ties > 1 ? RandomInt(0, ties) : 0;
+        for (int i = 0; i < list.Count; i++)
+            if (up[i] == min && pick-- == 0) return list[i];
+        return CardType.none;
     }
+
+    private int[] min_count_scratch = new int[16];
 
     /// <summary>Of the list, the rank used least in the current limited run.</summary>
     public CardType GetMinChainCard(sPoolInfo<CardType> list)

@@ -2,7 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 
 /// <summary>Numbers of one bot benchmark run.</summary>
-public readonly record struct BotBenchResult(int Levels, long Moves, double Seconds, double LevelsPerSecond, double BytesPerLevel, double BytesPerMove);
+public readonly record struct BotBenchResult(int Levels, long Moves, double Seconds, double LevelsPerSecond, double BytesPerLevel, double BytesPerMove)
+{
+    /// <summary>The process's processor time over the round: on a loaded machine it drifts less than the wall time.</summary>
+    public double CpuSeconds { get; init; }
+
+    public double LevelsPerCpuSecond => CpuSeconds > 0 ? Levels / CpuSeconds : 0;
+}
 
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
@@ -39,19 +45,27 @@ public static class BotBench
         var results = Run(levels, seed, views, rounds);
         foreach (var r in results)
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move",
-                r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove));
+                "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move; {5:F0} levels per processor second",
+                r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove, r.LevelsPerCpuSecond));
         var rates = results.Select(r => r.LevelsPerSecond).Order().ToArray();
         double median = rates.Length % 2 == 1 ? rates[rates.Length / 2] : (rates[rates.Length / 2 - 1] + rates[rates.Length / 2]) / 2;
         if (results.Length > 1)
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "median {0:F0} levels/s (slowest {1:F0}, fastest {2:F0})",
-                median, rates[0], rates[^1]));
-        double all = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "median {0:F0} levels/s (slowest {1:F0}, fastest {2:F0}); median {3:F0} levels per processor second",
+                median, rates[0], rates[^1], Median(results.Select(r => r.LevelsPerCpuSecond).ToList())));
+        // one all-worker run swings with the other load of a shared machine: the median of a few
+        int allRuns = Math.Min(rounds, AllWorkerRuns);
+        var alls = new List<double>(allRuns);
+        for (int run = 0; run < allRuns; run++) alls.Add(RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers));
+        double all = Median(alls);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} workers, one runner each ({1} cores): {2:F0} levels/s, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
-            workers, Environment.ProcessorCount, all, all / median, median, all / median / workers));
+            "{0} workers, one runner each ({1} cores): {2:F0} levels/s{6}, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
+            workers, Environment.ProcessorCount, all, all / median, median, all / median / workers,
+            allRuns > 1 ? $" (median of {allRuns} runs)" : ""));
         return 0;
     }
+
+    /// <summary>All-worker runs of which the median is printed, at most one per round.</summary>
+    public const int AllWorkerRuns = 3;
 
     /// <summary>The same levels on that many threads at once, a runner each (warmed up by the rounds before); levels per second over all.</summary>
     public static double RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
@@ -91,13 +105,20 @@ public static class BotBench
             var runner = new BotRunner(seed, views);
             runner.Play(record); // fills the model's pools outside the count
             long moves = 0;
+            using var process = Process.GetCurrentProcess();
+            var cpu = process.TotalProcessorTime;
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
             watch.Stop();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            process.Refresh();
+            double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
             double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
-            results[round] = new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves);
+            results[round] = new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves)
+            {
+                CpuSeconds = cpuSeconds,
+            };
         }
         return results;
     }

@@ -53,22 +53,63 @@ public sealed class RunIndexTests : IDisposable
         }
     }
 
+    // every field card face up, taking the ranks in turn: a run that just fills its stretch of neighbouring
+    // ranks, the same across the cycle's end, a longer stretch after a shorter one, lone ranks only; each
+    // length is asked of a fresh field, before any run is kept, so the bound and the searches answer it
+    [Theory]
+    [InlineData(new[] { CardType.c_5, CardType.c_6, CardType.c_7 }, new[] { CardType.c_10, CardType.c_k, CardType.c_2 })]
+    [InlineData(new[] { CardType.c_k, CardType.c_a, CardType.c_2 }, new[] { CardType.c_6, CardType.c_9 })]
+    [InlineData(new[] { CardType.c_9, CardType.c_10 }, new[] { CardType.c_2, CardType.c_3, CardType.c_4 })]
+    [InlineData(new[] { CardType.c_3 }, new[] { CardType.c_8, CardType.c_3, CardType.c_j })]
+    public void RunLengthsHoldForRankStretches(CardType[] first, CardType[] rest)
+    {
+        var field = Dealt(first, rest, out int up);
+        int max = 0;
+        foreach (var c in field.cardarr.Live)
+            if (c.is_up && field.IsFieldCard(c) && field.IsDefaultCard(c.card)) max = Math.Max(max, PlainLongest(field, c));
+        for (int length = 1; length <= up + 2; length++)
+            Assert.True((max >= length) == Dealt(first, rest, out _).HasReadyRunOf(length), $"a run of {length}");
+        AssertRunsMatch(field, string.Join(",", first));
+    }
+
+    private static GameFieldInfo Dealt(CardType[] first, CardType[] rest, out int up)
+    {
+        var field = new GameFieldInfo(new XorShiftRandom(4));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(ReserveLevels.Get(3), FieldMode.play);
+        var list = field.cardarr;
+        up = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i]!;
+            if (!field.IsFieldCard(c)) continue;
+            // face up whether covered or not: the runs read the face-up flags, not the overlaps
+            c.is_up = true;
+            c.card = up < first.Length ? first[up] : rest[(up - first.Length) % rest.Length];
+            up++;
+        }
+        Assert.True(up > first.Length + rest.Length, $"{up} face-up field cards: too few for the case");
+        return field;
+    }
+
     private static void AssertRunsMatch(GameFieldInfo field, string at)
     {
         var list = field.cardarr;
-        int max = 0;
+        int max = 0, up = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i]!;
             if (!c.is_up || !field.IsFieldCard(c)) continue;
+            up++;
             int expected = PlainLongest(field, c);
             Assert.True(expected == field.GetReadyChainsLength(c), $"{at}: run from card {i}");
             if (field.IsDefaultCard(c.card)) max = Math.Max(max, expected);
         }
         var hand = field.GetUpHandCard();
         if (hand != null) Assert.True(PlainLongest(field, hand) == field.GetReadyChainsLength(hand), at + ": run from the hand");
-        // asked before the longest run is kept, so the bound and the searches answer
-        for (int length = 1; length <= max + 2; length++)
+        // asked before the longest run is kept, so the bounds and the searches answer; lengths up to past
+        // the face-up count, the longest a run could be
+        for (int length = 1; length <= Math.Max(max, up) + 2; length++)
             Assert.True((max >= length) == field.HasReadyRunOf(length), $"{at}: a run of {length}");
         Assert.True(max == field.GetMaxReadyChainLength(), at + ": longest run");
     }

@@ -151,9 +151,9 @@ public class ToolCommandTests
         var r = Run(BotBench.RunCommand, "--levels", "3", "--rounds", "3", "--workers", "2");
         Assert.Equal(0, r.code);
         Assert.Equal(3, System.Text.RegularExpressions.Regex.Matches(r.output, @"moves in [\d.]+ s: \d+ levels/s").Count);
-        Assert.Matches(@"median \d+ levels/s \(slowest \d+, fastest \d+\)", r.output);
-        // the all-worker figure says what it is divided by
-        Assert.Matches(@"2 workers, one runner each \(\d+ cores\): \d+ levels/s, [\d.]+ times one runner's median round of \d+ levels/s \([\d.]+ of linear\)", r.output);
+        Assert.Matches(@"median \d+ levels/s \(slowest \d+, fastest \d+\); median \d+ levels per processor second", r.output);
+        // the all-worker figure says what it is divided by and that it is the median of three runs
+        Assert.Matches(@"2 workers, one runner each \(\d+ cores\): \d+ levels/s \(median of 3 runs\), [\d.]+ times one runner's median round of \d+ levels/s \([\d.]+ of linear\)", r.output);
         Assert.Equal(2, Run(BotBench.RunCommand, "--rounds", "0").code);
         Assert.Equal(2, Run(BotBench.RunCommand, "--workers", "0").code);
     }
