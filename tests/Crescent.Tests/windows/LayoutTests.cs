@@ -324,4 +324,88 @@ public sealed class LayoutTests : GameRunFixture
         }
         AssertNone(faults);
     }
+    // the texts a tip's pointer is laid over: its window's, but for the tip's own balloon
+    private static IEnumerable<string> PointerFaults(CustomTips tip, SceneObject window)
+    {
+        if (tip.arrow_tr is not { } arrow || !arrow.SceneObject.ActiveInHierarchy) yield break;
+        var marks = arrow.SceneObject.GetComponentsInChildren<Graphic>(false).Where(g => g.IsActiveAndEnabled && g.Color.A > 0).Select(g => ScreenBox(g.RectTransform)).ToList();
+        foreach (var t in window.GetComponentsInChildren<Text>(false))
+        {
+            if (!Shown(t) || Holds(arrow.SceneObject, t.SceneObject) || tip.tips_body_tr is { } body && Holds(body.SceneObject, t.SceneObject)) continue;
+            var box = ScreenBox(t.RectTransform);
+            if (Drawn(t, box) is not { } drawn || Unmasked(t.SceneObject, drawn) is not { } ink) continue;
+            foreach (var m in marks)
+            {
+                float w = MathF.Min(m.Right, ink.Right) - MathF.Max(m.X, ink.X), h = MathF.Min(m.Bottom, ink.Bottom) - MathF.Max(m.Y, ink.Y);
+                if (w > Slack && h > Slack)
+                {
+                    yield return $"tip {tip.GetTipsId()}'s pointer at {m} covers {PathOf(t.SceneObject, window)} \"{t.Content}\" at {ink} by {w:0}x{h:0}";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The part of a box its masks leave to be seen, or null when they hide it all.</summary>
+    private static RectF? Unmasked(SceneObject o, RectF box)
+    {
+        for (var t = o.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<RectMask>() == null || t is not RectTransform rt) continue;
+            var m = ScreenBox(rt);
+            float x0 = MathF.Max(box.X, m.X), y0 = MathF.Max(box.Y, m.Y), x1 = MathF.Min(box.Right, m.Right), y1 = MathF.Min(box.Bottom, m.Bottom);
+            if (x1 - x0 <= Slack || y1 - y0 <= Slack) return null;
+            box = new RectF(x0, y0, x1 - x0, y1 - y0);
+        }
+        return box;
+    }
+
+    /// <summary>Opens each tip of the table over its window and checks its pointer is shown and leaves the window's texts readable.</summary>
+    private List<string> TipPointerFaults(BaseWindow window, IEnumerable<int> ids, List<int> shown)
+    {
+        var faults = new List<string>();
+        foreach (int id in ids)
+        {
+            var tip = CustomTips.Open(Windows, id)!;
+            bool up = RunUntil(() => tip is { IsDestroyed: false, acttype: WndActType.show, WaitingForTarget: false } && tip.arrowcg is { Alpha: >= 0.99f }, 200);
+            if (up)
+            {
+                shown.Add(id);
+                faults.AddRange(PointerFaults(tip, window.SceneObject));
+            }
+            if (!tip.IsDestroyed)
+            {
+                Windows.ClearWndAct(typeof(CustomTips));
+                Windows.DestroyWindow(tip.wndId);
+            }
+            Frames(5);
+        }
+        return faults;
+    }
+
+    private static IEnumerable<int> PointerTips(string window)
+    {
+        for (int id = 0; id < 200; id++)
+            if (CustomTipsData.GetTipsData(id) is { } d && d.wndName == window && (d.enable_arrow || d.enable_finger_left || d.enable_finger_right))
+                yield return id;
+    }
+
+    /// <summary>The tips that point into the map's panel and the salon's lobby: each pointer lies clear of the texts of the window it points into.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_tip_s_pointer_covers_no_text_of_the_window_it_points_into(SystemLanguage system, string lang, int width, int height)
+    {
+        Start(system, lang, width, height);
+        var shown = new List<int>();
+        var faults = TipPointerFaults(Windows.GetWindowObj<MainPanel>()!, PointerTips(nameof(MainPanel)), shown);
+        // the salon's own tips are marked seen, so they come only when asked for here
+        foreach (int id in PointerTips(nameof(SalonLobby))) Data.SetCustomTipsActive(id);
+        Locations.StartSalonLocation();
+        Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true } && Windows.GetWindowObj<SalonLobby>() is { acttype: WndActType.show }, 900), "the salon never showed");
+        Frames(120);
+        faults.AddRange(TipPointerFaults(Windows.GetWindowObj<SalonLobby>()!, PointerTips(nameof(SalonLobby)), shown));
+        Assert.Contains(18, shown);
+        Assert.True(shown.Count >= 5, $"only the tips {string.Join(", ", shown)} showed: the check looks at little");
+        AssertNone(faults);
+    }
 }
