@@ -222,6 +222,7 @@ public sealed class LayoutTests : GameRunFixture
         var seen = new List<Element>();
         var panel = Windows.GetWindowObj<MainPanel>()!;
         faults.AddRange(Faults(panel.SceneObject, width, height, seen).Select(f => "MainPanel: " + f));
+        faults.AddRange(CoveredTexts(panel.SceneObject).Select(f => "MainPanel: " + f));
         foreach (var name in TextFitTests.OpenableWindows(Context))
         {
             // the level panel is checked in a level, where it shows
@@ -231,6 +232,8 @@ public sealed class LayoutTests : GameRunFixture
             Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), $"{name} did not show ({w?.acttype})");
             Frames(30);
             faults.AddRange(Faults(w!.SceneObject, width, height, seen).Select(f => name + ": " + f));
+            // the windows before it may still be fading out under it: only its own images count here
+            faults.AddRange(CoveredTexts(w.SceneObject, overOthers: false).Select(f => name + ": " + f));
             Windows.ClearWndAct(type);
             Windows.DestroyWindow(w.wndId);
             Assert.True(RunUntil(() => !Windows.IsWndActive(type), 100), $"{name} did not go");
@@ -407,5 +410,138 @@ public sealed class LayoutTests : GameRunFixture
         Assert.Contains(18, shown);
         Assert.True(shown.Count >= 5, $"only the tips {string.Join(", ", shown)} showed: the check looks at little");
         AssertNone(faults);
+    }
+    /// <summary>The graphics as the interface draws them, first to last: the canvases in their order, each tree depth first.</summary>
+    private List<Graphic> DrawnInOrder()
+    {
+        var order = new List<Graphic>();
+        void Walk(SceneObject o, bool batchRoot)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+            if (!batchRoot && o.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true }) return;
+            if (GroupState.At(o).Alpha <= 0) return;
+            foreach (var g in o.GetComponents<Graphic>())
+                if (g.IsActiveAndEnabled) order.Add(g);
+            for (int k = 0; k < o.Transform.ChildCount; k++) Walk(o.Transform.GetChild(k).SceneObject, false);
+        }
+        foreach (var canvas in Crescent.Engine.Render.Presentation.Of(Context).Ui.DrawOrder) Walk(canvas.SceneObject, true);
+        return order;
+    }
+
+    private static BaseWindow? WindowOf(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<BaseWindow>() is { } w) return w;
+        return null;
+    }
+
+    private static RectF? Overlap(RectF a, RectF b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y), x1 = MathF.Min(a.Right, b.Right), y1 = MathF.Min(a.Bottom, b.Bottom);
+        return x1 - x0 > Slack && y1 - y0 > Slack ? new RectF(x0, y0, x1 - x0, y1 - y0) : null;
+    }
+
+    private static Vector2[] ScreenCorners(RectTransform rt)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var space = rt.SceneObject.GetComponentInParent<Canvas>()?.Space ?? default;
+        var quad = new Vector2[4];
+        for (int k = 0; k < 4; k++) quad[k] = space.WorldToSurface(corners[k]);
+        return quad;
+    }
+
+    /// <summary>Whether a turned rectangle (its four corners in order) reaches into a box by more than the slack: no axis of either separates them.</summary>
+    private static bool Reaches(Vector2[] quad, RectF box)
+    {
+        Span<Vector2> rect = [new(box.X, box.Y), new(box.Right, box.Y), new(box.Right, box.Bottom), new(box.X, box.Bottom)];
+        Span<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, Vector2.Normalize(quad[1] - quad[0]), Vector2.Normalize(quad[3] - quad[0])];
+        foreach (var axis in axes)
+        {
+            if (!float.IsFinite(axis.X)) continue;
+            float a0 = float.MaxValue, a1 = float.MinValue, b0 = float.MaxValue, b1 = float.MinValue;
+            foreach (var p in quad) { float d = Vector2.Dot(p, axis); a0 = MathF.Min(a0, d); a1 = MathF.Max(a1, d); }
+            foreach (var p in rect) { float d = Vector2.Dot(p, axis); b0 = MathF.Min(b0, d); b1 = MathF.Max(b1, d); }
+            if (MathF.Min(a1, b1) - MathF.Max(a0, b0) <= Slack) return false;
+        }
+        return true;
+    }
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
+
+    /// <summary>
+    /// Texts of the window that are not seen whole: an image of the same window drawn after the text lies over part of
+    /// it, or the text is drawn straight over an image of another window, with no image of its own under it to stand
+    /// on (a title over the strip of the window under it). A text's own button or panel is drawn before it and is
+    /// what it stands on, so that never counts.
+    /// </summary>
+    private IEnumerable<string> CoveredTexts(SceneObject root, bool overOthers = true)
+    {
+        var order = DrawnInOrder();
+        var window = WindowOf(root);
+        RectF? Seen(Graphic g) => g is Image img && img.Color.A >= 0.3f && GroupState.At(img.SceneObject).Alpha >= 0.3f
+            && WindowOf(img.SceneObject) is not { IsDestroyed: true } and not { acttype: not WndActType.show }
+            ? Unmasked(img.SceneObject, ScreenBox(img.RectTransform)) : null;
+        // a see-through veil, or a state mark laid over the whole of what the text is written on (a button's off state), leaves it readable
+        bool Veil(Graphic g, Text t)
+        {
+            if (g.Color.A * GroupState.At(g.SceneObject).Alpha < 0.9f) return true;
+            // the element the label is written on: its button, or the button's image
+            if (t.Transform.Parent is not RectTransform rt || !Holds(rt.SceneObject, g.SceneObject)) return false;
+            var (mark, whole) = (ScreenBox(g.RectTransform), ScreenBox(rt));
+            return Overlap(mark, whole) is { } o && o.Width * o.Height >= 0.8f * whole.Width * whole.Height;
+        }
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (order[i] is not Text t || !Holds(root, t.SceneObject) || !Shown(t)) continue;
+            var box = ScreenBox(t.RectTransform);
+            if (Drawn(t, box) is not { } drawn || Unmasked(t.SceneObject, drawn) is not { } ink) continue;
+            string where = $"{PathOf(t.SceneObject, root)} \"{t.Content}\" at {ink}";
+            for (int j = i + 1; j < order.Count; j++)
+            {
+                if (WindowOf(order[j].SceneObject) != window || Seen(order[j]) is not { } b || Overlap(b, ink) is not { } o
+                    || !Reaches(ScreenCorners(order[j].RectTransform), ink) || Veil(order[j], t)) continue;
+                yield return $"{where} lies under {PathOf(order[j].SceneObject, root)}, drawn after it, by {o.Width:0}x{o.Height:0}";
+                break;
+            }
+            if (!overOthers) continue;
+            // downwards from the text: the first image under each part of it must be the text's own window's
+            var under = new List<RectF>();
+            for (int j = i - 1; j >= 0; j--)
+            {
+                if (Seen(order[j]) is not { } b || Overlap(b, ink) is not { } o || !Reaches(ScreenCorners(order[j].RectTransform), ink)) continue;
+                var other = WindowOf(order[j].SceneObject);
+                if (other != window && !under.Any(u => Contains(u, o)))
+                {
+                    yield return $"{where} is drawn over {order[j].SceneObject.Name} of {other?.GetType().Name ?? "no window"} at {b}, with nothing of its own under it";
+                    break;
+                }
+                under.Add(b);
+            }
+        }
+    }
+
+    /// <summary>The seance's result over the lobby it returns to: its title and counts stay in sight over the scale's run.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_seance_result_over_the_lobby_keeps_its_title_in_sight(SystemLanguage system, string lang, int width, int height)
+    {
+        Start(system, lang, width, height);
+        foreach (int id in PointerTips(nameof(SalonLobby))) Data.SetCustomTipsActive(id);
+        Locations.StartSalonLocation();
+        Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true } && Windows.GetWindowObj<SalonLobby>() is { acttype: WndActType.show }, 900), "the salon never showed");
+        Frames(60);
+        var w = Windows.CreateWindow<SalonComplete>(WndType.dialog)!;
+        w.SetData(10, 100, 0, 0, SalonSeanceType.seance);
+        Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), "the result did not show");
+        var faults = new List<string>();
+        // the title fades in at the centre, rises, and the scale fades in under it; the flight starts once it settles
+        for (int k = 0; k < 12 && !w.anim_complete; k++)
+        {
+            Frames(15);
+            faults.AddRange(CoveredTexts(w.SceneObject).Select(f => $"{k * 15 + 15} frames in: {f}"));
+        }
+        AssertNone(faults.Distinct().ToList());
     }
 }
