@@ -150,8 +150,8 @@ public static partial class MainPanelTemplate
         // a coin alone reads as the coin counter: the word says they are a gift
         var active = UiBuild.Object("Active", fb.Transform);
         active.Rect().StretchToParent();
-        SymbolOn(active.Transform, UiSymbol.Coins, 50, new Vector2(0, 14));
-        Label(active.Transform, "Text", LocalizationUtility.Get("booster_free"), 20, new Vector2(0, -32), new Vector2(100, 30));
+        SymbolOn(active.Transform, UiSymbol.Coins, 44, new Vector2(0, 16));
+        Label(active.Transform, "Text", LocalizationUtility.Get("booster_free"), 18, new Vector2(0, -22), new Vector2(100, 28));
         var inactive = UiBuild.Image("Disactive", fb.Transform, new Color(0f, 0f, 0f, 0.5f));
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();
