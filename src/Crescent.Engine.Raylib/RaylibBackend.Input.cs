@@ -10,10 +10,48 @@ public sealed partial class RaylibBackend
     private bool _wasFocused = true;
     private bool _leftWasDown;
 
+    // What raylib reported at each poll since the last frame. Every poll empties raylib's key and char
+    // queues, zeroes its wheel, compares its button states afresh and rereads the close request, so the
+    // polls made while the pacer waits keep what they saw here until the frame reads it.
+    private readonly int[] _keysSeen = new int[64];
+    private int _keysSeenCount;
+    private readonly int[] _charsSeen = new int[64];
+    private int _charsSeenCount;
+    private float _wheelSeen;
+    private bool _leftSeenDown;
+    private bool _closeSeen;
+
+    /// <summary>
+    /// Polls the devices between frames (the pacer calls it about every millisecond of its wait), so a press
+    /// and release that both come within one frame fall into different polls and are still seen.
+    /// </summary>
+    private void PollBetweenFrames()
+    {
+        if (!_open || Script != null) return;
+        Collect();
+        Raylib_cs.Raylib.PollInputEvents();
+    }
+
+    /// <summary>Takes what raylib's last poll saw, before the next poll throws it away.</summary>
+    private void Collect()
+    {
+        if (Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left)
+            || Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
+            || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left))
+            _leftSeenDown = true;
+        _wheelSeen += Raylib_cs.Raylib.GetMouseWheelMove();
+        for (int k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
+            if (_keysSeenCount < _keysSeen.Length) _keysSeen[_keysSeenCount++] = k;
+        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
+            if (_charsSeenCount < _charsSeen.Length) _charsSeen[_charsSeenCount++] = c;
+        if (Raylib_cs.Raylib.WindowShouldClose()) _closeSeen = true;
+    }
+
     public void PollInput(Input input)
     {
         // the frame's logic already sees the window's new size
         FollowWindowSize(makeSurface: false);
+        Collect();
         if (Script is { } script)
         {
             script.Advance(_polledFrames);
@@ -25,10 +63,8 @@ public sealed partial class RaylibBackend
         {
             bool left = Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
             input.SetPointer(Raylib_cs.Raylib.GetMousePosition(), left);
-            // up at both polls, yet raylib saw an edge: a press and release fell between two frames
-            if (!left && !_leftWasDown && (Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
-                    || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left)))
-                input.TapPointer();
+            // up at both frames, yet a poll between them saw it down: a press and release fell between two frames
+            if (!left && !_leftWasDown && _leftSeenDown) input.TapPointer();
             _leftWasDown = left;
             input.SetMouseButton(Platform.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
             input.SetMouseButton(Platform.MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
@@ -36,14 +72,18 @@ public sealed partial class RaylibBackend
             if (_wasFocused && !focused) input.CancelTouch();
             _wasFocused = focused;
         }
-        input.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
+        _leftSeenDown = false;
+        input.SetScroll(_wheelSeen);
+        _wheelSeen = 0;
         foreach (int key in KeyCode.All) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(RaylibKeys.ToRaylib(key)) || Script?.KeyHeld(key) == true);
         // raylib queues every press; one already let go by now would otherwise never be seen down
-        for (int k = Raylib_cs.Raylib.GetKeyPressed(); k != 0; k = Raylib_cs.Raylib.GetKeyPressed())
-            if (RaylibKeys.FromRaylib((KeyboardKey)k) is int code and not KeyCode.None && !Raylib_cs.Raylib.IsKeyDown((KeyboardKey)k))
+        for (int i = 0; i < _keysSeenCount; i++)
+            if (RaylibKeys.FromRaylib((KeyboardKey)_keysSeen[i]) is int code and not KeyCode.None && !Raylib_cs.Raylib.IsKeyDown((KeyboardKey)_keysSeen[i]))
                 input.TapKey(code);
-        for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
-            if (c <= 0xFFFF) input.AddTyped((char)c);
+        _keysSeenCount = 0;
+        for (int i = 0; i < _charsSeenCount; i++)
+            if (_charsSeen[i] <= 0xFFFF) input.AddTyped((char)_charsSeen[i]);
+        _charsSeenCount = 0;
         _polledFrames++;
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class RaylibBackend : IBackend
     public int SurfaceWidth { get; private set; }
     public int SurfaceHeight { get; private set; }
     public ScriptedInput? Script { get; set; }
-    public bool ShouldClose => _open && Raylib_cs.Raylib.WindowShouldClose();
+    public bool ShouldClose => _open && (_closeSeen || Raylib_cs.Raylib.WindowShouldClose());
     public bool IsMinimized => _open && Raylib_cs.Raylib.IsWindowMinimized();
 
     /// <summary>Seconds of the last frame, capped so a stall does not become one huge step.</summary>
@@ -67,7 +67,7 @@ public sealed partial class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         // the cap is kept by our own pacer: raylib's wait and the swap interval both overshoot on a busy machine
         Raylib_cs.Raylib.SetTargetFPS(0);
-        _pacer = new FramePacer(Options.TargetFps);
+        _pacer = new FramePacer(Options.TargetFps) { WhileWaiting = PollBetweenFrames };
         // the surface itself is made by the first frame drawn through it
         SurfaceWidth = Math.Max(1, Raylib_cs.Raylib.GetScreenWidth());
         SurfaceHeight = Math.Max(1, Raylib_cs.Raylib.GetScreenHeight());

@@ -44,6 +44,12 @@ public sealed class FramePacer
         }
     }
 
+    /// <summary>
+    /// Called about every millisecond while the wait sleeps (it then sleeps a millisecond at a time), for
+    /// work that must not wait a whole frame, such as polling the input devices.
+    /// </summary>
+    public Action? WhileWaiting { get; set; }
+
     /// <summary>Seconds from the end of the previous frame to the end of the last one.</summary>
     public double LastFrameSeconds { get; private set; }
 
@@ -79,12 +85,18 @@ public sealed class FramePacer
         while (deadline - now > MarginTicks)
         {
             int ms = (int)Math.Max(1, (deadline - now - MarginTicks) / msTicks);
+            if (WhileWaiting != null) ms = 1;
             long before = now;
             _sleepMs(ms);
             now = _now();
             long late = Math.Max(0, now - before - ms * msTicks);
             // a slow average: one long wake-up widens the margin for a while, not for good
             _lateSleepTicks += (late - _lateSleepTicks) * (late > _lateSleepTicks ? 0.5 : 0.05);
+            if (WhileWaiting is { } work)
+            {
+                work();
+                now = _now();
+            }
         }
         while (now < deadline)
         {

@@ -72,4 +72,34 @@ public class FramePacerTests
         Assert.Equal(0, time.Sleeps);
         Assert.InRange(pacer.LastFrameSeconds, 0.003, 0.0031);
     }
+    [Theory]
+    [InlineData(0, 0)]        // sleeps that wake on time, a poll that costs nothing
+    [InlineData(1500, 200)]   // a loaded machine, a poll of 0.2 ms
+    public void WorkBetweenSleepsRunsAboutEveryMillisecondOfTheWaitAndKeepsTheRate(int maxLateUs, int workUs)
+    {
+        var time = new FakeTime { MaxLateUs = maxLateUs };
+        var pacer = new FramePacer(60, time.Read, 1_000_000, time.Sleep);
+        var calls = new List<long>();
+        pacer.WhileWaiting = () =>
+        {
+            calls.Add(time.Now);
+            time.Work(workUs);
+        };
+        long start = time.Now;
+        const int frames = 300;
+        int withCalls = 0;
+        long widest = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            time.Work(4000);
+            calls.Clear();
+            pacer.EndFrame();
+            if (calls.Count >= 5) withCalls++;
+            for (int k = 1; k < calls.Count; k++) widest = Math.Max(widest, calls[k] - calls[k - 1]);
+        }
+        Assert.InRange(frames / ((time.Now - start) / 1e6), 59.5, 60.5);
+        // a frame of 4 ms waits about 12 ms: the work runs through it, never more than a sleep and a poll apart
+        Assert.True(withCalls > frames * 9 / 10, $"only {withCalls} of {frames} waits ran the work five times or more");
+        Assert.True(widest <= 1000 + maxLateUs + workUs + 100, $"{widest} us between two calls");
+    }
 }

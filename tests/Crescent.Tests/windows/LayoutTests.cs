@@ -222,6 +222,7 @@ public sealed class LayoutTests : GameRunFixture
         var seen = new List<Element>();
         var panel = Windows.GetWindowObj<MainPanel>()!;
         faults.AddRange(Faults(panel.SceneObject, width, height, seen).Select(f => "MainPanel: " + f));
+        faults.AddRange(CoveredTexts(panel.SceneObject).Select(f => "MainPanel: " + f));
         foreach (var name in TextFitTests.OpenableWindows(Context))
         {
             // the level panel is checked in a level, where it shows
@@ -231,6 +232,8 @@ public sealed class LayoutTests : GameRunFixture
             Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), $"{name} did not show ({w?.acttype})");
             Frames(30);
             faults.AddRange(Faults(w!.SceneObject, width, height, seen).Select(f => name + ": " + f));
+            // the windows before it may still be fading out under it: only its own images count here
+            faults.AddRange(CoveredTexts(w.SceneObject, overOthers: false).Select(f => name + ": " + f));
             Windows.ClearWndAct(type);
             Windows.DestroyWindow(w.wndId);
             Assert.True(RunUntil(() => !Windows.IsWndActive(type), 100), $"{name} did not go");
@@ -323,5 +326,222 @@ public sealed class LayoutTests : GameRunFixture
             EngineObject.Destroy(tip);
         }
         AssertNone(faults);
+    }
+    // the texts a tip's pointer is laid over: its window's, but for the tip's own balloon
+    private static IEnumerable<string> PointerFaults(CustomTips tip, SceneObject window)
+    {
+        if (tip.arrow_tr is not { } arrow || !arrow.SceneObject.ActiveInHierarchy) yield break;
+        var marks = arrow.SceneObject.GetComponentsInChildren<Graphic>(false).Where(g => g.IsActiveAndEnabled && g.Color.A > 0).Select(g => ScreenBox(g.RectTransform)).ToList();
+        foreach (var t in window.GetComponentsInChildren<Text>(false))
+        {
+            if (!Shown(t) || Holds(arrow.SceneObject, t.SceneObject) || tip.tips_body_tr is { } body && Holds(body.SceneObject, t.SceneObject)) continue;
+            var box = ScreenBox(t.RectTransform);
+            if (Drawn(t, box) is not { } drawn || Unmasked(t.SceneObject, drawn) is not { } ink) continue;
+            foreach (var m in marks)
+            {
+                float w = MathF.Min(m.Right, ink.Right) - MathF.Max(m.X, ink.X), h = MathF.Min(m.Bottom, ink.Bottom) - MathF.Max(m.Y, ink.Y);
+                if (w > Slack && h > Slack)
+                {
+                    yield return $"tip {tip.GetTipsId()}'s pointer at {m} covers {PathOf(t.SceneObject, window)} \"{t.Content}\" at {ink} by {w:0}x{h:0}";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The part of a box its masks leave to be seen, or null when they hide it all.</summary>
+    private static RectF? Unmasked(SceneObject o, RectF box)
+    {
+        for (var t = o.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<RectMask>() == null || t is not RectTransform rt) continue;
+            var m = ScreenBox(rt);
+            float x0 = MathF.Max(box.X, m.X), y0 = MathF.Max(box.Y, m.Y), x1 = MathF.Min(box.Right, m.Right), y1 = MathF.Min(box.Bottom, m.Bottom);
+            if (x1 - x0 <= Slack || y1 - y0 <= Slack) return null;
+            box = new RectF(x0, y0, x1 - x0, y1 - y0);
+        }
+        return box;
+    }
+
+    /// <summary>Opens each tip of the table over its window and checks its pointer is shown and leaves the window's texts readable.</summary>
+    private List<string> TipPointerFaults(BaseWindow window, IEnumerable<int> ids, List<int> shown)
+    {
+        var faults = new List<string>();
+        foreach (int id in ids)
+        {
+            var tip = CustomTips.Open(Windows, id)!;
+            bool up = RunUntil(() => tip is { IsDestroyed: false, acttype: WndActType.show, WaitingForTarget: false } && tip.arrowcg is { Alpha: >= 0.99f }, 200);
+            if (up)
+            {
+                shown.Add(id);
+                faults.AddRange(PointerFaults(tip, window.SceneObject));
+            }
+            if (!tip.IsDestroyed)
+            {
+                Windows.ClearWndAct(typeof(CustomTips));
+                Windows.DestroyWindow(tip.wndId);
+            }
+            Frames(5);
+        }
+        return faults;
+    }
+
+    private static IEnumerable<int> PointerTips(string window)
+    {
+        for (int id = 0; id < 200; id++)
+            if (CustomTipsData.GetTipsData(id) is { } d && d.wndName == window && (d.enable_arrow || d.enable_finger_left || d.enable_finger_right))
+                yield return id;
+    }
+
+    /// <summary>The tips that point into the map's panel and the salon's lobby: each pointer lies clear of the texts of the window it points into.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_tip_s_pointer_covers_no_text_of_the_window_it_points_into(SystemLanguage system, string lang, int width, int height)
+    {
+        Start(system, lang, width, height);
+        var shown = new List<int>();
+        var faults = TipPointerFaults(Windows.GetWindowObj<MainPanel>()!, PointerTips(nameof(MainPanel)), shown);
+        // the salon's own tips are marked seen, so they come only when asked for here
+        foreach (int id in PointerTips(nameof(SalonLobby))) Data.SetCustomTipsActive(id);
+        Locations.StartSalonLocation();
+        Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true } && Windows.GetWindowObj<SalonLobby>() is { acttype: WndActType.show }, 900), "the salon never showed");
+        Frames(120);
+        faults.AddRange(TipPointerFaults(Windows.GetWindowObj<SalonLobby>()!, PointerTips(nameof(SalonLobby)), shown));
+        Assert.Contains(18, shown);
+        Assert.True(shown.Count >= 5, $"only the tips {string.Join(", ", shown)} showed: the check looks at little");
+        AssertNone(faults);
+    }
+    /// <summary>The graphics as the interface draws them, first to last: the canvases in their order, each tree depth first.</summary>
+    private List<Graphic> DrawnInOrder()
+    {
+        var order = new List<Graphic>();
+        void Walk(SceneObject o, bool batchRoot)
+        {
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+            if (!batchRoot && o.GetComponent<Canvas>() is { Enabled: true, OverrideSorting: true }) return;
+            if (GroupState.At(o).Alpha <= 0) return;
+            foreach (var g in o.GetComponents<Graphic>())
+                if (g.IsActiveAndEnabled) order.Add(g);
+            for (int k = 0; k < o.Transform.ChildCount; k++) Walk(o.Transform.GetChild(k).SceneObject, false);
+        }
+        foreach (var canvas in Crescent.Engine.Render.Presentation.Of(Context).Ui.DrawOrder) Walk(canvas.SceneObject, true);
+        return order;
+    }
+
+    private static BaseWindow? WindowOf(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<BaseWindow>() is { } w) return w;
+        return null;
+    }
+
+    private static RectF? Overlap(RectF a, RectF b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y), x1 = MathF.Min(a.Right, b.Right), y1 = MathF.Min(a.Bottom, b.Bottom);
+        return x1 - x0 > Slack && y1 - y0 > Slack ? new RectF(x0, y0, x1 - x0, y1 - y0) : null;
+    }
+
+    private static Vector2[] ScreenCorners(RectTransform rt)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rt.GetWorldCorners(corners);
+        var space = rt.SceneObject.GetComponentInParent<Canvas>()?.Space ?? default;
+        var quad = new Vector2[4];
+        for (int k = 0; k < 4; k++) quad[k] = space.WorldToSurface(corners[k]);
+        return quad;
+    }
+
+    /// <summary>Whether a turned rectangle (its four corners in order) reaches into a box by more than the slack: no axis of either separates them.</summary>
+    private static bool Reaches(Vector2[] quad, RectF box)
+    {
+        Span<Vector2> rect = [new(box.X, box.Y), new(box.Right, box.Y), new(box.Right, box.Bottom), new(box.X, box.Bottom)];
+        Span<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, Vector2.Normalize(quad[1] - quad[0]), Vector2.Normalize(quad[3] - quad[0])];
+        foreach (var axis in axes)
+        {
+            if (!float.IsFinite(axis.X)) continue;
+            float a0 = float.MaxValue, a1 = float.MinValue, b0 = float.MaxValue, b1 = float.MinValue;
+            foreach (var p in quad) { float d = Vector2.Dot(p, axis); a0 = MathF.Min(a0, d); a1 = MathF.Max(a1, d); }
+            foreach (var p in rect) { float d = Vector2.Dot(p, axis); b0 = MathF.Min(b0, d); b1 = MathF.Max(b1, d); }
+            if (MathF.Min(a1, b1) - MathF.Max(a0, b0) <= Slack) return false;
+        }
+        return true;
+    }
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        inner.X >= outer.X - Slack && inner.Y >= outer.Y - Slack && inner.Right <= outer.Right + Slack && inner.Bottom <= outer.Bottom + Slack;
+
+    /// <summary>
+    /// Texts of the window that are not seen whole: an image of the same window drawn after the text lies over part of
+    /// it, or the text is drawn straight over an image of another window, with no image of its own under it to stand
+    /// on (a title over the strip of the window under it). A text's own button or panel is drawn before it and is
+    /// what it stands on, so that never counts.
+    /// </summary>
+    private IEnumerable<string> CoveredTexts(SceneObject root, bool overOthers = true)
+    {
+        var order = DrawnInOrder();
+        var window = WindowOf(root);
+        RectF? Seen(Graphic g) => g is Image img && img.Color.A >= 0.3f && GroupState.At(img.SceneObject).Alpha >= 0.3f
+            && WindowOf(img.SceneObject) is not { IsDestroyed: true } and not { acttype: not WndActType.show }
+            ? Unmasked(img.SceneObject, ScreenBox(img.RectTransform)) : null;
+        // a see-through veil, or a state mark laid over the whole of what the text is written on (a button's off state), leaves it readable
+        bool Veil(Graphic g, Text t)
+        {
+            if (g.Color.A * GroupState.At(g.SceneObject).Alpha < 0.9f) return true;
+            // the element the label is written on: its button, or the button's image
+            if (t.Transform.Parent is not RectTransform rt || !Holds(rt.SceneObject, g.SceneObject)) return false;
+            var (mark, whole) = (ScreenBox(g.RectTransform), ScreenBox(rt));
+            return Overlap(mark, whole) is { } o && o.Width * o.Height >= 0.8f * whole.Width * whole.Height;
+        }
+        for (int i = 0; i < order.Count; i++)
+        {
+            if (order[i] is not Text t || !Holds(root, t.SceneObject) || !Shown(t)) continue;
+            var box = ScreenBox(t.RectTransform);
+            if (Drawn(t, box) is not { } drawn || Unmasked(t.SceneObject, drawn) is not { } ink) continue;
+            string where = $"{PathOf(t.SceneObject, root)} \"{t.Content}\" at {ink}";
+            for (int j = i + 1; j < order.Count; j++)
+            {
+                if (WindowOf(order[j].SceneObject) != window || Seen(order[j]) is not { } b || Overlap(b, ink) is not { } o
+                    || !Reaches(ScreenCorners(order[j].RectTransform), ink) || Veil(order[j], t)) continue;
+                yield return $"{where} lies under {PathOf(order[j].SceneObject, root)}, drawn after it, by {o.Width:0}x{o.Height:0}";
+                break;
+            }
+            if (!overOthers) continue;
+            // downwards from the text: the first image under each part of it must be the text's own window's
+            var under = new List<RectF>();
+            for (int j = i - 1; j >= 0; j--)
+            {
+                if (Seen(order[j]) is not { } b || Overlap(b, ink) is not { } o || !Reaches(ScreenCorners(order[j].RectTransform), ink)) continue;
+                var other = WindowOf(order[j].SceneObject);
+                if (other != window && !under.Any(u => Contains(u, o)))
+                {
+                    yield return $"{where} is drawn over {order[j].SceneObject.Name} of {other?.GetType().Name ?? "no window"} at {b}, with nothing of its own under it";
+                    break;
+                }
+                under.Add(b);
+            }
+        }
+    }
+
+    /// <summary>The seance's result over the lobby it returns to: its title and counts stay in sight over the scale's run.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_seance_result_over_the_lobby_keeps_its_title_in_sight(SystemLanguage system, string lang, int width, int height)
+    {
+        Start(system, lang, width, height);
+        foreach (int id in PointerTips(nameof(SalonLobby))) Data.SetCustomTipsActive(id);
+        Locations.StartSalonLocation();
+        Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true } && Windows.GetWindowObj<SalonLobby>() is { acttype: WndActType.show }, 900), "the salon never showed");
+        Frames(60);
+        var w = Windows.CreateWindow<SalonComplete>(WndType.dialog)!;
+        w.SetData(10, 100, 0, 0, SalonSeanceType.seance);
+        Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), "the result did not show");
+        var faults = new List<string>();
+        // the title fades in at the centre, rises, and the scale fades in under it; the flight starts once it settles
+        for (int k = 0; k < 12 && !w.anim_complete; k++)
+        {
+            Frames(15);
+            faults.AddRange(CoveredTexts(w.SceneObject).Select(f => $"{k * 15 + 15} frames in: {f}"));
+        }
+        AssertNone(faults.Distinct().ToList());
     }
 }

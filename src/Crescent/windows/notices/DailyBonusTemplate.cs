@@ -27,6 +27,13 @@ public static class DailyBonusTemplate
         var frame = Panel("Frame", back, Vector2.Zero, new Vector2(2300, 1100));
         frame.RaycastTarget = false;
         Label("Title", back, LocalizationUtility.Get("dailybonustitle"), 84, new Vector2(0, 440), new Vector2(1600, 120), UiPalette.Gold).Bold = true;
+        // the gift on both sides of the title, clear of its longest wording
+        foreach (var (name, x) in new[] { ("GiftLeft", -700f), ("GiftRight", 700f) })
+        {
+            var gift = UiBuild.Image(name, back, Color.White, Ui(UiSymbols.SpriteName(UiSymbol.DailyBonus)));
+            gift.RaycastTarget = false;
+            gift.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 440), new Vector2(120, 120));
+        }
         var week = Node("Week", back, new Vector2(0, 300), new Vector2(1400, 140));
         for (int k = 0; k < 4; k++)
         {

@@ -147,9 +147,11 @@ public static partial class MainPanelTemplate
         var fc = UiBuild.Object("ButtonFreeCoins", grid.Transform);
         At(fc.Rect(), FreeCoinsButtonAt, new Vector2(100, 100));
         var fb = ButtonIn(fc.Transform, "Button", "OnFeeCoins", new Vector2(100, 100), "Button");
-        var active = UiBuild.Image("Active", fb.Transform, Color.White, Ui("Coins_M"));
-        active.RaycastTarget = false;
-        Local(active.RectTransform, Vector2.Zero, new Vector2(70, 70));
+        // a coin alone reads as the coin counter: the word says they are a gift
+        var active = UiBuild.Object("Active", fb.Transform);
+        active.Rect().StretchToParent();
+        SymbolOn(active.Transform, UiSymbol.Coins, 44, new Vector2(0, 16));
+        Label(active.Transform, "Text", LocalizationUtility.Get("booster_free"), 18, new Vector2(0, -22), new Vector2(100, 28));
         var inactive = UiBuild.Image("Disactive", fb.Transform, new Color(0f, 0f, 0f, 0.5f));
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();

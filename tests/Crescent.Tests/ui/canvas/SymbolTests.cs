@@ -158,9 +158,11 @@ public sealed class ButtonSymbolTests : GameRunFixture
         return string.Join('/', names);
     }
 
-    private static void Check(string where, SceneObject root, List<string> faults)
+    private static void Check(string where, SceneObject root, List<string> faults, HashSet<string> shown)
     {
         var sprites = Presentation.Current.Sprites;
+        foreach (var image in root.GetComponentsInChildren<Image>(true))
+            if (image.Sprite is { } sprite) shown.Add(sprite.Name);
         foreach (var text in root.GetComponentsInChildren<Text>(true))
             if (OnButton(text.SceneObject, root) && LetterIcons.IsLetterIcon(text.Content))
                 faults.Add($"{where}: {PathOf(text.SceneObject, root)} reads \"{text.Content}\"");
@@ -197,7 +199,13 @@ public sealed class ButtonSymbolTests : GameRunFixture
         BootToMap();
         Assert.Equal(lang, LocalizationUtility.GetSelectedLang());
         var faults = new List<string>();
-        Check("MainPanel", Windows.GetWindowObj<MainPanel>()!.SceneObject, faults);
+        var shown = new HashSet<string>();
+        var panel = Windows.GetWindowObj<MainPanel>()!;
+        Check("MainPanel", panel.SceneObject, faults, shown);
+        // free coins are more than the coin counter's coin: a word says they are a gift
+        var freeCoins = panel.GetWidget("BottomRight/Container/Grid/ButtonFreeCoins/Button/Active")!;
+        Assert.Contains(freeCoins.GetComponentsInChildren<Text>(true), t => t.Content == LocalizationUtility.Get("booster_free"));
+        Assert.DoesNotContain(freeCoins.GetComponentsInChildren<Image>(true), i => i.Sprite?.Name == "Coins_M");
         int windows = 0;
         foreach (var name in WindowClasses())
         {
@@ -205,13 +213,16 @@ public sealed class ButtonSymbolTests : GameRunFixture
             var w = Windows.CreateWindow(name, WndType.window);
             if (!RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300)) continue;
             Frames(10);
-            Check(name, w!.SceneObject, faults);
+            Check(name, w!.SceneObject, faults, shown);
             windows++;
             Windows.ClearWndAct(type);
             Windows.DestroyWindow(w.wndId);
             Assert.True(RunUntil(() => !Windows.IsWndActive(type), 100), $"{name} did not go");
         }
         Assert.True(windows > 20, $"only {windows} windows were opened");
+        // the daily bonus has no button of its own: its window shows its gift
+        Assert.True(shown.Contains(UiSymbols.SpriteName(UiSymbol.DailyBonus)) || shown.Contains(UiSymbols.BareName(UiSymbol.DailyBonus)),
+            "the daily bonus's gift is shown nowhere");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -51,6 +51,12 @@ public sealed class SalonComplete : BaseWindow
         seance_type = type;
     }
 
+    /// <summary>
+    /// Where the title rises to make room for the scale: above the beam at its steepest, below the lobby's strip of
+    /// waiting clients, which it would otherwise be written over.
+    /// </summary>
+    public const float TitleRise = 360f;
+
     public override bool BeforeCloseCheck() => anim_complete;
 
     /// <summary>The beam's tilt: +30 when money outweighs reputation, -30 the other way, level when equal or both below 1.</summary>
@@ -94,7 +100,7 @@ public sealed class SalonComplete : BaseWindow
         {
             title.RectTransform.AnchoredPosition = Vector2.Zero;
             tweenMgr?.UIAlpha(title, 0f, 1f, 0.15f, true);
-            tweenMgr?.RecMove(title.RectTransform, Vector3.Zero, new Vector3(0, 500, 0), 0.5f, true)
+            tweenMgr?.RecMove(title.RectTransform, Vector3.Zero, new Vector3(0, TitleRise, 0), 0.5f, true)
                 .SetDelay(0.95f).SetEase(Easing.Ease.EaseInOut);
         }
         if (scale != null) tweenMgr?.CGAlpha(scale, 0f, 1f, 0.15f, true).SetDelay(1.5f);

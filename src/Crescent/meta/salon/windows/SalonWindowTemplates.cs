@@ -15,7 +15,8 @@ public static class SalonWindowTemplates
         title.Bold = true;
         var group = WindowParts.Group("Scale", body.Transform, new Vector2(0, -60), new Vector2(1400, 800));
         var stand = WindowParts.Node("Scale", group.Transform, Vector2.Zero, new Vector2(1400, 800));
-        WindowParts.Icon("Post", stand, new Vector2(0, -120), new Vector2(40, 520), SalonArt.Beam).RectTransform.LocalEulerAngles = new Vector3(0, 0, 90);
+        // the post stands from the foot up to the beam
+        WindowParts.Icon("Post", stand, new Vector2(0, -120), new Vector2(40, 520), SalonArt.Beam);
         WindowParts.Icon("Foot", stand, new Vector2(0, -380), new Vector2(360, 40), SalonArt.Beam);
         var beam = WindowParts.Node("Scale2", stand, new Vector2(0, 140), new Vector2(1000, 40));
         WindowParts.Icon("Bar", beam, Vector2.Zero, new Vector2(1000, 36), SalonArt.Beam);
