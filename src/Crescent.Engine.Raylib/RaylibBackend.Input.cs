@@ -20,6 +20,8 @@ public sealed partial class RaylibBackend
     private float _wheelSeen;
     private bool _leftSeenDown;
     private bool _closeSeen;
+    // the server's own word on the left button, for a press and release that reach raylib in one poll
+    private X11RawButtons? _rawButtons;
 
     /// <summary>
     /// Polls the devices between frames (the pacer calls it about every millisecond of its wait), so a press
@@ -35,6 +37,7 @@ public sealed partial class RaylibBackend
     /// <summary>Takes what raylib's last poll saw, before the next poll throws it away.</summary>
     private void Collect()
     {
+        _rawButtons?.Poll();
         if (Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left)
             || Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
             || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left))
@@ -45,6 +48,12 @@ public sealed partial class RaylibBackend
         for (int c = Raylib_cs.Raylib.GetCharPressed(); c != 0; c = Raylib_cs.Raylib.GetCharPressed())
             if (_charsSeenCount < _charsSeen.Length) _charsSeen[_charsSeenCount++] = c;
         if (Raylib_cs.Raylib.WindowShouldClose()) _closeSeen = true;
+    }
+
+    private static bool PointerInWindow()
+    {
+        var p = Raylib_cs.Raylib.GetMousePosition();
+        return p.X >= 0 && p.Y >= 0 && p.X < Raylib_cs.Raylib.GetScreenWidth() && p.Y < Raylib_cs.Raylib.GetScreenHeight();
     }
 
     public void PollInput(Input input)
@@ -63,16 +72,19 @@ public sealed partial class RaylibBackend
         {
             bool left = Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
             input.SetPointer(Raylib_cs.Raylib.GetMousePosition(), left);
-            // up at both frames, yet a poll between them saw it down: a press and release fell between two frames
-            if (!left && !_leftWasDown && _leftSeenDown) input.TapPointer();
+            bool focused = Raylib_cs.Raylib.IsWindowFocused();
+            // up at both frames, yet a poll between them saw it down, or the server sent a press and a release
+            // that raylib's one state per poll folded away: a click fell between two frames
+            bool folded = _rawButtons is { PressSeen: true, ReleaseSeen: true } && focused && PointerInWindow();
+            if (!left && !_leftWasDown && (_leftSeenDown || folded)) input.TapPointer();
             _leftWasDown = left;
             input.SetMouseButton(Platform.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
             input.SetMouseButton(Platform.MouseButton.Middle, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
-            bool focused = Raylib_cs.Raylib.IsWindowFocused();
             if (_wasFocused && !focused) input.CancelTouch();
             _wasFocused = focused;
         }
         _leftSeenDown = false;
+        _rawButtons?.Clear();
         input.SetScroll(_wheelSeen);
         _wheelSeen = 0;
         foreach (int key in KeyCode.All) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(RaylibKeys.ToRaylib(key)) || Script?.KeyHeld(key) == true);

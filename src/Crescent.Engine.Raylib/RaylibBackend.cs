@@ -62,6 +62,7 @@ public sealed partial class RaylibBackend : IBackend
             return false;
         }
         _open = true;
+        _rawButtons = X11RawButtons.TryOpen();
         PlaceWindow();
         Crescent.Engine.Diagnostics.StartTrace.Mark("window placed");
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
@@ -193,6 +194,8 @@ public sealed partial class RaylibBackend : IBackend
         CloseAudio();
         Raylib_cs.Raylib.UnloadRenderTexture(_surface);
         Raylib_cs.Raylib.CloseWindow();
+        _rawButtons?.Dispose();
+        _rawButtons = null;
         _open = false;
     }
 

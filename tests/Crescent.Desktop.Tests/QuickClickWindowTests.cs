@@ -5,7 +5,8 @@ namespace Crescent.Desktop.Tests;
 
 /// <summary>
 /// Clicks on the map's options button in the real window, sent to the X server by xdotool: a click held a few
-/// frames and one let go 4 ms after its press, well inside one frame, both open the options.
+/// frames, one let go 4 ms after its press, well inside one frame, and one whose press and release reach the
+/// window together (one poll of the window's input sees only the button up) all open the options.
 /// </summary>
 [Collection("Window")]
 public class QuickClickWindowTests
@@ -24,6 +25,7 @@ public class QuickClickWindowTests
     [XdotoolTheory]
     [InlineData("held", "0.1")]
     [InlineData("within a frame", "0.004")]
+    [InlineData("at one instant", "0")]
     public async Task A_click_on_the_options_button_opens_the_options(string what, string hold)
     {
         using var dir = new DesktopProcess.TempDir();
