@@ -30,6 +30,23 @@ public partial class ViewChildProcessing
         return (chips ? chip_frames! : coin_frames)[Math.Clamp(i, 1, CoinFrames)];
     }
 
+    /// <summary>
+    /// What a drawn level's taps and flights would otherwise make as they first need it: the undo log's records,
+    /// a few records of every view table and the coin showers' (a jackpot pours 25 coins at once), and the coin
+    /// frames, so that play allocates nothing once each kind of object has been out as often as it ever is.
+    /// </summary>
+    private void MakeRecordsUpFront(GameFieldInfo model)
+    {
+        model.ReserveUndoRecords(model.cardarr.Count);
+        // every card may end in the hand; a plus card's cards come on top
+        model.hand_card_arr.Reserve(model.cardarr.Count + 8);
+        model.ReserveViewRecords(4);
+        model.GetViewTable<CoinsMoveComboWndView>().Reserve(CoinShowerRecords);
+        CoinFrame(1, false);
+    }
+
+    private const int CoinShowerRecords = 32;
+
     private Vector2 RandomOffset(float length)
     {
         float a = decor_random.Range(0f, MathF.Tau);
@@ -234,7 +251,7 @@ public partial class ViewChildProcessing
 
     private Transform? CreateSuitIcon(string sprite)
     {
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyComboSuit);
+        var t = TakeCanvasGO(PanelEffectTemplates.FlyComboSuit);
         if (t?.Find("Image")?.SceneObject.GetComponent<Image>() is { } img) img.Sprite = UiSprite(sprite);
         return t;
     }
@@ -375,7 +392,7 @@ public partial class ViewChildProcessing
 
     private Transform? CreateCoin(MoveView r, float size, out Image? img)
     {
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyCoin);
+        var t = TakeCanvasGO(PanelEffectTemplates.FlyCoin);
         r.tr = t;
         img = t?.SceneObject.GetComponent<Image>();
         if (size > 0 && t is RectTransform rt) rt.SizeDelta = new Vector2(size, size);
