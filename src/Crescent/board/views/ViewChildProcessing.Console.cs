@@ -100,10 +100,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleCoinsChainView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             int n = r.value * Bet();
             game_console?.ChangeGameCoinsUp(n);
@@ -125,10 +123,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleCoinsChainUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             ShowPanelCoins(r.value * Bet() - PanelLevelCoins());
             m.RemoveView(r);
@@ -142,10 +138,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleChipsChainUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.MoveChestValue(PlayerItemType.chips, r.value);
             m.RemoveView(r);
@@ -156,10 +150,8 @@ public partial class ViewChildProcessing
     {
         var m = fieldinfo;
         if (m == null || table == null) return;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.MoveChestValue(PlayerItemType.chips, r.value);
             m.RemoveView(r);
@@ -189,10 +181,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_perk_undo_chain_count_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             var item = PerkItem(r.mod_type);
             if (item != PlayerItemType.none) game_console?.MoveChestValue(item, r.value * Bet());
@@ -205,10 +195,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ComboPerkPointView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.SetComboPerkPoint(r.combo_id, r.combo_count, r.point_count, r.mod_type);
             m.RemoveView(r);
@@ -220,10 +208,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleChestAnimView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.PlayChestAnim(0);
             m.RemoveView(r);
@@ -235,7 +221,7 @@ public partial class ViewChildProcessing
     private Transform? CreateFlyStar(MoveView r, out Image? shadow, out Image? icon)
     {
         shadow = icon = null;
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyStar);
+        var t = TakeCanvasGO(PanelEffectTemplates.FlyStar);
         r.tr = t;
         if (t == null) return null;
         shadow = t.Find("Shadow")?.SceneObject.GetComponent<Image>();
@@ -245,10 +231,9 @@ public partial class ViewChildProcessing
 
     private void Burst(Vector3 world)
     {
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyCoinsParticle);
+        var t = canvastr == null ? null : CardViewPool.Of(canvastr).Take(PanelEffectTemplates.FlyCoinsParticle, 2f);
         if (t == null) return;
         Anchor(t, V2(wndMgr?.WorldToUISpace(world) ?? world));
-        EngineObject.Destroy(t.SceneObject, 2f);
     }
 
     /// <summary>One frame of an icon flight; true once it has arrived.</summary>
@@ -278,10 +263,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_star_chain_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -317,10 +300,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleUndoStarChainView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -363,10 +344,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_perk_chain_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -389,10 +368,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_perk_undo_chain_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -414,15 +391,13 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<MoveToScoreView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
                 var p = FieldToUI(r.x, r.y);
-                var t = CreateCanvasGO(PanelEffectTemplates.SavedCard);
+                var t = TakeCanvasGO(PanelEffectTemplates.SavedCard);
                 r.tr = t;
                 if (t != null)
                 {
@@ -434,7 +409,7 @@ public partial class ViewChildProcessing
                 }
                 RemoveCardView(m, r.card, r.card_id);
                 if (r.card == CardType.wild && t?.Find("Card")?.SceneObject.GetComponent<Image>() is { } img) img.Sprite = matchMgr?.GetSpriteCashe("CardWild") ?? img.Sprite;
-                soundMgr?.SendWwiseEvent(i == table.Count - 1 ? WwiseName.coins_restcard_last : WwiseName.coins_restcard, 0);
+                soundMgr?.SendWwiseEvent(walk.Index == table.Count - 1 ? WwiseName.coins_restcard_last : WwiseName.coins_restcard, 0);
                 r.init = true;
             }
             r.curtmmove += dtTime;
@@ -447,13 +422,11 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<CardCoinsView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
-                var t = TakeCoinLabel() ?? CreateCanvasGO(PanelEffectTemplates.CoinsCard);
+                var t = TakeCanvasGO(PanelEffectTemplates.CoinsCard);
                 r.tr = t;
                 if (t != null)
                 {
@@ -465,43 +438,14 @@ public partial class ViewChildProcessing
                 r.init = true;
             }
             r.tmmove -= dtTime;
-            if (r.tmmove < 0)
-            {
-                KeepCoinLabel(r);
-                m.RemoveView(r);
-            }
+            if (r.tmmove < 0) m.RemoveView(r);
         }
     }
-
-    // Coin labels whose time ran out, hidden under the canvas for the next coin card: a label is made once, not
-    // at every coin. Labels of a record cleared any other way (the level's end) are destroyed with it.
-    private readonly Stack<Transform> coin_labels = new();
 
     private static void SetNumber(Text text, int n)
     {
         Span<char> digits = stackalloc char[12];
         n.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
         text.SetContent(digits[..length]);
-    }
-
-    private Transform? TakeCoinLabel()
-    {
-        while (coin_labels.TryPop(out var t))
-        {
-            if (!t.SceneObject.Alive || t.Parent != canvastr) continue;
-            // as a new copy would be: last under the canvas, its slide starting again from its rest place
-            t.SetAsLastSibling();
-            t.SceneObject.SetActive(true);
-            return t;
-        }
-        return null;
-    }
-
-    private void KeepCoinLabel(CardCoinsView r)
-    {
-        if (r.tr is not { } t || !t.SceneObject.Alive) return;
-        t.SceneObject.SetActive(false);
-        coin_labels.Push(t);
-        r.tr = null;
     }
 }

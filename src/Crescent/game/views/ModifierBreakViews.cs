@@ -1,7 +1,8 @@
 // Records of modifiers breaking and of sun and moon pairs leaving the field.
 using System.Numerics;
 
-public partial class MoveIceBreakCard : MoveView
+/// <summary>The hand card flying onto an ice-bound card, breaking the ice and bouncing off the screen.</summary>
+public abstract class IceBreakFlightView : MoveView
 {
     public CardType hand_card_type;
     public int ice_card_id;
@@ -19,25 +20,13 @@ public partial class MoveIceBreakCard : MoveView
     public int state;
 }
 
-public partial class MoveSuitIceBreakCard : MoveView
+public partial class MoveIceBreakCard : IceBreakFlightView;
+
+public partial class MoveSuitIceBreakCard : IceBreakFlightView
 {
-    public CardType hand_card_type;
     public SuitType hand_suit_type;
     public int break_index;
     public bool is_break_complete;
-    public int ice_card_id;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
-    public float tmrotate;
-    public float curtmrotate;
-    public float to_angle;
-    public float card_angle;
-    public Vector2 from_pos;
-    public Vector2 field_to_pos;
-    public int state;
 }
 
 public partial class MoveColorIceBreakCard : MoveView
@@ -66,22 +55,30 @@ public partial class MoveColorIceBreakCard : MoveView
     public int state;
 }
 
-public partial class MoveCoinsBreakCard : MoveView
+/// <summary>A coin or chip card broken: its reward flies from the modifier to the chest.</summary>
+public abstract class RewardBreakCard : MoveView
 {
-    public int coins_count;
     public float init_x;
     public float init_y;
     public float tmmove;
     public float curtmmove;
+
+    /// <summary>How many coins or chips the break pays.</summary>
+    public abstract int Reward { get; }
 }
 
-public partial class MoveChipsBreakCard : MoveView
+public partial class MoveCoinsBreakCard : RewardBreakCard
+{
+    public int coins_count;
+
+    public override int Reward => coins_count;
+}
+
+public partial class MoveChipsBreakCard : RewardBreakCard
 {
     public int chips_count;
-    public float init_x;
-    public float init_y;
-    public float tmmove;
-    public float curtmmove;
+
+    public override int Reward => chips_count;
 }
 
 public partial class MovePerkBreakCard : MoveView
