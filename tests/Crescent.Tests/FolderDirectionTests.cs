@@ -1,0 +1,56 @@
+/// <summary>
+/// The game's folders stand on each other in one direction: no two folders use each other, and core uses no
+/// feature folder. A new pair fails here with the references that make it.
+/// </summary>
+public class FolderDirectionTests
+{
+    /// <summary>The boot still in core; its references out are not counted until it moves to app/.</summary>
+    private static readonly string[] MovesToApp = ["core/root/", "core/bench/"];
+
+    /// <summary>Pairs of folders that still use each other, each with what makes the pair.</summary>
+    private static readonly (string A, string B, string Reason)[] AllowedTwoWay =
+    [
+        ("analytics", "data", "not untangled yet: DataMgr's analytics partial and the slot rewards report through AnalyticMgr"),
+        ("analytics", "ui", "not untangled yet: WindowMgr reports window and team events; GameCenter reads the canvas"),
+        ("board", "meta", "not untangled yet: the in-game bot plays seances and tarot; salon and tarot start levels"),
+        ("board", "windows", "not untangled yet: the in-game bot answers windows; level windows read the level panel"),
+        ("board", "world", "not untangled yet: level start and exit queue later windows; locations start levels"),
+        ("data", "game", "not untangled yet: level files and level progress hold the model's records"),
+        ("game", "ui", "not untangled yet: MatchMgr and tips reach WindowMgr and SoundMgr"),
+        ("game", "world", "not untangled yet: MatchMgr marks the location after a level"),
+        ("meta", "windows", "not untangled yet: meta templates build on WindowParts; Progress reads meta's wrap content"),
+        ("meta", "world", "not untangled yet: meta windows reach locations; salon staging reads seance emotions"),
+        ("ui", "windows", "not untangled yet: WindowMgr's tips ask CustomTips"),
+        ("ui", "world", "not untangled yet: UiRoot sizes by SceneCameras; the decorations demo"),
+        ("windows", "world", "not untangled yet: WorldContent registers windows; windows reach LocationMgr and MainPanel"),
+    ];
+
+    private static bool Ignored(string file) => MovesToApp.Any(p => file.StartsWith(p, StringComparison.Ordinal));
+
+    [Fact]
+    public void NoTwoFoldersUseEachOther()
+    {
+        var graph = FolderReferences.OfGame;
+        var unexpected = graph.TwoWayPairs(Ignored).Where(p => !AllowedTwoWay.Any(a => (a.A, a.B) == p)).ToList();
+        Assert.True(unexpected.Count == 0, $"{unexpected.Count} pairs of folders use each other:\n" +
+            string.Concat(unexpected.Select(p => $"{p.A} <-> {p.B}\n{graph.Describe(p.A, p.B, Ignored)}")));
+    }
+
+    [Fact]
+    public void EveryAllowedPairStillUsesEachOther()
+    {
+        var pairs = FolderReferences.OfGame.TwoWayPairs(Ignored).ToHashSet();
+        var stale = AllowedTwoWay.Where(a => !pairs.Contains((a.A, a.B))).Select(a => $"{a.A} <-> {a.B}").ToList();
+        Assert.True(stale.Count == 0, "no longer two-way, drop from the allowed pairs: " + string.Join(", ", stale));
+    }
+
+    [Fact]
+    public void CoreUsesNoFeatureFolder()
+    {
+        var graph = FolderReferences.OfGame;
+        var used = graph.Edges.Keys.Where(k => k.From == "core" && graph.Between(k.From, k.To, Ignored).Count > 0)
+            .Select(k => k.To).Order(StringComparer.Ordinal).ToList();
+        Assert.True(used.Count == 0, "core uses " + string.Join(", ", used) + ":\n" +
+            string.Concat(used.Select(to => graph.Describe("core", to, Ignored))));
+    }
+}
