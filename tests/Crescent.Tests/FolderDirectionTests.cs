@@ -16,12 +16,7 @@ public class FolderDirectionTests
         ("board", "windows", "not untangled yet: the in-game bot answers windows; level windows read the level panel"),
         ("board", "world", "not untangled yet: level start and exit queue later windows; locations start levels"),
         ("data", "game", "not untangled yet: level files and level progress hold the model's records"),
-        ("game", "ui", "not untangled yet: MatchMgr and tips reach WindowMgr and SoundMgr"),
-        ("game", "world", "not untangled yet: MatchMgr marks the location after a level"),
-        ("meta", "windows", "not untangled yet: meta templates build on WindowParts; Progress reads meta's wrap content"),
         ("meta", "world", "not untangled yet: meta windows reach locations; salon staging reads seance emotions"),
-        ("ui", "windows", "not untangled yet: WindowMgr's tips ask CustomTips"),
-        ("ui", "world", "not untangled yet: UiRoot sizes by SceneCameras; the decorations demo"),
         ("windows", "world", "not untangled yet: WorldContent registers windows; windows reach LocationMgr and MainPanel"),
     ];
 

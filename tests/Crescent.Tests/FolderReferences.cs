@@ -123,15 +123,17 @@ public sealed class FolderReferences
         // implicit members (default constructors, record members) belong to their type
         while (symbol.DeclaringSyntaxReferences.IsEmpty && symbol.ContainingType != null) symbol = symbol.ContainingType;
         var files = symbol.DeclaringSyntaxReferences.Select(r => r.SyntaxTree.FilePath).Where(f => f != "<usings>")
-            .DistinctBy(FolderOf).ToList();
+.ToList();
         if (symbol is INamedTypeSymbol && files.Count > 1)
         {
             if (files.Any(f => FolderOf(f) == from)) yield break;
-            // from elsewhere a partial type is used where its main part lives: the file named for it, else its first
-            yield return files.FirstOrDefault(f => Path.GetFileNameWithoutExtension(f) == symbol.Name) ?? files[0];
+            // from elsewhere a partial type is used where its main part lives: the file named for it, else the
+            // folder that holds most of its parts
+            yield return files.FirstOrDefault(f => Path.GetFileNameWithoutExtension(f) == symbol.Name)
+                ?? files.GroupBy(FolderOf).OrderByDescending(g => g.Count()).First().First();
             yield break;
         }
-        foreach (var f in files) yield return f;
+        foreach (var f in files.DistinctBy(FolderOf)) yield return f;
     }
 
     private static string FindSourceRoot()
