@@ -4,18 +4,21 @@
 /// </summary>
 public class FolderDirectionTests
 {
-    /// <summary>The boot still in core; its references out are not counted until it moves to app/.</summary>
-    private static readonly string[] MovesToApp = ["core/root/", "core/bench/"];
+    /// <summary>The boot, still in core and world; its references out are not counted until it moves to app/.</summary>
+    private static readonly string[] MovesToApp =
+    [
+        "core/root/CountryLookupSettings.cs", "core/root/GameBoot.cs", "core/root/Main.cs", "core/root/Splash.cs",
+        "core/root/WorldMgr", "core/bench/", "world/app/GameQuit.cs", "world/app/WorldContent.cs",
+    ];
 
     /// <summary>Pairs of folders that still use each other, each with what makes the pair.</summary>
     private static readonly (string A, string B, string Reason)[] AllowedTwoWay =
     [
-        ("analytics", "data", "not untangled yet: DataMgr's analytics partial and the slot rewards report through AnalyticMgr"),
-        ("analytics", "ui", "not untangled yet: WindowMgr reports window and team events; GameCenter reads the canvas"),
+        ("analytics", "data", "the data manager reports currency and chip gains to AnalyticMgr, which names the data manager's items"),
+        ("analytics", "ui", "WindowMgr reports each window it opens to AnalyticMgr; the game-service system holds the window manager"),
         ("board", "meta", "not untangled yet: the in-game bot plays seances and tarot; salon and tarot start levels"),
         ("board", "windows", "not untangled yet: the in-game bot answers windows; level windows read the level panel"),
         ("board", "world", "not untangled yet: level start and exit queue later windows; locations start levels"),
-        ("data", "game", "not untangled yet: level files and level progress hold the model's records"),
         ("meta", "world", "not untangled yet: meta windows reach locations; salon staging reads seance emotions"),
         ("windows", "world", "not untangled yet: WorldContent registers windows; windows reach LocationMgr and MainPanel"),
     ];
