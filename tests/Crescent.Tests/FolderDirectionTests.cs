@@ -11,16 +11,19 @@ public class FolderDirectionTests
         "core/root/WorldMgr", "core/bench/", "world/app/GameQuit.cs", "world/app/WorldContent.cs",
     ];
 
-    /// <summary>Pairs of folders that still use each other, each with what makes the pair.</summary>
+    /// <summary>
+    /// Pairs of folders that use each other, each with what makes the pair: the first ones are how the game is
+    /// described (a manager of one folder calls the other's by name both ways); the last is left to untangle.
+    /// </summary>
     private static readonly (string A, string B, string Reason)[] AllowedTwoWay =
     [
         ("analytics", "data", "the data manager reports currency and chip gains to AnalyticMgr, which names the data manager's items"),
         ("analytics", "ui", "WindowMgr reports each window it opens to AnalyticMgr; the game-service system holds the window manager"),
-        ("board", "meta", "not untangled yet: the in-game bot plays seances and tarot; salon and tarot start levels"),
-        ("board", "windows", "not untangled yet: the in-game bot answers windows; level windows read the level panel"),
-        ("board", "world", "not untangled yet: level start and exit queue later windows; locations start levels"),
-        ("meta", "world", "not untangled yet: meta windows reach locations; salon staging reads seance emotions"),
-        ("windows", "world", "not untangled yet: WorldContent registers windows; windows reach LocationMgr and MainPanel"),
+        ("board", "windows", "the level's exit opens LevelComplete and LevelLose, which drive the level panel (GameConsole)"),
+        ("board", "world", "locations start levels through GameProcessing; the level's exit returns to LocationMgr and the main panel"),
+        ("meta", "world", "the salon location stages the seance's emotions; salon, tarot and slot switch locations"),
+        ("windows", "world", "location switches and loading open ChangeNight and DownloadContent; windows act on LocationMgr and MainPanel"),
+        ("board", "meta", "to untangle: the salon and tarot start levels, and the in-game bot (BotPlayRun), stepped by the level flow, plays them"),
     ];
 
     private static bool Ignored(string file) => MovesToApp.Any(p => file.StartsWith(p, StringComparison.Ordinal));
@@ -49,6 +52,6 @@ public class FolderDirectionTests
         var used = graph.Edges.Keys.Where(k => k.From == "core" && graph.Between(k.From, k.To, Ignored).Count > 0)
             .Select(k => k.To).Order(StringComparer.Ordinal).ToList();
         Assert.True(used.Count == 0, "core uses " + string.Join(", ", used) + ":\n" +
-            string.Concat(used.Select(to => graph.Describe("core", to, Ignored))));
+            string.Concat(used.Select(to => graph.Describe("core", to, Ignored, bothWays: false))));
     }
 }

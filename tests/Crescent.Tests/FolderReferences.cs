@@ -46,10 +46,10 @@ public sealed class FolderReferences
             .Where(k => Between(k.From, k.To, ignored).Count > 0 && Between(k.To, k.From, ignored).Count > 0)
             .OrderBy(k => k.From, StringComparer.Ordinal).ThenBy(k => k.To, StringComparer.Ordinal);
 
-    public string Describe(string a, string b, Func<string, bool> ignored)
+    public string Describe(string a, string b, Func<string, bool> ignored, bool bothWays = true)
     {
         var text = new System.Text.StringBuilder();
-        foreach (var (from, to) in new[] { (a, b), (b, a) })
+        foreach (var (from, to) in bothWays ? new[] { (a, b), (b, a) } : [(a, b)])
         {
             var references = Between(from, to, ignored);
             text.Append($"  {from} -> {to}: {references.Count} references, e.g.\n");
@@ -88,6 +88,9 @@ public sealed class FolderReferences
         var compilation = CSharpCompilation.Create("Crescent", trees, references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, allowUnsafe: true, nullableContextOptions: NullableContextOptions.Enable));
 
+        // only names the game declares can lead into one of its folders; the rest need no binding
+        var declared = trees.AsParallel().SelectMany(t => t.GetRoot().DescendantNodes().Select(DeclaredName))
+            .Where(n => n != null).Append("var").ToHashSet(StringComparer.Ordinal);
         var edges = new ConcurrentDictionary<(string, string), Edge>();
         Parallel.ForEach(trees.Where(t => t.FilePath != "<usings>"), tree =>
         {
@@ -95,7 +98,8 @@ public sealed class FolderReferences
             string from = FolderOf(tree.FilePath);
             foreach (var node in tree.GetRoot().DescendantNodes())
             {
-                if (node is not (SimpleNameSyntax or BaseObjectCreationExpressionSyntax or ConstructorInitializerSyntax)) continue;
+                if (node is SimpleNameSyntax name ? !declared.Contains(name.Identifier.ValueText)
+                    : node is not (BaseObjectCreationExpressionSyntax or ConstructorInitializerSyntax)) continue;
                 var info = model.GetSymbolInfo(node);
                 var symbol = info.Symbol ?? (info.CandidateSymbols.Length > 0 ? info.CandidateSymbols[0] : null);
                 if (symbol == null) continue;
@@ -111,6 +115,19 @@ public sealed class FolderReferences
         });
         return new FolderReferences(root, new Dictionary<(string, string), Edge>(edges));
     }
+
+    private static string? DeclaredName(SyntaxNode node) => node switch
+    {
+        BaseTypeDeclarationSyntax t => t.Identifier.ValueText,
+        DelegateDeclarationSyntax d => d.Identifier.ValueText,
+        MethodDeclarationSyntax m => m.Identifier.ValueText,
+        PropertyDeclarationSyntax p => p.Identifier.ValueText,
+        EventDeclarationSyntax e => e.Identifier.ValueText,
+        VariableDeclaratorSyntax { Parent.Parent: BaseFieldDeclarationSyntax } v => v.Identifier.ValueText,
+        EnumMemberDeclarationSyntax e => e.Identifier.ValueText,
+        ParameterSyntax { Parent.Parent: RecordDeclarationSyntax } p => p.Identifier.ValueText,
+        _ => null,
+    };
 
     private static IEnumerable<string> DeclaringFiles(ISymbol symbol, string from)
     {
