@@ -22,6 +22,17 @@ public sealed class ClipPlayer
         return copy;
     }
 
+    /// <summary>Back to what <see cref="CopySetup"/> of the same clips makes: nothing playing, no records.</summary>
+    public void ResetState()
+    {
+        _records.Clear();
+        _queued = null;
+        _queuedFrom = 0;
+        Current = null;
+        Time = 0;
+        Pose = AnimationPose.Rest;
+    }
+
     public void AddClip(CodeClip clip) => _clips[clip.Name] = clip;
     public CodeClip? GetClip(string name) => _clips.TryGetValue(name, out var c) ? c : null;
     public IEnumerable<CodeClip> Clips => _clips.Values;

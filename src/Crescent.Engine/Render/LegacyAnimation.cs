@@ -65,6 +65,19 @@ public sealed class LegacyAnimation : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// Back to what a fresh copy of <paramref name="setup"/> would be, for an object that is used again:
+    /// the pose is put back on the transform, then the player's state and records are cleared.
+    /// </summary>
+    public void ResetTo(LegacyAnimation setup)
+    {
+        _pose.Restore(Transform);
+        _pose = default;
+        _shown = null;
+        _player.ResetState();
+        PlayOnEnable = setup.PlayOnEnable;
+    }
+
     protected override Component Clone()
     {
         var copy = (LegacyAnimation)base.Clone();

@@ -42,6 +42,38 @@ public sealed class ParticleSimulation
         }
     }
 
+    /// <summary>
+    /// Back to what a new simulation with <paramref name="setup"/>'s settings and seed is: no particles, not
+    /// playing, the generator at its seed. Keeps its own buffer when it is large enough.
+    /// </summary>
+    public void ResetTo(ParticleSimulation setup)
+    {
+        var s = setup.Main;
+        var m = Main;
+        m.Duration = s.Duration;
+        m.Loop = s.Loop;
+        m.PlayOnAwake = s.PlayOnAwake;
+        m.StartLifetime = s.StartLifetime;
+        m.LifetimeSpread = s.LifetimeSpread;
+        m.StartSpeed = s.StartSpeed;
+        m.StartSize = s.StartSize;
+        m.StartColor = s.StartColor;
+        m.Gravity = s.Gravity;
+        m.RateOverTime = s.RateOverTime;
+        m.MaxParticles = s.MaxParticles;
+        m.ShapeRadius = s.ShapeRadius;
+        m.Arc = s.Arc;
+        m.SimulationSpeed = s.SimulationSpeed;
+        int size = Math.Max(1, m.MaxParticles);
+        if (_particles.Length != size) _particles = new Particle[size];
+        else Array.Clear(_particles);
+        _count = 0;
+        _emitDebt = 0;
+        _time = 0;
+        IsPlaying = false;
+        RandomSeed = setup.RandomSeed;
+    }
+
     public void Play()
     {
         if (!IsPlaying) _time = 0;

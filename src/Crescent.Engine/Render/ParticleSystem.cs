@@ -25,6 +25,15 @@ public sealed class ParticleSystem : Renderer
     public void SetParticles(Particle[] buffer, int count) => _sim.SetParticles(buffer, count);
     public void Simulate(float seconds) => _sim.Update(seconds);
 
+    /// <summary>Back to what a fresh copy of <paramref name="setup"/> would be, for an object that is used again.</summary>
+    public void ResetTo(ParticleSystem setup)
+    {
+        _sim.ResetTo(setup._sim);
+        SortingOrder = setup.SortingOrder;
+        Layer = setup.Layer;
+        Material = setup.Material;
+    }
+
     protected override void OnEnable()
     {
         if (Main.PlayOnAwake) Play();

@@ -63,6 +63,7 @@ public partial class ViewChildProcessing : IEcsChildRunSystem
         game_console = wndMgr?.GetWindowObj<GameConsole>();
         if (game_console != null) game_console.fieldinfo = model;
         model.has_view = true;
+        MakeRecordsUpFront(model);
         if (EngineContext.CurrentOrNull is { } ctx) FieldArt.EnsureFacesLast(Crescent.Engine.Render.Presentation.Of(ctx).Sprites);
         BindTables(model);
         var screen = ScreenSize();

@@ -3,13 +3,22 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public sealed class LevelFrameAllocationTests : GameRunFixture
 {
+    /// <summary>The level with the most cards drawn: the player's next one once the levels before it are booked as won.</summary>
+    private const int DenseLevel = 40;
+    private const int TapEveryFrames = 30;
+    // long enough for every kind of flight this deal shows (the first jackpot's coin shower and chest included)
+    // to have run once, short enough that the level is still in play for the counted stretch
+    private const int WarmUpFrames = 660;
+    private const int CountedFrames = 300;
+
     /// <summary>
-    /// The densest shipped level played by taps every half second, cards flying and counters running. A frame
-    /// allocates only when it adds an object to the interface (a coin label while more show at once than ever
-    /// before). The taps themselves go to the model here, whose own allocation tests cover them.
+    /// The densest shipped level played by taps, cards flying and counters running. Past a warm-up in which each kind
+    /// of flight has run once, neither a frame nor a tap allocates on the game's thread; only a frame that adds an
+    /// object to the interface (a coin label while more show at once than ever before) may. (The test host's own
+    /// threads allocate now and then, so other threads are left to the frame benchmark, which runs the game alone.)
     /// </summary>
     [Fact]
-    public void A_level_in_play_with_cards_flying_allocates_nothing_per_frame()
+    public void A_dense_level_played_by_taps_allocates_nothing_per_frame_nor_per_tap()
     {
         // a pinned deal, so the frames counted are the same in every run
         var seed = MatchMgr.ModelSeed;
@@ -18,30 +27,54 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
         finally { MatchMgr.ModelSeed = seed; }
     }
 
+    private void BootToLevel(int level)
+    {
+        Boot();
+        bool local = false, booked = false;
+        Events.AddReceiver(null, EventMsgType.LoadLocalData, (_, _) =>
+        {
+            local = true;
+            for (int i = 0; i < 400 && (i < 3 || Data.GetLevelInfo().level_num != level); i++) WonLevelBooking.BookWin(Data);
+            booked = Data.GetLevelInfo().level_num == level;
+            Data.SetPlayerSalonSeanceShowOpen();
+        });
+        Assert.True(RunUntil(() => local), "the player's data never loaded");
+        Assert.True(booked, $"no run of won levels makes level {level} the next one");
+        Assert.True(RunUntilLoaded(OnMap, 3 * DataHarness.JobTimeout), "the map with its panel never showed");
+        Frames(30);
+    }
+
     private void PlayAndCount()
     {
-        BootToMap();
+        BootToLevel(DenseLevel);
         // what was drawn is kept as strings for tests; the count is of the game's own bytes
         Backend.RecordsTexts = false;
         ref var start = ref Match.ShowGame();
         start.checklife = false;
-        start.fast_play_level_num = 73;
         start.nolevelstart = true;
         WorldMgr.GetWorld()!.Flush();
         Assert.True(RunUntil(() => Match.IsGame() && Match.is_data_complete && Match.GetFieldInfo() != null && !Match.IsGameShowInProgress()), "the level never started");
+        Assert.True(RunUntil(() => !Match.IsGameCardFall(), 600), "the deal never landed");
         var canvas = Crescent.Engine.Scene.SceneObject.Find(UiRoot.CanvasName)!.Transform;
         var model = Match.GetFieldInfo()!;
-        int frame = 0, taps = 0, counted = 0;
+        Assert.True(model.GetFieldCardCount() >= 30, $"level {DenseLevel} shows {model.GetFieldCardCount()} cards");
+        int frame = 0, counted = 0, countedTaps = 0;
         var allocating = new List<string>();
         void Play(int frames, bool count)
         {
             // the level's end opens windows: only frames of play count
             for (int i = 0; i < frames && !model.IsGameComplete(); i++, frame++)
             {
-                if (frame % 30 == 0 && PlayPolicy.ChooseTap(model) is int tap and >= 0)
+                if (frame % TapEveryFrames == 0 && PlayPolicy.ChooseTap(model) is int tap and >= 0)
                 {
+                    long beforeTap = GC.GetAllocatedBytesForCurrentThread();
                     model.OnCardTap(tap);
-                    taps++;
+                    long tapBytes = GC.GetAllocatedBytesForCurrentThread() - beforeTap;
+                    if (count)
+                    {
+                        countedTaps++;
+                        if (tapBytes != 0) allocating.Add($"tap on card {tap} at frame {frame}: {tapBytes} B");
+                    }
                 }
                 int objects = canvas.ChildCount;
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -52,11 +85,10 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
                 if (bytes != 0) allocating.Add($"frame {frame}: {bytes} B");
             }
         }
-        Play(300, false);
-        int tapsBefore = taps;
-        Play(360, true);
-        Assert.True(taps - tapsBefore >= 5, $"only {taps - tapsBefore} taps were played");
-        Assert.True(counted > 150, $"only {counted} frames were counted");
+        Play(WarmUpFrames, false);
+        Play(CountedFrames, true);
+        Assert.True(countedTaps >= 8, $"only {countedTaps} taps were counted");
+        Assert.True(counted > 250, $"only {counted} frames were counted");
         Assert.True(allocating.Count == 0, string.Join("\n", allocating));
     }
 }

@@ -21,6 +21,13 @@ public sealed class CurtainSlide : Behaviour
         Apply();
     }
 
+    /// <summary>Back to what a fresh copy of <paramref name="setup"/> would be, for an object that is used again.</summary>
+    public void ResetTo(CurtainSlide setup)
+    {
+        _scale = setup._scale;
+        _target = setup._target;
+    }
+
     protected override void Update()
     {
         if (_scale == _target) return;

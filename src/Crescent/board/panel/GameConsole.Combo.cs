@@ -71,6 +71,14 @@ public partial class GameConsole
         _ => "",
     };
 
+    // whole names, so that marking a point builds no string
+    private static string SuitMarkSprite(SuitType suit) => suit switch
+    {
+        SuitType.heart or SuitType.diamonds => "Combo3_PointRed",
+        SuitType.spades or SuitType.clubs => "Combo3_PointBlack",
+        _ => "Combo3_",
+    };
+
     public static string? PerkSpriteName(CardModifier m) => m switch
     {
         CardModifier.cups => "Perk3",
@@ -422,7 +430,7 @@ public partial class GameConsole
     {
         if (img == null) return;
         img.SceneObject.SetActive(true);
-        var s = ConsoleSprite(string.Format("Combo3_{0}", SuitPointName(suit)));
+        var s = ConsoleSprite(SuitMarkSprite(suit));
         if (s == null) EngineLog.Error(string.Format("can't find combo suit sprite combo={0}, suit={1}", length, suit));
         img.Sprite = s;
     }

@@ -1,3 +1,4 @@
+using Assets.Scripts.BezierCurvedParticlesFlow;
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
@@ -10,11 +11,14 @@ using Crescent.Engine.Ui;
 /// A handed-back object is put out instead of destroyed and handed out again for its template.
 /// Invariant: an entry is free exactly when its flag is set, and a free entry's object is alive, inactive
 /// and under the pool's object. Only <see cref="Take"/> writes entries (adds them, drops those whose object
-/// died with its parent); <see cref="Release"/> only sets the flag and puts the object out. A reused object
+/// died with its parent); <see cref="Release"/>, and the pool's clock for a copy taken for a fixed time, only set
+/// the flag and put the object out. A reused object
 /// gets its template's state back in <see cref="Take"/>, before it is shown: every node's active flag,
 /// placement and rectangle, and every component's settings (sprites, colours, sorting orders, texts, canvas
-/// group, animator state, sweep of light), so it looks and behaves as a new copy. A template with a component the pool
-/// cannot put back is not pooled: its copies are destroyed on release as before.
+/// group, animator and clip player state, particles and their spline, sweep of light), so it looks and behaves as a
+/// new copy. A template with a component the pool cannot put back is not pooled (its copies are destroyed on
+/// release as before), and the first take of it says so in the log: a component added to a template must not
+/// quietly cost its views their pooling.
 /// </summary>
 public sealed class CardViewPool : Behaviour
 {
@@ -23,6 +27,8 @@ public sealed class CardViewPool : Behaviour
         public SceneObject obj;
         public SceneObject source;
         public bool free;
+        // seconds until an object handed out for a fixed time goes back by itself; 0 for none
+        public float left;
     }
 
     /// <summary>The pool of an object, made on first use.</summary>
@@ -35,8 +41,12 @@ public sealed class CardViewPool : Behaviour
     /// <summary>How many objects the pool holds, out or free.</summary>
     public int Count => _count;
 
-    /// <summary>A copy of the template under the pool's object, as a new instance would be; null for an unknown template.</summary>
-    public Transform? Take(string template)
+    /// <summary>
+    /// A copy of the template under the pool's object, as a new instance would be; null for an unknown template.
+    /// With <paramref name="life"/> the copy goes back to the pool by itself after that many seconds of the game
+    /// clock, as a timed destroy would end it.
+    /// </summary>
+    public Transform? Take(string template, float life = 0)
     {
         if (Resources.Load(template) is not SceneObject source) return null;
         for (int i = _count - 1; i >= 0; i--)
@@ -56,16 +66,42 @@ public sealed class CardViewPool : Behaviour
                 continue;
             }
             e.free = false;
+            e.left = life;
             e.obj.Transform.SetAsLastSibling();
             e.obj.SetActive(true);
             return e.obj.Transform;
         }
         var copy = EngineObject.Instantiate(source, Transform, false);
-        if (!TemplateState.CanRestore(source)) return copy.Transform;
+        if (TemplateState.Unrestorable(source) is { } component)
+        {
+            if (Unpooled.Add(template))
+                EngineLog.Warning($"card view pool: template {template} has a {component.GetType().Name} on {component.SceneObject.Name} that the pool cannot put back; its copies are made and destroyed per use");
+            if (life > 0) EngineObject.Destroy(copy, life);
+            return copy.Transform;
+        }
         if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
-        _entries[_count++] = new Entry { obj = copy, source = source, free = false };
+        _entries[_count++] = new Entry { obj = copy, source = source, free = false, left = life };
         return copy.Transform;
     }
+
+    protected override void Update()
+    {
+        float dt = Crescent.Engine.EngineContext.Current.Clock.DeltaTime;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var e = ref _entries[i];
+            if (e.free || e.left <= 0) continue;
+            e.left -= dt;
+            if (e.left <= 0 && e.obj.Alive) PutOut(e.obj);
+        }
+    }
+
+    // the templates already reported as not pooled, so the log says it once
+    private static readonly HashSet<string> Unpooled = new(StringComparer.Ordinal);
+
+    /// <summary>The component that keeps a template's copies out of the pool; null when they are pooled (or it is unknown).</summary>
+    public static Component? Unrestorable(string template) =>
+        Resources.Load(template) is SceneObject source ? TemplateState.Unrestorable(source) : null;
 
     /// <summary>Hands an object back to the pool it came from, or destroys it when it came from none.</summary>
     public static void Release(SceneObject? obj)
@@ -94,6 +130,7 @@ public sealed class CardViewPool : Behaviour
             if (!e.free)
             {
                 e.free = true;
+                e.left = 0;
                 obj.SetActive(false);
             }
             return true;
@@ -111,15 +148,18 @@ public sealed class CardViewPool : Behaviour
     /// <summary>Puts a template's settings back on a copy of it, node by node and component by component.</summary>
     private static class TemplateState
     {
-        public static bool CanRestore(SceneObject source)
+        public static Component? Unrestorable(SceneObject source)
         {
-            var comps = source.GetComponents<Component>();
-            foreach (var c in comps)
-                if (c is not (Crescent.Engine.Scene.Transform or SpriteRenderer or Animator or Image or Text or CanvasGroup or FXSpriteShiny or CrescentShineBand)) return false;
+            for (int i = 0; i < source.ComponentCount; i++)
+            {
+                var c = source.GetComponentAt(i);
+                if (c is not (Crescent.Engine.Scene.Transform or SpriteRenderer or Animator or LegacyAnimation or Image or Text or CanvasGroup
+                    or FXSpriteShiny or CrescentShineBand or CurtainSlide or ParticleSystem or ParticleRandomSeed or ParticlesAnimatedBezierFlowController or BezierCurvePointInformer)) return c;
+            }
             var t = source.Transform;
             for (int i = 0; i < t.ChildCount; i++)
-                if (!CanRestore(t.GetChild(i).SceneObject)) return false;
-            return true;
+                if (Unrestorable(t.GetChild(i).SceneObject) is { } c) return c;
+            return null;
         }
 
         public static bool Restore(SceneObject from, SceneObject to)
@@ -170,6 +210,23 @@ public sealed class CardViewPool : Behaviour
                     return true;
                 case Animator an:
                     ((Animator)to).ResetTo(an);
+                    return true;
+                case LegacyAnimation la:
+                    ((LegacyAnimation)to).ResetTo(la);
+                    return true;
+                case CurtainSlide curtain:
+                    ((CurtainSlide)to).ResetTo(curtain);
+                    return true;
+                case ParticleRandomSeed:
+                    ((ParticleRandomSeed)to).ResetTo();
+                    return true;
+                case ParticleSystem ps:
+                    ((ParticleSystem)to).ResetTo(ps);
+                    return true;
+                case ParticlesAnimatedBezierFlowController flow:
+                    return ((ParticlesAnimatedBezierFlowController)to).ResetTo(flow);
+                case BezierCurvePointInformer point:
+                    ((BezierCurvePointInformer)to).ResetTo(point);
                     return true;
                 case FXSpriteShiny fx:
                     ((FXSpriteShiny)to).ResetTo(fx);

@@ -180,7 +180,7 @@ public partial class CardSurpriceChanger
 
     public override void OnClearView()
     {
-        if (tr != null && tr.SceneObject.Alive) EngineObject.Destroy(tr.SceneObject);
+        if (tr != null) CardViewPool.Release(tr.SceneObject);
         tr = null;
         sr_base = null;
         card_view = null;

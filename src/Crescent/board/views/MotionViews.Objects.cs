@@ -3,32 +3,9 @@ using Crescent.Engine.Scene;
 
 // Records that animate an object owned by another record: handing them back keeps that object.
 
-public partial class MoveHandView
+public partial class MotionView
 {
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class WildCardMoveView
-{
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class MoveHandUndoView
-{
+    /// <summary>The shadow of the card the record moves, shown while it moves; owned by the card's record too.</summary>
     public Transform? shadow_tr;
 
     public override void OnClearView()
@@ -41,134 +18,22 @@ public partial class MoveHandUndoView
 
 public partial class MoveDeckHandView
 {
-    public Transform? shadow_tr;
     public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class MoveDeckHandUndoView
-{
-    public override void OnClearView()
-    {
-        tr = null;
-    }
-}
-
-public partial class MoveCardView
-{
-    public override void OnClearView()
-    {
-        tr = null;
-    }
-}
-
-public partial class MoveHandDeckUpDown
-{
-    public override void OnClearView()
-    {
-        tr = null;
-    }
-}
-
-public partial class ExtraAddMoveCardView
-{
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class AddComboDeckCardView
-{
-    public override void OnClearView()
-    {
-        tr = null;
-    }
 }
 
 public partial class ShowFieldMoveView
 {
-    public Transform? shadow_tr;
     public SpriteRenderer?[] sr_base = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class ShowDeckMoveView
-{
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
 }
 
 public partial class CardChangeView
 {
-    public Transform? shadow_tr;
     public SpriteRenderer?[] spritearr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
 }
 
 public partial class CardChangeDownView
 {
-    public Transform? shadow_tr;
     public SpriteRenderer?[] spritearr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class CardSuitIceChangeView
-{
-    public override void OnClearView()
-    {
-        tr = null;
-    }
-}
-
-public partial class SetCardAlphaView
-{
-    public override void OnClearView()
-    {
-        tr = null;
-    }
-}
-
-public partial class AddJackpotComboView
-{
-    public override void OnClearView()
-    {
-        tr = null;
-    }
 }
 
 public partial class EmptyMoveView

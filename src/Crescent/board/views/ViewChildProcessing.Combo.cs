@@ -30,6 +30,23 @@ public partial class ViewChildProcessing
         return (chips ? chip_frames! : coin_frames)[Math.Clamp(i, 1, CoinFrames)];
     }
 
+    /// <summary>
+    /// What a drawn level's taps and flights would otherwise make as they first need it: the undo log's records,
+    /// a few records of every view table and the coin showers' (a jackpot pours 25 coins at once), and the coin
+    /// frames, so that play allocates nothing once each kind of object has been out as often as it ever is.
+    /// </summary>
+    private void MakeRecordsUpFront(GameFieldInfo model)
+    {
+        model.ReserveUndoRecords(model.cardarr.Count);
+        // every card may end in the hand; a plus card's cards come on top
+        model.hand_card_arr.Reserve(model.cardarr.Count + 8);
+        model.ReserveViewRecords(4);
+        model.GetViewTable<CoinsMoveComboWndView>().Reserve(CoinShowerRecords);
+        CoinFrame(1, false);
+    }
+
+    private const int CoinShowerRecords = 32;
+
     private Vector2 RandomOffset(float length)
     {
         float a = decor_random.Range(0f, MathF.Tau);
@@ -234,7 +251,7 @@ public partial class ViewChildProcessing
 
     private Transform? CreateSuitIcon(string sprite)
     {
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyComboSuit);
+        var t = TakeCanvasGO(PanelEffectTemplates.FlyComboSuit);
         if (t?.Find("Image")?.SceneObject.GetComponent<Image>() is { } img) img.Sprite = UiSprite(sprite);
         return t;
     }
@@ -276,55 +293,48 @@ public partial class ViewChildProcessing
         return false;
     }
 
-    public void RunFlyComboSuit()
+    public void RunFlyComboSuit() => RunIconFlights(fieldinfo?.GetViewTable<FlyComboSuitView>(), static r => SuitSprite(r.suit_type),
+        IconPoint.FieldCard, IconPoint.Strip, false);
+
+    public void RunFlyComboSuitUndo() => RunIconFlights(fieldinfo?.GetViewTable<FlyComboSuitUndoView>(), static r => SuitSprite(r.suit_type),
+        IconPoint.Strip, IconPoint.FieldCard, true);
+
+    public void RunFlyComboPerk() => RunIconFlights(fieldinfo?.GetViewTable<FlyComboPerkView>(), static r => PerkSprite(r.perk_type),
+        IconPoint.Panel, IconPoint.Strip, false);
+
+    public void RunFlyPerkUndoView() => RunIconFlights(fieldinfo?.GetViewTable<FlyComboPerkUndoView>(), static r => PerkSprite(r.mod_type),
+        IconPoint.Strip, IconPoint.PerkBadge, true);
+
+    /// <summary>Where an icon flight starts or ends.</summary>
+    private enum IconPoint
     {
-        var m = fieldinfo;
-        if (m == null) return;
-        var table = m.GetViewTable<FlyComboSuitView>();
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
-            if (!r.init)
-            {
-                if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
-                r.tr = CreateSuitIcon(SuitSprite(r.suit_type));
-                r.from = WorldUI((fieldtr?.Position ?? Vector3.Zero) + GetFldPos(r.field_pos));
-                r.to = WorldUI(game_console?.GetPointPos(r.combo_count, r.point_count) ?? Vector3.Zero);
-                Anchor(r.tr, r.from);
-                r.init = true;
-            }
-            if (FlyToPoint(r, ref r.curtmmove, ref r.tmmove, ref r.iswait_end, r.from, r.to, false, false)) m.RemoveView(r);
-        }
+        /// <summary>The card at the record's field place.</summary>
+        FieldCard,
+        /// <summary>The record's field place taken as a panel point already.</summary>
+        Panel,
+        /// <summary>The record's point on the combo strip.</summary>
+        Strip,
+        /// <summary>The perk badge of the card at the record's field place.</summary>
+        PerkBadge,
     }
 
-    public void RunFlyComboSuitUndo()
+    private Vector2 IconPointOf(ComboIconFlightView r, IconPoint point) => point switch
     {
-        var m = fieldinfo;
-        if (m == null) return;
-        var table = m.GetViewTable<FlyComboSuitUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
-            if (!r.init)
-            {
-                if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
-                r.tr = CreateSuitIcon(SuitSprite(r.suit_type));
-                r.from = WorldUI(game_console?.GetPointPos(r.combo_count, r.point_count) ?? Vector3.Zero);
-                r.to = WorldUI((fieldtr?.Position ?? Vector3.Zero) + GetFldPos(r.field_pos));
-                Anchor(r.tr, r.from);
-                r.init = true;
-            }
-            if (FlyToPoint(r, ref r.curtmmove, ref r.tmmove, ref r.iswait_end, r.from, r.to, true, true)) m.RemoveView(r);
-        }
-    }
+        IconPoint.FieldCard => WorldUI((fieldtr?.Position ?? Vector3.Zero) + GetFldPos(r.field_pos)),
+        IconPoint.Panel => r.field_pos,
+        IconPoint.Strip => WorldUI(game_console?.GetPointPos(r.combo_count, r.point_count) ?? Vector3.Zero),
+        _ => V2(FieldToUI(r.field_pos.X, r.field_pos.Y)) + new Vector2(49.1f, -89.2f),
+    };
 
-    public void RunFlyComboPerk()
+    /// <summary>
+    /// The suit and perk icons flying to and from the combo strip: after its wait each gets its icon and ends, flies,
+    /// holds and goes. A flight back to the field eases out past its end and shrinks as it lands.
+    /// </summary>
+    private void RunIconFlights<T>(lPoolInfoView<T>? table, Func<T, string> sprite, IconPoint from, IconPoint to, bool back)
+        where T : ComboIconFlightView, new()
     {
         var m = fieldinfo;
-        if (m == null) return;
-        var table = m.GetViewTable<FlyComboPerkView>();
+        if (m == null || table == null) return;
         for (int i = table.Count - 1; i >= 0; i--)
         {
             if (i >= table.Count) continue;
@@ -332,35 +342,13 @@ public partial class ViewChildProcessing
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
-                r.tr = CreateSuitIcon(PerkSprite(r.perk_type));
-                r.from = r.field_pos;
-                r.to = WorldUI(game_console?.GetPointPos(r.combo_count, r.point_count) ?? Vector3.Zero);
+                r.tr = CreateSuitIcon(sprite(r));
+                r.from = IconPointOf(r, from);
+                r.to = IconPointOf(r, to);
                 Anchor(r.tr, r.from);
                 r.init = true;
             }
-            if (FlyToPoint(r, ref r.curtmmove, ref r.tmmove, ref r.iswait_end, r.from, r.to, false, false)) m.RemoveView(r);
-        }
-    }
-
-    public void RunFlyPerkUndoView()
-    {
-        var m = fieldinfo;
-        if (m == null) return;
-        var table = m.GetViewTable<FlyComboPerkUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
-            if (!r.init)
-            {
-                if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
-                r.tr = CreateSuitIcon(PerkSprite(r.mod_type));
-                r.from = WorldUI(game_console?.GetPointPos(r.combo_count, r.point_count) ?? Vector3.Zero);
-                r.to = V2(FieldToUI(r.field_pos.X, r.field_pos.Y)) + new Vector2(49.1f, -89.2f);
-                Anchor(r.tr, r.from);
-                r.init = true;
-            }
-            if (FlyToPoint(r, ref r.curtmmove, ref r.tmmove, ref r.iswait_end, r.from, r.to, true, true)) m.RemoveView(r);
+            if (FlyToPoint(r, ref r.curtmmove, ref r.tmmove, ref r.iswait_end, r.from, r.to, back, back)) m.RemoveView(r);
         }
     }
 
@@ -375,7 +363,7 @@ public partial class ViewChildProcessing
 
     private Transform? CreateCoin(MoveView r, float size, out Image? img)
     {
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyCoin);
+        var t = TakeCanvasGO(PanelEffectTemplates.FlyCoin);
         r.tr = t;
         img = t?.SceneObject.GetComponent<Image>();
         if (size > 0 && t is RectTransform rt) rt.SizeDelta = new Vector2(size, size);

@@ -235,7 +235,7 @@ public partial class ViewChildProcessing
     private Transform? CreateFlyStar(MoveView r, out Image? shadow, out Image? icon)
     {
         shadow = icon = null;
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyStar);
+        var t = TakeCanvasGO(PanelEffectTemplates.FlyStar);
         r.tr = t;
         if (t == null) return null;
         shadow = t.Find("Shadow")?.SceneObject.GetComponent<Image>();
@@ -245,10 +245,9 @@ public partial class ViewChildProcessing
 
     private void Burst(Vector3 world)
     {
-        var t = CreateCanvasGO(PanelEffectTemplates.FlyCoinsParticle);
+        var t = canvastr == null ? null : CardViewPool.Of(canvastr).Take(PanelEffectTemplates.FlyCoinsParticle, 2f);
         if (t == null) return;
         Anchor(t, V2(wndMgr?.WorldToUISpace(world) ?? world));
-        EngineObject.Destroy(t.SceneObject, 2f);
     }
 
     /// <summary>One frame of an icon flight; true once it has arrived.</summary>
@@ -422,7 +421,7 @@ public partial class ViewChildProcessing
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
                 var p = FieldToUI(r.x, r.y);
-                var t = CreateCanvasGO(PanelEffectTemplates.SavedCard);
+                var t = TakeCanvasGO(PanelEffectTemplates.SavedCard);
                 r.tr = t;
                 if (t != null)
                 {
@@ -453,7 +452,7 @@ public partial class ViewChildProcessing
             var r = table[i]!;
             if (!r.init)
             {
-                var t = TakeCoinLabel() ?? CreateCanvasGO(PanelEffectTemplates.CoinsCard);
+                var t = TakeCanvasGO(PanelEffectTemplates.CoinsCard);
                 r.tr = t;
                 if (t != null)
                 {
@@ -465,43 +464,14 @@ public partial class ViewChildProcessing
                 r.init = true;
             }
             r.tmmove -= dtTime;
-            if (r.tmmove < 0)
-            {
-                KeepCoinLabel(r);
-                m.RemoveView(r);
-            }
+            if (r.tmmove < 0) m.RemoveView(r);
         }
     }
-
-    // Coin labels whose time ran out, hidden under the canvas for the next coin card: a label is made once, not
-    // at every coin. Labels of a record cleared any other way (the level's end) are destroyed with it.
-    private readonly Stack<Transform> coin_labels = new();
 
     private static void SetNumber(Text text, int n)
     {
         Span<char> digits = stackalloc char[12];
         n.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
         text.SetContent(digits[..length]);
-    }
-
-    private Transform? TakeCoinLabel()
-    {
-        while (coin_labels.TryPop(out var t))
-        {
-            if (!t.SceneObject.Alive || t.Parent != canvastr) continue;
-            // as a new copy would be: last under the canvas, its slide starting again from its rest place
-            t.SetAsLastSibling();
-            t.SceneObject.SetActive(true);
-            return t;
-        }
-        return null;
-    }
-
-    private void KeepCoinLabel(CardCoinsView r)
-    {
-        if (r.tr is not { } t || !t.SceneObject.Alive) return;
-        t.SceneObject.SetActive(false);
-        coin_labels.Push(t);
-        r.tr = null;
     }
 }

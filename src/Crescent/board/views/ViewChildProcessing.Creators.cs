@@ -166,7 +166,7 @@ public partial class ViewChildProcessing
         {
             var v = table[i]!;
             if (v.init) continue;
-            var t = CreateFieldGO(template);
+            var t = TakeFieldGO(template);
             if (t == null) continue;
             v.tr = t;
             var (x, y, a) = rest(v);
@@ -187,7 +187,7 @@ public partial class ViewChildProcessing
         {
             var v = table[i]!;
             if (v.init) continue;
-            var t = CreateFieldGO(FieldTemplates.Changer);
+            var t = TakeFieldGO(FieldTemplates.Changer);
             if (t == null) continue;
             v.tr = t;
             Place(t, v.init_x, v.init_y, v.init_angle);
@@ -216,7 +216,7 @@ public partial class ViewChildProcessing
                     float w = v.tmwait + (flight.tmmove - flight.curtmmove) + 0.1f;
                     if (w > 0.001f && w > v.tmwait) v.tmwait = w;
                 }
-                var t = CreateFieldGO(v.is_arrow ? FieldTemplates.Select : FieldTemplates.Select2);
+                var t = TakeFieldGO(v.is_arrow ? FieldTemplates.Select : FieldTemplates.Select2);
                 if (t == null) continue;
                 v.tr = t;
                 Place(t, v.init_x, v.init_y, v.init_angle);

@@ -277,39 +277,16 @@ public partial class ViewChildProcessing
         return FieldToUI(GlobalUtilites.RotatePointAroundPoint(p + o, p, angle));
     }
 
-    protected void RunCoinsBreak()
-    {
-        var model = fieldinfo;
-        if (model == null) return;
-        var table = model.move_coins_break_table;
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
-            if (!r.init)
-            {
-                r.init = true;
-                if (GetView(coins_mod_table, r.card_id) is { } mod)
-                {
-                    var ui = ModStart(mod.init_x, mod.init_y, mod.init_angle, mod.sr_base, out var fx);
-                    CreateEffect(GameRes.coinssplinersobj, new Vector2(fx.X, fx.Y), 0, 2);
-                    model.CreateCoinsModView(ui.X, ui.Y, 0);
-                    model.CreateConsoleCoinsViewWnd(r.coins_count, 0.8f);
-                    model.CreateConsoleChest(0.8f);
-                    SingleSound(WwiseName.coin_card_collect, 0.2f);
-                    model.RemoveView(mod);
-                }
-            }
-            r.curtmmove += dtTime;
-            if (r.curtmmove >= r.tmmove) model.RemoveView(r);
-        }
-    }
+    protected void RunCoinsBreak() => RunRewardBreak(fieldinfo?.move_coins_break_table, coins_mod_table, static m => m.sr_base, chips: false);
 
-    protected void RunChipsBreak()
+    protected void RunChipsBreak() => RunRewardBreak(fieldinfo?.move_chips_break_table, chips_mod_table, static m => m.sr_base, chips: true);
+
+    /// <summary>A coin or chip card's break: splinters where its modifier was, the reward's flight to the chest, its sounds.</summary>
+    private void RunRewardBreak<T, TMod>(lPoolInfoView<T>? table, lPoolInfoView<TMod>? mods, Func<TMod, SpriteRenderer?> sprite, bool chips)
+        where T : RewardBreakCard, new() where TMod : ModifierOverlayView, new()
     {
         var model = fieldinfo;
-        if (model == null) return;
-        var table = model.move_chips_break_table;
+        if (model == null || table == null) return;
         for (int i = table.Count - 1; i >= 0; i--)
         {
             if (i >= table.Count) continue;
@@ -317,15 +294,27 @@ public partial class ViewChildProcessing
             if (!r.init)
             {
                 r.init = true;
-                if (GetView(chips_mod_table, r.card_id) is { } mod)
+                if (GetView(mods, r.card_id) is { } mod)
                 {
-                    var ui = ModStart(mod.init_x, mod.init_y, mod.init_angle, mod.sr_base, out var fx);
-                    CreateEffect(GameRes.chipssplinersobj, new Vector2(fx.X, fx.Y), 0, 2);
-                    model.CreateChipsModView(ui.X, ui.Y, 0);
-                    model.CreateConsoleChipsView(r.chips_count, 0.8f);
+                    var ui = ModStart(mod.init_x, mod.init_y, mod.init_angle, sprite(mod), out var fx);
+                    CreateEffect(chips ? GameRes.chipssplinersobj : GameRes.coinssplinersobj, new Vector2(fx.X, fx.Y), 0, 2);
+                    if (chips)
+                    {
+                        model.CreateChipsModView(ui.X, ui.Y, 0);
+                        model.CreateConsoleChipsView(r.Reward, 0.8f);
+                    }
+                    else
+                    {
+                        model.CreateCoinsModView(ui.X, ui.Y, 0);
+                        model.CreateConsoleCoinsViewWnd(r.Reward, 0.8f);
+                    }
                     model.CreateConsoleChest(0.8f);
-                    SingleSound(WwiseName.chips_card_collect, 0);
-                    SingleSound(WwiseName.chips_card_to_chest, 0.8f);
+                    if (chips)
+                    {
+                        SingleSound(WwiseName.chips_card_collect, 0);
+                        SingleSound(WwiseName.chips_card_to_chest, 0.8f);
+                    }
+                    else SingleSound(WwiseName.coin_card_collect, 0.2f);
                     model.RemoveView(mod);
                 }
             }

@@ -26,6 +26,12 @@ public class cPoolInfo<T> where T : class
 
     public T? this[int index] => GetItem(index);
 
+    /// <summary>Makes room for at least <paramref name="capacity"/> references, so adding up to that many grows nothing.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > arr.Length) Array.Resize(ref arr, capacity);
+    }
+
     public void AddItem(T? item)
     {
         Version++;

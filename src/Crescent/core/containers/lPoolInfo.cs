@@ -49,6 +49,20 @@ public class lPoolInfo<T> : lPoolCount, IlPool where T : class, new()
         return item;
     }
 
+    /// <summary>
+    /// Makes sure the list holds at least <paramref name="capacity"/> instances, adding new spares after the
+    /// existing ones, as growing would: what is handed out next is the same, only made up front.
+    /// </summary>
+    public void Reserve(int capacity)
+    {
+        int n = arr.Length;
+        if (capacity <= n) return;
+        Array.Resize(ref arr, capacity);
+        for (int i = n; i < capacity; i++) arr[i] = new T();
+        if (Created != null)
+            for (int i = n; i < capacity; i++) Created(arr[i]);
+    }
+
     public void RemoveItem(int index)
     {
         if (index < 0 || index >= _count) return;

@@ -199,19 +199,25 @@ public partial class GameFieldInfo
 
     // coin, chip and perk flights the board asks for
 
+    /// <summary>The clocks every coin or chip flight starts with: its wait, a frame every 0.04 s, its scale phase and its move.</summary>
+    private static void StartCoinFlight(CoinFlightView view, float wait, float tmmove, float tmscale)
+    {
+        view.tmwait = wait;
+        view.curtmwait = 0;
+        view.tmcoins = 0.04f;
+        view.curtmcoins = 0;
+        view.tmmove = tmmove;
+        view.curtmmove = 0;
+        view.tmscale = tmscale;
+        view.curtmscale = 0;
+    }
+
     public void CreateComboCoinsView(float wait, bool start, bool star1, bool star2, bool star3)
     {
         for (int k = 0; k < 15; k++)
         {
             var view = AddView<CoinsMoveComboView>(-1);
-            view.tmwait = wait + 0.02f * k;
-            view.curtmwait = 0;
-            view.tmcoins = 0.04f;
-            view.curtmcoins = 0;
-            view.tmmove = 1;
-            view.curtmmove = 0;
-            view.tmscale = 0.15f;
-            view.curtmscale = 0;
+            StartCoinFlight(view, wait + 0.02f * k, 1, 0.15f);
             view.coins_index = 1 + RandomInt(0, 15);
             float s = RandomFloat(0.3f, 0.5f);
             view.start_scale = new Vector3(s, s, 1);
@@ -231,14 +237,7 @@ public partial class GameFieldInfo
         {
             var view = AddView<CoinsMoveComboView>(-1);
             view.start_pos = new Vector3(x, y, 0);
-            view.tmwait = wait + 0.1f * k;
-            view.curtmwait = 0;
-            view.tmcoins = 0.04f;
-            view.curtmcoins = 0;
-            view.tmmove = 0.8f;
-            view.curtmmove = 0;
-            view.tmscale = 0.25f;
-            view.curtmscale = 0;
+            StartCoinFlight(view, wait + 0.1f * k, 0.8f, 0.25f);
             view.coins_index = 1 + RandomInt(0, 15);
             float s = RandomFloat(0.3f, 0.5f);
             view.start_scale = new Vector3(s, s, 1);
@@ -252,14 +251,7 @@ public partial class GameFieldInfo
     {
         var view = AddView<ChipsMoveComboView>(-1);
         view.start_pos = new Vector3(x, y, 0);
-        view.tmwait = wait;
-        view.curtmwait = 0;
-        view.tmcoins = 0.04f;
-        view.curtmcoins = 0;
-        view.tmmove = 0.8f;
-        view.curtmmove = 0;
-        view.tmscale = 0.25f;
-        view.curtmscale = 0;
+        StartCoinFlight(view, wait, 0.8f, 0.25f);
         view.index = 1 + RandomInt(0, 15);
         float s = RandomFloat(0.3f, 0.5f);
         view.start_scale = new Vector3(s, s, 1);
@@ -271,14 +263,7 @@ public partial class GameFieldInfo
         for (int k = 0; k < 25; k++)
         {
             var view = AddView<CoinsMoveComboWndView>(-1);
-            view.tmwait = delay + 0.05f * k;
-            view.curtmwait = 0;
-            view.tmcoins = 0.04f;
-            view.curtmcoins = 0;
-            view.tmmove = 0.8f;
-            view.curtmmove = 0;
-            view.tmscale = 0.25f;
-            view.curtmscale = 0;
+            StartCoinFlight(view, delay + 0.05f * k, 0.8f, 0.25f);
             view.start_pos = new Vector2(x, y);
             view.coins_index = 1 + RandomInt(0, 15);
             float s = RandomFloat(0.3f, 0.5f);

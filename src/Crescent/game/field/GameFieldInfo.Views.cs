@@ -9,6 +9,7 @@ public partial class GameFieldInfo
         public abstract void ClearViewsOf(int card_id);
         public abstract int Count { get; }
         public abstract Type RecordType { get; }
+        public abstract void Reserve(int capacity);
     }
 
     private sealed class ViewTableEntry<T> : ViewTableEntry where T : BaseView, new()
@@ -31,6 +32,8 @@ public partial class GameFieldInfo
 
         public override Type RecordType => typeof(T);
 
+        public override void Reserve(int capacity) => table.Reserve(capacity);
+
         public override void ClearViewsOf(int card_id)
         {
             for (int i = 0; i < table.Count; i++)
@@ -44,6 +47,7 @@ public partial class GameFieldInfo
     {
         public abstract object Table { get; }
         public abstract void Clear();
+        public abstract void Reserve(int capacity);
     }
 
     private sealed class UndoTableEntry<T> : UndoTableEntry where T : class, new()
@@ -51,6 +55,7 @@ public partial class GameFieldInfo
         public readonly lPoolInfo<T> table = new();
         public override object Table => table;
         public override void Clear() => table.Clear();
+        public override void Reserve(int capacity) => table.Reserve(capacity);
     }
 
     public readonly Dictionary<Type, object> table_view_dic = new();
@@ -293,6 +298,22 @@ public partial class GameFieldInfo
         => table_undo_dic.TryGetValue(typeof(T), out var table) && table is lPoolInfo<T> typed
             ? typed
             : AddUndoTable<T>()!;
+
+    /// <summary>
+    /// Makes every undo table's records up front, enough for a level of <paramref name="cards"/> cards (each move
+    /// logs at most about two records of a kind per card it moves or turns), so that a drawn level's taps make
+    /// none as its log grows.
+    /// </summary>
+    public void ReserveUndoRecords(int cards)
+    {
+        for (int i = 0; i < undo_entries.Count; i++) undo_entries[i].Reserve(2 * cards + 8);
+    }
+
+    /// <summary>Makes at least <paramref name="each"/> records of every view table up front, for a drawn level.</summary>
+    public void ReserveViewRecords(int each)
+    {
+        for (int i = 0; i < view_entries.Count; i++) view_entries[i].Reserve(each);
+    }
 
     public T AddUndo<T>() where T : class, new()
     {

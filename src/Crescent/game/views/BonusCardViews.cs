@@ -82,7 +82,7 @@ public partial class StartJackpotShowView : MoveView
     public bool is_end_angle;
 }
 
-public partial class AddJackpotComboView : MoveView
+public partial class AddJackpotComboView : MotionView
 {
     public float tmwait;
     public float curtmwait;

@@ -1,7 +1,7 @@
 // Records of cards moving between field, hand and deck, and of the deal-in.
 using System.Numerics;
 
-public partial class MoveHandView : MoveView
+public partial class MoveHandView : MotionView
 {
     public CardType card_type;
     public float tmmove;
@@ -16,7 +16,7 @@ public partial class MoveHandView : MoveView
     public bool is_combo_enabled;
 }
 
-public partial class WildCardMoveView : MoveView
+public partial class WildCardMoveView : MotionView
 {
     public float tmwait;
     public float curtmwait;
@@ -28,7 +28,7 @@ public partial class WildCardMoveView : MoveView
     public Vector2 to;
 }
 
-public partial class MoveHandUndoView : MoveView
+public partial class MoveHandUndoView : MotionView
 {
     public float tmmove;
     public float curtmmove;
@@ -39,7 +39,7 @@ public partial class MoveHandUndoView : MoveView
     public Vector2 field_to_pos;
 }
 
-public partial class MoveDeckHandView : MoveView
+public partial class MoveDeckHandView : MotionView
 {
     public Vector3 shadow_pos;
     public StartCardPlace init_place;
@@ -62,7 +62,7 @@ public partial class MoveDeckHandView : MoveView
     public Vector2 view_to_pos;
 }
 
-public partial class MoveDeckHandUndoView : MoveView
+public partial class MoveDeckHandUndoView : MotionView
 {
     public CardType init_card;
     public SuitType init_suit;
@@ -79,7 +79,7 @@ public partial class MoveDeckHandUndoView : MoveView
     public Vector2 view_to_pos;
 }
 
-public partial class MoveCardView : MoveView
+public partial class MoveCardView : MotionView
 {
     public CardType card_type;
     public float tmwait;
@@ -91,7 +91,7 @@ public partial class MoveCardView : MoveView
     public int start_depth;
 }
 
-public partial class MoveHandDeckUpDown : MoveView
+public partial class MoveHandDeckUpDown : MotionView
 {
     public CardType card_type;
     public float tmwait;
@@ -104,7 +104,7 @@ public partial class MoveHandDeckUpDown : MoveView
     public bool is_down;
 }
 
-public partial class ExtraAddMoveCardView : MoveView
+public partial class ExtraAddMoveCardView : MotionView
 {
     public Vector2 from;
     public Vector2 to;
@@ -116,7 +116,7 @@ public partial class ExtraAddMoveCardView : MoveView
     public CardType card_type;
 }
 
-public partial class AddComboDeckCardView : MoveView
+public partial class AddComboDeckCardView : MotionView
 {
     public CardType card;
     public Vector2 from;
@@ -230,7 +230,7 @@ public partial class CardFallView : MoveView
     public float cur_angle;
 }
 
-public partial class ShowFieldMoveView : MoveView
+public partial class ShowFieldMoveView : MotionView
 {
     public float tmmove;
     public float curtmmove;
@@ -251,7 +251,7 @@ public partial class ShowFieldMoveView : MoveView
     public bool enabled;
 }
 
-public partial class ShowDeckMoveView : MoveView
+public partial class ShowDeckMoveView : MotionView
 {
     public float tmmove;
     public float curtmmove;

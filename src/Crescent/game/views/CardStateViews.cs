@@ -1,7 +1,7 @@
 // Records of a card changing in place: turning, modifier changes, position, depth and face-up writes.
 using System.Numerics;
 
-public partial class CardChangeView : MoveView
+public partial class CardChangeView : MotionView
 {
     public Vector3 shadow_pos;
     public float tmwait;
@@ -16,7 +16,7 @@ public partial class CardChangeView : MoveView
     public bool is_up_sound;
 }
 
-public partial class CardChangeDownView : MoveView
+public partial class CardChangeDownView : MotionView
 {
     public Vector3 shadow_pos;
     public float tmwait;
@@ -38,7 +38,7 @@ public partial class CardIceModifierBase2Move : MoveView
     public float curtmmove;
 }
 
-public partial class CardSuitIceChangeView : MoveView
+public partial class CardSuitIceChangeView : MotionView
 {
     public float tmmove;
     public SuitType modifier_suit;
@@ -109,7 +109,7 @@ public partial class SetCardUpView : BaseView
     public SuitType suit_type;
 }
 
-public partial class SetCardAlphaView : MoveView
+public partial class SetCardAlphaView : MotionView
 {
     public float tm_wait;
     public float from_alpha;

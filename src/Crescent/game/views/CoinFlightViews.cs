@@ -1,9 +1,9 @@
 // Records of coins and chips flying from a combo to the panel or a window, and back on undo.
 using System.Numerics;
 
-public partial class CoinsMoveComboView : MoveView
+/// <summary>A coin or chip flying over the panel: it turns through its frames, grows in its scale phase, then moves.</summary>
+public abstract class CoinFlightView : MoveView
 {
-    public int coins_index;
     public float tmcoins;
     public float curtmcoins;
     public float tmwait;
@@ -12,6 +12,11 @@ public partial class CoinsMoveComboView : MoveView
     public float curtmmove;
     public float tmscale;
     public float curtmscale;
+}
+
+public partial class CoinsMoveComboView : CoinFlightView
+{
+    public int coins_index;
     public Vector3 start_scale;
     public Vector3 start_pos;
     public Vector2 offset_pos;
@@ -23,50 +28,26 @@ public partial class CoinsMoveComboView : MoveView
     public bool custom_move;
 }
 
-public partial class ChipsMoveComboView : MoveView
+public partial class ChipsMoveComboView : CoinFlightView
 {
     public int index;
-    public float tmcoins;
-    public float curtmcoins;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
-    public float curtmscale;
     public Vector3 start_scale;
     public Vector3 start_pos;
     public Vector2 offset_pos;
     public Vector3 to_pos;
 }
 
-public partial class CoinsMoveComboWndView : MoveView
+public partial class CoinsMoveComboWndView : CoinFlightView
 {
     public int coins_index;
-    public float tmcoins;
-    public float curtmcoins;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
-    public float curtmscale;
     public Vector2 start_scale;
     public Vector2 start_pos;
     public Vector2 to_pos;
 }
 
-public partial class CoinsMoveComboUndoView : MoveView
+public partial class CoinsMoveComboUndoView : CoinFlightView
 {
     public int coins_index;
-    public float tmcoins;
-    public float curtmcoins;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
-    public float curtmscale;
     public Vector3 start_scale;
     public Vector3 start_pos;
     public Vector2 offset_pos;
@@ -78,17 +59,9 @@ public partial class CoinsMoveComboUndoView : MoveView
     public bool is_star3_move;
 }
 
-public partial class CoinsMoveUndoWndView : MoveView
+public partial class CoinsMoveUndoWndView : CoinFlightView
 {
     public int coins_index;
-    public float tmcoins;
-    public float curtmcoins;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
-    public float curtmscale;
     public Vector2 start_scale;
     public Vector2 start_pos;
     public Vector2 to_pos;
@@ -97,17 +70,9 @@ public partial class CoinsMoveUndoWndView : MoveView
     public float init_y;
 }
 
-public partial class ChipsMoveUndoWndView : MoveView
+public partial class ChipsMoveUndoWndView : CoinFlightView
 {
     public int index;
-    public float tmcoins;
-    public float curtmcoins;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
-    public float curtmscale;
     public Vector2 start_scale;
     public Vector2 start_pos;
     public Vector2 to_pos;

@@ -14,9 +14,9 @@ public partial class ComboPointView : BaseView
     public float curtmmove;
 }
 
-public partial class FlyComboSuitView : MoveView
+/// <summary>A suit or perk icon flying between a field card and its point on the combo strip, then held there.</summary>
+public abstract class ComboIconFlightView : MoveView
 {
-    public SuitType suit_type;
     public Vector2 field_pos;
     public Vector2 from;
     public Vector2 to;
@@ -27,6 +27,11 @@ public partial class FlyComboSuitView : MoveView
     public float tmmove;
     public float curtmmove;
     public bool iswait_end;
+}
+
+public partial class FlyComboSuitView : ComboIconFlightView
+{
+    public SuitType suit_type;
 }
 
 public partial class ComboPointUndoView : BaseView
@@ -42,19 +47,9 @@ public partial class ComboPointUndoView : BaseView
     public float curtmmove;
 }
 
-public partial class FlyComboSuitUndoView : MoveView
+public partial class FlyComboSuitUndoView : ComboIconFlightView
 {
     public SuitType suit_type;
-    public Vector2 field_pos;
-    public Vector2 from;
-    public Vector2 to;
-    public int combo_count;
-    public int point_count;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public bool iswait_end;
 }
 
 public partial class ComboPerkView : BaseView
@@ -70,34 +65,14 @@ public partial class ComboPerkView : BaseView
     public float curtmmove;
 }
 
-public partial class FlyComboPerkView : MoveView
+public partial class FlyComboPerkView : ComboIconFlightView
 {
     public CardModifier perk_type;
-    public Vector2 field_pos;
-    public Vector2 from;
-    public Vector2 to;
-    public int combo_count;
-    public int point_count;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public bool iswait_end;
 }
 
-public partial class FlyComboPerkUndoView : MoveView
+public partial class FlyComboPerkUndoView : ComboIconFlightView
 {
     public CardModifier mod_type;
-    public Vector2 field_pos;
-    public Vector2 from;
-    public Vector2 to;
-    public int combo_count;
-    public int point_count;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public bool iswait_end;
 }
 
 public partial class ComboNextView : BaseView

@@ -66,22 +66,30 @@ public partial class MoveColorIceBreakCard : MoveView
     public int state;
 }
 
-public partial class MoveCoinsBreakCard : MoveView
+/// <summary>A coin or chip card broken: its reward flies from the modifier to the chest.</summary>
+public abstract class RewardBreakCard : MoveView
 {
-    public int coins_count;
     public float init_x;
     public float init_y;
     public float tmmove;
     public float curtmmove;
+
+    /// <summary>How many coins or chips the break pays.</summary>
+    public abstract int Reward { get; }
 }
 
-public partial class MoveChipsBreakCard : MoveView
+public partial class MoveCoinsBreakCard : RewardBreakCard
+{
+    public int coins_count;
+
+    public override int Reward => coins_count;
+}
+
+public partial class MoveChipsBreakCard : RewardBreakCard
 {
     public int chips_count;
-    public float init_x;
-    public float init_y;
-    public float tmmove;
-    public float curtmmove;
+
+    public override int Reward => chips_count;
 }
 
 public partial class MovePerkBreakCard : MoveView

@@ -29,3 +29,8 @@ public partial class MoveView : BaseView
     /// <summary>Destroys the bound scene object; the board fills this in.</summary>
     partial void DestroyObject();
 }
+
+/// <summary>A record that animates an object another record owns (a card, its shadow): handing it back keeps the object.</summary>
+public abstract partial class MotionView : MoveView
+{
+}

@@ -70,7 +70,8 @@ public class CardViewPoolTests
         DestroyAllButFree(canvas);
         int onField = fieldPool.Count, onCanvas = canvasPool.Count;
         Assert.True(onField >= 4, $"field pool holds {onField}");
-        Assert.Equal(1, onCanvas);
+        // the jackpot card, and the coins and suit icons that fly over the panel
+        Assert.True(onCanvas > 1, $"canvas pool holds {onCanvas}");
         Assert.Equal(onField, board.Field.Transform.ChildCount);
 
         var again = PlayLevel(board, canvas);
@@ -126,6 +127,116 @@ public class CardViewPoolTests
         Assert.Null(pool.Take("Field/Card/NoSuchCard"));
     }
 
+    public static TheoryData<string> PooledTemplates() =>
+    [
+        FieldTemplates.Card, FieldTemplates.CardShadow, FieldTemplates.CardShade, FieldTemplates.CardsPlus, FieldTemplates.Wild,
+        FieldTemplates.JackPot, FieldTemplates.Moon, FieldTemplates.Sun, FieldTemplates.Ice, FieldTemplates.Coins, FieldTemplates.Cups,
+        FieldTemplates.Wands, FieldTemplates.Swords, FieldTemplates.Pentacles, FieldTemplates.Chips, FieldTemplates.CountPlus,
+        FieldTemplates.ColorIce, FieldTemplates.Bomb, FieldTemplates.CardCurtain, FieldTemplates.SuitBlock, FieldTemplates.Changer,
+        FieldTemplates.Select, FieldTemplates.Select2,
+        PanelEffectTemplates.FlyStar, PanelEffectTemplates.FlyCoinsParticle, PanelEffectTemplates.SavedCard, PanelEffectTemplates.CoinsCard,
+        PanelEffectTemplates.FlyCoin, PanelEffectTemplates.FlyComboSuit, PanelEffectTemplates.FlyJackpot,
+    ];
+
+    /// <summary>
+    /// Every template the board takes from a pool can be put back, so none of its views is made per use; and a used
+    /// copy, its parts moved, recoloured, animated and its particles playing, comes back as a new copy is.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PooledTemplates))]
+    public void A_pooled_template_comes_back_after_use_as_a_new_copy_is(string template)
+    {
+        using var board = new BoardFixture();
+        Assert.Null(CardViewPool.Unrestorable(template));
+        var pool = CardViewPool.Of(board.Field.Transform);
+        var a = pool.Take(template)!;
+        var fresh = One(a);
+        for (int f = 0; f < 40; f++)
+        {
+            Use(a, f);
+            board.Context.RunFrame();
+        }
+        CardViewPool.Release(a.SceneObject);
+        Assert.Same(a, pool.Take(template));
+        var reused = One(a);
+        Assert.True(fresh == reused, Diff(fresh, reused));
+        // and runs on from there as the first copy did
+        var b = pool.Take(template)!;
+        Assert.NotSame(a, b);
+        for (int f = 0; f < 40; f++) board.Context.RunFrame();
+        Assert.Equal(One(b), One(a));
+    }
+
+    // what runners do to a shown copy: move and turn it, tint its sprites and images, play its clips and particles
+    private static void Use(Transform t, int frame)
+    {
+        t.LocalPosition = new Vector3(frame, -frame, 0);
+        t.LocalScale = new Vector3(1 + frame * 0.01f, 1, 1);
+        foreach (var sr in t.SceneObject.GetComponentsInChildren<Crescent.Engine.Render.SpriteRenderer>(true))
+            sr.Color = sr.Color with { A = 0.5f };
+        foreach (var img in t.SceneObject.GetComponentsInChildren<Crescent.Engine.Ui.Image>(true))
+            img.Color = img.Color with { A = 0.5f };
+        foreach (var text in t.SceneObject.GetComponentsInChildren<Crescent.Engine.Ui.Text>(true)) text.Content = "42";
+        if (frame == 0)
+        {
+            foreach (var anim in t.SceneObject.GetComponentsInChildren<Crescent.Engine.Render.LegacyAnimation>(true))
+                foreach (var clip in anim.Player.Clips) anim.Play(clip.Name);
+            foreach (var anim in t.SceneObject.GetComponentsInChildren<Crescent.Engine.Render.Animator>(true)) anim.SetTrigger("Start");
+            foreach (var ps in t.SceneObject.GetComponentsInChildren<Crescent.Engine.Render.ParticleSystem>(true)) ps.Play();
+            foreach (var curtain in t.SceneObject.GetComponentsInChildren<CurtainSlide>(true)) curtain.Slide(true, false);
+        }
+    }
+
+    [Fact]
+    public void A_copy_taken_for_a_time_goes_back_by_itself_once_its_time_has_run()
+    {
+        using var board = new BoardFixture();
+        var pool = CardViewPool.Of(board.Field.Transform);
+        var burst = pool.Take(PanelEffectTemplates.FlyCoinsParticle, 0.5f)!;
+        var kept = pool.Take(PanelEffectTemplates.FlyCoinsParticle)!;
+        float seconds = 0;
+        while (seconds < 0.45f)
+        {
+            board.Context.RunFrame();
+            seconds += board.Context.Clock.DeltaTime;
+        }
+        Assert.False(CardViewPool.IsFree(burst.SceneObject));
+        for (int i = 0; i < 10; i++) board.Context.RunFrame();
+        Assert.True(CardViewPool.IsFree(burst.SceneObject));
+        Assert.False(burst.SceneObject.ActiveSelf);
+        // one taken for good stays out, and the timed one is the next handed out, its clock started again
+        Assert.False(CardViewPool.IsFree(kept.SceneObject));
+        Assert.Same(burst, pool.Take(PanelEffectTemplates.FlyCoinsParticle, 0.5f));
+        for (int i = 0; i < 10; i++) board.Context.RunFrame();
+        Assert.False(CardViewPool.IsFree(burst.SceneObject));
+    }
+
+    [Fact]
+    public void A_template_the_pool_cannot_put_back_is_made_per_use_and_said_so_once()
+    {
+        using var board = new BoardFixture();
+        const string template = "Test/PoolUnrestorable";
+        Crescent.Engine.EngineContext.Current.Resources.RegisterTemplate(template, () =>
+        {
+            var so = new SceneObject("Unrestorable");
+            so.AddComponent<Crescent.Engine.Render.LineRenderer>();
+            return so;
+        });
+        Assert.IsType<Crescent.Engine.Render.LineRenderer>(CardViewPool.Unrestorable(template));
+        var pool = CardViewPool.Of(board.Field.Transform);
+        using var log = EngineLog.Capture();
+        var a = pool.Take(template)!;
+        CardViewPool.Release(a.SceneObject);
+        board.Context.RunFrame();
+        var b = pool.Take(template)!;
+        Assert.False(a.SceneObject.Alive);
+        Assert.NotSame(a, b);
+        Assert.Equal(0, pool.Count);
+        var warning = Assert.Single(log.Texts(EngineLogType.Warning));
+        Assert.Contains(template, warning);
+        Assert.Contains("LineRenderer", warning);
+    }
+
     private static void DestroyAllButFree(Transform parent)
     {
         for (int i = parent.ChildCount - 1; i >= 0; i--)
@@ -150,6 +261,8 @@ public class CardViewPoolTests
         "_awoken", "_enableCalled", "_started", "_routineCount", "_world", "_worldDirty",
         "_layout", "_layoutKey", "_measurer", "_runs", "_chars", "_charsVersion", "_charsString",
         "_owner", "_parent", "_children", "_applying",
+        // a spline flow's scratch copy of the particles, refilled before every read, and its look-up of their system
+        "ParticlesAnimatedBezierFlowController._particles", "ParticlesAnimatedBezierFlowController._system",
     ];
 
     /// <summary>Every object under a parent but those waiting in a pool, in order, with every field of every component.</summary>
@@ -191,7 +304,7 @@ public class CardViewPoolTests
         for (var type = o.GetType(); type != null && type != typeof(object) && type != typeof(EngineObject); type = type.BaseType)
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (Caches.Contains(f.Name)) continue;
+                if (Caches.Contains(f.Name) || Caches.Contains(type.Name + "." + f.Name)) continue;
                 sb.Append(' ').Append(f.Name).Append('=');
                 Value(f.GetValue(o), sb, depth + 1);
             }

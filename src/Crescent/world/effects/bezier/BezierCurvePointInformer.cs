@@ -14,6 +14,15 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow
         public bool? HasToBeDestroyed;
         public int Index;
 
+        /// <summary>Back to what a fresh copy of <paramref name="setup"/> would be, for an object used again.</summary>
+        public void ResetTo(BezierCurvePointInformer setup)
+        {
+            // as waking does on a new copy, which starts where the template's point object stands
+            _lastPosition = setup.Transform.LocalPosition;
+            HasToBeDestroyed = null;
+            Index = setup.Index;
+        }
+
         protected override void Awake() => Begin();
 
         protected override void Start() => Begin();

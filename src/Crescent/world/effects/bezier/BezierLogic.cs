@@ -27,6 +27,9 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow.Utilities
         }
 
         /// <summary>A spline with the same points and no handlers, for a copy of its owner.</summary>
+        /// <summary>The points as they stand, without making the default spline when there are none.</summary>
+        public Vector3[]? PointsOrNull => _points;
+
         public BezierLogic CopyPoints() => new() { _points = (Vector3[]?)_points?.Clone() };
 
         public int ControlPointCount => Points.Length;

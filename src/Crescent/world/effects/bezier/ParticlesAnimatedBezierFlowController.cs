@@ -67,6 +67,24 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow
             return copy;
         }
 
+        /// <summary>
+        /// Back to what a fresh copy of <paramref name="setup"/> would be, for an object used again: its flags and
+        /// spline points; the point objects, put back in place by the caller, register again when they wake.
+        /// False when its spline has a different number of points, which no reset can make equal.
+        /// </summary>
+        public bool ResetTo(ParticlesAnimatedBezierFlowController setup)
+        {
+            _useLegacyAnimation = setup._useLegacyAnimation;
+            _usePositions = setup._usePositions;
+            _useVelocities = setup._useVelocities;
+            var from = setup._bezierLogicLogic?.PointsOrNull;
+            var to = _bezierLogicLogic?.PointsOrNull;
+            if (from == null || to == null) return from == to;
+            if (from.Length != to.Length) return false;
+            Array.Copy(from, to, from.Length);
+            return true;
+        }
+
         /// <summary>The editor's reset: a fresh spline that places the particles.</summary>
         public void Reset()
         {
