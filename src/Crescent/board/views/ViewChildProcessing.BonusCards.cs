@@ -64,10 +64,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.show_plus_card_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwaitmove, r.tmwaitmove, dtTime)) continue;
@@ -168,10 +166,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.add_deck_card_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 var v = GetCardView(r.card, r.card_id);
@@ -248,10 +244,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.show_wild_card_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.disable_deck_card)
             {
                 var deck = GetCardView(r.card, r.card_id);
@@ -343,10 +337,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.show_jackpot_card_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwaitmove, r.tmwaitmove, dtTime)) continue;

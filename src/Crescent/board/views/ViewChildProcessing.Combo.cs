@@ -61,10 +61,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.enable_booster_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 game_console?.EnableBooster(r.booster_type, r.enable);
@@ -81,11 +79,10 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<UpdateBoosterLabelView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            game_console?.SetBoosterLabel(table[i]!.booster_type);
-            m.RemoveView(table[i]!);
+            game_console?.SetBoosterLabel(r.booster_type);
+            m.RemoveView(r);
         }
     }
 
@@ -107,10 +104,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ComboPointView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             r.curtmwait += dtTime;
             if (r.curtmwait < r.tmwait || IsComboNextExists(r.combo_id)) continue;
             game_console?.AddComboPoint(r.combo_id, r.combo_count, r.point_count, r.suit_type);
@@ -123,10 +118,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ComboPerkView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             r.curtmwait += dtTime;
             if (r.curtmwait < r.tmwait || IsComboNextExists(r.combo_id)) continue;
             game_console?.AddComboPerk(r.combo_id, r.combo_count, r.point_count, r.mod_type);
@@ -139,10 +132,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ComboPointUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             game_console?.RemoveComboPoint(r.combo_id, r.combo_count, r.point_count);
             m.RemoveView(r);
         }
@@ -153,10 +144,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.wild_card_combo_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             r.curtmwait += dtTime;
             if (r.curtmwait <= r.tmwait) continue;
             game_console?.ShowWildCardCombo();
@@ -170,10 +159,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ComboNextView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             if (!r.combo_cell_show)
             {
@@ -199,10 +186,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_next_undo_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             if (!r.combo_cell_show)
             {
@@ -223,10 +208,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ShowCombo>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 m.GetComboInfo(out int id, out _, out var type);
@@ -335,10 +318,8 @@ public partial class ViewChildProcessing
     {
         var m = fieldinfo;
         if (m == null || table == null) return;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -405,10 +386,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.coins_move_combo_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -440,10 +419,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.chips_move_combo_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -464,10 +441,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<CoinsMoveComboUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -488,10 +463,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<CoinsMoveComboWndView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -521,10 +494,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<CoinsMoveUndoWndView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -545,10 +516,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ChipsMoveUndoWndView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;

@@ -100,10 +100,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleCoinsChainView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             int n = r.value * Bet();
             game_console?.ChangeGameCoinsUp(n);
@@ -125,10 +123,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleCoinsChainUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             ShowPanelCoins(r.value * Bet() - PanelLevelCoins());
             m.RemoveView(r);
@@ -142,10 +138,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleChipsChainUndoView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.MoveChestValue(PlayerItemType.chips, r.value);
             m.RemoveView(r);
@@ -156,10 +150,8 @@ public partial class ViewChildProcessing
     {
         var m = fieldinfo;
         if (m == null || table == null) return;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.MoveChestValue(PlayerItemType.chips, r.value);
             m.RemoveView(r);
@@ -189,10 +181,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_perk_undo_chain_count_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             var item = PerkItem(r.mod_type);
             if (item != PlayerItemType.none) game_console?.MoveChestValue(item, r.value * Bet());
@@ -205,10 +195,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ComboPerkPointView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.SetComboPerkPoint(r.combo_id, r.combo_count, r.point_count, r.mod_type);
             m.RemoveView(r);
@@ -220,10 +208,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleChestAnimView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             game_console?.PlayChestAnim(0);
             m.RemoveView(r);
@@ -277,10 +263,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_star_chain_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -316,10 +300,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ConsoleUndoStarChainView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -362,10 +344,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_perk_chain_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -388,10 +368,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.console_perk_undo_chain_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -413,10 +391,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<MoveToScoreView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
@@ -433,7 +409,7 @@ public partial class ViewChildProcessing
                 }
                 RemoveCardView(m, r.card, r.card_id);
                 if (r.card == CardType.wild && t?.Find("Card")?.SceneObject.GetComponent<Image>() is { } img) img.Sprite = matchMgr?.GetSpriteCashe("CardWild") ?? img.Sprite;
-                soundMgr?.SendWwiseEvent(i == table.Count - 1 ? WwiseName.coins_restcard_last : WwiseName.coins_restcard, 0);
+                soundMgr?.SendWwiseEvent(walk.Index == table.Count - 1 ? WwiseName.coins_restcard_last : WwiseName.coins_restcard, 0);
                 r.init = true;
             }
             r.curtmmove += dtTime;
@@ -446,10 +422,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<CardCoinsView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 var t = TakeCanvasGO(PanelEffectTemplates.CoinsCard);

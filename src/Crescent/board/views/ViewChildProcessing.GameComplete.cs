@@ -45,10 +45,8 @@ public partial class ViewChildProcessing
         var table = m.complete_table;
         if (table.Count == 0 || IsWaitCompleteTabels()) return;
         EnsureCompleteFilters();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (m.is_user_tips) soundMgr?.SendWwiseEvent(WwiseName.state_screen_overlay_off, 0);
@@ -283,10 +281,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<MoveToScoreView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             int id = r.card_id;
             var card = r.card;
             m.RemoveView(r);
@@ -312,11 +308,7 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<CardFallView>();
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            if (i >= table.Count) continue;
-            m.ClearViews(table[i]!.card_id);
-        }
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);) m.ClearViews(r.card_id);
     }
 
     /// <summary>

@@ -117,10 +117,8 @@ public partial class ViewChildProcessing
         var model = fieldinfo;
         if (model == null) return;
         var table = model.GetViewTable<MoveIceBreakCard>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init && !BindHandFlight(r, r.hand_card_type, 155 + 5 * EnableHandCardOnMove(), ref r.shadow_tr,
                     ref r.card_angle, ref r.curtmrotate, ref r.tmrotate, r.tmmove))
             {
@@ -145,10 +143,8 @@ public partial class ViewChildProcessing
         var model = fieldinfo;
         if (model == null) return;
         var table = model.GetViewTable<MoveColorIceBreakCard>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (GetCardView(r.ice_card_type, r.ice_card_id) is not { } iced)
@@ -196,16 +192,14 @@ public partial class ViewChildProcessing
         var model = fieldinfo;
         if (model == null) return;
         var table = model.GetViewTable<MoveSuitIceBreakCard>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 int same = 0;
                 for (int k = 0; k < table.Count; k++)
                     if (table[k]!.ice_card_id == r.ice_card_id) same++;
-                int after = table.Count - 1 - i;
+                int after = table.Count - 1 - walk.Index;
                 if (!BindHandFlight(r, r.hand_card_type, 155 + 5 * (EnableHandCardOnMove() + same + after), ref r.shadow_tr,
                         ref r.card_angle, ref r.curtmrotate, ref r.tmrotate, r.tmmove))
                 {
@@ -287,10 +281,8 @@ public partial class ViewChildProcessing
     {
         var model = fieldinfo;
         if (model == null || table == null) return;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 r.init = true;
@@ -328,10 +320,8 @@ public partial class ViewChildProcessing
         var model = fieldinfo;
         if (model == null) return;
         var table = model.GetViewTable<MovePerkBreakCard>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 r.init = true;
@@ -433,10 +423,8 @@ public partial class ViewChildProcessing
         var model = fieldinfo;
         if (model == null) return;
         var table = model.move_carrot_break_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.init)
             {
@@ -471,10 +459,8 @@ public partial class ViewChildProcessing
         var model = fieldinfo;
         if (model == null) return;
         var table = model.move_rabbit_break_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (Waiting(ref r.curtmwait, r.tmwait)) continue;
             if (!r.init)
             {

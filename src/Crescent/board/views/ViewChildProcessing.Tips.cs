@@ -142,10 +142,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.tips_anim_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             r.tm_wait -= dtTime;
             if (r.tm_wait > 0) continue;
             if (!r.init)
@@ -174,10 +172,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.tips_sleep_anim_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 r.state = 0;
@@ -228,10 +224,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.baloon_tips_move_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 var b = GetView(m.baloon_tips_table, r.card_id);
@@ -272,10 +266,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ArrowTipsMoveView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 var a = GetView(m.arrow_tips_table, r.card_id);

@@ -35,10 +35,8 @@ public partial class ViewChildProcessing
         if (m == null) return;
         var table = m.GetViewTable<CardTipsDepthBackMove>();
         var lifts = m.GetViewTable<CardTipsDepthMove>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             var lift = GetView(lifts, r.card_id);
             if (lift == null) continue;
             // a lift that never applied (its card was still flying) has nothing to undo
@@ -68,10 +66,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.back_alpha_tips_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             var back = GetView(m.back_tips_table, -1);
             if (!r.init)
             {
@@ -120,10 +116,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.tips_act_wait_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 game_console?.ShowTipsBtnAct(r.tmwait, r.tips_btn);
@@ -142,10 +136,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.tips_noclick_wait_table;
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             r.curtmwait += dtTime;
             if (r.curtmwait > r.tmwait) m.RemoveView(r);
         }
@@ -156,15 +148,13 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<ShowNextTipsView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             r.curtmwait += dtTime;
             if (r.curtmwait <= r.tmwait) continue;
             m.ShowNextTips(1);
             // the next step may already have cleared the table
-            if (i < table.Count && table[i] == r) m.RemoveView(r);
+            if (walk.Index < table.Count && table[walk.Index] == r) m.RemoveView(r);
         }
     }
 
@@ -214,10 +204,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<BaloonTipsHideView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             r.tmwait -= dtTime;
             if (r.tmwait > 0) continue;
             var b = GetView(m.baloon_tips_table, r.card_id);
@@ -247,10 +235,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<BaloonTipsWaitAndClose>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             if (!r.init)
             {
                 if (r.tr == null && GetView(m.baloon_tips_table, r.card_id) is { } b) TakeBaloon(b, r);
@@ -293,10 +279,8 @@ public partial class ViewChildProcessing
         var m = fieldinfo;
         if (m == null) return;
         var table = m.GetViewTable<BaloonCloseTipsView>();
-        for (int i = table.Count - 1; i >= 0; i--)
+        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
-            if (i >= table.Count) continue;
-            var r = table[i]!;
             int step = GetTutorilByTipsCloseBaloonKey(r.lockey);
             if (step > 0) (analyticMgr ??= WorldModelLocator.GetModelInstance<AnalyticMgr>())?.Tutorial(step);
             m.RemoveView(r);

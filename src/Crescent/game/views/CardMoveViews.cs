@@ -133,13 +133,13 @@ public partial class AddComboDeckCardView : MotionView
     public int field_card_id;
 }
 
-public partial class EmptyMoveView : MoveView
+/// <summary>A card shaken about its resting place: a tap it refuses, or the refusal of an undo (with a scale pulse).</summary>
+public abstract class CardShakeView : MoveView
 {
     public CardType card_type;
     public float init_x;
     public float init_y;
     public float init_angle;
-    public float tmwait;
     public float tmmove;
     public float curtmmove;
     public float dir = 1f;
@@ -149,22 +149,16 @@ public partial class EmptyMoveView : MoveView
     public int count;
 }
 
-public partial class UndoCardEmptyMove : MoveView
+public partial class EmptyMoveView : CardShakeView
 {
-    public CardType card_type;
-    public float init_x;
-    public float init_y;
-    public float init_angle;
-    public float tmmove;
-    public float curtmmove;
+    public float tmwait;
+}
+
+public partial class UndoCardEmptyMove : CardShakeView
+{
     public float tmscale;
     public float curtmscale;
     public float scale_dir;
-    public float dir = 1f;
-    public float angle = 1f;
-    public float dist = 1f;
-    public float last_dist;
-    public int count;
 }
 
 public partial class MoveDestroyCardBack : MoveView

@@ -91,7 +91,8 @@ public partial class ConsoleUndoStarChainView : MoveView
     public int star_index;
 }
 
-public partial class ConsolePerkChainView : MoveView
+/// <summary>A perk icon flying between its point on the combo strip and its item on the chest.</summary>
+public abstract class PerkChainFlightView : MoveView
 {
     public Vector2 start_pos;
     public Vector2 to_pos;
@@ -108,22 +109,9 @@ public partial class ConsolePerkChainView : MoveView
     public float curtmstar;
 }
 
-public partial class ConsoleUndoPerkChainView : MoveView
-{
-    public Vector2 start_pos;
-    public Vector2 to_pos;
-    public CardModifier mod_type;
-    public int combo_count;
-    public int point_count;
-    public int value;
-    public int index;
-    public float tmwait;
-    public float curtmwait;
-    public float curtmmove;
-    public float tmmove;
-    public float tmstar;
-    public float curtmstar;
-}
+public partial class ConsolePerkChainView : PerkChainFlightView;
+
+public partial class ConsoleUndoPerkChainView : PerkChainFlightView;
 
 public partial class ConsoleUndoPerkChainCountView : MoveView
 {

@@ -1,7 +1,8 @@
 // Records of modifiers breaking and of sun and moon pairs leaving the field.
 using System.Numerics;
 
-public partial class MoveIceBreakCard : MoveView
+/// <summary>The hand card flying onto an ice-bound card, breaking the ice and bouncing off the screen.</summary>
+public abstract class IceBreakFlightView : MoveView
 {
     public CardType hand_card_type;
     public int ice_card_id;
@@ -19,25 +20,13 @@ public partial class MoveIceBreakCard : MoveView
     public int state;
 }
 
-public partial class MoveSuitIceBreakCard : MoveView
+public partial class MoveIceBreakCard : IceBreakFlightView;
+
+public partial class MoveSuitIceBreakCard : IceBreakFlightView
 {
-    public CardType hand_card_type;
     public SuitType hand_suit_type;
     public int break_index;
     public bool is_break_complete;
-    public int ice_card_id;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
-    public float tmrotate;
-    public float curtmrotate;
-    public float to_angle;
-    public float card_angle;
-    public Vector2 from_pos;
-    public Vector2 field_to_pos;
-    public int state;
 }
 
 public partial class MoveColorIceBreakCard : MoveView
