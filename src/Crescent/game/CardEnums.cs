@@ -33,8 +33,6 @@ public enum StartCardPlace { field = 0, hand = 1, add_deck = 2, combo = 3 }
 
 public enum FieldMode { edit = 0, play = 1, undo = 2, redo = 3 }
 
-public enum ComboType { none = 0, add_gold_200 = 1, add_card_2 = 2, add_wild_card = 3, add_jackpot = 4, star = 5 }
-
 /// <summary>Range checks for values that come straight from level files, which keep out-of-range numbers.</summary>
 public static class CardKinds
 {

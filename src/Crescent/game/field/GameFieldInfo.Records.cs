@@ -81,9 +81,3 @@ public partial class GameFieldInfo
         public Cell[] bottom_connections = [];
     }
 }
-
-public struct ComboInfoConfig
-{
-    public ComboType type;
-    public int card_count;
-}

@@ -14,12 +14,6 @@ public enum GameCompleteState
     showleveloutofmoves = 11,
 }
 
-public enum VibrationType { soft = 0, success = 1, rigid = 2, failure = 3, selection = 4 }
-
-public enum WndElAnchor { none = 0, center = 1, left = 2, right = 3, top = 4, bottom = 5, field_bottom = 6 }
-
-public enum TipsGCBtnType { none = 0, booster1 = 1, booster2 = 2, booster3 = 3, combo_1 = 4, combo_2 = 5 }
-
 public enum TipsShowType { immediately = 0, waitmoveend = 1 }
 
 public enum SelectType { single = 0, multiply = 1 }

@@ -3,18 +3,10 @@ using System.Numerics;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
+/// <summary>The tip window's target test, here because the window manager asks it before any tip is open.</summary>
 public partial class CustomTips
 {
     private static readonly List<RaycastResult> targetHits = new();
-
-    /// <summary>The widget the player is to tap: the first target, else the first pointed-at or lifted widget.</summary>
-    public static string? TargetPath(CustomTipsData data) =>
-        First(data.path_to_btn_obj) ?? First(data.path_to_arrow_obj) ?? First(data.path_to_canvas_obj);
-
-    private static string? First(List<string>? paths) => paths is { Count: > 0 } ? paths[0] : null;
-
-    private bool TargetShown(bool hitTest) =>
-        IsTargetShown(wndMgr, Data.wndName, TargetPath(Data), hitTest ? SceneObject : null, hitTest);
 
     /// <summary>
     /// Whether a tip's target can be tapped now: its window is shown, the widget is active and its centre lies

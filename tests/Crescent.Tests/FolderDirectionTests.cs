@@ -1,0 +1,57 @@
+/// <summary>
+/// The game's folders stand on each other in one direction: no two folders use each other, and core uses no
+/// feature folder. A new pair fails here with the references that make it.
+/// </summary>
+public class FolderDirectionTests
+{
+    /// <summary>The boot, still in core and world; its references out are not counted until it moves to app/.</summary>
+    private static readonly string[] MovesToApp =
+    [
+        "core/root/CountryLookupSettings.cs", "core/root/GameBoot.cs", "core/root/Main.cs", "core/root/Splash.cs",
+        "core/root/WorldMgr", "core/bench/", "world/app/GameQuit.cs", "world/app/WorldContent.cs",
+    ];
+
+    /// <summary>
+    /// Pairs of folders that use each other, each with what makes the pair: the first ones are how the game is
+    /// described (a manager of one folder calls the other's by name both ways); the last is left to untangle.
+    /// </summary>
+    private static readonly (string A, string B, string Reason)[] AllowedTwoWay =
+    [
+        ("analytics", "data", "the data manager reports currency and chip gains to AnalyticMgr, which names the data manager's items"),
+        ("analytics", "ui", "WindowMgr reports each window it opens to AnalyticMgr; the game-service system holds the window manager"),
+        ("board", "windows", "the level's exit opens LevelComplete and LevelLose, which drive the level panel (GameConsole)"),
+        ("board", "world", "locations start levels through GameProcessing; the level's exit returns to LocationMgr and the main panel"),
+        ("meta", "world", "the salon location stages the seance's emotions; salon, tarot and slot switch locations"),
+        ("windows", "world", "location switches and loading open ChangeNight and DownloadContent; windows act on LocationMgr and MainPanel"),
+        ("board", "meta", "to untangle: the salon and tarot start levels, and the in-game bot (BotPlayRun), stepped by the level flow, plays them"),
+    ];
+
+    private static bool Ignored(string file) => MovesToApp.Any(p => file.StartsWith(p, StringComparison.Ordinal));
+
+    [Fact]
+    public void NoTwoFoldersUseEachOther()
+    {
+        var graph = FolderReferences.OfGame;
+        var unexpected = graph.TwoWayPairs(Ignored).Where(p => !AllowedTwoWay.Any(a => (a.A, a.B) == p)).ToList();
+        Assert.True(unexpected.Count == 0, $"{unexpected.Count} pairs of folders use each other:\n" +
+            string.Concat(unexpected.Select(p => $"{p.A} <-> {p.B}\n{graph.Describe(p.A, p.B, Ignored)}")));
+    }
+
+    [Fact]
+    public void EveryAllowedPairStillUsesEachOther()
+    {
+        var pairs = FolderReferences.OfGame.TwoWayPairs(Ignored).ToHashSet();
+        var stale = AllowedTwoWay.Where(a => !pairs.Contains((a.A, a.B))).Select(a => $"{a.A} <-> {a.B}").ToList();
+        Assert.True(stale.Count == 0, "no longer two-way, drop from the allowed pairs: " + string.Join(", ", stale));
+    }
+
+    [Fact]
+    public void CoreUsesNoFeatureFolder()
+    {
+        var graph = FolderReferences.OfGame;
+        var used = graph.Edges.Keys.Where(k => k.From == "core" && graph.Between(k.From, k.To, Ignored).Count > 0)
+            .Select(k => k.To).Order(StringComparer.Ordinal).ToList();
+        Assert.True(used.Count == 0, "core uses " + string.Join(", ", used) + ":\n" +
+            string.Concat(used.Select(to => graph.Describe("core", to, Ignored, bothWays: false))));
+    }
+}
