@@ -4,13 +4,6 @@
 /// </summary>
 public class FolderDirectionTests
 {
-    /// <summary>The boot, still in core and world; its references out are not counted until it moves to app/.</summary>
-    private static readonly string[] MovesToApp =
-    [
-        "core/root/CountryLookupSettings.cs", "core/root/GameBoot.cs", "core/root/Main.cs", "core/root/Splash.cs",
-        "core/root/WorldMgr", "core/bench/", "world/app/GameQuit.cs", "world/app/WorldContent.cs",
-    ];
-
     /// <summary>
     /// Pairs of folders that use each other, each with what makes the pair: the first ones are how the game is
     /// described (a manager of one folder calls the other's by name both ways); the last is left to untangle.
@@ -26,7 +19,8 @@ public class FolderDirectionTests
         ("board", "meta", "to untangle: the salon and tarot start levels, and the in-game bot (BotPlayRun), stepped by the level flow, plays them"),
     ];
 
-    private static bool Ignored(string file) => MovesToApp.Any(p => file.StartsWith(p, StringComparison.Ordinal));
+    // files whose references are not counted: none; a move under way across several branches may name its files here
+    private static bool Ignored(string file) => false;
 
     [Fact]
     public void NoTwoFoldersUseEachOther()

@@ -118,6 +118,8 @@ public static class GameApp
         Loading.WaitTimeout = settings.LoadingWaitTimeout;
         LocationProcessing.LoadTimeout = settings.LocationLoadTimeout;
         DataProcessing.ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
+        GameQuit.SaveTimeout = settings.QuitSaveTimeout;
+        GameQuit.Handler = settings.QuitHandler;
         AnalyticsConfig.Override = settings.Analytics;
         AnalyticsConfig.SdkOverride = settings.AnalyticsSdk;
         SocialGenerals.HostPageUrl = settings.HostPageUrl;

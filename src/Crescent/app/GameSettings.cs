@@ -86,7 +86,7 @@ public sealed record GameSettings
     public float LocationLoadTimeout { get; init; } = 60f;
 
     /// <summary>Seconds the quit waits for the save to report.</summary>
-    public float QuitSaveTimeout { get; init; } = 5f;
+    public float QuitSaveTimeout { get; init; } = GameQuit.DefaultSaveTimeout;
 
     /// <summary>How long closing the data system waits for the file queue.</summary>
     public TimeSpan ShutdownDrainTimeout { get; init; } = TimeSpan.FromSeconds(5);

@@ -4,19 +4,16 @@ using Kit.Utilites;
 
 public partial class WorldMgr
 {
-    private string current_country = "";
-
     /// <summary>Where the lookup asks; both hosts empty by default, so no request is made.</summary>
     private static CountryLookupSettings CountryHosts => GameApp.Settings.CountryHosts;
 
-    public void StartCountryQuery() => StartRoutine(CountryQuery(fallback: false));
+    partial void BeginCountryQuery() => StartRoutine(CountryQuery(fallback: false));
 
     public void CheckCountry()
     {
         if (string.IsNullOrEmpty(current_country)) StartCountryQuery();
     }
 
-    public string GetCountryName() => current_country;
     public void SetENCountryName() => current_country = "EN";
     public void SetRUCountryName() => current_country = "RU";
     public bool IsYMCountry() => current_country == "RU";

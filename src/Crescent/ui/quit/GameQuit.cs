@@ -9,7 +9,9 @@ using Kit.Utilites;
 public static class GameQuit
 {
     public const float NoSaveDelay = 0.3f;
-    public static float SaveTimeout => GameApp.Settings.QuitSaveTimeout;
+    public const float DefaultSaveTimeout = 5f;
+
+    public static float SaveTimeout { get; internal set; } = DefaultSaveTimeout;
 
     /// <summary>Set once the game has asked to end; the desktop loop stops on it.</summary>
     public static bool Requested { get; private set; }
@@ -18,7 +20,7 @@ public static class GameQuit
     public static bool InProgress => _running;
 
     /// <summary>What ending the run means on this platform, as the boot's settings say.</summary>
-    public static System.Action? Handler => GameApp.Settings.QuitHandler;
+    public static System.Action? Handler { get; internal set; }
 
     private static bool _running;
 

@@ -7,10 +7,8 @@ using Kit.Utilites;
 /// The root object: sets the process-wide options once, owns the world, creates the managers and the
 /// ordered system list, and runs that list once per frame.
 /// </summary>
-public partial class WorldMgr : Singleton<WorldMgr>
+public partial class WorldMgr
 {
-    private bool init;
-    private EcsWorld? _world;
     private EcsSystems? _systems;
     internal DataMgr? dataMgr;
     internal WindowMgr? wndMgr;
@@ -33,9 +31,6 @@ public partial class WorldMgr : Singleton<WorldMgr>
         root.init = true;
     }
 
-    public static bool IsInit() => Instance?.init ?? false;
-
-    public static EcsWorld? GetWorld() => Instance?._world;
 
     /// <summary>The running system list, in run order.</summary>
     internal static EcsSystems? GetSystems() => Instance?._systems;
