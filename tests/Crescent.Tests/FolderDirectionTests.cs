@@ -5,8 +5,8 @@
 public class FolderDirectionTests
 {
     /// <summary>
-    /// Pairs of folders that use each other, each with what makes the pair: the first ones are how the game is
-    /// described (a manager of one folder calls the other's by name both ways); the last is left to untangle.
+    /// Pairs of folders that use each other, each with what makes the pair: each is how the game is described (a
+    /// manager of one folder calls the other's by name both ways).
     /// </summary>
     private static readonly (string A, string B, string Reason)[] AllowedTwoWay =
     [
@@ -16,7 +16,6 @@ public class FolderDirectionTests
         ("board", "world", "locations start levels through GameProcessing; the level's exit returns to LocationMgr and the main panel"),
         ("meta", "world", "the salon location stages the seance's emotions; salon, tarot and slot switch locations"),
         ("windows", "world", "location switches and loading open ChangeNight and DownloadContent; windows act on LocationMgr and MainPanel"),
-        ("board", "meta", "to untangle: the salon and tarot start levels, and the in-game bot (BotPlayRun), stepped by the level flow, plays them"),
     ];
 
     // files whose references are not counted: none; a move under way across several branches may name its files here

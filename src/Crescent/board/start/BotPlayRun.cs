@@ -118,7 +118,7 @@ public static partial class BotPlayRun
             if (TapButton(bonus, nameof(DailyBonus.OnContinue))) s_idle = s_mapIdle = 0f;
             return;
         }
-        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>(), windows.GetWindowObj<SalonClose>() })
+        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>(), SalonNotice(windows) })
             if (notice is { acttype: WndActType.show, canClose: true })
             {
                 if (!TapButton(notice, null)) return;
@@ -276,33 +276,17 @@ public static partial class BotPlayRun
         s_spinning = spinning;
     }
 
-    /// <summary>In the slot machine: spins at bet 1 while chips remain, then leaves. True when it acted or waits.</summary>
-    private static bool StepSlot(WindowMgr windows, LocationMgr? locations)
-    {
-        if (windows.GetWindowObj<SlotMachineGame>() is not { acttype: WndActType.show } game
-            || windows.GetWindowObj<SlotMachine>() is not { acttype: WndActType.show } reward) return false;
-        if (locations == null || locations.IsNextLocation() || locations.IsSlotLocation()) return true;
-        var slot = locations.GetCurrentLocObj<SlotLocation>();
-        if (slot == null) return false;
-        if (s_spinAsked)
-        {
-            // the tap just given reached the machine: it spins, or it refused
-            s_spinAsked = false;
-            s_refusedSpins = slot.IsPlay() ? 0 : s_refusedSpins + 1;
-            return true;
-        }
-        // a tip over the machine is passed first, as a player would
-        if (slot.IsPlay() || game.show_end || windows.IsWndExists<CustomTips>()) return true;
-        var data = WorldModelLocator.GetModelInstance<DataMgr>();
-        int chips = (data?.GetPlayerItemCount(PlayerItemType.chips) ?? 0) + (data?.GetPlayerItemCount(PlayerItemType.chips_premium) ?? 0);
-        if (chips > 0 && s_refusedSpins < 3)
-        {
-            s_spinAsked = TapButton(game, nameof(SlotMachineGame.OnPlayClick));
-            return true;
-        }
-        if (!TapButton(reward, nameof(SlotMachine.OnSlotClose))) return true;
-        s_refusedSpins = 0;
-        ReportAt("slot machine left");
-        return true;
-    }
+    // the salon's, the tarot's and the slot machine's steps live with them (meta/bot): the level flow steps the bot
+    // without knowing them
+    private static partial BaseWindow? SalonNotice(WindowMgr windows);
+    private static partial bool StepSlot(WindowMgr windows, LocationMgr? locations);
+    private static partial void ResetSalon();
+    private static partial bool WantsSalon(DataMgr data, MainPanel panel);
+    private static partial bool VisitSalon(DataMgr data, MainPanel panel);
+    private static partial bool StepSeance(WindowMgr windows);
+    private static partial bool StepSalonWindows(WindowMgr windows, LocationMgr? locations);
+    private static partial void ResetTarot();
+    public static partial bool CanBuyTarot(DataMgr data);
+    private static partial void CountTarot(WindowMgr windows);
+    private static partial bool StepTarot(WindowMgr windows, LocationMgr? locations);
 }

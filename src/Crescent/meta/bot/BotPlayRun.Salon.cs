@@ -23,7 +23,7 @@ public static partial class BotPlayRun
 
     public const int SalonRevisitWins = 5;
 
-    private static void ResetSalon()
+    private static partial void ResetSalon()
     {
         SalonVisits = 0;
         s_spread = false;
@@ -41,7 +41,7 @@ public static partial class BotPlayRun
     }
 
     /// <summary>A visit after the first: a quiz as soon as it is paid for, a client five wins after the last visit.</summary>
-    private static bool WantsSalon(DataMgr data, MainPanel panel)
+    private static partial bool WantsSalon(DataMgr data, MainPanel panel)
     {
         if (data.GetPlayerSalonSeanceIndex() <= 0 || panel.salon_button_go is not { ActiveInHierarchy: true } || !SalonRowPlayable(data)) return false;
         bool quiz = data.TryGetSalonSeanceData(out var row) && row?.type == SalonSeanceType.blitz;
@@ -49,7 +49,7 @@ public static partial class BotPlayRun
     }
 
     /// <summary>Goes to the salon by the map's button; true when it tapped.</summary>
-    private static bool VisitSalon(DataMgr data, MainPanel panel)
+    private static partial bool VisitSalon(DataMgr data, MainPanel panel)
     {
         if (!TapButton(panel, nameof(MainPanel.OnSalon))) return false;
         SalonVisits++;
@@ -88,7 +88,7 @@ public static partial class BotPlayRun
     private const string BlitzPhasePath = "Phase1", BlitzRewardPath = "Reward";
 
     /// <summary>One seance step when the seance takes a tap; true while a seance or a salon pop-up is up.</summary>
-    private static bool StepSeance(WindowMgr windows)
+    private static partial bool StepSeance(WindowMgr windows)
     {
         if (windows.GetWindowObj<SalonBlitz>() is { acttype: WndActType.show } blitz)
         {
@@ -182,7 +182,7 @@ public static partial class BotPlayRun
     }
 
     /// <summary>The invitation taken, or the idle lobby left for the map; true when the bot acted.</summary>
-    private static bool StepSalonWindows(WindowMgr windows, LocationMgr? locations)
+    private static partial bool StepSalonWindows(WindowMgr windows, LocationMgr? locations)
     {
         if (windows.GetWindowObj<SalonOpen>() is { acttype: WndActType.show, is_open_click: false } open)
         {
@@ -218,4 +218,7 @@ public static partial class BotPlayRun
         }
         return false;
     }
+
+    /// <summary>The salon's closing notice, when it is up.</summary>
+    private static partial BaseWindow? SalonNotice(WindowMgr windows) => windows.GetWindowObj<SalonClose>();
 }

@@ -16,7 +16,7 @@ public static partial class BotPlayRun
     private static int s_tarotRefused = -1;
     private static int s_tarotBoughtInVisit;
 
-    private static void ResetTarot()
+    private static partial void ResetTarot()
     {
         TarotPieces = 0;
         s_tarotPlaced = s_tarotRefused = -1;
@@ -24,7 +24,7 @@ public static partial class BotPlayRun
     }
 
     /// <summary>The next piece in the collection's order is there and the free stars pay for it.</summary>
-    public static bool CanBuyTarot(DataMgr data)
+    public static partial bool CanBuyTarot(DataMgr data)
     {
         int cost = data.GetCurStagePeaceTarotStarCount();
         int free = data.GetPlayerStarTarotDelta();
@@ -32,7 +32,7 @@ public static partial class BotPlayRun
     }
 
     /// <summary>Counts each purchase as the stars in pieces grow, whichever tap made it.</summary>
-    private static void CountTarot(WindowMgr windows)
+    private static partial void CountTarot(WindowMgr windows)
     {
         if (!windows.IsWndExists<CollectionTarot>())
         {
@@ -53,7 +53,7 @@ public static partial class BotPlayRun
     }
 
     /// <summary>In the collection: buys, reads the page, or leaves. True while the collection is up.</summary>
-    private static bool StepTarot(WindowMgr windows, LocationMgr? locations)
+    private static partial bool StepTarot(WindowMgr windows, LocationMgr? locations)
     {
         if (windows.GetWindowObj<CollectionTarot>() is not { } w) return false;
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
