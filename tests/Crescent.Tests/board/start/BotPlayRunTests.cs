@@ -114,6 +114,25 @@ public sealed class BotPlayRunTests : GameRunFixture
     }
 
     [Fact]
+    public void The_bot_passes_the_first_level_s_tutorial_steps_by_taps_on_the_field_as_a_player_does()
+    {
+        Settings = Settings with { Bot = true };
+        Boot();
+        Assert.True(RunUntil(() => _lines.ToString().Contains("bot: level 1 won", StringComparison.Ordinal), 60 * 120), "level 1 was not won: " + _lines);
+        var lines = _lines.ToString().Split('\n');
+        int steps = 0;
+        // a step passed in code would follow the step before it with no tap between them
+        for (int i = 1; i < lines.Length; i++)
+            if (lines[i].Contains("tutorial step", StringComparison.Ordinal))
+            {
+                steps++;
+                Assert.Matches(@"^bot: tap \d+,\d+ on (deck|field) card \d+", lines[i - 1]);
+            }
+        Assert.True(steps >= 3, _lines.ToString());
+        Assert.DoesNotContain("trap", _lines.ToString());
+    }
+
+    [Fact]
     public void The_bot_plays_a_seance_by_taps_on_its_lines_answers_spread_and_ending_where_they_show()
     {
         BootToMap();

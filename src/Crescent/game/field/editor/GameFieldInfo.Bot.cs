@@ -29,6 +29,10 @@ public partial class GameFieldInfo
         if (step != null && (step.cls.Length == 0 || step.dc == 1 || step.gcb != (int)TipsGCBtnType.none))
         {
             if (bot_panel_taps && step.dc != 1 && step.gcb != (int)TipsGCBtnType.none) return BotResult.wait_field_active;
+            // on screen the step is passed as a player passes it, by a tap on the field: the tip takes the tap
+            // and nothing is drawn
+            if (bot_pointer_tap != null && (step.dc == 1 || !IsCardTapTips()) && GetTopDeckCard() is { } top)
+                return bot_pointer_tap(top, true) ? BotResult.default_tips_click : BotResult.wait_field_active;
             ShowNextTips(1);
             return BotResult.default_tips_click;
         }
