@@ -476,8 +476,9 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         int plan = GetChainLength();
         int used = user_chain_card_count;
-        int ready = GetMaxReadyChainLength();
-        if (IsComboStarLimit(ready))
+        // the trial ranks below put every card back: the longest ready run is the same whenever it is looked for
+        int ready = ReadyNotLooked;
+        if (IsComboStarLimit(ref ready))
         {
             MoveChainRandomUp();
             up_card.card = GetFieldAndHandBreakCardType();
@@ -490,7 +491,7 @@ public partial class GameFieldInfo
             {
                 int n = GetNotZeroChainLength() - 1;
                 int d = RandomInt(0, 100);
-                a = n < ready || n <= 0 || d > 64 || IsComboStarLimit(n)
+                a = n <= 0 || d > 64 || n < ReadyRun(ref ready) || IsComboStarLimit(n)
                     ? GetFieldAndHandBreakCardType()
                     : GetRandomLimitChainCardField(up_card, n);
             }
@@ -502,7 +503,7 @@ public partial class GameFieldInfo
         else
         {
             int n = GetNotZeroChainLength() - 1;
-            if (n <= 0 || n < ready || IsComboNextStarLimit(ready))
+            if (n <= 0 || n < ReadyRun(ref ready) || IsComboNextStarLimit(ref ready))
             {
                 up_card.card = GetFieldAndHandBreakCardType();
                 chain_card_type.Clear();

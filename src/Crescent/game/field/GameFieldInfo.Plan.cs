@@ -388,20 +388,29 @@ public partial class GameFieldInfo
         chain_length[0] = user_chain_card_count;
     }
 
-    public bool IsComboNextStarLimit(int max_chain_length)
+    public bool IsComboNextStarLimit(int max_chain_length) => IsComboNextStarLimit(ref max_chain_length);
+
+    public bool IsComboStarLimit(int max_chain_length) => IsComboStarLimit(ref max_chain_length);
+
+    // the longest ready run, looked for by ReadyRun only when a test gets that far: most answers are known before
+    private const int ReadyNotLooked = int.MinValue;
+
+    private int ReadyRun(ref int ready) => ready != ReadyNotLooked ? ready : ready = GetMaxReadyChainLength();
+
+    private bool IsComboNextStarLimit(ref int ready)
     {
         if (user_star_count < star_limit || HasTips || combo_arr.Count == 0) return false;
         // a level without a combo configuration has the three default star combos
         var combo = GetComboInfo();
-        return max_chain_length >= combo.card_count - 1;
+        return ReadyRun(ref ready) >= combo.card_count - 1;
     }
 
-    public bool IsComboStarLimit(int max_chain_length)
+    private bool IsComboStarLimit(ref int ready)
     {
         if (HasTips || combo_config.Length == 0) return false;
         var combo = GetComboInfo();
         return user_star_count > star_limit
-            && max_chain_length + user_combo_card_count >= combo.card_count - 1;
+            && ReadyRun(ref ready) + user_combo_card_count >= combo.card_count - 1;
     }
 
     public void AddChainCardCount(CardType type)
