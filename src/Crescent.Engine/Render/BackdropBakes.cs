@@ -56,7 +56,7 @@ public sealed class BackdropBakes
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             long drawn = _entries[i].LastDrawn;
-            if (_frame - drawn > UnusedFrames || drawn < _frame - 1 && _lastBake > drawn) Release(i);
+            if (_frame - drawn > UnusedFrames ) Release(i);
         }
     }
 
