@@ -12,9 +12,8 @@ namespace Crescent.Engine.Render;
 /// most once in <see cref="RebakeFrames"/> frames, so a backdrop that is zoomed in over a few frames is baked
 /// once or twice on the way and drawn a little stretched in between, never worse than from its atlas. Entries are
 /// written only by <see cref="Bake"/> and removed only by <see cref="Release"/> (a bake replaced, a backdrop not
-/// drawn for <see cref="UnusedFrames"/> frames, a backdrop not drawn last frame once another was baked after its
-/// last draw — the new one took its place on screen —, another backend), so the textures held are those of the
-/// backdrops on screen lately, and two screens' backdrops are held together only while both are drawn.
+/// drawn for <see cref="UnusedFrames"/> frames, another backend), so the textures held are those of the
+/// backdrops on screen lately.
 /// </remarks>
 public sealed class BackdropBakes
 {
@@ -38,7 +37,6 @@ public sealed class BackdropBakes
     private readonly List<Entry> _entries = new();
     private IBackend? _backend;
     private long _frame;
-    private long _lastBake = -1;
 
     /// <summary>How many bakes were made (for tests and benchmarks).</summary>
     public int BakeCount { get; private set; }
@@ -54,10 +52,7 @@ public sealed class BackdropBakes
     {
         _frame++;
         for (int i = _entries.Count - 1; i >= 0; i--)
-        {
-            long drawn = _entries[i].LastDrawn;
-            if (_frame - drawn > UnusedFrames ) Release(i);
-        }
+            if (_frame - _entries[i].LastDrawn > UnusedFrames) Release(i);
     }
 
     /// <summary>
@@ -117,7 +112,6 @@ public sealed class BackdropBakes
         if (alone) backend.DestroyTexture(from);
         var e = new Entry { Sprite = sprite, Texture = texture, Width = width, Height = height, LastDrawn = _frame, BakedAt = _frame };
         _entries.Add(e);
-        _lastBake = _frame;
         BakeCount++;
         return e;
     }

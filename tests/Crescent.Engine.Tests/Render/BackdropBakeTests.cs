@@ -173,44 +173,6 @@ public class BackdropBakeTests
         Assert.Equal((1, 2), (scene.Bakes.Count, scene.Bakes.BakeCount));
     }
 
-    [Fact]
-    public void ABackdropAnotherTookThePlaceOfGivesItsBakeBackAtOnceAndOneHiddenAMomentKeepsIt()
-    {
-        using var scene = new Scene(true, 160, 100);
-        var sprites = Presentation.Of(scene.Context).Sprites;
-        sprites.Register("World/Backs", "next", Look(true));
-        var first = scene.Renderer;
-        var next = new SceneObject("Next").AddComponent(new SpriteRenderer { Sprite = sprites.GetSprite("next") });
-        next.SceneObject.SetActive(false);
-        scene.Frame();
-        first.SceneObject.SetActive(false);
-        for (int i = 0; i < 3; i++) scene.Frame();
-        first.SceneObject.SetActive(true);
-        scene.Frame();
-        Assert.Equal((1, 1), (scene.Bakes.Count, scene.Bakes.BakeCount));
-
-        // the next one in the first's place: the first's bake goes on the frame after, and back again the same
-        first.SceneObject.SetActive(false);
-        next.SceneObject.SetActive(true);
-        scene.Frame();
-        scene.Frame();
-        Assert.Equal((1, 2), (scene.Bakes.Count, scene.Bakes.BakeCount));
-        Assert.Null(scene.Bakes.BakedSize(first.Sprite!));
-        first.SceneObject.SetActive(true);
-        next.SceneObject.SetActive(false);
-        scene.Frame();
-        scene.Frame();
-        Assert.Equal((1, 3), (scene.Bakes.Count, scene.Bakes.BakeCount));
-        Assert.NotNull(scene.Bakes.BakedSize(first.Sprite!));
-
-        // both on screen, then one hidden with nothing baked since: both kept
-        next.SceneObject.SetActive(true);
-        scene.Frame();
-        next.SceneObject.SetActive(false);
-        for (int i = 0; i < 3; i++) scene.Frame();
-        Assert.Equal((2, 4), (scene.Bakes.Count, scene.Bakes.BakeCount));
-    }
-
     /// <summary>A backend that keeps its draw calls and offers render textures.</summary>
     private sealed class TargetsBackend : RecordingBackend, IBackend
     {
