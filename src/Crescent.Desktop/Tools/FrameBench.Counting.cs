@@ -13,7 +13,7 @@ public static partial class FrameBench
     private const int MaxWarmUpRounds = 12;
 
     private readonly record struct Stats(double WorkMedian, double WorkP99, double CpuPerFrameMs, double Fps, double OtherThreadsPercent,
-        double BytesPerFrame, double ScreensFilled);
+        double BytesPerFrame, double ScreensFilled, double OtherThreadsBytesPerFrame);
 
     /// <summary>What the counted frames of one scene added up to, over one or more stretches.</summary>
     private sealed class Tally(string name, int frames)
@@ -27,6 +27,8 @@ public static partial class FrameBench
         public bool Counting;
         public double Seconds, CpuMs, Filled;
         public long OtherTicks, Bytes;
+        /// <summary>Of the bytes, those allocated by threads other than the one running the frames.</summary>
+        public long OtherThreadsBytes;
         /// <summary>Collections of the managed heap (any generation) while frames were counted.</summary>
         public int Collections;
 
@@ -36,7 +38,7 @@ public static partial class FrameBench
             Array.Sort(work);
             int n = work.Length;
             return new Stats(work[n / 2], work[(int)Math.Min(n - 1, Math.Ceiling(n * 0.99) - 1)], CpuMs / n, n / Seconds,
-                OtherTicks / ClockTicksPerSecond / Seconds * 100, (double)Bytes / n, Filled / n);
+                OtherTicks / ClockTicksPerSecond / Seconds * 100, (double)Bytes / n, Filled / n, (double)OtherThreadsBytes / n);
         }
 
         public string BusiestThreads() => string.Join(", ", OtherThreads.Where(p => p.Value > 0).OrderByDescending(p => p.Value).Take(4)
@@ -76,7 +78,7 @@ public static partial class FrameBench
         var threadsBefore = ThreadTimes();
         long mainTid = Environment.ProcessId;
         var cpuBefore = proc.TotalProcessorTime;
-        long bytesBefore = GC.GetTotalAllocatedBytes(true);
+        long bytesBefore = GC.GetTotalAllocatedBytes(true), ownBefore = GC.GetAllocatedBytesForCurrentThread();
         int collectionsBefore = GC.CollectionCount(0);
         var wall = Stopwatch.StartNew();
         tally.Counting = true;
@@ -88,7 +90,9 @@ public static partial class FrameBench
         }
         tally.Counting = false;
         tally.Seconds += wall.Elapsed.TotalSeconds;
-        tally.Bytes += GC.GetTotalAllocatedBytes(true) - bytesBefore;
+        long bytes = GC.GetTotalAllocatedBytes(true) - bytesBefore;
+        tally.Bytes += bytes;
+        tally.OtherThreadsBytes += bytes - (GC.GetAllocatedBytesForCurrentThread() - ownBefore);
         tally.Collections += GC.CollectionCount(0) - collectionsBefore;
         proc.Refresh();
         tally.CpuMs += (proc.TotalProcessorTime - cpuBefore).TotalMilliseconds;

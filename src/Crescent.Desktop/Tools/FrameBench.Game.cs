@@ -15,7 +15,13 @@ namespace Crescent.Desktop.Tools;
 public static partial class FrameBench
 {
     private const int TapEveryFrames = 30;
+    // the level warms up by play: rounds of this many taps until one, with the frames between its taps, allocates
+    // nothing on any thread (a deal's first jackpot, first combo of a length, a sound's first play make their objects
+    // once), at most this many rounds
     private const int WarmUpTaps = 6;
+    private const int MaxWarmUpTapRounds = 5;
+    // a pinned deal, so every run counts the same taps
+    private const uint DealSeed = 1;
     private const int Turns = 4;
     private const int MaxBookedWins = 400;
 
@@ -46,7 +52,7 @@ public static partial class FrameBench
             error.WriteLine($"crescent: {openError}");
             return 1;
         }
-        var settings = new GameSettings { Mode = RunMode.Bench, Backend = backend };
+        var settings = new GameSettings { Mode = RunMode.Bench, Backend = backend, ModelSeed = DealSeed };
         using var engine = GameApp.CreateEngine(settings);
         GameApp.Boot(engine, settings);
 
@@ -126,14 +132,15 @@ public static partial class FrameBench
         for (int i = 0; i < 30; i++) engine.RunFrame();
         int fieldCards = match.GetFieldInfo()!.GetFieldCardCount(), deckCards = match.GetFieldInfo()!.GetDeckCount();
         // taps by frame count, so the level moves at the same pace whatever rate the machine draws at; the warm-up
-        // plays its first few taps (each kind of flight's first run makes its objects), and no more, so that a long
-        // warm-up does not play the level's cards away
+        // taps until the level's first-time set-ups are done, and no more, so that the frames' warm-up does not play
+        // the level's cards away
         int sinceTap = 0, warmUpTaps = 0, taps = 0;
+        bool tapsWarm = false;
         long tapBytes = 0;
         var levelTally = new Tally("level", frames);
         void Tap()
         {
-            if (!levelTally.Counting && warmUpTaps >= WarmUpTaps) return;
+            if (!levelTally.Counting && tapsWarm) return;
             if (++sinceTap < TapEveryFrames || match.GetFieldInfo() is not { } field || match.IsGameShowInProgress()) return;
             sinceTap = 0;
             int tap = PlayPolicy.ChooseTap(field);
@@ -174,6 +181,23 @@ public static partial class FrameBench
                 growFrames++;
             }
         }
+        int warmRounds = 0, warmFrames = 0;
+        long lastRoundBytes = -1;
+        var warmWatch = Stopwatch.StartNew();
+        while (!tapsWarm && !LevelOver() && warmRounds < MaxWarmUpTapRounds)
+        {
+            long before = GC.GetTotalAllocatedBytes(true);
+            // bounded, for a stretch in which the field offers no tap
+            for (int first = warmUpTaps, i = 0; warmUpTaps - first < WarmUpTaps && !LevelOver() && i < 4 * WarmUpTaps * TapEveryFrames; i++, warmFrames++)
+                LevelFrame();
+            warmRounds++;
+            lastRoundBytes = GC.GetTotalAllocatedBytes(true) - before;
+            tapsWarm = lastRoundBytes == 0;
+        }
+        output.WriteLine(string.Format(inv, "bench frame: {0}: level: {1} in {2} taps ({3} frames, {4:0.0} s, {5} rounds of {6} taps){7}",
+            sz, tapsWarm ? "taps warmed up" : "taps not warmed up", warmUpTaps, warmFrames, warmWatch.Elapsed.TotalSeconds, warmRounds, WarmUpTaps,
+            tapsWarm ? ": the last round allocated nothing" : string.Format(inv, ": the last round still allocated {0} B", lastRoundBytes)));
+        tapsWarm = true;
         for (int turn = 0; turn < Turns && !LevelOver(); turn++)
         {
             Count(levelTally, backend, frames / Turns, output, LevelFrame, LevelOver);
@@ -195,10 +219,10 @@ public static partial class FrameBench
             sz, level, fieldCards, cardQuads, levelDraws.Draws.Count, TapEveryFrames, taps, levelTally.Work.Count, LevelOver() ? " (counted until the level ended)" : "", deckCards));
         output.WriteLine(string.Format(inv, "bench frame: {0}: counted apart from the level's bytes per frame: {1} frames that added an interface object {2} B{3}",
             sz, growFrames, growBytes, LevelOver() ? string.Format(inv, ", the frame that ended the level {0} B", endBytes) : ""));
-        output.WriteLine($"bench frame: {sz}:  scene          work median   work p99   CPU/frame   fps    other threads   screens filled   bytes/frame (all threads)");
+        output.WriteLine($"bench frame: {sz}:  scene          work median   work p99   CPU/frame   fps    other threads   screens filled   bytes/frame (all threads, of them other threads)");
         foreach (var (name, s) in new[] { (mapTally.Name, map), (levelTally.Name, play), (bareTally.Name, bare) })
-            output.WriteLine(string.Format(inv, "bench frame: {0}:  {1,-12} {2,9:0.000} ms {3,8:0.000} ms {4,8:0.000} ms {5,6:0.0} {6,10:0.0} %   {7,10:0.00}      {8,12:0.0}",
-                sz, name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.ScreensFilled, s.BytesPerFrame));
+            output.WriteLine(string.Format(inv, "bench frame: {0}:  {1,-12} {2,9:0.000} ms {3,8:0.000} ms {4,8:0.000} ms {5,6:0.0} {6,10:0.0} %   {7,10:0.00}      {8,12:0.0} ({9:0.0})",
+                sz, name, s.WorkMedian, s.WorkP99, s.CpuPerFrameMs, s.Fps, s.OtherThreadsPercent, s.ScreensFilled, s.BytesPerFrame, s.OtherThreadsBytesPerFrame));
         output.WriteLine(string.Format(inv, "bench frame: {0}: peak RSS {1:0} MB on the way to the map and on it, {2:0} MB from the level's start to its end; {3} frames since the window opened went through the surface (read back or blurred)",
             sz, mapRss, levelRss, backend.SurfaceFrames));
         output.WriteLine(string.Format(inv, "bench frame: {0}: managed heap on the map {1:0.0} MB in use, {2:0.0} MB committed, collections of generations 0/1/2 so far {3}; at the level's end {4:0.0} MB, {5:0.0} MB, {6}",

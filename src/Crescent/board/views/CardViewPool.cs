@@ -84,6 +84,25 @@ public sealed class CardViewPool : Behaviour
         return copy.Transform;
     }
 
+    /// <summary>
+    /// Makes copies of the template, free in the pool, until it holds at least <paramref name="count"/> of them,
+    /// so that the first moment showing that many at once hands them out instead of making them.
+    /// </summary>
+    public void Keep(string template, int count)
+    {
+        if (Resources.Load(template) is not SceneObject source || TemplateState.Unrestorable(source) != null) return;
+        int held = 0;
+        for (int i = 0; i < _count; i++)
+            if (ReferenceEquals(_entries[i].source, source) && _entries[i].obj.Alive && _entries[i].obj.Transform.Parent == Transform) held++;
+        for (; held < count; held++)
+        {
+            var copy = EngineObject.Instantiate(source, Transform, false);
+            copy.SetActive(false);
+            if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+            _entries[_count++] = new Entry { obj = copy, source = source, free = true };
+        }
+    }
+
     protected override void Update()
     {
         float dt = Crescent.Engine.EngineContext.Current.Clock.DeltaTime;

@@ -43,8 +43,18 @@ public partial class ViewChildProcessing
         model.ReserveViewRecords(4);
         model.GetViewTable<CoinsMoveComboWndView>().Reserve(CoinShowerRecords);
         CoinFrame(1, false);
+        if (canvastr != null)
+        {
+            // the panel's flights a busy moment shows several of at once (the stars of a long combo, the coin
+            // labels and the coin particles of a jackpot)
+            var pool = CardViewPool.Of(canvastr);
+            pool.Keep(PanelEffectTemplates.FlyStar, PanelFlightsKept);
+            pool.Keep(PanelEffectTemplates.CoinsCard, PanelFlightsKept);
+            pool.Keep(PanelEffectTemplates.FlyCoinsParticle, PanelFlightsKept);
+        }
     }
 
+    private const int PanelFlightsKept = 8;
     private const int CoinShowerRecords = 32;
 
     private Vector2 RandomOffset(float length)

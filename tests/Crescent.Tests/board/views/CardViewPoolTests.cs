@@ -212,6 +212,30 @@ public class CardViewPoolTests
     }
 
     [Fact]
+    public void Copies_kept_up_front_wait_free_and_are_handed_out_before_any_new_one_is_made()
+    {
+        using var board = new BoardFixture();
+        var pool = CardViewPool.Of(board.Field.Transform);
+        var out1 = pool.Take(PanelEffectTemplates.FlyStar)!;
+        pool.Keep(PanelEffectTemplates.FlyStar, 3);
+        pool.Keep(PanelEffectTemplates.FlyStar, 3);
+        pool.Keep(PanelEffectTemplates.CoinsCard, 1);
+        Assert.Equal(4, pool.Count);
+        Assert.Equal(4, board.Field.Transform.ChildCount);
+        for (int i = 0; i < 4; i++)
+            Assert.Equal(i > 0, CardViewPool.IsFree(board.Field.Transform.GetChild(i).SceneObject));
+        Assert.All(Enumerable.Range(1, 3), i => Assert.False(board.Field.Transform.GetChild(i).SceneObject.ActiveSelf));
+        var taken = new[] { pool.Take(PanelEffectTemplates.FlyStar)!, pool.Take(PanelEffectTemplates.FlyStar)!, pool.Take(PanelEffectTemplates.CoinsCard)! };
+        Assert.Equal(4, pool.Count);
+        Assert.All(taken, t => Assert.True(t.SceneObject.ActiveSelf));
+        Assert.Equal(3, taken.Distinct().Count());
+        Assert.DoesNotContain(out1, taken);
+        // the kept coin label out: the next is made
+        pool.Take(PanelEffectTemplates.CoinsCard);
+        Assert.Equal(5, pool.Count);
+    }
+
+    [Fact]
     public void A_template_the_pool_cannot_put_back_is_made_per_use_and_said_so_once()
     {
         using var board = new BoardFixture();

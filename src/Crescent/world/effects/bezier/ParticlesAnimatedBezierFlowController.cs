@@ -50,9 +50,15 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow
 
         public List<BezierCurvePointInformer> GetInformers() => new(_informers.Values);
 
-        protected override void Awake() => _informers = new();
+        // the particle buffer is made on waking, so a copy made ahead of use allocates nothing on its first frame
+        protected override void Awake()
+        {
+            _informers = new();
+            _system ??= GetComponent<ParticleSystem>();
+            if (_system != null) _particles ??= new Particle[System.Math.Max(1, _system.Main.MaxParticles)];
+        }
 
-        protected override void Start() => _informers = new();
+        protected override void Start() => _informers.Clear();
 
         protected override void OnDestroy() => _bezierLogicLogic?.CleanUp();
 
@@ -96,7 +102,8 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow
         {
             _system ??= GetComponent<ParticleSystem>();
             if (_system == null) return;
-            _particles ??= new Particle[System.Math.Max(1, _system.Main.MaxParticles)];
+            int size = System.Math.Max(1, _system.Main.MaxParticles);
+            if (_particles == null || _particles.Length != size) _particles = new Particle[size];
             int n = _system.GetParticles(_particles);
             for (int i = 0; i < n; i++)
             {
