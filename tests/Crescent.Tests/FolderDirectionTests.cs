@@ -18,22 +18,19 @@ public class FolderDirectionTests
         ("windows", "world", "location switches and loading open ChangeNight and DownloadContent; windows act on LocationMgr and MainPanel"),
     ];
 
-    // files whose references are not counted: none; a move under way across several branches may name its files here
-    private static bool Ignored(string file) => false;
-
     [Fact]
     public void NoTwoFoldersUseEachOther()
     {
         var graph = FolderReferences.OfGame;
-        var unexpected = graph.TwoWayPairs(Ignored).Where(p => !AllowedTwoWay.Any(a => (a.A, a.B) == p)).ToList();
+        var unexpected = graph.TwoWayPairs().Where(p => !AllowedTwoWay.Any(a => (a.A, a.B) == p)).ToList();
         Assert.True(unexpected.Count == 0, $"{unexpected.Count} pairs of folders use each other:\n" +
-            string.Concat(unexpected.Select(p => $"{p.A} <-> {p.B}\n{graph.Describe(p.A, p.B, Ignored)}")));
+            string.Concat(unexpected.Select(p => $"{p.A} <-> {p.B}\n{graph.Describe(p.A, p.B)}")));
     }
 
     [Fact]
     public void EveryAllowedPairStillUsesEachOther()
     {
-        var pairs = FolderReferences.OfGame.TwoWayPairs(Ignored).ToHashSet();
+        var pairs = FolderReferences.OfGame.TwoWayPairs().ToHashSet();
         var stale = AllowedTwoWay.Where(a => !pairs.Contains((a.A, a.B))).Select(a => $"{a.A} <-> {a.B}").ToList();
         Assert.True(stale.Count == 0, "no longer two-way, drop from the allowed pairs: " + string.Join(", ", stale));
     }
@@ -42,9 +39,9 @@ public class FolderDirectionTests
     public void CoreUsesNoFeatureFolder()
     {
         var graph = FolderReferences.OfGame;
-        var used = graph.Edges.Keys.Where(k => k.From == "core" && graph.Between(k.From, k.To, Ignored).Count > 0)
+        var used = graph.Edges.Keys.Where(k => k.From == "core" && graph.Between(k.From, k.To).Count > 0)
             .Select(k => k.To).Order(StringComparer.Ordinal).ToList();
         Assert.True(used.Count == 0, "core uses " + string.Join(", ", used) + ":\n" +
-            string.Concat(used.Select(to => graph.Describe("core", to, Ignored, bothWays: false))));
+            string.Concat(used.Select(to => graph.Describe("core", to, bothWays: false))));
     }
 }

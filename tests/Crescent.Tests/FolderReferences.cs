@@ -36,22 +36,22 @@ public sealed class FolderReferences
         Edges = edges;
     }
 
-    /// <summary>References from one folder into another, less those made from files <paramref name="ignored"/> names.</summary>
-    public IReadOnlyList<Reference> Between(string from, string to, Func<string, bool> ignored) =>
-        Edges.TryGetValue((from, to), out var edge) ? edge.References.Where(r => !ignored(r.FromFile)).ToList() : [];
+    /// <summary>References from one folder into another.</summary>
+    public IReadOnlyList<Reference> Between(string from, string to) =>
+        Edges.TryGetValue((from, to), out var edge) ? edge.References : [];
 
     /// <summary>Unordered pairs of folders that use each other, in name order.</summary>
-    public IEnumerable<(string A, string B)> TwoWayPairs(Func<string, bool> ignored) =>
+    public IEnumerable<(string A, string B)> TwoWayPairs() =>
         Edges.Keys.Where(k => string.CompareOrdinal(k.From, k.To) < 0)
-            .Where(k => Between(k.From, k.To, ignored).Count > 0 && Between(k.To, k.From, ignored).Count > 0)
+            .Where(k => Between(k.From, k.To).Count > 0 && Between(k.To, k.From).Count > 0)
             .OrderBy(k => k.From, StringComparer.Ordinal).ThenBy(k => k.To, StringComparer.Ordinal);
 
-    public string Describe(string a, string b, Func<string, bool> ignored, bool bothWays = true)
+    public string Describe(string a, string b, bool bothWays = true)
     {
         var text = new System.Text.StringBuilder();
         foreach (var (from, to) in bothWays ? new[] { (a, b), (b, a) } : [(a, b)])
         {
-            var references = Between(from, to, ignored);
+            var references = Between(from, to);
             text.Append($"  {from} -> {to}: {references.Count} references, e.g.\n");
             foreach (var r in references.DistinctBy(r => (r.FromFile, r.ToFile)).Take(SampleCount))
                 text.Append($"    {r.FromFile}:{r.Line} {r.Name} (declared in {r.ToFile})\n");

@@ -1,7 +1,8 @@
 [Collection(GlobalStateCollection.Name)]
 public class ModelToolTests
 {
-    private static (int code, string output, string error) Play(params string[] args)
+    /// <summary>The model tool's command line, its exit code and both streams.</summary>
+    internal static (int code, string output, string error) Play(params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();

@@ -1,13 +1,7 @@
 [Collection(GlobalStateCollection.Name)]
 public class PlayScriptTests
 {
-    private static (int code, string output, string error) Play(params string[] args)
-    {
-        var output = new StringWriter();
-        var error = new StringWriter();
-        int code = ModelPlayTool.RunCommand(args, output, error);
-        return (code, output.ToString(), error.ToString());
-    }
+    private static (int code, string output, string error) Play(params string[] args) => ModelToolTests.Play(args);
 
     [Fact]
     public void AMoveListPlaysTapsDrawsUndoAndBoosters()
