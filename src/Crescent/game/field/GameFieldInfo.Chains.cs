@@ -57,7 +57,7 @@ public partial class GameFieldInfo
         // a run holds distinct cards: the root and candidates
         search.Start(rank_scope.OrderCount + 1, MaxSearchRuns + 16);
         int first = search.NewRun();
-        search.Push(first, check_card);
+        search.Push(first, check_card, RankOf(check_card));
         SearchChain(check_card, first);
         return search.Longest();
     }
@@ -68,7 +68,7 @@ public partial class GameFieldInfo
         int prefix = search.Length(run);
         // the neighbours straight from the sorted candidates, which stay as they are during the search
         // GetNextChainCard's neighbours by their place in the rank cycle
-        int ranks = cardorder.Length, i = Math.Max(RankIndex(card.card), 0);
+        int ranks = cardorder.Length, i = Math.Max(RankIndex(RankOf(card)), 0);
         int a = i == 0 ? ranks - 1 : i - 1, b = i + 1 == ranks ? 0 : i + 1;
         if (a == b) b = -1;
         search.Ranks |= 1 << a;
@@ -76,27 +76,111 @@ public partial class GameFieldInfo
         int na = rank_scope.Counts[a], nb = b < 0 ? 0 : rank_scope.Counts[b];
         int baseA = a * rank_scope.Width, baseB = b * rank_scope.Width;
         int ia = 0, ib = 0;
+        // the card of a look-ahead rank joins that rank's cards at its list slot
+        bool ahead = look_card != null && (a == look_to || b == look_to);
         bool first = true;
-        while (ia < na || ib < nb)
+        while (ia < na || ib < nb || ahead)
         {
-            int at;
-            if (ib >= nb || (ia < na && rank_scope.Slots[baseA + ia] < rank_scope.Slots[baseB + ib])) at = baseA + ia++;
-            else at = baseB + ib++;
-            var n = rank_scope.Cells[at]!;
+            Cell n;
+            if (ahead && (ia >= na || look_slot < rank_scope.Slots[baseA + ia]) && (ib >= nb || look_slot < rank_scope.Slots[baseB + ib]))
+            {
+                ahead = false;
+                n = look_card!;
+            }
+            else
+            {
+                int at;
+                if (ib >= nb || (ia < na && rank_scope.Slots[baseA + ia] < rank_scope.Slots[baseB + ib])) at = baseA + ia++;
+                else at = baseB + ib++;
+                n = rank_scope.Cells[at]!;
+            }
             if (n.card_id == card.card_id) continue;
+            var rank = RankOf(n);
             // the sorted candidates hold chain candidates only
-            if (search.InRun(run, prefix, n.card_id) || search.IsDuplicate(n.card, run, prefix)) continue;
+            if (search.InRun(run, prefix, n.card_id) || search.IsDuplicate(rank, run, prefix)) continue;
             if (first)
             {
                 first = false;
-                search.Push(run, n);
+                search.Push(run, n, rank);
                 SearchChain(n, run);
                 continue;
             }
             int branch = search.Branch(run, prefix);
-            search.Push(branch, n);
+            search.Push(branch, n, rank);
             SearchChain(n, branch);
         }
+    }
+
+    // A look-ahead rank (LookAhead): the searches take the card as carrying that rank, as if it were written
+    private Cell? look_card;
+    private CardType look_rank;
+    private int look_to = -1, look_slot;
+
+    private CardType RankOf(Cell c) => ReferenceEquals(c, look_card) ? look_rank : c.card;
+
+    /// <summary>Whether a rank written on the card would only add it to that rank's candidates: a face-up field
+    /// card off the hand, still blank, at a known list slot (returned); -1 when a look-ahead cannot stand in for the write.</summary>
+    internal int LookAheadSlot(Cell card)
+    {
+        if (!rank_scope.Open || card.card != CardType.none || !card.is_up || card.place != StartCardPlace.field || IsHandCard(card)) return -1;
+        if ((uint)card.card_id >= RunMemo.Limit) return -1;
+        return rank_scope.CardSlot(card);
+    }
+
+    /// <summary>
+    /// The searches take the blank card at the list slot (<see cref="LookAheadSlot"/>) as a candidate of the plain
+    /// rank, as the rank's write would make it, while the sorted candidates and the run memo stay as the cards are:
+    /// a kept run stands for the look-ahead only when its search read neither that rank nor the card (see
+    /// <see cref="LookAheadKept"/>), and what the searches find is not kept. <see cref="EndLookAhead"/> ends it.
+    /// </summary>
+    internal void LookAhead(Cell card, int slot, CardType rank)
+    {
+        look_card = card;
+        look_rank = rank;
+        look_to = RankIndex(rank);
+        look_slot = slot;
+    }
+
+    internal void EndLookAhead()
+    {
+        look_card = null;
+        look_to = -1;
+    }
+
+    /// <summary>The memo slot of the card's longest run when it holds with the look-ahead rank as well, or -1.</summary>
+    private int LookAheadKept(Cell check_card)
+    {
+        int slot = KeptRun(check_card);
+        return slot >= 0 && (run_memo.ReadRanks(slot) & (1 << look_to)) == 0 ? slot : -1;
+    }
+
+    /// <summary>The longest run's length from the card with the look-ahead rank in place.</summary>
+    internal int LookAheadRunLength(Cell check_card)
+    {
+        int slot = ReferenceEquals(check_card, look_card) ? -1 : LookAheadKept(check_card);
+        if (slot >= 0) return run_memo.Length(slot);
+        int best = SearchLongest(check_card);
+        return search.Length(best);
+    }
+
+    /// <summary><see cref="HasReadyRunOf"/> with the look-ahead rank in place: the card is one more candidate.</summary>
+    internal bool LookAheadHasRunOf(int length)
+    {
+        if (length <= 0) return true;
+        int count = rank_scope.OrderCount + 1;
+        if (length > count) return false;
+        for (int i = 0; i < rank_scope.OrderCount; i++)
+        {
+            int slot = LookAheadKept(rank_scope.Order[i]!);
+            if (slot >= 0 && run_memo.Length(slot) >= length) return true;
+        }
+        for (int i = 0; i < rank_scope.OrderCount; i++)
+        {
+            var c = rank_scope.Order[i]!;
+            if (LookAheadKept(c) >= 0) continue;
+            if (search.Length(SearchLongest(c)) >= length) return true;
+        }
+        return search.Length(SearchLongest(look_card!)) >= length;
     }
 
     // The longest run from a card is kept per card id (RunMemo) while its rank and the candidates it read stay.
@@ -112,7 +196,8 @@ public partial class GameFieldInfo
     /// <summary>The memo slot that holds the card's longest run now, searched when missing; -1 for ids past the limit.</summary>
     private int MemoRun(Cell check_card)
     {
-        if ((uint)check_card.card_id >= RunMemo.Limit) return -1;
+        // a look-ahead's runs are not the cards' own
+        if ((uint)check_card.card_id >= RunMemo.Limit || look_card != null) return -1;
         int kept = KeptRun(check_card);
         if (kept >= 0) return kept;
         int best = SearchLongest(check_card);

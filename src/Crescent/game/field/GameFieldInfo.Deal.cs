@@ -284,21 +284,25 @@ public partial class GameFieldInfo
         var candidates = LendTypes();
         NeighbourRanks(last, out var prev, out var next);
         int fieldCount = GetFieldCardCount();
+        // a blank card's trial ranks are looked ahead rather than written
+        int slot = LookAheadSlot(check_card);
         for (int t = 0; t < 2; t++)
         {
             var rank = t == 0 ? next : prev;
-            check_card.card = rank;
+            if (slot >= 0) LookAhead(check_card, slot, rank);
+            else check_card.card = rank;
             // past the hand a run holds distinct candidates: when that many would pass, no search is needed
-            int most = rank_scope.OrderCount;
+            int most = rank_scope.OrderCount + (slot >= 0 ? 1 : 0);
             bool fits = rest >= most && (total_level_extra <= 0 || most < fieldCount - 2);
             if (!fits)
             {
-                int length = GetReadyChainsLength(hand);
+                int length = slot >= 0 ? LookAheadRunLength(hand) : GetReadyChainsLength(hand);
                 fits = rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2);
             }
             if (fits) candidates.AddItem(rank);
         }
-        check_card.card = saved;
+        if (slot >= 0) EndLookAhead();
+        else check_card.card = saved;
         CardType result = CardType.none;
         if (candidates.Count > 0)
         {
@@ -325,6 +329,8 @@ public partial class GameFieldInfo
         bool tried = false;
         // the runs are read with their cards' ranks as they stand: a card on a run carries every trial rank in turn
         bool eager = IsChainCandidate(check_card);
+        // a blank card's trial ranks are looked ahead rather than written
+        int slot = LookAheadSlot(check_card);
         // the field differs between tries by the trial rank alone: each rank's answer is worked out once
         // (1 when a run reaches the limit, 0 when none does)
         var reaches = Scratch(ref reach_scratch, cardorder.Length);
@@ -344,6 +350,12 @@ public partial class GameFieldInfo
                 {
                     if (eager) check_card.card = tries[t];
                     reached = reaches[k] == 1;
+                }
+                else if (slot >= 0)
+                {
+                    LookAhead(check_card, slot, tries[t]);
+                    reached = LookAheadHasRunOf(next_chain_length);
+                    EndLookAhead();
                 }
                 else
                 {

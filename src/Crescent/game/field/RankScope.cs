@@ -264,7 +264,7 @@ public partial class GameFieldInfo
             return -1;
         }
 
-        private int CardSlot(Cell card)
+        internal int CardSlot(Cell card)
         {
             int known = f.SlotOfCard(card);
             if (known >= 0) return known;

@@ -50,12 +50,13 @@ internal sealed class RunBuffers
         return branch;
     }
 
-    public void Push(int run, Cell card)
+    /// <summary>Adds the card to the run, carrying the rank it has for the search.</summary>
+    public void Push(int run, Cell card, CardType rank)
     {
         int at = run * width + length[run]++;
         cells[at] = card;
         ids[at] = card.card_id;
-        types[at] = card.card;
+        types[at] = rank;
     }
 
     /// <summary>The first of the longest runs.</summary>

@@ -28,6 +28,9 @@ internal sealed class RunMemo
 
     public int Length(int slot) => length[slot];
 
+    /// <summary>The ranks whose candidates the search of the slot's run read, a bit each.</summary>
+    public int ReadRanks(int slot) => ranks[slot];
+
     public void MarkRankChanged(int rank_index, int rank_count)
     {
         if (rank_changed_at.Length <= rank_index) rank_changed_at = new int[Math.Max(rank_index + 1, rank_count)];

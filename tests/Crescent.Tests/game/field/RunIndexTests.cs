@@ -32,6 +32,69 @@ public sealed class RunIndexTests : IDisposable
         }
     }
 
+    // a blank face-up card's trial ranks are looked ahead instead of written: every answer with the look-ahead
+    // must be the one the plain search gives with the rank written, with the memo warmed by the field as it is
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void LookAheadRanksAnswerAsTheirWritesThroughWholePlays(int layout, bool dressed)
+    {
+        var level = dressed ? PlayFingerprintTests.Dressed(layout) : ReserveLevels.Get(layout);
+        var field = new GameFieldInfo(new XorShiftRandom(7));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(level, FieldMode.play);
+        int looked = 0;
+        for (int step = 0; step < BotRunner.MaxSteps; step++)
+        {
+            field.OnUpdate(0);
+            var result = field.OnBotCardTap();
+            if (result is BotResult.game_complete or BotResult.tap_count_error) break;
+            var list = field.cardarr;
+            for (int i = step % 3; i < list.Count; i += 3)
+            {
+                var c = list[i]!;
+                if (!c.is_up || !field.IsFieldCard(c) || !field.IsDefaultCard(c.card)) continue;
+                AssertLookAheadMatches(field, c, $"step {step}, card {i}");
+                looked++;
+            }
+            AssertRunsMatch(field, $"step {step}");
+        }
+        Assert.True(looked > 20, $"{looked} cards looked ahead: too few for the case");
+    }
+
+    private static void AssertLookAheadMatches(GameFieldInfo field, Cell card, string at)
+    {
+        var saved = card.card;
+        card.card = CardType.none;
+        var hand = field.GetUpHandCard();
+        foreach (var rank in new[] { CardType.c_a, CardType.c_2, CardType.c_5, CardType.c_9, CardType.c_k, saved })
+        {
+            card.card = rank;
+            int max = 0, up = 0;
+            foreach (var c in field.cardarr.Live)
+            {
+                if (!c.is_up || !field.IsFieldCard(c) || !field.IsDefaultCard(c.card)) continue;
+                up++;
+                max = Math.Max(max, PlainLongest(field, c));
+            }
+            int fromHand = hand == null ? 0 : PlainLongest(field, hand);
+            card.card = CardType.none;
+            using var scope = field.ReadScope();
+            // kept runs of the field as it stands, for the look-ahead to take or pass over
+            field.GetMaxReadyChainLength();
+            if (hand != null) field.GetReadyChainsLength(hand);
+            int slot = field.LookAheadSlot(card);
+            Assert.True(slot >= 0, $"{at}: no look-ahead");
+            field.LookAhead(card, slot, rank);
+            for (int length = 1; length <= up + 2; length++)
+                Assert.True((max >= length) == field.LookAheadHasRunOf(length), $"{at} as {rank}: a run of {length}");
+            if (hand != null) Assert.True(fromHand == field.LookAheadRunLength(hand), $"{at} as {rank}: run from the hand");
+            field.EndLookAhead();
+        }
+        card.card = saved;
+    }
+
     [Fact]
     public void KeptRunsFollowRankWritesMadeOutsideTheModel()
     {
@@ -115,7 +178,7 @@ public sealed class RunIndexTests : IDisposable
     }
 
     // the search as the rules give it: neighbours by a scan of the card list, one run per branch
-    private static int PlainLongest(GameFieldInfo field, Cell root)
+    internal static int PlainLongest(GameFieldInfo field, Cell root)
     {
         var runs = new List<List<Cell>> { new() { root } };
         Search(field, root, runs[0], runs);
