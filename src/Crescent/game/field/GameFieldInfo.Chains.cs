@@ -174,13 +174,63 @@ public partial class GameFieldInfo
             int slot = LookAheadKept(rank_scope.Order[i]!);
             if (slot >= 0 && run_memo.Length(slot) >= length) return true;
         }
+        // the runs the look-ahead can change lie in its rank's stretch: when that holds too few cards, only
+        // candidates outside it without a kept run are left to search
+        int reach = LookAheadStretch(look_to, out int stretch);
+        bool short_stretch = reach < length;
+        if (!short_stretch && search.Length(SearchLongest(look_card!)) >= length) return true;
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {
             var c = rank_scope.Order[i]!;
             if (LookAheadKept(c) >= 0) continue;
+            if (short_stretch && (stretch & (1 << Math.Max(RankIndex(c.card), 0))) != 0) continue;
             if (search.Length(SearchLongest(c)) >= length) return true;
         }
-        return search.Length(SearchLongest(look_card!)) >= length;
+        return false;
+    }
+
+    /// <summary>
+    /// The candidates, the look-ahead card among them, of the stretch of neighbouring ranks that holds the rank
+    /// (taken as held): a run passes only from a rank to its neighbour, so no run through the stretch is longer.
+    /// The stretch's ranks come out a bit each.
+    /// </summary>
+    private int LookAheadStretch(int rank, out int ranks)
+    {
+        int n = cardorder.Length;
+        var counts = rank_scope.Counts;
+        int total = counts[rank] + (rank == look_to ? 1 : 0);
+        ranks = 1 << rank;
+        int k = 1;
+        for (; k < n; k++)
+        {
+            int q = rank + k >= n ? rank + k - n : rank + k;
+            int held = counts[q] + (q == look_to ? 1 : 0);
+            if (held == 0) break;
+            total += held;
+            ranks |= 1 << q;
+        }
+        if (k == n) return total;
+        // down to the empty rank the walk up stopped at, at the latest
+        for (int j = 1; ; j++)
+        {
+            int q = rank - j < 0 ? rank - j + n : rank - j;
+            int held = counts[q] + (q == look_to ? 1 : 0);
+            if (held == 0) break;
+            total += held;
+            ranks |= 1 << q;
+        }
+        return total;
+    }
+
+    /// <summary>The most cards a run from the card could hold with the look-ahead rank in place (the card and its
+    /// rank's stretch); past the candidates when the card's rank is not a plain one.</summary>
+    internal int LookAheadRunBound(Cell check_card)
+    {
+        int r = RankIndex(RankOf(check_card));
+        if (r < 0) return rank_scope.OrderCount + 2;
+        int within = LookAheadStretch(r, out _);
+        // a candidate's own rank is counted in its stretch already
+        return ReferenceEquals(check_card, look_card) || IsChainCandidate(check_card) ? within : within + 1;
     }
 
     // The longest run from a card is kept per card id (RunMemo) while its rank and the candidates it read stay.

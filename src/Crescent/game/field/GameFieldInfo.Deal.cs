@@ -296,8 +296,14 @@ public partial class GameFieldInfo
             bool fits = rest >= most && (total_level_extra <= 0 || most < fieldCount - 2);
             if (!fits)
             {
-                int length = slot >= 0 ? LookAheadRunLength(hand) : GetReadyChainsLength(hand);
-                fits = rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2);
+                // the test only gets easier as the run gets shorter: a bound that passes spares the search
+                int bound = slot >= 0 ? LookAheadRunBound(hand) : int.MaxValue;
+                fits = rest >= bound - 1 && (total_level_extra <= 0 || bound - 1 < fieldCount - 2);
+                if (!fits)
+                {
+                    int length = slot >= 0 ? LookAheadRunLength(hand) : GetReadyChainsLength(hand);
+                    fits = rest >= length - 1 && (total_level_extra <= 0 || length - 1 < fieldCount - 2);
+                }
             }
             if (fits) candidates.AddItem(rank);
         }

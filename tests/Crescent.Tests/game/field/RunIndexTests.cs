@@ -89,7 +89,11 @@ public sealed class RunIndexTests : IDisposable
             field.LookAhead(card, slot, rank);
             for (int length = 1; length <= up + 2; length++)
                 Assert.True((max >= length) == field.LookAheadHasRunOf(length), $"{at} as {rank}: a run of {length}");
-            if (hand != null) Assert.True(fromHand == field.LookAheadRunLength(hand), $"{at} as {rank}: run from the hand");
+            if (hand != null)
+            {
+                Assert.True(fromHand == field.LookAheadRunLength(hand), $"{at} as {rank}: run from the hand");
+                Assert.True(fromHand <= field.LookAheadRunBound(hand), $"{at} as {rank}: bound of the run from the hand");
+            }
             field.EndLookAhead();
         }
         card.card = saved;
