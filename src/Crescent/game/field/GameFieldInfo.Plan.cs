@@ -283,7 +283,8 @@ public partial class GameFieldInfo
         Cell? card;
         while ((card = GetNextEmptyUpCard()) != null)
         {
-            if (IsComboNextStarLimit(GetMaxReadyChainLength()))
+            int ready = ReadyNotLooked;
+            if (IsComboNextStarLimit(ref ready))
             {
                 MoveChainRandomUp();
                 card.card = GetFieldAndHandBreakCardType();
