@@ -329,7 +329,6 @@ public partial class GameFieldInfo
         var handRank = hand?.card ?? CardType.none;
         var saved = check_card.card;
         var candidates = LendTypes();
-        var tries = LendTypes();
         // every candidate's longest run as the field stands (what GetAllChain lists)
         int trialBase = SnapshotReadyRuns();
         bool tried = false;
@@ -341,25 +340,34 @@ public partial class GameFieldInfo
         // (1 when a run reaches the limit, 0 when none does)
         var reaches = Scratch(ref reach_scratch, cardorder.Length);
         reaches.Fill(-1);
+        // the hand's neighbours: a run next to the hand is passed over, and a rank next to it is no candidate
+        var handPrev = CardType.none;
+        var handNext = CardType.none;
+        if (hand != null) NeighbourRanks(handRank, out handPrev, out handNext);
         for (int r = 0; r < trialBase; r++)
         {
             int count = trial_lengths[r], at = r * trial_width;
-            if (count < 1 || count > next_chain_length || SnapshotRunTouchesHand(at, count, hand)) continue;
-            tries.Clear();
-            AddNeighbours(tries, trial_run_cells[at]!.card);
-            if (count >= 2) AddNeighbours(tries, trial_run_cells[at + count - 1]!.card);
-            for (int t = 0; t < tries.Count; t++)
+            if (count < 1 || count > next_chain_length || SnapshotRunTouches(at, count, hand, handPrev, handNext)) continue;
+            // each end's neighbours, the next rank first
+            NeighbourRanks(trial_run_cells[at]!.card, out var headPrev, out var headNext);
+            var tailPrev = CardType.none;
+            var tailNext = CardType.none;
+            if (count >= 2) NeighbourRanks(trial_run_cells[at + count - 1]!.card, out tailPrev, out tailNext);
+            for (int t = 0, tries = count >= 2 ? 4 : 2; t < tries; t++)
             {
-                int k = RankIndex(tries[t]);
+                var rank = t switch { 0 => headNext, 1 => headPrev, 2 => tailNext, _ => tailPrev };
+                // a look-ahead has no effect to keep: a rank next to the hand goes from the candidates anyway
+                if (slot >= 0 && hand != null && (rank == handPrev || rank == handNext)) continue;
+                int k = RankIndex(rank);
                 bool reached;
                 if (k >= 0 && reaches[k] >= 0)
                 {
-                    if (eager) check_card.card = tries[t];
+                    if (eager) check_card.card = rank;
                     reached = reaches[k] == 1;
                 }
                 else if (slot >= 0)
                 {
-                    LookAhead(check_card, slot, tries[t]);
+                    LookAhead(check_card, slot, rank);
                     reached = LookAheadHasRunOf(next_chain_length);
                     EndLookAhead();
                 }
@@ -367,18 +375,17 @@ public partial class GameFieldInfo
                 {
                     // otherwise only a search needs the card to carry the trial rank; the runs whose
                     // search read neither the old nor the trial rank are kept from the field as it stood
-                    check_card.card = tries[t];
+                    check_card.card = rank;
                     tried = true;
                     reached = HasReadyRunOf(next_chain_length);
                 }
                 if (k >= 0) reaches[k] = reached ? 1 : 0;
-                if (!reached) candidates.AddItem(tries[t]);
+                if (!reached) candidates.AddItem(rank);
             }
         }
-        card_type_pool.Recycle(tries);
         if (hand != null)
             for (int i = candidates.Count - 1; i >= 0; i--)
-                if (IsNeighbourRank(handRank, candidates[i])) candidates.RemoveItem(i);
+                if (candidates[i] == handPrev || candidates[i] == handNext) candidates.RemoveItem(i);
         if (tried || eager) check_card.card = saved;
         CardType result = fallback;
         if (candidates.Count > 0)
@@ -428,11 +435,15 @@ public partial class GameFieldInfo
         return n;
     }
 
-    private bool SnapshotRunTouchesHand(int at, int count, Cell? hand)
+    /// <summary>Whether a card of the snapshot's run has one of the hand's neighbour ranks.</summary>
+    private bool SnapshotRunTouches(int at, int count, Cell? hand, CardType prev, CardType next)
     {
         if (hand == null) return false;
         for (int i = 0; i < count; i++)
-            if (IsNeighbourRank(hand.card, trial_run_cells[at + i]!.card)) return true;
+        {
+            var rank = trial_run_cells[at + i]!.card;
+            if (rank == prev || rank == next) return true;
+        }
         return false;
     }
 
