@@ -281,25 +281,30 @@ public partial class GameFieldInfo
     public void InitCardChain()
     {
         Cell? card;
-        while ((card = GetNextEmptyUpCard()) != null)
+        // only the dealt cards' ranks and suits are written meanwhile: the read scope follows each rank
+        // instead of sorting the candidates again for the next card
+        using (ReadScope())
         {
-            int ready = ReadyNotLooked;
-            if (IsComboNextStarLimit(ref ready))
+            while ((card = GetNextEmptyUpCard()) != null)
             {
-                MoveChainRandomUp();
-                card.card = GetFieldAndHandBreakCardType();
+                int ready = ReadyNotLooked;
+                if (IsComboNextStarLimit(ref ready))
+                {
+                    MoveChainRandomUp();
+                    card.card = GetFieldAndHandBreakCardType();
+                }
+                else if (IsChainCard())
+                {
+                    card.card = GetRandomNextChainCardField();
+                    user_chain_card_count += 1;
+                }
+                else
+                {
+                    card.card = GetFieldAndHandBreakCardType();
+                }
+                if (card.suit == SuitType.none) card.suit = GetRandomSuitType(card.card);
+                AddChainCardCount(card.card);
             }
-            else if (IsChainCard())
-            {
-                card.card = GetRandomNextChainCardField();
-                user_chain_card_count += 1;
-            }
-            else
-            {
-                card.card = GetFieldAndHandBreakCardType();
-            }
-            if (card.suit == SuitType.none) card.suit = GetRandomSuitType(card.card);
-            AddChainCardCount(card.card);
         }
         var hand = GetUpHandCard();
         if (hand != null && hand.card == CardType.none)
