@@ -10,6 +10,9 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
     public double LevelsPerCpuSecond => CpuSeconds > 0 ? Levels / CpuSeconds : 0;
 }
 
+/// <summary>One all-worker run: levels per second while every runner plays, until the last one ends, and per processor second while all play.</summary>
+public readonly record struct AllWorkerResult(double WhileAllPlay, double UntilLastEnds, double PerCpuSecond);
+
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
 {
@@ -54,37 +57,82 @@ public static class BotBench
                 median, rates[0], rates[^1], Median(results.Select(r => r.LevelsPerCpuSecond).ToList())));
         // one all-worker run swings with the other load of a shared machine: the median of a few
         int allRuns = Math.Min(rounds, AllWorkerRuns);
-        var alls = new List<double>(allRuns);
-        for (int run = 0; run < allRuns; run++) alls.Add(RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers));
-        double all = Median(alls);
+        var busy = new List<double>(allRuns);
+        var last = new List<double>(allRuns);
+        var perCpu = new List<double>(allRuns);
+        for (int run = 0; run < allRuns; run++)
+        {
+            var r = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers);
+            busy.Add(r.WhileAllPlay);
+            last.Add(r.UntilLastEnds);
+            perCpu.Add(r.PerCpuSecond);
+        }
+        double all = Median(busy), untilLast = Median(last), allCpu = Median(perCpu);
+        double oneCpu = Median(results.Select(r => r.LevelsPerCpuSecond).ToList());
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} workers, one runner each ({1} cores): {2:F0} levels/s{6}, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
+            "{0} workers, one runner each ({1} cores): {2:F0} levels/s while all play{6}, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
             workers, Environment.ProcessorCount, all, all / median, median, all / median / workers,
             allRuns > 1 ? $" (median of {allRuns} runs)" : ""));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per processor second while all play ({3:F2} of one runner's {4:F0})",
+            untilLast, untilLast / median / workers, allCpu, oneCpu > 0 ? allCpu / oneCpu : 0, oneCpu));
         return 0;
     }
 
     /// <summary>All-worker runs of which the median is printed, at most one per round.</summary>
     public const int AllWorkerRuns = 3;
 
-    /// <summary>The same levels on that many threads at once, a runner each (warmed up by the rounds before); levels per second over all.</summary>
-    public static double RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
+    /// <summary>
+    /// The same levels on that many threads at once, a runner each (warmed up by the rounds before). The window
+    /// ends when the first runner has played its levels: up to then every runner plays, so the levels all of them
+    /// finished by then over its length are what the workers do together; a runner the machine's other load holds
+    /// back only ends the wait for the last, which is told apart.
+    /// </summary>
+    public static AllWorkerResult RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
     {
         using var quiet = QuietLog.Start();
-        using var start = new Barrier(threads + 1);
+        // each runner's count of ended levels on cache lines of its own: the runners write nothing they share
+        var ended = new long[(threads + 1) * TallyStride];
+        var watch = new Stopwatch();
+        int firstDone = 0;
+        double busySeconds = 0, busyCpu = 0;
+        long busyLevels = 0;
+        TimeSpan cpuAtStart = default;
+        // the clocks start once every runner is warm, before any is let go
+        using var start = new Barrier(threads + 1, _ =>
+        {
+            using (var process = Process.GetCurrentProcess()) cpuAtStart = process.TotalProcessorTime;
+            watch.Start();
+        });
         var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
         {
             var runner = new BotRunner(seed + (uint)t, views);
             runner.Play(record);
             start.SignalAndWait();
-            for (int i = 0; i < levels; i++) runner.Play(record);
+            ref long tally = ref ended[(t + 1) * TallyStride];
+            for (int i = 0; i < levels; i++)
+            {
+                runner.Play(record);
+                Volatile.Write(ref tally, i + 1);
+            }
+            if (Interlocked.Exchange(ref firstDone, 1) != 0) return;
+            busySeconds = watch.Elapsed.TotalSeconds;
+            using (var process = Process.GetCurrentProcess())
+                busyCpu = (process.TotalProcessorTime - cpuAtStart).TotalSeconds;
+            long sum = 0;
+            for (int w = 1; w <= threads; w++) sum += Volatile.Read(ref ended[w * TallyStride]);
+            busyLevels = sum;
         }) { IsBackground = true }).ToArray();
         foreach (var w in workers) w.Start();
         start.SignalAndWait();
-        var watch = Stopwatch.StartNew();
         foreach (var w in workers) w.Join();
-        return (double)levels * threads / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        double total = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        return new AllWorkerResult(busyLevels / Math.Max(busySeconds, 1e-9), (double)levels * threads / total,
+            busyCpu > 0 ? busyLevels / busyCpu : 0);
     }
+
+    /// <summary>Longs between two runners' tallies: 128 bytes, two cache lines, past the adjacent-line prefetch.</summary>
+    private const int TallyStride = 16;
 
     /// <summary>The warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
     public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds) => Run(ReserveLevels.Get(Layout), levels, seed, views, rounds);
