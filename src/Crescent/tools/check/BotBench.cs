@@ -8,10 +8,19 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
     public double CpuSeconds { get; init; }
 
     public double LevelsPerCpuSecond => CpuSeconds > 0 ? Levels / CpuSeconds : 0;
+
+    /// <summary>The playing thread's own processor time over the round, NaN where the system does not tell it.</summary>
+    public double ThreadCpuSeconds { get; init; } = double.NaN;
+
+    public double LevelsPerThreadCpuSecond => ThreadCpuSeconds > 0 ? Levels / ThreadCpuSeconds : 0;
 }
 
 /// <summary>One all-worker run: levels per second while every runner plays, until the last one ends, and per processor second while all play.</summary>
-public readonly record struct AllWorkerResult(double WhileAllPlay, double UntilLastEnds, double PerCpuSecond);
+public readonly record struct AllWorkerResult(double WhileAllPlay, double UntilLastEnds, double PerCpuSecond)
+{
+    /// <summary>Levels over the runners' own processor time, 0 where the system does not tell it: the runtime's compiler thread and the machine's other load left out.</summary>
+    public double PerRunnerCpuSecond { get; init; }
+}
 
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
@@ -60,22 +69,28 @@ public static class BotBench
         var busy = new List<double>(allRuns);
         var last = new List<double>(allRuns);
         var perCpu = new List<double>(allRuns);
+        var processCpu = new List<double>(allRuns);
         for (int run = 0; run < allRuns; run++)
         {
             var r = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers);
             busy.Add(r.WhileAllPlay);
             last.Add(r.UntilLastEnds);
-            perCpu.Add(r.PerCpuSecond);
+            perCpu.Add(r.PerRunnerCpuSecond);
+            processCpu.Add(r.PerCpuSecond);
         }
         double all = Median(busy), untilLast = Median(last), allCpu = Median(perCpu);
-        double oneCpu = Median(results.Select(r => r.LevelsPerCpuSecond).ToList());
+        // the runners' own processor time against the measured rounds' thread's, where the system tells both
+        bool own = results.All(r => r.LevelsPerThreadCpuSecond > 0) && perCpu.All(r => r > 0);
+        double oneCpu = Median(results.Select(r => own ? r.LevelsPerThreadCpuSecond : r.LevelsPerCpuSecond).ToList());
+        if (!own) allCpu = Median(processCpu);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "{0} workers, one runner each ({1} cores): {2:F0} levels/s while all play{6}, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
             workers, Environment.ProcessorCount, all, all / median, median, all / median / workers,
             allRuns > 1 ? $" (median of {allRuns} runs)" : ""));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per processor second while all play ({3:F2} of one runner's {4:F0})",
-            untilLast, untilLast / median / workers, allCpu, oneCpu > 0 ? allCpu / oneCpu : 0, oneCpu));
+            "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per second of {5} ({3:F2} of one runner's {4:F0})",
+            untilLast, untilLast / median / workers, allCpu, oneCpu > 0 ? allCpu / oneCpu : 0, oneCpu,
+            own ? "each runner's own processor time" : "processor time while all play"));
         return 0;
     }
 
@@ -93,6 +108,7 @@ public static class BotBench
         using var quiet = QuietLog.Start();
         // each runner's count of ended levels on cache lines of its own: the runners write nothing they share
         var ended = new long[(threads + 1) * TallyStride];
+        var runnerCpu = new double[threads];
         var watch = new Stopwatch();
         int firstDone = 0;
         double busySeconds = 0, busyCpu = 0;
@@ -109,12 +125,14 @@ public static class BotBench
             var runner = new BotRunner(seed + (uint)t, views);
             runner.Play(record);
             start.SignalAndWait();
+            double cpu0 = ThreadCpuSeconds();
             ref long tally = ref ended[(t + 1) * TallyStride];
             for (int i = 0; i < levels; i++)
             {
                 runner.Play(record);
                 Volatile.Write(ref tally, i + 1);
             }
+            runnerCpu[t] = ThreadCpuSeconds() - cpu0;
             if (Interlocked.Exchange(ref firstDone, 1) != 0) return;
             busySeconds = watch.Elapsed.TotalSeconds;
             using (var process = Process.GetCurrentProcess())
@@ -127,8 +145,28 @@ public static class BotBench
         start.SignalAndWait();
         foreach (var w in workers) w.Join();
         double total = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        double cpuSum = runnerCpu.Sum();
         return new AllWorkerResult(busyLevels / Math.Max(busySeconds, 1e-9), (double)levels * threads / total,
-            busyCpu > 0 ? busyLevels / busyCpu : 0);
+            busyCpu > 0 ? busyLevels / busyCpu : 0)
+        {
+            PerRunnerCpuSecond = cpuSum > 0 ? (double)levels * threads / cpuSum : 0,
+        };
+    }
+
+    /// <summary>The calling thread's processor time in seconds, read from the system where it tells it (Linux); NaN elsewhere.</summary>
+    private static double ThreadCpuSeconds()
+    {
+        try
+        {
+            // the first field is the nanoseconds the thread has run
+            var text = File.ReadAllText("/proc/thread-self/schedstat");
+            int space = text.IndexOf(' ');
+            return long.Parse(text.AsSpan(0, space > 0 ? space : text.Length), NumberStyles.None, CultureInfo.InvariantCulture) * 1e-9;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or OverflowException)
+        {
+            return double.NaN;
+        }
     }
 
     /// <summary>Longs between two runners' tallies: 128 bytes, two cache lines, past the adjacent-line prefetch.</summary>
@@ -155,6 +193,7 @@ public static class BotBench
             long moves = 0;
             using var process = Process.GetCurrentProcess();
             var cpu = process.TotalProcessorTime;
+            double threadCpu = ThreadCpuSeconds();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
@@ -162,10 +201,12 @@ public static class BotBench
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             process.Refresh();
             double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
+            threadCpu = ThreadCpuSeconds() - threadCpu;
             double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
             results[round] = new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves)
             {
                 CpuSeconds = cpuSeconds,
+                ThreadCpuSeconds = threadCpu,
             };
         }
         return results;
