@@ -40,7 +40,8 @@ public static class BotBench
                 "plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move",
                 "--rounds: plays the levels that many times after the warm-up and prints each round and their median",
                 "  (the warm-up plays rounds of the same size until the runtime compiles nothing more and two rounds agree within 5 %)",
-                "--workers: runners on their own threads at once for the all-worker figure (default: one per core)",
+                "--workers: runners on their own threads at once for the all-worker figure (default: one per core): the levels they",
+                "  ended while every one was playing; the figure until the last one ends and each one's own processor time come apart",
                 "--views: the model keeps every view record, as a drawn game does",
                 "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
                 "  prints the time per move of both and their ratio")
