@@ -201,9 +201,26 @@ public partial class GameFieldInfo
         return changed;
     }
 
+    /// <summary>
+    /// <see cref="GetAllCardsUp"/> for its count alone: the field cards (in the hand aside) go through the
+    /// face-up pass, whose answer is the top-card test's, and so leave it primed for the first move; the
+    /// other cards are answered as there. Neither part reads a face-up flag, so the order makes no difference.
+    /// </summary>
     public void CheckAllCardsUp()
     {
-        var changed = GetAllCardsUp();
+        var changed = card_pool.Get();
+        changed.Clear();
+        SyncOverlaps();
+        FieldCardsUpFromTable(changed);
+        var fields = FieldBits();
+        for (int i = 0; i < cardarr.Count; i++)
+        {
+            if ((i >> 6) < fields.Length && (fields[i >> 6] & (1UL << i)) != 0) continue;
+            var c = cardarr[i]!;
+            bool up = IsCardDepthTopAt(i, c);
+            if (up != c.is_up) changed.AddItem(c);
+            c.is_up = up;
+        }
         up_card_count = changed.Count;
         card_pool.Recycle(changed);
     }

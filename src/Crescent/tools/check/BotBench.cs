@@ -8,6 +8,18 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
     public double CpuSeconds { get; init; }
 
     public double LevelsPerCpuSecond => CpuSeconds > 0 ? Levels / CpuSeconds : 0;
+
+    /// <summary>The playing thread's own processor time over the round, NaN where the system does not tell it.</summary>
+    public double ThreadCpuSeconds { get; init; } = double.NaN;
+
+    public double LevelsPerThreadCpuSecond => ThreadCpuSeconds > 0 ? Levels / ThreadCpuSeconds : 0;
+}
+
+/// <summary>One all-worker run: levels per second while every runner plays, until the last one ends, and per processor second while all play.</summary>
+public readonly record struct AllWorkerResult(double WhileAllPlay, double UntilLastEnds, double PerCpuSecond)
+{
+    /// <summary>Levels over the runners' own processor time, 0 where the system does not tell it: the runtime's compiler thread and the machine's other load left out.</summary>
+    public double PerRunnerCpuSecond { get; init; }
 }
 
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
@@ -28,7 +40,8 @@ public static class BotBench
                 "plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move",
                 "--rounds: plays the levels that many times after the warm-up and prints each round and their median",
                 "  (the warm-up plays rounds of the same size until the runtime compiles nothing more and two rounds agree within 5 %)",
-                "--workers: runners on their own threads at once for the all-worker figure (default: one per core)",
+                "--workers: runners on their own threads at once for the all-worker figure (default: one per core): the levels they",
+                "  ended while every one was playing; the figure until the last one ends and each one's own processor time come apart",
                 "--views: the model keeps every view record, as a drawn game does",
                 "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
                 "  prints the time per move of both and their ratio")
@@ -54,37 +67,111 @@ public static class BotBench
                 median, rates[0], rates[^1], Median(results.Select(r => r.LevelsPerCpuSecond).ToList())));
         // one all-worker run swings with the other load of a shared machine: the median of a few
         int allRuns = Math.Min(rounds, AllWorkerRuns);
-        var alls = new List<double>(allRuns);
-        for (int run = 0; run < allRuns; run++) alls.Add(RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers));
-        double all = Median(alls);
+        var busy = new List<double>(allRuns);
+        var last = new List<double>(allRuns);
+        var perCpu = new List<double>(allRuns);
+        var processCpu = new List<double>(allRuns);
+        for (int run = 0; run < allRuns; run++)
+        {
+            var r = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers);
+            busy.Add(r.WhileAllPlay);
+            last.Add(r.UntilLastEnds);
+            perCpu.Add(r.PerRunnerCpuSecond);
+            processCpu.Add(r.PerCpuSecond);
+        }
+        double all = Median(busy), untilLast = Median(last), allCpu = Median(perCpu);
+        // the runners' own processor time against the measured rounds' thread's, where the system tells both
+        bool own = results.All(r => r.LevelsPerThreadCpuSecond > 0) && perCpu.All(r => r > 0);
+        double oneCpu = Median(results.Select(r => own ? r.LevelsPerThreadCpuSecond : r.LevelsPerCpuSecond).ToList());
+        if (!own) allCpu = Median(processCpu);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} workers, one runner each ({1} cores): {2:F0} levels/s{6}, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
+            "{0} workers, one runner each ({1} cores): {2:F0} levels/s while all play{6}, {3:F2} times one runner's median round of {4:F0} levels/s ({5:F2} of linear)",
             workers, Environment.ProcessorCount, all, all / median, median, all / median / workers,
             allRuns > 1 ? $" (median of {allRuns} runs)" : ""));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per second of {5} ({3:F2} of one runner's {4:F0})",
+            untilLast, untilLast / median / workers, allCpu, oneCpu > 0 ? allCpu / oneCpu : 0, oneCpu,
+            own ? "each runner's own processor time" : "processor time while all play"));
         return 0;
     }
 
     /// <summary>All-worker runs of which the median is printed, at most one per round.</summary>
     public const int AllWorkerRuns = 3;
 
-    /// <summary>The same levels on that many threads at once, a runner each (warmed up by the rounds before); levels per second over all.</summary>
-    public static double RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
+    /// <summary>
+    /// The same levels on that many threads at once, a runner each (warmed up by the rounds before). The window
+    /// ends when the first runner has played its levels: up to then every runner plays, so the levels all of them
+    /// finished by then over its length are what the workers do together; a runner the machine's other load holds
+    /// back only ends the wait for the last, which is told apart.
+    /// </summary>
+    public static AllWorkerResult RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
     {
         using var quiet = QuietLog.Start();
-        using var start = new Barrier(threads + 1);
+        // each runner's count of ended levels on cache lines of its own: the runners write nothing they share
+        var ended = new long[(threads + 1) * TallyStride];
+        var runnerCpu = new double[threads];
+        var watch = new Stopwatch();
+        int firstDone = 0;
+        double busySeconds = 0, busyCpu = 0;
+        long busyLevels = 0;
+        TimeSpan cpuAtStart = default;
+        // the clocks start once every runner is warm, before any is let go
+        using var start = new Barrier(threads + 1, _ =>
+        {
+            using (var process = Process.GetCurrentProcess()) cpuAtStart = process.TotalProcessorTime;
+            watch.Start();
+        });
         var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
         {
             var runner = new BotRunner(seed + (uint)t, views);
             runner.Play(record);
             start.SignalAndWait();
-            for (int i = 0; i < levels; i++) runner.Play(record);
+            double cpu0 = ThreadCpuSeconds();
+            ref long tally = ref ended[(t + 1) * TallyStride];
+            for (int i = 0; i < levels; i++)
+            {
+                runner.Play(record);
+                Volatile.Write(ref tally, i + 1);
+            }
+            runnerCpu[t] = ThreadCpuSeconds() - cpu0;
+            if (Interlocked.Exchange(ref firstDone, 1) != 0) return;
+            busySeconds = watch.Elapsed.TotalSeconds;
+            using (var process = Process.GetCurrentProcess())
+                busyCpu = (process.TotalProcessorTime - cpuAtStart).TotalSeconds;
+            long sum = 0;
+            for (int w = 1; w <= threads; w++) sum += Volatile.Read(ref ended[w * TallyStride]);
+            busyLevels = sum;
         }) { IsBackground = true }).ToArray();
         foreach (var w in workers) w.Start();
         start.SignalAndWait();
-        var watch = Stopwatch.StartNew();
         foreach (var w in workers) w.Join();
-        return (double)levels * threads / Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        double total = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        double cpuSum = runnerCpu.Sum();
+        return new AllWorkerResult(busyLevels / Math.Max(busySeconds, 1e-9), (double)levels * threads / total,
+            busyCpu > 0 ? busyLevels / busyCpu : 0)
+        {
+            PerRunnerCpuSecond = cpuSum > 0 ? (double)levels * threads / cpuSum : 0,
+        };
     }
+
+    /// <summary>The calling thread's processor time in seconds, read from the system where it tells it (Linux); NaN elsewhere.</summary>
+    private static double ThreadCpuSeconds()
+    {
+        try
+        {
+            // the first field is the nanoseconds the thread has run
+            var text = File.ReadAllText("/proc/thread-self/schedstat");
+            int space = text.IndexOf(' ');
+            return long.Parse(text.AsSpan(0, space > 0 ? space : text.Length), NumberStyles.None, CultureInfo.InvariantCulture) * 1e-9;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or OverflowException)
+        {
+            return double.NaN;
+        }
+    }
+
+    /// <summary>Longs between two runners' tallies: 128 bytes, two cache lines, past the adjacent-line prefetch.</summary>
+    private const int TallyStride = 16;
 
     /// <summary>The warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
     public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds) => Run(ReserveLevels.Get(Layout), levels, seed, views, rounds);
@@ -107,6 +194,7 @@ public static class BotBench
             long moves = 0;
             using var process = Process.GetCurrentProcess();
             var cpu = process.TotalProcessorTime;
+            double threadCpu = ThreadCpuSeconds();
             long before = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
@@ -114,10 +202,12 @@ public static class BotBench
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             process.Refresh();
             double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
+            threadCpu = ThreadCpuSeconds() - threadCpu;
             double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
             results[round] = new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves)
             {
                 CpuSeconds = cpuSeconds,
+                ThreadCpuSeconds = threadCpu,
             };
         }
         return results;

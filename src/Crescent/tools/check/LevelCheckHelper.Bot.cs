@@ -139,12 +139,16 @@ public sealed partial class LevelCheckHelper
                     entries[k].act_result_deck = [];
                 }
             }
+            // the biggest levels go first, so the last ones handed out are short and the workers end close together;
+            // each level's plays are seeded by its index, so who plays it when changes nothing
+            var order = LongestFirst(records);
             int next = -1;
             void Work()
             {
                 var runner = new BotRunner(seed);
-                for (int k = Interlocked.Increment(ref next); k < entries.Length && !token.IsCancellationRequested; k = Interlocked.Increment(ref next))
+                for (int n = Interlocked.Increment(ref next); n < order.Length && !token.IsCancellationRequested; n = Interlocked.Increment(ref next))
                 {
+                    int k = order[n];
                     lock (lockobj) bot_act_level = entries[k].levelname;
                     if (records[k] is { } record)
                     {
@@ -169,6 +173,15 @@ public sealed partial class LevelCheckHelper
         }
     }
 
+    /// <summary>Level indices by falling card count (ties and unloaded levels in index order): a level's cards stand for its play time.</summary>
+    internal static int[] LongestFirst(GameWrapData?[] records)
+    {
+        var order = Enumerable.Range(0, records.Length).ToArray();
+        var size = records.Select(r => r?.carr.Length ?? 0).ToArray();
+        // a stable order: equal sizes keep their index order
+        return [.. order.OrderByDescending(k => size[k])];
+    }
+
     private void PlayLevel(BotRunner runner, GameWrapData record, BotActLevelInfo entry, int coins, int? diff, CancellationToken token)
     {
         var deck = new List<int>();
@@ -178,6 +191,9 @@ public sealed partial class LevelCheckHelper
         var comboWild = new List<int>();
         var field = new List<int>();
         var fieldWild = new List<int>();
+        var chains = new List<int[]>(entry.user_chain_length ?? []);
+        var ups = new List<int[]>(entry.level_up_card_count ?? []);
+        int published = 0;
         var model = runner.Field;
         while (deck.Count < bot_result_count && !token.IsCancellationRequested)
         {
@@ -198,7 +214,20 @@ public sealed partial class LevelCheckHelper
                 if (!entry.error_count_info.Contains(left)) entry.error_count_info.Add(left);
                 entry.error_count++;
             }
-            // fresh arrays each play: a reader never sees one change under it
+            if (diff != null)
+            {
+                chains.Add(model.GetRealChainLength());
+                ups.Add(model.GetRealUpCardCount());
+            }
+            Interlocked.Increment(ref current_count);
+            // a reader gets fresh arrays, never one that changes under it; made each time the plays double and at
+            // the end, so a level's copies grow with its plays rather than with their square
+            if (deck.Count >= 2 * published) published = Publish();
+        }
+        if (deck.Count > published) Publish();
+
+        int Publish()
+        {
             entry.act_result_deck = [.. deck];
             entry.act_result_wild = [.. wild];
             entry.act_result_star = [.. star];
@@ -208,10 +237,10 @@ public sealed partial class LevelCheckHelper
             entry.act_result_field_wild_card = [.. fieldWild];
             if (diff != null)
             {
-                entry.user_chain_length = [.. entry.user_chain_length!, model.GetRealChainLength()];
-                entry.level_up_card_count = [.. entry.level_up_card_count!, model.GetRealUpCardCount()];
+                entry.user_chain_length = [.. chains];
+                entry.level_up_card_count = [.. ups];
             }
-            Interlocked.Increment(ref current_count);
+            return deck.Count;
         }
     }
 

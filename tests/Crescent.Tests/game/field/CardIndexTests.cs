@@ -32,6 +32,38 @@ public sealed class CardIndexTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(PlayFingerprintTests.Layouts), MemberType = typeof(PlayFingerprintTests))]
+    public void TheFaceUpCountAtTheStartAgreesWithTheTopCardTest(int layout, bool dressed)
+    {
+        var level = dressed ? PlayFingerprintTests.Dressed(layout) : ReserveLevels.Get(layout);
+        foreach (int steps in new[] { 0, 7, 25 })
+        {
+            // a model that played levels before starts from the overlap table and face-up pass they left
+            var field = new GameFieldInfo(new XorShiftRandom(11));
+            field.SetConfig(LevelCheckConfig.Bot());
+            field.CreateField(level, FieldMode.play);
+            field.CreateField(level, FieldMode.play);
+            for (int step = 0; step < steps; step++)
+            {
+                field.OnUpdate(0);
+                if (field.OnBotCardTap() is BotResult.game_complete or BotResult.tap_count_error) break;
+            }
+            var cards = field.cardarr;
+            // flags a pass must put right: every third card turned over
+            var scrambled = new bool[cards.Count];
+            for (int i = 0; i < cards.Count; i++) scrambled[i] = cards[i]!.is_up ^ (i % 3 == 0);
+            for (int i = 0; i < cards.Count; i++) cards[i]!.is_up = scrambled[i];
+            field.CheckAllCardsUp();
+            int count = field.up_card_count;
+            var flags = Enumerable.Range(0, cards.Count).Select(i => cards[i]!.is_up).ToArray();
+            for (int i = 0; i < cards.Count; i++) cards[i]!.is_up = scrambled[i];
+            var changed = field.GetAllCardsUp();
+            Assert.True(count == changed.Count, $"layout {layout} after {steps} steps: {count} turned, the full test turns {changed.Count}");
+            Assert.Equal(Enumerable.Range(0, cards.Count).Select(i => cards[i]!.is_up), flags);
+        }
+    }
+
     [Fact]
     public void KeptAnswersFollowWritesMadeOutsideTheModel()
     {

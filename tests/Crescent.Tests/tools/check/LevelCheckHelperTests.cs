@@ -247,6 +247,32 @@ public class LevelCheckHelperTests
     }
 
     [Fact]
+    public void EveryLevelKeepsAllItsPlaysWhateverTheirCount()
+    {
+        using var p = SevenLevels();
+        foreach (int plays in new[] { 1, 5, 8 })
+        {
+            var helper = p.Helper();
+            helper.bot_result_count = plays;
+            helper.level_report_backup_count = 0;
+            Assert.True(helper.StartBotActThread(null, 0, workers: 2, seed: 5));
+            Assert.All(helper.bot_act_info, e => Assert.Equal(plays, e!.act_result_deck!.Length));
+            Assert.All(helper.bot_act_info, e => Assert.Equal(plays, e!.act_result_field_wild_card!.Length));
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 5, -1, 5, 1 }, new[] { 1, 3, 0, 4, 2 })]
+    [InlineData(new[] { 2, 2, 2 }, new[] { 0, 1, 2 })]
+    [InlineData(new int[0], new int[0])]
+    public void LevelsAreHandedOutBiggestFirstAndEqualOnesInOrder(int[] cards, int[] order)
+    {
+        // -1: a level that did not load
+        var records = cards.Select(n => n < 0 ? null : new GameWrapData { carr = new CellData[n] }).ToArray();
+        Assert.Equal(order, LevelCheckHelper.LongestFirst(records));
+    }
+
+    [Fact]
     public void ARunStopsCleanlyAndASecondRunCannotStartOverIt()
     {
         using var p = SevenLevels();

@@ -245,14 +245,18 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         int handRank = RankIndex(hand.card);
         if (handRank < 0 && CardKinds.IsKnown(hand.card)) diff_card_type++;
-        // counted without a branch per rank: the counts are too mixed to predict
+        // counted without a branch per rank: the counts are too mixed to predict; in locals, since a count kept
+        // in an out parameter goes through memory on every rank
         var counts = rank_scope.Counts.AsSpan(0, cardorder.Length);
+        int same = 0, single = diff_card_type;
         for (int r = 0; r < counts.Length; r++)
         {
             int n = counts[r] + (r == handRank ? 1 : 0);
-            same_card += n >= 2 ? 1 : 0;
-            diff_card_type += n == 1 ? 1 : 0;
+            same += n >= 2 ? 1 : 0;
+            single += n == 1 ? 1 : 0;
         }
+        same_card = same;
+        diff_card_type = single;
     }
 
     public int GetBotComboCardCount() => bot_combo_card_count;
