@@ -7,7 +7,8 @@ namespace Crescent.Engine.Raylib;
 // thread. Where there is no device (or only a null one) it says so once and every clip is dropped.
 public sealed partial class RaylibBackend
 {
-    private readonly Dictionary<short[], Sound> _sounds = new(ReferenceEqualityComparer.Instance);
+    // room for every clip of the sound bank, so that a clip's first play does not grow the table
+    private readonly Dictionary<short[], Sound> _sounds = new(64, ReferenceEqualityComparer.Instance);
     private bool _audio;
     private bool _audioTried;
 

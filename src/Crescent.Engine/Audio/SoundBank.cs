@@ -17,13 +17,18 @@ public sealed class SoundBank
     public string SfxVolumeParameter { get; set; } = "volume_sfx";
     public string MusicVolumeParameter { get; set; } = "volume_music";
 
-    public void Map(string eventName, SynthClip? clip, SoundBus bus = SoundBus.Sfx) => _cues[eventName] = new SoundCue(clip, bus);
+    /// <summary>Maps an event; its clip is rendered now, so that the event's first post makes nothing while the game plays.</summary>
+    public void Map(string eventName, SynthClip? clip, SoundBus bus = SoundBus.Sfx)
+    {
+        _cues[eventName] = new SoundCue(clip, bus);
+        if (clip != null) Samples(clip);
+    }
 
     public bool TryGetCue(string eventName, out SoundCue cue) => _cues.TryGetValue(eventName, out cue!);
 
     public bool Contains(string eventName) => _cues.ContainsKey(eventName);
 
-    /// <summary>The samples of a clip, rendered the first time they are needed.</summary>
+    /// <summary>The samples of a clip, rendered once: a mapped clip's when it was mapped.</summary>
     public short[] Samples(SynthClip clip)
     {
         if (!_rendered.TryGetValue(clip, out var s)) _rendered[clip] = s = Synth.Render(clip);

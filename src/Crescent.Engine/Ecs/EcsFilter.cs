@@ -65,7 +65,7 @@ public sealed class EcsFilter
         _count--;
     }
 
-    internal bool SameAs(int[] include, int[] exclude) =>
+    internal bool SameAs(ReadOnlySpan<int> include, ReadOnlySpan<int> exclude) =>
         Include.AsSpan().SequenceEqual(include) && Exclude.AsSpan().SequenceEqual(exclude);
 
     public Enumerator GetEnumerator() => new(this);

@@ -112,6 +112,7 @@ public sealed class EcsWorld
         return list;
     }
 
+    // the type indexes go on the stack: asking for a filter that exists allocates nothing
     public EcsFilter Filter<T1>() where T1 : struct => GetFilter([Idx<T1>()], []);
     public EcsFilter Filter<T1, T2>() where T1 : struct where T2 : struct => GetFilter([Idx<T1>(), Idx<T2>()], []);
     public EcsFilter Filter<T1, T2, T3>() where T1 : struct where T2 : struct where T3 : struct =>
@@ -122,11 +123,11 @@ public sealed class EcsWorld
 
     private int Idx<T>() where T : struct => Pool<T>().TypeIndex;
 
-    private EcsFilter GetFilter(int[] include, int[] exclude)
+    private EcsFilter GetFilter(ReadOnlySpan<int> include, ReadOnlySpan<int> exclude)
     {
         foreach (var f in _filters)
             if (f.SameAs(include, exclude)) return f;
-        var filter = new EcsFilter(this, include, exclude, _capacity);
+        var filter = new EcsFilter(this, include.ToArray(), exclude.ToArray(), _capacity);
         _filters.Add(filter);
         // a new filter sees the flushed state of the world at once, in id order
         for (int id = 0; id < _entityCount; id++)

@@ -75,6 +75,8 @@ public sealed class Animator : Behaviour
         IKPass = setup._ikPass;
     }
 
+    protected internal override void PrepareFirstShow() => _model.Prepare();
+
     protected override void Update()
     {
         _model.Update(SceneObject.Graph.Context.Clock.DeltaTime);

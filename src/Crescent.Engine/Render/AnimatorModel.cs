@@ -44,6 +44,13 @@ public sealed class AnimatorModel
         Pose = AnimationPose.Rest;
     }
 
+    /// <summary>The room for records and pending triggers, made now instead of at the first trigger or play.</summary>
+    public void Prepare()
+    {
+        _records.Reserve();
+        _pendingTriggers.EnsureCapacity(_triggerTargets.Count);
+    }
+
     public void AddState(CodeClip clip) => _states[clip.Name] = clip;
     public void MapTrigger(string trigger, string state) => _triggerTargets[trigger] = state;
     public bool HasState(string name) => _states.ContainsKey(name);

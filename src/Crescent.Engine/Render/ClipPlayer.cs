@@ -33,6 +33,9 @@ public sealed class ClipPlayer
         Pose = AnimationPose.Rest;
     }
 
+    /// <summary>The room for the records of its plays, made now instead of at the first play.</summary>
+    public void Prepare() => _records.Reserve();
+
     public void AddClip(CodeClip clip) => _clips[clip.Name] = clip;
     public CodeClip? GetClip(string name) => _clips.TryGetValue(name, out var c) ? c : null;
     public IEnumerable<CodeClip> Clips => _clips.Values;

@@ -46,6 +46,8 @@ public sealed class LegacyAnimation : Behaviour
         if (PlayOnEnable != null) Play(PlayOnEnable);
     }
 
+    protected internal override void PrepareFirstShow() => _player.Prepare();
+
     protected override void Update()
     {
         _player.Update(SceneObject.Graph.Context.Clock.DeltaTime);

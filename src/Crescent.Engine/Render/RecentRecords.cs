@@ -32,6 +32,9 @@ public sealed class RecentRecords<T> : IReadOnlyList<T>
 
     public void Clear() => _items?.Clear();
 
+    /// <summary>Makes the room for the records now instead of at the first one.</summary>
+    public void Reserve() => _items ??= new List<T>(Capacity);
+
     public IEnumerator<T> GetEnumerator() => (_items ?? (IEnumerable<T>)Array.Empty<T>()).GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();

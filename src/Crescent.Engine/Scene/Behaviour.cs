@@ -12,6 +12,8 @@ public abstract class Behaviour : Component
     internal bool _enableCalled;
     internal bool _started;
     internal int _routineCount;
+    // prepared while not awake: the graph keeps room in its lists for it until it registers or goes
+    internal bool _roomKept;
 
     public bool Enabled
     {
@@ -58,6 +60,7 @@ public abstract class Behaviour : Component
         _enableCalled = false;
         _started = false;
         _routineCount = 0;
+        _roomKept = false;
     }
 
     internal override void OnRunningChanged(bool running)

@@ -30,6 +30,13 @@ public abstract class Component : EngineObject
     /// <summary>Called once, when the object first becomes live and active.</summary>
     protected virtual void Awake() { }
 
+    /// <summary>
+    /// Makes now what the component would otherwise make on its first show (buffers, cached objects), for an
+    /// object kept hidden to be shown later: showing it then allocates nothing. Runs whether or not the object is
+    /// active, may run more than once, and changes nothing that can be seen.
+    /// </summary>
+    protected internal virtual void PrepareFirstShow() { }
+
     /// <summary>Called when the component or its object is destroyed, if it had awoken.</summary>
     protected virtual void OnDestroy() { }
 

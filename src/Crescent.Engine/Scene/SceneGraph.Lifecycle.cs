@@ -61,8 +61,30 @@ public sealed partial class SceneGraph
         if (c._owner is { _running: true } && !c.IsDestroyed) c.OnRunningChanged(true);
     }
 
+    // behaviours prepared to be shown later and not registered yet: the lists keep room for them, so that their
+    // first show does not grow a list
+    private int _roomKept;
+
+    internal void KeepRoomFor(Behaviour b)
+    {
+        if (b._awoken || b._roomKept || b.IsDestroyed) return;
+        b._roomKept = true;
+        _roomKept++;
+        _startPending.EnsureCapacity(_startPending.Count + _roomKept);
+        _updaters.EnsureCapacity(_updaters.Count + _roomKept);
+        _lateUpdaters.EnsureCapacity(_lateUpdaters.Count + _roomKept);
+    }
+
+    private void ReleaseRoom(Behaviour b)
+    {
+        if (!b._roomKept) return;
+        b._roomKept = false;
+        _roomKept--;
+    }
+
     private void Register(Behaviour b)
     {
+        ReleaseRoom(b);
         var (update, late) = Overrides.GetOrAdd(b.GetType(), static t => (Overridden(t, "Update"), Overridden(t, "LateUpdate")));
         _startPending.Add(b);
         if (update) _updaters.Add(b);
@@ -74,6 +96,7 @@ public sealed partial class SceneGraph
 
     private void Unregister(Behaviour b)
     {
+        ReleaseRoom(b);
         Clear(_startPending, b);
         Clear(_updaters, b);
         Clear(_lateUpdaters, b);

@@ -2,6 +2,25 @@ namespace Crescent.Engine.Scene;
 
 public sealed partial class SceneObject
 {
+    /// <summary>
+    /// Every component of the object and of its descendants, active or not, makes what it would otherwise make
+    /// on its first show (<see cref="Component.PrepareFirstShow"/>), and the behaviours not awake yet get room in
+    /// the graph's update lists.
+    /// </summary>
+    public void PrepareFirstShow()
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Behaviour b) Graph.KeepRoomFor(b);
+            c.PrepareFirstShow();
+        }
+        var children = Transform._children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].IsDestroyed) children[i].SceneObject.PrepareFirstShow();
+    }
+
     public int ComponentCount => _components.Count;
     public Component GetComponentAt(int index) => _components[index];
 

@@ -17,11 +17,13 @@ public sealed class Text : Graphic
     private string _content = "";
     // content set from characters: held here instead of in _content (count -1: the string holds it);
     // the string is made only when Content is read
-    private char[] _chars = [];
+    private char[] _chars = new char[PreparedChars];
     private int _charCount = -1;
     private string? _charsString;
     private int _charsVersion;
     private TextLayout? _layout;
+    // a single-word layout made ahead (PrepareFirstShow), filled by the first word laid out
+    private TextLayout? _word;
     private (string? Text, int Version, float Size, float Width, bool Wrap, bool Rich, bool Bold, float Spacing) _layoutKey;
     private List<TextRun> _runs = new();
 
@@ -43,7 +45,7 @@ public sealed class Text : Graphic
     public void SetContent(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(Chars)) return;
-        if (_chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(PreparedChars, chars.Length * 2)];
         chars.CopyTo(_chars);
         _charCount = chars.Length;
         _charsString = null;
@@ -87,12 +89,24 @@ public sealed class Text : Graphic
     protected override Component Clone()
     {
         var copy = (Text)base.Clone();
-        // the copy writes its own characters
-        copy._chars = _charCount >= 0 ? _chars.AsSpan(0, _charCount).ToArray() : [];
+        // the copy writes its own characters, with room for a counter's number from the start
+        copy._chars = new char[Math.Max(PreparedChars, Math.Max(0, _charCount))];
+        if (_charCount > 0) _chars.AsSpan(0, _charCount).CopyTo(copy._chars);
         copy._runs = new List<TextRun>();
         copy._layout = null;
+        copy._word = null;
         copy._measurer = null;
         return copy;
+    }
+
+    // room for a counter's number
+    private const int PreparedChars = 16;
+
+    /// <summary>A single-word layout and the measurer, so that the first word shown makes neither.</summary>
+    protected internal override void PrepareFirstShow()
+    {
+        if (_layout is not { IsSingleWord: true }) _word ??= TextLayout.WordRoom();
+        MeasurerFor(Presentation.Of(this).Context.Backend);
     }
 
     private BackendMeasurer? _measurer;
@@ -114,7 +128,7 @@ public sealed class Text : Graphic
         // a plain word (a counter's number): no markup to parse and one segment to place
         bool plain = !RichText || chars.IndexOf('<') < 0;
         if (plain && m is BackendMeasurer sm) sm.Backend.RequestGlyphs(chars);
-        if (plain && TextLayout.SingleWord(_layout, chars, buffered ? _charsString : _content, FontSize, width, wrap, Bold, m) is { } single)
+        if (plain && TextLayout.SingleWord(_layout is { IsSingleWord: true } ? _layout : _word, chars, buffered ? _charsString : _content, FontSize, width, wrap, Bold, m) is { } single)
         {
             _layout = single;
             _layoutKey = key;

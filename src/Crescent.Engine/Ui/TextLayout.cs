@@ -57,6 +57,17 @@ public sealed class TextLayout
 
     private bool _single;
 
+    /// <summary>An empty single-word layout with room for its one line and segment, for <see cref="SingleWord"/> to fill.</summary>
+    internal static TextLayout WordRoom()
+    {
+        var layout = new TextLayout { _single = true };
+        var line = new TextLine();
+        line.Segments.Capacity = 1;
+        layout.Lines.Capacity = 1;
+        layout.Lines.Add(line);
+        return layout;
+    }
+
     /// <summary>Made by <see cref="SingleWord"/>: one line of one segment.</summary>
     internal bool IsSingleWord => _single;
 

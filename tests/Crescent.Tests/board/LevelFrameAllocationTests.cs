@@ -6,23 +6,26 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
     /// <summary>The level with the most cards drawn: the player's next one once the levels before it are booked as won.</summary>
     private const int DenseLevel = 40;
     private const int TapEveryFrames = 30;
-    // long enough for every kind of flight this deal shows (the first jackpot's coin shower and chest included)
-    // to have run once, short enough that the level is still in play for the counted stretch
-    private const int WarmUpFrames = 660;
-    private const int CountedFrames = 300;
 
     /// <summary>
     /// The densest shipped level played by taps, cards flying and counters running. Past a warm-up in which each kind
     /// of flight has run once, neither a frame nor a tap allocates on the game's thread; only a frame that adds an
     /// object to the interface (a coin label while more show at once than ever before) may. (The test host's own
     /// threads allocate now and then, so other threads are left to the frame benchmark, which runs the game alone.)
+    /// The long stretch counts from the 21st tap to the level's end: the deal's first longer combos, its first stars,
+    /// sounds and bursts, the coin labels' first showing and the five extra cards' offer all fall in it, so what a
+    /// thing shown for the first time makes must have been made when the level was bound.
     /// </summary>
-    [Fact]
-    public void A_dense_level_played_by_taps_allocates_nothing_per_frame_nor_per_tap()
+    [Theory]
+    // past the first jackpot's coin shower and chest, short enough that the level is still in play for the stretch
+    [InlineData(660, 300, 8)]
+    // the rest of the level (it ends before 3000 frames)
+    [InlineData(600, 3000, 20)]
+    public void A_dense_level_played_by_taps_allocates_nothing_per_frame_nor_per_tap(int warmUpFrames, int countedFrames, int minTaps)
     {
         // a pinned deal, so the frames counted are the same in every run
         Settings = Settings with { ModelSeed = 1 };
-        PlayAndCount();
+        PlayAndCount(warmUpFrames, countedFrames, minTaps);
     }
 
     private void BootToLevel(int level)
@@ -42,7 +45,7 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
         Frames(30);
     }
 
-    private void PlayAndCount()
+    private void PlayAndCount(int warmUpFrames, int countedFrames, int minTaps)
     {
         BootToLevel(DenseLevel);
         // what was drawn is kept as strings for tests; the count is of the game's own bytes
@@ -83,9 +86,9 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
                 if (bytes != 0) allocating.Add($"frame {frame}: {bytes} B");
             }
         }
-        Play(WarmUpFrames, false);
-        Play(CountedFrames, true);
-        Assert.True(countedTaps >= 8, $"only {countedTaps} taps were counted");
+        Play(warmUpFrames, false);
+        Play(countedFrames, true);
+        Assert.True(countedTaps >= minTaps, $"only {countedTaps} taps were counted");
         Assert.True(counted > 250, $"only {counted} frames were counted");
         Assert.True(allocating.Count == 0, string.Join("\n", allocating));
     }

@@ -158,9 +158,21 @@ public partial class GameConsole
         b.free_go?.SetActive(badge == BoosterBadge.free);
         b.coins_go?.SetActive(badge == BoosterBadge.coins);
         b.is_free = badge == BoosterBadge.free;
-        if (badge == BoosterBadge.free && b.free_text != null) b.free_text.Content = string.Format("{0}", held);
+        // the numbers go into the labels through a buffer, without a string
+        if (badge == BoosterBadge.free && b.free_text != null) SetPlainNumber(b.free_text, held);
         if (badge == BoosterBadge.coins && b.coins_text != null)
-            b.coins_text.Content = tut ? string.Format("{0}", tprice) : LocalizationUtility.GetFormatNumber(matchMgr?.GetBoosterCost(type) ?? 0);
+        {
+            if (tut) SetPlainNumber(b.coins_text, tprice);
+            else LocalizationUtility.SetFormatNumber(b.coins_text, matchMgr?.GetBoosterCost(type) ?? 0);
+        }
+    }
+
+    // as string.Format("{0}", n) writes it
+    private static void SetPlainNumber(Text text, int n)
+    {
+        Span<char> digits = stackalloc char[12];
+        n.TryFormat(digits, out int length);
+        text.SetContent(digits[..length]);
     }
 
     public void SetBoosterLabels()

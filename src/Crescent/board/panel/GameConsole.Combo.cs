@@ -104,6 +104,22 @@ public partial class GameConsole
             var row = CreateComboPanel(n);
             if (row != null) AddComboInfo(n, combo_star_go, main_combo_img, row.Transform);
         }
+        // the closing row's and the opening row's images are queued at once
+        while (combo_point_pool.Count < 2 * MaxComboLength) combo_point_pool.Add(new ComboPointScaleInfo());
+        KeepParticles(main_combo_img?.Transform);
+        KeepParticles(combo_star_go?.Transform);
+    }
+
+    // a combo's bursts live this long; a few of each at once under each icon
+    private const float ComboParticlesLife = 2f;
+    private const int ComboParticlesKept = 2;
+
+    private static void KeepParticles(Transform? icon)
+    {
+        if (icon == null) return;
+        var pool = CardViewPool.Of(icon);
+        pool.Keep(ComboParticles, ComboParticlesKept);
+        pool.Keep(ComboCompleteParticles, ComboParticlesKept);
     }
 
     /// <summary>A copy of the row template with n points, made the grid's first child so the rows run 8 … 3.</summary>
@@ -374,12 +390,10 @@ public partial class GameConsole
         }
     }
 
-    private void Particles(string template, Transform? at)
+    private static void Particles(string template, Transform? at)
     {
-        if (at == null || Resources.Load(template) is not SceneObject so) return;
-        var p = EngineObject.Instantiate(so, at, false);
-        p.Transform.LocalPosition = Vector3.Zero;
-        EngineObject.Destroy(p, 2f);
+        if (at == null) return;
+        if (CardViewPool.Of(at).Take(template, ComboParticlesLife) is { } p) p.LocalPosition = Vector3.Zero;
     }
 
     public void DisableComboImg()
@@ -401,7 +415,7 @@ public partial class GameConsole
     /// <summary>Restart: the point animation list empties and no icon or point animation runs.</summary>
     public void ClearComboPointPool()
     {
-        combo_point_pool.Clear();
+        // the records stay for the next combos: only the first combo_point_used are live
         combo_point_used = 0;
         combo_point_open = combo_point_close = combo_img_grow = combo_img_shrink = false;
     }

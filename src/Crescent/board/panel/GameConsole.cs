@@ -71,6 +71,9 @@ public partial class GameConsole : BaseConsole
         InitGameChestPanel();
         EnableInfo(false);
         SetWildCardFieldScale();
+        // the panel's parts shown only later in a level (the five extra cards' offer, the end-game button) make
+        // their labels' and buttons' objects now, so that showing them in play makes none
+        SceneObject.PrepareFirstShow();
         if (eventMgr != null)
         {
             eventMgr.AddReceiver(SceneObject, EventMsgType.GameStart, OnGameRestart);

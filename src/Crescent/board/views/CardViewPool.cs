@@ -11,8 +11,8 @@ using Crescent.Engine.Ui;
 /// A handed-back object is put out instead of destroyed and handed out again for its template.
 /// Invariant: an entry is free exactly when its flag is set, and a free entry's object is alive, inactive
 /// and under the pool's object. Only <see cref="Take"/> writes entries (adds them, drops those whose object
-/// died with its parent); <see cref="Release"/>, and the pool's clock for a copy taken for a fixed time, only set
-/// the flag and put the object out. A reused object
+/// died with its parent); <see cref="Release"/>, and the pool's clock for a copy taken for a fixed time (it runs on while
+/// the pool's object is put out, as a timed destroy would), only set the flag and put the object out. A reused object
 /// gets its template's state back in <see cref="Take"/>, before it is shown: every node's active flag,
 /// placement and rectangle, and every component's settings (sprites, colours, sorting orders, texts, canvas
 /// group, animator and clip player state, particles and their spline, sweep of light), so it looks and behaves as a
@@ -86,7 +86,8 @@ public sealed class CardViewPool : Behaviour
 
     /// <summary>
     /// Makes copies of the template, free in the pool, until it holds at least <paramref name="count"/> of them,
-    /// so that the first moment showing that many at once hands them out instead of making them.
+    /// so that the first moment showing that many at once hands them out instead of making them; each copy makes
+    /// what its components would make on its first show (<see cref="SceneObject.PrepareFirstShow"/>) now.
     /// </summary>
     public void Keep(string template, int count)
     {
@@ -98,14 +99,31 @@ public sealed class CardViewPool : Behaviour
         {
             var copy = EngineObject.Instantiate(source, Transform, false);
             copy.SetActive(false);
+            // its labels' and animations' buffers made now, so that its first show makes nothing either
+            copy.PrepareFirstShow();
             if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
             _entries[_count++] = new Entry { obj = copy, source = source, free = true };
         }
     }
 
-    protected override void Update()
+    protected override void Update() => Age(Crescent.Engine.EngineContext.Current.Clock.DeltaTime);
+
+    // a copy out for a fixed time ages while the pool's object is put out too (a timed destroy would still have
+    // ended it): the game clock when it was put out, -1 while it runs
+    private double _stoppedAt = -1;
+
+    protected override void OnDisable() => _stoppedAt = Crescent.Engine.EngineContext.CurrentOrNull?.Clock.TimeAsDouble ?? -1;
+
+    protected override void OnEnable()
     {
-        float dt = Crescent.Engine.EngineContext.Current.Clock.DeltaTime;
+        if (_stoppedAt < 0 || Crescent.Engine.EngineContext.CurrentOrNull is not { } context) return;
+        float gone = (float)(context.Clock.TimeAsDouble - _stoppedAt);
+        _stoppedAt = -1;
+        if (gone > 0) Age(gone);
+    }
+
+    private void Age(float dt)
+    {
         for (int i = 0; i < _count; i++)
         {
             ref var e = ref _entries[i];

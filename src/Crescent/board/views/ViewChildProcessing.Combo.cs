@@ -33,16 +33,24 @@ public partial class ViewChildProcessing
     /// <summary>
     /// What a drawn level's taps and flights would otherwise make as they first need it: the undo log's records,
     /// a few records of every view table and the coin showers' (a jackpot pours 25 coins at once), and the coin
-    /// frames, so that play allocates nothing once each kind of object has been out as often as it ever is.
+    /// and star frames, so that play allocates nothing once each kind of object has been out as often as it ever is.
     /// </summary>
     private void MakeRecordsUpFront(GameFieldInfo model)
     {
         model.ReserveUndoRecords(model.cardarr.Count);
         // every card may end in the hand; a plus card's cards come on top
         model.hand_card_arr.Reserve(model.cardarr.Count + 8);
+        // the lists a tap borrows for its searches, each with room for every card
+        int cards = model.cardarr.Count + 8;
+        model.card_pool.Fill(l => l.Reserve(cards));
+        model.card_pool_pool.Fill();
+        model.card_type_pool.Fill(l => l.Reserve(cards));
         model.ReserveViewRecords(4);
         model.GetViewTable<CoinsMoveComboWndView>().Reserve(CoinShowerRecords);
+        // a coin label each for as many cards as a busy moment pays at once
+        model.GetViewTable<CardCoinsView>().Reserve(PanelFlightsKept);
         CoinFrame(1, false);
+        StarFrame(0);
         if (canvastr != null)
         {
             // the panel's flights a busy moment shows several of at once (the stars of a long combo, the coin

@@ -51,6 +51,19 @@ public class PoolCache<T> where T : class, new()
         _items = ArrayTool.AddToArray(_items, new Info { item = item, used = false });
     }
 
+    /// <summary>
+    /// Gives every empty entry its object now instead of the first time it is handed out, and lets
+    /// <paramref name="prepare"/> size each cached object (free or not) for what it will hold.
+    /// </summary>
+    public void Fill(Action<T>? prepare = null)
+    {
+        for (int i = 0; i < _items.Length; i++)
+        {
+            var item = _items[i].item ??= new T();
+            prepare?.Invoke(item);
+        }
+    }
+
     /// <summary>Frees every cached object at once.</summary>
     public void Recycle()
     {

@@ -21,6 +21,12 @@ public class sPoolInfo<T>
 
     public int Count => _count;
 
+    /// <summary>Makes room for at least <paramref name="capacity"/> items now, so that filling the list that far does not grow it.</summary>
+    public void Reserve(int capacity)
+    {
+        if (capacity > arr.Length) Array.Resize(ref arr, capacity);
+    }
+
     /// <summary>Length of the backing array.</summary>
     public int Capacity => arr.Length;
 

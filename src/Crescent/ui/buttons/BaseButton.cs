@@ -20,12 +20,27 @@ public partial class BaseButton : Behaviour
 
     public const string DisabledChild = "Disabled";
 
+    // the pointer entries, made ahead of the start for a button shown later; added to the trigger at the start
+    private EventTrigger? _trigger;
+    private EventTrigger.Entry? _click, _down;
+
     protected override void Start()
     {
-        var trigger = GetComponent<EventTrigger>() ?? SceneObject.AddComponent<EventTrigger>();
-        trigger.Add(EventTriggerType.PointerClick, _ => OnClick());
-        trigger.Add(EventTriggerType.PointerDown, _ => OnDown());
+        MakeEntries();
+        _trigger!.Triggers.Add(_click!);
+        _trigger.Triggers.Add(_down!);
         CheckSoundState();
+    }
+
+    protected override void PrepareFirstShow() => MakeEntries();
+
+    private void MakeEntries()
+    {
+        if (_click != null) return;
+        _trigger = GetComponent<EventTrigger>() ?? SceneObject.AddComponent<EventTrigger>();
+        _click = new EventTrigger.Entry(EventTriggerType.PointerClick, _ => OnClick());
+        _down = new EventTrigger.Entry(EventTriggerType.PointerDown, _ => OnDown());
+        _trigger.Triggers.EnsureCapacity(_trigger.Triggers.Count + 2);
     }
 
     protected override void OnEnable() => CheckSoundState();
@@ -35,6 +50,8 @@ public partial class BaseButton : Behaviour
         var copy = (BaseButton)base.Clone();
         copy.wndscr = null;
         copy.callback = null;
+        copy._trigger = null;
+        copy._click = copy._down = null;
         return copy;
     }
 

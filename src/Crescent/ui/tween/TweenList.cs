@@ -9,16 +9,27 @@ internal interface ITweenList
     void Remove(TweenBaseComponent record);
 }
 
+/// <summary>
+/// Spare records each list makes when it is made, and room for twice as many handed back, so that the first
+/// moments running several tweens of a kind at once (a level's first jackpot, a panel shown for the first time)
+/// make no records.
+/// </summary>
+internal static class TweenSpares
+{
+    public const int Made = 8;
+}
+
 internal sealed class TweenList<T> : ITweenList where T : TweenBaseComponent, new()
 {
     private readonly EcsWorld _world;
     private readonly EcsFilter _filter;
-    private readonly Stack<T> _spare = new();
+    private readonly Stack<T> _spare = new(2 * TweenSpares.Made);
 
     public TweenList(EcsWorld world)
     {
         _world = world;
         _filter = world.Filter<TweenEntry<T>>();
+        for (int i = 0; i < TweenSpares.Made; i++) _spare.Push(new T());
     }
 
     public int Count => _filter.Count;
@@ -76,12 +87,13 @@ internal sealed class TweenSeqList
 {
     private readonly EcsWorld _world;
     private readonly EcsFilter _filter;
-    private readonly Stack<TweenSeqComponent> _spare = new();
+    private readonly Stack<TweenSeqComponent> _spare = new(2 * TweenSpares.Made);
 
     public TweenSeqList(EcsWorld world)
     {
         _world = world;
         _filter = world.Filter<TweenEntry<TweenSeqComponent>>();
+        for (int i = 0; i < TweenSpares.Made; i++) _spare.Push(new TweenSeqComponent());
     }
 
     public int Count => _filter.Count;

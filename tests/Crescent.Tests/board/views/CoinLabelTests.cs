@@ -37,7 +37,10 @@ public sealed class CoinLabelTests
         canvas.AddComponent<Canvas>();
         var view = fx.Bind(new ViewChildProcessing(), canvas: canvas.Transform);
 
-        var first = Show(fx, view, 5, out var label, out long made);
+        // the bound level kept the labels up front: the first one shown is one of them, not a new object
+        int objects = canvas.Transform.ChildCount;
+        var first = Show(fx, view, 5, out var label, out _);
+        Assert.Equal(objects, canvas.Transform.ChildCount);
         Assert.False(label.SceneObject.ActiveSelf);
         new SceneObject("Later").Transform.SetParent(canvas.Transform, false);
         var second = Show(fx, view, 12, out var again, out _);
@@ -49,7 +52,6 @@ public sealed class CoinLabelTests
         Assert.Equal(first, second);
         // drawn over what the canvas got since, as a new copy is
         Assert.Equal(canvas.Transform.ChildCount - 1, again.GetSiblingIndex());
-        Assert.True(made > 0);
         Assert.Equal(0, reused);
     }
 }
