@@ -92,7 +92,7 @@ public sealed partial class RaylibBackend : IBackendEffects
 
     private RenderTexture2D HalfTarget()
     {
-        var t = Raylib_cs.Raylib.LoadRenderTexture(Math.Max(1, SurfaceWidth / 2), Math.Max(1, SurfaceHeight / 2));
+        var t = LoadColorTarget(Math.Max(1, SurfaceWidth / 2), Math.Max(1, SurfaceHeight / 2));
         Raylib_cs.Raylib.SetTextureFilter(t.Texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(t.Texture, TextureWrap.Clamp);
         return t;

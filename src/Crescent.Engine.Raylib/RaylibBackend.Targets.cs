@@ -13,7 +13,7 @@ public sealed partial class RaylibBackend
     public TextureId CreateRenderTexture(int width, int height)
     {
         if (!_open || width <= 0 || height <= 0) return default;
-        var target = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        var target = LoadColorTarget(width, height);
         if (target.Id == 0 || target.Texture.Id == 0) return default;
         Raylib_cs.Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib_cs.Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
@@ -55,6 +55,29 @@ public sealed partial class RaylibBackend
         _textures.Remove(texture.Value);
         Raylib_cs.Raylib.UnloadRenderTexture(rt);
         return true;
+    }
+
+    /// <summary>
+    /// A framebuffer with a colour texture only: raylib's own render texture adds a depth buffer, which nothing
+    /// drawn in 2D reads, yet the software renderer keeps it in memory as large as the colour. Id 0 when it fails.
+    /// </summary>
+    internal static unsafe RenderTexture2D LoadColorTarget(int width, int height)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return default;
+        Rlgl.EnableFramebuffer(fbo);
+        uint color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = color != 0 && Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            if (color != 0) Rlgl.UnloadTexture(color);
+            Rlgl.UnloadFramebuffer(fbo);
+            return default;
+        }
+        var texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new RenderTexture2D { Id = fbo, Texture = texture };
     }
 
     private void UnloadRenderTextures()

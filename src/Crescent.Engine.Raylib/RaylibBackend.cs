@@ -225,7 +225,7 @@ public sealed partial class RaylibBackend : IBackend
         if (_surface.Id == 0 && !makeSurface) return;
         if (_surface.Id != 0) Raylib_cs.Raylib.UnloadRenderTexture(_surface);
         _lastKept = false;
-        _surface = Raylib_cs.Raylib.LoadRenderTexture(w, h);
+        _surface = LoadColorTarget(w, h);
         Raylib_cs.Raylib.SetTextureFilter(_surface.Texture, TextureFilter.Bilinear);
         // edge texels must not pick up the opposite edge when the surface is shown or blurred
         Raylib_cs.Raylib.SetTextureWrap(_surface.Texture, TextureWrap.Clamp);

@@ -107,6 +107,10 @@ public static partial class FrameBench
 
     private const double ClockTicksPerSecond = 100;
 
+    // one line of /proc/.../stat fits; a reused buffer, as the general file reader's 80 KB chunk per thread and
+    // count would be garbage in the heap whose peak the bench reports
+    private static readonly byte[] StatBuffer = new byte[4096];
+
     /// <summary>User and system clock ticks of each thread of this process (Linux; empty elsewhere).</summary>
     private static Dictionary<long, (string Name, long Ticks)> ThreadTimes()
     {
@@ -116,7 +120,10 @@ public static partial class FrameBench
         {
             try
             {
-                string stat = Crescent.Engine.Platform.FileSystem.ReadTextCapped(Path.Combine(task, "stat"));
+                int read;
+                using (var handle = File.OpenHandle(Path.Combine(task, "stat")))
+                    read = RandomAccess.Read(handle, StatBuffer, 0);
+                string stat = System.Text.Encoding.UTF8.GetString(StatBuffer, 0, read);
                 int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
                 var fields = stat[(close + 2)..].Split(' ');
                 times[long.Parse(Path.GetFileName(task), CultureInfo.InvariantCulture)] = (stat[(open + 1)..close],

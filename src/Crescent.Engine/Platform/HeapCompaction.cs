@@ -12,16 +12,33 @@ public static class HeapCompaction
     /// <summary>Arrays this large or larger are worth a collection of their own once let go of.</summary>
     public const int LargeBytes = 4 << 20;
 
+    private static volatile bool _loaded;
+
+    /// <summary>Back to the loading phase (tests only).</summary>
+    internal static void ForgetLoading() => _loaded = false;
+
     /// <summary>A full collection that compacts the large arrays too; a pause of a few milliseconds, once, where a frame can spare it.</summary>
     public static void AfterLoading()
     {
+        _loaded = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
-    /// <summary>A large array was let go of: a background collection frees its memory for the next ones to reuse.</summary>
+    /// <summary>
+    /// A large array was let go of. While loading, its memory goes back to the system at once: the atlases bake one
+    /// after another, and a freed bake left committed would stand under the next one's pixels and texture (a pause
+    /// of a few milliseconds, during the loading window). In play, a background collection frees it for reuse.
+    /// </summary>
     public static void LetGo(int bytes)
     {
-        if (bytes >= LargeBytes) GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
+        if (bytes < LargeBytes) return;
+        if (_loaded)
+        {
+            GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
+            return;
+        }
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

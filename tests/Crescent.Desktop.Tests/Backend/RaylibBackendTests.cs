@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Raylib;
 
@@ -115,6 +116,49 @@ public class RaylibBackendTests
         Assert.True(off == 0, $"{off} pixels of the window differ from the surface");
         AssertNear(Red, Pixel(surface, 10, 10), "top band");
         AssertNear(Green, Pixel(surface, 400, 400), "texture");
+    }
+
+    private const uint GlDrawFramebuffer = 0x8CA9, GlDepthAttachment = 0x8D00, GlStencilAttachment = 0x8D20, GlAttachmentType = 0x8CD0;
+
+    [DllImport("libGL.so.1")]
+    private static extern nint glXGetProcAddressARB(string name);
+
+    // what is attached to the bound draw framebuffer (0: nothing)
+    private static unsafe int Attached(uint attachment)
+    {
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var get = (delegate* unmanaged<uint, uint, uint, int*, void>)glXGetProcAddressARB("glGetFramebufferAttachmentParameteriv");
+        int type = -1;
+        get(GlDrawFramebuffer, attachment, GlAttachmentType, &type);
+        return type;
+    }
+
+    /// <summary>2D drawing reads no depth: targets hold colour only, which the software renderer would keep twice over.</summary>
+    [WindowFact]
+    public void Render_textures_and_the_surface_hold_colour_and_no_depth()
+    {
+        using var b = new RaylibBackend(new RaylibOptions { NoAudio = true, Size = (1280, 800) });
+        Assert.True(b.Open("test", out var error), error);
+        var target = b.CreateRenderTexture(64, 32);
+        Assert.True(target.IsValid);
+        b.KeepNextFrame();
+        b.BeginFrame(Rgba.Black);
+        Assert.Equal((0, 0), (Attached(GlDepthAttachment), Attached(GlStencilAttachment)));
+        b.BeginTextureDraw(target);
+        Assert.Equal((0, 0), (Attached(GlDepthAttachment), Attached(GlStencilAttachment)));
+        b.DrawRect(new RectF(0, 0, 64, 32), Green);
+        b.DrawRect(new RectF(32, 0, 32, 32), Red with { A = 128 });
+        b.EndTextureDraw();
+        b.DrawTexture(target, new RectF(0, 0, 64, 32), new RectF(100, 100, 64, 32), Vector2.Zero, 0, Rgba.White);
+        b.EndFrame();
+        var px = b.ReadSurface()!;
+        AssertNear(Green, Pixel(px, 110, 110), "the target's opaque half");
+        // drawing into a target replaces its pixels: the half-red is kept as drawn, then blended over black
+        AssertNear(new Rgba(110, 15, 15), Pixel(px, 150, 110), "the target's half-transparent half");
+        b.DestroyTexture(target);
+        var again = b.CreateRenderTexture(1280, 800);
+        Assert.True(again.IsValid);
+        b.DestroyTexture(again);
     }
 
     [WindowFact]
