@@ -36,6 +36,9 @@ public sealed partial class RaylibBackend : IBackend
     /// <summary>Seconds since the end of the previous frame, not counting the wait for the frame rate cap.</summary>
     public double WorkSeconds => _pacer?.WorkSeconds ?? 0;
 
+    /// <summary>The next frame's <see cref="WorkSeconds"/> start now, leaving out what the caller did since the last frame.</summary>
+    public void RestartWork() => _pacer?.RestartWork();
+
     /// <summary>Why a window cannot be opened here, or null when it can be tried.</summary>
     public static string? DisplayProblem()
     {

@@ -81,6 +81,8 @@ public static partial class FrameBench
         long bytesBefore = GC.GetTotalAllocatedBytes(true), ownBefore = GC.GetAllocatedBytesForCurrentThread();
         int collectionsBefore = GC.CollectionCount(0);
         var wall = Stopwatch.StartNew();
+        // the readings above are not the first frame's work
+        backend.RestartWork();
         tally.Counting = true;
         for (int i = 0; i < frames && over?.Invoke() != true; i++)
         {

@@ -18,6 +18,7 @@ public sealed class FramePacer
     private long _period;
     private long _deadline;
     private long _lastEnd;
+    private long _workStart;
     private double _lateSleepTicks;
 
     /// <param name="targetFps">Frames per second; 0 or less waits for nothing.</param>
@@ -31,6 +32,7 @@ public sealed class FramePacer
         _sleepMs = sleepMs ?? Thread.Sleep;
         TargetFps = targetFps;
         _lastEnd = _now();
+        _workStart = _lastEnd;
         _deadline = _lastEnd;
     }
 
@@ -53,8 +55,14 @@ public sealed class FramePacer
     /// <summary>Seconds from the end of the previous frame to the end of the last one.</summary>
     public double LastFrameSeconds { get; private set; }
 
-    /// <summary>Of <see cref="LastFrameSeconds"/>, the part before the wait began.</summary>
+    /// <summary>Of <see cref="LastFrameSeconds"/>, the part before the wait began (from <see cref="RestartWork"/> when that came later).</summary>
     public double WorkSeconds { get; private set; }
+
+    /// <summary>
+    /// The next frame's work is counted from now: what the caller does between two frames that is not the frame's
+    /// (a benchmark reading its counters) stays out of <see cref="WorkSeconds"/>. The schedule is unchanged.
+    /// </summary>
+    public void RestartWork() => _workStart = _now();
 
     /// <summary>Time left before a deadline at which waiting stops sleeping and starts spinning.</summary>
     public TimeSpan SleepMargin => TimeSpan.FromSeconds(MarginTicks / (double)_ticksPerSecond);
@@ -67,7 +75,7 @@ public sealed class FramePacer
     public void EndFrame()
     {
         long now = _now();
-        WorkSeconds = (now - _lastEnd) / (double)_ticksPerSecond;
+        WorkSeconds = (now - _workStart) / (double)_ticksPerSecond;
         if (_period > 0)
         {
             _deadline += _period;
@@ -77,6 +85,7 @@ public sealed class FramePacer
         }
         LastFrameSeconds = (now - _lastEnd) / (double)_ticksPerSecond;
         _lastEnd = now;
+        _workStart = now;
     }
 
     private long WaitUntil(long deadline, long now)

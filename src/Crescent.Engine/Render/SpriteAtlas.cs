@@ -20,6 +20,8 @@ public sealed class SpriteAtlas
     private byte[]? _pixels;
     private IBackend? _uploadedTo;
     private TextureId _texture;
+    // sprites of a recipe baked alone on a worker before anyone reads them; added and taken on the caller's thread
+    private Dictionary<string, Task<byte[]?>>? _spritesAhead;
 
     public SpriteAtlas(string name, int width, int height, byte[] pixels)
     {
@@ -62,10 +64,28 @@ public sealed class SpriteAtlas
     /// </summary>
     public byte[] ReadPixels() => _pixels ?? _recipe!.Bake();
 
+    /// <summary>
+    /// Starts baking one sprite's pixels alone on a worker, when this atlas bakes from a recipe and holds no pixels,
+    /// so that the first <see cref="ReadSpritePixels"/> of it takes them (waiting for the rest) instead of baking
+    /// them then. The same recipe gives the same pixels on any thread.
+    /// </summary>
+    public void BakeSpriteAhead(Sprite sprite)
+    {
+        if (_pixels != null || _recipe is not { } recipe || GetSprite(sprite.Name) != sprite) return;
+        _spritesAhead ??= new(StringComparer.Ordinal);
+        string name = sprite.Name;
+        if (!_spritesAhead.ContainsKey(name)) _spritesAhead[name] = Task.Run(() => recipe.BakeSprite(name));
+    }
+
+    /// <summary>Whether a bake ahead of that sprite waits to be read.</summary>
+    public bool IsSpriteBakedAhead(Sprite sprite) => _spritesAhead?.ContainsKey(sprite.Name) == true;
+
     /// <summary>The pixels of one sprite of this atlas alone, rows top to bottom.</summary>
     public byte[] ReadSpritePixels(Sprite sprite)
     {
         int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, x0 = (int)sprite.Rect.X, y0 = (int)sprite.Rect.Y;
+        if (_spritesAhead != null && _spritesAhead.Remove(sprite.Name, out var ahead)
+            && ahead.GetAwaiter().GetResult() is { } made && made.Length == w * h * 4) return made;
         if (_pixels == null && _recipe?.BakeSprite(sprite.Name) is { } own && own.Length == w * h * 4) return own;
         var all = ReadPixels();
         var pixels = new byte[w * h * 4];

@@ -72,6 +72,28 @@ public class FramePacerTests
         Assert.Equal(0, time.Sleeps);
         Assert.InRange(pacer.LastFrameSeconds, 0.003, 0.0031);
     }
+
+    [Fact]
+    public void WorkRestartedBetweenFramesLeavesTheCallersTimeOutOfTheFrameButNotOutOfTheSchedule()
+    {
+        var time = new FakeTime();
+        var pacer = new FramePacer(60, time.Read, 1_000_000, time.Sleep);
+        for (int i = 0; i < 3; i++) { time.Work(4000); pacer.EndFrame(); }
+        long start = time.Now;
+        // the caller's own 5 ms between two frames, then a frame of 4 ms
+        time.Work(5000);
+        pacer.RestartWork();
+        time.Work(4000);
+        pacer.EndFrame();
+        Assert.InRange(pacer.WorkSeconds, 0.004, 0.0041);
+        // the frame still ends on its deadline, and the game's clock steps by the whole period
+        Assert.InRange((time.Now - start) / 1e6, 1 / 60.0 - 0.0002, 1 / 60.0 + 0.0002);
+        Assert.InRange(pacer.LastFrameSeconds, 1 / 60.0 - 0.0002, 1 / 60.0 + 0.0002);
+        // the next frame counts from its own start again
+        time.Work(3000);
+        pacer.EndFrame();
+        Assert.InRange(pacer.WorkSeconds, 0.003, 0.0031);
+    }
     [Theory]
     [InlineData(0, 0)]        // sleeps that wake on time, a poll that costs nothing
     [InlineData(1500, 200)]   // a loaded machine, a poll of 0.2 ms

@@ -160,6 +160,42 @@ public class BackdropBakeTests
     }
 
     [Fact]
+    public void ABackdropBakedAheadOnAWorkerIsDrawnAsOneBakedOnItsFirstDrawAndItsPixelsAreTakenOnce()
+    {
+        using var plain = new Scene(true, 160, 100);
+        using var ahead = new Scene(true, 160, 100);
+        var sprite = ahead.Renderer.Sprite!;
+        Presentation.Of(ahead.Context).Sprites.BakeBackdropAhead("back");
+        Assert.True(sprite.Atlas.IsSpriteBakedAhead(sprite));
+        Assert.Equal(plain.Frame(), ahead.Frame());
+        Assert.False(sprite.Atlas.IsSpriteBakedAhead(sprite));
+        Assert.False(sprite.Atlas.HoldsPixels);
+        // later frames draw the same bake
+        for (int i = 0; i < 2; i++) Assert.Equal(plain.Frame(), ahead.Frame());
+        Assert.Equal(1, ahead.Bakes.BakeCount);
+    }
+
+    [Fact]
+    public void OnlyABackdropOfAnAtlasOfBackdropsIsBakedAheadAndTheAtlasIsNotBakedWholeForIt()
+    {
+        var sprites = new SpriteRegistry();
+        sprites.Register("Mixed", "back", Look(true));
+        sprites.Register("Mixed", "card", Look(false));
+        sprites.Register("Backs", "back2", Look(true));
+        sprites.BakeBackdropAhead("back");
+        sprites.BakeBackdropAhead("nobody");
+        Assert.False(sprites.IsBaked("Mixed"));
+        sprites.BakeBackdropAhead("back2");
+        var back2 = sprites.GetSprite("back2");
+        Assert.True(back2.Atlas.IsSpriteBakedAhead(back2));
+        Assert.False(back2.Atlas.HoldsPixels);
+        var card = sprites.GetSprite("card");
+        sprites.BakeBackdropAhead("card");
+        card.Atlas.BakeSpriteAhead(card);
+        Assert.False(card.Atlas.IsSpriteBakedAhead(card));
+    }
+
+    [Fact]
     public void ABackdropNoLongerDrawnGivesItsBakeBack()
     {
         using var scene = new Scene(true, 160, 100);

@@ -12,6 +12,13 @@ public static class WorldSprites
     public const string CrescentName = "LoadingCrescent";
     public const string BackdropName = "LoadingBackdrop";
 
+    /// <summary>In a window, starts baking the map's atlas on a worker while the loading window plays (see <see cref="SpriteRegistry.BakeAhead"/>).</summary>
+    public static void BakeMapAtlasAhead()
+    {
+        var context = EngineContext.Current;
+        if (!context.Backend.IsHeadless) Presentation.Of(context).Sprites.BakeAhead(AtlasName);
+    }
+
     public static void Register(EngineContext context)
     {
         var reg = Presentation.Of(context).Sprites;

@@ -162,6 +162,9 @@ public partial class Loading : BaseWindow
     {
         Record(EventMsgType.LoadLocalData);
         lastval += ShareOf(EventMsgType.LoadLocalData);
+        // the player's map is known now, a good way ahead of the frame that first draws it
+        LocationScenes.BakeMapHalfAhead(MainLocation.BundleOf(dataMgr));
+        WorldSprites.BakeMapAtlasAhead();
         CheckDownloads();
     }
 

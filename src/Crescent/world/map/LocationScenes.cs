@@ -50,6 +50,17 @@ public static partial class LocationScenes
         }
     }
 
+    /// <summary>
+    /// In a window, starts baking the bundle's map half on a worker while the loading window plays, so the frame that
+    /// first draws the map does not bake it; a headless run bakes it when it draws it.
+    /// </summary>
+    public static void BakeMapHalfAhead(string bundle)
+    {
+        var context = EngineContext.Current;
+        if (context.Backend.IsHeadless) return;
+        Presentation.Of(context).Sprites.BakeBackdropAhead(MetaSpriteName(bundle));
+    }
+
     /// <summary>The scene object of one bundle: the map half shown, the level half hidden until a level starts.</summary>
     public static SceneObject Build(string bundle)
     {

@@ -28,10 +28,18 @@ public partial class MainLocation : BaseLocation
         loc_index = dataMgr?.GetPlayerLoc() ?? 0;
         PrepareConsole<MainPanel>(true);
         PrepareLaterConsole(GameProcessing.GameConsoleClass);
-        bundleName = dataMgr?.GetLocationBundleName() ?? "";
-        if (string.IsNullOrEmpty(bundleName)) bundleName = LocationScenes.DefaultBundle;
+        bundleName = BundleOf(dataMgr);
         CDebug.LogFormat("start load location=[{0}]", bundleName);
+        LocationScenes.BakeMapHalfAhead(bundleName);
+        WorldSprites.BakeMapAtlasAhead();
         AddResInfo(BundleLoadType, bundleName, ObjectType.Bundle, LocationMgr.go_type);
+    }
+
+    /// <summary>The bundle of the player's map location.</summary>
+    public static string BundleOf(DataMgr? data)
+    {
+        string name = data?.GetLocationBundleName() ?? "";
+        return string.IsNullOrEmpty(name) ? LocationScenes.DefaultBundle : name;
     }
 
     private void PrepareLaterConsole(string className)
