@@ -130,8 +130,9 @@ public partial class GameFieldInfo
     /// <summary>
     /// The searches take the blank card at the list slot (<see cref="LookAheadSlot"/>) as a candidate of the plain
     /// rank, as the rank's write would make it, while the sorted candidates and the run memo stay as the cards are:
-    /// a kept run stands for the look-ahead only when its search read neither that rank nor the card (see
-    /// <see cref="LookAheadKept"/>), and what the searches find is not kept. <see cref="EndLookAhead"/> ends it.
+    /// a kept run stands for the look-ahead only when its search did not read that rank, the one place the blank
+    /// card would join (see <see cref="LookAheadKept"/>), and what the searches find is not kept.
+    /// <see cref="EndLookAhead"/> ends it.
     /// </summary>
     internal void LookAhead(Cell card, int slot, CardType rank)
     {
