@@ -56,6 +56,20 @@ internal sealed class AtlasRecipe
         return pixels;
     }
 
+    /// <summary>
+    /// One sprite's pixels, as they stand in the atlas, drawn with their top-left corner at (ox, oy) of a cleared
+    /// buffer <paramref name="stride"/> pixels wide, in bands as the atlas bakes; false for a name it lacks or a
+    /// sprite of another size.
+    /// </summary>
+    public bool BakeSpriteInto(string name, int width, int height, byte[] pixels, int stride, int ox, int oy)
+    {
+        if (!_index.TryGetValue(name, out int i) || _descriptors[i].Width != width || _descriptors[i].Height != height) return false;
+        var d = _descriptors[i];
+        Parallel.For(0, (d.Height + BandRows - 1) / BandRows, b =>
+            SpriteBaker.BakeRows(d, _glyphs, pixels, stride, ox, oy, b * BandRows, Math.Min(d.Height, (b + 1) * BandRows)));
+        return true;
+    }
+
     /// <summary>One sprite's pixels alone, as they stand in the atlas; null for a name it lacks.</summary>
     public byte[]? BakeSprite(string name) =>
         _index.TryGetValue(name, out int i) ? SpriteBaker.Bake(_descriptors[i], _glyphs) : null;

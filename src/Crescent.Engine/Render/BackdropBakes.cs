@@ -121,9 +121,8 @@ public sealed class BackdropBakes
     private static TextureId SpriteAlone(IBackend backend, Sprite sprite, out RectF source)
     {
         int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, pw = w + 2, ph = h + 2;
-        var own = sprite.Atlas.ReadSpritePixels(sprite);
         var padded = new byte[pw * ph * 4];
-        for (int y = 0; y < h; y++) Array.Copy(own, y * w * 4, padded, ((y + 1) * pw + 1) * 4, w * 4);
+        sprite.Atlas.ReadSpritePixelsInto(sprite, padded, pw, 1, 1);
         AtlasPacker.Extrude(padded, pw, ph, 1, 1, w, h);
         source = new RectF(1, 1, w, h);
         return backend.CreateTexture(pw, ph, padded);

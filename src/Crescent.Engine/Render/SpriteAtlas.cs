@@ -94,6 +94,19 @@ public sealed class SpriteAtlas
         return pixels;
     }
 
+    /// <summary>
+    /// The pixels of one sprite, as <see cref="ReadSpritePixels"/> gives them, written with their top-left corner at
+    /// (ox, oy) of a cleared buffer <paramref name="stride"/> pixels wide, without a copy of their own when the
+    /// atlas bakes them from its recipe.
+    /// </summary>
+    public void ReadSpritePixelsInto(Sprite sprite, byte[] pixels, int stride, int ox, int oy)
+    {
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height;
+        if (_pixels == null && _recipe != null && _recipe.BakeSpriteInto(sprite.Name, w, h, pixels, stride, ox, oy)) return;
+        var own = ReadSpritePixels(sprite);
+        for (int y = 0; y < h; y++) Array.Copy(own, y * w * 4, pixels, ((oy + y) * stride + ox) * 4, w * 4);
+    }
+
     /// <summary>The texture of this atlas on that backend, uploading it (or the rest of it) the first time.</summary>
     public TextureId GetTexture(IBackend backend)
     {

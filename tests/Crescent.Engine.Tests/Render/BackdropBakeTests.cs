@@ -146,6 +146,30 @@ public class BackdropBakeTests
         Assert.Equal(3, scene.Bakes.BakeCount);
     }
 
+    /// <summary>
+    /// A sprite written into a wider buffer at an offset is the sprite read alone, placed there, and nothing else:
+    /// whether its atlas bakes it from the recipe (in bands, for a sprite taller than one) or holds its pixels.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 48)]
+    [InlineData(true, 150)]
+    [InlineData(false, 150)]
+    public void ASpriteReadIntoABufferIsTheSpriteReadAlone(bool backdrop, int height)
+    {
+        using var scene = new Scene(backdrop, 160, 100);
+        var look = Look(backdrop);
+        Presentation.Of(scene.Context).Sprites.Register("World/Tall", "tall", new SpriteDescriptor(96, height, look.Layers) { PixelsPerUnit = 10, Backdrop = backdrop });
+        var sprite = Presentation.Of(scene.Context).Sprites.GetSprite("tall")!;
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, stride = w + 5;
+        var alone = sprite.Atlas.ReadSpritePixels(sprite);
+        Assert.Contains(alone, b => b != 0);
+        var buffer = new byte[stride * (h + 4) * 4];
+        sprite.Atlas.ReadSpritePixelsInto(sprite, buffer, stride, 2, 3);
+        var want = new byte[buffer.Length];
+        for (int y = 0; y < h; y++) Array.Copy(alone, y * w * 4, want, ((y + 3) * stride + 2) * 4, w * 4);
+        Assert.Equal(want, buffer);
+    }
+
     [Fact]
     public void AnAtlasOfBackdropsIsNeitherBakedWholeNorUploadedAndStillAnswersHitTests()
     {
