@@ -4,8 +4,8 @@ public partial class GameFieldInfo
     internal readonly sPoolInfo<SuitType> tmp_block_suit = new();
     // scratch of the deal's rank walks; fields rather than stack buffers, so these methods tier up with the rest
     private int[] dealt_scratch = new int[16];
-    private CardType[] break_rank_scratch = new CardType[16];
-    private int[] break_up_scratch = new int[16];
+    private CardType[] break_rank_scratch = new CardType[48];
+    private int[] break_count_scratch = new int[3];
     private int[] reach_scratch = new int[16];
 
     private static Span<T> Scratch<T>(ref T[] buffer, int length)
@@ -144,92 +144,78 @@ public partial class GameFieldInfo
         return struck;
     }
 
-    /// <summary>Ranks that neighbour neither a face-up field card nor the hand card and show at most twice, in rank
-    /// order into the span, with each rank's face-up count; returns how many.</summary>
-    private int HandBreakRanks(Span<CardType> ranks, Span<int> up)
+    /// <summary>
+    /// The ranks that neighbour neither a face-up field card nor the hand card and show at most twice, split by
+    /// their face-up count: those showing c times go in rank order from c * cardorder.Length on, and counts[c]
+    /// says how many. The dropped rank is left out unless it is the only such rank.
+    /// </summary>
+    private void HandBreakRanksByUp(Span<CardType> byUp, Span<int> counts, CardType drop)
     {
         int struck = StruckRanks();
         var hand = GetUpHandCard();
+        var handRank = CardType.none;
         if (hand != null)
         {
-            NeighbourRanks(hand.card, out var prev, out var next);
+            handRank = hand.card;
+            NeighbourRanks(handRank, out var prev, out var next);
             struck |= 1 << RankIndex(prev);
             struck |= 1 << RankIndex(next);
         }
-        int n = 0;
-        for (int r = 0; r < cardorder.Length; r++)
+        int width = cardorder.Length;
+        int zero = 0, one = 0, two = 0, dropUp = -1;
+        for (int r = 0; r < width; r++)
         {
             if ((struck & (1 << r)) != 0) continue;
             var rank = cardorder[r];
             // GetUpCardCount, from the read scope's rank counts when one is open
             int count = rank_scope.Open
-                ? rank_scope.Counts[r] + (hand != null && hand.card == rank ? 1 : 0)
+                ? rank_scope.Counts[r] + (hand != null && handRank == rank ? 1 : 0)
                 : GetUpCardCount(rank);
             if (count > 2) continue;
-            ranks[n] = rank;
-            up[n++] = count;
+            if (rank == drop) dropUp = count;
+            else if (count == 0) byUp[zero++] = rank;
+            else if (count == 1) byUp[width + one++] = rank;
+            else byUp[2 * width + two++] = rank;
         }
-        return n;
-    }
-
-    /// <summary>Drops the rank from the first n entries; returns the new count.</summary>
-    private static int DropRank(Span<CardType> ranks, Span<int> up, int n, CardType rank)
-    {
-        int k = 0;
-        for (int i = 0; i < n; i++)
+        if (dropUp >= 0 && zero + one + two == 0)
         {
-            if (ranks[i] == rank) continue;
-            ranks[k] = ranks[i];
-            up[k++] = up[i];
+            byUp[dropUp * width] = drop;
+            if (dropUp == 0) zero = 1;
+            else if (dropUp == 1) one = 1;
+            else two = 1;
         }
-        return k;
-    }
-
-    private static int CountUp(Span<int> up, int n, int wanted)
-    {
-        int k = 0;
-        for (int i = 0; i < n; i++)
-            if (up[i] == wanted) k++;
-        return k;
-    }
-
-    /// <summary>The pick-th of the first n ranks that show the wanted count.</summary>
-    private static CardType NthWithUp(Span<CardType> ranks, Span<int> up, int n, int wanted, int pick)
-    {
-        for (int i = 0; i < n; i++)
-            if (up[i] == wanted && pick-- == 0) return ranks[i];
-        return CardType.none;
+        counts[0] = zero;
+        counts[1] = one;
+        counts[2] = two;
     }
 
     /// <summary>A rank for a field card that fits nothing in play.</summary>
     public CardType GetFieldAndHandBreakCardType()
     {
         using var scope = ReadScope();
-        var ranks = Scratch(ref break_rank_scratch, cardorder.Length);
-        var up = Scratch(ref break_up_scratch, cardorder.Length);
-        int n = HandBreakRanks(ranks, up);
-        if (n > 1 && last_card_up != CardType.none) n = DropRank(ranks, up, n, last_card_up);
-        if (n == 0) return BalancedLimited();
-        int zero = CountUp(up, n, 0);
-        if (zero > 0) return NthWithUp(ranks, up, n, 0, RandomInt(0, zero));
+        int width = cardorder.Length;
+        var byUp = Scratch(ref break_rank_scratch, 3 * width);
+        var counts = Scratch(ref break_count_scratch, 3);
+        HandBreakRanksByUp(byUp, counts, last_card_up);
+        int zero = counts[0], one = counts[1];
+        if (zero + one + counts[2] == 0) return BalancedLimited();
+        if (zero > 0) return byUp[RandomInt(0, zero)];
         var balanced = GetRandomCard();
-        int one = CountUp(up, n, 1);
-        return one > 0 ? NthWithUp(ranks, up, n, 1, RandomInt(0, one)) : GetUniqueUpCardType(balanced);
+        return one > 0 ? byUp[width + RandomInt(0, one)] : GetUniqueUpCardType(balanced);
     }
 
     /// <summary>A rank for a drawn deck card that fits nothing in play and differs from the previous hand card.</summary>
     public CardType GetFieldAndHandBreakCardTypeForHand()
     {
         using var scope = ReadScope();
-        var ranks = Scratch(ref break_rank_scratch, cardorder.Length);
-        var up = Scratch(ref break_up_scratch, cardorder.Length);
-        int n = HandBreakRanks(ranks, up);
-        if (GetPrewHandCard(out var prew) && n > 1) n = DropRank(ranks, up, n, prew!.card);
-        if (n == 0) return BalancedLimited();
+        int width = cardorder.Length;
+        var byUp = Scratch(ref break_rank_scratch, 3 * width);
+        var counts = Scratch(ref break_count_scratch, 3);
+        HandBreakRanksByUp(byUp, counts, GetPrewHandCard(out var prew) ? prew!.card : CardType.none);
         for (int wanted = 0; wanted <= 2; wanted++)
         {
-            int k = CountUp(up, n, wanted);
-            if (k > 0) return NthWithUp(ranks, up, n, wanted, RandomInt(0, k));
+            int k = counts[wanted];
+            if (k > 0) return byUp[wanted * width + RandomInt(0, k)];
         }
         return BalancedLimited();
     }
