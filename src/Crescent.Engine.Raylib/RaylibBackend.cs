@@ -65,6 +65,7 @@ public sealed partial class RaylibBackend : IBackend
             return false;
         }
         _open = true;
+        BindPlayCalls();
         _rawButtons = X11RawButtons.TryOpen();
         PlaceWindow();
         Crescent.Engine.Diagnostics.StartTrace.Mark("window placed");

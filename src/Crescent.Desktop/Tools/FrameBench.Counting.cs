@@ -78,9 +78,10 @@ public static partial class FrameBench
         var threadsBefore = ThreadTimes();
         long mainTid = Environment.ProcessId;
         var cpuBefore = proc.TotalProcessorTime;
+        // the clock is read without an object, so the counted stretch holds the frames' bytes only
+        long wallStart = Stopwatch.GetTimestamp();
         long bytesBefore = GC.GetTotalAllocatedBytes(true), ownBefore = GC.GetAllocatedBytesForCurrentThread();
         int collectionsBefore = GC.CollectionCount(0);
-        var wall = Stopwatch.StartNew();
         // the readings above are not the first frame's work
         backend.RestartWork();
         tally.Counting = true;
@@ -91,7 +92,7 @@ public static partial class FrameBench
             tally.Filled += backend.LastFrameScreensFilled;
         }
         tally.Counting = false;
-        tally.Seconds += wall.Elapsed.TotalSeconds;
+        tally.Seconds += Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
         long bytes = GC.GetTotalAllocatedBytes(true) - bytesBefore;
         tally.Bytes += bytes;
         tally.OtherThreadsBytes += bytes - (GC.GetAllocatedBytesForCurrentThread() - ownBefore);

@@ -54,11 +54,13 @@ public partial class ViewChildProcessing
         if (canvastr != null)
         {
             // the panel's flights a busy moment shows several of at once (the stars of a long combo, the coin
-            // labels and the coin particles of a jackpot)
+            // labels and the coin particles of a jackpot, a combo's icons)
             var pool = CardViewPool.Of(canvastr);
             pool.Keep(PanelEffectTemplates.FlyStar, PanelFlightsKept);
             pool.Keep(PanelEffectTemplates.CoinsCard, PanelFlightsKept);
             pool.Keep(PanelEffectTemplates.FlyCoinsParticle, PanelFlightsKept);
+            // the suit and perk icons flying to the combo strip, one a played card
+            pool.Keep(PanelEffectTemplates.FlyComboSuit, PanelFlightsKept);
         }
     }
 
