@@ -141,6 +141,9 @@ public partial class MainLocation : BaseLocation
         soundMgr?.SendWwiseEvent(ev, 0f);
     }
 
+    /// <summary>A level is on its way: its backdrop half is baked ahead (in a window) for <see cref="ShowBack"/>.</summary>
+    public void BakeBackAhead() => LocationScenes.BakeLevelHalfAhead(bundleName);
+
     /// <summary>The level start shows the level's backdrop half over the map.</summary>
     public void ShowBack(string backName, float seconds)
     {
