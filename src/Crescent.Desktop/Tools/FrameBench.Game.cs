@@ -145,14 +145,16 @@ public static partial class FrameBench
             sinceTap = 0;
             int tap = PlayPolicy.ChooseTap(field);
             if (tap < 0 || field.IsGameComplete()) return;
-            long before = GC.GetTotalAllocatedBytes(true);
+            // the thread's own count: an all-threads count stops the runtime to add up every thread's, which
+            // a counted frame would pay for; the other threads' bytes are counted over each stretch
+            long before = GC.GetAllocatedBytesForCurrentThread();
             field.OnCardTap(tap);
             if (!levelTally.Counting)
             {
                 warmUpTaps++;
                 return;
             }
-            tapBytes += GC.GetTotalAllocatedBytes(true) - before;
+            tapBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             taps++;
         }
         bool LevelOver() => match.GetFieldInfo() is not { } f || f.IsGameComplete();
@@ -167,11 +169,11 @@ public static partial class FrameBench
         void LevelFrame()
         {
             int objects = canvas?.ChildCount ?? 0;
-            long before = GC.GetTotalAllocatedBytes(true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Tap();
             engine.RunFrame();
             if (!levelTally.Counting) return;
-            long bytes = GC.GetTotalAllocatedBytes(true) - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             // the frame that ends the level opens its end windows: that is the level's end, not a frame of play
             if (LevelOver()) endBytes += bytes;
             // one that adds an interface object (a coin label when more show at once than ever before) makes it once

@@ -177,7 +177,7 @@ public static partial class FrameBench
             output.WriteLine(string.Format(inv, "bench frame: {0} level median {1:0.000} ms / bare {2:0.000} ms = {3:0.00}x (target <= 1.0x: {4}); p99 / own median {5:0.00}x (target <= 1.5x: {6}; the bare level beside it {7:0.00}x, {8:0} heap collections in the level's counted frames)",
                 sz, med, bare, med / bare, Mark(med <= bare), p99 / med, Mark(p99 <= 1.5 * med), Get(r.Game, "bare_p99") / bare, Get(r.Game, "level_collections")));
             double bytes = Get(r.Game, "level_bytes"), tap = Get(r.Game, "tap_bytes");
-            output.WriteLine(string.Format(inv, "bench frame: {0} tapped level: {1:0.0} B per frame over all threads, taps included ({2:0} B per tap) (target 0: {3})",
+            output.WriteLine(string.Format(inv, "bench frame: {0} tapped level: {1:0.0} B per frame over all threads, taps included ({2:0} B per tap on the game's thread) (target 0: {3})",
                 sz, bytes, tap, Mark(bytes == 0)));
             double slow = Get(r.Game, "start_slowest_ms");
             output.WriteLine(string.Format(inv, "bench frame: {0} slowest frame after the first on the way to the map: {1:0} ms, frame {2:0} (target <= 100 ms: {3})",
