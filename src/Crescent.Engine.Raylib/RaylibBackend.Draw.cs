@@ -6,31 +6,18 @@ namespace Crescent.Engine.Raylib;
 
 public sealed partial class RaylibBackend
 {
-    // the native calls a frame may make for the first time well into a run (the first particle, the first rounded
-    // panel, the first sound): the runtime binds a native function on its first call and allocates doing it, so
-    // they are bound when the window opens
-    private static readonly string[] PlayCalls =
-    [
-        nameof(Raylib_cs.Raylib.DrawCircleV), nameof(Raylib_cs.Raylib.DrawLineEx), nameof(Raylib_cs.Raylib.DrawTriangle),
-        nameof(Raylib_cs.Raylib.DrawRectangleRec), nameof(Raylib_cs.Raylib.DrawRectangleLinesEx), nameof(Raylib_cs.Raylib.DrawRectangleRounded),
-        nameof(Raylib_cs.Raylib.DrawTexturePro), nameof(Raylib_cs.Raylib.DrawTextEx), nameof(Raylib_cs.Raylib.MeasureTextEx),
-        nameof(Raylib_cs.Raylib.BeginBlendMode), nameof(Raylib_cs.Raylib.EndBlendMode),
-        nameof(Raylib_cs.Raylib.BeginScissorMode), nameof(Raylib_cs.Raylib.EndScissorMode),
-        nameof(Raylib_cs.Raylib.BeginShaderMode), nameof(Raylib_cs.Raylib.EndShaderMode), nameof(Raylib_cs.Raylib.SetShaderValue),
-        nameof(Raylib_cs.Raylib.BeginTextureMode), nameof(Raylib_cs.Raylib.EndTextureMode),
-        nameof(Raylib_cs.Raylib.LoadSoundFromWave), nameof(Raylib_cs.Raylib.SetSoundVolume), nameof(Raylib_cs.Raylib.PlaySound),
-    ];
-
-    private static void BindPlayCalls()
+    // the runtime binds a native function on its first call and allocates doing it: the drawing calls a frame may
+    // first make well into a run (the first particle, line or rounded panel) are made once when the window opens,
+    // degenerate and transparent, so that they draw nothing
+    private static void BindDrawCalls()
     {
-        foreach (var name in PlayCalls)
-            foreach (var m in typeof(Raylib_cs.Raylib).GetMember(name, System.Reflection.MemberTypes.Method,
-                         System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
-            {
-                // a managed overload is left alone; a native one is bound
-                if (((System.Reflection.MethodInfo)m).Attributes.HasFlag(System.Reflection.MethodAttributes.PinvokeImpl))
-                    System.Runtime.InteropServices.Marshal.Prelink((System.Reflection.MethodInfo)m);
-            }
+        var none = new Color(0, 0, 0, 0);
+        Raylib_cs.Raylib.DrawCircleV(Vector2.Zero, 0, none);
+        Raylib_cs.Raylib.DrawTriangle(Vector2.Zero, Vector2.Zero, Vector2.Zero, none);
+        Raylib_cs.Raylib.DrawLineEx(Vector2.Zero, Vector2.Zero, 0, none);
+        Raylib_cs.Raylib.DrawRectangleRec(default, none);
+        Raylib_cs.Raylib.DrawRectangleLinesEx(default, 0, none);
+        Raylib_cs.Raylib.DrawRectangleRounded(default, 0, 0, none);
     }
 
     private readonly Dictionary<int, Texture2D> _textures = new();

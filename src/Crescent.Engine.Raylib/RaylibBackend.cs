@@ -65,7 +65,7 @@ public sealed partial class RaylibBackend : IBackend
             return false;
         }
         _open = true;
-        BindPlayCalls();
+        BindDrawCalls();
         _rawButtons = X11RawButtons.TryOpen();
         PlaceWindow();
         Crescent.Engine.Diagnostics.StartTrace.Mark("window placed");
