@@ -97,12 +97,14 @@ public sealed class SpriteAtlas
     /// <summary>
     /// The pixels of one sprite, as <see cref="ReadSpritePixels"/> gives them, written with their top-left corner at
     /// (ox, oy) of a cleared buffer <paramref name="stride"/> pixels wide, without a copy of their own when the
-    /// atlas bakes them from its recipe.
+    /// atlas bakes them from its recipe and no bake ahead of them waits.
     /// </summary>
     public void ReadSpritePixelsInto(Sprite sprite, byte[] pixels, int stride, int ox, int oy)
     {
         int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height;
-        if (_pixels == null && _recipe != null && _recipe.BakeSpriteInto(sprite.Name, w, h, pixels, stride, ox, oy)) return;
+        // a bake ahead is taken as it is: its work is done already
+        bool ahead = _spritesAhead?.ContainsKey(sprite.Name) == true;
+        if (!ahead && _pixels == null && _recipe != null && _recipe.BakeSpriteInto(sprite.Name, w, h, pixels, stride, ox, oy)) return;
         var own = ReadSpritePixels(sprite);
         for (int y = 0; y < h; y++) Array.Copy(own, y * w * 4, pixels, ((oy + y) * stride + ox) * 4, w * 4);
     }
