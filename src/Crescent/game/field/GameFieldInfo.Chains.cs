@@ -115,6 +115,7 @@ public partial class GameFieldInfo
     private Cell? look_card;
     private CardType look_rank;
     private int look_to = -1, look_slot;
+    private int[] unkept_scratch = new int[32];
 
     private CardType RankOf(Cell c) => ReferenceEquals(c, look_card) ? look_rank : c.card;
 
@@ -170,20 +171,23 @@ public partial class GameFieldInfo
         if (length <= 0) return true;
         int count = rank_scope.OrderCount + 1;
         if (length > count) return false;
+        // the candidates without a kept run, in candidate order, for the searches below
+        var unkept = Scratch(ref unkept_scratch, rank_scope.OrderCount);
+        int searched = 0;
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {
             int slot = LookAheadKept(rank_scope.Order[i]!);
-            if (slot >= 0 && run_memo.Length(slot) >= length) return true;
+            if (slot < 0) unkept[searched++] = i;
+            else if (run_memo.Length(slot) >= length) return true;
         }
         // the runs the look-ahead can change lie in its rank's stretch: when that holds too few cards, only
         // candidates outside it without a kept run are left to search
         int reach = LookAheadStretch(look_to, out int stretch);
         bool short_stretch = reach < length;
         if (!short_stretch && search.Length(SearchLongest(look_card!)) >= length) return true;
-        for (int i = 0; i < rank_scope.OrderCount; i++)
+        for (int j = 0; j < searched; j++)
         {
-            var c = rank_scope.Order[i]!;
-            if (LookAheadKept(c) >= 0) continue;
+            var c = rank_scope.Order[unkept[j]]!;
             if (short_stretch && (stretch & (1 << Math.Max(RankIndex(c.card), 0))) != 0) continue;
             if (search.Length(SearchLongest(c)) >= length) return true;
         }
