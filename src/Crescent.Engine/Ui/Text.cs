@@ -38,6 +38,14 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>A whole number in plain digits (no grouping), written through the character buffer: no string is made.</summary>
+    public void SetNumber(long n)
+    {
+        Span<char> digits = stackalloc char[20];
+        n.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetContent(digits[..length]);
+    }
+
     /// <summary>
     /// Sets the content from characters (a counter's number formatted into a buffer the caller reuses): they are
     /// copied into the label's own buffer, and a plain word among them is laid out and drawn without a string.

@@ -80,6 +80,31 @@ public class BufferedTextTests
         }
     }
 
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(-7L)]
+    [InlineData(1250L)]
+    [InlineData(long.MinValue)]
+    [InlineData(long.MaxValue)]
+    public void A_number_is_written_in_plain_digits_whatever_the_culture(long n)
+    {
+        var (context, _, text) = Label("");
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        using (context)
+        {
+            try
+            {
+                System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("ru-RU") { NumberFormat = { NegativeSign = "\u2212" } };
+                text.SetNumber(n);
+                Assert.Equal(n.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Content);
+            }
+            finally
+            {
+                System.Globalization.CultureInfo.CurrentCulture = culture;
+            }
+        }
+    }
+
     [Fact]
     public void A_copy_of_a_label_set_from_characters_keeps_its_own()
     {

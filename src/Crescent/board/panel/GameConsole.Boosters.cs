@@ -159,20 +159,12 @@ public partial class GameConsole
         b.coins_go?.SetActive(badge == BoosterBadge.coins);
         b.is_free = badge == BoosterBadge.free;
         // the numbers go into the labels through a buffer, without a string
-        if (badge == BoosterBadge.free && b.free_text != null) SetPlainNumber(b.free_text, held);
+        if (badge == BoosterBadge.free) b.free_text?.SetNumber(held);
         if (badge == BoosterBadge.coins && b.coins_text != null)
         {
-            if (tut) SetPlainNumber(b.coins_text, tprice);
+            if (tut) b.coins_text.SetNumber(tprice);
             else LocalizationUtility.SetFormatNumber(b.coins_text, matchMgr?.GetBoosterCost(type) ?? 0);
         }
-    }
-
-    // as string.Format("{0}", n) writes it
-    private static void SetPlainNumber(Text text, int n)
-    {
-        Span<char> digits = stackalloc char[12];
-        n.TryFormat(digits, out int length);
-        text.SetContent(digits[..length]);
     }
 
     public void SetBoosterLabels()

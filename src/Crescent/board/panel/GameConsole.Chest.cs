@@ -166,7 +166,6 @@ public partial class GameConsole
     /// <summary>One frame of every count-up, last record first.</summary>
     public void RunChestValue()
     {
-        Span<char> digits = stackalloc char[12];
         for (int i = value_move_pool.Count - 1; i >= 0; i--)
         {
             var r = value_move_pool[i];
@@ -175,12 +174,8 @@ public partial class GameConsole
             if ((r.delta_value > 0 && c.show_value > c.value) || r.delta_value == 0 || (r.delta_value < 0 && c.show_value < c.value))
                 c.show_value = c.value;
             if (c.show_value < 0) c.value = c.show_value = 0;
-            if (c.text != null)
-            {
-                // written in place: the count runs every frame while it moves
-                c.show_value.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
-                c.text.SetContent(digits[..length]);
-            }
+            // written in place: the count runs every frame while it moves
+            c.text?.SetNumber(c.show_value);
             if (c.show_value == c.value) value_move_pool.RemoveAt(i);
         }
     }

@@ -357,7 +357,7 @@ public partial class ViewChildProcessing
                     if (r.card_tr != null && fieldtr != null) r.card_tr.LocalScale = fieldtr.LocalScale;
                     r.anim = t.SceneObject.GetComponent<Animator>();
                     r.text = t.Find("Center/Text")?.SceneObject.GetComponent<Text>();
-                    if (r.text != null) SetNumber(r.text, r.coins_count);
+                    r.text?.SetNumber(r.coins_count);
                 }
                 soundMgr?.SendWwiseEvent(WwiseName.card_jackpot, 0);
                 if (r.field_card_id >= 0) m.ClearViews(r.field_card_id);

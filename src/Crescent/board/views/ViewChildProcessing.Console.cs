@@ -430,7 +430,7 @@ public partial class ViewChildProcessing
                 r.tr = t;
                 if (t != null)
                 {
-                    if (t.Find("Text")?.SceneObject.GetComponent<Text>() is { } text) SetNumber(text, r.coins);
+                    if (t.Find("Text")?.SceneObject.GetComponent<Text>() is { } text) text.SetNumber(r.coins);
                     Anchor(t, V2(FieldToUI(r.pos.X, r.pos.Y)));
                 }
                 r.tmmove = CoinLabelTime;
@@ -440,12 +440,5 @@ public partial class ViewChildProcessing
             r.tmmove -= dtTime;
             if (r.tmmove < 0) m.RemoveView(r);
         }
-    }
-
-    private static void SetNumber(Text text, int n)
-    {
-        Span<char> digits = stackalloc char[12];
-        n.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
-        text.SetContent(digits[..length]);
     }
 }
