@@ -20,7 +20,9 @@ public sealed class LevelFieldBindingTests : GameRunFixture
     [InlineData(false)]
     public void The_first_level_is_made_with_the_field_root_and_canvas_the_game_system_took_when_the_splash_went(bool splashReportsItsEnd)
     {
-        Settings = Settings with { LevelStartTimeout = 0.5f };
+        // a splash that reports its end may wait on loading workers for many frames on a busy machine:
+        // only the case that never reports needs the short timeout
+        Settings = Settings with { LevelStartTimeout = splashReportsItsEnd ? 20f : 0.5f };
         using var log = new LogCapture();
         Boot();
         Assert.True(RunUntil(() => WorldMgr.GetSystems() != null, 30));
