@@ -89,7 +89,8 @@ public static class BotBench
                 "--workers: runners on their own threads at once for the all-worker figure (default: one per core), taking the",
                 "  levels (that many each in all) in chunks from one queue: the levels they ended while every one was playing;",
                 "  the figure until the last one ends and each one's own processor time come apart (the all-worker path is",
-                "  rehearsed until the runtime compiles nothing more, and the methods it still compiled are counted)",
+                "  rehearsed until the runtime compiles nothing more, and the methods it still compiled are counted); beside it,",
+                "  a loop that shares nothing, on as many threads, against alone: the part of the loss the machine takes itself",
                 "--views: the model keeps every view record, as a drawn game does",
                 "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
                 "  prints the time per move of both and their ratio")
@@ -150,6 +151,16 @@ public static class BotBench
             "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per second of {5} ({3:F2} of one runner's {4:F0}); {6} methods compiled while they played",
             untilLast, untilLast / median / workers, allCpu, oneCpu > 0 ? allCpu / oneCpu : 0, oneCpu,
             own ? "each runner's own processor time" : "processor time while all play", compiled));
+        if (own && workers > 1)
+        {
+            // the same question asked of a loop that shares nothing: how much of a runner's loss the machine takes
+            // from any threads of one process, whatever they run
+            // as long as a runner's share of the levels takes
+            double probe = ThreadProbe.TogetherOverAlone(workers, AllWorkerRuns, (long)levels * ThreadProbe.StepsPerLevel);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "  a loop sharing nothing, on {0} threads at once: {1:F2} of its rate alone per processor second (what this machine leaves threads of one process)",
+                workers, probe));
+        }
         return 0;
     }
 
@@ -235,7 +246,7 @@ public static class BotBench
     }
 
     /// <summary>The calling thread's processor time in seconds, read from the system where it tells it (Linux); NaN elsewhere.</summary>
-    private static double ThreadCpuSeconds()
+    internal static double ThreadCpuSeconds()
     {
         try
         {
@@ -342,5 +353,84 @@ public static class BotBench
         values.Sort();
         int n = values.Count;
         return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
+    }
+}
+
+/// <summary>
+/// A loop that shares nothing with any other thread: each walks a table of its own, made on its own thread, in
+/// steps that hang on the table's values. Its rate per processor second on many threads at once against alone
+/// is what the machine takes from threads of one process, apart from anything a program does.
+/// </summary>
+public static class ThreadProbe
+{
+    // 256 KB of values: past what the first-level address cache maps, inside a core's second-level cache
+    private const int TableSize = 1 << 16;
+    /// <summary>Steps that take about as long as one bot level.</summary>
+    public const long StepsPerLevel = 10_000;
+
+    /// <summary>Steps per second of the calling thread's own processor time, NaN where the system does not tell it.</summary>
+    public static double StepsPerCpuSecond(long steps)
+    {
+        var table = new uint[TableSize];
+        uint x = 2463534242;
+        for (int i = 0; i < table.Length; i++)
+        {
+            x ^= x << 13;
+            x ^= x >> 17;
+            x ^= x << 5;
+            table[i] = x;
+        }
+        double cpu0 = BotBench.ThreadCpuSeconds();
+        uint sink = Walk(table, steps);
+        double cpu = BotBench.ThreadCpuSeconds() - cpu0;
+        GC.KeepAlive(sink);
+        return cpu > 0 ? steps / cpu : double.NaN;
+    }
+
+    private static uint Walk(uint[] table, long steps)
+    {
+        const uint mask = TableSize - 1;
+        uint a = 1, b = 2, c = 3, d = 4;
+        for (long i = 0; i < steps; i++)
+        {
+            a = table[(a ^ b) & mask] + b;
+            b = b * 2654435761u + a;
+            c = table[(c ^ d) & mask] + d;
+            d = d * 2246822519u + c;
+            if ((a & 1) != 0) b += 3;
+            else c += 5;
+        }
+        return a + b + c + d;
+    }
+
+    /// <summary>The mean rate of <paramref name="threads"/> walks at once over the rate of one alone, each the median of <paramref name="runs"/>.</summary>
+    public static double TogetherOverAlone(int threads, int runs, long steps)
+    {
+        StepsPerCpuSecond(Math.Max(steps / 10, 1)); // compiled before it counts
+        var alone = new List<double>();
+        var together = new List<double>();
+        for (int run = 0; run < runs; run++)
+        {
+            // alone on a thread of its own, as each of the many is
+            double one = double.NaN;
+            var lone = new Thread(() => one = StepsPerCpuSecond(steps));
+            lone.Start();
+            lone.Join();
+            alone.Add(one);
+            var rates = new double[threads];
+            using var start = new Barrier(threads);
+            var walkers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+            {
+                start.SignalAndWait();
+                rates[t] = StepsPerCpuSecond(steps);
+            })).ToArray();
+            foreach (var w in walkers) w.Start();
+            foreach (var w in walkers) w.Join();
+            together.Add(rates.Average());
+        }
+        alone.Sort();
+        together.Sort();
+        double a = alone[alone.Count / 2], m = together[together.Count / 2];
+        return a > 0 ? m / a : 0;
     }
 }
