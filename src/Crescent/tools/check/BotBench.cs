@@ -158,7 +158,7 @@ public static class BotBench
             // as long as a runner's share of the levels takes
             double probe = ThreadProbe.TogetherOverAlone(workers, AllWorkerRuns, (long)levels * ThreadProbe.StepsPerLevel);
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "  a loop sharing nothing, on {0} threads at once: {1:F2} of its rate alone per processor second (what this machine leaves threads of one process)",
+                "  a loop sharing nothing, on {0} threads at once: {1:F2} of its rate alone per processor second (a loss here is the machine's, not the program's)",
                 workers, probe));
         }
         return 0;
