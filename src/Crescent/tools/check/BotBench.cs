@@ -368,6 +368,9 @@ public static class ThreadProbe
     /// <summary>Steps that take about as long as one bot level.</summary>
     public const long StepsPerLevel = 10_000;
 
+    /// <summary>Steps of one walk at least: some 20 ms, a few of the system's ticks.</summary>
+    private const long MinSteps = 4_000_000;
+
     /// <summary>Steps per second of the calling thread's own processor time, NaN where the system does not tell it.</summary>
     public static double StepsPerCpuSecond(long steps)
     {
@@ -406,6 +409,8 @@ public static class ThreadProbe
     /// <summary>The mean rate of <paramref name="threads"/> walks at once over the rate of one alone, each the median of <paramref name="runs"/>.</summary>
     public static double TogetherOverAlone(int threads, int runs, long steps)
     {
+        // the system counts a running thread's time on at most a tick's grain: a walk lasts many ticks
+        steps = Math.Max(steps, MinSteps);
         StepsPerCpuSecond(Math.Max(steps / 10, 1)); // compiled before it counts
         var alone = new List<double>();
         var together = new List<double>();
@@ -426,8 +431,10 @@ public static class ThreadProbe
             })).ToArray();
             foreach (var w in walkers) w.Start();
             foreach (var w in walkers) w.Join();
-            together.Add(rates.Average());
+            if (rates.All(double.IsFinite)) together.Add(rates.Average());
         }
+        alone.RemoveAll(r => !double.IsFinite(r));
+        if (alone.Count == 0 || together.Count == 0) return 0;
         alone.Sort();
         together.Sort();
         double a = alone[alone.Count / 2], m = together[together.Count / 2];
