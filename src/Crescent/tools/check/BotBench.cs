@@ -153,9 +153,8 @@ public static class BotBench
             own ? "each runner's own processor time" : "processor time while all play", compiled));
         if (own && workers > 1)
         {
-            // the same question asked of a loop that shares nothing: how much of a runner's loss the machine takes
-            // from any threads of one process, whatever they run
-            // as long as a runner's share of the levels takes
+            // the same question asked of a loop that shares nothing, each walk as long as a runner's share of the
+            // levels: how much of a runner's loss the machine takes from any threads of one process
             double probe = ThreadProbe.TogetherOverAlone(workers, AllWorkerRuns, (long)levels * ThreadProbe.StepsPerLevel);
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "  a loop sharing nothing, on {0} threads at once: {1:F2} of its rate alone per processor second (a loss here is the machine's, not the program's)",
@@ -365,6 +364,7 @@ public static class ThreadProbe
 {
     // 256 KB of values: past what the first-level address cache maps, inside a core's second-level cache
     private const int TableSize = 1 << 16;
+
     /// <summary>Steps that take about as long as one bot level.</summary>
     public const long StepsPerLevel = 10_000;
 
