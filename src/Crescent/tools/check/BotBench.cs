@@ -20,6 +20,52 @@ public readonly record struct AllWorkerResult(double WhileAllPlay, double UntilL
 {
     /// <summary>Levels over the runners' own processor time, 0 where the system does not tell it: the runtime's compiler thread and the machine's other load left out.</summary>
     public double PerRunnerCpuSecond { get; init; }
+
+    /// <summary>Methods the runtime compiled from the start until the last runner ended: 0 once the all-worker path is warm.</summary>
+    public long CompiledMethods { get; init; }
+
+    /// <summary>The levels each runner played: they share one queue, so a runner the machine held back plays fewer.</summary>
+    public long[] LevelsPerRunner { get; init; } = [];
+}
+
+/// <summary>
+/// A fixed number of levels handed out in chunks to runners on many threads. A runner the machine holds back
+/// takes fewer chunks, so all of them run out of levels within one chunk of each other. The count sits on
+/// cache lines of its own: taking a chunk writes nothing else the runners share.
+/// </summary>
+public sealed class LevelQueue
+{
+    /// <summary>Levels per chunk: one atomic add per 8 levels is too rare to contend, and 8 levels are well under a millisecond.</summary>
+    public const int DefaultChunk = 8;
+
+    // the count in the middle of 256 bytes of its own
+    private const int Slot = 16;
+    private readonly long[] taken = new long[2 * Slot];
+
+    public LevelQueue(long total, int chunk = DefaultChunk)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(total);
+        ArgumentOutOfRangeException.ThrowIfLessThan(chunk, 1);
+        Total = total;
+        Chunk = chunk;
+    }
+
+    public long Total { get; }
+    public int Chunk { get; }
+
+    /// <summary>The next chunk's first level and length; false once every level is handed out.</summary>
+    public bool TryTake(out long first, out int count)
+    {
+        long end = Interlocked.Add(ref taken[Slot], Chunk);
+        first = end - Chunk;
+        if (first >= Total)
+        {
+            count = 0;
+            return false;
+        }
+        count = (int)Math.Min(Chunk, Total - first);
+        return true;
+    }
 }
 
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
@@ -40,8 +86,11 @@ public static class BotBench
                 "plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move",
                 "--rounds: plays the levels that many times after the warm-up and prints each round and their median",
                 "  (the warm-up plays rounds of the same size until the runtime compiles nothing more and two rounds agree within 5 %)",
-                "--workers: runners on their own threads at once for the all-worker figure (default: one per core): the levels they",
-                "  ended while every one was playing; the figure until the last one ends and each one's own processor time come apart",
+                "--workers: runners on their own threads at once for the all-worker figure (default: one per core), taking the",
+                "  levels (that many each in all) in chunks from one queue: the levels they ended while every one was playing;",
+                "  the figure until the last one ends and each one's own processor time come apart (the all-worker path is",
+                "  rehearsed until the runtime compiles nothing more, and the methods it still compiled are counted); beside it,",
+                "  a loop that shares nothing, on as many threads, against alone: the part of the loss the machine takes itself",
                 "--views: the model keeps every view record, as a drawn game does",
                 "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
                 "  prints the time per move of both and their ratio")
@@ -67,13 +116,23 @@ public static class BotBench
                 median, rates[0], rates[^1], Median(results.Select(r => r.LevelsPerCpuSecond).ToList())));
         // one all-worker run swings with the other load of a shared machine: the median of a few
         int allRuns = Math.Min(rounds, AllWorkerRuns);
+        var record = ReserveLevels.Get(Layout);
+        // fresh runners on fresh threads run constructors, the hand-out and the clocks the rounds never ran: a
+        // window in which the runtime still compiles them has its compiler thread busy beside the runners
+        Crescent.Engine.Diagnostics.WarmUp.UntilCompiled(() =>
+        {
+            RunAllCores(record, RehearsalLevels, seed, views, workers);
+            Thread.Sleep(TieringDelayMs);
+        }, maxRounds: RehearsalRounds);
+        long compiled = 0;
         var busy = new List<double>(allRuns);
         var last = new List<double>(allRuns);
         var perCpu = new List<double>(allRuns);
         var processCpu = new List<double>(allRuns);
         for (int run = 0; run < allRuns; run++)
         {
-            var r = RunAllCores(ReserveLevels.Get(Layout), levels, seed, views, workers);
+            var r = RunAllCores(record, levels, seed, views, workers);
+            compiled += r.CompiledMethods;
             busy.Add(r.WhileAllPlay);
             last.Add(r.UntilLastEnds);
             perCpu.Add(r.PerRunnerCpuSecond);
@@ -89,20 +148,39 @@ public static class BotBench
             workers, Environment.ProcessorCount, all, all / median, median, all / median / workers,
             allRuns > 1 ? $" (median of {allRuns} runs)" : ""));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per second of {5} ({3:F2} of one runner's {4:F0})",
+            "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per second of {5} ({3:F2} of one runner's {4:F0}); {6} methods compiled while they played",
             untilLast, untilLast / median / workers, allCpu, oneCpu > 0 ? allCpu / oneCpu : 0, oneCpu,
-            own ? "each runner's own processor time" : "processor time while all play"));
+            own ? "each runner's own processor time" : "processor time while all play", compiled));
+        if (own && workers > 1)
+        {
+            // the same question asked of a loop that shares nothing, each walk as long as a runner's share of the
+            // levels: how much of a runner's loss the machine takes from any threads of one process
+            double probe = ThreadProbe.TogetherOverAlone(workers, AllWorkerRuns, (long)levels * ThreadProbe.StepsPerLevel);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "  a loop sharing nothing, on {0} threads at once: {1:F2} of its rate alone per processor second (a loss here is the machine's, not the program's)",
+                workers, probe));
+        }
         return 0;
     }
 
     /// <summary>All-worker runs of which the median is printed, at most one per round.</summary>
     public const int AllWorkerRuns = 3;
 
+    /// <summary>Levels per runner in a rehearsal of the all-worker path: the play itself is warm from the rounds.</summary>
+    private const int RehearsalLevels = 20;
+
+    /// <summary>Rehearsals at most: the constructors the rounds ran only a few times reach the call count to compile within them.</summary>
+    private const int RehearsalRounds = 12;
+
+    /// <summary>A pause after each rehearsal longer than the runtime's delay before it compiles what was called often.</summary>
+    private const int TieringDelayMs = 200;
+
     /// <summary>
-    /// The same levels on that many threads at once, a runner each (warmed up by the rounds before). The window
-    /// ends when the first runner has played its levels: up to then every runner plays, so the levels all of them
-    /// finished by then over its length are what the workers do together; a runner the machine's other load holds
-    /// back only ends the wait for the last, which is told apart.
+    /// The same level on that many threads at once, a runner each (warmed up by the rounds before), playing
+    /// <paramref name="levels"/> times the threads in all from one queue. The window ends when the first runner
+    /// finds the queue empty: up to then every runner plays, so the levels all of them finished by then over its
+    /// length are what the workers do together. A runner the machine's other load holds back takes fewer levels
+    /// instead of keeping the others waiting for it, so the wait for the last one is at most a chunk longer.
     /// </summary>
     public static AllWorkerResult RunAllCores(GameWrapData record, int levels, uint seed, bool views, int threads)
     {
@@ -110,6 +188,11 @@ public static class BotBench
         // each runner's count of ended levels on cache lines of its own: the runners write nothing they share
         var ended = new long[(threads + 1) * TallyStride];
         var runnerCpu = new double[threads];
+        var played = new long[threads];
+        long total = (long)levels * threads;
+        // each runner takes many chunks, so none runs dry while the others still hold most of the levels
+        var queue = new LevelQueue(total, Math.Clamp(levels / 64, 1, LevelQueue.DefaultChunk));
+        long compiledAtStart = 0;
         var watch = new Stopwatch();
         int firstDone = 0;
         double busySeconds = 0, busyCpu = 0;
@@ -119,6 +202,7 @@ public static class BotBench
         using var start = new Barrier(threads + 1, _ =>
         {
             using (var process = Process.GetCurrentProcess()) cpuAtStart = process.TotalProcessorTime;
+            compiledAtStart = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false);
             watch.Start();
         });
         var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
@@ -128,12 +212,15 @@ public static class BotBench
             start.SignalAndWait();
             double cpu0 = ThreadCpuSeconds();
             ref long tally = ref ended[(t + 1) * TallyStride];
-            for (int i = 0; i < levels; i++)
-            {
-                runner.Play(record);
-                Volatile.Write(ref tally, i + 1);
-            }
+            long done = 0;
+            while (queue.TryTake(out _, out int count))
+                for (int i = 0; i < count; i++)
+                {
+                    runner.Play(record);
+                    Volatile.Write(ref tally, ++done);
+                }
             runnerCpu[t] = ThreadCpuSeconds() - cpu0;
+            played[t] = done;
             if (Interlocked.Exchange(ref firstDone, 1) != 0) return;
             busySeconds = watch.Elapsed.TotalSeconds;
             using (var process = Process.GetCurrentProcess())
@@ -145,17 +232,20 @@ public static class BotBench
         foreach (var w in workers) w.Start();
         start.SignalAndWait();
         foreach (var w in workers) w.Join();
-        double total = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false) - compiledAtStart;
         double cpuSum = runnerCpu.Sum();
-        return new AllWorkerResult(busyLevels / Math.Max(busySeconds, 1e-9), (double)levels * threads / total,
+        return new AllWorkerResult(busyLevels / Math.Max(busySeconds, 1e-9), total / seconds,
             busyCpu > 0 ? busyLevels / busyCpu : 0)
         {
-            PerRunnerCpuSecond = cpuSum > 0 ? (double)levels * threads / cpuSum : 0,
+            PerRunnerCpuSecond = cpuSum > 0 ? total / cpuSum : 0,
+            CompiledMethods = compiled,
+            LevelsPerRunner = played,
         };
     }
 
     /// <summary>The calling thread's processor time in seconds, read from the system where it tells it (Linux); NaN elsewhere.</summary>
-    private static double ThreadCpuSeconds()
+    internal static double ThreadCpuSeconds()
     {
         try
         {
@@ -262,5 +352,92 @@ public static class BotBench
         values.Sort();
         int n = values.Count;
         return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;
+    }
+}
+
+/// <summary>
+/// A loop that shares nothing with any other thread: each walks a table of its own, made on its own thread, in
+/// steps that hang on the table's values. Its rate per processor second on many threads at once against alone
+/// is what the machine takes from threads of one process, apart from anything a program does.
+/// </summary>
+public static class ThreadProbe
+{
+    // 256 KB of values: past what the first-level address cache maps, inside a core's second-level cache
+    private const int TableSize = 1 << 16;
+
+    /// <summary>Steps that take about as long as one bot level.</summary>
+    public const long StepsPerLevel = 10_000;
+
+    /// <summary>Steps of one walk at least: some 20 ms, a few of the system's ticks.</summary>
+    private const long MinSteps = 4_000_000;
+
+    /// <summary>Steps per second of the calling thread's own processor time, NaN where the system does not tell it.</summary>
+    public static double StepsPerCpuSecond(long steps)
+    {
+        var table = new uint[TableSize];
+        uint x = 2463534242;
+        for (int i = 0; i < table.Length; i++)
+        {
+            x ^= x << 13;
+            x ^= x >> 17;
+            x ^= x << 5;
+            table[i] = x;
+        }
+        double cpu0 = BotBench.ThreadCpuSeconds();
+        uint sink = Walk(table, steps);
+        double cpu = BotBench.ThreadCpuSeconds() - cpu0;
+        GC.KeepAlive(sink);
+        return cpu > 0 ? steps / cpu : double.NaN;
+    }
+
+    private static uint Walk(uint[] table, long steps)
+    {
+        const uint mask = TableSize - 1;
+        uint a = 1, b = 2, c = 3, d = 4;
+        for (long i = 0; i < steps; i++)
+        {
+            a = table[(a ^ b) & mask] + b;
+            b = b * 2654435761u + a;
+            c = table[(c ^ d) & mask] + d;
+            d = d * 2246822519u + c;
+            if ((a & 1) != 0) b += 3;
+            else c += 5;
+        }
+        return a + b + c + d;
+    }
+
+    /// <summary>The mean rate of <paramref name="threads"/> walks at once over the rate of one alone, each the median of <paramref name="runs"/>.</summary>
+    public static double TogetherOverAlone(int threads, int runs, long steps)
+    {
+        // the system counts a running thread's time on at most a tick's grain: a walk lasts many ticks
+        steps = Math.Max(steps, MinSteps);
+        StepsPerCpuSecond(Math.Max(steps / 10, 1)); // compiled before it counts
+        var alone = new List<double>();
+        var together = new List<double>();
+        for (int run = 0; run < runs; run++)
+        {
+            // alone on a thread of its own, as each of the many is
+            double one = double.NaN;
+            var lone = new Thread(() => one = StepsPerCpuSecond(steps));
+            lone.Start();
+            lone.Join();
+            alone.Add(one);
+            var rates = new double[threads];
+            using var start = new Barrier(threads);
+            var walkers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+            {
+                start.SignalAndWait();
+                rates[t] = StepsPerCpuSecond(steps);
+            })).ToArray();
+            foreach (var w in walkers) w.Start();
+            foreach (var w in walkers) w.Join();
+            if (rates.All(double.IsFinite)) together.Add(rates.Average());
+        }
+        alone.RemoveAll(r => !double.IsFinite(r));
+        if (alone.Count == 0 || together.Count == 0) return 0;
+        alone.Sort();
+        together.Sort();
+        double a = alone[alone.Count / 2], m = together[together.Count / 2];
+        return a > 0 ? m / a : 0;
     }
 }

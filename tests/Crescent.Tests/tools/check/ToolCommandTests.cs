@@ -154,8 +154,11 @@ public class ToolCommandTests
         Assert.Matches(@"median \d+ levels/s \(slowest \d+, fastest \d+\); median \d+ levels per processor second", r.output);
         // the all-worker figure says what it is divided by and that it is the median of three runs
         Assert.Matches(@"2 workers, one runner each \(\d+ cores\): \d+ levels/s while all play \(median of 3 runs\), [\d.]+ times one runner's median round of \d+ levels/s \([\d.]+ of linear\)", r.output);
-        // and the wait for the last runner and the processor time apart
-        Assert.Matches(@"until the last runner ends: \d+ levels/s \([\d.]+ of linear\); \d+ levels per second of (each runner's own processor time|processor time while all play) \([\d.]+ of one runner's \d+\)", r.output);
+        // and the wait for the last runner, the processor time and what the runtime still compiled apart
+        Assert.Matches(@"until the last runner ends: \d+ levels/s \([\d.]+ of linear\); \d+ levels per second of (each runner's own processor time|processor time while all play) \([\d.]+ of one runner's \d+\); \d+ methods compiled while they played", r.output);
+        // where the system tells each thread's processor time, the machine's own share of the loss beside it
+        if (r.output.Contains("each runner's own processor time"))
+            Assert.Matches(@"a loop sharing nothing, on 2 threads at once: [\d.]+ of its rate alone per processor second", r.output);
         Assert.Equal(2, Run(BotBench.RunCommand, "--rounds", "0").code);
         Assert.Equal(2, Run(BotBench.RunCommand, "--workers", "0").code);
     }

@@ -1,0 +1,54 @@
+public class BotBenchTests
+{
+    [Theory]
+    [InlineData(0, 8, new int[0])]
+    [InlineData(5, 8, new[] { 5 })]
+    [InlineData(16, 8, new[] { 8, 8 })]
+    [InlineData(20, 8, new[] { 8, 8, 4 })]
+    [InlineData(3, 1, new[] { 1, 1, 1 })]
+    public void TheQueueHandsOutEveryLevelOnceInChunks(long total, int chunk, int[] counts)
+    {
+        var queue = new LevelQueue(total, chunk);
+        var taken = new List<(long First, int Count)>();
+        while (queue.TryTake(out long first, out int count)) taken.Add((first, count));
+        Assert.Equal(counts, taken.Select(t => t.Count));
+        Assert.Equal(Enumerable.Range(0, counts.Length).Select(i => (long)i * chunk), taken.Select(t => t.First));
+        // an empty queue stays empty
+        Assert.False(queue.TryTake(out _, out int none));
+        Assert.Equal(0, none);
+    }
+
+    [Fact]
+    public void RunnersTakingAtOnceShareTheLevelsWithoutGapOrOverlap()
+    {
+        const long total = 100_003;
+        var queue = new LevelQueue(total);
+        var seen = new int[total];
+        Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ =>
+        {
+            while (queue.TryTake(out long first, out int count))
+                for (long i = first; i < first + count; i++) Interlocked.Increment(ref seen[i]);
+        });
+        Assert.All(seen, n => Assert.Equal(1, n));
+    }
+
+    [Fact]
+    public void ARunnerHeldBackLeavesItsLevelsToTheOthers()
+    {
+        var queue = new LevelQueue(40, 8);
+        // one runner takes a chunk and stalls; the other takes every chunk left
+        Assert.True(queue.TryTake(out _, out int held));
+        int others = 0;
+        while (queue.TryTake(out _, out int count)) others += count;
+        Assert.Equal((8, 32), (held, others));
+    }
+
+    [Fact]
+    public void TheAllWorkerRunPlaysTheLevelsItCounts()
+    {
+        var r = BotBench.RunAllCores(ReserveLevels.Get(BotBench.Layout), 5, 1, false, 3);
+        Assert.Equal(3, r.LevelsPerRunner.Length);
+        Assert.Equal(15, r.LevelsPerRunner.Sum());
+        Assert.True(r.WhileAllPlay > 0 && r.UntilLastEnds > 0);
+    }
+}
