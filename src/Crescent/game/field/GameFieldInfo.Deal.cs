@@ -409,13 +409,13 @@ public partial class GameFieldInfo
             if (slot >= 0)
             {
                 trial_lengths[i] = run_memo.Length(slot);
-                Array.Copy(run_memo.Cells, slot * run_memo.Width, trial_run_cells, i * trial_width, run_memo.Length(slot));
+                RunBuffers.CopyCells(run_memo.Cells, slot * run_memo.Width, trial_run_cells, i * trial_width, run_memo.Length(slot));
             }
             else
             {
                 int best = SearchLongest(c);
                 trial_lengths[i] = search.Length(best);
-                Array.Copy(search.Cells, best * search.Width, trial_run_cells, i * trial_width, search.Length(best));
+                RunBuffers.CopyCells(search.Cells, best * search.Width, trial_run_cells, i * trial_width, search.Length(best));
             }
         }
         return n;
