@@ -112,8 +112,6 @@ public partial class GameFieldInfo
         return pool;
     }
 
-    private GenerationAnswer struck_answer = GenerationAnswer.None;
-
     /// <summary>The ranks (a bit per place in the rank cycle) that neighbour a face-up field card.</summary>
     private int StruckRanks()
     {
@@ -121,17 +119,12 @@ public partial class GameFieldInfo
         int struck = 0;
         if (rank_scope.Open)
         {
-            // the scope's counts change only with its generation
-            if (struck_answer.TryGet(rank_scope.Generation, out int kept)) return kept;
-            for (int r = 0; r < n; r++)
-            {
-                if (rank_scope.Counts[r] == 0) continue;
-                struck |= 1 << (r == 0 ? n - 1 : r - 1);
-                struck |= 1 << (r + 1 == n ? 0 : r + 1);
-            }
+            // each rank that holds a candidate strikes its two neighbours: the ranks turned one place each way
+            int held = rank_scope.Occupied, all = (1 << n) - 1;
+            struck = ((held << 1) | (held >> (n - 1))) & all;
+            struck |= ((held >> 1) | ((held & 1) << (n - 1))) & all;
             // another kind of card counts as the first rank
             if (rank_scope.OtherUp > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
-            struck_answer.Set(rank_scope.Generation, struck);
             return struck;
         }
         foreach (var c in cardarr.Live)
