@@ -156,9 +156,10 @@ public partial class GameFieldInfo
         }
         int width = cardorder.Length;
         int zero = 0, one = 0, two = 0, dropUp = -1;
-        for (int r = 0; r < width; r++)
+        // the ranks left, lowest first
+        for (int free = ~struck & ((1 << width) - 1); free != 0; free &= free - 1)
         {
-            if ((struck & (1 << r)) != 0) continue;
+            int r = System.Numerics.BitOperations.TrailingZeroCount(free);
             var rank = cardorder[r];
             // GetUpCardCount, from the read scope's rank counts when one is open
             int count = rank_scope.Open
@@ -434,9 +435,15 @@ public partial class GameFieldInfo
         // each entry's count once; the draw picks among the entries at the fewest, in list order
         var up = Scratch(ref min_count_scratch, list.Count);
         int min = int.MaxValue, ties = 0;
+        // GetUpCardCount, with the hand card taken once and a plain rank's count straight from the scope
+        var hand = GetUpHandCard();
         for (int i = 0; i < list.Count; i++)
         {
-            int n = up[i] = GetUpCardCount(list[i]);
+            var rank = list[i];
+            int r = RankIndex(rank);
+            int n = r >= 0 ? rank_scope.Counts[r] : GetUpCardNoHandCount(rank);
+            if (hand != null && hand.card == rank) n++;
+            up[i] = n;
             if (n < min)
             {
                 min = n;
