@@ -22,8 +22,8 @@ public partial class GameFieldInfo
     /// the hand's version as they were built or last followed). A rank written while the scope is open comes
     /// here through the card's setter (<see cref="Write"/>) and the candidates follow it; one card laid on the
     /// hand only takes that card out; anything else rebuilds them when a scope opens. The generation ticks
-    /// whenever the candidates or any card changed, so answers kept by generation (struck ranks, longest
-    /// run) hold while it stands.
+    /// whenever the candidates or any card changed, so answers kept by generation (the longest run) hold
+    /// while it stands. The ranks that hold a candidate (<see cref="Occupied"/>) follow the counts.
     /// </summary>
     internal sealed class RankScope(GameFieldInfo f)
     {
