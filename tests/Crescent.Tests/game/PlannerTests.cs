@@ -41,6 +41,46 @@ public class PlannerTests
         Assert.Equal(limit, field.IsComboNextStarLimit(run));
     }
 
+    [Theory]
+    // spans up to the widest, across the one where the product of the bits and the span outgrows a double
+    [InlineData(0, 1)]
+    [InlineData(-7, 6)]
+    [InlineData(0, (1 << 22) - 1)]
+    [InlineData(0, 1 << 22)]
+    [InlineData(5, (1 << 22) + 5)]
+    [InlineData(0, int.MaxValue)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    public void IntDrawsAreTheFloorOfTheBitsTimesTheSpan(int a, int b)
+    {
+        var field = Model(17);
+        var twin = new XorShiftRandom(17);
+        twin.State = field.random.State;
+        for (int i = 0; i < 5000; i++)
+        {
+            uint bits = twin.NextUInt() & 0x7FFFFFFF;
+            int expected = a + (int)Math.Floor(bits / 2147483648.0 * ((long)b - a));
+            Assert.Equal(expected, field.RandomInt(a, b));
+        }
+    }
+
+    [Fact]
+    public void AWideIntDrawRoundsAsTheDoubleProductDoes()
+    {
+        // bits whose product with a span of 2^32 − 3 lies just under a whole number, which the double rounds up to
+        const uint bits = 715827883;
+        var field = Model(1);
+        field.random.State = (StateGiving(bits), 0, 0, 0);
+        Assert.Equal(int.MinValue + 1431655765, field.RandomInt(int.MinValue, int.MaxValue - 2));
+    }
+
+    /// <summary>The first word of a state whose next draw is the value when the other words are 0.</summary>
+    private static uint StateGiving(uint value)
+    {
+        // the draw is t ^ (t >> 8) with t = x ^ (x << 11): undo each
+        uint t = value ^ (value >> 8) ^ (value >> 16) ^ (value >> 24);
+        return t ^ (t << 11) ^ (t << 22);
+    }
+
     [Fact]
     public void IntDrawsNeverReachTheUpperBound()
     {

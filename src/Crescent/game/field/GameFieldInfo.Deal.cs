@@ -112,8 +112,6 @@ public partial class GameFieldInfo
         return pool;
     }
 
-    private GenerationAnswer struck_answer = GenerationAnswer.None;
-
     /// <summary>The ranks (a bit per place in the rank cycle) that neighbour a face-up field card.</summary>
     private int StruckRanks()
     {
@@ -121,17 +119,12 @@ public partial class GameFieldInfo
         int struck = 0;
         if (rank_scope.Open)
         {
-            // the scope's counts change only with its generation
-            if (struck_answer.TryGet(rank_scope.Generation, out int kept)) return kept;
-            for (int r = 0; r < n; r++)
-            {
-                if (rank_scope.Counts[r] == 0) continue;
-                struck |= 1 << (r == 0 ? n - 1 : r - 1);
-                struck |= 1 << (r + 1 == n ? 0 : r + 1);
-            }
+            // each rank that holds a candidate strikes its two neighbours: the ranks turned one place each way
+            int held = rank_scope.Occupied, all = (1 << n) - 1;
+            struck = ((held << 1) | (held >> (n - 1))) & all;
+            struck |= ((held >> 1) | ((held & 1) << (n - 1))) & all;
             // another kind of card counts as the first rank
             if (rank_scope.OtherUp > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
-            struck_answer.Set(rank_scope.Generation, struck);
             return struck;
         }
         foreach (var c in cardarr.Live)
@@ -163,9 +156,10 @@ public partial class GameFieldInfo
         }
         int width = cardorder.Length;
         int zero = 0, one = 0, two = 0, dropUp = -1;
-        for (int r = 0; r < width; r++)
+        // the ranks left, lowest first
+        for (int free = ~struck & ((1 << width) - 1); free != 0; free &= free - 1)
         {
-            if ((struck & (1 << r)) != 0) continue;
+            int r = System.Numerics.BitOperations.TrailingZeroCount(free);
             var rank = cardorder[r];
             // GetUpCardCount, from the read scope's rank counts when one is open
             int count = rank_scope.Open
@@ -409,13 +403,13 @@ public partial class GameFieldInfo
             if (slot >= 0)
             {
                 trial_lengths[i] = run_memo.Length(slot);
-                Array.Copy(run_memo.Cells, slot * run_memo.Width, trial_run_cells, i * trial_width, run_memo.Length(slot));
+                RunBuffers.CopyCells(run_memo.Cells, slot * run_memo.Width, trial_run_cells, i * trial_width, run_memo.Length(slot));
             }
             else
             {
                 int best = SearchLongest(c);
                 trial_lengths[i] = search.Length(best);
-                Array.Copy(search.Cells, best * search.Width, trial_run_cells, i * trial_width, search.Length(best));
+                RunBuffers.CopyCells(search.Cells, best * search.Width, trial_run_cells, i * trial_width, search.Length(best));
             }
         }
         return n;
@@ -441,9 +435,15 @@ public partial class GameFieldInfo
         // each entry's count once; the draw picks among the entries at the fewest, in list order
         var up = Scratch(ref min_count_scratch, list.Count);
         int min = int.MaxValue, ties = 0;
+        // GetUpCardCount, with the hand card taken once and a plain rank's count straight from the scope
+        var hand = GetUpHandCard();
         for (int i = 0; i < list.Count; i++)
         {
-            int n = up[i] = GetUpCardCount(list[i]);
+            var rank = list[i];
+            int r = RankIndex(rank);
+            int n = r >= 0 ? rank_scope.Counts[r] : GetUpCardNoHandCount(rank);
+            if (hand != null && hand.card == rank) n++;
+            up[i] = n;
             if (n < min)
             {
                 min = n;

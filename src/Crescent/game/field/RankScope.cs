@@ -22,8 +22,8 @@ public partial class GameFieldInfo
     /// the hand's version as they were built or last followed). A rank written while the scope is open comes
     /// here through the card's setter (<see cref="Write"/>) and the candidates follow it; one card laid on the
     /// hand only takes that card out; anything else rebuilds them when a scope opens. The generation ticks
-    /// whenever the candidates or any card changed, so answers kept by generation (struck ranks, longest
-    /// run) hold while it stands.
+    /// whenever the candidates or any card changed, so answers kept by generation (the longest run) hold
+    /// while it stands. The ranks that hold a candidate (<see cref="Occupied"/>) follow the counts.
     /// </summary>
     internal sealed class RankScope(GameFieldInfo f)
     {
@@ -37,6 +37,8 @@ public partial class GameFieldInfo
         private int order_count;
         private int other_up;
         private int generation;
+        // bit r set exactly when counts[r] > 0: every change of a count goes through Build, UpdateRank or RemoveScoped
+        private int occupied;
 
         public bool Open => depth > 0;
 
@@ -55,6 +57,9 @@ public partial class GameFieldInfo
 
         /// <summary>Face-up field cards of the other kinds (not plain ranks, not blank).</summary>
         public int OtherUp => other_up;
+
+        /// <summary>The ranks that hold a candidate, a bit per place in the rank cycle.</summary>
+        public int Occupied => occupied;
 
         public int Generation => generation;
 
@@ -147,6 +152,7 @@ public partial class GameFieldInfo
             order_count = 0;
             other_up = 0;
             counts.AsSpan().Clear();
+            occupied = 0;
             var live = f.cardarr.Live;
             for (int i = 0; i < live.Length; i++)
             {
@@ -163,6 +169,7 @@ public partial class GameFieldInfo
                 order_slots[order_count] = i;
                 order[order_count++] = c;
                 int at = r * width + counts[r]++;
+                occupied |= 1 << r;
                 cells[at] = c;
                 slots[at] = i;
             }
@@ -204,6 +211,7 @@ public partial class GameFieldInfo
             {
                 f.MarkRankChanged(to);
                 int start = to * width, count = counts[to]++;
+                occupied |= 1 << to;
                 int at = count;
                 while (at > 0 && slots[start + at - 1] > slot)
                 {
@@ -258,6 +266,7 @@ public partial class GameFieldInfo
                     slots[i] = slots[i + 1];
                 }
                 counts[rank] = count - 1;
+                if (count == 1) occupied &= ~(1 << rank);
                 cells[start + count - 1] = null;
                 return slot;
             }

@@ -43,9 +43,12 @@ internal sealed class RunBuffers
     {
         int branch = NewRun();
         int from = run * width, to = branch * width;
-        Array.Copy(cells, from, cells, to, prefix);
-        Array.Copy(ids, from, ids, to, prefix);
-        Array.Copy(types, from, types, to, prefix);
+        CopyCells(cells, from, cells, to, prefix);
+        for (int i = 0; i < prefix; i++)
+        {
+            ids[to + i] = ids[from + i];
+            types[to + i] = types[from + i];
+        }
         length[branch] = prefix;
         return branch;
     }
@@ -57,6 +60,13 @@ internal sealed class RunBuffers
         cells[at] = card;
         ids[at] = card.card_id;
         types[at] = rank;
+    }
+
+    /// <summary>Copies a run's cards one at a time: for the few a run holds this beats Array.Copy's bulk move
+    /// of references, which goes through the runtime's native copy.</summary>
+    public static void CopyCells(Cell?[] from, int at, Cell?[] to, int dest, int count)
+    {
+        for (int i = 0; i < count; i++) to[dest + i] = from[at + i];
     }
 
     /// <summary>The first of the longest runs.</summary>

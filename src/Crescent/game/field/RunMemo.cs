@@ -70,7 +70,7 @@ internal sealed class RunMemo
     {
         int id = check_card.card_id;
         if (id >= generation.Length || run_length > width) Grow(id, run_length);
-        Array.Copy(run, at, cells, id * width, run_length);
+        RunBuffers.CopyCells(run, at, cells, id * width, run_length);
         length[id] = run_length;
         ranks[id] = read_ranks;
         card[id] = check_card;
