@@ -26,6 +26,9 @@ public sealed class BackdropBakes
     /// <summary>Wider or taller than this, a backdrop is drawn from its atlas as any sprite.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>The border around a sprite uploaded alone for a bake (<see cref="SpriteAtlas.ReadSpritePixelsBordered"/>).</summary>
+    public const int SpriteBorder = 1;
+
     private sealed class Entry
     {
         public Sprite Sprite = null!;
@@ -120,11 +123,10 @@ public sealed class BackdropBakes
     // filtering at its edges reads what it reads in the atlas
     private static TextureId SpriteAlone(IBackend backend, Sprite sprite, out RectF source)
     {
-        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, pw = w + 2, ph = h + 2;
-        var padded = new byte[pw * ph * 4];
-        sprite.Atlas.ReadSpritePixelsInto(sprite, padded, pw, 1, 1);
-        AtlasPacker.Extrude(padded, pw, ph, 1, 1, w, h);
-        source = new RectF(1, 1, w, h);
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, pw = w + 2 * SpriteBorder, ph = h + 2 * SpriteBorder;
+        var padded = sprite.Atlas.ReadSpritePixelsBordered(sprite, SpriteBorder);
+        AtlasPacker.Extrude(padded, pw, ph, SpriteBorder, SpriteBorder, w, h);
+        source = new RectF(SpriteBorder, SpriteBorder, w, h);
         return backend.CreateTexture(pw, ph, padded);
     }
 

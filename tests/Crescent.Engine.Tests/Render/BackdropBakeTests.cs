@@ -199,6 +199,40 @@ public class BackdropBakeTests
         Assert.Equal(1, ahead.Bakes.BakeCount);
     }
 
+    /// <summary>
+    /// A backdrop baked ahead is baked into the bordered buffer its bake uploads: the game's thread gets the bytes it
+    /// would have made itself, without making or copying a sprite-sized array of its own. A reader asking for another
+    /// border still gets the same pixels.
+    /// </summary>
+    [Fact]
+    public void ABackdropBakedAheadIsHandedOverInTheBorderedBufferItsBakeUploads()
+    {
+        var look = new SpriteDescriptor(256, 130, Look(true).Layers) { PixelsPerUnit = 10, Backdrop = true };
+        var plain = new SpriteRegistry();
+        plain.Register("Backs", "back", look);
+        var want = plain.GetSprite("back");
+        var wantBordered = want.Atlas.ReadSpritePixelsBordered(want, BackdropBakes.SpriteBorder);
+        var wantAlone = want.Atlas.ReadSpritePixels(want);
+
+        var ahead = new SpriteRegistry();
+        ahead.Register("Backs", "back", look);
+        ahead.BakeBackdropAhead("back");
+        var sprite = ahead.GetSprite("back");
+        Assert.True(SpinWait.SpinUntil(() => sprite.Atlas.IsSpriteBakeAheadDone(sprite), TimeSpan.FromSeconds(30)));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var got = sprite.Atlas.ReadSpritePixelsBordered(sprite, BackdropBakes.SpriteBorder);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(wantBordered, got);
+        Assert.True(made < got.Length / 16, $"{made} B made on the reader's thread for a {got.Length} B sprite");
+        Assert.False(sprite.Atlas.IsSpriteBakedAhead(sprite));
+
+        sprite.Atlas.BakeSpriteAhead(sprite, BackdropBakes.SpriteBorder);
+        Assert.Equal(wantAlone, sprite.Atlas.ReadSpritePixels(sprite));
+        sprite.Atlas.BakeSpriteAhead(sprite, 3);
+        Assert.Equal(wantBordered, sprite.Atlas.ReadSpritePixelsBordered(sprite, BackdropBakes.SpriteBorder));
+        Assert.False(sprite.Atlas.IsSpriteBakedAhead(sprite));
+    }
+
     [Fact]
     public void OnlyABackdropOfAnAtlasOfBackdropsIsBakedAheadAndTheAtlasIsNotBakedWholeForIt()
     {
