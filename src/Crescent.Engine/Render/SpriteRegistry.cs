@@ -96,8 +96,9 @@ public sealed class SpriteRegistry
 
     /// <summary>
     /// Starts baking that backdrop's pixels on a worker (<see cref="SpriteAtlas.BakeSpriteAhead"/>) into the bordered
-    /// buffer its bake uploads, so the frame that first draws it neither bakes nor copies them. Only for an atlas of backdrops alone, which takes no bake of its own to make
-    /// (for any other, and for a sprite that is not a backdrop, nothing happens).
+    /// buffer its bake uploads, so the frame that first draws it neither bakes nor copies them. Only for an atlas of
+    /// backdrops alone, which takes no bake of its own to make (for any other, and for a sprite that is not a
+    /// backdrop, nothing happens).
     /// </summary>
     public void BakeBackdropAhead(string spriteName)
     {
