@@ -12,8 +12,9 @@ namespace Crescent.Engine.Render;
 /// most once in <see cref="RebakeFrames"/> frames, so a backdrop that is zoomed in over a few frames is baked
 /// once or twice on the way and drawn a little stretched in between, never worse than from its atlas. Entries are
 /// written only by <see cref="Bake"/> and removed only by <see cref="Release"/> (a bake replaced, a backdrop not
-/// drawn for <see cref="UnusedFrames"/> frames, another backend), so the textures held are those of the
-/// backdrops on screen lately.
+/// drawn for <see cref="UnusedFrames"/> frames, or not drawn in a frame that an opaque backdrop covered whole,
+/// another backend), so the textures held are those of the backdrops on screen lately: one that another has
+/// covered since (the map's behind a level's, once its fade is over) is not held beside it.
 /// </remarks>
 public sealed class BackdropBakes
 {
@@ -26,6 +27,9 @@ public sealed class BackdropBakes
     /// <summary>Wider or taller than this, a backdrop is drawn from its atlas as any sprite.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>The border around a sprite uploaded alone for a bake (<see cref="SpriteAtlas.ReadSpritePixelsBordered"/>).</summary>
+    public const int SpriteBorder = 1;
+
     private sealed class Entry
     {
         public Sprite Sprite = null!;
@@ -37,6 +41,8 @@ public sealed class BackdropBakes
     private readonly List<Entry> _entries = new();
     private IBackend? _backend;
     private long _frame;
+    // the last frame in which an opaque backdrop, drawn untinted, covered the whole surface
+    private long _coveredFrame = -1;
 
     /// <summary>How many bakes were made (for tests and benchmarks).</summary>
     public int BakeCount { get; private set; }
@@ -51,8 +57,13 @@ public sealed class BackdropBakes
     public void BeginFrame()
     {
         _frame++;
+        // what the last frame left undrawn under a backdrop covering the whole surface was not seen in it
+        bool covered = _coveredFrame == _frame - 1;
         for (int i = _entries.Count - 1; i >= 0; i--)
-            if (_frame - _entries[i].LastDrawn > UnusedFrames) Release(i);
+        {
+            long idle = _frame - _entries[i].LastDrawn;
+            if (idle > UnusedFrames || covered && idle > 1) Release(i);
+        }
     }
 
     /// <summary>
@@ -74,6 +85,8 @@ public sealed class BackdropBakes
         if (e == null || larger && _frame - e.BakedAt >= RebakeFrames) e = Bake(backend, sprite, dest.Width, dest.Height) ?? e;
         if (e == null) return false;
         e.LastDrawn = _frame;
+        if (sprite.IsOpaque && tint.A == 255 && dest.X <= 0 && dest.Y <= 0
+            && dest.Right >= backend.SurfaceWidth && dest.Bottom >= backend.SurfaceHeight) _coveredFrame = _frame;
         float x0 = MathF.Max(dest.X, 0), y0 = MathF.Max(dest.Y, 0);
         float x1 = MathF.Min(dest.Right, backend.SurfaceWidth), y1 = MathF.Min(dest.Bottom, backend.SurfaceHeight);
         if (x1 <= x0 || y1 <= y0) return true;
@@ -120,11 +133,10 @@ public sealed class BackdropBakes
     // filtering at its edges reads what it reads in the atlas
     private static TextureId SpriteAlone(IBackend backend, Sprite sprite, out RectF source)
     {
-        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, pw = w + 2, ph = h + 2;
-        var padded = new byte[pw * ph * 4];
-        sprite.Atlas.ReadSpritePixelsInto(sprite, padded, pw, 1, 1);
-        AtlasPacker.Extrude(padded, pw, ph, 1, 1, w, h);
-        source = new RectF(1, 1, w, h);
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, pw = w + 2 * SpriteBorder, ph = h + 2 * SpriteBorder;
+        var padded = sprite.Atlas.ReadSpritePixelsBordered(sprite, SpriteBorder);
+        AtlasPacker.Extrude(padded, pw, ph, SpriteBorder, SpriteBorder, w, h);
+        source = new RectF(SpriteBorder, SpriteBorder, w, h);
         return backend.CreateTexture(pw, ph, padded);
     }
 

@@ -20,8 +20,9 @@ public sealed class SpriteAtlas
     private byte[]? _pixels;
     private IBackend? _uploadedTo;
     private TextureId _texture;
-    // sprites of a recipe baked alone on a worker before anyone reads them; added and taken on the caller's thread
-    private Dictionary<string, Task<byte[]?>>? _spritesAhead;
+    // sprites of a recipe baked alone on a worker before anyone reads them, each inside a clear border of the width
+    // its reader asked for; added and taken on the caller's thread
+    private Dictionary<string, (int Border, Task<byte[]?> Pixels)>? _spritesAhead;
 
     public SpriteAtlas(string name, int width, int height, byte[] pixels)
     {
@@ -66,31 +67,57 @@ public sealed class SpriteAtlas
 
     /// <summary>
     /// Starts baking one sprite's pixels alone on a worker, when this atlas bakes from a recipe and holds no pixels,
-    /// so that the first <see cref="ReadSpritePixels"/> of it takes them (waiting for the rest) instead of baking
-    /// them then. The same recipe gives the same pixels on any thread.
+    /// so that the first read of it takes them (waiting for the rest) instead of baking them then. They are baked
+    /// straight into the buffer <see cref="ReadSpritePixelsBordered"/> hands out for that border, so a reader asking for
+    /// it gets that very buffer. The same recipe gives the same pixels on any thread.
     /// </summary>
-    public void BakeSpriteAhead(Sprite sprite)
+    public void BakeSpriteAhead(Sprite sprite, int border = 0)
     {
-        if (_pixels != null || _recipe is not { } recipe || GetSprite(sprite.Name) != sprite) return;
+        if (_pixels != null || _recipe is not { } recipe || GetSprite(sprite.Name) != sprite || border < 0) return;
         _spritesAhead ??= new(StringComparer.Ordinal);
         string name = sprite.Name;
-        if (!_spritesAhead.ContainsKey(name)) _spritesAhead[name] = Task.Run(() => recipe.BakeSprite(name));
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height;
+        if (!_spritesAhead.ContainsKey(name))
+            _spritesAhead[name] = (border, Task.Run(() =>
+            {
+                int stride = w + 2 * border;
+                var pixels = new byte[stride * (h + 2 * border) * 4];
+                return recipe.BakeSpriteInto(name, w, h, pixels, stride, border, border) ? pixels : null;
+            }));
     }
 
     /// <summary>Whether a bake ahead of that sprite waits to be read.</summary>
     public bool IsSpriteBakedAhead(Sprite sprite) => _spritesAhead?.ContainsKey(sprite.Name) == true;
 
+    /// <summary>Whether the bake ahead of that sprite has ended (tests only).</summary>
+    internal bool IsSpriteBakeAheadDone(Sprite sprite) => _spritesAhead?.TryGetValue(sprite.Name, out var a) == true && a.Pixels.IsCompleted;
+
+    // the bake ahead of that sprite, taken (waiting for the rest), with the border it was made with; null when none
+    // waits or it failed
+    private byte[]? TakeAhead(Sprite sprite, out int border)
+    {
+        border = 0;
+        if (_spritesAhead == null || !_spritesAhead.Remove(sprite.Name, out var ahead)) return null;
+        border = ahead.Border;
+        int w = (int)sprite.Rect.Width + 2 * border, h = (int)sprite.Rect.Height + 2 * border;
+        return ahead.Pixels.GetAwaiter().GetResult() is { } made && made.Length == w * h * 4 ? made : null;
+    }
+
     /// <summary>The pixels of one sprite of this atlas alone, rows top to bottom.</summary>
     public byte[] ReadSpritePixels(Sprite sprite)
     {
         int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, x0 = (int)sprite.Rect.X, y0 = (int)sprite.Rect.Y;
-        if (_spritesAhead != null && _spritesAhead.Remove(sprite.Name, out var ahead)
-            && ahead.GetAwaiter().GetResult() is { } made && made.Length == w * h * 4) return made;
+        if (TakeAhead(sprite, out int border) is { } ahead)
+        {
+            if (border == 0) return ahead;
+            var inner = new byte[w * h * 4];
+            CopyRows(ahead, w + 2 * border, border, border, inner, w, 0, 0, w, h);
+            return inner;
+        }
         if (_pixels == null && _recipe?.BakeSprite(sprite.Name) is { } own && own.Length == w * h * 4) return own;
         var all = ReadPixels();
         var pixels = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
-            Array.Copy(all, ((y0 + y) * Width + x0) * 4, pixels, y * w * 4, w * 4);
+        CopyRows(all, Width, x0, y0, pixels, w, 0, 0, w, h);
         return pixels;
     }
 
@@ -102,11 +129,36 @@ public sealed class SpriteAtlas
     public void ReadSpritePixelsInto(Sprite sprite, byte[] pixels, int stride, int ox, int oy)
     {
         int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height;
-        // a bake ahead is taken as it is: its work is done already
-        bool ahead = _spritesAhead?.ContainsKey(sprite.Name) == true;
-        if (!ahead && _pixels == null && _recipe != null && _recipe.BakeSpriteInto(sprite.Name, w, h, pixels, stride, ox, oy)) return;
+        if (TakeAhead(sprite, out int border) is { } ahead)
+        {
+            // a bake ahead is taken as it is: its work is done already
+            CopyRows(ahead, w + 2 * border, border, border, pixels, stride, ox, oy, w, h);
+            return;
+        }
+        if (_pixels == null && _recipe != null && _recipe.BakeSpriteInto(sprite.Name, w, h, pixels, stride, ox, oy)) return;
         var own = ReadSpritePixels(sprite);
-        for (int y = 0; y < h; y++) Array.Copy(own, y * w * 4, pixels, ((oy + y) * stride + ox) * 4, w * 4);
+        CopyRows(own, w, 0, 0, pixels, stride, ox, oy, w, h);
+    }
+
+    /// <summary>
+    /// The pixels of one sprite inside a clear border <paramref name="border"/> pixels wide (a buffer
+    /// width + 2 border pixels wide, rows top to bottom): the buffer of a bake ahead made for that border as it is,
+    /// else a new one written by <see cref="ReadSpritePixelsInto"/>.
+    /// </summary>
+    public byte[] ReadSpritePixelsBordered(Sprite sprite, int border)
+    {
+        int w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height, stride = w + 2 * border;
+        if (_spritesAhead != null && _spritesAhead.TryGetValue(sprite.Name, out var ahead) && ahead.Border == border
+            && TakeAhead(sprite, out _) is { } made) return made;
+        var pixels = new byte[stride * (h + 2 * border) * 4];
+        ReadSpritePixelsInto(sprite, pixels, stride, border, border);
+        return pixels;
+    }
+
+    private static void CopyRows(byte[] from, int fromStride, int fx, int fy, byte[] to, int toStride, int tx, int ty, int w, int h)
+    {
+        for (int y = 0; y < h; y++)
+            Array.Copy(from, ((fy + y) * fromStride + fx) * 4, to, ((ty + y) * toStride + tx) * 4, w * 4);
     }
 
     /// <summary>The texture of this atlas on that backend, uploading it (or the rest of it) the first time.</summary>

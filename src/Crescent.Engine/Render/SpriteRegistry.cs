@@ -95,15 +95,16 @@ public sealed class SpriteRegistry
     }
 
     /// <summary>
-    /// Starts baking that backdrop's pixels on a worker (<see cref="SpriteAtlas.BakeSpriteAhead"/>), so the frame that
-    /// first draws it does not bake them. Only for an atlas of backdrops alone, which takes no bake of its own to make
-    /// (for any other, and for a sprite that is not a backdrop, nothing happens).
+    /// Starts baking that backdrop's pixels on a worker (<see cref="SpriteAtlas.BakeSpriteAhead"/>) into the bordered
+    /// buffer its bake uploads, so the frame that first draws it neither bakes nor copies them. Only for an atlas of
+    /// backdrops alone, which takes no bake of its own to make (for any other, and for a sprite that is not a
+    /// backdrop, nothing happens).
     /// </summary>
     public void BakeBackdropAhead(string spriteName)
     {
         if (!_atlasOfSprite.TryGetValue(spriteName, out var atlasName) || !_atlases.TryGetValue(atlasName, out var entry)) return;
         if (entry.Baked == null && !entry.Descriptors.Values.All(d => d.Backdrop)) return;
-        if (GetAtlas(atlasName)?.GetSprite(spriteName) is { IsBackdrop: true } sprite) sprite.Atlas.BakeSpriteAhead(sprite);
+        if (GetAtlas(atlasName)?.GetSprite(spriteName) is { IsBackdrop: true } sprite) sprite.Atlas.BakeSpriteAhead(sprite, BackdropBakes.SpriteBorder);
     }
 
     /// <summary>

@@ -199,6 +199,40 @@ public class BackdropBakeTests
         Assert.Equal(1, ahead.Bakes.BakeCount);
     }
 
+    /// <summary>
+    /// A backdrop baked ahead is baked into the bordered buffer its bake uploads: the game's thread gets the bytes it
+    /// would have made itself, without making or copying a sprite-sized array of its own. A reader asking for another
+    /// border still gets the same pixels.
+    /// </summary>
+    [Fact]
+    public void ABackdropBakedAheadIsHandedOverInTheBorderedBufferItsBakeUploads()
+    {
+        var look = new SpriteDescriptor(256, 130, Look(true).Layers) { PixelsPerUnit = 10, Backdrop = true };
+        var plain = new SpriteRegistry();
+        plain.Register("Backs", "back", look);
+        var want = plain.GetSprite("back");
+        var wantBordered = want.Atlas.ReadSpritePixelsBordered(want, BackdropBakes.SpriteBorder);
+        var wantAlone = want.Atlas.ReadSpritePixels(want);
+
+        var ahead = new SpriteRegistry();
+        ahead.Register("Backs", "back", look);
+        ahead.BakeBackdropAhead("back");
+        var sprite = ahead.GetSprite("back");
+        Assert.True(SpinWait.SpinUntil(() => sprite.Atlas.IsSpriteBakeAheadDone(sprite), TimeSpan.FromSeconds(30)));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var got = sprite.Atlas.ReadSpritePixelsBordered(sprite, BackdropBakes.SpriteBorder);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(wantBordered, got);
+        Assert.True(made < got.Length / 16, $"{made} B made on the reader's thread for a {got.Length} B sprite");
+        Assert.False(sprite.Atlas.IsSpriteBakedAhead(sprite));
+
+        sprite.Atlas.BakeSpriteAhead(sprite, BackdropBakes.SpriteBorder);
+        Assert.Equal(wantAlone, sprite.Atlas.ReadSpritePixels(sprite));
+        sprite.Atlas.BakeSpriteAhead(sprite, 3);
+        Assert.Equal(wantBordered, sprite.Atlas.ReadSpritePixelsBordered(sprite, BackdropBakes.SpriteBorder));
+        Assert.False(sprite.Atlas.IsSpriteBakedAhead(sprite));
+    }
+
     [Fact]
     public void OnlyABackdropOfAnAtlasOfBackdropsIsBakedAheadAndTheAtlasIsNotBakedWholeForIt()
     {
@@ -231,6 +265,47 @@ public class BackdropBakeTests
         scene.Renderer.SceneObject.SetActive(true);
         scene.Frame();
         Assert.Equal((1, 2), (scene.Bakes.Count, scene.Bakes.BakeCount));
+    }
+
+    /// <summary>
+    /// A backdrop hidden while an opaque backdrop, drawn untinted, covers the whole screen gives its bake back the
+    /// next frame instead of after <see cref="BackdropBakes.UnusedFrames"/>; hidden under a cover that lets anything
+    /// through (tinted, partly off, not opaque) or under none, it keeps it until then.
+    /// </summary>
+    [Theory]
+    [InlineData("covering", true)]
+    [InlineData("tinted", false)]
+    [InlineData("partly", false)]
+    [InlineData("see-through", false)]
+    [InlineData("none", false)]
+    public void ABackdropHiddenUnderOneCoveringTheScreenGivesItsBakeBackAtOnce(string cover, bool releasedAtOnce)
+    {
+        using var scene = new Scene(true, 160, 100);
+        var presentation = Presentation.Of(scene.Context);
+        var look = Look(true);
+        if (cover == "see-through") look = look with { Layers = [look.Layers[0] with { Fill = Sky with { A = 0.5f } }, .. look.Layers.Skip(1)] };
+        presentation.Sprites.Register("World/Covers", "cover", look);
+        var over = new SceneObject("Cover").AddComponent(new SpriteRenderer { Sprite = presentation.Sprites.GetSprite("cover"), SortingOrder = 1 });
+        // 384 x 192 pixels over the 160 x 100 screen
+        over.Transform.LocalScale = new Vector3(4, 4, 1);
+        if (cover == "partly") over.Transform.Position = new Vector3(12, 0, 0);
+        if (cover == "tinted") over.Color = Color.White with { A = 0.99f };
+        over.SceneObject.SetActive(false);
+        scene.Frame();
+        over.SceneObject.SetActive(cover != "none");
+        scene.Frame();
+        Assert.Equal(cover == "none" ? 1 : 2, scene.Bakes.Count);
+        scene.Renderer.SceneObject.SetActive(false);
+        scene.Frame();
+        scene.Frame();
+        Assert.Equal(releasedAtOnce, scene.Bakes.BakedSize(scene.Renderer.Sprite!) == null);
+        for (int i = 0; i < BackdropBakes.UnusedFrames; i++) scene.Frame();
+        Assert.Null(scene.Bakes.BakedSize(scene.Renderer.Sprite!));
+        // shown again, it is baked again as it was
+        scene.Renderer.SceneObject.SetActive(true);
+        over.SceneObject.SetActive(false);
+        using var plain = new Scene(true, 160, 100);
+        Assert.Equal(plain.Frame(), scene.Frame());
     }
 
     /// <summary>A backend that keeps its draw calls and offers render textures.</summary>
