@@ -27,6 +27,27 @@ public class DesktopAppTests
     }
 
     [Fact]
+    public void A_run_to_the_map_that_sends_no_request_loads_neither_the_http_stack_nor_a_code_emitter()
+    {
+        // the runtime's own trace of the modules it loads; their paths are in it as UTF-16 text
+        using var dir = new DesktopProcess.TempDir();
+        MapScreen.WriteProfile(dir.Path);
+        var trace = dir.File("loads.nettrace");
+        var r = DesktopProcess.Run(["--headless", "--frames", "300", "--data-dir", dir.Path], env =>
+        {
+            env["DOTNET_EnableEventPipe"] = "1";
+            env["DOTNET_EventPipeOutputPath"] = trace;
+            env["DOTNET_EventPipeConfig"] = "Microsoft-Windows-DotNETRuntime:0x8:4";
+        });
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var bytes = File.ReadAllBytes(trace);
+        string loads = System.Text.Encoding.Unicode.GetString(bytes) + System.Text.Encoding.Unicode.GetString(bytes, 1, bytes.Length - 1);
+        Assert.Contains("System.Text.Json.dll", loads);
+        Assert.DoesNotContain("System.Net.Http.dll", loads);
+        Assert.DoesNotContain("System.Reflection.Emit", loads);
+    }
+
+    [Fact]
     public void The_profile_tool_needs_a_number_of_wins()
     {
         var err = new StringWriter();

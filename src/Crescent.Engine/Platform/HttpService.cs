@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 
 namespace Crescent.Engine.Platform;
 
@@ -6,25 +7,24 @@ namespace Crescent.Engine.Platform;
 /// The HTTP client. Requests run on the thread pool and are polled through <see cref="HttpRequest"/>.
 /// Cookies are not managed here: the caller sends its own "Cookie" header and reads "Set-Cookie".
 /// Every request has a time-out covering the whole transfer, body included.
+/// The client (and with it the HTTP stack) is made at the first request: a run that sends none never loads it.
+/// Only <see cref="Transport"/> and the methods a sent request runs name an HTTP type, and the compiler is kept
+/// from inlining them, so compiling a caller does not load the stack either.
 /// </summary>
 public sealed class HttpService : IDisposable
 {
     public const string TimeoutError = "Request timeout";
     public const string AbortedError = "Request aborted";
 
-    private readonly HttpClient _client;
+    private Transport? _transport;
+    private bool _disposed;
     private readonly List<HttpRequestRecord> _sent = new();
     private readonly object _gate = new();
 
-    public HttpService(HttpMessageHandler? handler = null)
-    {
-        handler ??= new SocketsHttpHandler
-        {
-            UseCookies = false,
-            AutomaticDecompression = DecompressionMethods.All,
-        };
-        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-    }
+    public HttpService() { }
+
+    /// <param name="handler">Sends the requests instead of the sockets handler; disposed with this service.</param>
+    public HttpService(HttpMessageHandler handler) => _transport = new Transport(handler);
 
     /// <summary>Used when a request gives no time-out of its own.</summary>
     public double DefaultTimeoutSeconds { get; set; } = 30;
@@ -40,14 +40,16 @@ public sealed class HttpService : IDisposable
     /// <summary>POST of form fields, form-encoded in UTF-8, in the order given.</summary>
     public HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields,
         IReadOnlyDictionary<string, string>? headers = null, double timeoutSeconds = 0) =>
-        Start(HttpMethod.Post, url, fields.ToList(), headers, timeoutSeconds);
+        Start(post: true, url, fields.ToList(), headers, timeoutSeconds);
 
     public HttpRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null, double timeoutSeconds = 0) =>
-        Start(HttpMethod.Get, url, null, headers, timeoutSeconds);
+        Start(post: false, url, null, headers, timeoutSeconds);
 
-    private HttpRequest Start(HttpMethod method, string url, List<KeyValuePair<string, string>>? fields,
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private HttpRequest Start(bool post, string url, List<KeyValuePair<string, string>>? fields,
         IReadOnlyDictionary<string, string>? headers, double timeoutSeconds)
     {
+        var method = post ? HttpMethod.Post : HttpMethod.Get;
         var request = new HttpRequest(method.Method, url);
         var sentHeaders = headers is null ? new Dictionary<string, string>() : new Dictionary<string, string>(headers);
         lock (_gate) _sent.Add(new HttpRequestRecord(request.Method, url, sentHeaders, fields ?? []));
@@ -78,7 +80,7 @@ public sealed class HttpService : IDisposable
         try
         {
             using (message)
-            using (var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false))
+            using (var response = await Client().Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false))
             {
                 status = (int)response.StatusCode;
                 headers = CollectHeaders(response);
@@ -122,5 +124,40 @@ public sealed class HttpService : IDisposable
         return map;
     }
 
-    public void Dispose() => _client.Dispose();
+    private Transport Client()
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            return _transport ??= Transport.OverSockets();
+        }
+    }
+
+    public void Dispose()
+    {
+        Transport? transport;
+        lock (_gate)
+        {
+            _disposed = true;
+            transport = _transport;
+            _transport = null;
+        }
+        transport?.Dispose();
+    }
+
+    /// <summary>The client over its handler; disposing it disposes the handler.</summary>
+    private sealed class Transport(HttpMessageHandler handler) : IDisposable
+    {
+        public readonly HttpClient Http = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static Transport OverSockets() => new(new SocketsHttpHandler
+        {
+            UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.All,
+        });
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public void Dispose() => Http.Dispose();
+    }
 }

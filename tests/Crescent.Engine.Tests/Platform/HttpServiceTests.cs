@@ -148,6 +148,33 @@ public class HttpServiceTests
         }
     }
 
+    private sealed class CountingHandler : HttpMessageHandler
+    {
+        public int Sends, Disposals;
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            Interlocked.Increment(ref Sends);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent([1, 2]) });
+        }
+        protected override void Dispose(bool disposing) => Disposals++;
+    }
+
+    [Fact]
+    public void A_given_handler_is_disposed_with_the_service_and_a_request_after_that_fails_instead_of_sending()
+    {
+        var unused = new CountingHandler();
+        new HttpService(unused).Dispose();
+        Assert.Equal(1, unused.Disposals);
+
+        var handler = new CountingHandler();
+        var http = new HttpService(handler);
+        Assert.Null(WaitDone(http.Get("http://127.0.0.1/a")).Error);
+        http.Dispose();
+        var late = WaitDone(http.Get("http://127.0.0.1/b"));
+        Assert.NotNull(late.Error);
+        Assert.Equal((1, 1), (handler.Sends, handler.Disposals));
+    }
+
     [Theory]
     [InlineData("ftp://127.0.0.1/file")]
     [InlineData("no address at all")]

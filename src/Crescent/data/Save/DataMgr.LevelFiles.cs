@@ -7,11 +7,16 @@ namespace Kit.Utilites
     {
         public const int UserActRingSize = 5;
 
-        private static readonly Regex LevelIdPattern = new("^[A-Za-z0-9_-]{1,64}$", RegexOptions.CultureInvariant);
+        // made at build time: the class's static set-up runs at every start and parses no pattern
+        [GeneratedRegex("^[A-Za-z0-9_-]{1,64}$", RegexOptions.CultureInvariant)]
+        private static partial Regex LevelIdPattern { get; }
         // a level id, or a test level "Test/{name}" of the editor console
-        private static readonly Regex SaveLevelIdPattern = new("^(Test/)?[A-Za-z0-9_-]{1,64}$", RegexOptions.CultureInvariant);
-        private static readonly Regex LevelNamePattern = new("^gl_[0-9]{1,9}$", RegexOptions.CultureInvariant);
-        private static readonly Regex LocFolderPattern = new("^Loc0[1-9]$", RegexOptions.CultureInvariant);
+        [GeneratedRegex("^(Test/)?[A-Za-z0-9_-]{1,64}$", RegexOptions.CultureInvariant)]
+        private static partial Regex SaveLevelIdPattern { get; }
+        [GeneratedRegex("^gl_[0-9]{1,9}$", RegexOptions.CultureInvariant)]
+        private static partial Regex LevelNamePattern { get; }
+        [GeneratedRegex("^Loc0[1-9]$", RegexOptions.CultureInvariant)]
+        private static partial Regex LocFolderPattern { get; }
 
         private static string DataFolder =>
             (Crescent.Engine.Platform.PlatformServices.HasCurrent ? Crescent.Engine.Platform.PlatformServices.Current.Environment.DataPath : ".").Replace('\\', '/');
