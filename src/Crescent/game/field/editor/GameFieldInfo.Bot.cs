@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 // The one bot of the game: a move per call, through the same tap a player's touch uses.
 public partial class GameFieldInfo
@@ -110,19 +111,25 @@ public partial class GameFieldInfo
     private Cell? BestBotTapCard()
     {
         var pool = GetBotPutCardPool();
-        bot_weigth_arr.Clear();
+        // the candidate list is kept for a look at a drawn model; nothing in the game reads it, so a headless model keeps none
+        bool list = !Headless;
+        if (list) bot_weigth_arr.Clear();
         Cell? best = null;
         int bestWeight = -1;
         for (int i = 0; i < pool.Count; i++)
         {
             var c = pool[i]!;
-            var entry = bot_weigth_arr.AddItem();
-            entry.card = c;
-            entry.weigth = GetPutCardWeigth(c);
-            if (entry.weigth >= 0 && entry.weigth > bestWeight)
+            int weight = GetPutCardWeigth(c);
+            if (list)
+            {
+                var entry = bot_weigth_arr.AddItem();
+                entry.card = c;
+                entry.weigth = weight;
+            }
+            if (weight >= 0 && weight > bestWeight)
             {
                 best = c;
-                bestWeight = entry.weigth;
+                bestWeight = weight;
             }
         }
         card_pool.Recycle(pool);
@@ -245,15 +252,37 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         int handRank = RankIndex(hand.card);
         if (handRank < 0 && CardKinds.IsKnown(hand.card)) diff_card_type++;
-        // counted without a branch per rank: the counts are too mixed to predict; in locals, since a count kept
-        // in an out parameter goes through memory on every rank
-        var counts = rank_scope.Counts.AsSpan(0, cardorder.Length);
-        int same = 0, single = diff_card_type;
-        for (int r = 0; r < counts.Length; r++)
+        // counted without a branch per rank, four ranks at a time: the counts are too mixed to predict; in locals,
+        // since a count kept in an out parameter goes through memory on every rank
+        var counts = rank_scope.Counts;
+        int ranks = cardorder.Length, same = 0, single = diff_card_type;
+        if (Vector128.IsHardwareAccelerated && counts.Length >= ((ranks + 3) & ~3))
         {
-            int n = counts[r] + (r == handRank ? 1 : 0);
-            same += n >= 2 ? 1 : 0;
-            single += n == 1 ? 1 : 0;
+            ref int at = ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(counts);
+            var lane = Vector128.Create(0, 1, 2, 3);
+            var handLane = Vector128.Create(handRank);
+            var end = Vector128.Create(ranks);
+            var one = Vector128<int>.One;
+            Vector128<int> sameLanes = Vector128<int>.Zero, singleLanes = Vector128<int>.Zero;
+            for (int r = 0; r < ranks; r += 4, lane += Vector128.Create(4))
+            {
+                // a true comparison is all ones, -1: subtracting it adds one
+                var n = (Vector128.LoadUnsafe(ref at, (nuint)r) - Vector128.Equals(lane, handLane))
+                    & Vector128.LessThan(lane, end);
+                sameLanes -= Vector128.GreaterThan(n, one);
+                singleLanes -= Vector128.Equals(n, one);
+            }
+            same = Vector128.Sum(sameLanes);
+            single += Vector128.Sum(singleLanes);
+        }
+        else
+        {
+            for (int r = 0; r < ranks; r++)
+            {
+                int n = counts[r] + (r == handRank ? 1 : 0);
+                same += n >= 2 ? 1 : 0;
+                single += n == 1 ? 1 : 0;
+            }
         }
         same_card = same;
         diff_card_type = single;
