@@ -179,6 +179,13 @@ public partial class GameFieldInfo
             tips_added_cards.Clear();
             return;
         }
+        NextTipsStep(step);
+    }
+
+    // kept out of line so that the early return above pays none of this body's frame
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void NextTipsStep(int step)
+    {
         var t = CurrentTips;
         for (int i = 0; i < baloon_tips_table.Count; i++)
             AddView<BaloonCloseTipsView>(-1).lockey = baloon_tips_table[i]!.lockey;
