@@ -110,9 +110,16 @@ public partial class GameFieldInfo
 
     private Cell? BestBotTapCard()
     {
-        var pool = GetBotPutCardPool();
-        // the candidate list is kept for a look at a drawn model; nothing in the game reads it, so a headless model keeps none
+        // the candidate list is kept for a look at a drawn model; nothing in the game reads it, so a headless model
+        // keeps none, and weighs the candidates straight from the read scope when that can give them
         bool list = !Headless;
+        var hand = GetUpHandCard();
+        if (!list && hand != null)
+        {
+            var weigh = new BestCandidate(this);
+            if (PutCardsFromScope(ref weigh, hand)) return weigh.best;
+        }
+        var pool = GetBotPutCardPool();
         if (list) bot_weigth_arr.Clear();
         Cell? best = null;
         int bestWeight = -1;
@@ -136,6 +143,33 @@ public partial class GameFieldInfo
         return best;
     }
 
+    private interface ICandidateSink
+    {
+        void Take(Cell card);
+    }
+
+    private readonly struct CandidateList(cPoolInfo<Cell> pool) : ICandidateSink
+    {
+        public void Take(Cell card) => pool.AddItem(card);
+    }
+
+    /// <summary>The first candidate of the highest weight, as the listed choice takes it.</summary>
+    private struct BestCandidate(GameFieldInfo f) : ICandidateSink
+    {
+        public Cell? best;
+        private int weight = -1;
+
+        public void Take(Cell card)
+        {
+            int w = f.GetPutCardWeigth(card);
+            if (w >= 0 && w > weight)
+            {
+                best = card;
+                weight = w;
+            }
+        }
+    }
+
     /// <summary>The first card of the current step that exists and may be played.</summary>
     public Cell? GetPutCardTips()
     {
@@ -155,7 +189,8 @@ public partial class GameFieldInfo
         var pool = card_pool.Get();
         pool.Clear();
         var hand = GetUpHandCard();
-        if (hand != null && PutCardsFromScope(pool, hand)) return pool;
+        var into = new CandidateList(pool);
+        if (hand != null && PutCardsFromScope(ref into, hand)) return pool;
         var live = cardarr.Live;
         var fields = FieldBits();
         // face-down field cards are skipped without a look while the last face-up pass still holds
@@ -178,7 +213,7 @@ public partial class GameFieldInfo
     /// carries a lock that plays by suit or colour, the playable cards are those of the hand's two neighbour ranks:
     /// both ranks' cards, merged back into card-list order.
     /// </summary>
-    private bool PutCardsFromScope(cPoolInfo<Cell> pool, Cell hand)
+    private bool PutCardsFromScope<T>(ref T sink, Cell hand) where T : struct, ICandidateSink
     {
         if (!rank_scope.Open || !rank_scope.IsFresh || rank_scope.OtherUp != 0 || RankIndex(hand.card) < 0 || HasLockMods())
             return false;
@@ -190,7 +225,7 @@ public partial class GameFieldInfo
         {
             int at = ib >= eb || (ia < ea && rank_scope.Slots[ia] < rank_scope.Slots[ib]) ? ia++ : ib++;
             var c = rank_scope.Cells[at]!;
-            if (c.is_open) pool.AddItem(c);
+            if (c.is_open) sink.Take(c);
         }
         return true;
     }
