@@ -151,19 +151,6 @@ public partial class GameFieldInfo
         if (!bot_no_editor_view) last_time_click = (float)CDebug.RealTime();
     }
 
-    /// <summary>
-    /// Past the last step (every tap of a level without tips) with the step kept and no tip record, timer, button or
-    /// cover on show, and the overlay sound off: the next step would clear and add nothing.
-    /// </summary>
-    private bool IsPastTipsWithNoneShown(int step)
-    {
-        if (CurrentTips != null || is_user_tips) return false;
-        if (Math.Min(user_tips_index + step, Math.Max(originaltipsdata.Length, user_tips_index)) != user_tips_index) return false;
-        return baloon_tips_table.Count == 0 && tips_card_timer_table.Count == 0 && tips_btn_table.Count == 0
-            && arrow_tips_table.Count == 0 && baloon_tips_move_table.Count == 0 && arrow_tips_move_table.Count == 0
-            && back_tips_table.Count == 0 && back_alpha_tips_table.Count == 0 && card_tips_table.Count == 0;
-    }
-
     private void OverlaySound(bool on)
     {
         if (on == is_user_tips) return;
@@ -174,18 +161,6 @@ public partial class GameFieldInfo
     public void ShowNextTips(int step)
     {
         ModelLog.Trace("tips click problem: ShowNextTips");
-        if (IsPastTipsWithNoneShown(step))
-        {
-            tips_added_cards.Clear();
-            return;
-        }
-        NextTipsStep(step);
-    }
-
-    // kept out of line so that the early return above pays none of this body's frame
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private void NextTipsStep(int step)
-    {
         var t = CurrentTips;
         for (int i = 0; i < baloon_tips_table.Count; i++)
             AddView<BaloonCloseTipsView>(-1).lockey = baloon_tips_table[i]!.lockey;
