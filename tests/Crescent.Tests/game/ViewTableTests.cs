@@ -56,19 +56,30 @@ public class ViewTableTests
         Assert.True(field.IsViewExists<EmptyMoveView>(6));
     }
 
-    [Fact]
-    public void ClearingTheTablesEmptiesThemAndCallsTheHooksOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClearingTheTablesEmptiesThemAndCallsTheHooksOnceUnlessNoBoardDrawsTheModel(bool headless)
     {
         var field = Model();
+        field.Headless = headless;
         var a = field.AddView<HookView>(1);
         var b = field.AddView<HookView>(2);
         var log = new List<string>();
         a.Log = b.Log = log;
         field.AddView<CardView>(1);
         field.ClearViewTables();
-        Assert.Equal(new[] { "clear 1", "clear 2", "remove 1", "remove 2" }, log);
+        // nothing was bound to a headless model's records: there is nothing to let go
+        Assert.Equal(headless ? [] : new[] { "clear 1", "clear 2", "remove 1", "remove 2" }, log);
         for (int i = 0; i < field.ViewTableCount; i++) Assert.Equal(0, field.GetViewTableInfo(i).count);
-        Assert.False(a.active || a.init);
+        Assert.Equal(headless, a.active);
+        // handed out again, a record starts as a new one either way
+        a.init = true;
+        int capacity = field.GetViewTable<HookView>().Capacity;
+        HookView? again = null;
+        for (int k = 0; k < capacity && !ReferenceEquals(again, a); k++) again = field.AddView<HookView>(3 + k);
+        Assert.Same(a, again);
+        Assert.True(a.active && !a.init);
     }
 
     [Fact]

@@ -163,15 +163,17 @@ public partial class GameFieldInfo
             for (int w = 0; w < words; w++) up_changed[w] = (up_last_cover[w] ^ cover_mask[w]) | (up_moved[w] & cover_mask[w]);
             // the cards to work out: new field cards and those whose row meets a changed slot, from the changed slots' columns
             var check = up_check;
+            var cols = t.Cols;
+            int stride = t.Words;
             for (int w = 0; w < words; w++) check[w] = up_moved[w];
             for (int v = 0; v < words; v++)
             {
                 ulong slots = up_changed[v];
                 while (slots != 0)
                 {
-                    int col = ((v << 6) + BitOperations.TrailingZeroCount(slots)) * t.Words;
+                    var col = new ReadOnlySpan<ulong>(cols, ((v << 6) + BitOperations.TrailingZeroCount(slots)) * stride, words);
                     slots &= slots - 1;
-                    for (int w = 0; w < words; w++) check[w] |= t.Cols[col + w];
+                    for (int w = 0; w < col.Length; w++) check[w] |= col[w];
                 }
             }
             for (int w = 0; w < fields.Length; w++)
@@ -212,17 +214,22 @@ public partial class GameFieldInfo
             return false;
         }
 
+        // the arrays are taken into locals once: read through the fields, each covering card cost reloads
         private bool IsUncovered(int i, int depth, int id)
         {
-            int row = i * t.Words;
-            for (int w = 0; w < t.Words; w++)
+            int words = t.Words;
+            var row = new ReadOnlySpan<ulong>(t.Rows, i * words, words);
+            var mask = cover_mask;
+            var ids = cover_id;
+            var depths = cover_depth;
+            for (int w = 0; w < row.Length; w++)
             {
-                ulong bits = t.Rows[row + w] & cover_mask[w];
+                ulong bits = row[w] & mask[w];
                 while (bits != 0)
                 {
                     int j = (w << 6) + BitOperations.TrailingZeroCount(bits);
                     bits &= bits - 1;
-                    if (cover_id[j] != id && cover_depth[j] >= depth) return false;
+                    if (ids[j] != id && depths[j] >= depth) return false;
                 }
             }
             return true;

@@ -37,6 +37,7 @@ public partial class GameFieldInfo
     /// <summary>Takes back the newest move.</summary>
     public void CardPlayUndo()
     {
+        if (UndoLogOff) throw new InvalidOperationException("a model that logs no undo cannot take a move back");
         // the frozen cards below a booster's card are never taken back
         if (!IsUndoPossible()) return;
         // a draw kept for a combo's flying card belonged to the move being taken back

@@ -8,8 +8,17 @@ public partial class GameFieldInfo
 
     public enum CoinsActType { chain = 0, coins_mod = 1, jekpot_card = 2, combo = 3 }
 
+    /// <summary>
+    /// Set on a model that never takes a move back (the bot's): the log then keeps only the records the model
+    /// reads outside <see cref="CardPlayUndo"/>, a hand card destroyed (<see cref="IsLastMoveDestroyFromHandExists"/>,
+    /// asked by <see cref="IsUndoPossible"/>); every other record is read by the take-back alone, which such a
+    /// model refuses. The game plays the same. Off by default; set it before a level is built.
+    /// </summary>
+    public bool UndoLogOff { get; set; }
+
     public void AddCardActInfo(Cell card, CardActType type)
     {
+        if (UndoLogOff && type != CardActType.destroy_from_hand) return;
         var info = AddUndo(user_act_card_info_table);
         info.move_index = user_move_index;
         info.card_id = card.card_id;
@@ -24,6 +33,7 @@ public partial class GameFieldInfo
     public void AddModActInfo(Cell card, CardActModType type)
     {
         RemoveView<CardModUndoView>(card.card_id);
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_card_mod_info_table);
         info.move_index = user_move_index;
         info.card_id = card.card_id;
@@ -43,6 +53,7 @@ public partial class GameFieldInfo
     public void AddComboActInfo(int card_id, ComboActType type, ComboType combo_type, int combo_card_count, int combo_user_card_count,
         int combo_index, int combo_count, sPoolInfo<SuitType> suits, sPoolInfo<CardModifier> mods, CardModifier? added)
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_combo_info_table);
         info.move_index = user_move_index;
         info.act_type = type;
@@ -66,6 +77,7 @@ public partial class GameFieldInfo
 
     public void AddCoinsActInfo(CoinsActType source, CoinsAnalyticView.CoinsType analytic, int count, int card_id)
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_coins_info_table);
         info.move_index = user_move_index;
         info.count = count;
@@ -76,6 +88,7 @@ public partial class GameFieldInfo
 
     public void AddChipsActInfo(int card_id, int count)
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_chips_info_table);
         info.move_index = user_move_index;
         info.count = count;
@@ -84,6 +97,7 @@ public partial class GameFieldInfo
 
     public void AddPlusCardActInfo(int combo_id, int from_card_id, int[] ids, PlusCardActType source)
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_plus_card_info_table);
         info.move_index = user_move_index;
         info.combo_id = combo_id;
@@ -96,6 +110,7 @@ public partial class GameFieldInfo
 
     public void AddWildCardActInfo(int from_card_id, int create_card_id, PlusCardActType source)
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_plus_wild_info_table);
         info.move_index = user_move_index;
         info.from_card_id = from_card_id;
@@ -105,6 +120,7 @@ public partial class GameFieldInfo
 
     public void AddUserChainActInfo()
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_chain_info_table);
         info.move_index = user_move_index;
         info.user_chain_count = user_chain_count;
@@ -114,6 +130,7 @@ public partial class GameFieldInfo
 
     public void AddUserChainCardActInfo()
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_chain_card_info_table);
         info.move_index = user_move_index;
         info.user_chain_card_count = user_chain_card_count;
@@ -124,6 +141,7 @@ public partial class GameFieldInfo
 
     public void AddUserStarActInfo(int card_id, int star_count)
     {
+        if (UndoLogOff) return;
         var info = AddUndo(user_act_star_info_table);
         info.move_index = user_move_index;
         info.card_id = card_id;

@@ -4,7 +4,8 @@ public partial class GameFieldInfo
     private abstract class ViewTableEntry
     {
         public abstract object Table { get; }
-        public abstract void ClearAll();
+        /// <summary>Empties the table; <paramref name="release"/> first tells each record to drop what the board bound to it.</summary>
+        public abstract void ClearAll(bool release);
         public abstract void MarkChanged();
         public abstract void ClearViewsOf(int card_id);
         public abstract int Count { get; }
@@ -17,12 +18,15 @@ public partial class GameFieldInfo
         public readonly lPoolInfoView<T> table = new();
         public override object Table => table;
 
-        public override void ClearAll()
+        public override void ClearAll(bool release)
         {
             // most tables are empty on most steps
             if (table.Count == 0) return;
-            table.ClearViews();
-            table.RemoveViews();
+            if (release)
+            {
+                table.ClearViews();
+                table.RemoveViews();
+            }
             table.Clear();
         }
 
@@ -242,9 +246,16 @@ public partial class GameFieldInfo
         table.Clear();
     }
 
-    /// <summary>Clears every table, in registration order; only tables added to since the last clear can hold records.</summary>
+    /// <summary>
+    /// Clears every table, in registration order; only tables added to since the last clear can hold records.
+    /// A headless model's records are only emptied out: the calls that let a record go (OnClearView, OnRemove)
+    /// drop the scene objects, sprites and sounds the board bound to it and reset the board's own state, which
+    /// no board ever set on such a model, and the flags they clear are set afresh by the add that hands the
+    /// record out again, so they would change nothing the model or the tools read.
+    /// </summary>
     public void ClearViewTables()
     {
+        bool release = !Headless;
         var counts = view_counts;
         var touched = touched_tables;
         for (int w = 0; w < touched.Length; w++)
@@ -255,7 +266,7 @@ public partial class GameFieldInfo
             {
                 int i = (w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits);
                 bits &= bits - 1;
-                if (counts[i].Count != 0) view_entries[i].ClearAll();
+                if (counts[i].Count != 0) view_entries[i].ClearAll(release);
             }
         }
         CheckAllCleared();

@@ -76,11 +76,25 @@ public partial class GameFieldInfo
             count = start_count;
             last_valid = false;
             changes++;
+            restored_at = changes;
         }
+
+        // the change count just after the last restore: while it still stands, the corners, flags, rows and
+        // columns are the start table's, since every write to them ticks the count
+        private int restored_at = -1;
 
         private void Save()
         {
             snapshot_pending = false;
+            if (restored_at == changes && start_known.Length == known.Length)
+            {
+                // a level dealt again whose cards all kept their restored corners: only the cards and their
+                // corner versions are new
+                Array.Copy(cells, start_cells, cells.Length);
+                Array.Copy(versions, start_versions, versions.Length);
+                start_count = count;
+                return;
+            }
             if (start_known.Length != known.Length)
             {
                 start_corners = new Vector2[corners.Length];

@@ -137,7 +137,8 @@ public partial class GameFieldInfo
             hand_count = f.hand_card_arr.Count;
             int ranks = f.cardorder.Length;
             int n = f.cardarr.Count;
-            if (counts.Length < ranks) counts = new int[ranks];
+            // padded to whole 128-bit vectors, the pad left at zero, so the counts can be read a vector at a time
+            if (counts.Length < ranks) counts = new int[(ranks + 3) & ~3];
             if (width < n || cells.Length < ranks * width)
             {
                 width = Math.Max(n, Math.Max(8, width * 2));

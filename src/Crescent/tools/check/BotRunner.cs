@@ -16,10 +16,13 @@ public sealed class BotRunner
     private readonly GameFieldInfo model;
     private readonly GameFieldInfo.Config config = LevelCheckConfig.Bot();
 
-    /// <summary>A runner on a headless model unless views are asked for; both play the same games.</summary>
+    /// <summary>
+    /// A runner on a headless model that logs no undo (the bot never takes a move back) unless views are asked
+    /// for, when it keeps every record a drawn game keeps; both play the same games.
+    /// </summary>
     public BotRunner(uint seed, bool views = false, bool boosters = true)
     {
-        model = new GameFieldInfo(new XorShiftRandom(seed)) { Headless = !views };
+        model = new GameFieldInfo(new XorShiftRandom(seed)) { Headless = !views, UndoLogOff = !views };
         Boosters = boosters;
     }
 

@@ -38,6 +38,60 @@ public class TipsTests
         Assert.Equal(1, field.GetUpHandCard()!.card_id);
     }
 
+    // past the last step a next step only clears: each case leaves one thing on show that it must still clear
+    [Theory]
+    [InlineData("balloon")]
+    [InlineData("timer")]
+    [InlineData("button")]
+    [InlineData("arrow")]
+    [InlineData("balloon move")]
+    [InlineData("arrow move")]
+    [InlineData("cover")]
+    [InlineData("cover fade")]
+    [InlineData("card")]
+    [InlineData("overlay sound")]
+    [InlineData("before the first step")]
+    public void PastTheLastStepTheNextStepStillClearsWhatIsShown(string shown)
+    {
+        var field = WithSteps(Step(dc: 1));
+        field.CompleteTips();
+        field.ClearViewTables();
+        field.is_user_tips = false;
+        Assert.Equal(1, field.user_tips_index);
+        switch (shown)
+        {
+            case "balloon": field.AddView<BaloonTipsView>(0); break;
+            case "timer": field.AddView<TipsTimerView>(-1); break;
+            case "button": field.AddView<TipsBtnView>(-1); break;
+            case "arrow": field.AddView<ArrowTipsView>(0); break;
+            case "balloon move": field.AddView<BaloonTipsMoveView>(0); break;
+            case "arrow move": field.AddView<ArrowTipsMoveView>(0); break;
+            case "cover": field.AddView<BackTipsView>(0); break;
+            case "cover fade": field.AddView<BackTipsAlphaMove>(0); break;
+            case "card": field.AddView<CardTipsView>(1); break;
+            case "overlay sound": field.is_user_tips = true; break;
+            case "before the first step": field.user_tips_index = -1; break;
+        }
+        field.ShowNextTips(1);
+        switch (shown)
+        {
+            case "balloon":
+                Assert.Empty(Records<BaloonTipsView>(field));
+                Assert.Single(Records<BaloonCloseTipsView>(field));
+                break;
+            case "timer": Assert.Empty(Records<TipsTimerView>(field)); break;
+            case "button": Assert.Single(Records<CloseTipsBtnView>(field)); break;
+            case "arrow": Assert.Empty(Records<ArrowTipsView>(field)); break;
+            case "balloon move": Assert.Empty(Records<BaloonTipsMoveView>(field)); break;
+            case "arrow move": Assert.Empty(Records<ArrowTipsMoveView>(field)); break;
+            case "cover": Assert.Empty(Records<BackTipsView>(field)); break;
+            case "cover fade": Assert.Empty(Records<BackTipsAlphaMove>(field)); break;
+            case "card": Assert.Empty(Records<CardTipsView>(field)); break;
+            case "overlay sound": Assert.False(field.is_user_tips); break;
+            case "before the first step": Assert.Equal(0, field.user_tips_index); break;
+        }
+    }
+
     [Fact]
     public void ADefaultClickStepAdvancesOnAnyTapAndPlaysNothing()
     {

@@ -117,6 +117,7 @@ public sealed class HeadlessBotTests : IDisposable
         var drawn = Start(level, seed, LevelCheckConfig.Bot(), headless: false);
         var headless = Start(level, seed, LevelCheckConfig.Bot(), headless: true);
         AssertSame(drawn, headless, $"seed {seed} start");
+        bool listed = false;
         for (int step = 0; step < BotRunner.MaxSteps; step++)
         {
             drawn.OnUpdate(0);
@@ -124,8 +125,12 @@ public sealed class HeadlessBotTests : IDisposable
             var result = drawn.OnBotCardTap();
             Assert.Equal(result, headless.OnBotCardTap());
             AssertSame(drawn, headless, $"seed {seed} step {step}");
+            // the candidate list is only for a look at a drawn model
+            listed |= drawn.bot_weigth_arr.Count > 0;
+            Assert.True(headless.bot_weigth_arr.Count == 0, $"seed {seed} step {step}: headless candidate list");
             if (result is BotResult.game_complete or BotResult.tap_count_error) break;
         }
+        Assert.True(listed, $"seed {seed}: the drawn model listed no candidate");
         AssertSameEnd(drawn, headless);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 // The one bot of the game: a move per call, through the same tap a player's touch uses.
 public partial class GameFieldInfo
@@ -109,24 +110,64 @@ public partial class GameFieldInfo
 
     private Cell? BestBotTapCard()
     {
+        // the candidate list is kept for a look at a drawn model; nothing in the game reads it, so a headless model
+        // keeps none, and weighs the candidates straight from the read scope when that can give them
+        bool list = !Headless;
+        var hand = GetUpHandCard();
+        if (!list && hand != null)
+        {
+            var weigh = new BestCandidate(this);
+            if (PutCardsFromScope(ref weigh, hand)) return weigh.best;
+        }
         var pool = GetBotPutCardPool();
-        bot_weigth_arr.Clear();
+        if (list) bot_weigth_arr.Clear();
         Cell? best = null;
         int bestWeight = -1;
         for (int i = 0; i < pool.Count; i++)
         {
             var c = pool[i]!;
-            var entry = bot_weigth_arr.AddItem();
-            entry.card = c;
-            entry.weigth = GetPutCardWeigth(c);
-            if (entry.weigth >= 0 && entry.weigth > bestWeight)
+            int weight = GetPutCardWeigth(c);
+            if (list)
+            {
+                var entry = bot_weigth_arr.AddItem();
+                entry.card = c;
+                entry.weigth = weight;
+            }
+            if (weight >= 0 && weight > bestWeight)
             {
                 best = c;
-                bestWeight = entry.weigth;
+                bestWeight = weight;
             }
         }
         card_pool.Recycle(pool);
         return best;
+    }
+
+    private interface ICandidateSink
+    {
+        void Take(Cell card);
+    }
+
+    private readonly struct CandidateList(cPoolInfo<Cell> pool) : ICandidateSink
+    {
+        public void Take(Cell card) => pool.AddItem(card);
+    }
+
+    /// <summary>The first candidate of the highest weight, as the listed choice takes it.</summary>
+    private struct BestCandidate(GameFieldInfo f) : ICandidateSink
+    {
+        public Cell? best;
+        private int weight = -1;
+
+        public void Take(Cell card)
+        {
+            int w = f.GetPutCardWeigth(card);
+            if (w >= 0 && w > weight)
+            {
+                best = card;
+                weight = w;
+            }
+        }
     }
 
     /// <summary>The first card of the current step that exists and may be played.</summary>
@@ -148,7 +189,8 @@ public partial class GameFieldInfo
         var pool = card_pool.Get();
         pool.Clear();
         var hand = GetUpHandCard();
-        if (hand != null && PutCardsFromScope(pool, hand)) return pool;
+        var into = new CandidateList(pool);
+        if (hand != null && PutCardsFromScope(ref into, hand)) return pool;
         var live = cardarr.Live;
         var fields = FieldBits();
         // face-down field cards are skipped without a look while the last face-up pass still holds
@@ -171,7 +213,7 @@ public partial class GameFieldInfo
     /// carries a lock that plays by suit or colour, the playable cards are those of the hand's two neighbour ranks:
     /// both ranks' cards, merged back into card-list order.
     /// </summary>
-    private bool PutCardsFromScope(cPoolInfo<Cell> pool, Cell hand)
+    private bool PutCardsFromScope<T>(ref T sink, Cell hand) where T : struct, ICandidateSink
     {
         if (!rank_scope.Open || !rank_scope.IsFresh || rank_scope.OtherUp != 0 || RankIndex(hand.card) < 0 || HasLockMods())
             return false;
@@ -183,7 +225,7 @@ public partial class GameFieldInfo
         {
             int at = ib >= eb || (ia < ea && rank_scope.Slots[ia] < rank_scope.Slots[ib]) ? ia++ : ib++;
             var c = rank_scope.Cells[at]!;
-            if (c.is_open) pool.AddItem(c);
+            if (c.is_open) sink.Take(c);
         }
         return true;
     }
@@ -245,15 +287,37 @@ public partial class GameFieldInfo
         using var scope = ReadScope();
         int handRank = RankIndex(hand.card);
         if (handRank < 0 && CardKinds.IsKnown(hand.card)) diff_card_type++;
-        // counted without a branch per rank: the counts are too mixed to predict; in locals, since a count kept
-        // in an out parameter goes through memory on every rank
-        var counts = rank_scope.Counts.AsSpan(0, cardorder.Length);
-        int same = 0, single = diff_card_type;
-        for (int r = 0; r < counts.Length; r++)
+        // counted without a branch per rank, four ranks at a time: the counts are too mixed to predict; in locals,
+        // since a count kept in an out parameter goes through memory on every rank
+        var counts = rank_scope.Counts;
+        int ranks = cardorder.Length, same = 0, single = diff_card_type;
+        if (Vector128.IsHardwareAccelerated && counts.Length >= ((ranks + 3) & ~3))
         {
-            int n = counts[r] + (r == handRank ? 1 : 0);
-            same += n >= 2 ? 1 : 0;
-            single += n == 1 ? 1 : 0;
+            ref int at = ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(counts);
+            var lane = Vector128.Create(0, 1, 2, 3);
+            var handLane = Vector128.Create(handRank);
+            var end = Vector128.Create(ranks);
+            var one = Vector128<int>.One;
+            Vector128<int> sameLanes = Vector128<int>.Zero, singleLanes = Vector128<int>.Zero;
+            for (int r = 0; r < ranks; r += 4, lane += Vector128.Create(4))
+            {
+                // a true comparison is all ones, -1: subtracting it adds one
+                var n = (Vector128.LoadUnsafe(ref at, (nuint)r) - Vector128.Equals(lane, handLane))
+                    & Vector128.LessThan(lane, end);
+                sameLanes -= Vector128.GreaterThan(n, one);
+                singleLanes -= Vector128.Equals(n, one);
+            }
+            same = Vector128.Sum(sameLanes);
+            single += Vector128.Sum(singleLanes);
+        }
+        else
+        {
+            for (int r = 0; r < ranks; r++)
+            {
+                int n = counts[r] + (r == handRank ? 1 : 0);
+                same += n >= 2 ? 1 : 0;
+                single += n == 1 ? 1 : 0;
+            }
         }
         same_card = same;
         diff_card_type = single;
