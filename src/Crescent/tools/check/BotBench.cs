@@ -347,7 +347,7 @@ public static class BotBench
 
     private static double MicrosecondsPerMove(BotBenchResult r) => r.Moves == 0 ? 0 : r.Seconds * 1e6 / r.Moves;
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         values.Sort();
         int n = values.Count;
@@ -435,9 +435,7 @@ public static class ThreadProbe
         }
         alone.RemoveAll(r => !double.IsFinite(r));
         if (alone.Count == 0 || together.Count == 0) return 0;
-        alone.Sort();
-        together.Sort();
-        double a = alone[alone.Count / 2], m = together[together.Count / 2];
+        double a = BotBench.Median(alone), m = BotBench.Median(together);
         return a > 0 ? m / a : 0;
     }
 }

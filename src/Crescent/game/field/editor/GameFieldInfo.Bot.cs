@@ -121,8 +121,7 @@ public partial class GameFieldInfo
         }
         var pool = GetBotPutCardPool();
         if (list) bot_weigth_arr.Clear();
-        Cell? best = null;
-        int bestWeight = -1;
+        var best = new BestCandidate(this);
         for (int i = 0; i < pool.Count; i++)
         {
             var c = pool[i]!;
@@ -133,14 +132,10 @@ public partial class GameFieldInfo
                 entry.card = c;
                 entry.weigth = weight;
             }
-            if (weight >= 0 && weight > bestWeight)
-            {
-                best = c;
-                bestWeight = weight;
-            }
+            best.Offer(c, weight);
         }
         card_pool.Recycle(pool);
-        return best;
+        return best.best;
     }
 
     private interface ICandidateSink
@@ -153,15 +148,17 @@ public partial class GameFieldInfo
         public void Take(Cell card) => pool.AddItem(card);
     }
 
-    /// <summary>The first candidate of the highest weight, as the listed choice takes it.</summary>
+    /// <summary>The first candidate of the highest weight.</summary>
     private struct BestCandidate(GameFieldInfo f) : ICandidateSink
     {
         public Cell? best;
         private int weight = -1;
 
-        public void Take(Cell card)
+        public void Take(Cell card) => Offer(card, f.GetPutCardWeigth(card));
+
+        /// <summary>A card of a known weight: kept when it weighs more than the best so far (a tie keeps the first).</summary>
+        public void Offer(Cell card, int w)
         {
-            int w = f.GetPutCardWeigth(card);
             if (w >= 0 && w > weight)
             {
                 best = card;
