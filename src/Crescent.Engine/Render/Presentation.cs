@@ -76,6 +76,7 @@ public sealed class Presentation
     {
         Screen.Width = backend.SurfaceWidth;
         Screen.Height = backend.SurfaceHeight;
+        Sprites.Textures.BeginFrame();
         Sprites.UploadAhead(backend, UploadBytesPerFrame);
         Renderers.Draw(backend);
         Ui.Draw(backend);

@@ -4,7 +4,8 @@ namespace Crescent.Engine.Render;
 
 /// <summary>
 /// A named set of sprites sharing one RGBA texture. The pixels are baked in managed code; a backend uploads them
-/// once, on the first draw, and keeps the texture for the run. An atlas baked from a recipe lets its pixels go
+/// on the first draw and keeps the texture for the run, or, for an atlas with a keeper (<see cref="AtlasTextures"/>),
+/// until the keeper releases it unused, to make it again on its next draw. An atlas baked from a recipe lets its pixels go
 /// once they are uploaded (keeping one bit per pixel for hit tests) and bakes them again when it needs them
 /// after all; one without a recipe keeps them.
 /// </summary>
@@ -161,9 +162,13 @@ public sealed class SpriteAtlas
             Array.Copy(from, ((fy + y) * fromStride + fx) * 4, to, ((ty + y) * toStride + tx) * 4, w * 4);
     }
 
-    /// <summary>The texture of this atlas on that backend, uploading it (or the rest of it) the first time.</summary>
+    /// <summary>
+    /// The texture of this atlas on that backend, uploading it (or the rest of it) the first time, and again after
+    /// its keeper released it.
+    /// </summary>
     public TextureId GetTexture(IBackend backend)
     {
+        if (Keeper is { } keeper) LastAskedFrame = keeper.Frame;
         if (_uploadedTo == backend && _texture.IsValid)
         {
             if (_bandedRows >= 0) UploadStep(backend, int.MaxValue);
@@ -174,7 +179,30 @@ public sealed class SpriteAtlas
         _uploadedTo = backend;
         _bandedRows = -1;
         LetPixelsGo();
+        if (_texture.IsValid) Keeper?.Made(this);
         return _texture;
+    }
+
+    /// <summary>Decides when the texture goes once unused; null keeps it for the run.</summary>
+    internal AtlasTextures? Keeper { get; set; }
+
+    /// <summary>The keeper's frame in which the texture was last asked for or sent a band of.</summary>
+    internal long LastAskedFrame { get; private set; }
+
+    /// <summary>Whether a texture of this atlas (whole or arriving in bands) is on a backend.</summary>
+    public bool HoldsTexture => _uploadedTo != null && _texture.IsValid;
+
+    /// <summary>
+    /// Gives the whole texture back to its backend; the next <see cref="GetTexture"/> makes it again. False (and
+    /// nothing happens) when there is none or it is still arriving in bands.
+    /// </summary>
+    internal bool ReleaseTexture()
+    {
+        if (_uploadedTo is not { } backend || !_texture.IsValid || _bandedRows >= 0) return false;
+        backend.DestroyTexture(_texture);
+        _texture = default;
+        _uploadedTo = null;
+        return true;
     }
 
     /// <summary>Whether the whole texture is on that backend.</summary>
@@ -199,7 +227,9 @@ public sealed class SpriteAtlas
             _texture = blank;
             _uploadedTo = backend;
             _bandedRows = 0;
+            Keeper?.Made(this);
         }
+        if (Keeper is { } keeper) LastAskedFrame = keeper.Frame;
         var pixels = _pixels ?? ReadPixels();
         _pixels ??= pixels;
         int rowBytes = Width * 4;

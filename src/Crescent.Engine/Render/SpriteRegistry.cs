@@ -33,6 +33,9 @@ public sealed class SpriteRegistry
     /// <summary>Receives the one warning per unknown sprite name.</summary>
     public Action<string>? Log { get; set; }
 
+    /// <summary>Decides when the textures of these atlases go unused and are made again.</summary>
+    public AtlasTextures Textures { get; } = new();
+
     /// <summary>How many atlas bakes have run (placeholders included).</summary>
     public int BakeCount => _bakeCount;
 
@@ -180,6 +183,7 @@ public sealed class SpriteRegistry
         // nothing else is baked whole only if something asks for its texture or a hit test
         bool backdrops = names.Length > 0 && descriptors.Values.All(d => d.Backdrop);
         var atlas = backdrops ? new SpriteAtlas(atlasName, recipe) : new SpriteAtlas(atlasName, recipe, recipe.Bake());
+        atlas.Keeper = Textures;
         for (int i = 0; i < names.Length; i++)
         {
             var d = recipe.Descriptor(i);
