@@ -23,6 +23,8 @@ public static class HeapCompaction
         _loaded = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // the loading's native garbage too; and the call is bound here, not on a frame of play
+        NativeLetGo();
     }
 
     /// <summary>
@@ -41,4 +43,27 @@ public static class HeapCompaction
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
+
+    /// <summary>
+    /// A texture was given back: on a software renderer its pixels were the C heap's, which keeps freed pages
+    /// resident under later peaks; glibc's heap hands them back to the system (a fraction of a millisecond, on
+    /// the rare frames that release a texture). Elsewhere nothing happens.
+    /// </summary>
+    public static void NativeLetGo()
+    {
+        if (!OperatingSystem.IsLinux() || _noTrim) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _noTrim = true;
+        }
+    }
+
+    private static bool _noTrim;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
 }

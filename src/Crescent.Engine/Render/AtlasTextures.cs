@@ -1,5 +1,3 @@
-using Crescent.Engine.Backend;
-
 namespace Crescent.Engine.Render;
 
 /// <summary>
@@ -8,11 +6,12 @@ namespace Crescent.Engine.Render;
 /// draw asks for it. A screen left for another (the map behind a level) holds none of the atlases only it draws.
 /// </summary>
 /// <remarks>
-/// Invariant: <see cref="_held"/> lists, once each, every atlas of this keeper of at most <see cref="MaxPixels"/>
-/// pixels that holds a texture on a backend, and no other; an atlas is added only by <see cref="Made"/> (when it makes a texture) and removed only
-/// by <see cref="BeginFrame"/>, which releases the texture of one unused for longer than <see cref="UnusedFrames"/>
-/// frames (or drops one whose texture is gone by other means). An atlas stamps <see cref="Frame"/> each time its
-/// texture is asked for; one still arriving in bands is not released.
+/// Invariant: after each <see cref="BeginFrame"/>, <see cref="_held"/> lists, once each, exactly the atlases of this
+/// keeper of at most <see cref="MaxPixels"/> pixels that hold a texture. An atlas is added only by <see cref="Made"/>
+/// (when it makes a texture) and removed only by <see cref="BeginFrame"/>: when it released the texture, unasked
+/// for in more than <see cref="UnusedFrames"/> frames (one still arriving in bands is kept), or found it gone by other
+/// means. An atlas stamps <see cref="Frame"/> on its texture each time it is asked for or sent a band of, so the
+/// texture of one drawn every frame, or uploaded ahead and drawn within that time, is never released.
 /// </remarks>
 public sealed class AtlasTextures
 {
@@ -36,9 +35,6 @@ public sealed class AtlasTextures
     /// <summary>How many textures were released (for tests and benchmarks).</summary>
     public int ReleaseCount { get; private set; }
 
-    /// <summary>Whether that atlas holds a texture this keeper may release.</summary>
-    public bool Holds(SpriteAtlas atlas) => _held.Contains(atlas);
-
     internal void Made(SpriteAtlas atlas)
     {
         if ((long)atlas.Width * atlas.Height <= MaxPixels && !_held.Contains(atlas)) _held.Add(atlas);
@@ -48,6 +44,7 @@ public sealed class AtlasTextures
     public void BeginFrame()
     {
         Frame++;
+        int released = ReleaseCount;
         for (int i = _held.Count - 1; i >= 0; i--)
         {
             var atlas = _held[i];
@@ -58,5 +55,6 @@ public sealed class AtlasTextures
                 ReleaseCount++;
             }
         }
+        if (ReleaseCount != released) Platform.HeapCompaction.NativeLetGo();
     }
 }

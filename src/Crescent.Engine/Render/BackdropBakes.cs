@@ -59,11 +59,13 @@ public sealed class BackdropBakes
         _frame++;
         // what the last frame left undrawn under a backdrop covering the whole surface was not seen in it
         bool covered = _coveredFrame == _frame - 1;
+        int held = _entries.Count;
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             long idle = _frame - _entries[i].LastDrawn;
             if (idle > UnusedFrames || covered && idle > 1) Release(i);
         }
+        if (_entries.Count < held) Platform.HeapCompaction.NativeLetGo();
     }
 
     /// <summary>

@@ -123,6 +123,9 @@ public class AtlasTextureTests
     {
         var reg = Registry(64);
         var backend = new CountingTextures();
+        // a release first, so the one measured finds its native call bound
+        reg.GetAtlas("Small")!.GetTexture(backend);
+        Idle(reg, AtlasTextures.UnusedFrames + 1);
         reg.GetAtlas("Big")!.GetTexture(backend);
         reg.GetAtlas("Small")!.GetTexture(backend);
         Idle(reg, 10);
