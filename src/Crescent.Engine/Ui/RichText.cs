@@ -85,7 +85,7 @@ public static class RichText
         if (body.SequenceEqual("b")) { tag = new Tag(TagKind.BoldOpen, default); return true; }
         if (body.SequenceEqual("/b")) { tag = new Tag(TagKind.BoldClose, default); return true; }
         if (body.SequenceEqual("/color")) { tag = new Tag(TagKind.ColorClose, default); return true; }
-        if (body.StartsWith("color=") && TryColor(body["color=".Length..].Trim('"'), out var c))
+        if (body.StartsWith("color=", StringComparison.Ordinal) && TryColor(body["color=".Length..].Trim('"'), out var c))
         {
             tag = new Tag(TagKind.ColorOpen, c);
             return true;

@@ -20,6 +20,26 @@ public class CSVTLESchedule
         return ok;
     }
 
-    private static bool TryParseDay(string? text, out DateTime day) =>
-        DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
+    /// <summary>
+    /// The day of <see cref="DateFormat"/> text, read digit by digit: what the exact invariant parse accepts and gives
+    /// (two digits each, the century from the invariant calendar), without that parse's culture comparer, whose
+    /// collation tables would stay loaded for the whole run for this one table.
+    /// </summary>
+    private static bool TryParseDay(string? text, out DateTime day)
+    {
+        day = default;
+        if (text is not { Length: 8 } || text[2] != '_' || text[5] != '_') return false;
+        if (!TwoDigits(text, 0, out int yy) || !TwoDigits(text, 3, out int month) || !TwoDigits(text, 6, out int dd)) return false;
+        int year = CultureInfo.InvariantCulture.Calendar.ToFourDigitYear(yy);
+        if (month < 1 || month > 12 || dd < 1 || dd > DateTime.DaysInMonth(year, month)) return false;
+        day = new DateTime(year, month, dd);
+        return true;
+    }
+
+    private static bool TwoDigits(string text, int at, out int value)
+    {
+        char a = text[at], b = text[at + 1];
+        value = (a - '0') * 10 + (b - '0');
+        return char.IsAsciiDigit(a) && char.IsAsciiDigit(b);
+    }
 }
