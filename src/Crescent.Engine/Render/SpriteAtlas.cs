@@ -87,6 +87,9 @@ public sealed class SpriteAtlas
             }));
     }
 
+    /// <summary>Lets a bake ahead of that sprite go unread: its pixels are left to the collector once it ends.</summary>
+    public void DropSpriteAhead(Sprite sprite) => _spritesAhead?.Remove(sprite.Name);
+
     /// <summary>Whether a bake ahead of that sprite waits to be read.</summary>
     public bool IsSpriteBakedAhead(Sprite sprite) => _spritesAhead?.ContainsKey(sprite.Name) == true;
 

@@ -103,12 +103,27 @@ public sealed class SpriteRegistry
     /// backdrops alone, which takes no bake of its own to make (for any other, and for a sprite that is not a
     /// backdrop, nothing happens).
     /// </summary>
-    public void BakeBackdropAhead(string spriteName)
+    /// <remarks>
+    /// With a <paramref name="slot"/> (one place on screen, e.g. the map's backdrop), a bake ahead of another sprite
+    /// for that slot that still waits is let go: it was asked for a backdrop the slot will no longer show (the
+    /// location changed before its first draw), and would hold its pixels until that one were shown again.
+    /// </remarks>
+    public void BakeBackdropAhead(string spriteName, string? slot = null)
     {
+        if (slot != null && _aheadBySlot.TryGetValue(slot, out var before) && before != spriteName
+            && GetSprite(before) is { } stale && stale.Atlas.IsSpriteBakedAhead(stale))
+            stale.Atlas.DropSpriteAhead(stale);
         if (!_atlasOfSprite.TryGetValue(spriteName, out var atlasName) || !_atlases.TryGetValue(atlasName, out var entry)) return;
         if (entry.Baked == null && !entry.Descriptors.Values.All(d => d.Backdrop)) return;
-        if (GetAtlas(atlasName)?.GetSprite(spriteName) is { IsBackdrop: true } sprite) sprite.Atlas.BakeSpriteAhead(sprite, BackdropBakes.SpriteBorder);
+        if (GetAtlas(atlasName)?.GetSprite(spriteName) is { IsBackdrop: true } sprite)
+        {
+            sprite.Atlas.BakeSpriteAhead(sprite, BackdropBakes.SpriteBorder);
+            if (slot != null) _aheadBySlot[slot] = spriteName;
+        }
     }
+
+    // the backdrop last baked ahead for each slot named by a caller
+    private readonly Dictionary<string, string> _aheadBySlot = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Sends at most <paramref name="budgetBytes"/> of the atlases baked ahead to the backend (a band of rows of one,

@@ -233,6 +233,39 @@ public class BackdropBakeTests
         Assert.False(sprite.Atlas.IsSpriteBakedAhead(sprite));
     }
 
+    /// <summary>
+    /// A slot shows one backdrop: a bake ahead still waiting for another sprite of that slot (asked for a location
+    /// the map no longer shows) is let go when the slot's next bake ahead is asked for; other slots' and the same
+    /// sprite's stay.
+    /// </summary>
+    [Fact]
+    public void ABakeAheadWaitingForAnotherBackdropOfTheSameSlotIsLetGo()
+    {
+        var sprites = new SpriteRegistry();
+        foreach (var name in new[] { "mapA", "mapB", "levelA" }) sprites.Register("Backs", name, Look(true));
+        sprites.BakeBackdropAhead("mapA", "map");
+        sprites.BakeBackdropAhead("levelA", "level");
+        var mapA = sprites.GetSprite("mapA");
+        var mapB = sprites.GetSprite("mapB");
+        var levelA = sprites.GetSprite("levelA");
+        sprites.BakeBackdropAhead("mapA", "map");
+        Assert.True(mapA.Atlas.IsSpriteBakedAhead(mapA));
+
+        sprites.BakeBackdropAhead("mapB", "map");
+        Assert.False(mapA.Atlas.IsSpriteBakedAhead(mapA));
+        Assert.True(mapB.Atlas.IsSpriteBakedAhead(mapB));
+        Assert.True(levelA.Atlas.IsSpriteBakedAhead(levelA));
+        // the one let go is baked as if none had been asked for
+        var fresh = new SpriteRegistry();
+        fresh.Register("Backs", "mapA", Look(true));
+        var want = fresh.GetSprite("mapA");
+        Assert.Equal(want.Atlas.ReadSpritePixels(want), mapA.Atlas.ReadSpritePixels(mapA));
+        // without a slot nothing is let go
+        sprites.BakeBackdropAhead("mapA");
+        Assert.True(mapA.Atlas.IsSpriteBakedAhead(mapA));
+        Assert.True(mapB.Atlas.IsSpriteBakedAhead(mapB));
+    }
+
     [Fact]
     public void OnlyABackdropOfAnAtlasOfBackdropsIsBakedAheadAndTheAtlasIsNotBakedWholeForIt()
     {

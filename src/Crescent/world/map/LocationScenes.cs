@@ -54,15 +54,16 @@ public static partial class LocationScenes
     /// In a window, starts baking the bundle's map half on a worker while the loading window plays, so the frame that
     /// first draws the map does not bake it; a headless run bakes it when it draws it.
     /// </summary>
-    public static void BakeMapHalfAhead(string bundle) => BakeAhead(MetaSpriteName(bundle));
+    public static void BakeMapHalfAhead(string bundle) => BakeAhead(MetaSpriteName(bundle), BackMetaName);
 
     /// <summary>The same for the half behind a level, while the map's panel makes way for the level.</summary>
-    public static void BakeLevelHalfAhead(string bundle) => BakeAhead(CoreSpriteName(bundle));
+    public static void BakeLevelHalfAhead(string bundle) => BakeAhead(CoreSpriteName(bundle), BackCoreName);
 
-    private static void BakeAhead(string sprite)
+    // one half of each kind is shown: a bake ahead for another location's half is let go
+    private static void BakeAhead(string sprite, string slot)
     {
         var context = EngineContext.Current;
-        if (!context.Backend.IsHeadless) Presentation.Of(context).Sprites.BakeBackdropAhead(sprite);
+        if (!context.Backend.IsHeadless) Presentation.Of(context).Sprites.BakeBackdropAhead(sprite, slot);
     }
 
     /// <summary>The scene object of one bundle: the map half shown, the level half hidden until a level starts.</summary>
