@@ -285,7 +285,8 @@ public partial class GameFieldInfo
         // instead of sorting the candidates again for the next card
         using (ReadScope())
         {
-            while ((card = GetNextEmptyUpCard()) != null)
+            empty_ups.Reset();
+            while ((card = EmptyUpsByScan ? GetNextEmptyUpCard() : empty_ups.Pick()) != null)
             {
                 int ready = ReadyNotLooked;
                 if (IsComboNextStarLimit(ref ready))
@@ -304,6 +305,7 @@ public partial class GameFieldInfo
                 }
                 if (card.suit == SuitType.none) card.suit = GetRandomSuitType(card.card);
                 AddChainCardCount(card.card);
+                empty_ups.Dealt(card);
             }
         }
         var hand = GetUpHandCard();
@@ -325,9 +327,7 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (!c.is_up || c.card != CardType.none || !IsFieldCard(c)) continue;
-            if (IsColorIceMod(c.modifier)) continue;
-            found.AddItem(c);
+            if (IsEmptyUp(c)) found.AddItem(c);
         }
         Cell? pick = found.Count switch
         {
