@@ -59,10 +59,7 @@ public partial class GameFieldInfo
         /// <summary>A level is being dealt: the next sync starts from the table of the last level's start, and keeps this one's.</summary>
         public void LevelStarted()
         {
-            // a play that changed no row, corner or size left the start table in place: the sync only has the
-            // new cards to take in, as it would after a restore
-            restore_pending = start_count >= 0 && start_known.Length == known.Length && changes != restored_at;
-            if (!restore_pending) last_valid = false;
+            restore_pending = start_count >= 0 && start_known.Length == known.Length;
             snapshot_pending = true;
         }
 
@@ -82,8 +79,8 @@ public partial class GameFieldInfo
             restored_at = changes;
         }
 
-        // the change count just after the last restore or save: while it still stands, the corners, flags, rows,
-        // columns and size are the start table's, since every write to them ticks the count
+        // the change count just after the last restore: while it still stands, the corners, flags, rows and
+        // columns are the start table's, since every write to them ticks the count
         private int restored_at = -1;
 
         private void Save()
@@ -114,7 +111,6 @@ public partial class GameFieldInfo
             Array.Copy(rows, start_rows, rows.Length);
             Array.Copy(cols, start_cols, cols.Length);
             start_count = count;
-            restored_at = changes;
         }
 
         public ulong[] Rows => rows;
