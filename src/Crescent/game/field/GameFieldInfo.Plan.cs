@@ -43,49 +43,55 @@ public partial class GameFieldInfo
         return made;
     }
 
-    public int GetBlockCardCount()
-        => GetFieldModCount(CardModifier.ice)
-        + CeilF(GetFieldModCount(CardModifier.color_ice_black) * 0.5f)
-        + CeilF(GetFieldModCount(CardModifier.color_ice_red) * 0.5f)
-        + CeilF(GetFieldModCount(CardModifier.color_ice) * 0.25f);
-
-    private int GetSuitLockCount()
+    /// <summary>The field cards' counts the opening plans read, from one walk over the cards.</summary>
+    private readonly record struct PlanCounts(int Ice, int Black, int Red, int Colour, int SuitLocks, int PlusWild)
     {
-        int n = 0;
-        foreach (var c in cardarr.Live)
-        {
-            if (c.modifier != CardModifier.bsuit || !IsFieldCard(c)) continue;
-            if (c.modifier_suit != SuitType.disabled) n++;
-            if (c.modifier_suit_1 != SuitType.disabled) n++;
-            if (c.modifier_suit_2 != SuitType.disabled) n++;
-            if (c.modifier_suit_3 != SuitType.disabled) n++;
-        }
-        return n;
+        /// <summary>Cards a block takes to break: every ice card, half the black or red colour ice, a quarter of the colour ice.</summary>
+        public int Block => Ice + CeilF(Black * 0.5f) + CeilF(Red * 0.5f) + CeilF(Colour * 0.25f);
     }
 
-    public int GetFieldPlusWildCardPlan()
+    private PlanCounts CountForPlan()
     {
-        int w = 0;
+        int ice = 0, black = 0, red = 0, colour = 0, locks = 0, plus = 0;
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
             if (!IsFieldCard(c)) continue;
-            w += c.card == CardType.wild ? 3 : GetPlusCardCount(c.card);
+            switch (c.modifier)
+            {
+                case CardModifier.ice: ice++; break;
+                case CardModifier.color_ice_black: black++; break;
+                case CardModifier.color_ice_red: red++; break;
+                case CardModifier.color_ice: colour++; break;
+                case CardModifier.bsuit:
+                    if (c.modifier_suit != SuitType.disabled) locks++;
+                    if (c.modifier_suit_1 != SuitType.disabled) locks++;
+                    if (c.modifier_suit_2 != SuitType.disabled) locks++;
+                    if (c.modifier_suit_3 != SuitType.disabled) locks++;
+                    break;
+            }
+            plus += c.card == CardType.wild ? 3 : GetPlusCardCount(c.card);
         }
-        return w;
+        return new PlanCounts(ice, black, red, colour, locks, plus);
     }
+
+    public int GetBlockCardCount() => CountForPlan().Block;
+
+    /// <summary>Cards the field's plus and wild cards stand for in the plan.</summary>
+    public int GetFieldPlusWildCardPlan() => CountForPlan().PlusWild;
 
     public void CreateMainGamePlan()
     {
         ResetPlan();
         int F = original_field_card_count, D = original_deck_card_count;
-        int B = GetBlockCardCount(), S = GetSuitLockCount();
+        var counts = CountForPlan();
+        int B = counts.Block, S = counts.SuitLocks;
         int r = RandomInt(0, 2);
         int c = B > 0 ? B / 2 + S + r + 3 : S + r + 1;
         int n = RandomInt(5, 7);
         int u = RandomInt(1, 4);
         if (total_level_extra >= 1 && !HasTips) c = -RandomInt(3, 5);
-        int W = GetFieldPlusWildCardPlan();
+        int W = counts.PlusWild;
         int G = D < F ? D + W - c - n - 1 : F;
         int Z = CeilF(RandomFloat(0.4f, 0.5f) * G) - 1;
         int O1 = CeilF(MathF.Max(0, RandomFloat(0.3f, 0.4f)) * G) - 1;
@@ -146,7 +152,8 @@ public partial class GameFieldInfo
     {
         ResetPlan();
         int F = original_field_card_count, D = original_deck_card_count;
-        int B = GetBlockCardCount(), W = GetFieldPlusWildCardPlan();
+        var counts = CountForPlan();
+        int B = counts.Block, W = counts.PlusWild;
         int X = CeilF(D * potion);
         int n = RandomInt(3, 5);
         int e1 = RandomInt(1, 3), e2 = RandomInt(3, 5), e3 = RandomInt(1, 5), e4 = RandomInt(2, 4);
