@@ -262,4 +262,42 @@ public class PlannerTests
         Assert.Equal(3, field.lost_user_chain_card_count);
         Assert.Equal(2, field.chain_length[0]);
     }
+
+    // the plan's random order: each draw picks among the lengths left, in their order; longer lists than the
+    // scratch space kept for it at first, and lengths appended to a plan that holds some already
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 3)]
+    [InlineData(17, 0)]
+    [InlineData(64, 2)]
+    [InlineData(200, 1)]
+    public void TheRandomPlanOrderDrawsAmongTheLengthsLeft(int count, int planned)
+    {
+        var field = new GameFieldInfo(new Crescent.Engine.Ecs.XorShiftRandom(11));
+        var reference = new Crescent.Engine.Ecs.XorShiftRandom(11);
+        var left = new List<int>();
+        var expected = new List<int>();
+        for (int i = 0; i < planned; i++)
+        {
+            field.chain_length.AddItem(-i);
+            expected.Add(-i);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            field.tmp_chain_length.AddItem(i * 7 % 5 + i);
+            left.Add(i * 7 % 5 + i);
+        }
+        var model = new GameFieldInfo(reference);
+        while (left.Count > 0)
+        {
+            int i = model.RandomInt(0, left.Count);
+            expected.Add(left[i]);
+            left.RemoveAt(i);
+        }
+        field.RandomizeMaxChain(field.tmp_chain_length);
+        Assert.Equal(0, field.tmp_chain_length.Count);
+        Assert.Equal(expected, Enumerable.Range(0, field.chain_length.Count).Select(i => field.chain_length[i]));
+        Assert.Equal(reference.State, field.random.State);
+    }
 }
