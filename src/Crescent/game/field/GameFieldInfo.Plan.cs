@@ -237,6 +237,20 @@ public partial class GameFieldInfo
             // a draw past the end puts the run last instead of losing it
             chain_length.InsertItem(Math.Min(j, chain_length.Count), len);
         }
+        BreakLongEmptyStretches(i);
+    }
+
+    /// <summary>
+    /// After five runs of at most one card in a row, the next one trades places with the last run of three or
+    /// more before the plan's last (of two or more when there is none), apart from slot <paramref name="kept"/>,
+    /// and becomes a run of three when there is neither.
+    /// </summary>
+    private void BreakLongEmptyStretches(int kept)
+    {
+        // where the searches for the last long run, and the last of two or more, go on from: slots above them
+        // were looked at and found shorter, and only the stretch's own slot, below every later search, and the
+        // picked one, which turns short, change
+        int last3 = chain_length.Count - 2, last2 = last3;
         int run = 0;
         for (int k = 0; k < chain_length.Count; k++)
         {
@@ -247,10 +261,10 @@ public partial class GameFieldInfo
             }
             if (++run <= 5) continue;
             int pick = -1;
-            for (int m = chain_length.Count - 2; m >= k && pick < 0; m--)
-                if (m != i && chain_length[m] >= 3) pick = m;
-            for (int m = chain_length.Count - 2; m >= k && pick < 0; m--)
-                if (m != i && chain_length[m] >= 2) pick = m;
+            for (; last3 >= k && pick < 0; last3--)
+                if (last3 != kept && chain_length[last3] >= 3) pick = last3;
+            for (; pick < 0 && last2 >= k; last2--)
+                if (last2 != kept && chain_length[last2] >= 2) pick = last2;
             if (pick >= 0) (chain_length[k], chain_length[pick]) = (chain_length[pick], chain_length[k]);
             else chain_length[k] = 3;
             run = 0;
