@@ -192,24 +192,14 @@ public partial class GameFieldInfo
         }
     }
 
-    // the lengths not yet drawn, in their order, while RandomizeMaxChain draws them
-    private int[] undrawn_chain = new int[64];
-
-    /// <summary>Moves the list's lengths onto the plan in random order, each draw over the lengths left; empties the list.</summary>
     public void RandomizeMaxChain(sPoolInfo<int> list)
     {
-        int n = list.Count;
-        if (undrawn_chain.Length < n) undrawn_chain = new int[Math.Max(n, undrawn_chain.Length * 2)];
-        var rest = undrawn_chain.AsSpan(0, n);
-        for (int i = 0; i < n; i++) rest[i] = list[i];
-        // each draw closes its gap among the lengths left rather than moving the list's whole array
-        for (; n > 0; n--)
+        while (list.Count > 0)
         {
-            int i = RandomInt(0, n);
-            chain_length.AddItem(rest[i]);
-            rest.Slice(i + 1, n - i - 1).CopyTo(rest.Slice(i));
+            int i = RandomInt(0, list.Count);
+            chain_length.AddItem(list[i]);
+            list.RemoveItem(i);
         }
-        list.Clear();
     }
 
     public int GetMaxChainLength(out int length)
