@@ -262,4 +262,105 @@ public class PlannerTests
         Assert.Equal(3, field.lost_user_chain_card_count);
         Assert.Equal(2, field.chain_length[0]);
     }
+
+    // the plan's random order: each draw picks among the lengths left, in their order; longer lists than the
+    // scratch space kept for it at first, and lengths appended to a plan that holds some already
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 3)]
+    [InlineData(17, 0)]
+    [InlineData(64, 2)]
+    [InlineData(200, 1)]
+    public void TheRandomPlanOrderDrawsAmongTheLengthsLeft(int count, int planned)
+    {
+        var field = new GameFieldInfo(new Crescent.Engine.Ecs.XorShiftRandom(11));
+        var reference = new Crescent.Engine.Ecs.XorShiftRandom(11);
+        var left = new List<int>();
+        var expected = new List<int>();
+        for (int i = 0; i < planned; i++)
+        {
+            field.chain_length.AddItem(-i);
+            expected.Add(-i);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            field.tmp_chain_length.AddItem(i * 7 % 5 + i);
+            left.Add(i * 7 % 5 + i);
+        }
+        var model = new GameFieldInfo(reference);
+        while (left.Count > 0)
+        {
+            int i = model.RandomInt(0, left.Count);
+            expected.Add(left[i]);
+            left.RemoveAt(i);
+        }
+        field.RandomizeMaxChain(field.tmp_chain_length);
+        Assert.Equal(0, field.tmp_chain_length.Count);
+        Assert.Equal(expected, Enumerable.Range(0, field.chain_length.Count).Select(i => field.chain_length[i]));
+        Assert.Equal(reference.State, field.random.State);
+    }
+
+    // the plan's long stretches of empty runs broken up, against the plain rule: each stretch searches the whole
+    // plan from its end; plans of every mix of short and long runs, with and without the longest run moved
+    [Fact]
+    public void LongEmptyStretchesBreakAsTheSearchFromThePlansEndSays()
+    {
+        var gen = new Crescent.Engine.Ecs.XorShiftRandom(3);
+        for (int trial = 0; trial < 3000; trial++)
+        {
+            int count = gen.Range(0, 90);
+            int longShare = gen.Range(0, 40);
+            var plan = new List<int>();
+            for (int i = 0; i < count; i++)
+            {
+                int roll = gen.Range(0, 100);
+                plan.Add(roll < longShare ? gen.Range(2, 6) : gen.Range(0, 2));
+            }
+            int fieldCount = gen.Range(0, 60);
+            uint seed = (uint)trial + 1;
+            var field = new GameFieldInfo(new Crescent.Engine.Ecs.XorShiftRandom(seed)) { original_field_card_count = fieldCount };
+            foreach (int v in plan) field.chain_length.AddItem(v);
+            field.CheckMaxChainLength();
+            var expected = PlainMaxChainCheck(plan, fieldCount, new GameFieldInfo(new Crescent.Engine.Ecs.XorShiftRandom(seed)));
+            Assert.Equal(expected, Enumerable.Range(0, field.chain_length.Count).Select(i => field.chain_length[i]));
+        }
+    }
+
+    private static List<int> PlainMaxChainCheck(List<int> plan, int fieldCount, GameFieldInfo draws)
+    {
+        var v = new List<int>(plan);
+        int i = -1, len = 0;
+        for (int j = 0; j < v.Count; j++)
+        {
+            if (v[j] <= 1 || v[j] <= len) continue;
+            i = j;
+            len = v[j];
+        }
+        if (i >= 0 && i > fieldCount - i + 6)
+        {
+            int j = draws.RandomInt(0, len);
+            v.RemoveAt(i);
+            v.Insert(Math.Min(j, v.Count), len);
+        }
+        int run = 0;
+        for (int k = 0; k < v.Count; k++)
+        {
+            if (v[k] > 1)
+            {
+                run = 0;
+                continue;
+            }
+            if (++run <= 5) continue;
+            int pick = -1;
+            for (int m = v.Count - 2; m >= k && pick < 0; m--)
+                if (m != i && v[m] >= 3) pick = m;
+            for (int m = v.Count - 2; m >= k && pick < 0; m--)
+                if (m != i && v[m] >= 2) pick = m;
+            if (pick >= 0) (v[k], v[pick]) = (v[pick], v[k]);
+            else v[k] = 3;
+            run = 0;
+        }
+        return v;
+    }
 }

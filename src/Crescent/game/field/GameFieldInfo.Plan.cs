@@ -43,49 +43,55 @@ public partial class GameFieldInfo
         return made;
     }
 
-    public int GetBlockCardCount()
-        => GetFieldModCount(CardModifier.ice)
-        + CeilF(GetFieldModCount(CardModifier.color_ice_black) * 0.5f)
-        + CeilF(GetFieldModCount(CardModifier.color_ice_red) * 0.5f)
-        + CeilF(GetFieldModCount(CardModifier.color_ice) * 0.25f);
-
-    private int GetSuitLockCount()
+    /// <summary>The field cards' counts the opening plans read, from one walk over the cards.</summary>
+    private readonly record struct PlanCounts(int Ice, int Black, int Red, int Colour, int SuitLocks, int PlusWild)
     {
-        int n = 0;
-        foreach (var c in cardarr.Live)
-        {
-            if (c.modifier != CardModifier.bsuit || !IsFieldCard(c)) continue;
-            if (c.modifier_suit != SuitType.disabled) n++;
-            if (c.modifier_suit_1 != SuitType.disabled) n++;
-            if (c.modifier_suit_2 != SuitType.disabled) n++;
-            if (c.modifier_suit_3 != SuitType.disabled) n++;
-        }
-        return n;
+        /// <summary>Cards a block takes to break: every ice card, half the black or red colour ice, a quarter of the colour ice.</summary>
+        public int Block => Ice + CeilF(Black * 0.5f) + CeilF(Red * 0.5f) + CeilF(Colour * 0.25f);
     }
 
-    public int GetFieldPlusWildCardPlan()
+    private PlanCounts CountForPlan()
     {
-        int w = 0;
+        int ice = 0, black = 0, red = 0, colour = 0, locks = 0, plus = 0;
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
             if (!IsFieldCard(c)) continue;
-            w += c.card == CardType.wild ? 3 : GetPlusCardCount(c.card);
+            switch (c.modifier)
+            {
+                case CardModifier.ice: ice++; break;
+                case CardModifier.color_ice_black: black++; break;
+                case CardModifier.color_ice_red: red++; break;
+                case CardModifier.color_ice: colour++; break;
+                case CardModifier.bsuit:
+                    if (c.modifier_suit != SuitType.disabled) locks++;
+                    if (c.modifier_suit_1 != SuitType.disabled) locks++;
+                    if (c.modifier_suit_2 != SuitType.disabled) locks++;
+                    if (c.modifier_suit_3 != SuitType.disabled) locks++;
+                    break;
+            }
+            plus += c.card == CardType.wild ? 3 : GetPlusCardCount(c.card);
         }
-        return w;
+        return new PlanCounts(ice, black, red, colour, locks, plus);
     }
+
+    public int GetBlockCardCount() => CountForPlan().Block;
+
+    /// <summary>Cards the field's plus and wild cards stand for in the plan.</summary>
+    public int GetFieldPlusWildCardPlan() => CountForPlan().PlusWild;
 
     public void CreateMainGamePlan()
     {
         ResetPlan();
         int F = original_field_card_count, D = original_deck_card_count;
-        int B = GetBlockCardCount(), S = GetSuitLockCount();
+        var counts = CountForPlan();
+        int B = counts.Block, S = counts.SuitLocks;
         int r = RandomInt(0, 2);
         int c = B > 0 ? B / 2 + S + r + 3 : S + r + 1;
         int n = RandomInt(5, 7);
         int u = RandomInt(1, 4);
         if (total_level_extra >= 1 && !HasTips) c = -RandomInt(3, 5);
-        int W = GetFieldPlusWildCardPlan();
+        int W = counts.PlusWild;
         int G = D < F ? D + W - c - n - 1 : F;
         int Z = CeilF(RandomFloat(0.4f, 0.5f) * G) - 1;
         int O1 = CeilF(MathF.Max(0, RandomFloat(0.3f, 0.4f)) * G) - 1;
@@ -146,7 +152,8 @@ public partial class GameFieldInfo
     {
         ResetPlan();
         int F = original_field_card_count, D = original_deck_card_count;
-        int B = GetBlockCardCount(), W = GetFieldPlusWildCardPlan();
+        var counts = CountForPlan();
+        int B = counts.Block, W = counts.PlusWild;
         int X = CeilF(D * potion);
         int n = RandomInt(3, 5);
         int e1 = RandomInt(1, 3), e2 = RandomInt(3, 5), e3 = RandomInt(1, 5), e4 = RandomInt(2, 4);
@@ -220,6 +227,20 @@ public partial class GameFieldInfo
             // a draw past the end puts the run last instead of losing it
             chain_length.InsertItem(Math.Min(j, chain_length.Count), len);
         }
+        BreakLongEmptyStretches(i);
+    }
+
+    /// <summary>
+    /// After five runs of at most one card in a row, the next one trades places with the last run of three or
+    /// more before the plan's last (of two or more when there is none), apart from slot <paramref name="kept"/>,
+    /// and becomes a run of three when there is neither.
+    /// </summary>
+    private void BreakLongEmptyStretches(int kept)
+    {
+        // where the searches for the last long run, and the last of two or more, go on from: slots above them
+        // were looked at and found shorter, and only the stretch's own slot, below every later search, and the
+        // picked one, which turns short, change
+        int last3 = chain_length.Count - 2, last2 = last3;
         int run = 0;
         for (int k = 0; k < chain_length.Count; k++)
         {
@@ -230,10 +251,10 @@ public partial class GameFieldInfo
             }
             if (++run <= 5) continue;
             int pick = -1;
-            for (int m = chain_length.Count - 2; m >= k && pick < 0; m--)
-                if (m != i && chain_length[m] >= 3) pick = m;
-            for (int m = chain_length.Count - 2; m >= k && pick < 0; m--)
-                if (m != i && chain_length[m] >= 2) pick = m;
+            for (; last3 >= k && pick < 0; last3--)
+                if (last3 != kept && chain_length[last3] >= 3) pick = last3;
+            for (; pick < 0 && last2 >= k; last2--)
+                if (last2 != kept && chain_length[last2] >= 2) pick = last2;
             if (pick >= 0) (chain_length[k], chain_length[pick]) = (chain_length[pick], chain_length[k]);
             else chain_length[k] = 3;
             run = 0;
@@ -285,7 +306,8 @@ public partial class GameFieldInfo
         // instead of sorting the candidates again for the next card
         using (ReadScope())
         {
-            while ((card = GetNextEmptyUpCard()) != null)
+            empty_ups.Reset();
+            while ((card = EmptyUpsByScan ? GetNextEmptyUpCard() : empty_ups.Pick()) != null)
             {
                 int ready = ReadyNotLooked;
                 if (IsComboNextStarLimit(ref ready))
@@ -304,6 +326,7 @@ public partial class GameFieldInfo
                 }
                 if (card.suit == SuitType.none) card.suit = GetRandomSuitType(card.card);
                 AddChainCardCount(card.card);
+                empty_ups.Dealt(card);
             }
         }
         var hand = GetUpHandCard();
@@ -325,9 +348,7 @@ public partial class GameFieldInfo
         for (int i = 0; i < cardarr.Count; i++)
         {
             var c = cardarr[i]!;
-            if (!c.is_up || c.card != CardType.none || !IsFieldCard(c)) continue;
-            if (IsColorIceMod(c.modifier)) continue;
-            found.AddItem(c);
+            if (IsEmptyUp(c)) found.AddItem(c);
         }
         Cell? pick = found.Count switch
         {

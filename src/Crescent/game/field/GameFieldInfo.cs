@@ -130,6 +130,7 @@ public partial class GameFieldInfo
         cell_clock.Scope = rank_scope;
         cell_clock.Hand = hand_marks;
         overlaps = new OverlapTable(this);
+        empty_ups = new EmptyUpCards(this);
         face_up = new FaceUpPass(this, overlaps);
         mod_kinds = new ModifierKinds(cardarr, cell_clock);
         init_hand = new InitHandCard(cardarr, cell_clock);

@@ -27,7 +27,8 @@ public partial class GameFieldInfo
     /// and its corner version.
     /// Invariant: after <see cref="Sync"/> every field card's row and column were worked out from its present
     /// corners (a card with the same corner version, or other corners equal to the kept ones, keeps its row).
-    /// Slots off the field are left as they were: nobody reads them. What invalidates it: the list's version, a
+    /// Slots off the field are left as they were: nobody reads them. Every slot at or past the count is unknown,
+    /// so only the slots below it are kept at a level's start and put back. What invalidates it: the list's version, a
     /// place, a field card's corners (the clock's field-corner count, ticked by the card's corner writes), or the
     /// hand losing a card. A card taken out of the list through <see cref="GameFieldInfo.RemoveCard"/> is told
     /// to <see cref="Removed"/>, which moves every later slot down with its card, so the sync after it only
@@ -67,13 +68,17 @@ public partial class GameFieldInfo
         {
             restore_pending = false;
             if (start_known.Length != known.Length) return;
-            Array.Copy(start_corners, corners, corners.Length);
-            Array.Copy(start_known, known, known.Length);
-            Array.Copy(start_cells, cells, cells.Length);
-            Array.Copy(start_versions, versions, versions.Length);
-            Array.Copy(start_rows, rows, rows.Length);
-            Array.Copy(start_cols, cols, cols.Length);
-            count = start_count;
+            // the start's slots only: every slot past a table's count is unknown, so the slots past the start's
+            // are made so and are worked out afresh before they are read, as the start's own would be
+            int n = start_count;
+            Array.Copy(start_corners, corners, n * 4);
+            Array.Copy(start_known, known, n);
+            Array.Copy(start_cells, cells, n);
+            Array.Copy(start_versions, versions, n);
+            Array.Copy(start_rows, rows, n * words);
+            Array.Copy(start_cols, cols, n * words);
+            for (int i = n; i < count; i++) known[i] = false;
+            count = n;
             last_valid = false;
             changes++;
             restored_at = changes;
@@ -90,8 +95,8 @@ public partial class GameFieldInfo
             {
                 // a level dealt again whose cards all kept their restored corners: only the cards and their
                 // corner versions are new
-                Array.Copy(cells, start_cells, cells.Length);
-                Array.Copy(versions, start_versions, versions.Length);
+                Array.Copy(cells, start_cells, count);
+                Array.Copy(versions, start_versions, count);
                 start_count = count;
                 return;
             }
@@ -104,12 +109,12 @@ public partial class GameFieldInfo
                 start_rows = new ulong[rows.Length];
                 start_cols = new ulong[cols.Length];
             }
-            Array.Copy(corners, start_corners, corners.Length);
-            Array.Copy(known, start_known, known.Length);
-            Array.Copy(cells, start_cells, cells.Length);
-            Array.Copy(versions, start_versions, versions.Length);
-            Array.Copy(rows, start_rows, rows.Length);
-            Array.Copy(cols, start_cols, cols.Length);
+            Array.Copy(corners, start_corners, count * 4);
+            Array.Copy(known, start_known, count);
+            Array.Copy(cells, start_cells, count);
+            Array.Copy(versions, start_versions, count);
+            Array.Copy(rows, start_rows, count * words);
+            Array.Copy(cols, start_cols, count * words);
             start_count = count;
         }
 
