@@ -399,12 +399,13 @@ public partial class GameFieldInfo
 
     public void MoveCardDeckQueryForward(float wait)
     {
-        var deck = GetDeckSortArrDown();
+        // the moves below keep the order: each card gets a lower depth than the one before
+        var deck = DeckSortedDown();
         var hand = GetHandCardPos();
         bool views = KeepsView<MoveCardView>();
-        for (int i = 0; i < deck.Count; i++)
+        for (int i = 0; i < deck.Length; i++)
         {
-            var c = deck[i]!;
+            var c = deck[i];
             var to = DeckCardPos(hand, i);
             c.x = to.X;
             c.y = to.Y;

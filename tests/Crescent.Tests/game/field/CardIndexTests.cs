@@ -104,6 +104,25 @@ public sealed class CardIndexTests : IDisposable
         AssertMatchesScan(field, "added");
     }
 
+    [Fact]
+    public void TheDeckOrderFollowsDepthsMadeEqual()
+    {
+        var field = new GameFieldInfo(new XorShiftRandom(5));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        var arr = field.GetDeckArr();
+        Assert.True(arr.Count >= 2, "a deck of two cards at least");
+        var deck = new[] { arr[0]!, arr[1]! };
+        // the later card of the list lies above, then both lie at one depth: the list order decides
+        deck[0].depth = 100;
+        deck[1].depth = 200;
+        AssertMatchesScan(field, "apart");
+        deck[0].depth = 200;
+        AssertMatchesScan(field, "level");
+        deck[1].depth = 100;
+        AssertMatchesScan(field, "swapped");
+    }
+
     private static void AssertMatchesScan(GameFieldInfo field, string at)
     {
         var list = field.cardarr;
@@ -122,6 +141,7 @@ public sealed class CardIndexTests : IDisposable
         var kept = field.GetDeckArr();
         Assert.True(deckCards.Count == kept.Count, at + ": deck size");
         for (int i = 0; i < deckCards.Count; i++) Assert.True(ReferenceEquals(deckCards[i], kept[i]), at + ": deck card " + i);
+        AssertDeckOrder(field, deckCards, at);
         Assert.True(ReferenceEquals(topDeck, field.GetTopDeckCard()), at + ": top deck card");
         Assert.True((topDeck != null) == field.HasDeckCard(), at + ": any deck card");
         Assert.True(ReferenceEquals(initHand, field.GetInitHandCard()), at + ": first hand card");
@@ -199,6 +219,15 @@ public sealed class CardIndexTests : IDisposable
         ScanSameUpCount(field, out int same, out int diff);
         field.GetSameUpCardCount(out int keptSame, out int keptDiff);
         Assert.True(same == keptSame && diff == keptDiff, at + ": same-rank counts");
+    }
+
+    /// <summary>The kept deck order against the deck cards in list order sorted by depth, highest first (a stable sort).</summary>
+    internal static void AssertDeckOrder(GameFieldInfo field, List<Cell> deckInListOrder, string at)
+    {
+        var expected = deckInListOrder.OrderByDescending(c => c.depth).ToList();
+        var kept = field.DeckSortedDown().ToArray();
+        Assert.True(expected.Count == kept.Length, $"{at}: deck order size {kept.Length}, {expected.Count} deck cards");
+        for (int i = 0; i < expected.Count; i++) Assert.True(ReferenceEquals(expected[i], kept[i]), at + ": deck order " + i);
     }
 
     private static void ScanSameUpCount(GameFieldInfo field, out int same, out int diff)
