@@ -399,17 +399,22 @@ public partial class GameFieldInfo
 
     public void MoveCardDeckQueryForward(float wait)
     {
-        // the moves below keep the order: each card gets a lower depth than the one before
         var deck = DeckSortedDown();
         var hand = GetHandCardPos();
         bool views = KeepsView<MoveCardView>();
+        // each card takes a lower depth than the one before: the order stands, and its first card is the top
+        bool ordered = true;
+        int last = int.MaxValue;
         for (int i = 0; i < deck.Length; i++)
         {
             var c = deck[i];
             var to = DeckCardPos(hand, i);
             c.x = to.X;
             c.y = to.Y;
-            c.depth = GetDeckCardDepth(i);
+            int depth = GetDeckCardDepth(i);
+            ordered &= depth < last;
+            last = depth;
+            c.depth = depth;
             c.InitCornerPoints(card_width_half, card_heigth_half);
             if (!views) continue;
             var view = AddView<MoveCardView>(c.card_id);
@@ -422,6 +427,7 @@ public partial class GameFieldInfo
             view.curtmmove = 0;
             view.start_depth = c.depth;
         }
+        if (ordered) top_deck.Set(deck.Length > 0 ? deck[0] : null);
     }
 
     public void MoveCardDeckQueryBack()
