@@ -402,20 +402,23 @@ public partial class GameFieldInfo
         var deck = DeckSortedDown();
         var hand = GetHandCardPos();
         bool views = KeepsView<MoveCardView>();
+        // DeckCardPos's terms that are the same for every card, worked out once in the same order
+        float left = hand.X - 1.25f * card_width, step = card_width / 10, w = card_width_half, h = card_heigth_half;
+        int most = max_deck_card;
         // each card takes a lower depth than the one before: the order stands, and its first card is the top
         bool ordered = true;
         int last = int.MaxValue;
         for (int i = 0; i < deck.Length; i++)
         {
             var c = deck[i];
-            var to = DeckCardPos(hand, i);
+            var to = new Vector2(left - step * Math.Min(i, most), hand.Y);
             c.x = to.X;
             c.y = to.Y;
             int depth = GetDeckCardDepth(i);
             ordered &= depth < last;
             last = depth;
             c.depth = depth;
-            c.InitCornerPoints(card_width_half, card_heigth_half);
+            c.InitCornerPoints(w, h);
             if (!views) continue;
             var view = AddView<MoveCardView>(c.card_id);
             view.card_type = c.card;
