@@ -176,6 +176,8 @@ public partial class GameFieldInfo
     /// <summary>Shakes every card that could have been played; true when there was one.</summary>
     public bool ViewNoChainCard(Cell hand)
     {
+        // a headless model keeps no shake: whether there was such a card is all that is left to find
+        if (!KeepsView<EmptyMoveView>()) return AnyPlayableCard(hand);
         bool any = false;
         // every card neither of the deck place nor in the hand: the field cards and those of other places
         var live = cardarr.Live;
@@ -195,6 +197,39 @@ public partial class GameFieldInfo
             }
         }
         return any;
+    }
+
+    /// <summary>Whether <see cref="ViewNoChainCard"/> would shake a card: the field's playable cards from the read
+    /// scope where it can give them (as the bot's candidates), the other places' cards one by one.</summary>
+    private bool AnyPlayableCard(Cell hand)
+    {
+        using var scope = ReadScope();
+        var found = new AnyCandidate();
+        bool fromScope = PutCardsFromScope(ref found, hand);
+        if (found.Any) return true;
+        var live = cardarr.Live;
+        var fields = FieldBits();
+        var others = OtherBits();
+        bool known = TryFaceUpBits(out var ups);
+        for (int w = 0; w < fields.Length; w++)
+        {
+            ulong bits = others[w];
+            if (!fromScope) bits |= known && w < ups.Length ? fields[w] & ups[w] : fields[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (c.is_up && c.is_open && IsPutCard(c, hand)) return true;
+            }
+        }
+        return false;
+    }
+
+    private struct AnyCandidate : ICandidateSink
+    {
+        public bool Any;
+
+        public void Take(Cell card) => Any = true;
     }
 
     /// <summary>A deck card goes onto the hand; true when the extra-cards booster is offered.</summary>

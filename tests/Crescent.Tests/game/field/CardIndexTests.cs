@@ -17,16 +17,17 @@ public sealed class CardIndexTests : IDisposable
     public void KeptAnswersMatchFullScansThroughWholePlays(int layout, bool dressed)
     {
         var level = dressed ? PlayFingerprintTests.Dressed(layout) : ReserveLevels.Get(layout);
-        foreach (uint seed in new uint[] { 2, 99 })
+        // a headless model answers some questions by other paths than a drawn one
+        foreach (var (seed, headless) in new[] { (2u, false), (99u, false), (2u, true), (99u, true) })
         {
-            var field = new GameFieldInfo(new XorShiftRandom(seed));
+            var field = new GameFieldInfo(new XorShiftRandom(seed)) { Headless = headless };
             field.SetConfig(LevelCheckConfig.Bot());
             field.CreateField(level, FieldMode.play);
             for (int step = 0; step < BotRunner.MaxSteps; step++)
             {
                 field.OnUpdate(0);
                 var result = field.OnBotCardTap();
-                AssertMatchesScan(field, $"layout {layout} seed {seed} step {step}");
+                AssertMatchesScan(field, $"layout {layout} seed {seed} headless {headless} step {step}");
                 if (result is BotResult.game_complete or BotResult.tap_count_error) break;
             }
         }
@@ -102,6 +103,43 @@ public sealed class CardIndexTests : IDisposable
         AssertMatchesScan(field, "removed");
         field.AddCard(500, 0, 0, 0).place = StartCardPlace.hand;
         AssertMatchesScan(field, "added");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShakeBeforeADrawFindsAPlayableCardOfAnyPlace(bool headless)
+    {
+        var field = new GameFieldInfo(new XorShiftRandom(5)) { Headless = headless };
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        var hand = field.GetUpHandCard()!;
+        field.GetNextChainCard(hand.card, out _, out var next);
+        var live = field.cardarr;
+        Cell? shown = null;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i]!;
+            if (!c.is_up || !field.IsFieldCard(c)) continue;
+            // the hand's own rank never plays on it
+            c.card = hand.card;
+            shown ??= c;
+        }
+        Assert.False(field.ViewNoChainCard(hand), "nothing plays");
+        var other = field.GetTopDeckCard()!;
+        other.place = StartCardPlace.combo;
+        other.card = next;
+        other.is_open = true;
+        Assert.False(field.ViewNoChainCard(hand), "a face-down card of another place");
+        other.is_up = true;
+        AssertMatchesScan(field, "face-up card of another place");
+        Assert.True(field.ViewNoChainCard(hand), "a face-up card of another place");
+        other.is_open = false;
+        Assert.False(field.ViewNoChainCard(hand), "a closed card of another place");
+        Assert.NotNull(shown);
+        shown!.card = next;
+        AssertMatchesScan(field, "face-up field card");
+        Assert.True(field.ViewNoChainCard(hand), "a face-up field card");
     }
 
     [Fact]
