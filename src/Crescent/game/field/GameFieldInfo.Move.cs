@@ -208,10 +208,15 @@ public partial class GameFieldInfo
         bool fromScope = PutCardsFromScope(ref found, hand);
         if (found.Any) return true;
         var live = cardarr.Live;
-        var fields = FieldBits();
         var others = OtherBits();
-        bool known = TryFaceUpBits(out var ups);
-        for (int w = 0; w < fields.Length; w++)
+        ReadOnlySpan<ulong> fields = default, ups = default;
+        bool known = false;
+        if (!fromScope)
+        {
+            fields = FieldBits();
+            known = TryFaceUpBits(out ups);
+        }
+        for (int w = 0; w < others.Length; w++)
         {
             ulong bits = others[w];
             if (!fromScope) bits |= known && w < ups.Length ? fields[w] & ups[w] : fields[w];
