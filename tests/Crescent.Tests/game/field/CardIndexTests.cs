@@ -179,6 +179,7 @@ public sealed class CardIndexTests : IDisposable
         var kept = field.GetDeckArr();
         Assert.True(deckCards.Count == kept.Count, at + ": deck size");
         for (int i = 0; i < deckCards.Count; i++) Assert.True(ReferenceEquals(deckCards[i], kept[i]), at + ": deck card " + i);
+        Assert.True(deckCards.Count == field.GetDeckCardCount(), at + ": deck count");
         AssertDeckOrder(field, deckCards, at);
         Assert.True(ReferenceEquals(topDeck, field.GetTopDeckCard()), at + ": top deck card");
         Assert.True((topDeck != null) == field.HasDeckCard(), at + ": any deck card");
