@@ -77,7 +77,7 @@ public class sPoolInfo<T>
         // past the high slot every value is the default already: moving those would change nothing
         int end = _lent ? arr.Length : _high;
         int tail = end - 1 - index;
-        if (tail <= 8)
+        if (tail <= 32)
             for (int i = index; i < end - 1; i++) arr[i] = arr[i + 1];
         else
             Array.Copy(arr, index + 1, arr, index, tail);
@@ -118,6 +118,8 @@ public class sPoolInfo<T>
             for (int i = 0; i < live.Length; i++) live[i] = default!;
         else
             live.Clear();
+        // with nothing stored past the count, no slot holds a value any more
+        if (_high <= _count) _high = 0;
         _count = 0;
     }
 
