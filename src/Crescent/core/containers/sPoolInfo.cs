@@ -4,11 +4,15 @@ using System.Text;
 /// A growable list stored inline in one array, grown 16 slots at a time and never shrunk.
 /// Meant for value records updated in place through <see cref="GetByRefItem"/>.
 /// Slots past the count hold the default value (unless <see cref="SetItem"/> put something there).
+/// Every slot from <c>_high</c> on holds the default value, unless a slot was lent by reference: then the
+/// whole array counts. Removals move only the slots below it, which leaves the array as moving all would.
 /// </summary>
 public class sPoolInfo<T>
 {
     private T[] arr;
     private int _count;
+    private int _high;
+    private bool _lent;
     private readonly int addcount;
 
     public sPoolInfo() : this(0) { }
@@ -41,6 +45,7 @@ public class sPoolInfo<T>
         if (_count >= arr.Length) Grow();
         arr[_count] = value;
         _count++;
+        if (_count > _high) _high = _count;
     }
 
     public void UpdateItem(int index, T value)
@@ -63,13 +68,21 @@ public class sPoolInfo<T>
         Array.Copy(arr, index, arr, index + 1, arr.Length - 1 - index);
         arr[index] = value;
         _count++;
+        _high = Math.Min(arr.Length, _high + 1);
     }
 
     public void RemoveItem(int index)
     {
         if (index < 0 || index >= _count) return;
-        Array.Copy(arr, index + 1, arr, index, arr.Length - 1 - index);
-        arr[^1] = default!;
+        // past the high slot every value is the default already: moving those would change nothing
+        int end = _lent ? arr.Length : _high;
+        int tail = end - 1 - index;
+        if (tail <= 32)
+            for (int i = index; i < end - 1; i++) arr[i] = arr[i + 1];
+        else
+            Array.Copy(arr, index + 1, arr, index, tail);
+        arr[end - 1] = default!;
+        if (!_lent) _high = end - 1;
         _count--;
     }
 
@@ -84,6 +97,7 @@ public class sPoolInfo<T>
     public ref T GetByRefItem(int index)
     {
         CheckSlot(index);
+        _lent = true;
         return ref arr[index];
     }
 
@@ -92,6 +106,7 @@ public class sPoolInfo<T>
     {
         CheckSlot(index);
         arr[index] = value;
+        if (index >= _high) _high = index + 1;
     }
 
     public void Clear()
@@ -103,6 +118,8 @@ public class sPoolInfo<T>
             for (int i = 0; i < live.Length; i++) live[i] = default!;
         else
             live.Clear();
+        // with nothing stored past the count, no slot holds a value any more
+        if (_high <= _count) _high = 0;
         _count = 0;
     }
 

@@ -87,4 +87,11 @@ public partial class GameFieldInfo
 
     /// <summary>Whether any deck card is left.</summary>
     public bool HasDeckCard() => GetTopDeckCard() != null;
+
+    // the deck sorted by depth, highest first (DeckOrder)
+    private readonly DeckOrder deck_order;
+
+    /// <summary>The deck cards not in the hand, highest depth first and in list order at equal depth, as
+    /// <see cref="GetDeckSortArrDown"/> gives them; valid until the next change of the cards.</summary>
+    internal ReadOnlySpan<Cell> DeckSortedDown() => deck_order.Get();
 }

@@ -248,11 +248,11 @@ public partial class GameFieldInfo
     }
 
 
+    /// <summary>The deck cards not in the hand: the deck bits, which hold exactly those.</summary>
     public int GetDeckCardCount()
     {
         int n = 0;
-        foreach (var c in cardarr.Live)
-            if (IsDeckCard(c)) n++;
+        foreach (ulong w in DeckBits()) n += BitOperations.PopCount(w);
         return n;
     }
 

@@ -738,10 +738,26 @@ public partial class GameFieldInfo
     /// when none is free), then the first of the suits in order while two face-up cards of the rank have it.</summary>
     private SuitType SuitForCard(CardType rank, int shown, in SuitCounts counts)
     {
-        tmp_card_suit.Clear();
+        // the free suits in their order, counted and then the drawn one picked, without a list
+        int free = 0;
         foreach (var s in FreeSuitOrder)
-            if ((shown & (1 << (int)s)) == 0) tmp_card_suit.AddItem(s);
-        var suit = tmp_card_suit.Count > 0 ? tmp_card_suit[RandomInt(0, tmp_card_suit.Count)] : GetRandomSuitType();
+            if ((shown & (1 << (int)s)) == 0) free++;
+        SuitType suit;
+        if (free > 0)
+        {
+            int k = RandomInt(0, free);
+            suit = SuitType.none;
+            foreach (var s in FreeSuitOrder)
+            {
+                if ((shown & (1 << (int)s)) != 0) continue;
+                if (k-- == 0)
+                {
+                    suit = s;
+                    break;
+                }
+            }
+        }
+        else suit = GetRandomSuitType();
         var hand = GetUpHandCard();
         for (int i = 0; i < suitarr.Length; i++)
         {

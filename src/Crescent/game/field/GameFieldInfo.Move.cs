@@ -176,6 +176,8 @@ public partial class GameFieldInfo
     /// <summary>Shakes every card that could have been played; true when there was one.</summary>
     public bool ViewNoChainCard(Cell hand)
     {
+        // a headless model keeps no shake: whether there was such a card is all that is left to find
+        if (!KeepsView<EmptyMoveView>()) return AnyPlayableCard(hand);
         bool any = false;
         // every card neither of the deck place nor in the hand: the field cards and those of other places
         var live = cardarr.Live;
@@ -195,6 +197,44 @@ public partial class GameFieldInfo
             }
         }
         return any;
+    }
+
+    /// <summary>Whether <see cref="ViewNoChainCard"/> would shake a card: the field's playable cards from the read
+    /// scope where it can give them (as the bot's candidates), the other places' cards one by one.</summary>
+    private bool AnyPlayableCard(Cell hand)
+    {
+        using var scope = ReadScope();
+        var found = new AnyCandidate();
+        bool fromScope = PutCardsFromScope(ref found, hand);
+        if (found.Any) return true;
+        var live = cardarr.Live;
+        var others = OtherBits();
+        ReadOnlySpan<ulong> fields = default, ups = default;
+        bool known = false;
+        if (!fromScope)
+        {
+            fields = FieldBits();
+            known = TryFaceUpBits(out ups);
+        }
+        for (int w = 0; w < others.Length; w++)
+        {
+            ulong bits = others[w];
+            if (!fromScope) bits |= known && w < ups.Length ? fields[w] & ups[w] : fields[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (c.is_up && c.is_open && IsPutCard(c, hand)) return true;
+            }
+        }
+        return false;
+    }
+
+    private struct AnyCandidate : ICandidateSink
+    {
+        public bool Any;
+
+        public void Take(Cell card) => Any = true;
     }
 
     /// <summary>A deck card goes onto the hand; true when the extra-cards booster is offered.</summary>
@@ -399,17 +439,26 @@ public partial class GameFieldInfo
 
     public void MoveCardDeckQueryForward(float wait)
     {
-        var deck = GetDeckSortArrDown();
+        var deck = DeckSortedDown();
         var hand = GetHandCardPos();
         bool views = KeepsView<MoveCardView>();
-        for (int i = 0; i < deck.Count; i++)
+        // DeckCardPos's terms that are the same for every card, worked out once in the same order
+        float left = hand.X - 1.25f * card_width, step = card_width / 10, w = card_width_half, h = card_heigth_half;
+        int most = max_deck_card;
+        // each card takes a lower depth than the one before: the order stands, and its first card is the top
+        bool ordered = true;
+        int last = int.MaxValue;
+        for (int i = 0; i < deck.Length; i++)
         {
-            var c = deck[i]!;
-            var to = DeckCardPos(hand, i);
+            var c = deck[i];
+            var to = new Vector2(left - step * Math.Min(i, most), hand.Y);
             c.x = to.X;
             c.y = to.Y;
-            c.depth = GetDeckCardDepth(i);
-            c.InitCornerPoints(card_width_half, card_heigth_half);
+            int depth = GetDeckCardDepth(i);
+            ordered &= depth < last;
+            last = depth;
+            c.depth = depth;
+            c.InitCornerPoints(w, h);
             if (!views) continue;
             var view = AddView<MoveCardView>(c.card_id);
             view.card_type = c.card;
@@ -421,6 +470,7 @@ public partial class GameFieldInfo
             view.curtmmove = 0;
             view.start_depth = c.depth;
         }
+        if (ordered) top_deck.Set(deck.Length > 0 ? deck[0] : null);
     }
 
     public void MoveCardDeckQueryBack()

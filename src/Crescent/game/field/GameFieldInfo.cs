@@ -135,6 +135,7 @@ public partial class GameFieldInfo
         mod_kinds = new ModifierKinds(cardarr, cell_clock);
         init_hand = new InitHandCard(cardarr, cell_clock);
         top_deck = new TopDeckCard(cardarr, hand_card_arr, cell_clock, hand_marks, place_bits);
+        deck_order = new DeckOrder(cardarr, place_bits);
         coins_crad = -1;
         max_deck_card = 20;
         score_card = -1;

@@ -100,7 +100,8 @@ internal sealed class InitHandCard(lPoolInfo<Cell> cards, CellClock clock)
 /// <summary>
 /// The deck's top card: the first of the greatest depth among the deck cards not in the hand.
 /// Invariant: the answer holds while the list's version, the place clock, the deck-depth clock and the hand's
-/// version are those it was found with; cards only laid on the hand keep it unless the top card went there.
+/// version are those it was found with or given with (<see cref="Set"/>); cards only laid on the hand keep it
+/// unless the top card went there.
 /// </summary>
 internal sealed class TopDeckCard(lPoolInfo<Cell> cards, cPoolInfo<Cell> hand, CellClock clock, HandMarks marks, PlaceBits places)
 {
@@ -132,13 +133,20 @@ internal sealed class TopDeckCard(lPoolInfo<Cell> cards, cPoolInfo<Cell> hand, C
                 if (found == null || c.depth > found.depth) found = c;
             }
         }
-        top = found;
+        Set(found);
+        return found;
+    }
+
+    /// <summary>The top as of now, from a caller that has just given every deck card a lower depth than the one
+    /// before in an order that holds exactly the deck cards: its first card, or none for an empty deck.</summary>
+    public void Set(Cell? first)
+    {
+        top = first;
         stamp_places = clock.Places;
         stamp_list = cards.Version;
         stamp_hand = hand.Version;
         stamp_depths = clock.DeckDepths;
         hand_count = hand.Count;
-        return found;
     }
 }
 

@@ -169,4 +169,84 @@ public class sPoolInfoTests
         Assert.Equal(0, list.GetItem(0));
         Assert.Empty(new sPoolInfo<int>().GetArray());
     }
+
+    /// <summary>The list as its summary reads: every removal and insertion moves the whole rest of the array.</summary>
+    private sealed class WholeArrayModel
+    {
+        public int[] Slots = [];
+        public int Count;
+
+        private void Grow() => Array.Resize(ref Slots, Slots.Length + 16);
+
+        public void Add(int v)
+        {
+            if (Count >= Slots.Length) Grow();
+            Slots[Count++] = v;
+        }
+
+        public void Insert(int index, int v)
+        {
+            if (index < 0) return;
+            if (Count == 0)
+            {
+                Add(v);
+                return;
+            }
+            if (index > Count) return;
+            if (Count >= Slots.Length) Grow();
+            Array.Copy(Slots, index, Slots, index + 1, Slots.Length - 1 - index);
+            Slots[index] = v;
+            Count++;
+        }
+
+        public void Remove(int index)
+        {
+            if (index < 0 || index >= Count) return;
+            Array.Copy(Slots, index + 1, Slots, index, Slots.Length - 1 - index);
+            Slots[^1] = 0;
+            Count--;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    public void Removals_and_insertions_leave_every_slot_as_moving_the_whole_array_would(int seed, bool lend)
+    {
+        var random = new Random(seed);
+        for (int run = 0; run < 300; run++)
+        {
+            var list = new sPoolInfo<int>();
+            var model = new WholeArrayModel();
+            int steps = random.Next(80);
+            for (int step = 0; step < steps; step++)
+            {
+                int v = random.Next(1, 1000), roll = random.Next(100);
+                int at = random.Next(-1, model.Count + 2);
+                if (roll < 35) { list.AddItem(v); model.Add(v); }
+                else if (roll < 50) { list.InsertItem(at, v); model.Insert(at, v); }
+                else if (roll < 80) { list.RemoveItem(at); model.Remove(at); }
+                else if (roll < 88 && model.Slots.Length > 0)
+                {
+                    // a value stored past the count travels with the moves
+                    int slot = random.Next(model.Slots.Length);
+                    if (lend && roll < 84) list.GetByRefItem(slot) = v;
+                    else list.SetItem(slot, v);
+                    model.Slots[slot] = v;
+                }
+                else if (roll < 90)
+                {
+                    list.Clear();
+                    Array.Clear(model.Slots, 0, model.Count);
+                    model.Count = 0;
+                }
+                Assert.Equal(model.Count, list.Count);
+                Assert.Equal(model.Slots[..model.Count], list.GetArray());
+            }
+            Assert.Equal(model.Slots.Length, list.Capacity);
+            for (int i = 0; i < model.Slots.Length; i++) Assert.True(model.Slots[i] == list.GetByRefItem(i), $"run {run} slot {i}");
+        }
+    }
 }

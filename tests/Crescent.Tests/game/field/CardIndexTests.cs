@@ -17,16 +17,17 @@ public sealed class CardIndexTests : IDisposable
     public void KeptAnswersMatchFullScansThroughWholePlays(int layout, bool dressed)
     {
         var level = dressed ? PlayFingerprintTests.Dressed(layout) : ReserveLevels.Get(layout);
-        foreach (uint seed in new uint[] { 2, 99 })
+        // a headless model answers some questions by other paths than a drawn one
+        foreach (var (seed, headless) in new[] { (2u, false), (99u, false), (2u, true), (99u, true) })
         {
-            var field = new GameFieldInfo(new XorShiftRandom(seed));
+            var field = new GameFieldInfo(new XorShiftRandom(seed)) { Headless = headless };
             field.SetConfig(LevelCheckConfig.Bot());
             field.CreateField(level, FieldMode.play);
             for (int step = 0; step < BotRunner.MaxSteps; step++)
             {
                 field.OnUpdate(0);
                 var result = field.OnBotCardTap();
-                AssertMatchesScan(field, $"layout {layout} seed {seed} step {step}");
+                AssertMatchesScan(field, $"layout {layout} seed {seed} headless {headless} step {step}");
                 if (result is BotResult.game_complete or BotResult.tap_count_error) break;
             }
         }
@@ -104,6 +105,62 @@ public sealed class CardIndexTests : IDisposable
         AssertMatchesScan(field, "added");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheShakeBeforeADrawFindsAPlayableCardOfAnyPlace(bool headless)
+    {
+        var field = new GameFieldInfo(new XorShiftRandom(5)) { Headless = headless };
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        var hand = field.GetUpHandCard()!;
+        field.GetNextChainCard(hand.card, out _, out var next);
+        var live = field.cardarr;
+        Cell? shown = null;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i]!;
+            if (!c.is_up || !field.IsFieldCard(c)) continue;
+            // the hand's own rank never plays on it
+            c.card = hand.card;
+            shown ??= c;
+        }
+        Assert.False(field.ViewNoChainCard(hand), "nothing plays");
+        var other = field.GetTopDeckCard()!;
+        other.place = StartCardPlace.combo;
+        other.card = next;
+        other.is_open = true;
+        Assert.False(field.ViewNoChainCard(hand), "a face-down card of another place");
+        other.is_up = true;
+        AssertMatchesScan(field, "face-up card of another place");
+        Assert.True(field.ViewNoChainCard(hand), "a face-up card of another place");
+        other.is_open = false;
+        Assert.False(field.ViewNoChainCard(hand), "a closed card of another place");
+        Assert.NotNull(shown);
+        shown!.card = next;
+        AssertMatchesScan(field, "face-up field card");
+        Assert.True(field.ViewNoChainCard(hand), "a face-up field card");
+    }
+
+    [Fact]
+    public void TheDeckOrderFollowsDepthsMadeEqual()
+    {
+        var field = new GameFieldInfo(new XorShiftRandom(5));
+        field.SetConfig(LevelCheckConfig.Bot());
+        field.CreateField(ReserveLevels.Get(0), FieldMode.play);
+        var arr = field.GetDeckArr();
+        Assert.True(arr.Count >= 2, "a deck of two cards at least");
+        var deck = new[] { arr[0]!, arr[1]! };
+        // the later card of the list lies above, then both lie at one depth: the list order decides
+        deck[0].depth = 100;
+        deck[1].depth = 200;
+        AssertMatchesScan(field, "apart");
+        deck[0].depth = 200;
+        AssertMatchesScan(field, "level");
+        deck[1].depth = 100;
+        AssertMatchesScan(field, "swapped");
+    }
+
     private static void AssertMatchesScan(GameFieldInfo field, string at)
     {
         var list = field.cardarr;
@@ -122,6 +179,8 @@ public sealed class CardIndexTests : IDisposable
         var kept = field.GetDeckArr();
         Assert.True(deckCards.Count == kept.Count, at + ": deck size");
         for (int i = 0; i < deckCards.Count; i++) Assert.True(ReferenceEquals(deckCards[i], kept[i]), at + ": deck card " + i);
+        Assert.True(deckCards.Count == field.GetDeckCardCount(), at + ": deck count");
+        AssertDeckOrder(field, deckCards, at);
         Assert.True(ReferenceEquals(topDeck, field.GetTopDeckCard()), at + ": top deck card");
         Assert.True((topDeck != null) == field.HasDeckCard(), at + ": any deck card");
         Assert.True(ReferenceEquals(initHand, field.GetInitHandCard()), at + ": first hand card");
@@ -199,6 +258,15 @@ public sealed class CardIndexTests : IDisposable
         ScanSameUpCount(field, out int same, out int diff);
         field.GetSameUpCardCount(out int keptSame, out int keptDiff);
         Assert.True(same == keptSame && diff == keptDiff, at + ": same-rank counts");
+    }
+
+    /// <summary>The kept deck order against the deck cards in list order sorted by depth, highest first (a stable sort).</summary>
+    internal static void AssertDeckOrder(GameFieldInfo field, List<Cell> deckInListOrder, string at)
+    {
+        var expected = deckInListOrder.OrderByDescending(c => c.depth).ToList();
+        var kept = field.DeckSortedDown().ToArray();
+        Assert.True(expected.Count == kept.Length, $"{at}: deck order size {kept.Length}, {expected.Count} deck cards");
+        for (int i = 0; i < expected.Count; i++) Assert.True(ReferenceEquals(expected[i], kept[i]), at + ": deck order " + i);
     }
 
     private static void ScanSameUpCount(GameFieldInfo field, out int same, out int diff)

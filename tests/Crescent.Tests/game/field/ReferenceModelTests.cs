@@ -124,6 +124,10 @@ public sealed class ReferenceModelTests : IDisposable
             Assert.True(expected.SequenceEqual(got), $"{at}: break ranks {string.Join(",", got)}, plainly {string.Join(",", expected)}");
         }
         Assert.True(max == field.GetMaxReadyChainLength(), $"{at}: longest ready run");
+        var deck = new List<Cell>();
+        for (int i = 0; i < cards.Count; i++)
+            if (cards[i]!.place == StartCardPlace.add_deck && !Plain.InHand(field, cards[i]!)) deck.Add(cards[i]!);
+        CardIndexTests.AssertDeckOrder(field, deck, at);
     }
 
     /// <summary>The rules as they read, with nothing kept between calls.</summary>
