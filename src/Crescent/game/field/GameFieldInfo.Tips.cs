@@ -42,8 +42,8 @@ public partial class GameFieldInfo
     public bool IsBaloonTips() => CurrentTips is { } t && !string.IsNullOrEmpty(t.lk);
 
     public bool IsTipsActWait()
-        => baloon_tips_move_table.Count > 0 || tips_act_wait_table.Count > 0
-        || tips_noclick_wait_table.Count > 0 || extra_addmove_table.Count > 0;
+        => !NoneTouched() && (baloon_tips_move_table.Count > 0 || tips_act_wait_table.Count > 0
+        || tips_noclick_wait_table.Count > 0 || extra_addmove_table.Count > 0);
 
     public bool IsTipsActive()
         => arrow_tips_table.Count > 0 || baloon_tips_table.Count > 0 || card_tips_table.Count > 0 || baloon_tips_move_table.Count > 0;
