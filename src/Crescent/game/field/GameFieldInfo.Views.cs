@@ -154,17 +154,26 @@ public partial class GameFieldInfo
     /// <summary>Whether records of the type are kept: false only for board-only types on a headless model.</summary>
     public bool KeepsView<T>() where T : BaseView, new() => !(Headless && ViewSlot<T>.BoardOnly);
 
+    // taken in where the record type is known: the slot and whether the type is board-only are constants there,
+    // so an add neither looks them up through the shared code's type context nor tests the type's kind
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
-        int slot = ViewSlot<T>.Index;
-        if (Headless && ViewSlot<T>.BoardOnly)
-        {
-            var scratch = scratch_views;
-            var spare = (uint)slot < (uint)scratch.Length ? scratch[slot] : null;
-            var record = spare != null ? System.Runtime.CompilerServices.Unsafe.As<T>(spare) : NewScratchView<T>(slot);
-            record.card_id = card_id;
-            return record;
-        }
+        if (ViewSlot<T>.BoardOnly && Headless) return ScratchView<T>(ViewSlot<T>.Index, card_id);
+        return KeptView<T>(ViewSlot<T>.Index, card_id);
+    }
+
+    private T ScratchView<T>(int slot, int card_id) where T : BaseView, new()
+    {
+        var scratch = scratch_views;
+        var spare = (uint)slot < (uint)scratch.Length ? scratch[slot] : null;
+        var record = spare != null ? System.Runtime.CompilerServices.Unsafe.As<T>(spare) : NewScratchView<T>(slot);
+        record.card_id = card_id;
+        return record;
+    }
+
+    private T KeptView<T>(int slot, int card_id) where T : BaseView, new()
+    {
         var table = Table<T>(slot);
         int entry = slot_entries[slot];
         touched_tables[entry >> 6] |= 1UL << entry;
