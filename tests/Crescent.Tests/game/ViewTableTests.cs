@@ -83,6 +83,36 @@ public class ViewTableTests
     }
 
     [Fact]
+    public void AfterTheClearingPassTheChecksAnswerAsTheTablesDo()
+    {
+        // past a clearing pass with nothing added since, the checks answer without looking at a table
+        var field = Model();
+        field.ClearViewTables();
+        Assert.True(field.IsViewTableEmpty<CardFallView>());
+        Assert.False(field.IsViewExists<CardFallView>(4));
+        Assert.False(field.IsTipsActWait());
+        field.AddView<CardFallView>(4);
+        field.AddView<TipsActWaitView>(-1);
+        Assert.False(field.IsViewTableEmpty<CardFallView>());
+        Assert.True(field.IsViewExists<CardFallView>(4));
+        Assert.False(field.IsViewExists<CardFallView>(5));
+        Assert.True(field.IsViewTableEmpty<MoveToScoreView>());
+        Assert.True(field.IsTipsActWait());
+        field.RemoveView<CardFallView>(4);
+        Assert.True(field.IsViewTableEmpty<CardFallView>());
+        Assert.True(field.IsTipsActWait());
+        // the next pass, with nothing left to clear, lets the checks answer on their own again
+        field.ClearViewTables();
+        Assert.False(field.IsTipsActWait());
+        field.ClearViewTables();
+        field.AddView<CardFallView>(6);
+        Assert.True(field.IsViewExists<CardFallView>(6));
+        field.ClearViewTables();
+        Assert.False(field.IsViewExists<CardFallView>(6));
+        Assert.True(field.IsViewTableEmpty<CardFallView>());
+    }
+
+    [Fact]
     public void UpdatingTheTablesMarksEveryTableChanged()
     {
         var field = Model();

@@ -80,7 +80,7 @@ public partial class ViewChildProcessing
     {
         var m = fieldinfo;
         if (m == null) return;
-        var table = m.enable_booster_table;
+        var table = m.GetViewTable<EnableBoosterView>();
         for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
             if (!r.init)

@@ -19,8 +19,10 @@ public partial class GameFieldInfo
         view.tmmove = 0;
     }
 
+    /// <summary>Whether the panel still has a switch of the booster to show; only the board asks.</summary>
     public bool IsBoosterEnableWait(PlayerItemType type)
     {
+        CheckRead<EnableBoosterView>();
         var table = enable_booster_table;
         for (int i = 0; i < table.Count; i++)
             if (table[i]!.booster_type == type) return true;

@@ -42,8 +42,8 @@ public partial class GameFieldInfo
     public bool IsBaloonTips() => CurrentTips is { } t && !string.IsNullOrEmpty(t.lk);
 
     public bool IsTipsActWait()
-        => baloon_tips_move_table.Count > 0 || tips_act_wait_table.Count > 0
-        || tips_noclick_wait_table.Count > 0 || extra_addmove_table.Count > 0;
+        => !NoneTouched() && (baloon_tips_move_table.Count > 0 || tips_act_wait_table.Count > 0
+        || tips_noclick_wait_table.Count > 0 || extra_addmove_table.Count > 0);
 
     public bool IsTipsActive()
         => arrow_tips_table.Count > 0 || baloon_tips_table.Count > 0 || card_tips_table.Count > 0 || baloon_tips_move_table.Count > 0;
@@ -162,6 +162,14 @@ public partial class GameFieldInfo
     {
         ModelLog.Trace("tips click problem: ShowNextTips");
         var t = CurrentTips;
+        if (t == null && NoneTouched())
+        {
+            // no step on show and every table empty: nothing to close, clear or fade, as on most taps of a
+            // level without tips
+            AdvanceTips(step);
+            ShowTips();
+            return;
+        }
         for (int i = 0; i < baloon_tips_table.Count; i++)
             AddView<BaloonCloseTipsView>(-1).lockey = baloon_tips_table[i]!.lockey;
         AddBaloonAnimation("Cheer", 0);
@@ -181,8 +189,7 @@ public partial class GameFieldInfo
                 ClearViewTable<BaloonTipsSleepAnimation>();
             }
         }
-        user_tips_index = Math.Min(user_tips_index + step, Math.Max(originaltipsdata.Length, user_tips_index));
-        tips_added_cards.Clear();
+        AdvanceTips(step);
         var next = CurrentTips;
         if (next == null || string.IsNullOrEmpty(next.lk))
         {
@@ -196,6 +203,12 @@ public partial class GameFieldInfo
         ClearIfAny(card_tips_table);
         if (back_tips_table.Count > 0 || back_alpha_tips_table.Count > 0) CreateBackAlpha(0, max_tips_alpha, 0, true);
         ShowTips();
+    }
+
+    private void AdvanceTips(int step)
+    {
+        user_tips_index = Math.Min(user_tips_index + step, Math.Max(originaltipsdata.Length, user_tips_index));
+        tips_added_cards.Clear();
     }
 
     public void CompleteTips() => ShowNextTips(originaltipsdata.Length - user_tips_index);

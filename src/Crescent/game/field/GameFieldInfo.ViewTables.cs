@@ -28,7 +28,6 @@ public partial class GameFieldInfo
     public lPoolInfoView<MoveCoinsBreakCard> move_coins_break_table = null!;
     public lPoolInfoView<CoinsMoveComboView> coins_move_combo_table = null!;
     public lPoolInfoView<ChipsMoveComboView> chips_move_combo_table = null!;
-    public lPoolInfoView<EnableBoosterView> enable_booster_table = null!;
     public lPoolInfoView<MoveDeckHandUndoView> move_deck_hand_undo_table = null!;
     public lPoolInfoView<StartJackpotShowView> start_jackpot_move_table = null!;
     public lPoolInfoView<ConsoleStarChainView> console_star_chain_table = null!;
@@ -44,6 +43,7 @@ public partial class GameFieldInfo
     private lPoolInfoView<FlyComboPerkView> fly_combo_perk_table = null!;
     private lPoolInfoView<ArrowTipsMoveView> arrow_tips_move_table = null!;
     private lPoolInfoView<TipsBtnView> tips_btn_table = null!;
+    private lPoolInfoView<EnableBoosterView> enable_booster_table = null!;
     public lPoolInfo<UserActCardInfo> user_act_card_info_table = null!;
     public lPoolInfo<UserActComboInfo> user_act_combo_info_table = null!;
     public lPoolInfo<UserActStarInfo> user_act_star_info_table = null!;
@@ -77,7 +77,7 @@ public partial class GameFieldInfo
         typeof(ComboPointView), typeof(FlyComboSuitView), typeof(ComboNextView), typeof(CardCoinsView),
         typeof(ConsoleCoinsChainView), typeof(ConsoleChipsChainView), typeof(ConsoleChestAnimView),
         typeof(ConsoleCoinsChainSyncView), typeof(ConsoleStarChainSyncView), typeof(ConsoleChipsChainSyncView),
-        typeof(UpdateBoosterLabelView), typeof(EditorUpdateInfoView), typeof(BotCardTapView),
+        typeof(UpdateBoosterLabelView), typeof(EnableBoosterView), typeof(EditorUpdateInfoView), typeof(BotCardTapView),
         // sound, vibration and analytics
         typeof(SoundEventView), typeof(VibrationEventView), typeof(CoinsAnalyticView), typeof(CardAnalyticView),
         typeof(ComboAnalyticView), typeof(ComboWildAnalyticView), typeof(UndoAnalyticView),

@@ -80,6 +80,7 @@ public partial class GameFieldInfo
         if (view_entries.Count > touched_tables.Length * 64) Array.Resize(ref touched_tables, touched_tables.Length * 2);
         // a table registered with records in it, or filled some other way, is cleared by the next pass
         touched_tables[(view_entries.Count - 1) >> 6] |= 1UL << (view_entries.Count - 1);
+        any_touched = true;
         return entry.table;
     }
 
@@ -121,6 +122,10 @@ public partial class GameFieldInfo
     // the registration index of each slot's table, and which tables were added to since the last clear
     private int[] slot_entries = new int[256];
     private ulong[] touched_tables = new ulong[1];
+    // Whether any bit of touched_tables is set. Only AddView fills a table and every add sets its table's bit, and
+    // the clearing pass empties every table it finds touched, so while this is false every table is empty: the
+    // pass and the emptiness checks answer from this one field without looking at a table.
+    private bool any_touched;
 
     private int IndexOfTable(object table)
     {
@@ -149,20 +154,30 @@ public partial class GameFieldInfo
     /// <summary>Whether records of the type are kept: false only for board-only types on a headless model.</summary>
     public bool KeepsView<T>() where T : BaseView, new() => !(Headless && ViewSlot<T>.BoardOnly);
 
+    // taken in where the record type is known: the slot and whether the type is board-only are constants there,
+    // so an add neither looks them up through the shared code's type context nor tests the type's kind
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public T AddView<T>(int card_id) where T : BaseView, new()
     {
-        int slot = ViewSlot<T>.Index;
-        if (Headless && ViewSlot<T>.BoardOnly)
-        {
-            var scratch = scratch_views;
-            var spare = (uint)slot < (uint)scratch.Length ? scratch[slot] : null;
-            var record = spare != null ? System.Runtime.CompilerServices.Unsafe.As<T>(spare) : NewScratchView<T>(slot);
-            record.card_id = card_id;
-            return record;
-        }
+        if (ViewSlot<T>.BoardOnly && Headless) return ScratchView<T>(ViewSlot<T>.Index, card_id);
+        return KeptView<T>(ViewSlot<T>.Index, card_id);
+    }
+
+    private T ScratchView<T>(int slot, int card_id) where T : BaseView, new()
+    {
+        var scratch = scratch_views;
+        var spare = (uint)slot < (uint)scratch.Length ? scratch[slot] : null;
+        var record = spare != null ? System.Runtime.CompilerServices.Unsafe.As<T>(spare) : NewScratchView<T>(slot);
+        record.card_id = card_id;
+        return record;
+    }
+
+    private T KeptView<T>(int slot, int card_id) where T : BaseView, new()
+    {
         var table = Table<T>(slot);
         int entry = slot_entries[slot];
         touched_tables[entry >> 6] |= 1UL << entry;
+        any_touched = true;
         var view = table.AddItem();
         view.card_id = card_id;
         view.active = true;
@@ -191,6 +206,7 @@ public partial class GameFieldInfo
     public bool IsViewExists<T>(int card_id) where T : BaseView, new()
     {
         CheckRead<T>();
+        if (NoneTouched()) return false;
         var table = Table<T>(ViewSlot<T>.Index);
         for (int i = 0; i < table.Count; i++)
             if (table[i]!.card_id == card_id) return true;
@@ -200,7 +216,15 @@ public partial class GameFieldInfo
     public bool IsViewTableEmpty<T>() where T : BaseView, new()
     {
         CheckRead<T>();
-        return Table<T>(ViewSlot<T>.Index).Count == 0;
+        return NoneTouched() || Table<T>(ViewSlot<T>.Index).Count == 0;
+    }
+
+    /// <summary>True only while no table was added to since the last clearing pass, when every table is empty.</summary>
+    private bool NoneTouched()
+    {
+        if (any_touched) return false;
+        CheckAllCleared();
+        return true;
     }
 
     public void RemoveView<T>(T view) where T : BaseView, new()
@@ -255,6 +279,13 @@ public partial class GameFieldInfo
     /// </summary>
     public void ClearViewTables()
     {
+        // most bot steps add no record a headless model keeps
+        if (any_touched) ClearTouchedTables();
+    }
+
+    private void ClearTouchedTables()
+    {
+        any_touched = false;
         bool release = !Headless;
         var counts = view_counts;
         var touched = touched_tables;

@@ -104,6 +104,7 @@ public static class ModifierTable
     public static int Count => Rows.Length;
 
     /// <summary>The row of a modifier; an unknown value gets a row that changes nothing but the play.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static ref readonly ModifierRow Get(CardModifier modifier)
     {
         uint i = (uint)modifier;

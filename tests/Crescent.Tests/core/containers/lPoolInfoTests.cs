@@ -58,6 +58,59 @@ public class lPoolInfoTests
         Assert.Equal(6, list.Capacity);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Clear_hands_out_what_removing_every_instance_from_the_last_would(int seed)
+    {
+        // the reference releases the live instances one at a time; both lists number their instances as made
+        var list = Numbered();
+        var reference = Numbered();
+        var rng = new Random(seed);
+        for (int op = 0; op < 400; op++)
+        {
+            switch (rng.Next(6))
+            {
+                case 0:
+                case 1:
+                case 2:
+                    for (int k = rng.Next(1, 9); k > 0; k--)
+                    {
+                        list.AddItem();
+                        reference.AddItem();
+                    }
+                    break;
+                case 3:
+                    if (list.Count == 0) break;
+                    int at = rng.Next(list.Count);
+                    list.RemoveItem(at);
+                    reference.RemoveItem(at);
+                    break;
+                default:
+                    list.Clear();
+                    while (reference.Count > 0) reference.RemoveItem(reference.Count - 1);
+                    break;
+            }
+            Assert.Equal(reference.Capacity, list.Capacity);
+            Assert.Equal(Numbers(reference), Numbers(list));
+        }
+        // the spares too come out in the same order
+        while (list.Count < list.Capacity)
+        {
+            Assert.Equal(reference.AddItem().value, list.AddItem().value);
+        }
+    }
+
+    private static lPoolInfo<Rec> Numbered()
+    {
+        int made = 0;
+        return new lPoolInfo<Rec> { Created = r => r.value = made++ };
+    }
+
+    private static int[] Numbers(lPoolInfo<Rec> list) => list.Live.ToArray().Select(r => r.value).ToArray();
+
     [Fact]
     public void Removing_a_spare_instance_changes_nothing()
     {

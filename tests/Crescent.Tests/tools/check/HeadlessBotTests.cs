@@ -68,6 +68,39 @@ public sealed class HeadlessBotTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ReserveLayouts))]
+    public void MostHeadlessTapsOnAPlainLayoutLeaveNoRecordToClear(int layout)
+    {
+        // what the model keeps of a tap is cleared before the next one, so a record kept on every tap
+        // (the panel's booster switches were one) costs the bot a clearing pass per tap
+        int taps = 0, bare = 0;
+        foreach (uint seed in Seeds)
+        {
+            var field = Start(ReserveLevels.Get(layout), seed, LevelCheckConfig.Bot(), headless: true);
+            for (int step = 0; step < BotRunner.MaxSteps; step++)
+            {
+                field.OnUpdate(0);
+                var result = field.OnBotCardTap();
+                if (result is BotResult.game_complete or BotResult.tap_count_error) break;
+                if (result != BotResult.card_field_click) continue;
+                taps++;
+                bool kept = false;
+                for (int i = 0; i < field.ViewTableCount && !kept; i++) kept = field.GetViewTableInfo(i).count > 0;
+                if (!kept) bare++;
+            }
+        }
+        Assert.True(taps > 0, "no field card was played");
+        Assert.True(bare * 4 >= taps * 3, $"{taps - bare} of {taps} taps kept a record");
+    }
+
+    public static TheoryData<int> ReserveLayouts()
+    {
+        var data = new TheoryData<int>();
+        for (int layout = 0; layout < ReserveLevels.Count; layout++) data.Add(layout);
+        return data;
+    }
+
     [Fact]
     public void NoTableTheModelReadsByNameIsDropped()
     {
