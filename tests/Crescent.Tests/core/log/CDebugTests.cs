@@ -21,6 +21,8 @@ public sealed class CDebugTests : IDisposable
         CDebug.RealTime = _realTime;
         CDebug.SetLogLevel(LogLevel.level0);
         CDebug.ShowTime(true);
+        // the level prefix is off by default; a case that shows it must not leave it on for the next class
+        CDebug.ShowLevel(false);
         CDebug.ShowColor(true);
     }
 
