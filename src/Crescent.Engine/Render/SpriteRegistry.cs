@@ -110,8 +110,7 @@ public sealed class SpriteRegistry
     /// </remarks>
     public void BakeBackdropAhead(string spriteName, string? slot = null)
     {
-        if (slot != null && _aheadBySlot.TryGetValue(slot, out var before) && before != spriteName
-            && GetSprite(before) is { } stale && stale.Atlas.IsSpriteBakedAhead(stale))
+        if (slot != null && _aheadBySlot.TryGetValue(slot, out var before) && before != spriteName && GetSprite(before) is { } stale)
             stale.Atlas.DropSpriteAhead(stale);
         if (!_atlasOfSprite.TryGetValue(spriteName, out var atlasName) || !_atlases.TryGetValue(atlasName, out var entry)) return;
         if (entry.Baked == null && !entry.Descriptors.Values.All(d => d.Backdrop)) return;
