@@ -107,9 +107,7 @@ public class HeadlessBackendTests
         });
         loop.Run(20);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Run(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Fewest(() => loop.Run(300)));
     }
 
     [Fact]

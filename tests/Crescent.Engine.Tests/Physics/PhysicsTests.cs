@@ -129,16 +129,19 @@ public sealed class PhysicsTests : IDisposable
         }
         var world = Physics2D.Current;
         for (int i = 0; i < 50; i++) world.Step(0.02f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int hits = 0;
-        for (int i = 0; i < 200; i++)
+        int hits = 0, windows = 0;
+        long bytes = SteadyAllocation.Fewest(() =>
         {
-            world.Step(0.02f);
-            if (world.Raycast(new Vector2(-5, 3), Vector2.UnitX, 20, out _)) hits++;
-            if (world.GetRayIntersection(new Vector2(0, 3), out _)) hits++;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(400, hits);
+            windows++;
+            for (int i = 0; i < 200; i++)
+            {
+                world.Step(0.02f);
+                if (world.Raycast(new Vector2(-5, 3), Vector2.UnitX, 20, out _)) hits++;
+                if (world.GetRayIntersection(new Vector2(0, 3), out _)) hits++;
+            }
+        });
+        Assert.Equal(0, bytes);
+        Assert.Equal(400 * windows, hits);
     }
 
     [Fact]
@@ -188,13 +191,14 @@ public sealed class TrailTests : IDisposable
         trail.Time = 1000;
         trail.MinVertexDistance = 0;
         for (int i = 0; i < 10; i++) _ctx.RunFrame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < TrailRenderer.Capacity + 5; i++)
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
         {
-            trail.Transform.Position = new Vector3(i, 0, 0);
-            _ctx.RunFrame();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < TrailRenderer.Capacity + 5; i++)
+            {
+                trail.Transform.Position = new Vector3(i, 0, 0);
+                _ctx.RunFrame();
+            }
+        }));
         Assert.Equal(TrailRenderer.Capacity, trail.PositionCount);
         Assert.Equal(new Vector2(TrailRenderer.Capacity + 4, 0), trail.GetPosition(TrailRenderer.Capacity - 1));
         Assert.Equal(new Vector2(5, 0), trail.GetPosition(0));

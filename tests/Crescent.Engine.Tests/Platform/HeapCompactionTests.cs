@@ -3,6 +3,14 @@ using Crescent.Engine.Platform;
 
 namespace Crescent.Engine.Tests.Platform;
 
+// committed bytes are the whole process's: no other test may allocate while they are read
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessMemoryCollection
+{
+    public const string Name = "Process memory";
+}
+
+[Collection(ProcessMemoryCollection.Name)]
 public class HeapCompactionTests
 {
     private const int Bytes = 32 << 20;

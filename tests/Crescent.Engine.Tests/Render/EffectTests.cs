@@ -179,14 +179,16 @@ public class EffectTests
                 break;
         }
         for (int i = 0; i < 1000; i++) play(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1000; i < 5000; i++) play(i);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int next = 1000;
+        long bytes = SteadyAllocation.Fewest(() =>
+        {
+            for (int end = next + 4000; next < end; next++) play(next);
+        });
 
         Assert.InRange(kept.Count, 1, 64);
         // the newest, oldest first, with nothing skipped
         var times = kept.Select(r => (int)r.NormalizedTime).ToArray();
-        Assert.Equal(Enumerable.Range(5000 - times.Length, times.Length), times);
+        Assert.Equal(Enumerable.Range(next - times.Length, times.Length), times);
         // a skeleton makes a track entry per call; the others allocate nothing once their records are full
         if (kind != "skeleton") Assert.Equal(0, bytes);
     }

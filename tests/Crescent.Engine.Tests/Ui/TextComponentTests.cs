@@ -128,24 +128,19 @@ public class BufferedTextTests
         using (context)
         {
             backend.RecordsTexts = false;
-            long Count()
+            void Count()
             {
                 Span<char> digits = stackalloc char[16];
-                long before = GC.GetAllocatedBytesForCurrentThread();
                 for (int n = 5; n < 3000; n += 7)
                 {
                     n.TryFormat(digits, out int w);
                     text.SetContent(digits[..w]);
                     context.RunFrame();
                 }
-                return GC.GetAllocatedBytesForCurrentThread() - before;
             }
-            // the first round grows the label's buffer to four digits; a per-frame allocation shows in every
-            // later round, a one-off of the runtime's (a tier-up under load) in one at most
+            // the first round grows the label's buffer to four digits
             Count();
-            long bytes = Count();
-            for (int again = 0; again < 2 && bytes > 0; again++) bytes = Count();
-            Assert.Equal(0, bytes);
+            Assert.Equal(0, SteadyAllocation.Fewest(Count));
             Assert.Equal(1, backend.DrawCalls(Crescent.Engine.Backend.DrawKind.Text));
         }
     }

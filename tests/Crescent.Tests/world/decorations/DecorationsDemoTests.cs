@@ -169,9 +169,7 @@ public sealed class DecorationsDemoTests : IDisposable
         flow.AddComponent<ParticleSystem>().Main.RateOverTime = 30;
         flow.AddComponent<ParticlesAnimatedBezierFlowController>().Reset();
         _context.RunFrames(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _context.RunFrames(300);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = SteadyAllocation.Fewest(() => _context.RunFrames(300));
         Assert.True(shine.Player._time > 0 || shine.ShineLocation > 0);
         Assert.True(bps.ParticleCount > 0 && flow.GetComponent<ParticleSystem>()!.ParticleCount > 0);
         Assert.Equal(0, bytes);
