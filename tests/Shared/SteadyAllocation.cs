@@ -6,15 +6,18 @@
 /// </summary>
 internal static class SteadyAllocation
 {
-    public static long Fewest(Action window, int windows = 3)
+    public static long Fewest(Action window, int windows = 3) => FewestCounted(() =>
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        window();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }, windows);
+
+    /// <summary>The same, for a window that counts its own bytes (around only part of what it runs).</summary>
+    public static long FewestCounted(Func<long> window, int windows = 3)
     {
         long fewest = long.MaxValue;
-        for (int i = 0; i < windows && fewest > 0; i++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            window();
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        for (int i = 0; i < windows && fewest > 0; i++) fewest = Math.Min(fewest, window());
         return fewest;
     }
 }

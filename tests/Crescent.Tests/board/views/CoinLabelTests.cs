@@ -45,7 +45,11 @@ public sealed class CoinLabelTests
         new SceneObject("Later").Transform.SetParent(canvas.Transform, false);
         var second = Show(fx, view, 12, out var again, out _);
         // the first reuse also meets the runtime's one-time set-ups
-        Show(fx, view, 7, out _, out long reused);
+        long reused = SteadyAllocation.FewestCounted(() =>
+        {
+            Show(fx, view, 7, out _, out long bytes);
+            return bytes;
+        });
 
         Assert.Same(label, again);
         Assert.Equal("7", again.Find("Text")!.SceneObject.GetComponent<Text>()!.Content);

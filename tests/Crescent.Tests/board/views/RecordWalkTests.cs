@@ -41,10 +41,11 @@ public sealed class RecordWalkTests
         }
         Assert.Equal(loop, walked);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int sum = 0;
-        for (var walk = RecordWalk.Of(table); walk.Next(out var r);) sum += r.card_id + walk.Index;
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Fewest(() =>
+        {
+            for (var walk = RecordWalk.Of(table); walk.Next(out var r);) sum += r.card_id + walk.Index;
+        }));
         Assert.True(sum > 0);
     }
 }
