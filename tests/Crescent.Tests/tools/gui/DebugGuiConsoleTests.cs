@@ -144,4 +144,24 @@ public class DebugGuiConsoleTests
         Assert.Equal([12], loaded);
         Assert.Equal(12, box.cur_index);
     }
+
+    [Fact]
+    public void The_level_editor_opened_with_no_level_on_screen_says_what_it_needs_and_logs_no_error()
+    {
+        using var f = new GuiFixture();
+        using var log = new LogCapture();
+        var console = f.Mgr.AddWindow<AIMGUIEditConsole>();
+        // the map: a match manager with no level
+        console.matchMgr = new MatchMgr(new Crescent.Engine.Ecs.EcsWorld());
+        console.enabled = true;
+        console.OpenOnLevel();
+        var backend = (Crescent.Engine.Backend.HeadlessBackend)f.Engine.Backend;
+        backend.BeginFrame(default);
+        f.Pass(console.Draw);
+        backend.EndFrame();
+        Assert.True(console.enabled, "the console closed without a word");
+        string shown = string.Join(" ", backend.Texts.Select(t => t.Text));
+        Assert.Contains("works on the level on screen", shown);
+        Assert.Empty(log.Errors);
+    }
 }

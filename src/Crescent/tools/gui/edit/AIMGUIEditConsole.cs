@@ -162,17 +162,19 @@ namespace AIMGUI
             style = new GuiStyle(Gui.Skin.Window);
         }
 
+        /// <summary>What the console shows in place of its tabs when it was opened with no level on screen.</summary>
+        public const string NeedsLevelText = "The level editor works on the level on screen. Start a level (PLAY on the map), then open LEVEL EDITOR again.";
+
+        /// <summary>Opened with no level on screen: the console says what it needs instead of its tabs.</summary>
+        public bool needs_level;
+
         /// <summary>Opened from the main window: the console turns the editor on over the level on screen.</summary>
         public void OpenOnLevel()
         {
             matchMgr ??= WorldModelLocator.GetModelInstance<MatchMgr>();
-            if (matchMgr?.GetFieldInfo() == null)
-            {
-                EngineLog.Error("editor console: no level on screen");
-                enabled = false;
-                return;
-            }
-            matchMgr.EnableEditor(true, true);
+            needs_level = matchMgr?.GetFieldInfo() == null;
+            if (needs_level) return;
+            matchMgr!.EnableEditor(true, true);
             InitGamePlayInfo();
         }
 
@@ -193,7 +195,12 @@ namespace AIMGUI
         {
             InitStyles();
             GuiLayout.BeginVertical(GuiLayout.MaxWidth(base_rect.Width), GuiLayout.MaxHeight(base_rect.Height));
-            if (is_play_mode)
+            if (needs_level)
+            {
+                GuiLayout.Label(NeedsLevelText, new GuiStyle(Gui.Skin.Label) { WordWrap = true });
+                if (GuiLayout.Button("Close", normal_btn_style)) enabled = false;
+            }
+            else if (is_play_mode)
             {
                 if (GuiLayout.Button("Edit")) OnEdit();
                 GuiLayout.Label(play_extra_num_str, new GuiStyle(Gui.Skin.Label) { FontSize = 10, WordWrap = true });
