@@ -24,7 +24,7 @@ public sealed class ToolRegistry
         registry.Add(new CommandTool("graph-check", "[NAME...] [--content DIR]: checks the seance graphs (shape, answers, texts in EN and RU); non-zero exit on a fault", GraphCheckTool.RunCommand));
         registry.Add(new CommandTool("seance-walk", "NAME [--answers 0,1] [--lang EN|RU]: prints a seance's conversation along the chosen answers", SeanceWalkTool.RunCommand));
         registry.Add(new DataCommandTool("check-all", "[--distance] [--project DIR]: design checks over every level file; non-zero exit on an error or an unloadable level", LevelCheckTools.CheckAll));
-        registry.Add(new DataCommandTool("levels-total", "[--match] [--count] [--project DIR]: rebuilds LevelsTotal.csv, Stage/_LevelsType.csv and EndPlacement.csv from the level files", LevelCheckTools.LevelsTotal));
+        registry.Add(new DataCommandTool("levels-total", "[--match] [--count] [--project DIR]: rebuilds LevelsTotal.csv and EndPlacement.csv from the level files (and writes the type reports into the data folder)", LevelCheckTools.LevelsTotal));
         registry.Add(new DataCommandTool("bot-act", "[--select 3-5] [--plays N] [--workers N]: plays the levels with the bot and writes Bot/bot_act.csv", LevelCheckTools.BotAct));
         registry.Add(new DataCommandTool("bot-chain", "[--select 3-5] [--diff N] [--plays N]: bot plays at a difficulty; writes Bot/bot_chain.csv and Bot/bot_up_card.csv", LevelCheckTools.BotChain));
         registry.Add(new DataCommandTool("shape-report", "[--select 3-5]: measures each level's shape without playing; writes Bot/orvex_report.csv", LevelCheckTools.ShapeReport));

@@ -13,6 +13,31 @@ public class ContentTablesTests
     }
 
     [Fact]
+    public void Levels_total_then_pack_tables_on_a_copy_of_the_content_give_the_shipped_files_byte_for_byte()
+    {
+        using var dir = new TempDir();
+        string copy = dir.File("content"), data = dir.File("data");
+        foreach (var file in Directory.GetFiles(ShippedContent.Root, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(copy, Path.GetRelativePath(ShippedContent.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        var error = new StringWriter();
+        string tables = Path.Combine(copy, "Tables");
+        Assert.True(LevelCheckTools.LevelsTotal(["--levels", Path.Combine(copy, "Levels"), "--tables", tables], TextWriter.Null, error, data) == 0, error.ToString());
+        Assert.True(PackTablesTool.RunCommand(["--tables", tables, "--bundles", Path.Combine(copy, "StreamingAssets", "Bundles", MainTableCreatorHelper.PlatformFolder)],
+            TextWriter.Null, error) == 0, error.ToString());
+
+        static string[] Files(string root) => Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f)).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(Files(ShippedContent.Root), Files(copy));
+        foreach (var name in Files(copy))
+            Assert.True(File.ReadAllBytes(Path.Combine(ShippedContent.Root, name)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(copy, name))), name + " differs from the shipped file");
+        Assert.Equal(["LevelsTotalReport.csv", "_LevelsType.csv"], Files(data));
+    }
+
+    [Fact]
     public void Every_table_loads_through_the_game_with_rows_and_no_error_line()
     {
         using var log = new LogCapture();

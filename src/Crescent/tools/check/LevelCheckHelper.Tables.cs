@@ -9,6 +9,9 @@ public sealed partial class LevelCheckHelper
 
     private static readonly UTF8Encoding Utf8 = new(false);
 
+    /// <summary>The level types' list in the report folder.</summary>
+    public const string LevelsTypeReport = "_LevelsType.csv";
+
     /// <summary>Rows of T from "{tables}/{name}.csv"; a missing file gives none.</summary>
     public T[] GetCSVData<T>(string tableName) where T : new()
     {
@@ -47,13 +50,17 @@ public sealed partial class LevelCheckHelper
         return rows;
     }
 
-    /// <summary>Writes "LevelsTotal.csv" and "Stage/_LevelsType.csv" (the distinct types in text order).</summary>
+    /// <summary>
+    /// Writes "LevelsTotal.csv" into the tables and "_LevelsType.csv" (the distinct types in text order) into the
+    /// report folder: nothing reads the type list, so it is a report, kept out of the tables the packer packs.
+    /// </summary>
     public void SaveLevelsTotalData(IReadOnlyList<CSVLevelsTotalData> rows)
     {
-        Directory.CreateDirectory(Path.Combine(path_to_tables, "Stage"));
+        Directory.CreateDirectory(path_to_tables);
         File.WriteAllText(Path.Combine(path_to_tables, "LevelsTotal.csv"), LevelClassifier.ToCsv(rows), Utf8);
         var types = rows.Select(r => r.field_info ?? "").Distinct().OrderBy(t => t, StringComparer.Ordinal);
-        string typesPath = Path.Combine(path_to_tables, "Stage", "_LevelsType.csv");
+        Directory.CreateDirectory(bot_report_path);
+        string typesPath = Path.Combine(bot_report_path, LevelsTypeReport);
         File.WriteAllText(typesPath, string.Join("\r\n", types), Utf8);
         CDebug.Log(string.Format("save levels type info to [{0}]", typesPath));
     }

@@ -29,7 +29,7 @@ public static class LevelCheckTools
         const string usage = "usage: crescent tool levels-total [--match] [--count] " + FolderFlags;
         bool match = false, count = false;
         var helper = Parse(args, output, error, dataFolder, usage,
-            "writes LevelsTotal.csv, Stage/_LevelsType.csv and EndPlacement.csv in the tables folder and LevelsTotalReport.csv in the report folder;\n"
+            "writes LevelsTotal.csv and EndPlacement.csv in the tables folder and _LevelsType.csv and LevelsTotalReport.csv in the report folder;\n"
             + "stops with an error naming the file when a level does not load; --count also writes LevelsCountReport.csv (cards and tutorial steps per level);\n"
             + "--match writes nothing and compares LevelsTotal.csv with the level files: non-zero exit and the first difference when they disagree",
             extra: a => (a == "--match" && (match = true)) || (a == "--count" && (count = true)));
@@ -48,8 +48,9 @@ public static class LevelCheckTools
             error.WriteLine("levels-total: " + failure);
             return 1;
         }
-        output.WriteLine("wrote " + Path.Combine(helper.path_to_tables, "LevelsTotal.csv") + ", Stage/_LevelsType.csv and EndPlacement.csv"
-            + (count ? " and " + Path.Combine(helper.bot_report_path, "LevelsCountReport.csv") : ""));
+        output.WriteLine("wrote " + Path.Combine(helper.path_to_tables, "LevelsTotal.csv") + " and EndPlacement.csv, and "
+            + Path.Combine(helper.bot_report_path, LevelCheckHelper.LevelsTypeReport) + " and LevelsTotalReport.csv"
+            + (count ? " and LevelsCountReport.csv" : ""));
         return 0;
     }
 

@@ -117,7 +117,8 @@ public class LevelCheckHelperTests
             .Table("TLE1_Levels", "id,extra_count,level_name,level_name_tips,level_type", "1,0,2,0,regular");
         Assert.Equal(0, Run(LevelCheckTools.LevelsTotal, p).code);
         Assert.Equal("id,field_info,card_info,tips\r\n1,ice_wild,ice_wild,\r\n2,tle_regular,,\r\n3,boss,,", p.Read("LevelsTotal.csv"));
-        Assert.Equal("boss\r\nice_wild\r\ntle_regular", p.Read("Stage/_LevelsType.csv"));
+        Assert.Equal("boss\r\nice_wild\r\ntle_regular", File.ReadAllText(Path.Combine(p.Reports, "_LevelsType.csv")));
+        Assert.False(File.Exists(Path.Combine(p.Tables, "Stage", "_LevelsType.csv")), "the type list went into the tables");
         Assert.Equal("field_type,count\r\nboss,1\r\nice_wild,1\r\ntle_regular,1", File.ReadAllText(Path.Combine(p.Reports, "LevelsTotalReport.csv")));
 
         // an update alone gives the event level no prefix
