@@ -13,9 +13,7 @@ public sealed partial class RaylibBackend
         if (pixels == null) return false;
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllBytes(pngPath, PngEncoder.Encode(SurfaceWidth, SurfaceHeight, pixels));
+            Crescent.Engine.Platform.FileSystem.ReplaceAtomic(pngPath, PngEncoder.Encode(SurfaceWidth, SurfaceHeight, pixels));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

@@ -115,10 +115,16 @@ public sealed partial class HeadlessBackend
     {
         var pixels = ReadSurface();
         if (pixels == null) return false;
-        var dir = Path.GetDirectoryName(Path.GetFullPath(pngPath));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllBytes(pngPath, PngEncoder.Encode(SurfaceWidth, SurfaceHeight, pixels));
-        return true;
+        // a path that cannot take a file (a folder, under a file, a read-only place) is a failed capture, never a crash
+        try
+        {
+            Platform.FileSystem.ReplaceAtomic(pngPath, PngEncoder.Encode(SurfaceWidth, SurfaceHeight, pixels));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
     }
 
     public byte[]? ReadSurface() => Rasterize && _hasFrame ? (byte[])_front.Clone() : null;

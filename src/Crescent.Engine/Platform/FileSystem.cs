@@ -115,17 +115,11 @@ public sealed class FileSystem
 
     public byte[] ReadAllBytes(string path) => ReadBytesCapped(path);
 
-    public void WriteAllText(string path, string text)
-    {
-        EnsureParent(path);
-        File.WriteAllText(path, text, Utf8NoBom);
-    }
+    /// <summary>Writes through <see cref="ReplaceAtomic"/>: never through a link, never half a file.</summary>
+    public void WriteAllText(string path, string text) => ReplaceAtomic(path, text);
 
-    public void WriteAllBytes(string path, byte[] bytes)
-    {
-        EnsureParent(path);
-        File.WriteAllBytes(path, bytes);
-    }
+    /// <summary>Writes through <see cref="ReplaceAtomic"/>: never through a link, never half a file.</summary>
+    public void WriteAllBytes(string path, byte[] bytes) => ReplaceAtomic(path, bytes);
 
     public void Move(string from, string to, bool overwrite = false)
     {

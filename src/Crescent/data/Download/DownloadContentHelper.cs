@@ -53,7 +53,7 @@ namespace Kit.Utilites
         {
             Directory.CreateDirectory(dir);
             string marker = Path.Combine(dir, VersionFolderMarker);
-            if (!File.Exists(marker)) File.WriteAllText(marker, "bundles of this version, written by the game\n");
+            if (!File.Exists(marker)) Crescent.Engine.Platform.FileSystem.ReplaceAtomic(marker, "bundles of this version, written by the game\n");
         }
 
         /// <summary>Whether a folder is one of the game's own version folders: a decimal name and the marker inside.</summary>

@@ -45,7 +45,7 @@ public sealed class JournalScreenshot : Behaviour
                 byte[] jpeg = EncodeRgb(image);
                 string? dir = Path.GetDirectoryName(save_file_path);
                 if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(save_file_path, jpeg);
+                Crescent.Engine.Platform.FileSystem.ReplaceAtomic(save_file_path, jpeg);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

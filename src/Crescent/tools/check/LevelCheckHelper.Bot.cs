@@ -299,7 +299,7 @@ public sealed partial class LevelCheckHelper
         string folder = Path.Combine(bot_report_path, "Bot");
         Directory.CreateDirectory(folder);
         string path = backup <= 0 ? Path.Combine(folder, name + ".csv") : Path.Combine(folder, string.Format(CultureInfo.InvariantCulture, "{0}_{1}_back.csv", name, backup));
-        File.WriteAllText(path, string.Join("\r\n", lines), Utf8);
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(path, string.Join("\r\n", lines));
         string text = string.Format(CultureInfo.InvariantCulture, "save bot result to [{0}], count:{1}", path, lines.Count);
         EngineLog.Log(text);
         return text;

@@ -152,7 +152,7 @@ public sealed partial class LevelCheckHelper
         string folder = Path.Combine(bot_report_path, "Bot");
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, "orvex_report.csv");
-        File.WriteAllText(path, string.Join("\r\n", lines), Utf8);
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(path, string.Join("\r\n", lines));
         string text = string.Format(CultureInfo.InvariantCulture, "save bot result to [{0}], count:{1}", path, records.Count);
         EngineLog.Log(text);
         return text;

@@ -87,7 +87,7 @@ public sealed partial class LevelCheckHelper
             r.id, r.field_count, r.deck_count, string.Join(",", r.tips), r.field_info, r.card_info));
         Directory.CreateDirectory(bot_report_path);
         string path = Path.Combine(bot_report_path, "LevelsCountReport.csv");
-        File.WriteAllText(path, string.Join("\r\n", lines.Prepend("id,field_count,deck_count,tips,field_info,card_info")), Utf8);
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(path, string.Join("\r\n", lines.Prepend("id,field_count,deck_count,tips,field_info,card_info")));
         CDebug.Log(string.Format("save total level's report to [{0}]", path));
     }
 
@@ -117,7 +117,7 @@ public sealed partial class LevelCheckHelper
             string text = SaveEnvelope.Pack(new LevelFileRecord(record), compress, encrypt, 0, encrypt ? DataMgr.Cipher : null);
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
-            File.WriteAllText(path, text, Utf8);
+            Crescent.Engine.Platform.FileSystem.ReplaceAtomic(path, text);
             return "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or InvalidDataException or ArgumentException or NotSupportedException)

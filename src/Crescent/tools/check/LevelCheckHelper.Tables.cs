@@ -57,11 +57,11 @@ public sealed partial class LevelCheckHelper
     public void SaveLevelsTotalData(IReadOnlyList<CSVLevelsTotalData> rows)
     {
         Directory.CreateDirectory(path_to_tables);
-        File.WriteAllText(Path.Combine(path_to_tables, "LevelsTotal.csv"), LevelClassifier.ToCsv(rows), Utf8);
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(Path.Combine(path_to_tables, "LevelsTotal.csv"), LevelClassifier.ToCsv(rows));
         var types = rows.Select(r => r.field_info ?? "").Distinct().OrderBy(t => t, StringComparer.Ordinal);
         Directory.CreateDirectory(bot_report_path);
         string typesPath = Path.Combine(bot_report_path, LevelsTypeReport);
-        File.WriteAllText(typesPath, string.Join("\r\n", types), Utf8);
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(typesPath, string.Join("\r\n", types));
         CDebug.Log(string.Format("save levels type info to [{0}]", typesPath));
     }
 
@@ -72,7 +72,7 @@ public sealed partial class LevelCheckHelper
             .Select(g => string.Format(CultureInfo.InvariantCulture, "{0},{1}", g.Key, g.Count()));
         Directory.CreateDirectory(bot_report_path);
         string path = Path.Combine(bot_report_path, "LevelsTotalReport.csv");
-        File.WriteAllText(path, string.Join("\r\n", counts.Prepend("field_type,count")), Utf8);
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(path, string.Join("\r\n", counts.Prepend("field_type,count")));
         CDebug.Log(string.Format("save total level's report to [{0}]", path));
     }
 
@@ -109,7 +109,7 @@ public sealed partial class LevelCheckHelper
         var lines = rows.Select(r => string.Format(CultureInfo.InvariantCulture, "{0},{1},{2},{3},{4},{5},{6},{7},{8},{9},{10},{11},{12}",
             r.id, r.parent_placement, r.extra_count, r.level_name, r.level_type, string.IsNullOrEmpty(r.combo_len) ? "" : "\"" + r.combo_len + "\"",
             r.star_limit, r.jackpot, r.coins, r.chips, r.cardplus, r.wild, r.crescent));
-        File.WriteAllText(Path.Combine(path_to_tables, "EndPlacement.csv"), string.Join("\r\n", lines.Prepend(EndPlacementHeader)), Utf8);
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(Path.Combine(path_to_tables, "EndPlacement.csv"), string.Join("\r\n", lines.Prepend(EndPlacementHeader)));
     }
 
     public void CreateCyclePlaycementData() => SaveCyclePlacementData(GetCyclePlaycementData());

@@ -79,7 +79,7 @@ public static class ShippedDialogs
     {
         string file = System.IO.Path.Combine(content, "Dialog", "Main_Dialog.json");
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, WriteFile(Build()), new UTF8Encoding(false));
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(file, WriteFile(Build()));
         return file;
     }
 }

@@ -65,10 +65,10 @@ public static class GenLevelsTool
             for (int n = 1; n <= LevelDesign.LevelCount; n++)
             {
                 records[n] = builder.Build(n);
-                File.WriteAllText(Path.Combine(levels, LevelFiles.GetLevelName(n) + ".json"), WriteLevelFile(records[n]), new UTF8Encoding(false));
+                Crescent.Engine.Platform.FileSystem.ReplaceAtomic(Path.Combine(levels, LevelFiles.GetLevelName(n) + ".json"), WriteLevelFile(records[n]));
                 catalogue.Add(LevelClassifier.Classify(n, records[n], eventNumbers.Contains(n)));
             }
-        File.WriteAllText(Path.Combine(tables, "LevelsTotal.csv"), LevelClassifier.ToCsv(catalogue), new UTF8Encoding(false));
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(Path.Combine(tables, "LevelsTotal.csv"), LevelClassifier.ToCsv(catalogue));
         output.WriteLine($"wrote {LevelDesign.LevelCount} levels to {levels} and their catalogue");
         output.WriteLine("wrote the dialogue table " + ShippedDialogs.Write(content));
 
@@ -87,8 +87,8 @@ public static class GenLevelsTool
         var rates = PlayAll(records, runs, seed, error, out var plainWins, out var extras);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(report))!);
         string plot = Path.ChangeExtension(Path.GetFullPath(report), ".png");
-        File.WriteAllText(report, BuildReport(catalogue, walk, rates, plainWins, extras, runs, seed, Path.GetFileName(plot)), new UTF8Encoding(false));
-        File.WriteAllBytes(plot, DrawPlot(rates, plainWins, runs));
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(report, BuildReport(catalogue, walk, rates, plainWins, extras, runs, seed, Path.GetFileName(plot)));
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(plot, DrawPlot(rates, plainWins, runs));
         int weak = Enumerable.Range(1, LevelDesign.LevelCount).Count(n => !IsGoodEnough(n, rates[n], plainWins[n], runs));
         output.WriteLine($"bot: {runs} runs per level, report in {report}; {weak} levels below their bar");
         return faulty == 0 && weak == 0 ? 0 : 1;

@@ -341,7 +341,7 @@ public sealed class LocationsLevelsCheckHelper
         string folder = Path.Combine(bot_report_path, "Bot");
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, "bot_location_line_extra.csv");
-        File.WriteAllText(path, string.Join("\r\n", lines), new UTF8Encoding(false));
+        Crescent.Engine.Platform.FileSystem.ReplaceAtomic(path, string.Join("\r\n", lines));
         EngineLog.Log(string.Format("save bot file to: {0}", path));
         return path;
     }

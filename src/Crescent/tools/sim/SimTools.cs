@@ -164,8 +164,7 @@ public static class SimTools
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
             string target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
+            Crescent.Engine.Platform.FileSystem.ReplaceAtomic(target, Crescent.Engine.Platform.FileSystem.ReadBytesCapped(file));
         }
         return to;
     }

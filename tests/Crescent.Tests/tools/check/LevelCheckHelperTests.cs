@@ -107,6 +107,27 @@ public class LevelCheckHelperTests
         Assert.Equal(0, Run(LevelCheckTools.CheckAll, p).code);
     }
 
+    [Theory]
+    [InlineData("tables", "LevelsTotal.csv")]
+    [InlineData("tables", "EndPlacement.csv")]
+    [InlineData("reports", "_LevelsType.csv")]
+    [InlineData("reports", "LevelsTotalReport.csv")]
+    public void TheLevelTablesReplaceALinkAtTheirPathAndLeaveItsTargetAlone(string folder, string name)
+    {
+        using var p = new Project().Add("gl_0001.json", CleanLevel());
+        using var outside = new TempDir();
+        string target = outside.File("elsewhere.csv");
+        File.WriteAllText(target, "not yours");
+        string at = Path.Combine(folder == "tables" ? p.Tables : p.Reports, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(at)!);
+        File.CreateSymbolicLink(at, target);
+
+        Assert.Equal(0, Run(LevelCheckTools.LevelsTotal, p).code);
+        Assert.Equal("not yours", File.ReadAllText(target));
+        Assert.Null(new FileInfo(at).LinkTarget);
+        Assert.NotEqual("", File.ReadAllText(at));
+    }
+
     [Fact]
     public void TheLevelTablesClassifyNumberedLevelsAndPrefixEventLevels()
     {
