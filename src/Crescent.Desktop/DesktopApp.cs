@@ -18,6 +18,7 @@ public static class DesktopApp
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         var options = DesktopOptions.Parse(args, out var error);
+        if (error == null && !options.Help) error = options.CheckValues();
         if (error != null)
         {
             stderr.WriteLine($"crescent: {error}");
@@ -252,6 +253,14 @@ public static class DesktopApp
             stderr.WriteLine($"crescent: could not write the screenshot {options.Screenshot}");
             return 1;
         }
-        return 0;
+        // a run that ended before a shot's frame (closed, or quit) took no picture: say so
+        int code = 0;
+        foreach (var (frame, path) in options.ScreenshotsAt)
+        {
+            if (frame <= ran) continue;
+            stderr.WriteLine($"crescent: the screenshot at frame {frame} ({path}) was not taken: the run ended after {ran} frames");
+            code = 1;
+        }
+        return code;
     }
 }

@@ -122,6 +122,23 @@ public sealed class DesktopOptions
         }
     }
 
+    /// <summary>
+    /// The flags' values that need the file system: the data folder and the screenshots' paths must take a file,
+    /// and a screenshot's frame must come within a run of a set length. Null when all are good, else one line.
+    /// </summary>
+    public string? CheckValues()
+    {
+        if (DataDir != null && PathCheck.FolderProblem(DataDir) is { } dir) return $"--data-dir {DataDir}: cannot use the data folder: {dir}";
+        if (Screenshot != null && PathCheck.FileProblem(Screenshot) is { } shot) return $"--screenshot {Screenshot}: cannot write the screenshot there: {shot}";
+        foreach (var (frame, path) in _shotsAt)
+        {
+            if (Frames > 0 && frame > Frames)
+                return $"--screenshot-at {frame}={path}: frame {frame} comes after the run's last frame ({Frames})";
+            if (PathCheck.FileProblem(path) is { } at) return $"--screenshot-at {frame}={path}: cannot write the screenshot there: {at}";
+        }
+        return null;
+    }
+
     /// <summary>"1280x800" as a width and a height, each from 1 to 16384; null for anything else.</summary>
     public static (int Width, int Height)? ParseSize(string text)
     {

@@ -84,6 +84,39 @@ public class DesktopAppTests
         Assert.StartsWith("crescent: ", err.ToString());
     }
 
+    // {dir}: a fresh folder; {file}: a file in it; {data}: a data folder in it that must not be made
+    [Theory]
+    [InlineData("is a folder", "--headless", "--frames", "1", "--screenshot", "{dir}")]
+    [InlineData("takes no new file", "--headless", "--frames", "1", "--screenshot", "/proc/x.png")]
+    [InlineData("is a file", "--headless", "--frames", "1", "--screenshot", "{file}/x.png")]
+    [InlineData("is a file", "--headless", "--frames", "1", "--screenshot-at", "1={file}/x.png")]
+    [InlineData("takes no new file", "--data-dir", "/proc/1", "--headless", "--frames", "1")]
+    [InlineData("is a file", "--data-dir", "{file}/sub", "--headless", "--frames", "1")]
+    [InlineData("after the run's last frame", "--headless", "--frames", "10", "--screenshot-at", "99999999999=x.png")]
+    [InlineData("the folder does not exist", "--data-dir", "{data}", "tool", "graph-check", "--content", "{dir}/missing")]
+    [InlineData("the folder does not exist", "--data-dir", "{data}", "tool", "gen-levels", "--content", "{dir}/missing")]
+    [InlineData("--select abc: is not a level number", "--data-dir", "{data}", "tool", "bot-act", "--select", "abc")]
+    [InlineData("--select 5-3: runs backwards", "--data-dir", "{data}", "tool", "bot-act", "--select", "5-3")]
+    [InlineData("--select 1-99999999999: is not a level number", "--data-dir", "{data}", "tool", "bot-act", "--select", "1-99999999999")]
+    [InlineData("--project {dir}/missing: the folder does not exist", "--data-dir", "{data}", "tool", "check-all", "--project", "{dir}/missing")]
+    [InlineData("--events {dir}/missing.csv: the file does not exist", "--data-dir", "{data}", "tool", "check", "--events", "{dir}/missing.csv", "1")]
+    [InlineData("--project {dir}/missing: the folder does not exist", "--data-dir", "{data}", "tool", "levels-total", "--project", "{dir}/missing")]
+    [InlineData("--tables {dir}/missing: the folder does not exist", "--data-dir", "{data}", "tool", "pack-tables", "--tables", "{dir}/missing")]
+    [InlineData("level nonexistent does not load", "--data-dir", "{data}", "tool", "play", "nonexistent")]
+    public void Bad_paths_and_values_are_refused_in_a_line_with_exit_2_writing_nothing(string says, params string[] args)
+    {
+        using var dir = new DesktopProcess.TempDir();
+        var file = dir.File("file");
+        File.WriteAllText(file, "");
+        string Fill(string a) => a.Replace("{dir}", dir.Path).Replace("{file}", file).Replace("{data}", dir.File("data"));
+        var err = new StringWriter();
+        Assert.Equal(2, DesktopApp.Run(args.Select(Fill).ToArray(), new StringWriter(), err));
+        var line = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Assert.StartsWith("crescent: ", line);
+        Assert.Contains(Fill(says), line);
+        Assert.Equal([file], Directory.GetFileSystemEntries(dir.Path));
+    }
+
     [Fact]
     public void A_broken_input_script_is_reported_before_any_window_opens()
     {
@@ -102,7 +135,7 @@ public class DesktopAppTests
         var blocker = dir.File("file");
         File.WriteAllText(blocker, "");
         var err = new StringWriter();
-        Assert.Equal(1, DesktopApp.Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(blocker, "sub")], new StringWriter(), err));
+        Assert.Equal(2, DesktopApp.Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(blocker, "sub")], new StringWriter(), err));
         Assert.Contains("cannot use the data folder", err.ToString());
     }
 

@@ -5,5 +5,7 @@ public sealed class DataCommandTool(string name, string description, Func<string
 {
     public string Name => name;
     public string Description => description;
-    public int Run(ToolContext context, string[] args) => run(args, context.Out, context.Error, context.Environment.PersistentDataPath);
+    // a folder named by --data-dir is made only by the tool's first report, so a refused command leaves none
+    public int Run(ToolContext context, string[] args) =>
+        run(args, context.Out, context.Error, context.Options.DataDir is { } named ? Path.GetFullPath(named) : context.Environment.PersistentDataPath);
 }

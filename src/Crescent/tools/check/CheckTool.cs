@@ -36,6 +36,11 @@ public static class CheckTool
                     break;
             }
         }
+        if ((ToolPaths.MissingFolder("--levels", levels) ?? ToolPaths.MissingFile("--events", events)) is { } missing)
+        {
+            error.WriteLine("crescent: check: " + missing);
+            return 2;
+        }
         if (all) names.AddRange(ListLevels(levels, output));
         if (names.Count == 0)
         {

@@ -43,13 +43,19 @@ public sealed partial class LevelCheckHelper
     /// Fills the selection from the console's text: "a-b" every number from a to b (empty parts between the
     /// dashes dropped), "a,b" each, "a" one;
     /// empty or "0" selects every level. A range is clipped to the level numbers that exist, so a huge range
-    /// costs nothing; a reversed range adds nothing.
+    /// costs nothing.
     /// </summary>
-    public void SetBotLevels(string text)
+    /// <returns>
+    /// Null when the text is a selection and selects every level or some; else what is wrong with it (not
+    /// numbers, a reversed range, no such level). The console goes on with what was read: the numbers of a list
+    /// that are levels, or, with none, every level; the tools refuse the text.
+    /// </returns>
+    public string? SetBotLevels(string text)
     {
         ClearBotLevels();
         text = text.Trim();
-        if (text.Length == 0 || text == "0") return;
+        if (text.Length == 0 || text == "0") return null;
+        const string form = "is not a level number, a range a-b or a list a,b";
         var numbers = levelsarr.Select(l => LevelFiles.GetLevelIndexByName(l.levelname)).Where(n => n > 0).ToHashSet();
         if (text.Contains('-', StringComparison.Ordinal))
         {
@@ -57,14 +63,21 @@ public sealed partial class LevelCheckHelper
             var ends = text.Split('-', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             if (ends.Length != 2
                 || !int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out int from)
-                || !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out int to)) return;
+                || !int.TryParse(ends[1], NumberStyles.None, CultureInfo.InvariantCulture, out int to)) return form;
+            if (from > to) return string.Format(CultureInfo.InvariantCulture, "runs backwards (from {0} down to {1})", from, to);
             foreach (int n in numbers.Where(n => n >= from && n <= to).Order()) AddBotCheckLevel(n);
-            return;
         }
-        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        else
         {
-            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) AddBotCheckLevel(n);
+            bool unread = false;
+            foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) unread = true;
+                else if (numbers.Contains(n)) AddBotCheckLevel(n);
+            }
+            if (unread) return form;
         }
+        return check_levels_index.Count > 0 ? null : "selects no level file";
     }
 
     public int GetTotalBotLevel()

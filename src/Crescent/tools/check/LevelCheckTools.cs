@@ -63,7 +63,11 @@ public static class LevelCheckTools
             + "groups, open cards, layers, mechanics and blocks per level; --select as for bot-act",
             valued: (flag, value) => flag == "--select" && (select = value) != null);
         if (helper == null) return args.Contains("--help") || args.Contains("-h") ? 0 : 2;
-        helper.SetBotLevels(select);
+        if (helper.SetBotLevels(select) is { } unselected)
+        {
+            error.WriteLine($"crescent: shape-report: --select {select}: {unselected}");
+            return 2;
+        }
         using var quiet = QuietLog.Start();
         helper.StartOrvexReport(null);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "measured {0} levels into {1}", helper.GetBotCurrentCount(), Path.Combine(helper.bot_report_path, "Bot", "orvex_report.csv")));
@@ -109,7 +113,11 @@ public static class LevelCheckTools
             },
             flag: a => !chain && a == "--speedup" && (speedup = true));
         if (helper == null || bad) return args.Contains("--help") || args.Contains("-h") ? 0 : 2;
-        helper.SetBotLevels(select);
+        if (helper.SetBotLevels(select) is { } unselected)
+        {
+            error.WriteLine($"crescent: {name}: --select {select}: {unselected}");
+            return 2;
+        }
         helper.bot_result_count = plays;
         helper.level_report_backup_count = backup;
         int levels = helper.GetTotalBotLevel();
@@ -233,6 +241,15 @@ public static class LevelCheckTools
                 error.WriteLine(usage);
                 return null;
             }
+        }
+        // a folder that is not there is refused before anything is read, made or written
+        string? missing = project != null
+            ? ToolPaths.MissingFolder("--project", project, Path.Combine("To_Resources", "Levels"), Path.Combine("To_Resources", "Tables"))
+            : ToolPaths.MissingFolder("--levels", levels) ?? ToolPaths.MissingFolder("--tables", tables);
+        if (missing != null)
+        {
+            error.WriteLine($"crescent: {usage.Split(' ')[3]}: {missing}");
+            return null;
         }
         if (project != null) return new LevelCheckHelper(project, reports);
         string content = Crescent.Engine.Scene.ResourceStore.FindDefaultContentRoot();

@@ -32,6 +32,11 @@ public static class GraphCheckTool
                     break;
             }
         }
+        if (ToolPaths.MissingFolder("--content", content, "Twine") is { } missing)
+        {
+            error.WriteLine("crescent: graph-check: " + missing);
+            return 2;
+        }
         var faults = Run(content, names.Count > 0 ? names : null, out int checkedCount);
         foreach (var fault in faults) error.WriteLine(fault);
         output.WriteLine($"graph-check: {checkedCount} graphs, {faults.Count} faults");

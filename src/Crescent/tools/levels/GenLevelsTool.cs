@@ -47,6 +47,12 @@ public static class GenLevelsTool
                     return 2;
             }
         }
+        // the plan writes into a content folder that exists, with its tables: it never makes one
+        if (ToolPaths.MissingFolder("--content", content, "Tables") is { } missing)
+        {
+            error.WriteLine("crescent: gen-levels: " + missing);
+            return 2;
+        }
         report ??= Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content))!, "docs", "levels-bot-report.md");
         return Run(content, bot ? report : null, runs, seed, output, error);
     }

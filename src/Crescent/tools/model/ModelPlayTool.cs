@@ -89,22 +89,31 @@ public static class ModelPlayTool
             error.WriteLine(PlayScript.Help);
             return 2;
         }
-        if (log) return Run(level, seed, output, steps, plain, extras);
+        if (log) return Play(level, seed, output, error, steps, plain, extras);
         using var quiet = QuietLog.Start();
-        return Run(level, seed, output, steps, plain, extras);
+        return Play(level, seed, output, error, steps, plain, extras);
     }
 
-    public static int Run(string level, uint seed, TextWriter output) => Run(level, seed, output, null, true);
-
-    public static int Run(string level, uint seed, TextWriter output, List<PlayStep>? steps, bool plain, bool extras = true)
+    /// <summary>A level that does not load is refused in one line, as a bad flag is.</summary>
+    private static int Play(string level, uint seed, TextWriter output, TextWriter error, List<PlayStep>? steps, bool plain, bool extras)
     {
         var record = LevelLoader(level);
-        if (record == null)
-        {
-            int index = (int)(seed % ReserveLevels.Count);
-            output.WriteLine($"level {level} does not load: playing reserve layout {index}");
-            record = ReserveLevels.Get(index);
-        }
+        if (record != null) return Run(level, record, seed, output, steps, plain, extras);
+        error.WriteLine($"crescent: play: level {level} does not load (a level number or id of the content, reserve:0..4, or a level file)");
+        return 2;
+    }
+
+    /// <summary>Plays a level that loads; a level that does not is refused with its line and code 2.</summary>
+    public static int Run(string level, uint seed, TextWriter output)
+    {
+        var record = LevelLoader(level);
+        if (record != null) return Run(level, record, seed, output, null, true);
+        output.WriteLine($"level {level} does not load");
+        return 2;
+    }
+
+    public static int Run(string level, GameWrapData record, uint seed, TextWriter output, List<PlayStep>? steps, bool plain, bool extras = true)
+    {
         var field = new GameFieldInfo(new XorShiftRandom(seed));
         field.SetConfig(plain ? PlayPolicy.DefaultConfig() : PlayPolicy.RulesConfig());
         field.CreateField(record, FieldMode.play);

@@ -31,6 +31,11 @@ public static class PackTablesTool
                     return 2;
             }
         }
+        if (ToolPaths.MissingFolder("--tables", tables) is { } missing)
+        {
+            error.WriteLine("crescent: pack-tables: " + missing);
+            return 2;
+        }
         var helper = tables == null && bundles == null
             ? new MainTableCreatorHelper()
             : new MainTableCreatorHelper(tables ?? MainTableCreatorHelper.GetRootDir(), bundles ?? MainTableCreatorHelper.GetBundlesPath());

@@ -187,20 +187,25 @@ public class LevelCheckHelperTests
         Assert.Equal(asDouble, LevelCheckHelper.GetMeianaDouble(sorted));
     }
 
+    // a text that is no selection says why; the console goes on with what it read, or every level
     [Theory]
-    [InlineData("3-5", 3)]
-    [InlineData("5-3", 10)]
-    [InlineData("0-2147483647", 10)]
-    [InlineData("1,4,40", 2)]
-    [InlineData("7", 1)]
-    [InlineData("0", 10)]
-    [InlineData("", 10)]
-    public void TheBotSelectionIsBoundedByTheLevelsThatExist(string text, int levels)
+    [InlineData("3-5", 3, null)]
+    [InlineData("5-3", 10, "runs backwards (from 5 down to 3)")]
+    [InlineData("0-2147483647", 10, null)]
+    [InlineData("1-99999999999", 10, "is not a level number, a range a-b or a list a,b")]
+    [InlineData("1,4,40", 2, null)]
+    [InlineData("40", 10, "selects no level file")]
+    [InlineData("abc", 10, "is not a level number, a range a-b or a list a,b")]
+    [InlineData("2,x", 1, "is not a level number, a range a-b or a list a,b")]
+    [InlineData("7", 1, null)]
+    [InlineData("0", 10, null)]
+    [InlineData("", 10, null)]
+    public void TheBotSelectionIsBoundedByTheLevelsThatExist(string text, int levels, string? problem)
     {
         using var p = new Project();
         for (int n = 1; n <= 10; n++) p.Add(LevelFiles.GetLevelName(n) + ".json", CleanLevel());
         var helper = p.Helper();
-        helper.SetBotLevels(text);
+        Assert.Equal(problem, helper.SetBotLevels(text));
         Assert.True(helper.check_levels_index.Count <= 10);
         Assert.Equal(levels, helper.GetTotalBotLevel());
         Assert.Equal(levels * helper.bot_result_count, helper.GetBotTotalCount());

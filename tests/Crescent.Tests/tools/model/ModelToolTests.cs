@@ -23,12 +23,15 @@ public class ModelToolTests
         Assert.Equal(output, Play("reserve:1", "--seed", "3").output);
     }
 
-    [Fact]
-    public void ALevelThatDoesNotLoadIsReplacedByAReserveLayout()
+    [Theory]
+    [InlineData("/nonexistent/level.json")]
+    [InlineData("nonexistent")]
+    [InlineData("reserve:9")]
+    public void ALevelThatDoesNotLoadIsRefusedInOneLine(string level)
     {
-        var (code, output, _) = Play("/nonexistent/level.json", "--seed", "7");
-        Assert.Equal(0, code);
-        Assert.StartsWith("level /nonexistent/level.json does not load: playing reserve layout 2", output);
+        var (code, output, error) = Play(level, "--seed", "7");
+        Assert.Equal((2, ""), (code, output));
+        Assert.StartsWith($"crescent: play: level {level} does not load", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
     [Theory]
