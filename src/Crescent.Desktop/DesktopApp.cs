@@ -45,11 +45,7 @@ public static class DesktopApp
     public static int RunGame(DesktopOptions options, TextWriter stderr, Func<GameSettings, GameSettings>? tool = null)
     {
         // before the data folder is touched: a run without content writes nothing there
-        if (ContentCheck.Problem(new AppEnvironment(options.DataDir).ContentRoot) is { } noContent)
-        {
-            stderr.WriteLine(noContent);
-            return 1;
-        }
+        if (GameContent.Refuse(stderr, new AppEnvironment(options.DataDir).ContentRoot) is int noContent) return noContent;
         ScriptedInput? script = null;
         if (options.InputFile != null)
         {

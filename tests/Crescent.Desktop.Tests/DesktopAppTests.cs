@@ -139,16 +139,23 @@ public class DesktopAppTests
         Assert.Contains("cannot use the data folder", err.ToString());
     }
 
+    // the game, and every tool that boots it, with {data} its data folder
     [Theory]
     [InlineData("missing", "the folder does not exist")]
     [InlineData("empty", "it has no Tables/Main_Table table")]
-    public void Without_content_the_game_says_where_it_looked_and_fails_writing_nothing(string kind, string reason)
+    [InlineData("missing", "the folder does not exist", "tool", "soak", "--levels", "3", "--data-dir", "{data}")]
+    [InlineData("empty", "it has no Tables/Main_Table table", "tool", "profile", "--wins", "3")]
+    [InlineData("missing", "the folder does not exist", "tool", "event")]
+    [InlineData("missing", "the folder does not exist", "tool", "window", "RateUs")]
+    [InlineData("missing", "the folder does not exist", "tool", "bench", "core", "--frames", "10")]
+    public void Without_content_the_game_says_where_it_looked_and_fails_writing_nothing(string kind, string reason, params string[] command)
     {
         using var dir = new DesktopProcess.TempDir();
         var content = dir.File("content");
         if (kind == "empty") Directory.CreateDirectory(content);
         var data = dir.File("data");
-        var r = DesktopProcess.Run(["--headless", "--frames", "600", "--log", "--data-dir", data], env => env["CRESCENT_CONTENT"] = content);
+        var r = DesktopProcess.Run(["--headless", "--frames", "600", "--log", "--data-dir", data, .. command.Select(a => a.Replace("{data}", data))],
+            env => env["CRESCENT_CONTENT"] = content);
         Assert.Equal(1, r.ExitCode);
         var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(content, line);

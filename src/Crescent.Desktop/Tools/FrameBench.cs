@@ -40,6 +40,8 @@ public static partial class FrameBench
             .Text("--draws", d => draws = d)
             .Text("--scene", s => scene = s);
         if (flags.Parse(args, output, error) is int code) return code;
+        // it boots the game: without content it would measure a loading window
+        if (GameContent.Refuse(error) is int noContent) return noContent;
         if (Crescent.Engine.Raylib.RaylibBackend.DisplayProblem() is { } problem)
         {
             error.WriteLine($"crescent: bench frame needs a window: {problem}");

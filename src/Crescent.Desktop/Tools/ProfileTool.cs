@@ -55,6 +55,8 @@ public sealed class ProfileTool : ITool
             context.Error.WriteLine(Usage);
             return 2;
         }
+        // before the data folder is touched: without content the booking would write a half profile
+        if (GameContent.Refuse(context.Error, context.Environment.ContentRoot) is int noContent) return noContent;
         PlatformServices services;
         try
         {

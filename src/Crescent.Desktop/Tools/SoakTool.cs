@@ -63,6 +63,8 @@ public static class SoakTool
             }
             return help ? 0 : 2;
         }
+        // before the data folder is touched: without content the bot would "win" levels on a loading window
+        if (GameContent.Refuse(error) is int noContent) return noContent;
         string dir = keep ?? Path.Combine(Path.GetTempPath(), "crescent-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         if (wins > 0 && ProfileTool.Book(dir, wins, output, error) != 0) return 1;
         var lang = language switch { "ru" => SystemLanguage.Russian, "en" => SystemLanguage.English, _ => (SystemLanguage?)null };

@@ -34,6 +34,8 @@ public static class StartBench
                 "warm-up rounds until two successive rounds agree within 5 %, then N runs of each, taking turns (default 9)")
             .Int("--runs", n => runs = n, max: 100);
         if (flags.Parse(args, output, error) is int code) return code;
+        // it boots the game: without content it would measure a loading window
+        if (GameContent.Refuse(error) is int noContent) return noContent;
         if (RaylibBackend.DisplayProblem() is { } problem)
         {
             error.WriteLine($"crescent: bench start needs a window: {problem}");

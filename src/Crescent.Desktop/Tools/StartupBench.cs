@@ -31,6 +31,8 @@ public static class StartupBench
             .Int("--runs", r => runs = r)
             .Int("--frames", f => frames = f);
         if (flags.Parse(args, output, error) is int code) return code;
+        // it boots the game: without content it would measure a loading window
+        if (GameContent.Refuse(error) is int noContent) return noContent;
         var inv = CultureInfo.InvariantCulture;
         if (mapOnly)
         {

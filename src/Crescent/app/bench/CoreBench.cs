@@ -100,6 +100,8 @@ public static class CoreBench
                 "bytes allocated per frame on all threads by the idle map, tables loaded and location ready (default 10000 frames)")
             .Int("--frames", n => frames = n);
         if (flags.Parse(args, output, error) is int code) return code;
+        // it boots the game: without content it would measure a loading window
+        if (GameContent.Refuse(error) is int noContent) return noContent;
         var result = MeasureIdleMap(frames);
         output.WriteLine(result.ToString());
         return 0;
