@@ -40,9 +40,11 @@ public static class DesktopApp
 
     /// <summary>
     /// The game itself with the parsed flags (also what a tool that plays the game runs, with
-    /// <paramref name="tool"/> adding its own settings to the flags').
+    /// <paramref name="tool"/> adding its own settings to the flags'). A tool's <paramref name="unmet"/> is asked
+    /// once the frames end, while the world still stands: a line when what the tool asked of the game never came
+    /// to pass, which fails the run.
     /// </summary>
-    public static int RunGame(DesktopOptions options, TextWriter stderr, Func<GameSettings, GameSettings>? tool = null)
+    public static int RunGame(DesktopOptions options, TextWriter stderr, Func<GameSettings, GameSettings>? tool = null, Func<string?>? unmet = null)
     {
         // before the data folder is touched: a run without content writes nothing there
         if (GameContent.Refuse(stderr, new AppEnvironment(options.DataDir).ContentRoot) is int noContent) return noContent;
@@ -121,7 +123,7 @@ public static class DesktopApp
                 return 1;
             }
             if (backend is RaylibBackend window && DesktopScreen.StartsFullScreen(prepared.Services.Prefs)) window.EnterFullScreen();
-            return RunFrames(prepared.Engine!, backend, options, quit, stderr);
+            return RunFrames(prepared.Engine!, backend, options, quit, stderr, unmet);
         }
     }
 
@@ -223,7 +225,7 @@ public static class DesktopApp
         Screen = backend is RaylibBackend window ? new WindowScreenMode(window) : new ScreenModeRecord(),
     };
 
-    private static int RunFrames(EngineContext engine, IBackend backend, DesktopOptions options, QuitSignals signals, TextWriter stderr)
+    private static int RunFrames(EngineContext engine, IBackend backend, DesktopOptions options, QuitSignals signals, TextWriter stderr, Func<string?>? unmet)
     {
         engine.MakeCurrent();
         // set for the thread that runs the frames
@@ -241,6 +243,7 @@ public static class DesktopApp
         // a run shot after a last frame nobody can name ahead keeps every frame
         if (options.Screenshot != null && options.Frames <= 0 && backend is RaylibBackend kept) kept.KeepEveryFrame = true;
         long ran = RunGame(engine, backend, options, signals, stderr);
+        string? missed = unmet?.Invoke();
         StartTrace.Flush();
         engine.Shutdown();
         if (options.Log) stderr.WriteLine($"crescent: ran {ran} frames");
@@ -251,6 +254,11 @@ public static class DesktopApp
         }
         // a run that ended before a shot's frame (closed, or quit) took no picture: say so
         int code = 0;
+        if (missed != null)
+        {
+            stderr.WriteLine(missed);
+            code = 1;
+        }
         foreach (var (frame, path) in options.ScreenshotsAt)
         {
             if (frame <= ran) continue;

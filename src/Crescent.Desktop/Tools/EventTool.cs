@@ -20,6 +20,7 @@ public sealed class EventTool : ITool
             if (help) context.Out.WriteLine(Description);
             return help ? 0 : 2;
         }
-        return DesktopApp.RunGame(context.Options, context.Error, s => s with { DeveloperEvent = true });
+        return DesktopApp.RunGame(context.Options, context.Error, s => s with { DeveloperEvent = true },
+            () => DeveloperEntry.EventRequested ? "crescent: event: the event location was not entered, the map never became idle: " + DeveloperEntry.WhatHoldsTheMap() : null);
     }
 }

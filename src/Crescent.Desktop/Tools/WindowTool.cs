@@ -35,7 +35,8 @@ public sealed class WindowTool : ITool
             context.Error.WriteLine($"crescent: no window \"{args[0]}\" (crescent tool window --list names them)");
             return 2;
         }
-        return DesktopApp.RunGame(context.Options, context.Error, s => s with { DeveloperWindow = args[0] });
+        return DesktopApp.RunGame(context.Options, context.Error, s => s with { DeveloperWindow = args[0] },
+            () => DeveloperWindows.Requested != null ? $"crescent: window: {args[0]} was not opened, the map never became idle: {DeveloperEntry.WhatHoldsTheMap()}" : null);
     }
 
     /// <summary>The window classes whose template the game registers, in name order.</summary>

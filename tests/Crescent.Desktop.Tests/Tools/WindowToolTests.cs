@@ -79,6 +79,20 @@ public class WindowToolTests
         }
     }
 
+    // maps that never go idle in the run: the salon's invitation after three wins, level 1's dialogue on a fresh folder
+    [Theory]
+    [InlineData(3, "window RateUs", "crescent: window: RateUs was not opened, the map never became idle: the window SalonOpen covers it")]
+    [InlineData(0, "event", "crescent: event: the event location was not entered, the map never became idle: level 1 is being played under the window Baloon")]
+    public void A_request_the_map_never_takes_fails_naming_what_held_it(int wins, string tool, string says)
+    {
+        using var dir = new DesktopProcess.TempDir();
+        string data = dir.File("data");
+        if (wins > 0) Assert.Equal(0, DesktopProcess.Run(["--data-dir", data, "tool", "profile", "--wins", wins.ToString()]).ExitCode);
+        var r = DesktopProcess.Run(["--headless", "--frames", "900", "--data-dir", data, "tool", .. tool.Split(' ')]);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Equal(says, r.Stderr.Trim());
+    }
+
     [Fact]
     public void Each_window_opens_headless_once_the_map_is_idle_and_closes_to_a_usable_map() => OpensClosesAndLeavesTheMapUsable(["--headless"]);
 
