@@ -21,4 +21,16 @@ public class QuitSignalTests
         Assert.True(File.Exists(dir.File("external.data")), "the session file is written");
         Assert.Contains("push3", File.ReadAllText(dir.File("notifications.json")));
     }
+
+    [Fact]
+    public void A_run_stopped_before_a_screenshot_frame_says_the_shot_was_not_taken()
+    {
+        using var dir = new DesktopProcess.TempDir();
+        MapScreen.WriteProfile(dir.Path);
+        string shot = dir.File("late.png");
+        var r = DesktopProcess.RunAndSignal(["--headless", "--log", "--data-dir", dir.Path, "--screenshot-at", "999999=" + shot], "start interactive", "TERM", timeoutSeconds: 180);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains($"crescent: the screenshot at frame 999999 ({shot}) was not taken: the run ended after ", r.Stderr);
+        Assert.False(File.Exists(shot));
+    }
 }
