@@ -155,7 +155,8 @@ namespace AIMGUI
             is_rect = true;
             screen_width = w;
             screen_heigth = h;
-            float ww = is_play_mode ? play_width : width, hh = is_play_mode ? play_height : height;
+            // the note of a console with no level needs only a few lines
+            float ww = is_play_mode ? play_width : width, hh = is_play_mode ? play_height : needs_level ? NeedsLevelHeight : height;
             base_rect = anchor_type == ScreenAnchorType.right
                 ? new RectF(w - ww - 10, (h - hh) / 2, ww, hh)
                 : new RectF(5, 50, ww, hh);
@@ -168,11 +169,15 @@ namespace AIMGUI
         /// <summary>Opened with no level on screen: the console says what it needs instead of its tabs.</summary>
         public bool needs_level;
 
+        private const float NeedsLevelHeight = 130;
+
         /// <summary>Opened from the main window: the console turns the editor on over the level on screen.</summary>
         public void OpenOnLevel()
         {
             matchMgr ??= WorldModelLocator.GetModelInstance<MatchMgr>();
+            bool needed = needs_level;
             needs_level = matchMgr?.GetFieldInfo() == null;
+            if (needs_level != needed) RecreateRect();
             if (needs_level) return;
             matchMgr!.EnableEditor(true, true);
             InitGamePlayInfo();
