@@ -252,13 +252,13 @@ public static class DesktopApp
             stderr.WriteLine($"crescent: could not write the screenshot {options.Screenshot}");
             return 1;
         }
-        // a run that ended before a shot's frame (closed, or quit) took no picture: say so
         int code = 0;
         if (missed != null)
         {
             stderr.WriteLine(missed);
             code = 1;
         }
+        // a run that ended before a shot's frame (closed, or quit) took no picture: say so
         foreach (var (frame, path) in options.ScreenshotsAt)
         {
             if (frame <= ran) continue;
