@@ -180,6 +180,27 @@ public class HeadlessBackendTests
         Assert.Equal(Rgba.White, Pixel(px, 64, 58, 55));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("under a file")]
+    [InlineData("/proc")]
+    public void A_capture_to_a_path_that_takes_no_file_fails_and_writes_nothing(string kind)
+    {
+        using var b = Opened(w: 8, h: 4);
+        b.BeginFrame(Red);
+        b.EndFrame();
+        var dir = Path.Combine(Path.GetTempPath(), $"crescent-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, "file"), "");
+        string path = kind switch { "folder" => dir, "under a file" => Path.Combine(dir, "file", "shot.png"), _ => "/proc/shot.png" };
+        try
+        {
+            Assert.False(b.CaptureSurface(path));
+            Assert.Equal([Path.Combine(dir, "file")], Directory.GetFileSystemEntries(dir));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     [Fact]
     public void Capture_writes_a_png_of_the_last_finished_frame()
     {
