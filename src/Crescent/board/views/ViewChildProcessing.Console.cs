@@ -16,13 +16,12 @@ public partial class ViewChildProcessing
 
     private Sprite?[]? star_frames;
 
-    protected int Bet()
+    protected internal int Bet()
     {
         if (_world == null) return 1;
         _gameFilter ??= _world.Filter<GameComponent>();
         if (_gameFilter.Count == 0) return 1;
-        int b = _gameFilter.Get<GameComponent>(0).play_level_xbt;
-        return b is 2 or 3 or 4 ? b : 1;
+        return MatchMgr.BetFactor(_gameFilter.Get<GameComponent>(0).play_level_xbt);
     }
 
     /// <summary>A named interface sprite from any of the interface atlases or the drawn set.</summary>
