@@ -110,6 +110,7 @@ public partial class MatchMgr
     }
 
     public int GetUserGameCoins() => BetTimes(GetFieldInfo()?.user_coins_count ?? 0);
+    public int GetUserGameStars() => BetTimes(GetFieldInfo()?.user_star_count ?? 0);
     public int GetUserGameCups() => BetTimes(GetFieldInfo()?.user_cups_count ?? 0);
     public int GetUserGameWands() => BetTimes(GetFieldInfo()?.user_wands_count ?? 0);
     public int GetUserGameSword() => BetTimes(GetFieldInfo()?.user_sword_count ?? 0);

@@ -178,10 +178,12 @@ public sealed class MatchMgrTests : IDisposable
     public void TheLevelsEarningsAndTheLevelPanelReadOneBetRule(int xbt, int factor)
     {
         Running(xbt);
-        _match.GetFieldInfo()!.user_coins_count = 10;
+        var field = _match.GetFieldInfo()!;
+        field.user_coins_count = 10;
+        field.user_star_count = 3;
         var view = new ViewChildProcessing();
         view.Initialize(_h.World);
-        Assert.Equal((10 * factor, factor), (_match.GetUserGameCoins(), view.Bet()));
+        Assert.Equal((10 * factor, 3 * factor, factor), (_match.GetUserGameCoins(), _match.GetUserGameStars(), view.Bet()));
     }
 
     [Fact]
