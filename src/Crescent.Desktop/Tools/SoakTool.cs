@@ -9,8 +9,9 @@ namespace Crescent.Desktop.Tools;
 
 /// <summary>
 /// "soak": the whole game headless on a fresh data folder with the in-game bot playing level after level,
-/// as "--headless --bot --frames" runs it. It fails on an exception, on any error line of the game's log and
-/// on a level that does not end; it prints the managed heap after level 10 and after the last level.
+/// as "--headless --bot --frames" runs it. It fails on an exception, on any error line of the game's log, on a
+/// level that does not end and on a counter that shows other than the player's data once its screen has settled
+/// (<see cref="CounterCheck"/>); it prints the managed heap after level 10 and after the last level.
 /// </summary>
 public static class SoakTool
 {
@@ -57,6 +58,8 @@ public static class SoakTool
                 output.WriteLine("--wins N: starts from a profile booked with N won levels (as \"tool profile --wins N\" books it);");
                 output.WriteLine("--language en|ru: plays in that language (default: the system's);");
                 output.WriteLine("a trap (\"bot: trap: ...\", a target the bot's pointer cannot reach) fails the soak;");
+                output.WriteLine("so does a coin, star or chip counter that, once its screen has settled, shows other than the player's data");
+                output.WriteLine("(in a level: the coins the level's commit would leave), named in a line \"counter check: ...\";");
                 output.WriteLine("--quit: after the last level, waits for the map and leaves through the quit question (yes), printing the progress it saved;");
                 output.WriteLine("--bot-lines: prints every line of the bot's log (\"bot: ...\") as it comes;");
                 output.WriteLine("--data-dir DIR keeps the data folder (default: a scratch folder, removed afterwards)");
@@ -138,10 +141,16 @@ public static class SoakTool
             using var engine = GameApp.CreateEngine(settings);
             GameApp.Boot(engine, settings);
             long sinceEnd = 0;
+            var counters = new CounterCheck();
             while (ended < levels)
             {
                 engine.RunFrame();
                 frames++;
+                if (!counters.Step())
+                {
+                    failure = "after " + ended + " levels " + counters.Failure + "; " + BotPlayRun.DescribeScreen();
+                    break;
+                }
                 sinceEnd++;
                 if (ends.Count != ended)
                 {
