@@ -103,7 +103,6 @@ public partial class ViewChildProcessing
         {
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             int n = r.value * Bet();
-            game_console?.ChangeGameCoinsUp(n);
             // a move undone before its coins were counted: the undo already set the level's total, which lacks them
             int due = m.user_coins_count * Bet() - PanelLevelCoins();
             if (n > due)
@@ -111,6 +110,7 @@ public partial class ViewChildProcessing
                 CDebug.LogFormat("coins problem: panel coins {0} of an undone move not counted", n - Math.Max(0, due));
                 n = Math.Max(0, due);
             }
+            game_console?.ChangeGameCoinsUp(n);
             ShowPanelCoins(n);
             m.RemoveView(r);
         }
