@@ -81,6 +81,7 @@ public static class SoakTool
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} modifiers in the shipped levels, {1} met; not met: {2}",
             shipped.Count, shipped.Count(result.Modifiers.Contains), string.Join(", ", shipped.Where(m => !result.Modifiers.Contains(m)).DefaultIfEmpty("none"))));
         output.WriteLine("soak: played in " + result.Language);
+        output.WriteLine("soak: settled frames compared with the player's data: " + result.CountersCompared);
         output.WriteLine("soak: boosters used: " + string.Join(", ", result.Boosters.DefaultIfEmpty("none")));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} salon visits; {6} tarot pieces; {7} error lines",
             result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.SalonVisits, result.TarotPieces, result.Errors.Count));
@@ -94,6 +95,8 @@ public static class SoakTool
         public int TarotPieces { get; init; }
         public List<string> Modifiers { get; init; } = [];
         public List<string> Boosters { get; init; } = [];
+        /// <summary>The settled frames in which each counter was compared with the player's data.</summary>
+        public string CountersCompared { get; init; } = "";
         /// <summary>The language the game played in ("EN", "RU").</summary>
         public string Language { get; init; } = "";
     }
@@ -108,7 +111,7 @@ public static class SoakTool
         long frames = 0;
         int spins = 0, visits = 0, pieces = 0;
         List<string> modifiers = [], boosters = [];
-        string failure = "", played = "";
+        string failure = "", played = "", compared = "";
         var sink = EngineLog.Sink;
         bool lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
         var log = CDebug.GetLogLevel();
@@ -186,6 +189,7 @@ public static class SoakTool
                     break;
                 }
             }
+            compared = counters.DescribeCompared();
             spins = BotPlayRun.SlotSpins;
             visits = BotPlayRun.SalonVisits;
             pieces = BotPlayRun.TarotPieces;
@@ -207,7 +211,7 @@ public static class SoakTool
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played };
+        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played, CountersCompared = compared };
     }
 
     /// <summary>

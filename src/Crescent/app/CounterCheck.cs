@@ -23,6 +23,7 @@ public sealed class CounterCheck
     }
 
     private readonly Watch[] watches = new Watch[Counters.Length];
+    private readonly long[] settled = new long[Counters.Length];
 
     /// <summary>The first difference that held, or null.</summary>
     public string? Failure { get; private set; }
@@ -35,10 +36,20 @@ public sealed class CounterCheck
         var data = WorldModelLocator.GetInstance<DataMgr>() as DataMgr;
         var match = WorldModelLocator.GetModelInstance<MatchMgr>();
         if (wnd == null || data == null || match == null) return true;
+        var locs = WorldModelLocator.GetModelInstance<LocationMgr>();
+        // a location switch or the map's move after a level is a transition: the panels follow once it is over
+        bool moving = locs != null && (locs.IsSwitchToNextLocation() || locs.IsNextLocation() || locs.IsCheckAftrePlay()
+            || locs.IsSlotLocation() || locs.IsTaroLocation() || locs.IsSalonLocation() || locs.IsTLELocation());
         foreach (var c in Counters)
         {
             ref var w = ref watches[(int)c];
-            if (!Read(c, wnd, data, match, out int shown, out int expected) || shown == expected)
+            if (moving || !Read(c, wnd, data, match, out int shown, out int expected))
+            {
+                w.frames = 0;
+                continue;
+            }
+            settled[(int)c]++;
+            if (shown == expected)
             {
                 w.frames = 0;
                 continue;
@@ -51,6 +62,19 @@ public sealed class CounterCheck
         }
         return true;
     }
+
+    /// <summary>The frames each counter was on screen and settled, so compared: "map coins 1200, ...".</summary>
+    public string DescribeCompared() => string.Join(", ", Counters.Select(c => Name(c) + " " + settled[(int)c]));
+
+    private static string Name(Counter c) => c switch
+    {
+        Counter.MapCoins => "map coins",
+        Counter.MapStars => "map stars",
+        Counter.EventCoins => "event coins",
+        Counter.LevelCoins => "level coins",
+        Counter.TarotStars => "tarot stars",
+        _ => "slot chips",
+    };
 
     private static string Describe(Counter c, MatchMgr match, int shown, int expected) => c switch
     {
@@ -138,8 +162,18 @@ public sealed class CounterCheck
 
     private static bool Shown(Text? text, out int value)
     {
-        value = text is { SceneObject.ActiveInHierarchy: true } ? ShownNumber(text.Content) : -1;
+        value = text is { SceneObject.ActiveInHierarchy: true } && SlidIn(text) ? ShownNumber(text.Content) : -1;
         return value >= 0;
+    }
+
+    /// <summary>Every sliding panel the counter sits on is in, and still: a panel slid out or under way hides or moves it.</summary>
+    private static bool SlidIn(Text text)
+    {
+        for (var t = text.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<PanelTween>() is { } pt
+                && (pt.state == PanelTween.State.end || pt.state == PanelTween.State.start && pt.recttr != null && pt.recttr.AnchoredPosition != pt.startPos))
+                return false;
+        return true;
     }
 
     /// <summary>
