@@ -13,7 +13,7 @@ public sealed class CounterCheck
     /// <summary>Settled frames a difference must hold before it counts: a counter written later in the same frame or the next is no fault.</summary>
     public const int SettleFrames = 30;
 
-    private enum Counter { MapCoins, MapStars, EventCoins, LevelCoins, TarotStars, SlotChips }
+    private enum Counter { MapCoins, MapStars, EventCoins, LevelCoins, LevelStars, LevelChips, TarotStars, SlotChips }
 
     private static readonly Counter[] Counters = Enum.GetValues<Counter>();
 
@@ -72,6 +72,8 @@ public sealed class CounterCheck
         Counter.MapStars => "map stars",
         Counter.EventCoins => "event coins",
         Counter.LevelCoins => "level coins",
+        Counter.LevelStars => "level stars",
+        Counter.LevelChips => "level chips",
         Counter.TarotStars => "tarot stars",
         _ => "slot chips",
     };
@@ -82,6 +84,8 @@ public sealed class CounterCheck
         Counter.MapStars => $"counter check: the map's tarot-star counter shows {shown}, the player has {expected} stars to spend",
         Counter.EventCoins => $"counter check: the event map's coin counter shows {shown}, the player has {expected} coins",
         Counter.LevelCoins => $"counter check: level {match.GetGameStart().play_level_num}'s coin counter shows {shown}, the commit would leave the player {expected} coins",
+        Counter.LevelStars => $"counter check: level {match.GetGameStart().play_level_num}'s chest shows {shown} stars, the commit would credit {expected}",
+        Counter.LevelChips => $"counter check: level {match.GetGameStart().play_level_num}'s chest shows {shown} chips, the commit would credit {expected}",
         Counter.TarotStars => $"counter check: the tarot collection's star counter shows {shown}, the player has {expected} stars to spend",
         _ => $"counter check: the slot machine's chip counter shows {shown}, the player has {expected} chips",
     };
@@ -109,6 +113,9 @@ public sealed class CounterCheck
                 return Shown(tle.coins_text, out shown);
             case Counter.LevelCoins:
                 return LevelCoins(wnd, match, coins, out shown, out expected);
+            case Counter.LevelStars:
+            case Counter.LevelChips:
+                return LevelChest(c == Counter.LevelStars ? PlayerItemType.star : PlayerItemType.chips, wnd, match, out shown, out expected);
             case Counter.TarotStars:
                 if (wnd.GetWindowObj<CollectionTarot>() is not { } tarot || !Interactive(tarot)) return false;
                 expected = data.GetPlayerStarTarotDelta();
@@ -142,6 +149,28 @@ public sealed class CounterCheck
         if (g.level_coins_shown < level) return false;
         expected = coins + level - g.level_coins_spent;
         return Shown(gc.player_coins_text, out shown);
+    }
+
+    /// <summary>
+    /// A chest entry of the level against what the commit credits of its item; settled as the coins are, once
+    /// every flight and count-up toward it has ended and it is not behind the level.
+    /// </summary>
+    private static bool LevelChest(PlayerItemType item, WindowMgr wnd, MatchMgr match, out int shown, out int expected)
+    {
+        shown = expected = 0;
+        if (wnd.GetWindowObj<GameConsole>() is not { acttype: WndActType.show } gc || !match.IsGame()) return false;
+        var m = match.GetFieldInfo();
+        if (m == null || m.IsGameComplete() || match.GetGameStart().level_coins_credited) return false;
+        if (!gc.game_chest_dic.TryGetValue(item, out var entry) || entry.main_tr is not { SceneObject.ActiveInHierarchy: true }) return false;
+        for (int i = 0; i < gc.value_move_pool.Count; i++)
+            if (gc.value_move_pool[i].type == item) return false;
+        bool flying = item == PlayerItemType.star
+            ? m.console_star_chain_table.Count > 0 || m.GetViewTable<ConsoleUndoStarChainView>().Count > 0
+            : m.GetViewTable<ConsoleChipsChainView>().Count > 0 || m.GetViewTable<ConsoleChipsChainUndoView>().Count > 0;
+        if (flying) return false;
+        expected = item == PlayerItemType.star ? match.GetUserGameStars() : m.user_chips_count;
+        if (!Shown(entry.text, out shown)) return false;
+        return shown >= expected;
     }
 
     private static bool Interactive(BaseWindow w) => w.acttype == WndActType.show && w.interactiveState == InteractiveState.start;
