@@ -9,8 +9,9 @@ namespace Crescent.Desktop.Tools;
 
 /// <summary>
 /// "soak": the whole game headless on a fresh data folder with the in-game bot playing level after level,
-/// as "--headless --bot --frames" runs it. It fails on an exception, on any error line of the game's log and
-/// on a level that does not end; it prints the managed heap after level 10 and after the last level.
+/// as "--headless --bot --frames" runs it. It fails on an exception, on any error line of the game's log, on a
+/// level that does not end and on a counter that shows other than the player's data once its screen has settled
+/// (<see cref="CounterCheck"/>); it prints the managed heap after level 10 and after the last level.
 /// </summary>
 public static class SoakTool
 {
@@ -57,6 +58,8 @@ public static class SoakTool
                 output.WriteLine("--wins N: starts from a profile booked with N won levels (as \"tool profile --wins N\" books it);");
                 output.WriteLine("--language en|ru: plays in that language (default: the system's);");
                 output.WriteLine("a trap (\"bot: trap: ...\", a target the bot's pointer cannot reach) fails the soak;");
+                output.WriteLine("so does a coin, star or chip counter that, once its screen has settled, shows other than the player's data");
+                output.WriteLine("(in a level: the coins the level's commit would leave), named in a line \"counter check: ...\";");
                 output.WriteLine("--quit: after the last level, waits for the map and leaves through the quit question (yes), printing the progress it saved;");
                 output.WriteLine("--bot-lines: prints every line of the bot's log (\"bot: ...\") as it comes;");
                 output.WriteLine("--data-dir DIR keeps the data folder (default: a scratch folder, removed afterwards)");
@@ -80,6 +83,7 @@ public static class SoakTool
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} modifiers in the shipped levels, {1} met; not met: {2}",
             shipped.Count, shipped.Count(result.Modifiers.Contains), string.Join(", ", shipped.Where(m => !result.Modifiers.Contains(m)).DefaultIfEmpty("none"))));
         output.WriteLine("soak: played in " + result.Language);
+        output.WriteLine("soak: settled frames compared with the player's data: " + result.CountersCompared);
         output.WriteLine("soak: boosters used: " + string.Join(", ", result.Boosters.DefaultIfEmpty("none")));
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: {0} levels ended ({1} won, {2} lost) in {3} frames; {4} slot spins; {5} salon visits; {6} tarot pieces; {7} error lines",
             result.Ended, result.Won, result.Ended - result.Won, result.Frames, result.SlotSpins, result.SalonVisits, result.TarotPieces, result.Errors.Count));
@@ -93,6 +97,8 @@ public static class SoakTool
         public int TarotPieces { get; init; }
         public List<string> Modifiers { get; init; } = [];
         public List<string> Boosters { get; init; } = [];
+        /// <summary>The settled frames in which each counter was compared with the player's data.</summary>
+        public string CountersCompared { get; init; } = "";
         /// <summary>The language the game played in ("EN", "RU").</summary>
         public string Language { get; init; } = "";
     }
@@ -107,7 +113,7 @@ public static class SoakTool
         long frames = 0;
         int spins = 0, visits = 0, pieces = 0;
         List<string> modifiers = [], boosters = [];
-        string failure = "", played = "";
+        string failure = "", played = "", compared = "";
         var sink = EngineLog.Sink;
         bool lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
         var log = CDebug.GetLogLevel();
@@ -140,10 +146,16 @@ public static class SoakTool
             using var engine = GameApp.CreateEngine(settings);
             GameApp.Boot(engine, settings);
             long sinceEnd = 0;
+            var counters = new CounterCheck();
             while (ended < levels)
             {
                 engine.RunFrame();
                 frames++;
+                if (!counters.Step())
+                {
+                    failure = "after " + ended + " levels " + counters.Failure + "; " + BotPlayRun.DescribeScreen();
+                    break;
+                }
                 sinceEnd++;
                 if (ends.Count != ended)
                 {
@@ -179,6 +191,7 @@ public static class SoakTool
                     break;
                 }
             }
+            compared = counters.DescribeCompared();
             spins = BotPlayRun.SlotSpins;
             visits = BotPlayRun.SalonVisits;
             pieces = BotPlayRun.TarotPieces;
@@ -200,7 +213,7 @@ public static class SoakTool
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played };
+        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played, CountersCompared = compared };
     }
 
     /// <summary>

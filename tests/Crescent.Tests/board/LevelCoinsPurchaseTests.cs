@@ -163,6 +163,51 @@ public sealed class LevelCoinsPurchaseTests : GameRunFixture
     }
 
     [Theory]
+    // frames from the move to its undo: while the move's second coins are still on their way to the counter, and after
+    [InlineData(5)]
+    [InlineData(60)]
+    public void An_undo_of_a_move_that_earned_coins_twice_leaves_the_counter_on_what_the_commit_credits(int undoAfter)
+    {
+        var (m, panel) = StartLevel(9);
+        var check = new CounterCheck();
+        int move = -1;
+        for (int taps = 0; taps < 200 && !m.IsGameComplete() && move < 0; taps++)
+        {
+            int coins = m.user_coins_count;
+            m.OnCardTap(ViewChildProcessing.NextTapCard(m)?.card_id ?? -1);
+            if (m.user_coins_count > coins) move = m.user_move_index;
+            else Frames(20);
+        }
+        Assert.True(move >= 0, "no move earned coins");
+        // the same move's coins from a second source, as a finished coin combo books them
+        m.ChangeUserCoinsCount(20, CoinsAnalyticView.CoinsType.combo_200);
+        m.AddCoinsActInfo(GameFieldInfo.CoinsActType.combo, CoinsAnalyticView.CoinsType.combo_200, 20, -1);
+        m.CreateConsoleCoinsView(20, 0.5f);
+        Frames(undoAfter);
+        SetItem(PlayerItemType.undo, 0);
+        // the button takes the tap once the move's card has landed
+        Assert.True(RunUntil(() =>
+        {
+            panel.OnBooster1Click();
+            return m.user_move_index == move - 1;
+        }, 120), "the undo was never taken");
+        int commit = 0;
+        Assert.True(RunUntil(() =>
+        {
+            Assert.True(check.Step(), check.Failure);
+            commit = Data.GetPlayerItemCount(PlayerItemType.coins) + Match.GetUserGameCoins() - Game.level_coins_spent;
+            return m.GetViewTable<ConsoleCoinsChainView>().Count == 0 && panel.last_player_coins == panel.show_player_coins
+                && Game.level_coins_shown == Match.GetUserGameCoins();
+        }, 600), "the counter never settled");
+        for (int i = 0; i < 2 * CounterCheck.SettleFrames; i++)
+        {
+            Frames(1);
+            Assert.True(check.Step(), check.Failure);
+        }
+        Assert.Equal(LocalizationUtility.GetFormatNumber(commit), panel.player_coins_text!.Content);
+    }
+
+    [Theory]
     // the level's coins the panel counted on top of the credited ones, one short of the tutorial price or exactly it
     [InlineData(-1, true)]
     [InlineData(0, false)]

@@ -190,7 +190,7 @@ public partial class GameConsole : BaseConsole
     private int GetBet()
     {
         var filter = _world?.Filter<GameComponent>();
-        return filter is { Count: > 0 } ? filter.Get<GameComponent>(0).play_level_xbt : 1;
+        return filter is { Count: > 0 } ? MatchMgr.BetFactor(filter.Get<GameComponent>(0).play_level_xbt) : 1;
     }
 
     public override void OnUpdate()

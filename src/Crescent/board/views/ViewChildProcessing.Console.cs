@@ -16,13 +16,12 @@ public partial class ViewChildProcessing
 
     private Sprite?[]? star_frames;
 
-    protected int Bet()
+    protected internal int Bet()
     {
         if (_world == null) return 1;
         _gameFilter ??= _world.Filter<GameComponent>();
         if (_gameFilter.Count == 0) return 1;
-        int b = _gameFilter.Get<GameComponent>(0).play_level_xbt;
-        return b is 2 or 3 or 4 ? b : 1;
+        return MatchMgr.BetFactor(_gameFilter.Get<GameComponent>(0).play_level_xbt);
     }
 
     /// <summary>A named interface sprite from any of the interface atlases or the drawn set.</summary>
@@ -104,7 +103,6 @@ public partial class ViewChildProcessing
         {
             if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
             int n = r.value * Bet();
-            game_console?.ChangeGameCoinsUp(n);
             // a move undone before its coins were counted: the undo already set the level's total, which lacks them
             int due = m.user_coins_count * Bet() - PanelLevelCoins();
             if (n > due)
@@ -112,6 +110,7 @@ public partial class ViewChildProcessing
                 CDebug.LogFormat("coins problem: panel coins {0} of an undone move not counted", n - Math.Max(0, due));
                 n = Math.Max(0, due);
             }
+            game_console?.ChangeGameCoinsUp(n);
             ShowPanelCoins(n);
             m.RemoveView(r);
         }

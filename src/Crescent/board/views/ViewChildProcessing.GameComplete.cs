@@ -130,11 +130,11 @@ public partial class ViewChildProcessing
         {
             ref var gs = ref Game;
             editOnly = gs.starteditonly;
-            bet = gs.play_level_xbt is 2 or 3 or 4 ? gs.play_level_xbt : 1;
+            bet = MatchMgr.BetFactor(gs.play_level_xbt);
             crescentBase = gs.level_info.crescent;
         }
         var mm = matchMgr;
-        int stars = m.user_star_count * bet;
+        int stars = mm?.GetUserGameStars() ?? m.user_star_count * bet;
         int chips = m.user_chips_count;
         int coins = mm?.GetUserGameCoins() ?? 0;
         int reward = mm?.GetLevelCoinsReward() ?? 0;

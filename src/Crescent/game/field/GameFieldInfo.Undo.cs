@@ -660,10 +660,15 @@ public partial class GameFieldInfo
         }
     }
 
-    /// <summary>Coins a move earned go back with it, so replaying the move cannot pay twice.</summary>
+    /// <summary>
+    /// Coins a move earned go back with it, so replaying the move cannot pay twice. The panel's counter
+    /// follows the level's total after every coin record of the move is taken back: the panel walks its
+    /// records newest first, so one record per coin record would leave it on a total taken halfway.
+    /// </summary>
     public void UndoCoins()
     {
         var table = user_act_coins_info_table;
+        bool taken = false;
         for (int i = table.Count - 1; i >= 0; i--)
         {
             var info = table[i]!;
@@ -671,13 +676,15 @@ public partial class GameFieldInfo
             table.RemoveItem(i);
             if (info.count == 0) continue;
             ChangeUserCoinsCount(-info.count, info.analytic_coins_type);
-            var counter = AddView<ConsoleCoinsChainUndoView>(-1);
-            counter.value = user_coins_count;
-            counter.tmwait = 0;
-            counter.curtmwait = 0;
+            taken = true;
             var card = info.card_id > 0 ? GetCard(info.card_id) : null;
             if (card != null) CreateComboCoinsUndoWnd(card, card_width_half - 20, 20 - card_heigth_half, 0);
         }
+        if (!taken) return;
+        var counter = AddView<ConsoleCoinsChainUndoView>(-1);
+        counter.value = user_coins_count;
+        counter.tmwait = 0;
+        counter.curtmwait = 0;
     }
 
     public void UndoStar()

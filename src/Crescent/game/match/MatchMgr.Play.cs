@@ -100,14 +100,17 @@ public partial class MatchMgr
         if (_startFilter.Count > 0) _startFilter.Get<GameComponent>(0).pluscard_earned += count;
     }
 
+    /// <summary>The level's bet as it multiplies what the level earns: 2 or 4, anything else plays as 1.</summary>
+    public static int BetFactor(int xbt) => xbt is 2 or 4 ? xbt : 1;
+
     private int BetTimes(int value)
     {
         if (_startFilter.Count == 0) return 0;
-        int xbt = _startFilter.Get<GameComponent>(0).play_level_xbt;
-        return value * (xbt == 4 ? 4 : xbt == 2 ? 2 : 1);
+        return value * BetFactor(_startFilter.Get<GameComponent>(0).play_level_xbt);
     }
 
     public int GetUserGameCoins() => BetTimes(GetFieldInfo()?.user_coins_count ?? 0);
+    public int GetUserGameStars() => BetTimes(GetFieldInfo()?.user_star_count ?? 0);
     public int GetUserGameCups() => BetTimes(GetFieldInfo()?.user_cups_count ?? 0);
     public int GetUserGameWands() => BetTimes(GetFieldInfo()?.user_wands_count ?? 0);
     public int GetUserGameSword() => BetTimes(GetFieldInfo()?.user_sword_count ?? 0);

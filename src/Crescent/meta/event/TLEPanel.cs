@@ -48,6 +48,8 @@ public class TLEPanel : BaseConsole
     public double last_timer_time = double.MinValue;
     private bool textShown;
     private bool built;
+    // the coins the counter was last set to by CheckCoinsCount; a flight writes the counter on its own
+    private int counted_coins = -1;
 
     /// <summary>The random source: uniform in [0, 1).</summary>
     public Func<float> Random01 { get; set; } = () => EngineContext.CurrentRandom.NextSingle();
@@ -91,9 +93,9 @@ public class TLEPanel : BaseConsole
             ShowXBT();
             StartTalisman();
             StartOffer();
-            if (coins_text != null) coins_text.Content = Grouped(dataMgr?.GetPlayerItemCount(PlayerItemType.coins) ?? 0);
         }
         InitTalismanCoinsLabel();
+        CheckCoinsCount();
     }
 
     private SceneObject? Go(string path)
@@ -166,6 +168,7 @@ public class TLEPanel : BaseConsole
         base.OnUpdate();
         if (acttype != WndActType.show) return;
         OnCoinsMainPanel();
+        CheckCoinsCount();
         double now = CDebug.RealTime();
         if (now - last_timer_time <= 0.2) return;
         last_timer_time = now;
@@ -195,6 +198,7 @@ public class TLEPanel : BaseConsole
     public override void OnStartInteractive()
     {
         ShowXBT();
+        CheckCoinsCount();
         CheckCoinsMainPanel();
         StartTalisman();
         StartOffer();
@@ -207,6 +211,19 @@ public class TLEPanel : BaseConsole
     {
         UnBlock();
         MoveStartPanelTween();
+    }
+
+    /// <summary>
+    /// While no coin flight waits, the counter shows the player's coins: what a won event level or a window
+    /// credited while the panel was covered shows as soon as the panel is back.
+    /// </summary>
+    public void CheckCoinsCount()
+    {
+        if (FlightPending || coins_text == null || dataMgr == null) return;
+        int coins = dataMgr.GetPlayerItemCount(PlayerItemType.coins);
+        if (coins == counted_coins) return;
+        counted_coins = coins;
+        coins_text.Content = Grouped(coins);
     }
 
     private bool FlightPending => _coins_to_mp != null && _coins_to_mp.Count > 0;
@@ -295,6 +312,7 @@ public class TLEPanel : BaseConsole
         }
         int shown = Math.Max(0, dataMgr.GetPlayerItemCount(PlayerItemType.coins) - rec.coins);
         if (coins_text != null) coins_text.Content = Grouped(shown);
+        counted_coins = -1;
         rec.coins_start = shown;
         rec.init = true;
         textShown = false;

@@ -168,6 +168,24 @@ public sealed class MatchMgrTests : IDisposable
         Assert.Equal((10 * factor, 2 * factor, 50 * factor), (_match.GetUserGameCoins(), _match.GetUserGameCups(), _match.GetLevelCoinsReward()));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    [InlineData(4, 4)]
+    [InlineData(5, 1)]
+    public void TheLevelsEarningsAndTheLevelPanelReadOneBetRule(int xbt, int factor)
+    {
+        Running(xbt);
+        var field = _match.GetFieldInfo()!;
+        field.user_coins_count = 10;
+        field.user_star_count = 3;
+        var view = new ViewChildProcessing();
+        view.Initialize(_h.World);
+        Assert.Equal((10 * factor, 3 * factor, factor), (_match.GetUserGameCoins(), _match.GetUserGameStars(), view.Bet()));
+    }
+
     [Fact]
     public void WithoutALevelTheQueriesAnswerNeutrally()
     {

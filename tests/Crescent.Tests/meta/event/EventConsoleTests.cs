@@ -55,6 +55,31 @@ public sealed class EventConsoleTests : GameRunFixture
     }
 
     [Fact]
+    public void Coins_credited_while_no_flight_waits_show_on_the_event_counter_as_on_the_map_s()
+    {
+        BootToMap();
+        Data.GetPlayerTLEInfo(TLEType.tle).tl = 1;
+        EnterEvent();
+        var panel = Windows.GetWindowObj<TLEPanel>()!;
+        var check = new CounterCheck();
+        // the talisman's coins fly in; then a won event level pays its coins with no flight
+        panel.OnFreeCoins();
+        Assert.True(RunUntil(() =>
+        {
+            Assert.True(check.Step(), check.Failure);
+            return !Windows.IsCoinsToMainPanel();
+        }, 600), "the coin flight never ended");
+        int coins = Data.GetPlayerItemCount(PlayerItemType.coins) + 840;
+        SetItem(PlayerItemType.coins, coins);
+        for (int i = 0; i < 2 * CounterCheck.SettleFrames; i++)
+        {
+            Frames(1);
+            Assert.True(check.Step(), check.Failure);
+        }
+        Assert.Equal(LocalizationUtility.GetFormatNumber(coins), panel.coins_text!.Content);
+    }
+
+    [Fact]
     public void A_pending_talisman_upgrade_is_paid_once_across_two_inits_and_queues_its_reward()
     {
         BootToMap();
