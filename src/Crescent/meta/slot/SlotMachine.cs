@@ -283,8 +283,7 @@ public class SlotMachine : BaseConsole, ISlotRewardConsole
             soundMgr?.SendWwiseEvent(WwiseName.slot_get_money, 0f);
             if (EngineObject.IsAlive(ps)) ps.SetActive(true);
         });
-        // the burst's rise lasts 1.6 s: it is gone when the end-of-chips notice comes in (2.2 s after the reward), never over it
-        tweenMgr.Wait(2.2f, SceneObject, () => { if (EngineObject.IsAlive(ps)) ps.SetActive(false); });
+        tweenMgr.Wait(3f, SceneObject, () => { if (EngineObject.IsAlive(ps)) ps.SetActive(false); });
     }
 
     private bool ScenePlays() => locMgr?.GetCurrentLocObj<SlotLocation>()?.IsPlay() == true;
