@@ -126,6 +126,31 @@ public sealed class SlotConsoleTests : GameRunFixture
         Assert.Equal(12, Data.GetPlayerItemCount(PlayerItemType.chips));
     }
 
+    [Theory]
+    [InlineData(SlotRewardType.coins1)]
+    [InlineData(SlotRewardType.undo)]
+    [InlineData(SlotRewardType.plus)]
+    [InlineData(SlotRewardType.free)]
+    [InlineData(SlotRewardType.wild)]
+    public void A_win_shown_in_the_row_is_credited_and_the_save_line_tells_it(SlotRewardType win)
+    {
+        var (slot, game, reward) = Enter(premium: 0, simple: 1);
+        int row = Array.FindIndex(Data.GetSlotRewardOrder(), r => r.xbet1 == win);
+        Assert.True(row >= 0, "no row of the reward order wins " + win);
+        Data.GetPlayerSlotInfo().si = row;
+        var kinds = new[] { PlayerItemType.coins, PlayerItemType.undo, PlayerItemType.extra, PlayerItemType.free, PlayerItemType.wild };
+        var before = kinds.ToDictionary(k => k, Data.GetPlayerItemCount);
+        static string WithoutChips(string line) => line[..line.IndexOf(" chips=", StringComparison.Ordinal)];
+        string line = WithoutChips(Data.DescribeProgress());
+        game.OnPlayClick();
+        SpinToEnd(slot);
+        var shown = reward.items_arr[0];
+        Assert.Contains(shown.type, kinds);
+        Assert.True(shown.reward_count > 0);
+        Assert.Equal(kinds.ToDictionary(k => k, k => before[k] + (k == shown.type ? shown.reward_count : 0)), kinds.ToDictionary(k => k, Data.GetPlayerItemCount));
+        Assert.NotEqual(line, WithoutChips(Data.DescribeProgress()));
+    }
+
     [Fact]
     public void The_reward_row_fills_in_the_order_of_the_wins_and_counts_up_to_the_total()
     {
