@@ -157,6 +157,8 @@ public sealed class SlotConsoleTests : GameRunFixture
         var (slot, _, reward) = Enter(premium: 0, simple: 3);
         reward.OnReward(PlayerItemType.undo, 1);
         Assert.True(slot.IsPlay(), "a flight counts as playing");
+        // the flying win is named, not only counted
+        Assert.Equal(LocalizationUtility.Get("reward_item_undo"), reward.reward_icon_name!.Content);
         Assert.Equal(PlayerItemType.undo, reward.items_arr[0].type);
         Assert.True(RunUntil(() => !reward.IsMoveReward, 300));
         reward.OnReward(PlayerItemType.coins, 300);
