@@ -97,7 +97,6 @@ public static class GameConsoleTemplate
     private static void RegisterOptionIcons(SpriteRegistry reg, string a)
     {
         var ink = Cream;
-        var back = new Color(0.36f, 0.25f, 0.58f);
         // the same speaker as the settings window's
         reg.Register(a, "GCIconSound", new SpriteDescriptor(64, 64, [.. UiSymbols.Layers(UiSymbol.Sound, R(0.06f, 0.06f, 0.88f, 0.88f), ink, 64)]));
         reg.Register(a, "GCIconMusic", new SpriteDescriptor(64, 64,
