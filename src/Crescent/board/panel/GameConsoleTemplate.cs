@@ -310,7 +310,7 @@ public static class GameConsoleTemplate
         t.FontSize = 40;
         t.Bold = true;
         ((RectTransform)text.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(36, 0), new Vector2(76, 44));
-        var (at, side) = label.Length > 0 ? (new Vector2(-34, 4), 64f) : (new Vector2(-20, 8), 76f);
+        var (at, side) = label.Length > 0 ? (new Vector2(-34, 4), 64f) : (new Vector2(-20, 14), 72f);
         Img("Icon", b.Transform, new Vector2(0.5f, 0.5f), at, new Vector2(side, side), UiSymbols.BareName(symbol)).RaycastTarget = false;
         b.SceneObject.AddComponent<CanvasGroup>();
         Badges(b.Transform, BoosterSize);
