@@ -37,8 +37,8 @@ public static class BriefingTemplate
         }
         Label("TextX", bt, "", 44, new Vector2(0, -40), new Vector2(1100, 70), UiPalette.Cream);
 
-        Button("ButtonMinus", bt, nameof(Briefing.OnMinus), "-", new Vector2(-570, 90), new Vector2(150, 150), "Button", 96);
-        Dim("ButtonMinusDisable", bt, new Vector2(-570, 90), "-");
+        Button("ButtonMinus", bt, nameof(Briefing.OnMinus), "\u2212", new Vector2(-570, 90), new Vector2(150, 150), "Button", 96);
+        Dim("ButtonMinusDisable", bt, new Vector2(-570, 90), "\u2212");
         var plus = Button("ButtonPlus", bt, nameof(Briefing.OnPlus), "+", new Vector2(570, 90), new Vector2(150, 150), "Button", 96);
         var bubble = Group("Bubble", plus.Transform, new Vector2(-120, 200), new Vector2(560, 150));
         var stat = Node("Static", bubble.Transform, Vector2.Zero, new Vector2(560, 150));

@@ -7,15 +7,15 @@ public sealed class LocalizedArtTests
 {
     private static string TableText => File.ReadAllText(Path.Combine(ShippedContent.Root, "Localization", "Localization.csv"));
 
+    // the boosters and the chip are drawn as pictures: only the wild's star carries a word
     [Theory]
-    [InlineData("EN", "SLOTS", "FREE", "UNDO", "WILD", "CHIP", "THE SUN", "WHEEL OF FORTUNE")]
-    [InlineData("RU", "СЛОТЫ", "ДАРОМ", "ОТМЕНА", "ДЖОКЕР", "ФИШКА", "СОЛНЦЕ", "КОЛЕСО ФОРТУНЫ")]
-    public void The_sign_symbols_and_card_names_come_from_the_text_table(string lang, string sign, string free, string undo, string wild,
-        string chip, string sun, string wheel)
+    [InlineData("EN", "SLOTS", "WILD", "THE SUN", "WHEEL OF FORTUNE")]
+    [InlineData("RU", "СЛОТЫ", "ДЖОКЕР", "СОЛНЦЕ", "КОЛЕСО ФОРТУНЫ")]
+    public void The_sign_symbols_and_card_names_come_from_the_text_table(string lang, string sign, string wild, string sun, string wheel)
     {
         LocalizationUtility.GetSingleLangDictonary(lang, TableText);
         Assert.Equal(
-            [sign, free, undo, wild, chip, "", "", sun, wheel],
+            [sign, "", "", wild, "", "", "", sun, wheel],
             [FeatureScenes.SignWord(), FeatureScenes.SymbolWord(SlotType.free), FeatureScenes.SymbolWord(SlotType.undo),
              FeatureScenes.SymbolWord(SlotType.wild), FeatureScenes.SymbolWord(SlotType.chips), FeatureScenes.SymbolWord(SlotType.coins),
              FeatureScenes.SymbolWord(SlotType.star), SalonArt.CardName(SalonCards.CARD_SUN), SalonArt.CardName(SalonCards.CARD_WHEEL)]);

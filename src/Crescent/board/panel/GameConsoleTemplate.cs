@@ -97,15 +97,8 @@ public static class GameConsoleTemplate
     private static void RegisterOptionIcons(SpriteRegistry reg, string a)
     {
         var ink = Cream;
-        var back = new Color(0.36f, 0.25f, 0.58f);
-        reg.Register(a, "GCIconSound", new SpriteDescriptor(64, 64,
-        [
-            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = R(0.18f, 0.14f, 0.72f, 0.72f), Border = ink, BorderWidth = 4 },
-            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = R(0.34f, 0.3f, 0.4f, 0.4f), Border = ink, BorderWidth = 4 },
-            new SpriteLayer(SpriteShape.RoundedRect, back) { Area = R(0f, 0f, 0.56f, 1f) },
-            new SpriteLayer(SpriteShape.RoundedRect, ink) { Area = R(0.1f, 0.38f, 0.18f, 0.24f), CornerRadius = 2 },
-            new SpriteLayer(SpriteShape.Diamond, ink) { Area = R(0.14f, 0.2f, 0.42f, 0.6f) },
-        ]));
+        // the same speaker as the settings window's
+        reg.Register(a, "GCIconSound", new SpriteDescriptor(64, 64, [.. UiSymbols.Layers(UiSymbol.Sound, R(0.06f, 0.06f, 0.88f, 0.88f), ink, 64)]));
         reg.Register(a, "GCIconMusic", new SpriteDescriptor(64, 64,
         [
             new SpriteLayer(SpriteShape.Circle, ink) { Area = R(0.14f, 0.62f, 0.26f, 0.22f) },
@@ -262,8 +255,9 @@ public static class GameConsoleTemplate
         var bottom = Node("Bottom", body, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(WindowMgr.ReferenceWidth, 0)).Transform;
         var container = Strip("Container", bottom, new Vector2(0.5f, 0), new Vector2(0, HandLineY), new Vector2(WindowMgr.ReferenceWidth, 200), new Vector2(0, -500)).Transform;
         BuildWild(container);
-        BoosterButton("ButtonUndo", container, UndoX, LocalizationUtility.Get("booster_undo"), "OnBooster1Click");
-        BoosterButton("ButtonAdd5Cards", container, Add5X, "+5", "OnBooster2Click");
+        // undo is its arrow alone; five cards are drawn cards with their count
+        BoosterButton("ButtonUndo", container, UndoX, "", UiSymbol.Undo, "OnBooster1Click");
+        BoosterButton("ButtonAdd5Cards", container, Add5X, "+5", UiSymbol.Extra, "OnBooster2Click");
         Button("ButtonAdd3Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+3", BaseButton.ClickActionType.sendmes, "OnBoosterAds3Click").SceneObject.SetActive(false);
         Button("ButtonAdd2Cards", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "+2", BaseButton.ClickActionType.sendmes, "OnBoosterAds2Click").SceneObject.SetActive(false);
         var end = Button("ButtonEndGame", container, new Vector2(0.5f, 0.5f), new Vector2(LastX, 0), BoosterSize, "", BaseButton.ClickActionType.sendmes, "OnGameExit");
@@ -302,12 +296,22 @@ public static class GameConsoleTemplate
         Badges(wild.Transform, size);
     }
 
-    /// <summary>Undo and five cards: a button with its label as "Image", and the three badges.</summary>
-    private static void BoosterButton(string name, Transform container, float x, string label, string message)
+    /// <summary>
+    /// Undo and five cards: a button with its symbol, its label as "Image" right of it, and the three badges. Both sit
+    /// in the band between the held-count badge (top right) and the price (bottom), so no badge covers them.
+    /// </summary>
+    private static void BoosterButton(string name, Transform container, float x, string label, UiSymbol symbol, string message)
     {
         var b = Button(name, container, new Vector2(0.5f, 0.5f), new Vector2(x, 0), BoosterSize, "", BaseButton.ClickActionType.sendmes, message);
-        b.Transform.Find("Label")!.SceneObject.Name = "Image";
-        ((Text)b.Transform.Find("Image")!.SceneObject.GetComponent<Text>()!).Content = label;
+        var text = b.Transform.Find("Label")!.SceneObject;
+        text.Name = "Image";
+        var t = (Text)text.GetComponent<Text>()!;
+        t.Content = label;
+        t.FontSize = 40;
+        t.Bold = true;
+        ((RectTransform)text.Transform).Place(new Vector2(0.5f, 0.5f), new Vector2(36, 0), new Vector2(76, 44));
+        var (at, side) = label.Length > 0 ? (new Vector2(-34, 4), 64f) : (new Vector2(-20, 14), 72f);
+        Img("Icon", b.Transform, new Vector2(0.5f, 0.5f), at, new Vector2(side, side), UiSymbols.BareName(symbol)).RaycastTarget = false;
         b.SceneObject.AddComponent<CanvasGroup>();
         Badges(b.Transform, BoosterSize);
         b.SceneObject.SetActive(false);

@@ -9,11 +9,12 @@ namespace Kit.Utilites
         {
             var g = GetPlayerGeneralInfo();
             return string.Format(CultureInfo.InvariantCulture,
-                "coins={0} stars={1} wilds={2} undos={3} extras={4} wins={5} loses={6} loc={7} placement={8}/{9} salon={10}/{11}/{12} tarot={13}{16} chips={14}/{15}",
+                "coins={0} stars={1} wilds={2} undos={3} extras={4} frees={17} wins={5} loses={6} loc={7} placement={8}/{9} salon={10}/{11}/{12} tarot={13}{16} chips={14}/{15}",
                 GetPlayerItemCount(PlayerItemType.coins), GetPlayerItemCount(PlayerItemType.star), GetPlayerItemCount(PlayerItemType.wild),
                 GetPlayerItemCount(PlayerItemType.undo), GetPlayerItemCount(PlayerItemType.extra), GetPlayerWin(), GetPlayerLose(),
                 g.play_location, g.placement_index, g.placement_cycle, g.ssi, g.sli, g.sbi, GetTarotTotalStar(),
-                GetPlayerItemCount(PlayerItemType.chips), GetPlayerItemCount(PlayerItemType.chips_premium), DescribeTarotPieces());
+                GetPlayerItemCount(PlayerItemType.chips), GetPlayerItemCount(PlayerItemType.chips_premium), DescribeTarotPieces(),
+                GetPlayerItemCount(PlayerItemType.free));
         }
 
         /// <summary>The pieces holding stars as "[card.piece=stars,...]" in card and piece order; empty without any.</summary>

@@ -212,6 +212,7 @@ public static class SlotConsoleTemplates
         var flying = Node("Item", reward, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240));
         UiBuild.Image("Icon", flying, Color.White, Ui("Coins_M")).RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(180, 180));
         Label("Text", flying, "0", 54, UiPalette.Cream, new Vector2(0, -110), new Vector2(300, 70)).Bold = true;
+        Label("Name", flying, "", 44, UiPalette.Gold, new Vector2(0, -170), new Vector2(520, 60)).Bold = true;
         string[] ps = ["ParticleCoins1", "ParticleCoins2", "ParticleCoins1_1", "ParticleCoins1_2", "ParticleCoins2_1", "ParticleCoins2_2"];
         int[] coins = [6, 10, 3, 5, 4, 7];
         for (int p = 0; p < ps.Length; p++)

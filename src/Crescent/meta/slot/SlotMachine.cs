@@ -33,6 +33,7 @@ public class SlotMachine : BaseConsole, ISlotRewardConsole
     public SceneObject? reward_main_tr;
     public RectTransform? reward_icon_tr;
     public Text? reward_icon_text;
+    public Text? reward_icon_name;
     public Image? reward_icon_img;
     public Image? ring_img;
     public readonly SceneObject?[] coin_ps = new SceneObject?[6];
@@ -89,6 +90,7 @@ public class SlotMachine : BaseConsole, ISlotRewardConsole
         reward_main_tr = bodytr?.Find("Center/Reward")?.SceneObject;
         reward_icon_tr = bodytr?.Find("Center/Reward/Item") as RectTransform;
         reward_icon_text = reward_icon_tr?.Find("Text")?.SceneObject.GetComponent<Text>();
+        reward_icon_name = reward_icon_tr?.Find("Name")?.SceneObject.GetComponent<Text>();
         reward_icon_img = reward_icon_tr?.Find("Icon")?.SceneObject.GetComponent<Image>();
         ring_img = bodytr?.Find("Center/Reward/RingBig")?.SceneObject.GetComponent<Image>();
         string[] ps = ["Center/ParticleCoins1", "Center/ParticleCoins2", "Center/ParticleCoins1_1", "Center/ParticleCoins1_2", "Center/ParticleCoins2_1", "Center/ParticleCoins2_2"];
@@ -133,6 +135,7 @@ public class SlotMachine : BaseConsole, ISlotRewardConsole
             item_start_pos = reward_icon_tr.Position;
         }
         if (reward_icon_text != null) reward_icon_text.Content = count.ToString();
+        if (reward_icon_name != null) reward_icon_name.Content = RewardTexts.ItemName(item_type);
         if (reward_icon_img != null) reward_icon_img.Sprite = wndMgr?.GetSpriteCompressCashe(ItemSprite(item_type)) ?? wndMgr?.GetSpriteCashe(ItemSprite(item_type));
         tm_rewrad_create_wait = 0.6f;
         tm_rewrad_move_wait = 1f;
@@ -283,8 +286,7 @@ public class SlotMachine : BaseConsole, ISlotRewardConsole
             soundMgr?.SendWwiseEvent(WwiseName.slot_get_money, 0f);
             if (EngineObject.IsAlive(ps)) ps.SetActive(true);
         });
-        // the burst's rise lasts 1.6 s: it is gone when the end-of-chips notice comes in (2.2 s after the reward), never over it
-        tweenMgr.Wait(2.2f, SceneObject, () => { if (EngineObject.IsAlive(ps)) ps.SetActive(false); });
+        tweenMgr.Wait(3f, SceneObject, () => { if (EngineObject.IsAlive(ps)) ps.SetActive(false); });
     }
 
     private bool ScenePlays() => locMgr?.GetCurrentLocObj<SlotLocation>()?.IsPlay() == true;

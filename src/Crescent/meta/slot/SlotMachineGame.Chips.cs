@@ -169,7 +169,7 @@ public partial class SlotMachineGame
         }
     }
 
-    /// <summary>Chips hidden below the stack come up to replace the ones that flew off.</summary>
+    /// <summary>Chips not shown in the stack replace the ones that flew off: each new one starts 42 units higher than the last and slides to its slot.</summary>
     public void StartAddChipCount(int bet)
     {
         int premiumIn = 0, simpleIn = 0;
@@ -188,7 +188,7 @@ public partial class SlotMachineGame
             else hiddenSimple--;
             chip.main_tr.SceneObject.SetActive(true);
             SetAlpha(chip.main_tr.Find("Image")?.SceneObject.GetComponent<Image>(), 1f);
-            chip.main_tr.AnchoredPosition = SlotPos(0) - new Vector2(0f, 42f * i);
+            chip.main_tr.AnchoredPosition = SlotPos(0) + new Vector2(0f, 42f * i);
             chips_pool.Insert(0, chip);
         }
         for (int i = 0; i < chips_pool.Count; i++)

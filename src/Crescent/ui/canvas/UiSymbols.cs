@@ -8,7 +8,7 @@ using Crescent.Engine.Render;
 public enum UiSymbol
 {
     Cups, Wands, Swords, Pentacles, Chips, Crescent, Reputation, Star, Coins, Salon, TarotWorkshop, DailyBonus,
-    SlotMachine, Menu, Close, Wipe, Wild, Undo, Free, Score, Team, Down,
+    SlotMachine, Menu, Close, Wipe, Wild, Undo, Free, Score, Team, Down, Extra, Sound,
 }
 
 /// <summary>
@@ -38,15 +38,20 @@ public static class UiSymbols
     public static SpriteDescriptor Bare(UiSymbol s, int size, Color ink) => new(size, size, [.. Layers(s, new RectF(0, 0, 1, 1), ink, size)]);
 
     /// <summary>The symbol on its disc, in the thing's own colours.</summary>
-    public static SpriteDescriptor Icon(UiSymbol s, int size)
+    public static SpriteDescriptor Icon(UiSymbol s, int size) => new(size, size, IconLayers(s, new RectF(0, 0, 1, 1), size));
+
+    /// <summary>The symbol on its disc inside <paramref name="area"/> of a sprite <paramref name="size"/> pixels wide.</summary>
+    public static List<SpriteLayer> IconLayers(UiSymbol s, RectF area, int size)
     {
         var (back, ink) = Colours(s);
+        float disc = size * area.Width;
         var layers = new List<SpriteLayer>
         {
-            new(SpriteShape.Circle, back) { FillBottom = Shade(back, 0.7f), Border = UiPalette.Cream, BorderWidth = size * 0.06f },
+            new(SpriteShape.Circle, back) { Area = area, FillBottom = Shade(back, 0.7f), Border = UiPalette.Cream, BorderWidth = disc * 0.06f },
         };
-        layers.AddRange(Layers(s, new RectF(0.17f, 0.17f, 0.66f, 0.66f), ink, size));
-        return new SpriteDescriptor(size, size, layers);
+        var inner = new RectF(area.X + 0.17f * area.Width, area.Y + 0.17f * area.Height, 0.66f * area.Width, 0.66f * area.Height);
+        layers.AddRange(Layers(s, inner, ink, size));
+        return layers;
     }
 
     public static (Color Back, Color Ink) Colours(UiSymbol s) => s switch
@@ -72,6 +77,8 @@ public static class UiSymbols
         UiSymbol.Free => (UiPalette.Red, UiPalette.Cream),
         UiSymbol.Score => (UiPalette.Cream, UiPalette.GoldDark),
         UiSymbol.Team => (UiPalette.Grey, UiPalette.Cream),
+        UiSymbol.Extra => (new Color(0.3f, 0.58f, 0.3f), UiPalette.Cream),
+        UiSymbol.Sound => (UiPalette.Grey, UiPalette.Cream),
         _ => (UiPalette.Teal, UiPalette.Cream),
     };
 
@@ -180,9 +187,16 @@ public static class UiSymbols
                 b.Poly(ink, (0.02f, 0.42f), (0.34f, 0.42f), (0.16f, 0.72f));
                 break;
             case UiSymbol.Free:
-                b.Poly(ink, (0.06f, 0.5f), (0.36f, 0.2f), (0.94f, 0.2f), (0.94f, 0.8f), (0.36f, 0.8f));
-                b.Shape(SpriteShape.Circle, Colours(UiSymbol.Free).Back, 0.26f, 0.42f, 0.16f, 0.16f);
+            {
+                // a ticket to a level: notched at its sides, a star on its stub, a torn line between
+                var back = Colours(UiSymbol.Free).Back;
+                b.Box(ink, 0.02f, 0.22f, 0.96f, 0.56f, 0.06f);
+                b.Shape(SpriteShape.Circle, back, -0.06f, 0.42f, 0.16f, 0.16f);
+                b.Shape(SpriteShape.Circle, back, 0.9f, 0.42f, 0.16f, 0.16f);
+                for (int i = 0; i < 4; i++) b.Box(back, 0.64f, 0.27f + i * 0.13f, 0.04f, 0.07f);
+                b.Shape(SpriteShape.Star, back, 0.17f, 0.3f, 0.4f, 0.4f);
                 break;
+            }
             case UiSymbol.Score:
                 b.Poly(UiPalette.Red, (0.3f, 0.04f), (0.46f, 0.04f), (0.56f, 0.46f), (0.4f, 0.46f));
                 b.Poly(UiPalette.Teal, (0.54f, 0.04f), (0.7f, 0.04f), (0.6f, 0.46f), (0.44f, 0.46f));
@@ -196,6 +210,21 @@ public static class UiSymbols
                 b.Box(ink with { A = 0.75f }, 0.64f, 0.5f, 0.36f, 0.3f, 0.12f);
                 b.Shape(SpriteShape.Circle, ink, 0.34f, 0.1f, 0.32f, 0.32f);
                 b.Box(ink, 0.24f, 0.46f, 0.52f, 0.42f, 0.16f);
+                break;
+            case UiSymbol.Extra:
+                // more cards: two cards fanned, a plus on a gold badge
+                b.Card(UiPalette.Cream, 0.36f, 0.46f, 0.4f, 0.6f, -0.28f);
+                b.Card(UiPalette.Cream, 0.54f, 0.44f, 0.4f, 0.6f, 0.12f);
+                b.Shape(SpriteShape.Circle, UiPalette.Gold, 0.52f, 0.52f, 0.46f, 0.46f);
+                b.Box(UiPalette.Ink, 0.59f, 0.715f, 0.32f, 0.09f, 0.02f);
+                b.Box(UiPalette.Ink, 0.705f, 0.6f, 0.09f, 0.32f, 0.02f);
+                break;
+            case UiSymbol.Sound:
+                // a speaker and two sound waves
+                b.Box(ink, 0.04f, 0.36f, 0.18f, 0.28f, 0.03f);
+                b.Poly(ink, (0.2f, 0.36f), (0.48f, 0.12f), (0.48f, 0.88f), (0.2f, 0.64f));
+                b.Poly(ink, Arc(0.48f, 0.5f, 0.24f, 0.08f, -48f, 48f));
+                b.Poly(ink, Arc(0.48f, 0.5f, 0.42f, 0.08f, -52f, 52f));
                 break;
             case UiSymbol.Down:
                 b.Poly(ink, (0.08f, 0.28f), (0.24f, 0.16f), (0.5f, 0.5f), (0.76f, 0.16f), (0.92f, 0.28f), (0.5f, 0.8f));

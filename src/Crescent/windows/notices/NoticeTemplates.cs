@@ -70,8 +70,11 @@ public static class NoticeTemplates
         var bt = body.Transform;
         Panel("Frame", bt, new Vector2(0, -20), new Vector2(1400, 800));
         Label("Title", bt, LocalizationUtility.Get("reward_title"), 80, new Vector2(0, 290), new Vector2(1200, 120), UiPalette.Gold).Bold = true;
-        var center = Node("Center", bt, new Vector2(0, 30), new Vector2(1200, 320));
-        ItemRow("Item (1)", center, Vector2.Zero);
+        // why the reward was given, under the title; each item's name under its amount
+        Label("Why", bt, "", 52, new Vector2(0, 200), new Vector2(1240, 70));
+        var center = Node("Center", bt, new Vector2(0, 10), new Vector2(1200, 320));
+        var row = ItemRow("Item (1)", center, Vector2.Zero);
+        Label("Name", row, "", 38, new Vector2(0, -192), new Vector2(270, 96), UiPalette.Gold);
         ContinueButton(bt, new Vector2(0, -300));
         return body;
     }

@@ -44,6 +44,8 @@ public class Reward : BaseWindow
         center_tr = GetWidget("Center")?.Transform;
         item_template = GetWidget("Center/Item (1)");
         item_template?.SetActive(false);
+        var why = GetWidget("Why")?.GetComponent<Text>();
+        if (why != null) why.Content = RewardTexts.Reason(reward_type);
         BuildRows();
         soundMgr?.SendWwiseEvent(reward_type == RewardWndType.slot ? WwiseName.jingle_slot_reward : WwiseName.reward_shining, 0f);
         if (reward_type == RewardWndType.tarot_piece && dataMgr != null && dataMgr.GetD2DTutorialId() <= 16) analyticMgr?.Tutorial(17);
@@ -62,6 +64,8 @@ public class Reward : BaseWindow
             if (icon != null) icon.Sprite = NoticeSprites.Item(wndMgr, item);
             var text = row.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
             if (text != null) text.Content = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var name = row.Transform.Find("Name")?.SceneObject.GetComponent<Text>();
+            if (name != null) name.Content = RewardTexts.ItemName(item);
             var place = new Vector2(ItemX(k, n), 0f);
             Place(row.Transform, place);
             rows.Add(row.Transform);

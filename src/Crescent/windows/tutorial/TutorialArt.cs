@@ -35,12 +35,8 @@ public static class TutorialArt
     // the settings' switches: a speaker, a note, a phone shaking, a screen with its corners
     private static void RegisterOptionIcons(SpriteRegistry reg)
     {
-        reg.Register(AtlasName, IconSound, new SpriteDescriptor(96, 96,
-        [
-            Box(SpriteShape.RoundedRect, 0.12f, 0.36f, 0.2f, 0.28f, 3),
-            Box(SpriteShape.Diamond, 0.12f, 0.16f, 0.44f, 0.68f),
-            new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = new RectF(0.5f, 0.3f, 0.3f, 0.4f), Border = UiPalette.Panel, BorderWidth = 6 },
-        ]));
+        // the same speaker as the level's pause column
+        reg.Register(AtlasName, IconSound, new SpriteDescriptor(96, 96, [.. UiSymbols.Layers(UiSymbol.Sound, new RectF(0.06f, 0.06f, 0.88f, 0.88f), UiPalette.Panel, 96)]));
         reg.Register(AtlasName, IconMusic, new SpriteDescriptor(96, 96,
         [
             Box(SpriteShape.Circle, 0.14f, 0.62f, 0.26f, 0.22f),

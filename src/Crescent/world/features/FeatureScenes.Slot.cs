@@ -63,12 +63,18 @@ public static partial class FeatureScenes
     /// <summary>The word on a symbol, empty for the drawn ones.</summary>
     public static string SymbolWord(SlotType type) => type switch
     {
-        SlotType.free => LocalizedArt.Text("art_slot_free", "FREE"),
-        SlotType.plus => "+1",
-        SlotType.undo => LocalizedArt.Text("art_slot_undo", "UNDO"),
         SlotType.wild => LocalizedArt.Text("art_slot_wild", "WILD"),
-        SlotType.coins or SlotType.coins_many or SlotType.star or SlotType.suit_heart or SlotType.suit_diamonds or SlotType.suit_spades or SlotType.suit_clubs => "",
-        _ => LocalizedArt.Text("art_slot_chip", "CHIP"),
+        _ => "",
+    };
+
+    /// <summary>The picture of what a symbol gives, drawn on its disc; none for the symbols drawn otherwise.</summary>
+    public static UiSymbol? SymbolPicture(SlotType type) => type switch
+    {
+        SlotType.free => UiSymbol.Free,
+        SlotType.plus => UiSymbol.Extra,
+        SlotType.undo => UiSymbol.Undo,
+        SlotType.chips => UiSymbol.Chips,
+        _ => null,
     };
 
     // a star is narrow at its middle: its word shrinks into the star's body, clear of the arms
@@ -76,13 +82,12 @@ public static partial class FeatureScenes
 
     internal static SpriteDescriptor Symbol(SlotType type, bool blur, string label)
     {
+        var picture = SymbolPicture(type);
         var (fill, shape) = type switch
         {
             SlotType.coins => (UiPalette.Gold, SpriteShape.Circle),
             SlotType.coins_many => (UiPalette.Gold, SpriteShape.Circle),
-            SlotType.free => (UiPalette.Teal, SpriteShape.RoundedRect),
-            SlotType.plus => (new Color(0.36f, 0.66f, 0.34f), SpriteShape.RoundedRect),
-            SlotType.undo => (new Color(0.35f, 0.5f, 0.9f), SpriteShape.RoundedRect),
+            _ when picture is { } p => (UiSymbols.Colours(p).Back, SpriteShape.Circle),
             SlotType.wild => (new Color(0.62f, 0.3f, 0.78f), SpriteShape.Star),
             SlotType.star => (UiPalette.Gold, SpriteShape.Star),
             SlotType.suit_heart => (UiPalette.Red, SpriteShape.Heart),
@@ -104,6 +109,14 @@ public static partial class FeatureScenes
                 layers.Add(new SpriteLayer(SpriteShape.Circle, UiPalette.Ink with { A = 0.35f }) { Area = c });
                 layers.AddRange(UiSymbols.Layers(UiSymbol.Coins, c, UiPalette.Gold, 200));
             }
+            return new SpriteDescriptor(200, 160, layers) { PixelsPerUnit = 0.5f };
+        }
+        if (picture is { } pic && !blur)
+        {
+            // the booster or chip itself on its disc, as the reward row shows it; a shadow grounds it on the drum
+            var disc = new RectF(0.2f, 0.125f, 0.6f, 0.75f);
+            layers.Add(new SpriteLayer(SpriteShape.Circle, UiPalette.Ink with { A = 0.35f }) { Area = disc with { X = disc.X + 0.015f, Y = disc.Y + 0.03f } });
+            layers.AddRange(UiSymbols.IconLayers(pic, disc, 200));
             return new SpriteDescriptor(200, 160, layers) { PixelsPerUnit = 0.5f };
         }
         // a blurred symbol is stretched along the spin and fades at its ends

@@ -23,7 +23,10 @@ public partial class SlotLocation
         soundMgr?.SendWwiseEvent(WwiseName.slot_machine_loop, 0f);
     }
 
-    /// <summary>The spin has stopped: charge the chips of the kind the spin was started with, credit the reward.</summary>
+    /// <summary>
+    /// The spin has stopped: charge the chips of the kind the spin was started with, credit the reward. The bet the
+    /// spin was played with pays it; a bet the chips left no longer cover is lowered for the next spin only.
+    /// </summary>
     public void EndPLay()
     {
         soundMgr?.SendWwiseEvent(WwiseName.slot_machine_fast_stop, 0f);
@@ -32,7 +35,8 @@ public partial class SlotLocation
         int chipsBefore = dataMgr.GetPlayerTotalChipsCount();
         bool first = dataMgr.GetSlotTotalNumber() == 0;
         var kind = premium_num > 1 ? PlayerItemType.chips_premium : PlayerItemType.chips;
-        dataMgr.RemovePlayerItem(kind, xbet_num, true, true);
+        int bet = xbet_num;
+        dataMgr.RemovePlayerItem(kind, bet, true, true);
         (slot_form_helper as ISlotMachineGame)?.SetChipsCount();
         (slot_form_helper as ISlotMachineGame)?.CheckBet();
         var item = PlayerItemType.none;
@@ -41,21 +45,21 @@ public partial class SlotLocation
         else
         {
             var reward = (SlotRewardType)slot_reward_num;
-            dataMgr.AddSlotReward(reward, xbet_num * premium_num, out item, out amount);
+            dataMgr.AddSlotReward(reward, bet * premium_num, out item, out amount);
             (console as ISlotRewardConsole)?.OnReward(item, amount);
             (console as ISlotRewardConsole)?.StartRewardParticles(reward);
             TryStartShowBuy(2.2f);
             if (item == PlayerItemType.coins)
-                analyticMgr?.D2DCoinsGet(level.loc_level_index + 1, level.level_table_id, level.level_num, 0, xbet_num, "Gift", "Gift_Slots", "none",
+                analyticMgr?.D2DCoinsGet(level.loc_level_index + 1, level.level_table_id, level.level_num, 0, bet, "Gift", "Gift_Slots", "none",
                     amount, dataMgr.GetPlayerItemCount(PlayerItemType.coins));
             else
-                analyticMgr?.D2DBonusGet(level.loc_level_index + 1, level.level_table_id, level.level_num, item, "Slots", "none", amount, xbet_num,
+                analyticMgr?.D2DBonusGet(level.loc_level_index + 1, level.level_table_id, level.level_num, item, "Slots", "none", amount, bet,
                     dataMgr.GetPlayerItemCount(item));
         }
         dataMgr.AddSlotIndex();
         dataMgr.AddSlotTotalNumber();
         dataMgr.SaveData();
-        analyticMgr?.D2DChipsSpend(level.loc_level_index + 1, level.level_table_id, kind, xbet_num, chipsBefore, dataMgr.GetPlayerTotalChipsCount(), item, amount);
+        analyticMgr?.D2DChipsSpend(level.loc_level_index + 1, level.level_table_id, kind, bet, chipsBefore, dataMgr.GetPlayerTotalChipsCount(), item, amount);
         if (first) analyticMgr?.SlotFistSpin();
     }
 

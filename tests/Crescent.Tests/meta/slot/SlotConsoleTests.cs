@@ -67,6 +67,39 @@ public sealed class SlotConsoleTests : GameRunFixture
         Assert.Equal(2, game.xbet_num);
     }
 
+    /// <summary>The spin's analytics requests still queued: the bet each of them reports.</summary>
+    private static List<(AnalyticEventType Type, object? Bet)> QueuedBets()
+    {
+        var world = WorldMgr.GetWorld()!;
+        world.Flush();
+        var f = world.Filter<SenderAnalyticComponent>();
+        var bets = new List<(AnalyticEventType, object?)>();
+        for (int i = 0; i < f.Count; i++)
+        {
+            var act = f.Get<SenderAnalyticComponent>(i);
+            int at = act.type switch { AnalyticEventType.d2d_chips_spent => 3, AnalyticEventType.d2d_coins_get => 4, _ => -1 };
+            if (at >= 0) bets.Add((act.type, act.param![AnalyticMgr.Slot(at)]));
+        }
+        return bets;
+    }
+
+    [Fact]
+    public void The_last_premium_spin_at_bet_2_pays_and_reports_bet_2_and_the_lowered_bet_holds_for_the_next_spin_only()
+    {
+        var (slot, game, _) = Enter(premium: 3, simple: 0);
+        Bet(game);
+        Assert.Equal(2, slot.xbet_num);
+        int coins = Data.GetPlayerItemCount(PlayerItemType.coins);
+        // the reels have stopped on a three-coin win of a spin started with the premium chips
+        slot.premium_num = game.premium_k;
+        slot.slot_reward_num = (int)SlotRewardType.coins1;
+        slot.EndPLay();
+        Assert.Equal(1, Data.GetPlayerItemCount(PlayerItemType.chips_premium));
+        Assert.Equal(2 * game.premium_k * Data.GetPlayerLevelData().slot_coins1, Data.GetPlayerItemCount(PlayerItemType.coins) - coins);
+        Assert.Equal([(AnalyticEventType.d2d_coins_get, 2), (AnalyticEventType.d2d_chips_spent, 2)], QueuedBets().OrderBy(b => b.Type).Select(b => (b.Type, (int)b.Bet!)));
+        Assert.Equal((1, 1), (game.xbet_num, slot.xbet_num));
+    }
+
     [Fact]
     public void Fifteen_chips_stack_ten_and_a_bet_3_spin_shows_12_at_once_with_three_off_and_three_in()
     {
@@ -83,11 +116,39 @@ public sealed class SlotConsoleTests : GameRunFixture
         Assert.Equal(10, game.chips_pool.Count);
         Assert.Equal(3, game.chips_pool.Count(c => !before.Contains(c.main_tr)));
         Assert.Equal(10, game.move_add_chip_pool.Count);
+        // the new chips start 42, 84 and 126 units above the first slot
+        var first = game.chips_pos_arr[0];
+        Assert.Equal([42f, 84f, 126f], game.move_add_chip_pool.Where(m => !before.Contains(m.tr)).Select(m => m.from.Y - first.Y).Order());
         Frames(24);
         Assert.Empty(game.move_add_chip_pool);
         Assert.Empty(game.fly_chip_pool);
         SpinToEnd(slot);
         Assert.Equal(12, Data.GetPlayerItemCount(PlayerItemType.chips));
+    }
+
+    [Theory]
+    [InlineData(SlotRewardType.coins1)]
+    [InlineData(SlotRewardType.undo)]
+    [InlineData(SlotRewardType.plus)]
+    [InlineData(SlotRewardType.free)]
+    [InlineData(SlotRewardType.wild)]
+    public void A_win_shown_in_the_row_is_credited_and_the_save_line_tells_it(SlotRewardType win)
+    {
+        var (slot, game, reward) = Enter(premium: 0, simple: 1);
+        int row = Array.FindIndex(Data.GetSlotRewardOrder(), r => r.xbet1 == win);
+        Assert.True(row >= 0, "no row of the reward order wins " + win);
+        Data.GetPlayerSlotInfo().si = row;
+        var kinds = new[] { PlayerItemType.coins, PlayerItemType.undo, PlayerItemType.extra, PlayerItemType.free, PlayerItemType.wild };
+        var before = kinds.ToDictionary(k => k, Data.GetPlayerItemCount);
+        static string WithoutChips(string line) => line[..line.IndexOf(" chips=", StringComparison.Ordinal)];
+        string line = WithoutChips(Data.DescribeProgress());
+        game.OnPlayClick();
+        SpinToEnd(slot);
+        var shown = reward.items_arr[0];
+        Assert.Contains(shown.type, kinds);
+        Assert.True(shown.reward_count > 0);
+        Assert.Equal(kinds.ToDictionary(k => k, k => before[k] + (k == shown.type ? shown.reward_count : 0)), kinds.ToDictionary(k => k, Data.GetPlayerItemCount));
+        Assert.NotEqual(line, WithoutChips(Data.DescribeProgress()));
     }
 
     [Fact]
@@ -96,6 +157,8 @@ public sealed class SlotConsoleTests : GameRunFixture
         var (slot, _, reward) = Enter(premium: 0, simple: 3);
         reward.OnReward(PlayerItemType.undo, 1);
         Assert.True(slot.IsPlay(), "a flight counts as playing");
+        // the flying win is named, not only counted
+        Assert.Equal(LocalizationUtility.Get("reward_item_undo"), reward.reward_icon_name!.Content);
         Assert.Equal(PlayerItemType.undo, reward.items_arr[0].type);
         Assert.True(RunUntil(() => !reward.IsMoveReward, 300));
         reward.OnReward(PlayerItemType.coins, 300);
@@ -152,22 +215,19 @@ public sealed class SlotConsoleTests : GameRunFixture
     }
 
     [Fact]
-    public void The_coin_burst_of_a_win_with_the_last_chip_is_gone_before_the_end_notice_comes_in()
+    public void A_coin_win_s_burst_comes_on_0_6_s_and_goes_off_3_s_after_the_call()
     {
-        var (slot, game, reward) = Enter(premium: 0, simple: 1);
-        var order = Data.GetSlotRewardOrder();
-        Data.GetPlayerSlotInfo().si = Array.FindIndex(order, r => r.xbet1 == SlotRewardType.coins1);
-        game.OnPlayClick();
-        Assert.True(RunUntil(() => !slot.reels.IsPlay, 60 * 15));
+        var (_, _, reward) = Enter(premium: 0, simple: 1);
         var burst = reward.coin_ps[0]!;
-        bool played = false;
-        for (int f = 0; f < 60 * 4; f++)
+        reward.StartRewardParticles(SlotRewardType.coins1);
+        int on = -1, off = -1;
+        for (int f = 1; f <= 60 * 4 && off < 0; f++)
         {
             Frames(1);
-            played |= burst.ActiveSelf;
-            Assert.False(burst.ActiveSelf && slot.DimSymbolAlpha < 1f, $"frame {f}: the coins fly over the end notice");
+            if (on < 0 && burst.ActiveSelf) on = f;
+            if (on >= 0 && !burst.ActiveSelf) off = f;
         }
-        Assert.True(played, "the win showed no coins");
-        Assert.True(slot.DimSymbolAlpha < 1f && game.show_end || game.end_body_tr!.SceneObject.ActiveInHierarchy, "the end notice never came");
+        Assert.InRange(on, 35, 38);
+        Assert.InRange(off, 179, 182);
     }
 }

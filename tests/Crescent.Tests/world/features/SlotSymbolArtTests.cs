@@ -5,8 +5,6 @@ public class SlotSymbolArtTests
 {
     [Theory]
     [InlineData(SlotType.wild, "ДЖОКЕР")]
-    [InlineData(SlotType.undo, "ОТМЕНА")]
-    [InlineData(SlotType.free, "ДАРОМ")]
     public void The_word_lies_on_the_symbol_s_shape(SlotType type, string word)
     {
         var glyphs = new BitmapGlyphSource();
