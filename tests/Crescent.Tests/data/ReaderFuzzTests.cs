@@ -1,6 +1,7 @@
 using System.Text;
 
 /// <summary>Damaged inputs never throw out of the readers; each gives its defined fallback.</summary>
+[Collection(GlobalStateCollection.Name)]
 public class ReaderFuzzTests
 {
     private static readonly FileCipher Cipher = new("TestPhrase-14c", "TestSalt10");
@@ -41,6 +42,63 @@ public class ReaderFuzzTests
             n++;
         }
         Assert.True(n > 50);
+    }
+
+    // each bad field gives one message naming the file and the field, never a value of the key
+    [Theory]
+    [InlineData("""{"pass":"TestPhrase-14c","salt":"TestSalt10"}""", null)]
+    [InlineData("""{"pass":"TestPhrase-14c","salt":null}""", "\"salt\" is missing")]
+    [InlineData("""{"pass":"TestPhrase-14c"}""", "\"salt\" is missing")]
+    [InlineData("""{"pass":14,"salt":"TestSalt10"}""", "\"pass\" is not a text")]
+    [InlineData("""{"pass":"TestPhrase-14c","salt":"TestSalt1"}""", "\"salt\" must hold 10 characters")]
+    [InlineData("""{"pass":null,"salt":["TestSalt10"]}""", "\"pass\" is missing, \"salt\" is not a text")]
+    [InlineData("""["TestPhrase-14c","TestSalt10"]""", "cipher configuration is not an object")]
+    [InlineData("""null""", "cipher configuration is not an object")]
+    [InlineData("""{"pass":"TestPhrase-14c",""", "")]
+    public void CipherConfigurationsAreCheckedFieldByField(string text, string? problem)
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(dir.File("Config"));
+        File.WriteAllText(dir.File(CipherConfig.FileName), text);
+        Exception? failure = Record.Exception(() => CipherConfig.Load(dir.Path));
+        if (problem == null)
+        {
+            Assert.Null(failure);
+            return;
+        }
+        // the two kinds the boot turns into a log line and a game that refuses saves
+        Assert.True(failure is InvalidDataException or System.Text.Json.JsonException, failure?.ToString());
+        Assert.Contains(problem, failure!.Message);
+        if (failure is InvalidDataException) Assert.Contains(dir.File(CipherConfig.FileName), failure.Message);
+        Assert.DoesNotContain("TestPhrase", failure.Message);
+        Assert.DoesNotContain("TestSalt", failure.Message);
+    }
+
+    [Theory]
+    [InlineData("""{"server":"https://cdn.example.invalid/x/"}""", null)]
+    [InlineData("""{"server":null}""", "\"server\" is missing")]
+    [InlineData("""{"server":5}""", "\"server\" is not a text")]
+    [InlineData("""{"server":"cdn/x"}""", "\"server\" is not an absolute address")]
+    [InlineData("""[1]""", "the file holds no object")]
+    [InlineData("""{"server":""", "content server configuration is broken")]
+    public void ContentServerConfigurationsAreCheckedFieldByField(string text, string? problem)
+    {
+        using var dir = new TempDir();
+        Directory.CreateDirectory(dir.File("Config"));
+        File.WriteAllText(dir.File(ContentServerConfig.FileName), text);
+        string before = Kit.Utilites.DownloadContentHelper.ServerBase;
+        using var log = new LogCapture();
+        try
+        {
+            ContentServerConfig.Apply(dir.Path);
+            if (problem == null) Assert.Equal("https://cdn.example.invalid/x/", Kit.Utilites.DownloadContentHelper.ServerBase);
+            else
+            {
+                Assert.Equal(before, Kit.Utilites.DownloadContentHelper.ServerBase);
+                Assert.Contains(problem, Assert.Single(log.Errors));
+            }
+        }
+        finally { Kit.Utilites.DownloadContentHelper.SetServerBase(before); }
     }
 
     [Fact]
