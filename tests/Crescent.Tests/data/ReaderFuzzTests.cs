@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.RegularExpressions;
+using Kit.Utilites;
 
 /// <summary>Damaged inputs never throw out of the readers; each gives its defined fallback.</summary>
 [Collection(GlobalStateCollection.Name)]
@@ -42,6 +44,54 @@ public class ReaderFuzzTests
             n++;
         }
         Assert.True(n > 50);
+    }
+
+    private static readonly FileCipher OtherKey = new("TestPhrase-14c", "Sal4Salt10");
+
+    // copies written under this key ("key"), under another ("other"), damaged ("junk") or missing ("none"): the
+    // files the other key cannot open are kept, and saves wait, only when no copy opens at all
+    [Theory]
+    [InlineData("key", "key", true, false, "player.bak player.data")]
+    [InlineData("other", "key", true, false, "player.bak player.data.corrupt")]
+    [InlineData("key", "other", true, false, "player.bak player.data")]
+    [InlineData("other", "other", false, true, "player.bak player.data")]
+    [InlineData("other", "none", false, true, "player.data")]
+    [InlineData("none", "other", false, true, "player.bak")]
+    [InlineData("other", "junk", false, false, "player.bak.corrupt player.data.corrupt")]
+    [InlineData("junk", "none", false, false, "player.data.corrupt")]
+    public void CopiesNoneOfWhichTheKeyOpensAreKeptAndSavesWaitForTheRightKey(string main, string backup, bool loads, bool refused, string files)
+    {
+        using var dir = new TempDir();
+        string path = dir.File("player.data");
+        void Put(string target, string kind, int cl)
+        {
+            if (kind == "none") return;
+            string temp = dir.File("made.data");
+            LocalFileStore.Save(temp, new PlayerGeneralInfo { cl = cl }, false, true, (uint)cl, false, kind == "other" ? OtherKey : Cipher, out _);
+            if (kind == "junk") File.WriteAllText(temp, File.ReadAllText(temp).Replace("\"dt\":\"", "\"dt\":\"@@"));
+            File.Move(temp, target);
+        }
+        Put(path, main, 2);
+        Put(FileUtility.GetBackupPath(path), backup, 1);
+        var kept = Directory.GetFiles(dir.Path).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+
+        var outcome = LocalFileStore.Load<PlayerGeneralInfo>(path, Cipher);
+
+        Assert.Equal((loads, refused), (outcome.success, outcome.keyRefused));
+        Assert.Equal(files, string.Join(" ", Directory.GetFiles(dir.Path).Select(f => Regex.Replace(Path.GetFileName(f), "-[0-9]+$", "")).Order()));
+        Assert.Equal(refused, LocalFileStore.IsRefused(path));
+        string saved = LocalFileStore.Save(path, new PlayerGeneralInfo { cl = 9 }, false, true, 9, true, Cipher, out _);
+        if (!refused)
+        {
+            Assert.Equal("", saved);
+            return;
+        }
+        // nothing is written over the copies; the right key reads them and saves go on
+        Assert.Equal(LocalFileStore.KeyRefusedError, saved);
+        Assert.Equal(kept, Directory.GetFiles(dir.Path).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes));
+        Assert.True(LocalFileStore.Load<PlayerGeneralInfo>(path, OtherKey).success);
+        Assert.False(LocalFileStore.IsRefused(path));
+        Assert.Equal("", LocalFileStore.Save(path, new PlayerGeneralInfo { cl = 9 }, false, true, 9, true, OtherKey, out _));
     }
 
     // each bad field gives one message naming the file and the field, never a value of the key

@@ -62,6 +62,7 @@ public class LocalSaveFileJobItem : JobItem
         bool ok = error.Length == 0;
         _finished?.Invoke(path, ok, error);
         if (ok) SaveFailureLog.Succeeded(path);
-        else SaveFailureLog.Failed(path, string.Format("[SaveFileJobItem] save: path[{0}] compressed[{1}] data=[{2}] error=[{3}]", path, compres, payloadLength, error));
+        // a refused save was said once, by the read that found the key wrong
+        else if (error != LocalFileStore.KeyRefusedError) SaveFailureLog.Failed(path, string.Format("[SaveFileJobItem] save: path[{0}] compressed[{1}] data=[{2}] error=[{3}]", path, compres, payloadLength, error));
     }
 }
