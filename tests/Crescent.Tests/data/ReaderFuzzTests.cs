@@ -94,6 +94,28 @@ public class ReaderFuzzTests
         Assert.Equal("", LocalFileStore.Save(path, new PlayerGeneralInfo { cl = 9 }, false, true, 9, true, OtherKey, out _));
     }
 
+    // a download table whose rows repeat files: the installed files stay ready, only real downloads are queued,
+    // and the repeat is reported once however often the ready map is rebuilt
+    [Theory]
+    [InlineData("0,\"base,art\",\"X,Y\",\"1,2\"\r\n0,\"base,art\",\"X,Y\",\"1,2\"", 0, true)]
+    [InlineData("0,\"base,art\",\"X,Y\",\"1,2\"\r\n1,\"art,loc2\",\"Y,Z\",\"2,40\"", 40, true)]
+    [InlineData("0,\"base,art\",\"X,Y\",\"1,2\"\r\n1,\"loc2\",\"Z\",\"40\"", 40, false)]
+    public void DownloadTablesRepeatingFilesKeepTheBuiltInOnesReady(string rows, int queued, bool reported)
+    {
+        using var h = new DataHarness(x => x.WriteContent("Tables/Main_Table.csv", DataHarness.Pack(
+            ("Tables/Const", "id,amount\r\nbundleVersion,3"), ("Tables/Download", "stage,files,md5,size\r\n" + rows))));
+        h.Data.StartLoadCSVTables();
+        Assert.True(h.RunUntil(EventMsgType.TableCSVReady));
+        using var log = new LogCapture();
+        h.Downloads.GetAllFilesReadyInfo();
+        h.Downloads.GetAllFilesReadyInfo();
+
+        Assert.True(h.Downloads.IsLocFilesReadyExistsInfo(0));
+        Assert.Equal(queued == 0, h.Downloads.IsLocFilesReadyExistsInfo(1));
+        Assert.Equal(queued, h.Downloads.DownloadFiles(1, false));
+        Assert.Equal(reported ? 1 : 0, log.Errors.Count(e => e.StartsWith("download table lists files in more than one row", StringComparison.Ordinal)));
+    }
+
     // each bad field gives one message naming the file and the field, never a value of the key
     [Theory]
     [InlineData("""{"pass":"TestPhrase-14c","salt":"TestSalt10"}""", null)]
