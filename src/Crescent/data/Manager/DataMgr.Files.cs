@@ -33,6 +33,7 @@ namespace Kit.Utilites
         {
             string path = GetDataLocalPath();
             if (LocalFileStore.IsRefused(path)) return "save_fail_key";
+            if (Cipher == null) return "save_fail_nokey";
             return _lastSave.TryGetValue(path, out var last) && !last.success ? SaveProblemKey(last.error) : null;
         }
 

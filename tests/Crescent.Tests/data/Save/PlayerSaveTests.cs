@@ -194,6 +194,36 @@ public class PlayerSaveTests
         Assert.Equal(value != loaded, log.Errors.Any(e => e.Contains("out of range", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData("No space left on device : '/d/player.data.tmp'", "save_fail_full")]
+    [InlineData("Access to the path '/d/player.data.tmp' is denied.", "save_fail_access")]
+    [InlineData("Read-only file system : '/d/player.data.tmp'", "save_fail_access")]
+    [InlineData("no file cipher", "save_fail_nokey")]
+    [InlineData(LocalFileStore.KeyRefusedError, "save_fail_key")]
+    [InlineData("Input/output error", "save_fail_other")]
+    public void A_failed_save_names_its_cause_to_the_player(string error, string key)
+    {
+        using var h = new DataHarness();
+        LoadPlayer(h);
+        Assert.Null(h.Data.ProgressSaveProblem());
+        int version = h.Data.ProgressSaveVersion;
+        h.Data.OnLocalSaveFinished(h.Data.GetDataLocalPath(), false, error, 1);
+        Assert.Equal(key, h.Data.ProgressSaveProblem());
+        Assert.NotEqual(version, h.Data.ProgressSaveVersion);
+        h.Data.OnLocalSaveFinished(h.Data.GetDataLocalPath(), true, "", 2);
+        Assert.Null(h.Data.ProgressSaveProblem());
+    }
+
+    [Fact]
+    public void Without_a_cipher_the_player_is_told_before_any_save()
+    {
+        using var h = new DataHarness();
+        LoadPlayer(h);
+        DataMgr.UseCipherForTests(null);
+        try { Assert.Equal("save_fail_nokey", h.Data.ProgressSaveProblem()); }
+        finally { DataMgr.UseCipherForTests(DataHarness.TestCipher); }
+    }
+
     [Fact]
     public void ItemAdditionsAndTotalsSaturateInsteadOfWrapping()
     {
