@@ -88,6 +88,9 @@ public class ReaderFuzzTests
         }
         // nothing is written over the copies; the right key reads them and saves go on
         Assert.Equal(LocalFileStore.KeyRefusedError, saved);
+        var wipe = new LocalSaveFileJobItem(path, false, true, 10, new PlayerGeneralInfo(), true, null) { wipe = true };
+        wipe.Execute();
+        Assert.Equal(LocalFileStore.KeyRefusedError, wipe.error);
         Assert.Equal(kept, Directory.GetFiles(dir.Path).ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes));
         Assert.True(LocalFileStore.Load<PlayerGeneralInfo>(path, OtherKey).success);
         Assert.False(LocalFileStore.IsRefused(path));

@@ -36,6 +36,12 @@ public class LocalSaveFileJobItem : JobItem
             error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, dobackup, DataMgr.Cipher, out payloadLength, () => IsAborted);
             return;
         }
+        // copies the key does not open stay as they are, the backup too
+        if (LocalFileStore.IsRefused(path))
+        {
+            error = LocalFileStore.KeyRefusedError;
+            return;
+        }
         // the backup goes first: at no moment may the wiped file stand beside a readable copy of the old progress
         string dropped = DropBackup();
         error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, false, DataMgr.Cipher, out payloadLength, () => IsAborted);
