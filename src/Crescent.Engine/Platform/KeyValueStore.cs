@@ -97,13 +97,25 @@ public sealed class KeyValueStore
         if (_filePath is null || !File.Exists(_filePath)) return;
         try
         {
-            var state = JsonSerializer.Deserialize<State>(FileSystem.ReadTextCapped(_filePath), Json);
-            if (state is null) return;
-            _ints = state.Ints ?? new();
-            _strings = state.Strings ?? new();
+            using var doc = JsonDocument.Parse(FileSystem.ReadTextCapped(_filePath));
+            var root = doc.RootElement;
+            if (root.ValueKind == JsonValueKind.Null) return;
+            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the file holds no object");
+            // entry by entry: a value of the wrong kind (a null, a text where a number belongs) drops that key only
+            int dropped = 0;
+            _ints = new();
             _floats = new();
-            foreach (var (k, v) in state.Floats ?? new())
-                if (float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) _floats[k] = f;
+            _strings = new();
+            foreach (var (k, v) in Entries(root, "Ints", ref dropped))
+                if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)) _ints[k] = i;
+                else dropped++;
+            foreach (var (k, v) in Entries(root, "Floats", ref dropped))
+                if (v.ValueKind == JsonValueKind.String && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) _floats[k] = f;
+                else dropped++;
+            foreach (var (k, v) in Entries(root, "Strings", ref dropped))
+                if (v.ValueKind == JsonValueKind.String) _strings[k] = v.GetString()!;
+                else dropped++;
+            if (dropped > 0) _log?.LogError($"key-value store [{_filePath}]: {dropped} unreadable entries dropped");
         }
         catch (Exception e) when (e is JsonException or FileTooLargeException)
         {
@@ -117,6 +129,19 @@ public sealed class KeyValueStore
         {
             _log?.LogError($"key-value store [{_filePath}] not read: {e.Message}");
         }
+    }
+
+    private static List<(string Key, JsonElement Value)> Entries(JsonElement root, string name, ref int dropped)
+    {
+        var entries = new List<(string, JsonElement)>();
+        if (!root.TryGetProperty(name, out var table) || table.ValueKind == JsonValueKind.Null) return entries;
+        if (table.ValueKind != JsonValueKind.Object)
+        {
+            dropped++;
+            return entries;
+        }
+        foreach (var p in table.EnumerateObject()) entries.Add((p.Name, p.Value.Clone()));
+        return entries;
     }
 
     private sealed record State(Dictionary<string, int>? Ints, Dictionary<string, string>? Floats, Dictionary<string, string>? Strings);

@@ -119,24 +119,49 @@ public sealed class LocalNotifications
         }
     }
 
-    /// <summary>Reads the file into the set; the problem to log when it cannot.</summary>
+    /// <summary>
+    /// Reads the file into the set; the problem to log when it cannot. Each entry is read on its own: one that
+    /// is not an object or lacks a field (a null, a number, a channel without its id) is dropped and the rest kept.
+    /// </summary>
     private string? Load()
     {
         if (_filePath is null || !File.Exists(_filePath)) return null;
         try
         {
-            var state = JsonSerializer.Deserialize<State>(FileSystem.ReadTextCapped(_filePath), Json);
-            if (state is null) return null;
-            _channels.AddRange(state.Channels ?? []);
-            _scheduled.AddRange(state.Scheduled ?? []);
-            _nextId = Math.Max(state.NextId, _scheduled.Count == 0 ? 1 : _scheduled.Max(n => n.Id) + 1);
-            return null;
+            using var doc = JsonDocument.Parse(FileSystem.ReadTextCapped(_filePath));
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) return $"notifications file [{_filePath}] holds no object, starting empty";
+            int dropped = ReadEntries(root, "Channels", _channels, c => c is { Id: not null, Name: not null, Description: not null, LockScreenVisibility: not null })
+                          + ReadEntries(root, "Scheduled", _scheduled, n => n is { ChannelId: not null, Title: not null, Text: not null, SmallIcon: not null, LargeIcon: not null, Data: not null });
+            int stored = root.TryGetProperty("NextId", out var next) && next.ValueKind == JsonValueKind.Number && next.TryGetInt32(out int v) ? v : 1;
+            _nextId = Math.Max(stored, _scheduled.Count == 0 ? 1 : _scheduled.Max(n => n.Id) + 1);
+            return dropped == 0 ? null : $"notifications file [{_filePath}]: {dropped} unreadable entries dropped";
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             // the set is rebuilt on every pause, so a broken file only costs the stale entries
             return $"notifications file [{_filePath}] unreadable, starting empty: {e.Message}";
         }
+    }
+
+    // Adds the readable entries of one array (a missing or null array adds none); returns how many were dropped.
+    private static int ReadEntries<T>(JsonElement root, string name, List<T> into, Func<T?, bool> complete) where T : class
+    {
+        if (!root.TryGetProperty(name, out var array) || array.ValueKind == JsonValueKind.Null) return 0;
+        if (array.ValueKind != JsonValueKind.Array) return 1;
+        int dropped = 0;
+        foreach (var element in array.EnumerateArray())
+        {
+            T? entry = null;
+            if (element.ValueKind == JsonValueKind.Object)
+            {
+                try { entry = element.Deserialize<T>(Json); }
+                catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException) { }
+            }
+            if (complete(entry)) into.Add(entry!);
+            else dropped++;
+        }
+        return dropped;
     }
 
     private sealed record State(int NextId, List<NotificationChannel>? Channels, List<LocalNotification>? Scheduled);

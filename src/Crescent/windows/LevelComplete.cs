@@ -83,6 +83,8 @@ public partial class LevelComplete : BaseWindow
     private float continue_curtime;
     private bool closing_started;
     private XorShiftRandom? sparkRandom;
+    /// <summary>"Progress cannot be saved: …" while the player file's saves fail.</summary>
+    public readonly SaveNotice saveNotice = new();
 
     /// <summary>Seconds since the continue button slid in (the tests read it); negative while it is hidden.</summary>
     public bool IsContinueShown => btn_next_game_main_go?.ActiveSelf == true;
@@ -141,6 +143,8 @@ public partial class LevelComplete : BaseWindow
         particle_left = Widget("Center/ParticlesOpen/Left")?.Transform;
         particle_right = Widget("Center/ParticlesOpen/Right")?.Transform;
         tap_to_close_btn = Widget("Center/TapToCLose");
+        saveNotice.Bind(Widget("Center/" + SaveNotice.Name));
+        saveNotice.Refresh(dataMgr);
         btn_next_game_main_go?.SetActive(false);
         btn_x2_ads_rewards?.SetActive(false);
         tap_to_close_btn?.SetActive(false);
@@ -220,6 +224,7 @@ public partial class LevelComplete : BaseWindow
         UpdateSparks(dt);
         UpdateAlphas(dt);
         UpdateContinue(dt);
+        saveNotice.Refresh(dataMgr);
     }
 
     public void OnBtnEndGame()

@@ -15,6 +15,9 @@ public static class LevelCompleteTemplate
     public static readonly Vector2 ChestLanding = new(0, -50);
     public const float RowStep = 330f;
 
+    /// <summary>Where "Progress cannot be saved: …" shows, between the rewards and the continue button.</summary>
+    public static readonly Vector2 SaveNoticeAt = new(0, -352);
+
     /// <summary>The grid the reward rows share, and how far one row reaches, icon to count.</summary>
     public const float GridWidth = 1400f, RowReach = 330f;
 
@@ -69,6 +72,7 @@ public static class LevelCompleteTemplate
         Row(salonGrid.Transform, "Perk3", "Perk3");
         Row(salonGrid.Transform, "Perk4", "Perk4");
 
+        SaveNotice.Build(ct, 34).Place(new Vector2(0.5f, 0.5f), SaveNoticeAt, new Vector2(1300, 64));
         var buttons = Node("ButtonsGroup", ct, new Vector2(0, -470), new Vector2(1400, 200));
         var nextMain = Node("ButtonNextMain", buttons.Transform, Vector2.Zero, new Vector2(520, 170));
         Button("ButtonNext", nextMain.Transform, nameof(LevelComplete.OnBtnEndGame), LocalizationUtility.Get("lc_continue"),

@@ -60,6 +60,28 @@ public class KeyValueStoreTests
         Assert.True(new KeyValueStore(file).HasKey("FullScreen"));
     }
 
+    [Theory]
+    [InlineData("""{"Ints":{"FullScreen":null,"Music":1},"Floats":{},"Strings":{}}""", "Music=1", true)]
+    [InlineData("""{"Ints":{"FullScreen":"1","Music":1.5},"Floats":{"Vol":null,"Pan":"0.5"},"Strings":{"Lang":7,"Name":"a"}}""", "Pan=0.5 Name=a", true)]
+    [InlineData("""{"Ints":[1],"Floats":null,"Strings":{"Name":"a"}}""", "Name=a", true)]
+    [InlineData("""{"Ints":{"Music":1}}""", "Music=1", false)]
+    public void Entries_of_the_wrong_kind_are_dropped_and_the_rest_kept(string text, string kept, bool logged)
+    {
+        using var tmp = new TempFolder();
+        var file = tmp.File(KeyValueStore.FileName);
+        File.WriteAllText(file, text);
+        var log = new PlatformLog();
+
+        var store = new KeyValueStore(file, log);
+
+        string[] keys = ["FullScreen", "Music", "Vol", "Pan", "Lang", "Name"];
+        var found = keys.Where(store.HasKey).Select(k => k + "=" + (store.GetInt(k, int.MinValue) is int i && i != int.MinValue ? i.ToString()
+            : store.GetString(k, "\0") is var t && t != "\0" ? t : store.GetFloat(k).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(kept, string.Join(" ", found));
+        Assert.Equal(logged, log.Records.Any(e => e.Type == LogEntryType.Error));
+        Assert.False(File.Exists(file + ".corrupt"));
+    }
+
     [Fact]
     public void Save_to_an_unwritable_place_reports_false_and_keeps_the_values()
     {

@@ -89,6 +89,35 @@ public class LocalNotificationsTests
         Assert.Equal(1, n.Schedule(Reminder("push3", DateTime.Today)));
     }
 
+    private const string GoodChannel = """{"Id":"channel_id","Name":"Default Channel","Description":"d"}""";
+    private const string GoodReminder = """{"Id":4,"ChannelId":"channel_id","Title":"t","Text":"x","SmallIcon":"i","LargeIcon":"j","FireTime":"2024-05-02T09:00:00","Data":"push3"}""";
+
+    // entries that cannot be read are dropped one by one: the readable ones stay, and the file is written back without them
+    [Theory]
+    [InlineData("""{"NextId":5,"Channels":[null],"Scheduled":[null]}""", 0, 0, true)]
+    [InlineData("""{"NextId":5,"Channels":[null,GC],"Scheduled":[GR,null,7,"x",[]]}""", 1, 1, true)]
+    [InlineData("""{"NextId":"x","Channels":[{"Id":null,"Name":"n","Description":"d"},GC],"Scheduled":[{"Id":"one"},GR]}""", 1, 1, true)]
+    [InlineData("""{"NextId":5,"Channels":null,"Scheduled":[GR]}""", 0, 1, false)]
+    [InlineData("""{"NextId":5,"Channels":5,"Scheduled":[GR]}""", 0, 1, true)]
+    [InlineData("""[GR]""", 0, 0, true)]
+    public void Unreadable_entries_are_dropped_and_the_rest_kept(string text, int channels, int scheduled, bool logged)
+    {
+        using var tmp = new TempFolder();
+        var file = tmp.File(LocalNotifications.FileName);
+        File.WriteAllText(file, text.Replace("GC", GoodChannel).Replace("GR", GoodReminder));
+        var log = new PlatformLog();
+
+        var n = new LocalNotifications(file, log);
+
+        Assert.Equal(channels, n.Channels.Count(c => c.Id == "channel_id"));
+        Assert.Equal(scheduled, n.Scheduled.Count(r => r.Data == "push3"));
+        Assert.Equal(logged, log.Records.Any(e => e.Type == LogEntryType.Error));
+        Assert.Equal(text.StartsWith('{') ? 5 : 1, n.Schedule(Reminder("push2", DateTime.Today)));
+        n.CancelAll();
+        Assert.DoesNotContain("null", File.ReadAllText(file));
+        Assert.Empty(new LocalNotifications(file).Scheduled);
+    }
+
     [Fact]
     public void Opened_data_is_what_the_starter_set()
     {

@@ -108,6 +108,25 @@ public sealed class AnalyticsSdkTests : IDisposable
         Assert.Single(log.Texts(EngineLogType.Error));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_file_that_is_a_link_is_not_written_through(bool targetExists)
+    {
+        using var dir = new TempDir();
+        string elsewhere = dir.File("elsewhere.txt");
+        if (targetExists) File.WriteAllText(elsewhere, "keep me");
+        string data = Path.Combine(dir.Path, "data");
+        Directory.CreateDirectory(data);
+        File.CreateSymbolicLink(Path.Combine(data, LocalFileAnalyticsSdk.FileName), elsewhere);
+        var sdk = new LocalFileAnalyticsSdk(data);
+        using var log = EngineLog.Capture();
+        sdk.LevelUp(1);
+        sdk.LevelUp(2);
+        Assert.Equal(targetExists ? "keep me" : null, File.Exists(elsewhere) ? File.ReadAllText(elsewhere) : null);
+        Assert.Contains("is a link", Assert.Single(log.Texts(EngineLogType.Error)));
+    }
+
     [Fact]
     public void Whole_game_tests_can_hand_the_game_a_recording_service()
     {

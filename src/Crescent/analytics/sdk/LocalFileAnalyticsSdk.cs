@@ -11,6 +11,8 @@ public sealed class LocalFileAnalyticsSdk : AnalyticsSdkBase
 {
     public const string FileName = "analytics.jsonl";
 
+    private static readonly UTF8Encoding Utf8NoBom = new(false);
+
     private readonly string _path;
     private readonly Func<DateTime> _now;
     private bool _failureLogged;
@@ -29,7 +31,8 @@ public sealed class LocalFileAnalyticsSdk : AnalyticsSdkBase
     {
         try
         {
-            File.AppendAllText(_path, ToJsonLine(call, _now()) + "\n", new UTF8Encoding(false));
+            // never through a link: a link at the log's name would carry the lines out of the data folder
+            Crescent.Engine.Platform.FileAppend.Append(_path, Utf8NoBom.GetBytes(ToJsonLine(call, _now()) + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

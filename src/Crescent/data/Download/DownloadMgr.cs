@@ -37,14 +37,38 @@ namespace Kit.Utilites
             return loc_index >= 0 && loc_index < table.Length ? DownloadContentHelper.GetLocFilesInfo(table[loc_index]) : [];
         }
 
+        // the table whose repeated files were reported, so a table is reported once however often the map is rebuilt
+        private CSVDownloadData[]? _reportedTable;
+
+        /// <summary>
+        /// Rebuilds the ready map. A file listed in two rows takes the later row's flag, except a built-in file:
+        /// it stays ready wherever else the table lists it (a repeated first row would otherwise send the
+        /// installed files to the content server). Files listed twice are reported in one line.
+        /// </summary>
         public void GetAllFilesReadyInfo()
         {
             ready_files_dic.Clear();
             int version = GetBundleVersion();
             var table = Table;
+            Dictionary<string, int>? firstRow = null;
+            System.Text.StringBuilder? repeats = null;
             for (int row = 0; row < table.Length; row++)
                 foreach (var info in DownloadContentHelper.GetLocFilesInfo(table[row]))
+                {
+                    firstRow ??= new Dictionary<string, int>(StringComparer.Ordinal);
+                    if (!firstRow.TryAdd(info.file_name, row))
+                    {
+                        int first = firstRow[info.file_name];
+                        if (first != row) (repeats ??= new()).AppendFormat("{0}{1} (row {2}, first in row {3})", repeats.Length == 0 ? "" : ", ", info.file_name, row, first);
+                        if (first == 0) continue;
+                    }
                     ready_files_dic[GetDownloadLocalPath(version, info.file_name)] = row == 0 || IsLocFilesReady(version, info);
+                }
+            if (repeats != null && !ReferenceEquals(_reportedTable, table))
+            {
+                _reportedTable = table;
+                EngineLog.Error("download table lists files in more than one row; a built-in file stays built in: " + repeats);
+            }
         }
 
         public bool IsLocFilesReady(int bundle_version, FilesInfo info)

@@ -38,10 +38,13 @@ public sealed class FileCipher
     }
 
     /// <summary>Throws on bad Base64 or padding; the file readers turn that into a broken file.</summary>
-    public string Decrypt(string text)
+    public string Decrypt(string text) => Decrypt(Convert.FromBase64String(text));
+
+    /// <summary>Throws on bad padding or text that is not UTF-8: what cipher text under another key gives.</summary>
+    public string Decrypt(byte[] cipherText)
     {
         using var aes = Aes.Create();
         aes.Key = _keyBytes;
-        return StrictUtf8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), _ivBytes, PaddingMode.PKCS7));
+        return StrictUtf8.GetString(aes.DecryptCbc(cipherText, _ivBytes, PaddingMode.PKCS7));
     }
 }

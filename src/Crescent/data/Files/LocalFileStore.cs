@@ -14,6 +14,7 @@ public static class LocalFileStore
         FileCipher? cipher, out int payloadLength, Func<bool>? aborted = null, Func<SaveStep, bool>? stopAfter = null)
     {
         payloadLength = 0;
+        if (IsRefused(path)) return KeyRefusedError;
         try
         {
             string text = SaveEnvelope.Pack(record, compress, encrypt, iteration, cipher);
@@ -73,6 +74,15 @@ public static class LocalFileStore
         }
     }
 
+    /// <summary>Why saves of a file are refused for the run: no copy of it opens with the configured key.</summary>
+    public const string KeyRefusedError = "the cipher key opens neither the file nor its backup: both are kept as they are and no save replaces them in this run";
+
+    // files whose every copy failed to decrypt: a key that changed, not damage; saves over them wait for the right key
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> s_refused = new(StringComparer.Ordinal);
+
+    /// <summary>Whether saves of this file are refused because no copy of it opens with the key.</summary>
+    public static bool IsRefused(string path) => s_refused.ContainsKey(Path.GetFullPath(path));
+
     /// <summary>The outcome of reading one file.</summary>
     public sealed class ReadOutcome<T> where T : BaseData, new()
     {
@@ -84,24 +94,48 @@ public static class LocalFileStore
         public string error = "";
         public string curdata = "";
         public bool curcompressed;
+        /// <summary>Every copy failed to decrypt: both are kept and saves of the file are refused.</summary>
+        public bool keyRefused;
     }
 
-    /// <summary>Reads a file, falling back to its backup; broken files are set aside.</summary>
+    /// <summary>
+    /// Reads a file, falling back to its backup; broken files are set aside. When no copy decrypts (each one
+    /// there fails at the cipher, not before it) the key is taken to be wrong, not the files: both stay where
+    /// they are and saves of the file are refused until a later read opens it.
+    /// </summary>
     public static ReadOutcome<T> Load<T>(string path, FileCipher? cipher) where T : BaseData, new()
     {
         var outcome = new ReadOutcome<T>();
-        outcome.fileresult = Read(path, cipher, outcome);
+        string backup = FileUtility.GetBackupPath(path);
+        outcome.fileresult = Read(path, cipher, outcome, out bool fileKey);
+        bool backupKey = false;
         if (outcome.fileresult == FileReadResult.success) outcome.success = true;
         else
         {
-            outcome.bakresult = Read(FileUtility.GetBackupPath(path), cipher, outcome);
+            outcome.bakresult = Read(backup, cipher, outcome, out backupKey);
             outcome.success = outcome.bakresult == FileReadResult.success;
         }
+        bool wrongKey = !outcome.success && (fileKey || backupKey)
+                        && (fileKey || outcome.fileresult == FileReadResult.notexists)
+                        && (backupKey || outcome.bakresult == FileReadResult.notexists);
+        string full = Path.GetFullPath(path);
+        if (wrongKey)
+        {
+            s_refused[full] = true;
+            outcome.keyRefused = true;
+            outcome.error = KeyRefusedError + " (" + outcome.error + ")";
+            return outcome;
+        }
+        s_refused.TryRemove(full, out _);
+        // a copy the key does not open beside one it opens (or beside a broken one) is damaged
+        if (fileKey) SetAside(path);
+        if (backupKey) SetAside(backup);
         return outcome;
     }
 
-    private static FileReadResult Read<T>(string path, FileCipher? cipher, ReadOutcome<T> outcome) where T : BaseData, new()
+    private static FileReadResult Read<T>(string path, FileCipher? cipher, ReadOutcome<T> outcome, out bool keyFailed) where T : BaseData, new()
     {
+        keyFailed = false;
         if (!File.Exists(path)) return FileReadResult.notexists;
         FileReadResult result;
         try
@@ -119,7 +153,19 @@ public static class LocalFileStore
                 outcome.iteration = envelope.si;
                 outcome.curcompressed = envelope.compressed;
                 outcome.curdata = envelope.dt;
-                string text = SaveEnvelope.Unpack(envelope, cipher);
+                string text = SaveEnvelope.Unpack(envelope, cipher, decrypt: false);
+                if (envelope.encrypted)
+                {
+                    byte[] sealedBytes = Convert.FromBase64String(text);
+                    try { text = cipher!.Decrypt(sealedBytes); }
+                    catch (Exception e) when (e is System.Security.Cryptography.CryptographicException or System.Text.DecoderFallbackException)
+                    {
+                        // whole cipher text that does not open: the key is judged with the other copy, in Load
+                        outcome.error = e.Message;
+                        keyFailed = true;
+                        return FileReadResult.corrupt;
+                    }
+                }
                 outcome.data = new T();
                 outcome.data.FromJson(text);
                 return FileReadResult.success;

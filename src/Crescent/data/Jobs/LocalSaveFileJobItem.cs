@@ -36,6 +36,12 @@ public class LocalSaveFileJobItem : JobItem
             error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, dobackup, DataMgr.Cipher, out payloadLength, () => IsAborted);
             return;
         }
+        // copies the key does not open stay as they are, the backup too
+        if (LocalFileStore.IsRefused(path))
+        {
+            error = LocalFileStore.KeyRefusedError;
+            return;
+        }
         // the backup goes first: at no moment may the wiped file stand beside a readable copy of the old progress
         string dropped = DropBackup();
         error = LocalFileStore.Save(path, data, compres, encrypt, saveiter, false, DataMgr.Cipher, out payloadLength, () => IsAborted);
@@ -62,6 +68,7 @@ public class LocalSaveFileJobItem : JobItem
         bool ok = error.Length == 0;
         _finished?.Invoke(path, ok, error);
         if (ok) SaveFailureLog.Succeeded(path);
-        else SaveFailureLog.Failed(path, string.Format("[SaveFileJobItem] save: path[{0}] compressed[{1}] data=[{2}] error=[{3}]", path, compres, payloadLength, error));
+        // a refused save was said once, by the read that found the key wrong
+        else if (error != LocalFileStore.KeyRefusedError) SaveFailureLog.Failed(path, string.Format("[SaveFileJobItem] save: path[{0}] compressed[{1}] data=[{2}] error=[{3}]", path, compres, payloadLength, error));
     }
 }

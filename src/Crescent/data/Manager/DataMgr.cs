@@ -71,7 +71,7 @@ namespace Kit.Utilites
         }
 
         /// <summary>Tests use their own cipher values; the game always reads the configuration file.</summary>
-        internal static void UseCipherForTests(FileCipher cipher) => s_cipher = cipher;
+        internal static void UseCipherForTests(FileCipher? cipher) => s_cipher = cipher;
 
         public static string Encrypt(string text) => (s_cipher ?? throw new InvalidOperationException("no file cipher")).Encrypt(text);
 

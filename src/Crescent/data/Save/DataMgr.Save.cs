@@ -100,6 +100,7 @@ namespace Kit.Utilites
         {
             savedataiter = iteration;
             canLocalSaveData = true;
+            _progressSaveVersion++;
             CDebug.LogFormat(LogColor.yellow, "[OnLoadData] load data complete success={0}", success);
             if (data != null && success)
             {

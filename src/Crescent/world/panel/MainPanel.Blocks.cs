@@ -21,6 +21,7 @@ public partial class MainPanel
         fc_btn_active_go = GetWidget("BottomRight/Container/Grid/ButtonFreeCoins/Button/Active");
         fc_btn_diactive_go = GetWidget("BottomRight/Container/Grid/ButtonFreeCoins/Button/Disactive");
         fc_btn_diactive_text = Widget<Crescent.Engine.Ui.Text>("BottomRight/Container/Grid/ButtonFreeCoins/Button/Disactive/TextTimer");
+        saveNotice.Bind(GetWidget("Top/Container/" + SaveNotice.Name));
         coins_text = Widget<Crescent.Engine.Ui.Text>("Top/Container/Panel/Body/Coin/Text");
         coinstext = coins_text;
         coins_body_tr = GetWidget("Top/Container/Panel/Body/Coin")?.Transform;

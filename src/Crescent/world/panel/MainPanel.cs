@@ -61,6 +61,8 @@ public partial class MainPanel : BaseConsole, IMainPanel
     public Slider? slider_sp;
     public Text? text_sp;
     private bool panelInit;
+    /// <summary>"Progress cannot be saved: …" while the player file's saves fail.</summary>
+    public readonly SaveNotice saveNotice = new();
 
     private static float RealTime => (float)(EngineContext.CurrentOrNull?.Clock.RealtimeSinceStartup ?? 0);
 
@@ -114,6 +116,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
             wndMgr?.ClearInteractiveMainPanel();
         }
         float dt = FrameDelta;
+        saveNotice.Refresh(dataMgr);
         RunBtnPlay(dt);
         OnCoinsMainPanel(dt);
         RunKeptPlay();

@@ -29,6 +29,7 @@ public static partial class MainPanelTemplate
         LocIcon(stages.Transform, "Loc2", new Vector2(65, 10));
         Bar(stages.Transform, new Vector2(0, -30), new Vector2(170, 16), UiPalette.Teal);
         Label(stages.Transform, "TextCount", "0/0", 24, new Vector2(0, 12), new Vector2(80, 36));
+        At(SaveNotice.Build(container, 17), SaveNoticeAt, SaveNoticeSize);
     }
 
     private static void LocIcon(Transform parent, string name, Vector2 offset)

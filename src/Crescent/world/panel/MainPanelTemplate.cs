@@ -26,6 +26,9 @@ public static partial class MainPanelTemplate
     public static readonly Vector2 StageButtonAt = new(70, 930);
     public static readonly Vector2 PlayButtonAt = new(360, 1170);
     public static readonly Vector2 PlayButtonSize = new(300, 120);
+    /// <summary>The line that says progress cannot be saved, under the stage block, in two lines at most.</summary>
+    public static readonly Vector2 SaveNoticeAt = new(360, 165);
+    public static readonly Vector2 SaveNoticeSize = new(420, 56);
 
     public const float DesignWidth = 720f;
     public const float DesignHeight = 1280f;

@@ -68,6 +68,38 @@ public class cPoolInfoTests
         Assert.Equal(1, list.Count);
     }
 
+    // cards 0,1,2 in use at capacity 4, card 7 stored in the spare slot: each guard at its edges
+    [Theory]
+    [InlineData("remove", -1, "0,1,2")]
+    [InlineData("remove", 2, "0,1")]
+    [InlineData("remove", 3, "0,1,2")]
+    [InlineData("get", -1, "throws")]
+    [InlineData("get", 2, "2")]
+    [InlineData("get", 3, "none")]
+    [InlineData("get", 4, "none")]
+    [InlineData("set", 3, "0,1,2")]
+    [InlineData("set", 4, "throws")]
+    [InlineData("set", -1, "throws")]
+    public void Index_guards_hold_at_the_count_and_the_capacity(string op, int index, string expected)
+    {
+        var list = new cPoolInfo<Card>(4);
+        for (int i = 0; i < 3; i++) list.AddItem(new Card(i));
+        list.SetItem(3, new Card(7));
+        string InUse() => string.Join(",", Enumerable.Range(0, list.Count).Select(i => list[i]!.id));
+        string outcome;
+        try
+        {
+            switch (op)
+            {
+                case "remove": list.RemoveItem(index); outcome = InUse(); break;
+                case "get": outcome = list.GetItem(index)?.id.ToString() ?? "none"; break;
+                default: list.SetItem(index, new Card(9)); outcome = InUse(); break;
+            }
+        }
+        catch (ArgumentOutOfRangeException) { outcome = "throws"; }
+        Assert.Equal(expected, outcome);
+    }
+
     [Fact]
     public void Sort_orders_the_references_in_use()
     {

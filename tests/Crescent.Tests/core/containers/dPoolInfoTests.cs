@@ -47,7 +47,10 @@ public class dPoolInfoTests
     [Theory]
     [InlineData(3, 0, 0, 0)]
     [InlineData(0, 0, 0, 2)]
+    [InlineData(0, 2, 0, 0)]
+    [InlineData(0, 0, 3, 0)]
     [InlineData(-1, 0, 0, 0)]
+    [InlineData(0, 0, 0, -1)]
     public void MoveItems_outside_the_grid_changes_nothing(int fx, int fy, int tx, int ty)
     {
         var grid = new dPoolInfo<Cell>(3, 2);
@@ -60,6 +63,8 @@ public class dPoolInfoTests
 
     [Theory]
     [InlineData(5, 0, new[] { "dPoolInfoView out of index for X:5" })]
+    [InlineData(3, 0, new[] { "dPoolInfoView out of index for X:3" })]
+    [InlineData(0, -1, new[] { "dPoolInfoView out of index for Y:-1" })]
     [InlineData(-1, 9, new[] { "dPoolInfoView out of index for X:-1", "dPoolInfoView out of index for Y:9" })]
     [InlineData(0, 2, new[] { "dPoolInfoView out of index for Y:2" })]
     public void View_grid_Remove_reports_bad_coordinates_and_touches_no_record(int x, int y, string[] errors)

@@ -150,6 +150,41 @@ public class lPoolInfoTests
         Assert.Single(log.Texts(EngineLogType.Error));
     }
 
+    // live 1,2,3 at capacity 6, the spare at slot 3 holding 6: each guard at its edges
+    [Theory]
+    [InlineData("remove", -1, "1,2,3")]
+    [InlineData("remove", 0, "2,3")]
+    [InlineData("remove", 2, "1,2")]
+    [InlineData("remove", 3, "1,2,3")]
+    [InlineData("get", -1, "throws")]
+    [InlineData("get", 2, "3")]
+    [InlineData("get", 3, "none, logged")]
+    [InlineData("set", 2, "1,2,9")]
+    [InlineData("set", 3, "1,2,3, logged")]
+    [InlineData("set", 5, "1,2,3, logged")]
+    [InlineData("set", 6, "throws")]
+    [InlineData("set", -1, "throws")]
+    public void Index_guards_hold_at_the_count_and_the_capacity(string op, int index, string expected)
+    {
+        using var log = EngineLog.Capture();
+        var list = new lPoolInfo<Rec>();
+        for (int i = 1; i <= 6; i++) list.AddItem().value = i;
+        for (int i = 5; i >= 3; i--) list.RemoveItem(i);
+        string outcome;
+        try
+        {
+            switch (op)
+            {
+                case "remove": list.RemoveItem(index); outcome = string.Join(",", Numbers(list)); break;
+                case "get": outcome = list.GetItem(index)?.value.ToString() ?? "none"; break;
+                default: list.SetItem(index, new Rec { value = 9 }); outcome = string.Join(",", Numbers(list)); break;
+            }
+            if (log.Texts(EngineLogType.Error).Any()) outcome += ", logged";
+        }
+        catch (ArgumentOutOfRangeException) { outcome = "throws"; }
+        Assert.Equal(expected, outcome);
+    }
+
     [Fact]
     public void Resize_reuses_instances()
     {

@@ -167,6 +167,63 @@ public class PlayerSaveTests
         Assert.True(log.HasError("stored record PlayerItemInfo: [tg] holds a value of the wrong type"));
     }
 
+    // each range check at its edges, against three locations: the first value kept and the first one replaced
+    public static TheoryData<string, string, int, int> RangeEdges => new()
+    {
+        { "pg", "cl", 0, 0 }, { "pg", "cl", 2, 2 }, { "pg", "cl", 3, 0 }, { "pg", "cl", -1, 0 },
+        { "pg", "wll", 0, 0 }, { "pg", "wll", 2, 2 }, { "pg", "wll", 3, 0 }, { "pg", "wll", -1, 0 },
+        { "pg", "cli", 0, 0 }, { "pg", "cli", -1, 0 },
+        { "ps", "wc", 0, 0 }, { "ps", "wc", -1, 0 },
+        { "si", "si", -1, -1 }, { "si", "si", -2, -1 },
+        { "pi", "pt", 16, 16 }, { "pi", "pt", 17, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RangeEdges))]
+    public void EachRangeCheckKeepsItsLastGoodValueAndReplacesTheFirstBadOne(string table, string field, int value, int loaded)
+    {
+        using var h = new DataHarness();
+        ProgressTables.Stages(h, "L001", "L002", "L003");
+        using var log = new LogCapture();
+        var wrap = new WrapData();
+        wrap.FromJson("{\"v\":3,\"" + table + "\":[{\"" + field + "\":" + value + "}]}");
+        h.Data.SetCurrentWrapData(wrap);
+
+        using var saved = JsonDocument.Parse(h.Data.GetCurrentWrapData().ToJson());
+        Assert.Equal(loaded, saved.RootElement.GetProperty(table)[0].GetProperty(field).GetInt32());
+        Assert.Equal(value != loaded, log.Errors.Any(e => e.Contains("out of range", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("No space left on device : '/d/player.data.tmp'", "save_fail_full")]
+    [InlineData("Access to the path '/d/player.data.tmp' is denied.", "save_fail_access")]
+    [InlineData("Read-only file system : '/d/player.data.tmp'", "save_fail_access")]
+    [InlineData("no file cipher", "save_fail_nokey")]
+    [InlineData(LocalFileStore.KeyRefusedError, "save_fail_key")]
+    [InlineData("Input/output error", "save_fail_other")]
+    public void A_failed_save_names_its_cause_to_the_player(string error, string key)
+    {
+        using var h = new DataHarness();
+        LoadPlayer(h);
+        Assert.Null(h.Data.ProgressSaveProblem());
+        int version = h.Data.ProgressSaveVersion;
+        h.Data.OnLocalSaveFinished(h.Data.GetDataLocalPath(), false, error, 1);
+        Assert.Equal(key, h.Data.ProgressSaveProblem());
+        Assert.NotEqual(version, h.Data.ProgressSaveVersion);
+        h.Data.OnLocalSaveFinished(h.Data.GetDataLocalPath(), true, "", 2);
+        Assert.Null(h.Data.ProgressSaveProblem());
+    }
+
+    [Fact]
+    public void Without_a_cipher_the_player_is_told_before_any_save()
+    {
+        using var h = new DataHarness();
+        LoadPlayer(h);
+        DataMgr.UseCipherForTests(null);
+        try { Assert.Equal("save_fail_nokey", h.Data.ProgressSaveProblem()); }
+        finally { DataMgr.UseCipherForTests(DataHarness.TestCipher); }
+    }
+
     [Fact]
     public void ItemAdditionsAndTotalsSaturateInsteadOfWrapping()
     {
