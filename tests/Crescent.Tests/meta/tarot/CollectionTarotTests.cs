@@ -81,6 +81,8 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.True(w.IsReadShown);
         Assert.True(w.IsLocked(2));
         Assert.True(w.view_arr[0].main_number_go!.ActiveSelf, "a complete card shows its number");
+        // only the first card and the complete ones are unlocked, not the one that can be bought next
+        for (int i = 0; i < w.view_arr.Count; i++) Assert.Equal(i == 0, w.view_arr[i].is_unlocked);
     }
 
     [Fact]
