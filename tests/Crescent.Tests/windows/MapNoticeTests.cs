@@ -97,6 +97,12 @@ public sealed class MapNoticeTests : GameRunFixture
         Assert.Equal(4, w.move_anim_point_pool[0].state);
         Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 6, 200));
         Assert.True(w.main_reward_go!.ActiveSelf);
+        var reward = Box((Crescent.Engine.Ui.RectTransform)w.GetWidget("Reward/Frame")!.Transform);
+        for (int k = 1; k <= 4; k++)
+        {
+            var mark = Box((Crescent.Engine.Ui.RectTransform)w.GetWidget("back/Week/Select" + k)!.Transform);
+            Assert.True(reward.x1 <= mark.x0 || reward.x0 >= mark.x1 || reward.y1 <= mark.y0 || reward.y0 >= mark.y1, $"the reward panel covers week mark {k}");
+        }
         w.OnContinue();
         Assert.True(RunUntil(() => !Windows.IsWndExists<DailyBonus>(), 120), "the window never closed");
         Frames(120);
@@ -148,6 +154,13 @@ public sealed class MapNoticeTests : GameRunFixture
             }
         }
         Assert.InRange(shown, 3, 6);
+    }
+
+    private static (float x0, float y0, float x1, float y1) Box(Crescent.Engine.Ui.RectTransform r)
+    {
+        Span<System.Numerics.Vector3> p = stackalloc System.Numerics.Vector3[4];
+        r.GetWorldCorners(p);
+        return (Math.Min(p[0].X, p[2].X), Math.Min(p[0].Y, p[2].Y), Math.Max(p[0].X, p[2].X), Math.Max(p[0].Y, p[2].Y));
     }
 
     private static (float, float) Span(Crescent.Engine.Ui.RectTransform r)

@@ -28,6 +28,9 @@ public static class TarotTemplates
         var tapBtn = tap.SceneObject.AddComponent<BaseButton>();
         tapBtn.clickActionType = BaseButton.ClickActionType.sendmes;
         tapBtn.messName = nameof(CollectionTarot.OnPaperClose);
+        // under the open page, which stands right of its card
+        var hint = Label("Text", tap.Transform, LocalizationUtility.Get("tap_to_close"), 44, new Vector2(445, -545), new Vector2(780, 70));
+        hint.RaycastTarget = false;
 
         var gallery = UiBuild.Object("Body", body.Transform);
         gallery.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), Vector2.Zero);
@@ -131,6 +134,8 @@ public static class TarotTemplates
         title.Bold = true;
         var text = UiBuild.Text("Text", pt, "", 40, UiPalette.Ink, TextAnchor.UpperCenter);
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(680, 360));
+        // closes the page as a tap beside it does, never the collection
+        Button("ButtonClose", pt, nameof(CollectionTarot.OnPaperClose), "", new Vector2(PaperSize.X / 2 - 60, PaperSize.Y / 2 - 60), new Vector2(100, 100), "ButtonClose");
         var buttons = Node("Buttons", pt, new Vector2(0, -350), new Vector2(700, 120));
         for (int i = 0; i < DataMgr.TarotPieces; i++)
         {

@@ -152,7 +152,8 @@ public static partial class MainPanelTemplate
         active.Rect().StretchToParent();
         SymbolOn(active.Transform, UiSymbol.Coins, 44, new Vector2(0, 16));
         Label(active.Transform, "Text", LocalizationUtility.Get("booster_free"), 18, new Vector2(0, -22), new Vector2(100, 28));
-        var inactive = UiBuild.Image("Disactive", fb.Transform, new Color(0f, 0f, 0f, 0.5f));
+        var inactive = UiBuild.Image("Disactive", fb.Transform, new Color(0f, 0f, 0f, 0.5f), Ui("Button"));
+        inactive.Type = ImageType.Sliced;
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();
         Label(inactive.Transform, "TextTimer", "", 22, Vector2.Zero, new Vector2(96, 40));

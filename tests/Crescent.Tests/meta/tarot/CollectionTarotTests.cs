@@ -117,6 +117,11 @@ public sealed class CollectionTarotTests : GameRunFixture
         // the reward task goes out after 1 s, the page after 1.1 s
         Assert.True(w.IsPaperOpen);
         DismissReward(w);
+        // the page's close button keeps the guards of a tap beside the page: nothing while the page still opens
+        var close = w.paper_tr!.Find("ButtonClose")!.SceneObject.GetComponent<BaseButton>()!;
+        Assert.True(RunUntil(() => w.paper_arr.Count > 0 && w.paper_arr[0].tm_wait <= 0f, 200), "the page never started opening");
+        close.OnClick();
+        Assert.True(w.IsPaperOpen);
         Assert.True(RunUntil(() => w.paper_arr.Count > 0 && w.paper_arr[0].curtm_show >= w.paper_arr[0].tm_show, 200), "the page never opened");
         Assert.Equal(LocalizationUtility.Get("a1_p1"), w.paper_text!.Content);
         Assert.Equal(LocalizationUtility.Get("a1_pt1"), w.paper_title!.Content);
@@ -124,13 +129,21 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.False(w.is_btn_ready, "the next piece was offered while the page is open");
         // a pending dialogue runs 0.1 s after the page closes and the next offer comes 0.3 s after it; without one, at once
         float wait = w.is_show_dialog ? 0.1f + 0.3f : 0f;
-        Assert.True(w.CallHandler(nameof(CollectionTarot.OnPaperClose)));
+        // the layer around the page says how to leave it, and the page's own close button closes the page only
+        var hint = w.GetWidget("TapToClose/Text")!;
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal(LocalizationUtility.Get("tap_to_close"), hint.GetComponent<Text>()!.Content);
+        Assert.True(close.SceneObject.ActiveInHierarchy);
+        close.OnClick();
+        Assert.False(w.IsPaperOpen);
         float closed = Context.Clock.Time;
         Assert.True(RunUntil(() => w.is_btn_ready, 120), "the next piece was never offered");
         Assert.InRange(Context.Clock.Time - closed, wait - 0.05f, wait + 0.1f);
         Assert.True(RunUntil(() => !w.paper_tr!.SceneObject.ActiveSelf, 30), "the page never closed");
         Assert.Equal(1, w.piece_index);
         Assert.Equal("5", w.cost_star_text!.Content);
+        Assert.Same(w, Windows.GetWindowObj<CollectionTarot>());
+        Assert.Equal(WndActType.show, w.acttype);
     }
 
     [Fact]
