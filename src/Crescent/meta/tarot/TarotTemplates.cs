@@ -56,10 +56,15 @@ public static class TarotTemplates
 
         var apply = Node("ButtonApply", bt, new Vector2(0, -505), new Vector2(420, 130));
         var btn = Button("Button", apply, nameof(CollectionTarot.OnApplyClick), "", Vector2.Zero, new Vector2(420, 130), "ButtonGold");
-        Label("Label", btn.Transform, LocalizationUtility.Get("tarot_open"), 54, new Vector2(-60, 0), new Vector2(240, 110), UiPalette.Ink).Bold = true;
-        var cost = Node("Star", btn.Transform, new Vector2(120, 0), new Vector2(150, 110));
-        Icon("Icon", cost, new Vector2(-40, 0), new Vector2(80, 80), "Star_M");
-        Label("Text", cost, "0", 54, new Vector2(35, 0), new Vector2(90, 100), UiPalette.Ink).Bold = true;
+        // the word ends where the price begins, whatever its length in a language
+        var open = UiBuild.Text("Label", btn.Transform, LocalizationUtility.Get("tarot_open"), 50, UiPalette.Ink, TextAnchor.MiddleRight);
+        open.Bold = true;
+        open.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-94, 0), new Vector2(220, 110));
+        var cost = Node("Star", btn.Transform, new Vector2(105, 0), new Vector2(170, 110));
+        Icon("Icon", cost, new Vector2(-45, 0), new Vector2(76, 76), "Star_M");
+        var price = UiBuild.Text("Text", cost, "0", 54, UiPalette.Ink, TextAnchor.MiddleLeft);
+        price.Bold = true;
+        price.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(80, 100));
         var tips = Group("ToolTips", apply, new Vector2(0, 150), new Vector2(620, 120));
         var tipPanel = Panel("Panel", tips.Transform, Vector2.Zero, new Vector2(620, 120), "PanelLight");
         Label("Text", tipPanel.Transform, LocalizationUtility.Get("tarot_no_stars"), 44, Vector2.Zero, new Vector2(580, 100), UiPalette.Ink);

@@ -59,6 +59,18 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.True(w.IsLocked(1));
         Assert.Equal(3, w.view_arr[0].PieceCount);
         Assert.Equal(5, w.view_arr[1].PieceCount);
+        // "Open" ends before the price's star in either language
+        var open = w.main_btn_tr!.Find("Button/Label")!.SceneObject.GetComponent<Text>()!;
+        var star = ScreenRects.Of((RectTransform)w.main_btn_tr.Find("Button/Star/Icon")!);
+        foreach (string word in new[] { "Open", "Открыть" })
+        {
+            open.Content = word;
+            var box = ScreenRects.Of(open.RectTransform);
+            float width = open.PreferredWidth * box.Width / open.RectTransform.Rect.Width;
+            Assert.True(width <= box.Width, $"{word} does not fit its box");
+            Assert.True(box.Right - width >= ScreenRects.Of((RectTransform)w.main_btn_tr.Find("Button")!).X, $"{word} leaves the button");
+            Assert.True(box.Right <= star.X, $"{word} runs under the price's star");
+        }
 
         // the scroll stops at both ends
         w.SetScrollPos(-1f);
