@@ -72,8 +72,8 @@ public static partial class FeatureScenes
     };
 
     // a star is narrow at its middle: its word lies across the arms on a band of its own, big enough to read
-    private static readonly RectF StarLabelArea = new(0.25f, 0.40f, 0.5f, 0.18f);
-    private static readonly RectF StarBandArea = new(0.23f, 0.39f, 0.54f, 0.2f);
+    private static readonly RectF StarLabelArea = new(0.22f, 0.40f, 0.56f, 0.18f);
+    private static readonly RectF StarBandArea = new(0.2f, 0.39f, 0.6f, 0.2f);
 
     internal static SpriteDescriptor Symbol(SlotType type, bool blur, string label)
     {
