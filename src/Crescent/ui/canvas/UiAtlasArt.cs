@@ -65,10 +65,11 @@ public static partial class UiAtlasArt
         UiSymbols.Register(reg, a);
         foreach (var badge in WindowMgr.GetUIBadgeSpriteNames())
             reg.Register(a, badge, Icon(64, UiPalette.PanelBottom, UiPalette.Gold, badge[^2..].TrimStart('0'), UiPalette.Gold));
+        // the star frames live in the compressed atlas, where the map's star flight reads them
         for (int i = 1; i <= 16; i++)
         {
             float phase = (i - 1) / 16f;
-            reg.Register(a, string.Format("StarAnim_{0:00}", i), Star(96, 0.8f + 0.2f * MathF.Cos(phase * MathF.Tau), phase));
+            reg.Register(UiAtlasNames.AtlasUICompress, string.Format("StarAnim_{0:00}", i), Star(96, 0.8f + 0.2f * MathF.Cos(phase * MathF.Tau), phase));
         }
     }
 
