@@ -103,6 +103,12 @@ public sealed class MapNoticeTests : GameRunFixture
             var mark = Box((Crescent.Engine.Ui.RectTransform)w.GetWidget("back/Week/Select" + k)!.Transform);
             Assert.True(reward.x1 <= mark.x0 || reward.x0 >= mark.x1 || reward.y1 <= mark.y0 || reward.y0 >= mark.y1, $"the reward panel covers week mark {k}");
         }
+        // the opened chest's sparkles stay behind the reward panel
+        foreach (var star in w.particle_default_go!.GetComponentsInChildren<Crescent.Engine.Ui.Image>())
+        {
+            var b = Box(star.RectTransform);
+            Assert.True(b.x0 >= reward.x0 && b.x1 <= reward.x1 && b.y0 >= reward.y0 && b.y1 <= reward.y1, $"{star.SceneObject.Name} shows outside the reward panel");
+        }
         w.OnContinue();
         Assert.True(RunUntil(() => !Windows.IsWndExists<DailyBonus>(), 120), "the window never closed");
         Frames(120);
