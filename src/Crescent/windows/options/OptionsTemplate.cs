@@ -86,7 +86,8 @@ public static class OptionsTemplate
             off.Type = ImageType.Sliced;
             off.RaycastTarget = false;
             off.RectTransform.StretchToParent();
-            var bar = UiBuild.Image("Bar", off.Transform, new Color(0.9f, 0.25f, 0.25f));
+            var bar = UiBuild.Image("Bar", off.Transform, Color.White, Ui("OffBar"));
+            bar.Type = ImageType.Sliced;
             bar.RaycastTarget = false;
             bar.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SwitchSize.X - 60, 30));
             off.SceneObject.SetActive(false);
