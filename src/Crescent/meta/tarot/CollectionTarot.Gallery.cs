@@ -456,6 +456,7 @@ public partial class CollectionTarot
         is_btn_ready = true;
         main_btn_tr.SceneObject.SetActive(true);
         if (cost_star_text != null) cost_star_text.Content = GetPieceCost(view_index, piece_index).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (main_btn_tr.Find("Button") is { } button) TarotTemplates.LayOutApply(button);
     }
 
     public void HideBtn()

@@ -59,17 +59,24 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.True(w.IsLocked(1));
         Assert.Equal(3, w.view_arr[0].PieceCount);
         Assert.Equal(5, w.view_arr[1].PieceCount);
-        // "Open" ends before the price's star in either language
-        var open = w.main_btn_tr!.Find("Button/Label")!.SceneObject.GetComponent<Text>()!;
-        var star = ScreenRects.Of((RectTransform)w.main_btn_tr.Find("Button/Star/Icon")!);
+        // "Open" ends before the price's star in either language, and the row sits in the button's middle
+        var button = w.main_btn_tr!.Find("Button")!;
+        var open = button.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        var price = button.Find("Star/Text")!.SceneObject.GetComponent<Text>()!;
         foreach (string word in new[] { "Open", "Открыть" })
         {
             open.Content = word;
+            TarotTemplates.LayOutApply(button);
             var box = ScreenRects.Of(open.RectTransform);
-            float width = open.PreferredWidth * box.Width / open.RectTransform.Rect.Width;
+            var star = ScreenRects.Of((RectTransform)button.Find("Star/Icon")!);
+            var back = ScreenRects.Of((RectTransform)button);
+            var num = ScreenRects.Of(price.RectTransform);
+            float scale = box.Width / open.RectTransform.Rect.Width;
+            float width = open.PreferredWidth * scale, start = box.Right - width, end = num.X + price.PreferredWidth * scale;
             Assert.True(width <= box.Width, $"{word} does not fit its box");
-            Assert.True(box.Right - width >= ScreenRects.Of((RectTransform)w.main_btn_tr.Find("Button")!).X, $"{word} leaves the button");
             Assert.True(box.Right <= star.X, $"{word} runs under the price's star");
+            Assert.True(start >= back.X && end <= back.Right, $"the row of {word} leaves the button");
+            Assert.InRange((start - back.X) - (back.Right - end), -2f, 2f);
         }
 
         // the scroll stops at both ends
