@@ -71,7 +71,7 @@ public static class TarotTemplates
         return body;
     }
 
-    private const float ApplyLabelWidth = 230f, ApplyIconSize = 76f, ApplyIconRight = 83f, ApplyGap = 12f;
+    private const float ApplyLabelWidth = 230f, ApplyIconSize = 76f, ApplyIconRight = 83f, ApplyGap = 20f;
 
     /// <summary>
     /// Centres the apply button's row: the word right-aligned in its box, ending a gap before the price's star,
