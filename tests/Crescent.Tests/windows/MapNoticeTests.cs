@@ -51,14 +51,18 @@ public sealed class MapNoticeTests : GameRunFixture
 
     [Theory]
     [InlineData(28, new[] { 28 })]
-    [InlineData(22, new[] { 22 })]
-    [InlineData(21, new[] { 21 })]
-    [InlineData(16, new[] { 16 })]
+    [InlineData(22, new[] { 25 })]
+    [InlineData(27, new[] { 25 })]
+    [InlineData(21, new[] { 18 })]
+    [InlineData(16, new[] { 18 })]
+    [InlineData(15, new[] { 18 })]
+    [InlineData(14, new[] { 18, 11 })]
     [InlineData(11, new[] { 18, 11 })]
-    [InlineData(12, new[] { 18, 12 })]
-    [InlineData(3, new[] { 18, 11, 3 })]
-    [InlineData(1, new[] { 18, 11, 1 })]
-    public void The_opening_scroll_goes_back_week_by_week_and_ends_on_the_granted_day(int day, int[] stops) =>
+    [InlineData(8, new[] { 18, 11 })]
+    [InlineData(7, new[] { 18, 11, 4 })]
+    [InlineData(3, new[] { 18, 11, 4 })]
+    [InlineData(1, new[] { 18, 11, 4 })]
+    public void The_opening_scroll_goes_back_week_by_week_to_the_middle_day_of_the_current_week(int day, int[] stops) =>
         Assert.Equal(stops, DailyBonusTrack.ScrollTargets(day));
 
     [Fact]
@@ -88,11 +92,23 @@ public sealed class MapNoticeTests : GameRunFixture
         w.OnContinue();
         Assert.Equal(0, w.move_anim_point_pool[0].state);
         Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 3, 120), "today's chest never waited for the tap");
-        Assert.Equal(2 * DailyBonus.ItemWidth, w.scroll_pos);
+        Assert.Equal(3 * DailyBonus.ItemWidth, w.scroll_pos);
         w.OnContinue();
         Assert.Equal(4, w.move_anim_point_pool[0].state);
         Assert.True(RunUntil(() => w.move_anim_point_pool[0].state == 6, 200));
         Assert.True(w.main_reward_go!.ActiveSelf);
+        var reward = Box((Crescent.Engine.Ui.RectTransform)w.GetWidget("Reward/Frame")!.Transform);
+        for (int k = 1; k <= 4; k++)
+        {
+            var mark = Box((Crescent.Engine.Ui.RectTransform)w.GetWidget("back/Week/Select" + k)!.Transform);
+            Assert.True(reward.x1 <= mark.x0 || reward.x0 >= mark.x1 || reward.y1 <= mark.y0 || reward.y0 >= mark.y1, $"the reward panel covers week mark {k}");
+        }
+        // the opened chest's sparkles stay behind the reward panel
+        foreach (var star in w.particle_default_go!.GetComponentsInChildren<Crescent.Engine.Ui.Image>())
+        {
+            var b = Box(star.RectTransform);
+            Assert.True(b.x0 >= reward.x0 && b.x1 <= reward.x1 && b.y0 >= reward.y0 && b.y1 <= reward.y1, $"{star.SceneObject.Name} shows outside the reward panel");
+        }
         w.OnContinue();
         Assert.True(RunUntil(() => !Windows.IsWndExists<DailyBonus>(), 120), "the window never closed");
         Frames(120);
@@ -100,11 +116,12 @@ public sealed class MapNoticeTests : GameRunFixture
     }
 
     [Theory]
-    [InlineData(2, 1, 3)] // the next day
-    [InlineData(3, 3, 1)] // a missed day: back to day 1, days 3, 2 and 1 flip back
-    [InlineData(10, 2, 8)]
-    [InlineData(26, 1, 27)]
-    public void Today_waits_in_its_own_place_between_the_days_around_it_and_no_chest_shows_cut_by_the_frame(int dbc, int daysAgo, int day)
+    [InlineData(2, 1, 3, 4)] // the next day
+    [InlineData(3, 3, 1, 4)] // a missed day: back to day 1, days 3, 2 and 1 flip back
+    [InlineData(10, 2, 8, 11)]
+    [InlineData(26, 1, 27, 25)]
+    [InlineData(27, 1, 28, 28)]
+    public void Today_lands_on_the_middle_day_whose_label_hides_under_it_and_no_chest_shows_cut_by_the_frame(int dbc, int daysAgo, int day, int middle)
     {
         BootToMap();
         this.DismissNotices();
@@ -117,24 +134,39 @@ public sealed class MapNoticeTests : GameRunFixture
         Assert.Equal(day, w.cur_daily_bonus_day);
         Assert.True(RunUntil(() => w.move_anim_point_pool.Count > 0 && w.move_anim_point_pool[0].state == 3, 900), "today's chest never waited for the tap");
         Frames(30);
+        Assert.Equal((middle - 1) * DailyBonus.ItemWidth, w.scroll_pos);
         var frame = (Crescent.Engine.Ui.RectTransform)w.GetWidget("Chests")!.Transform;
         var (f0, f1) = Span(frame);
-        float todayX = Centre((Crescent.Engine.Ui.RectTransform)w.item_arr[day - 1]!.rec!.Find("Chest/Text")!);
+        var today = (Crescent.Engine.Ui.RectTransform)w.item_arr[day - 1]!.rec!.Find("Chest/Text")!;
+        var (t0, t1) = Span(today);
         int shown = 0;
         for (int k = 0; k < w.item_arr.Length; k++)
         {
             if (k == day - 1 || w.item_arr[k]?.rec is not { } rec) continue;
             var label = (Crescent.Engine.Ui.RectTransform)rec.Find("Chest/Text")!;
-            Assert.True(k < day - 1 ? Centre(label) < todayX : Centre(label) > todayX, $"day {k + 1} stands on the wrong side of today");
+            if (k == middle - 1)
+            {
+                Assert.False(label.SceneObject.ActiveInHierarchy, $"day {middle}'s label shows under today's chest");
+                continue;
+            }
             foreach (var part in new[] { label, (Crescent.Engine.Ui.RectTransform)rec.Find("Chest/Body")! })
             {
                 var (a0, a1) = Span(part);
                 bool inside = a0 >= f0 - 0.5f && a1 <= f1 + 0.5f, outside = a1 <= f0 || a0 >= f1;
                 Assert.True(inside || outside, $"day {k + 1}'s {part.SceneObject.Name} is cut by the frame's edge");
-                if (inside && part == label) shown++;
+                if (!inside || part != label) continue;
+                shown++;
+                Assert.True(a1 <= t0 || a0 >= t1, $"day {k + 1}'s label lies under today's");
             }
         }
         Assert.InRange(shown, 3, 6);
+    }
+
+    private static (float x0, float y0, float x1, float y1) Box(Crescent.Engine.Ui.RectTransform r)
+    {
+        Span<System.Numerics.Vector3> p = stackalloc System.Numerics.Vector3[4];
+        r.GetWorldCorners(p);
+        return (Math.Min(p[0].X, p[2].X), Math.Min(p[0].Y, p[2].Y), Math.Max(p[0].X, p[2].X), Math.Max(p[0].Y, p[2].Y));
     }
 
     private static (float, float) Span(Crescent.Engine.Ui.RectTransform r)
@@ -142,12 +174,6 @@ public sealed class MapNoticeTests : GameRunFixture
         Span<System.Numerics.Vector3> p = stackalloc System.Numerics.Vector3[4];
         r.GetWorldCorners(p);
         return (Math.Min(p[0].X, p[2].X), Math.Max(p[0].X, p[2].X));
-    }
-
-    private static float Centre(Crescent.Engine.Ui.RectTransform r)
-    {
-        var (a, b) = Span(r);
-        return (a + b) / 2f;
     }
 
     [Theory]

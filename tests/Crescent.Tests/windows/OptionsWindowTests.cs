@@ -32,6 +32,21 @@ public sealed class OptionsWindowTests : GameRunFixture
         Assert.Empty(Services.Environment.OpenedUrls);
     }
 
+    [Theory]
+    [InlineData("ButtonSound")]
+    [InlineData("ButtonMusic")]
+    [InlineData("ButtonFullScreen")]
+    public void A_switchs_off_overlay_takes_the_switchs_rounded_corners(string name)
+    {
+        var o = OpenFromPanel();
+        var sw = o.GetWidget("OptionsP/ButtonsPC/" + name)!;
+        var face = sw.GetComponent<Crescent.Engine.Ui.Image>()!;
+        var off = sw.FindChild(BaseButton.DisabledChild)!.GetComponent<Crescent.Engine.Ui.Image>()!;
+        Assert.Equal(Crescent.Engine.Ui.ImageType.Sliced, off.Type);
+        Assert.Equal(face.Sprite!.Border, off.Sprite!.Border);
+        Assert.Equal(ScreenRects.Of(face.RectTransform), ScreenRects.Of(off.RectTransform));
+    }
+
     [Fact]
     public void The_sound_switch_turns_the_sound_off_shows_its_off_state_and_saves_the_setting()
     {

@@ -49,6 +49,8 @@ public static class PanelEffectTemplates
                 new SpriteLayer(SpriteShape.RoundedRect, Cream) { Area = new Crescent.Engine.Backend.RectF(0.22f, 0.45f, 0.56f, 0.5f), CornerRadius = 12, Border = Ink, BorderWidth = 3 },
             ]));
             sprites.Register(a, "TipsBackSq", SpriteDescriptor.RoundedRect(16, 16, Color.White, 0, Color.White, Color.White, 0));
+            // a coin's landing: a ring around the counter's coin, which stays in sight inside it
+            sprites.Register(a, "CoinLandRing", SpriteDescriptor.Shape(SpriteShape.Circle, 96, 96, Color.Clear, Color.White, 6));
             sprites.Register(a, "SavedCardBack", SpriteDescriptor.RoundedRect(60, 84, Cream, 8, new Color(0.9f, 0.86f, 0.78f), Ink, 2));
         }
         r.RegisterTemplate(TipsBack, BuildBack);
@@ -57,7 +59,7 @@ public static class PanelEffectTemplates
         r.RegisterTemplate(TipsHandLeft, () => BuildPointer("TipsFingerLeft", "TipsHand", 30));
         r.RegisterTemplate(TipsHandRight, () => BuildPointer("TipsFingerRight", "TipsHand", -30));
         r.RegisterTemplate(FlyStar, BuildFlyStar);
-        r.RegisterTemplate(FlyCoinsParticle, BuildParticle);
+        r.RegisterTemplate(FlyCoinsParticle, BuildCoinLanding);
         r.RegisterTemplate(GameConsole.WildCardParticle, () => Burst("WildCardParticle", new Color(0.6f, 0.95f, 0.9f, 0.9f), 260));
         r.RegisterTemplate(GameConsole.ComboParticles, () => Burst("ComboParticles", new Color(1, 0.92f, 0.5f, 0.9f), 110));
         r.RegisterTemplate(GameConsole.ComboCompleteParticles, () => Burst("ComboCompleteParticles", new Color(1, 0.8f, 0.35f, 0.95f), 150));
@@ -186,11 +188,13 @@ public static class PanelEffectTemplates
         spline.SetControlPoint(2, new Vector3(40, 58, 0), true);
     }
 
-    private static SceneObject BuildParticle()
+    /// <summary>A coin landing on a coin counter: a gold ring fading around the counter's coin.</summary>
+    public static SceneObject BuildCoinLanding()
     {
         var root = Root("FlyCoins_Particle", new Vector2(10, 10));
-        var img = UiBuild.Image("Burst", root, new Color(1, 0.92f, 0.5f, 0.9f), S("StarAnim_01"));
-        img.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 120));
+        var img = UiBuild.Image("Burst", root, new Color(1, 0.92f, 0.5f, 0.9f), S("CoinLandRing"));
+        img.RaycastTarget = false;
+        img.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 140));
         Plays(img.SceneObject, new CodeClip("Burst", CodeMotion.FadeOut, 0.6f));
         return root.SceneObject;
     }

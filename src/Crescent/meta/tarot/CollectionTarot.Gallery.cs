@@ -161,7 +161,10 @@ public partial class CollectionTarot
         g.Color = new Color(c.R, c.G, c.B, a);
     }
 
-    /// <summary>The first card and every complete card are unlocked; the apply button sits on the first incomplete one.</summary>
+    /// <summary>
+    /// The first card and every complete card are unlocked; the cards up to the one after the last complete
+    /// card can be bought; the apply button sits on the first incomplete one.
+    /// </summary>
     public void PrepareLockedInfo()
     {
         last_unlocked_index = 0;
@@ -184,7 +187,6 @@ public partial class CollectionTarot
                 main_btn_tr.AnchoredPosition = new Vector2(0, ApplyY);
             }
         }
-        if (last_unlocked_index < view_arr.Count) view_arr.GetByRefItem(last_unlocked_index).is_unlocked = true;
     }
 
     public bool IsLocked(int card) => (uint)card >= (uint)view_arr.Count || card > last_unlocked_index;
@@ -454,6 +456,7 @@ public partial class CollectionTarot
         is_btn_ready = true;
         main_btn_tr.SceneObject.SetActive(true);
         if (cost_star_text != null) cost_star_text.Content = GetPieceCost(view_index, piece_index).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (main_btn_tr.Find("Button") is { } button) TarotTemplates.LayOutApply(button);
     }
 
     public void HideBtn()

@@ -51,6 +51,7 @@ public partial class CollectionTarot
         paper_text = paper.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
         paper_title = paper.Transform.Find("TextTitle")?.SceneObject.GetComponent<Text>();
         paper_logo_img = paper.Transform.Find("Logo")?.SceneObject.GetComponent<Image>();
+        foreach (var button in paper.GetComponentsInChildren<BaseButton>(includeInactive: true)) button.SetParam(wndId, _world, this);
         paper.SetActive(false);
     }
 

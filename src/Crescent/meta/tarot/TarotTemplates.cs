@@ -28,6 +28,9 @@ public static class TarotTemplates
         var tapBtn = tap.SceneObject.AddComponent<BaseButton>();
         tapBtn.clickActionType = BaseButton.ClickActionType.sendmes;
         tapBtn.messName = nameof(CollectionTarot.OnPaperClose);
+        // under the open page, which stands right of its card
+        var hint = Label("Text", tap.Transform, LocalizationUtility.Get("tap_to_close"), 44, new Vector2(445, -545), new Vector2(780, 70));
+        hint.RaycastTarget = false;
 
         var gallery = UiBuild.Object("Body", body.Transform);
         gallery.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 10), Vector2.Zero);
@@ -53,14 +56,37 @@ public static class TarotTemplates
 
         var apply = Node("ButtonApply", bt, new Vector2(0, -505), new Vector2(420, 130));
         var btn = Button("Button", apply, nameof(CollectionTarot.OnApplyClick), "", Vector2.Zero, new Vector2(420, 130), "ButtonGold");
-        Label("Label", btn.Transform, LocalizationUtility.Get("tarot_open"), 54, new Vector2(-60, 0), new Vector2(240, 110), UiPalette.Ink).Bold = true;
-        var cost = Node("Star", btn.Transform, new Vector2(120, 0), new Vector2(150, 110));
-        Icon("Icon", cost, new Vector2(-40, 0), new Vector2(80, 80), "Star_M");
-        Label("Text", cost, "0", 54, new Vector2(35, 0), new Vector2(90, 100), UiPalette.Ink).Bold = true;
+        // the word, the price's star and the price in one centred row (LayOutApply), whatever the word's length
+        var open = UiBuild.Text("Label", btn.Transform, LocalizationUtility.Get("tarot_open"), 50, UiPalette.Ink, TextAnchor.MiddleRight);
+        open.Bold = true;
+        open.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-94, 0), new Vector2(ApplyLabelWidth, 110));
+        var cost = Node("Star", btn.Transform, new Vector2(105, 0), new Vector2(170, 110));
+        Icon("Icon", cost, new Vector2(-ApplyIconRight + ApplyIconSize / 2, 0), new Vector2(ApplyIconSize, ApplyIconSize), "Star_M");
+        var price = UiBuild.Text("Text", cost, "0", 54, UiPalette.Ink, TextAnchor.MiddleLeft);
+        price.Bold = true;
+        price.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(80, 100));
         var tips = Group("ToolTips", apply, new Vector2(0, 150), new Vector2(620, 120));
         var tipPanel = Panel("Panel", tips.Transform, Vector2.Zero, new Vector2(620, 120), "PanelLight");
         Label("Text", tipPanel.Transform, LocalizationUtility.Get("tarot_no_stars"), 44, Vector2.Zero, new Vector2(580, 100), UiPalette.Ink);
         return body;
+    }
+
+    private const float ApplyLabelWidth = 230f, ApplyIconSize = 76f, ApplyIconRight = 83f, ApplyGap = 20f;
+
+    /// <summary>
+    /// Centres the apply button's row: the word right-aligned in its box, ending a gap before the price's star,
+    /// and the price starting just after the star ("Star" holds the star left of its origin, the price right of it).
+    /// </summary>
+    public static void LayOutApply(Transform button)
+    {
+        if (button.Find("Label") is not RectTransform label || button.Find("Star") is not RectTransform cost) return;
+        var word = label.SceneObject.GetComponent<Text>();
+        var price = cost.Find("Text")?.SceneObject.GetComponent<Text>();
+        if (word == null || price == null) return;
+        float w = System.MathF.Min(word.PreferredWidth, ApplyLabelWidth), p = price.PreferredWidth;
+        float left = -(w + ApplyGap + ApplyIconRight + p) / 2f;
+        label.AnchoredPosition = new Vector2(left + w - ApplyLabelWidth / 2f, 0);
+        cost.AnchoredPosition = new Vector2(left + w + ApplyGap + ApplyIconRight, 0);
     }
 
     /// <summary>The card of a row, with <paramref name="pieces"/> covers laid as bands from the top.</summary>
@@ -131,6 +157,8 @@ public static class TarotTemplates
         title.Bold = true;
         var text = UiBuild.Text("Text", pt, "", 40, UiPalette.Ink, TextAnchor.UpperCenter);
         text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(680, 360));
+        // closes the page as a tap beside it does, never the collection
+        Button("ButtonClose", pt, nameof(CollectionTarot.OnPaperClose), "", new Vector2(PaperSize.X / 2 - 60, PaperSize.Y / 2 - 60), new Vector2(100, 100), "ButtonClose");
         var buttons = Node("Buttons", pt, new Vector2(0, -350), new Vector2(700, 120));
         for (int i = 0; i < DataMgr.TarotPieces; i++)
         {

@@ -208,6 +208,10 @@ public partial class DailyBonus
             m.from = m.rec.AnchoredPosition;
         }
         m.to = Vector2.Zero;
+        // today's chest lands on the day the track stopped on; that day's label would show under today's
+        int under = (int)MathF.Round(scroll_pos / item_width);
+        if (under != m.arr_index && under >= 0 && under < item_arr.Length && item_arr[under]?.rec?.Find("Chest/Text") is { } label)
+            label.SceneObject.SetActive(false);
         m.state = 0;
         m.tm_move = 0.667f;
         m.cur_tm_move = 0f;

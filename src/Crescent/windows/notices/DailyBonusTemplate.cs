@@ -51,7 +51,8 @@ public static class DailyBonusTemplate
         Chest("Chest1", track, TutorialArt.ChestBody, TutorialArt.ChestLid, 1f, collected: false);
         Chest("Chest2", track, TutorialArt.ChestBodyBig, TutorialArt.ChestLidBig, 1.15f, collected: false);
         Chest("Chest3", track, TutorialArt.ChestBodyBig, TutorialArt.ChestLidBig, 1.35f, collected: false);
-        var sparkle = Node("ParticleDefault", chests, new Vector2(0, 40), new Vector2(600, 600));
+        // around today's chest, all of it behind the reward panel that follows
+        var sparkle = Node("ParticleDefault", chests, Vector2.Zero, new Vector2(600, 600));
         for (int i = 0; i < 8; i++)
         {
             float a = i * System.MathF.PI / 4f;
@@ -59,14 +60,15 @@ public static class DailyBonusTemplate
             star.RaycastTarget = false;
             star.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(System.MathF.Cos(a), System.MathF.Sin(a)) * 230f, new Vector2(70, 70));
         }
-        var reward = Node("Reward", bt, new Vector2(0, -60), new Vector2(1400, 620));
+        // below the week marks, clear of them
+        var reward = Node("Reward", bt, new Vector2(0, -95), new Vector2(1400, 650));
         reward.SceneObject.AddComponent<CanvasGroup>();
-        Panel("Frame", reward, Vector2.Zero, new Vector2(1400, 620), "PanelLight").RaycastTarget = false;
+        Panel("Frame", reward, Vector2.Zero, new Vector2(1400, 650), "PanelLight").RaycastTarget = false;
         var center = Node("Center", reward, new Vector2(0, 60), new Vector2(1200, 320));
         var grid = Node("Grid", center, Vector2.Zero, new Vector2(1200, 320));
         var row = NoticeTemplates.ItemRow("Item", grid, Vector2.Zero);
         row.Find("Text")!.SceneObject.GetComponent<Text>()!.Color = UiPalette.Ink;
-        Button("ButtonContinue", reward, nameof(DailyBonus.OnContinue), LocalizationUtility.Get("lc_continue"), new Vector2(0, -210), new Vector2(480, 140), "ButtonGold", 60);
+        Button("ButtonContinue", reward, nameof(DailyBonus.OnContinue), LocalizationUtility.Get("lc_continue"), new Vector2(0, -180), new Vector2(480, 140), "ButtonGold", 60);
         return body;
     }
 

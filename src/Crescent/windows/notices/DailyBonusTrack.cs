@@ -9,19 +9,17 @@ public static class DailyBonusTrack
     public static int CountAfterGrant(int count) => count + 1 > Days - 1 ? 0 : count + 1;
 
     /// <summary>
-    /// The days the opening scroll stops on, from day 28 back week by week, the last stop on the granted day
-    /// itself: today's chest then jumps up in its own place, so it neither covers another day nor leaves a gap.
+    /// The days the opening scroll stops on, from day 28 back week by week to the middle day of the granted
+    /// day's week (4, 11, 18 or 25; day 28 stays on itself).
     /// </summary>
-    public static int[] ScrollTargets(int day)
+    public static int[] ScrollTargets(int day) => day switch
     {
-        if (day >= Days) return [Days];
-        if (day >= 22) return [day];
-        var list = new System.Collections.Generic.List<int> { 18 };
-        if (day <= 14) list.Add(11);
-        if (day <= 7) list.Add(4);
-        list[^1] = day;
-        return list.ToArray();
-    }
+        >= Days => [Days],
+        >= 22 => [25],
+        >= 15 => [18],
+        >= 8 => [18, 11],
+        _ => [18, 11, 4],
+    };
 
     /// <summary>0 ordinary day, 1 weekly chest, 2 the big chest of day 28.</summary>
     public static int ItemType(int day) => day == Days ? 2 : day % 7 == 0 ? 1 : 0;

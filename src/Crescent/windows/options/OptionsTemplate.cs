@@ -82,9 +82,14 @@ public static class OptionsTemplate
             ic.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 35), new Vector2(130, 130));
             var label = Label("Text", img.Transform, LocalizationUtility.Get(key), 44, new Vector2(0, -80), new Vector2(340, 70), UiPalette.Ink);
             label.Bold = true;
-            var off = UiBuild.Image(BaseButton.DisabledChild, img.Transform, Color.White, Ui("GCOff"));
+            var off = UiBuild.Image(BaseButton.DisabledChild, img.Transform, Color.White, Ui("PanelLightOff"));
+            off.Type = ImageType.Sliced;
             off.RaycastTarget = false;
             off.RectTransform.StretchToParent();
+            var bar = UiBuild.Image("Bar", off.Transform, Color.White, Ui("OffBar"));
+            bar.Type = ImageType.Sliced;
+            bar.RaycastTarget = false;
+            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(SwitchSize.X - 60, 30));
             off.SceneObject.SetActive(false);
         }
     }

@@ -77,8 +77,9 @@ public static partial class FeatureScenes
         _ => null,
     };
 
-    // a star is narrow at its middle: its word shrinks into the star's body, clear of the arms
-    private static readonly RectF StarLabelArea = new(0.41f, 0.43f, 0.18f, 0.11f);
+    // a star is narrow at its middle: its word lies across the arms on a band of its own, big enough to read
+    private static readonly RectF StarLabelArea = new(0.22f, 0.40f, 0.56f, 0.18f);
+    private static readonly RectF StarBandArea = new(0.2f, 0.39f, 0.6f, 0.2f);
 
     internal static SpriteDescriptor Symbol(SlotType type, bool blur, string label)
     {
@@ -129,6 +130,8 @@ public static partial class FeatureScenes
             BorderWidth = blur ? 0 : 3,
             FillBottom = blur ? fill with { A = 0.1f } : null,
         });
+        if (label.Length > 0 && !blur && shape == SpriteShape.Star)
+            layers.Add(new SpriteLayer(SpriteShape.RoundedRect, new Color(fill.R * 0.55f, fill.G * 0.55f, fill.B * 0.55f)) { Area = StarBandArea, CornerRadius = 8 });
         if (label.Length > 0 && !blur)
             layers.Add(new SpriteLayer(SpriteShape.Label, shape == SpriteShape.Circle && fill == UiPalette.Gold ? UiPalette.Ink : UiPalette.Cream)
             { Text = label, Area = shape == SpriteShape.Star ? StarLabelArea : new RectF(0.26f, 0.34f, 0.48f, 0.32f) });

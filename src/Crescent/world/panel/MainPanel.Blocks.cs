@@ -25,6 +25,7 @@ public partial class MainPanel
         coins_text = Widget<Crescent.Engine.Ui.Text>("Top/Container/Panel/Body/Coin/Text");
         coinstext = coins_text;
         coins_body_tr = GetWidget("Top/Container/Panel/Body/Coin")?.Transform;
+        coins_body_rest = coins_body_tr?.LocalScale ?? System.Numerics.Vector3.One;
         tarot_glint_go = GetWidget("TopRight/Container/CardsTarot/Particles");
         level_star_text = Widget<Crescent.Engine.Ui.Text>("TopRight/Container/CardsTarot/TextStarCount");
         level_star_slider = Widget<Crescent.Engine.Ui.Slider>("TopRight/Container/CardsTarot/Slider");

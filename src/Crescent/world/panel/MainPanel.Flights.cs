@@ -221,9 +221,12 @@ public partial class MainPanel
             if (coins_text != null) coins_text.Content = LocalizationUtility.GetFormatNumber(shown);
             if (coins_body_tr != null && tweenMgr != null)
             {
+                // the pulse grows the counter from its own size and brings it back to it
                 var body = coins_body_tr;
-                tweenMgr.Scale(body, Vector3.One, new Vector3(1.15f, 1.15f, 1f), 0.05f, true)
-                    .OnComplete(body.SceneObject, () => tweenMgr.Scale(body, new Vector3(1.15f, 1.15f, 1f), Vector3.One, 0.05f, true));
+                var rest = coins_body_rest;
+                var big = new Vector3(rest.X * 1.15f, rest.Y * 1.15f, rest.Z);
+                tweenMgr.Scale(body, rest, big, 0.05f, true)
+                    .OnComplete(body.SceneObject, () => tweenMgr.Scale(body, big, rest, 0.05f, true));
             }
             if (c.tr != null) Destroy(c.tr.SceneObject);
             c.tr = null;

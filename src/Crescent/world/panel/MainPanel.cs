@@ -24,6 +24,8 @@ public partial class MainPanel : BaseConsole, IMainPanel
     public Image? btn_salon_pers_img;
     public Text? coins_text;
     public Transform? coins_body_tr;
+    /// <summary>The coin counter's own scale, which its landing pulse starts from and returns to.</summary>
+    public System.Numerics.Vector3 coins_body_rest = System.Numerics.Vector3.One;
     public Transform? coins_btn_play;
     public Transform? coins_btn_tarject;
     public float lastTimeCheckSmall;

@@ -5,14 +5,14 @@ using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 using static WindowParts;
 
-/// <summary>The flying coin, its "+N" label, the landing glow and the flying star of the main panel.</summary>
+/// <summary>The flying coin, its "+N" label, the landing ring (the level panel's) and the flying star of the main panel.</summary>
 public static class MainPanelFlightTemplates
 {
     public static void Register(EngineContext context)
     {
         Template(context, MainPanel.FlyCoinPath, BuildCoin);
         Template(context, MainPanel.FlyCoinsTextPath, BuildText);
-        Template(context, MainPanel.FlyParticlePath, BuildParticle);
+        Template(context, MainPanel.FlyParticlePath, PanelEffectTemplates.BuildCoinLanding);
         Template(context, MainPanel.FlyStarPath, BuildStar);
     }
 
@@ -37,14 +37,6 @@ public static class MainPanelFlightTemplates
         var text = Label("Text", icon.Transform, "", 64, new Vector2(150, 0), new Vector2(220, 100), UiPalette.Gold);
         text.Bold = true;
         return root;
-    }
-
-    private static SceneObject BuildParticle()
-    {
-        var img = UiBuild.Image("FlyCoins_Particle", null!, new Color(1f, 0.86f, 0.45f, 0.6f), Ui("Circle"));
-        img.RaycastTarget = false;
-        img.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
-        return img.SceneObject;
     }
 
     private static SceneObject BuildStar()

@@ -43,12 +43,22 @@ public static partial class MainPanelTemplate
     private static void BuildTopRight(Transform container)
     {
         var tarot = Block(container, "CardsTarot", TarotBlockAt, new Vector2(220, 80));
-        var star = UiBuild.Image("Star", tarot.Transform, Color.White, Ui("Star_M"));
-        Local(star.RectTransform, new Vector2(StarIconAt.X - TarotBlockAt.X, 0), new Vector2(70, 70));
-        Label(tarot.Transform, "TextStarCount", "0/0", 28, new Vector2(35, 12), new Vector2(140, 40));
-        Bar(tarot.Transform, new Vector2(35, -22), new Vector2(130, 14), UiPalette.Gold);
+        var starAt = new Vector2(StarIconAt.X - TarotBlockAt.X, 0);
+        // the glint lies behind the star: a piece can be bought
         var glint = UiBuild.Object("Particles", tarot.Transform);
         glint.Rect().StretchToParent();
+        var motion = glint.AddComponent<TarotGlint>();
+        motion.halo = UiBuild.Image("Halo", glint.Transform, new Color(1f, 0.9f, 0.55f, 0.6f), Ui("Circle"));
+        Local(motion.halo.RectTransform, starAt, new Vector2(96, 96));
+        motion.sparkle1 = UiBuild.Image("Sparkle1", glint.Transform, Color.White, Ui("Star_M"));
+        Local(motion.sparkle1.RectTransform, starAt + new Vector2(-30, 30), new Vector2(26, 26));
+        motion.sparkle2 = UiBuild.Image("Sparkle2", glint.Transform, Color.White, Ui("Star_M"));
+        Local(motion.sparkle2.RectTransform, starAt + new Vector2(30, -28), new Vector2(22, 22));
+        foreach (var img in new[] { motion.halo, motion.sparkle1, motion.sparkle2 }) img.RaycastTarget = false;
+        var star = UiBuild.Image("Star", tarot.Transform, Color.White, Ui("Star_M"));
+        Local(star.RectTransform, starAt, new Vector2(70, 70));
+        Label(tarot.Transform, "TextStarCount", "0/0", 28, new Vector2(35, 12), new Vector2(140, 40));
+        Bar(tarot.Transform, new Vector2(35, -22), new Vector2(130, 14), UiPalette.Gold);
 
         var slot = UiBuild.Object("ButtonSlot", container);
         At(slot.Rect(), SlotButtonAt, new Vector2(100, 100));
@@ -63,7 +73,7 @@ public static partial class MainPanelTemplate
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();
         // "Level N" in two lines when a language's word for it is long, clear of the button's frame
-        Label(inactive.Transform, "Text", "", 14, Vector2.Zero, new Vector2(76, 70));
+        Label(inactive.Transform, "Text", "", 18, Vector2.Zero, new Vector2(88, 80));
         var bubble = UiBuild.Object("Bubble", slot.Transform);
         // room for the end-of-chips notice in three lines
         Local(bubble.Rect(), new Vector2(-245, 0), new Vector2(360, 120));
@@ -153,7 +163,8 @@ public static partial class MainPanelTemplate
         active.Rect().StretchToParent();
         SymbolOn(active.Transform, UiSymbol.Coins, 44, new Vector2(0, 16));
         Label(active.Transform, "Text", LocalizationUtility.Get("booster_free"), 18, new Vector2(0, -22), new Vector2(100, 28));
-        var inactive = UiBuild.Image("Disactive", fb.Transform, new Color(0f, 0f, 0f, 0.5f));
+        var inactive = UiBuild.Image("Disactive", fb.Transform, new Color(0f, 0f, 0f, 0.5f), Ui("Button"));
+        inactive.Type = ImageType.Sliced;
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();
         Label(inactive.Transform, "TextTimer", "", 22, Vector2.Zero, new Vector2(96, 40));

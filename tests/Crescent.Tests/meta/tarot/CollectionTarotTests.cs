@@ -59,6 +59,25 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.True(w.IsLocked(1));
         Assert.Equal(3, w.view_arr[0].PieceCount);
         Assert.Equal(5, w.view_arr[1].PieceCount);
+        // "Open" ends before the price's star in either language, and the row sits in the button's middle
+        var button = w.main_btn_tr!.Find("Button")!;
+        var open = button.Find("Label")!.SceneObject.GetComponent<Text>()!;
+        var price = button.Find("Star/Text")!.SceneObject.GetComponent<Text>()!;
+        foreach (string word in new[] { "Open", "Открыть" })
+        {
+            open.Content = word;
+            TarotTemplates.LayOutApply(button);
+            var box = ScreenRects.Of(open.RectTransform);
+            var star = ScreenRects.Of((RectTransform)button.Find("Star/Icon")!);
+            var back = ScreenRects.Of((RectTransform)button);
+            var num = ScreenRects.Of(price.RectTransform);
+            float scale = box.Width / open.RectTransform.Rect.Width;
+            float width = open.PreferredWidth * scale, start = box.Right - width, end = num.X + price.PreferredWidth * scale;
+            Assert.True(width <= box.Width, $"{word} does not fit its box");
+            Assert.True(box.Right <= star.X, $"{word} runs under the price's star");
+            Assert.True(start >= back.X && end <= back.Right, $"the row of {word} leaves the button");
+            Assert.InRange((start - back.X) - (back.Right - end), -2f, 2f);
+        }
 
         // the scroll stops at both ends
         w.SetScrollPos(-1f);
@@ -81,6 +100,8 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.True(w.IsReadShown);
         Assert.True(w.IsLocked(2));
         Assert.True(w.view_arr[0].main_number_go!.ActiveSelf, "a complete card shows its number");
+        // only the first card and the complete ones are unlocked, not the one that can be bought next
+        for (int i = 0; i < w.view_arr.Count; i++) Assert.Equal(i == 0, w.view_arr[i].is_unlocked);
     }
 
     [Fact]
@@ -115,6 +136,11 @@ public sealed class CollectionTarotTests : GameRunFixture
         // the reward task goes out after 1 s, the page after 1.1 s
         Assert.True(w.IsPaperOpen);
         DismissReward(w);
+        // the page's close button keeps the guards of a tap beside the page: nothing while the page still opens
+        var close = w.paper_tr!.Find("ButtonClose")!.SceneObject.GetComponent<BaseButton>()!;
+        Assert.True(RunUntil(() => w.paper_arr.Count > 0 && w.paper_arr[0].tm_wait <= 0f, 200), "the page never started opening");
+        close.OnClick();
+        Assert.True(w.IsPaperOpen);
         Assert.True(RunUntil(() => w.paper_arr.Count > 0 && w.paper_arr[0].curtm_show >= w.paper_arr[0].tm_show, 200), "the page never opened");
         Assert.Equal(LocalizationUtility.Get("a1_p1"), w.paper_text!.Content);
         Assert.Equal(LocalizationUtility.Get("a1_pt1"), w.paper_title!.Content);
@@ -122,13 +148,21 @@ public sealed class CollectionTarotTests : GameRunFixture
         Assert.False(w.is_btn_ready, "the next piece was offered while the page is open");
         // a pending dialogue runs 0.1 s after the page closes and the next offer comes 0.3 s after it; without one, at once
         float wait = w.is_show_dialog ? 0.1f + 0.3f : 0f;
-        Assert.True(w.CallHandler(nameof(CollectionTarot.OnPaperClose)));
+        // the layer around the page says how to leave it, and the page's own close button closes the page only
+        var hint = w.GetWidget("TapToClose/Text")!;
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal(LocalizationUtility.Get("tap_to_close"), hint.GetComponent<Text>()!.Content);
+        Assert.True(close.SceneObject.ActiveInHierarchy);
+        close.OnClick();
+        Assert.False(w.IsPaperOpen);
         float closed = Context.Clock.Time;
         Assert.True(RunUntil(() => w.is_btn_ready, 120), "the next piece was never offered");
         Assert.InRange(Context.Clock.Time - closed, wait - 0.05f, wait + 0.1f);
         Assert.True(RunUntil(() => !w.paper_tr!.SceneObject.ActiveSelf, 30), "the page never closed");
         Assert.Equal(1, w.piece_index);
         Assert.Equal("5", w.cost_star_text!.Content);
+        Assert.Same(w, Windows.GetWindowObj<CollectionTarot>());
+        Assert.Equal(WndActType.show, w.acttype);
     }
 
     [Fact]

@@ -17,12 +17,25 @@ public sealed class MainPanelFlightTests : GameRunFixture
         Assert.Equal(LocalizationUtility.GetFormatNumber(993), Panel.coins_text!.Content);
         var seen = new List<int>();
         float start = Context.Clock.Time;
+        var block = Panel.coins_body_tr!;
+        var rest = block.LocalScale;
+        var icon = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)Panel.coins_btn_tarject!);
+        var centre = new System.Numerics.Vector2(icon.X + icon.Width / 2, icon.Y + icon.Height / 2);
         Assert.True(RunUntil(() =>
         {
             int v = int.Parse(new string(Panel.coins_text.Content.Where(char.IsAsciiDigit).ToArray()), System.Globalization.CultureInfo.InvariantCulture);
             if (seen.Count == 0 || seen[^1] != v) seen.Add(v);
+            // the counter pulses from its own size, and no star lands over its coin
+            Assert.InRange(block.LocalScale.X, rest.X - 0.001f, rest.X * 1.15f + 0.001f);
+            foreach (var img in Panel.SceneObject.GetComponentsInChildren<Crescent.Engine.Ui.Image>())
+            {
+                if (img.Sprite is not { } sprite || !sprite.Name.Contains("Star", StringComparison.Ordinal) || img.SceneObject.Name == "Star") continue;
+                var r = ScreenRects.Of(img.RectTransform);
+                Assert.False(centre.X >= r.X && centre.X <= r.Right && centre.Y >= r.Y && centre.Y <= r.Bottom, $"{img.SceneObject.Name} draws a star over the coin counter");
+            }
             return !Windows.IsCoinsToMainPanel();
         }, 400), "the coin flight never ended");
+        Assert.Equal(rest, block.LocalScale);
         // the last coin leaves 1.9 s in, grows 0.15 s and dives 1 s; then the flight rests 0.5 s
         Assert.InRange(Context.Clock.Time - start, 3.5f, 3.7f);
         Assert.Equal(1000, seen[^1]);
@@ -80,12 +93,23 @@ public sealed class MainPanelFlightTests : GameRunFixture
         Assert.Equal(4, Panel.star_count);
         float start = Context.Clock.Time;
         var landed = new List<float>();
+        int drawn = 0;
         Assert.True(RunUntil(() =>
         {
             while (Panel.star_count - 4 > landed.Count) landed.Add(Context.Clock.Time - start);
+            // a flying star shows its frame, never a bare square
+            for (int i = 0; i < Panel.star_pool.Count; i++)
+            {
+                var s = Panel.star_pool[i];
+                if (!s.active || !s.init) continue;
+                Assert.NotNull(s.icon_img!.Sprite);
+                Assert.NotNull(s.shadow_img!.Sprite);
+                drawn++;
+            }
             return WorldMgr.GetWorld()!.Filter<StarToMainPanelComponent>().Count == 0;
         }, 400), "the star flight never ended");
         Assert.Equal(7, Panel.star_count);
+        Assert.True(drawn > 0);
         // the request waits 0.4 s; star i leaves 0.3 + 0.35 i s later and flies 1.5 s
         for (int i = 0; i < 3; i++) Assert.InRange(landed[i], 0.4f + 0.3f + 0.35f * i + 1.5f - 0.05f, 0.4f + 0.3f + 0.35f * i + 1.5f + 0.05f);
     }
