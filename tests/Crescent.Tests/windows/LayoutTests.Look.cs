@@ -75,9 +75,11 @@ public sealed partial class LayoutTests
         img.Sprite != null && img.Color.A * GroupState.At(img.SceneObject).Alpha >= 0.3f;
 
     /// <summary>The words baked into an image's sprite, each with its box on the screen and the height its letters are drawn at.</summary>
-    private IEnumerable<(string Text, RectF Box, float Pixels)> BakedWords(Image img, RectF box)
+    private IEnumerable<(string Text, RectF Box, float Pixels)> BakedWords(Image img, RectF box) => BakedWords(img.Sprite, box);
+
+    private IEnumerable<(string Text, RectF Box, float Pixels)> BakedWords(Sprite? sprite, RectF box)
     {
-        if (img.Sprite is not { } sprite || Crescent.Engine.Render.Presentation.Of(Context).Sprites.Descriptor(sprite.Name) is not { } d) yield break;
+        if (sprite == null || Crescent.Engine.Render.Presentation.Of(Context).Sprites.Descriptor(sprite.Name) is not { } d) yield break;
         foreach (var layer in d.Layers)
         {
             if (layer.Shape != SpriteShape.Label || string.IsNullOrWhiteSpace(layer.Text)) continue;
@@ -252,5 +254,40 @@ public sealed partial class LayoutTests
         faults.AddRange(LookFaults(Windows.GetWindowObj<SalonSeance>()!.SceneObject, width, height).Select(f => "SalonSeance: " + f));
         if (Environment.GetEnvironmentVariable("LOOK_DEBUG") is { } dbg2) { Backend.Rasterize = true; Frames(1); Backend.CaptureSurface($"{dbg2}/seance-{lang}-{width}.png"); Backend.Rasterize = false; }
         AssertNone(faults);
+    }
+}
+
+public sealed partial class LayoutTests
+{
+    /// <summary>The slot machine's reels and sign: every word baked into their sprites is drawn at a readable height.</summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_slot_machine_s_words_are_drawn_large_enough(SystemLanguage system, string lang, int width, int height)
+    {
+        Start(system, lang, width, height);
+        Data.SetCustomTipsActive(7);
+        Data.SetCustomTipsComplete(8);
+        SetItem(PlayerItemType.chips, 5);
+        Windows.GetWindowObj<MainPanel>()!.OnSlot();
+        Assert.True(RunUntil(() => !Locations.IsSlotLocation() && Locations.GetCurrentLocObj<SlotLocation>() is { init: true }, 900), "the slot machine never showed");
+        Frames(60);
+        var cam = Windows.GetCameraCmp()!.Value.camera2d!;
+        float least = MinPixels(width, height);
+        var screen = new RectF(0, 0, width, height);
+        var faults = new List<string>();
+        int words = 0;
+        foreach (var sr in Locations.GetCurrentLocObj<SlotLocation>()!.SceneObject.GetComponentsInChildren<Crescent.Engine.Render.SpriteRenderer>(false))
+        {
+            if (!sr.SceneObject.ActiveInHierarchy || sr.Sprite == null || sr.Color.A < 0.3f) continue;
+            var box = ScreenRects.Of(sr, cam, height);
+            if (Overlap(box, screen) is null) continue;
+            foreach (var (word, _, pixels) in BakedWords(sr.Sprite, box))
+            {
+                words++;
+                if (pixels < least - 0.05f) faults.Add($"{sr.SceneObject.Name} baked \"{word}\" is {pixels:0.0} px high ({least:0.0} needed)");
+            }
+        }
+        Assert.True(words > 0, "no worded sprite of the slot machine was found");
+        AssertNone(faults.Distinct().ToList());
     }
 }
