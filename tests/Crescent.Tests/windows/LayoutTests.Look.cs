@@ -23,6 +23,30 @@ public sealed partial class LayoutTests
     // a window still open, not one closed before this one that is still going
     private bool Live(BaseWindow w) => !w.IsDestroyed && w.acttype == WndActType.show && Windows.GetWindowObj(w.GetType().Name) == w;
 
+    /// <summary>Two images of one drawing: the parts of one object (a chest's lid and box), or copies of one sprite laid as a pile or a fan.</summary>
+    private static bool OneDrawing(Graphic a, Graphic b) =>
+        a.Transform.Parent == b.Transform.Parent && a.Transform.Parent?.SceneObject.GetComponent<Graphic>() == null
+        || a is Image { Sprite: { } sa } && b is Image { Sprite: { } sb } && sa.Name == sb.Name;
+
+    // the button a graphic belongs to: its nearest ancestor a tap reaches
+    private static SceneObject? TappableOf(Graphic g)
+    {
+        for (var t = g.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.GetComponent<Selectable>() != null || t.SceneObject.GetComponent<EventTrigger>() != null) return t.SceneObject;
+        return null;
+    }
+
+    /// <summary>A badge on its own button's icon (a notice dot, a count).</summary>
+    private static bool SameTappable(Graphic a, Graphic b) => TappableOf(a) is { } t && TappableOf(b) == t;
+
+    /// <summary>A state laid over the whole of its own button (the off veil): what it covers is the button's own.</summary>
+    private static bool StateMark(Graphic mark, Graphic under)
+    {
+        if (TappableOf(mark) is not { } button || TappableOf(under) != button || button.Transform is not RectTransform rt) return false;
+        var (m, whole) = (ScreenBox(mark.RectTransform), ScreenBox(rt));
+        return Overlap(m, whole) is { } o && o.Width * o.Height >= 0.8f * whole.Width * whole.Height;
+    }
+
     private static bool Catches(RectF b, int width, int height) => b.X <= Slack && b.Y <= Slack && b.Right >= width - Slack && b.Bottom >= height - Slack;
 
     private static float MinPixels(int width, int height) => MinTextPixels * MathF.Min(width / 1280f, height / 800f);
@@ -158,6 +182,8 @@ public sealed partial class LayoutTests
             var (under, over) = (marks[i], marks[j]);
             if (under.Owner == over.Owner || Overlap(under.Box, over.Box) is not { } o) continue;
             if (!under.IsText && Contains(under.Box, over.Box)) continue;
+            if (!under.IsText && !over.IsText && (OneDrawing(under.Owner, over.Owner) || SameTappable(under.Owner, over.Owner))) continue;
+            if (!over.IsText && StateMark(over.Owner, under.Owner)) continue;
             faults.Add($"{over.What} at {over.Box} is drawn over {under.What} at {under.Box} by {o.Width:0}x{o.Height:0}");
         }
         // the colours do not change with the size: they are sampled at the smaller one
