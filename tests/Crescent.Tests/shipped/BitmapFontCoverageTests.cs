@@ -40,4 +40,42 @@ public class BitmapFontCoverageTests
     [InlineData('$')]
     [InlineData('Ж')]
     public void The_symbols_and_Cyrillic_letters_are_drawn_not_boxed(char c) => Assert.True(BitmapGlyphSource.HasGlyph(c));
+
+    [Fact]
+    public void Every_lower_case_letter_the_game_shows_is_drawn_as_its_capital()
+    {
+        var apart = Characters().Select(x => x.C).Where(char.IsLower).Distinct()
+            .Where(c => char.ToUpperInvariant(c) is var upper && upper != c && BitmapGlyphSource.HasGlyph(upper) && BitmapGlyphSource.Lookup(c) != BitmapGlyphSource.Lookup(upper))
+            .Select(c => $"'{c}'").ToList();
+        Assert.True(apart.Count == 0, "drawn unlike their capitals: " + string.Join(", ", apart));
+    }
+
+    /// <summary>A mark the window's font draws as one stroke is one piece of lit cells, not scattered dots.</summary>
+    [Theory]
+    [InlineData(',')]
+    [InlineData('.')]
+    [InlineData('\'')]
+    [InlineData('’')]
+    [InlineData('-')]
+    [InlineData('/')]
+    [InlineData('\\')]
+    public void A_one_stroke_mark_is_drawn_as_one_piece(char c)
+    {
+        string g = BitmapGlyphSource.Lookup(c);
+        var lit = Enumerable.Range(0, g.Length).Where(i => g[i] == '#').ToHashSet();
+        Assert.NotEmpty(lit);
+        var reached = new HashSet<int> { lit.First() };
+        var todo = new Stack<int>(reached);
+        while (todo.Count > 0)
+        {
+            int i = todo.Pop(), x = i % BitmapGlyphSource.Columns, y = i / BitmapGlyphSource.Columns;
+            for (int dy = -1; dy <= 1; dy++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int nx = x + dx, ny = y + dy, n = ny * BitmapGlyphSource.Columns + nx;
+                if (nx >= 0 && nx < BitmapGlyphSource.Columns && ny >= 0 && ny < BitmapGlyphSource.Rows && lit.Contains(n) && reached.Add(n)) todo.Push(n);
+            }
+        }
+        Assert.True(reached.Count == lit.Count, $"'{c}' is drawn in pieces: {g}");
+    }
 }

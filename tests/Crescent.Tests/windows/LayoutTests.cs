@@ -13,7 +13,7 @@ using Kit.Utilites;
 /// and modifiers is played up to its first tap. The texts' fit in their boxes is <see cref="TextFitTests"/>'.
 /// </summary>
 [Collection(GlobalStateCollection.Name)]
-public sealed class LayoutTests : GameRunFixture
+public sealed partial class LayoutTests : GameRunFixture
 {
     // a pixel of rounding either way is not a fault
     private const float Slack = 1f;
@@ -223,6 +223,7 @@ public sealed class LayoutTests : GameRunFixture
         var panel = Windows.GetWindowObj<MainPanel>()!;
         faults.AddRange(Faults(panel.SceneObject, width, height, seen).Select(f => "MainPanel: " + f));
         faults.AddRange(CoveredTexts(panel.SceneObject).Select(f => "MainPanel: " + f));
+        faults.AddRange(LookFaults(panel.SceneObject, width, height).Select(f => "MainPanel: " + f));
         foreach (var name in TextFitTests.OpenableWindows(Context))
         {
             // the level panel is checked in a level, where it shows
@@ -234,6 +235,7 @@ public sealed class LayoutTests : GameRunFixture
             faults.AddRange(Faults(w!.SceneObject, width, height, seen).Select(f => name + ": " + f));
             // the windows before it may still be fading out under it: only its own images count here
             faults.AddRange(CoveredTexts(w.SceneObject, overOthers: false).Select(f => name + ": " + f));
+            faults.AddRange(LookFaults(w.SceneObject, width, height).Select(f => name + ": " + f));
             Windows.ClearWndAct(type);
             Windows.DestroyWindow(w.wndId);
             Assert.True(RunUntil(() => !Windows.IsWndActive(type), 100), $"{name} did not go");
@@ -280,6 +282,25 @@ public sealed class LayoutTests : GameRunFixture
             Frames(2);
             faults.AddRange(Faults(console.SceneObject, width, height).Select(f => badge + ": " + f));
         }
+        // the chest with each number of reward kinds a level can have, the price badges shown
+        PlayerItemType[] kinds = [PlayerItemType.star, PlayerItemType.pentacles, PlayerItemType.sword, PlayerItemType.cups, PlayerItemType.wands];
+        console.SetXbtNum(2);
+        for (int n = 1; n <= kinds.Length; n++)
+        {
+            foreach (var e in GameConsole.ChestEntries)
+                if (e.Type != PlayerItemType.coins) console.GetChestItemTr(e.Type)!.SceneObject.SetActive(Array.IndexOf(kinds, e.Type) is >= 0 and var k && k < n);
+            console.LayoutChestEntries();
+            Frames(2);
+            faults.AddRange(Faults(console.SceneObject, width, height).Select(f => $"{n} kinds: " + f));
+            faults.AddRange(LookFaults(console.SceneObject, width, height).Select(f => $"{n} kinds: " + f));
+        }
+        // the jackpot's coins over its card, as it shows when won
+        var canvas = SceneObject.Find(UiRoot.CanvasName)!.Transform;
+        var jackpot = EngineObject.Instantiate(Context.Resources.Load<SceneObject>(PanelEffectTemplates.FlyJackpot)!, canvas);
+        jackpot.Transform.Find("Center/Text")!.SceneObject.GetComponent<Text>()!.Content = "500";
+        Frames(1);
+        faults.AddRange(LookFaults(jackpot, width, height).Select(f => "jackpot: " + f));
+        EngineObject.Destroy(jackpot);
         AssertNone(faults.Distinct().ToList());
     }
 
@@ -294,6 +315,7 @@ public sealed class LayoutTests : GameRunFixture
         Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), "the window did not show");
         Frames(400);
         var faults = Faults(w.SceneObject, width, height).ToList();
+        faults.AddRange(LookFaults(w.SceneObject, width, height));
         Assert.Contains(w.SceneObject.GetComponentsInChildren<Text>(false), t => t.SceneObject.Name == "Text" && t.Transform.Parent?.SceneObject.Name == "Perk4");
         AssertNone(faults);
     }
@@ -375,6 +397,7 @@ public sealed class LayoutTests : GameRunFixture
             {
                 shown.Add(id);
                 faults.AddRange(PointerFaults(tip, window.SceneObject));
+                faults.AddRange(PointerOffTarget(tip, window, CustomTipsData.GetTipsData(id)!));
             }
             if (!tip.IsDestroyed)
             {

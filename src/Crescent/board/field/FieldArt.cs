@@ -20,9 +20,7 @@ public static partial class FieldArt
         string a = FieldSprites.Atlas;
         reg.Register(a, "CardShadow", Card(new Color(0, 0, 0, 0.35f)));
         reg.Register(a, "CardShade", Card(new Color(0.05f, 0.03f, 0.1f, 0.45f)));
-        reg.Register(a, "Wild", Face(new Color(0.55f, 0.25f, 0.75f), new Color(0.25f, 0.1f, 0.45f),
-            new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.18f, 0.22f, 0.64f, 0.46f) },
-            Text("WILD", Cream, 0.12f, 0.72f, 0.76f, 0.18f)));
+        RegisterWild(reg);
         reg.Register(a, "JackPot", Face(Gold, new Color(0.78f, 0.55f, 0.16f),
             new SpriteLayer(SpriteShape.Circle, new Color(1f, 0.9f, 0.5f)) { Area = new RectF(0.2f, 0.26f, 0.6f, 0.43f), Border = Ink, BorderWidth = 3 },
             new SpriteLayer(SpriteShape.Star, Ink) { Area = new RectF(0.32f, 0.34f, 0.36f, 0.26f) }));
@@ -90,6 +88,17 @@ public static partial class FieldArt
         reg.Register(a, "Select", SpriteDescriptor.RoundedRect(136, 184, Clear, 18, border: Gold, borderWidth: 8));
         reg.Register(a, "SelectArrow", SpriteDescriptor.Shape(SpriteShape.Diamond, 48, 64, Gold, Ink, 3));
     }
+
+    /// <summary>
+    /// The wild card with its word in the loaded language, as the slot machine's reel says it; the word stands
+    /// above the bottom fifth of the card, where the booster's price badge lies.
+    /// </summary>
+    public static void RegisterWild(SpriteRegistry reg) =>
+        reg.Register(FieldSprites.Atlas, "Wild", Face(new Color(0.55f, 0.25f, 0.75f), new Color(0.25f, 0.1f, 0.45f),
+            new SpriteLayer(SpriteShape.Star, Gold) { Area = new RectF(0.2f, 0.1f, 0.6f, 0.44f) },
+            Text(WildWord(), Cream, 0.08f, 0.58f, 0.84f, 0.18f)));
+
+    public static string WildWord() => LocalizedArt.Text("art_slot_wild", "WILD");
 
     private static SpriteLayer Text(string text, Color color, float x, float y, float w, float h) =>
         new(SpriteShape.Label, color) { Text = text, Area = new RectF(x, y, w, h) };

@@ -35,6 +35,7 @@ public static class PanelEffectTemplates
         const string a = "Field/AtlasTips";
         if (!sprites.Contains("TipsBaloon"))
         {
+            sprites.Register(a, "JackpotPlate", new SpriteDescriptor(96, 36, [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.13f, 0.12f, 0.17f, 0.92f)) { CornerRadius = 14, Border = Gold, BorderWidth = 2 }]));
             sprites.Register(a, "TipsBaloon", SpriteDescriptor.RoundedRect(96, 64, Cream, 22, new Color(0.9f, 0.84f, 0.72f), Gold, 4));
             sprites.Register(a, "TipsPers", new SpriteDescriptor(96, 96,
             [
@@ -244,6 +245,8 @@ public static class PanelEffectTemplates
         var root = Root("Jackpot", new Vector2(175, 255));
         UiBuild.Image("Card", root, Color.White, S("JackPot")).RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(175, 255));
         var center = UiBuild.Object("Center", root).Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(200, 60));
+        // the coins stand on a dark plate of their own: the card under them is gold and light
+        UiBuild.Image("Plate", center, Color.White, S("JackpotPlate")).RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 56));
         UiBuild.Text("Text", center, "0", 40, Gold).RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60));
         root.SceneObject.AddComponent<Animator>();
         return root.SceneObject;

@@ -110,35 +110,43 @@ public partial class GameConsole
     public void LayoutChestEntries() => LayoutChest();
 
     /// <summary>
-    /// The visible entries close up from the left; past two they go in two rows, shrunk so that every column
-    /// stays inside the chest's panel, left of the combo panel.
+    /// The visible entries stand in one row right of the chest icon, each icon with its number at the coin
+    /// counter's size; the chest's panel is as wide as its row.
     /// </summary>
     private void LayoutChest()
     {
         int shown = 0;
         foreach (var e in ChestEntries)
             if (GetChestItemTr(e.Type) is RectTransform { SceneObject.ActiveSelf: true }) shown++;
-        int rows = shown > ChestRowEntries ? 2 : 1;
-        int cols = (shown + rows - 1) / rows;
-        float scale = MathF.Min(1f, (float)ChestRowEntries / Math.Max(1, cols));
+        float width = ChestPanelWidth(shown), left = -width / 2;
+        if (top_chest_pt?.Transform is RectTransform strip)
+        {
+            strip.SizeDelta = strip.SizeDelta with { X = width };
+            if (strip.Find("Back") is RectTransform back) back.SizeDelta = back.SizeDelta with { X = width };
+        }
+        if (chest_tr?.Parent is RectTransform icon) icon.AnchoredPosition = icon.AnchoredPosition with { X = left + ChestPad + ChestIconWidth / 2 };
         int k = 0;
         foreach (var e in ChestEntries)
         {
             if (GetChestItemTr(e.Type) is not RectTransform rt || !rt.SceneObject.ActiveSelf) continue;
-            int row = k / cols, col = k % cols;
-            float x = ChestEntryLeft + ChestEntryWidth * 0.5f * scale + ChestEntryStep * scale * col;
-            float y = rows == 1 ? 0 : (row == 0 ? 1 : -1) * ChestRowHeight * 0.5f;
-            rt.AnchoredPosition = new Vector2(x, y);
-            rt.LocalScale = new Vector3(scale, scale, 1);
+            float x = left + ChestPad + ChestIconWidth + ChestGap + ChestEntryStep * (k + 0.5f);
+            rt.AnchoredPosition = new Vector2(x - ChestGridLeft, -ChestGridY);
+            rt.LocalScale = Vector3.One;
             k++;
         }
     }
 
-    // the entries' grid in the chest panel: two full-size entries fit in a row
-    private const int ChestRowEntries = 2;
-    private const float ChestEntryLeft = -8f, ChestEntryWidth = 60f, ChestEntryStep = 62f, ChestRowHeight = 32f;
+    /// <summary>The chest panel's width with that many entries shown.</summary>
+    public static float ChestPanelWidth(int shown) => 2 * ChestPad + ChestIconWidth + ChestGap + ChestEntryStep * shown;
 
-    /// <summary>The per-frame step of a count-up toward a target, reached in about 0.35 s.</summary>
+    /// <summary>The widest the chest panel gets: every entry but the coins' shown.</summary>
+    public static float ChestPanelMostWidth => ChestPanelWidth(ChestEntries.Length - 1);
+
+    // the panel's parts across: its pad, the chest icon, the gap after it and one step per entry; the entries'
+    // grid has its left edge and its drop in the panel's units
+    public const float ChestPad = 8f, ChestIconWidth = 64f, ChestGap = 6f, ChestEntryStep = 88f;
+    private const float ChestGridLeft = -90f, ChestGridY = -4.33f;
+
     public static int ChestStep(int target, int shown, float smoothDelta)
     {
         int frames = Math.Max(1, (int)MathF.Floor(ChestCountTime / smoothDelta));

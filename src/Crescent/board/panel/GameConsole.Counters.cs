@@ -1,3 +1,4 @@
+using System.Numerics;
 using Crescent.Engine;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
@@ -39,13 +40,19 @@ public partial class GameConsole
         if (player_coins_text != null) LocalizationUtility.SetFormatNumber(player_coins_text, coins);
     }
 
-    /// <summary>The bet label: hidden below a bet of 2, else "x{0}".</summary>
+    /// <summary>The bet label: hidden below a bet of 2, else "x{0}" under the combo's star, which rises clear of it.</summary>
     public void SetXbtNum(int bet)
     {
         if (xbt_count_text == null) return;
         xbt_count_text.SceneObject.SetActive(bet >= 2);
         if (bet >= 2) xbt_count_text.Content = string.Format("x{0}", bet);
+        var raised = new Vector2(0, bet >= 2 ? ComboStarRaise : 0);
+        if (main_combo_img?.RectTransform is { } star) star.AnchoredPosition = raised;
+        if (combo_star_go?.Transform is RectTransform glow) glow.AnchoredPosition = raised;
     }
+
+    /// <summary>How far the combo's star rises over the bet label.</summary>
+    public const float ComboStarRaise = 9f;
 
     public void EnableInfo(bool on) => level_info_go?.SetActive(on);
 

@@ -177,7 +177,7 @@ public partial class GameConsole : BaseConsole
         SetBoosterBtn();
         HideOptionsImmedeantly();
         SetCombo();
-        xbt_count_text?.SceneObject.SetActive(false);
+        SetXbtNum(1);
         EnableChest(true);
     }
 

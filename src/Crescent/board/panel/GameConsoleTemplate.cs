@@ -185,6 +185,9 @@ public static class GameConsoleTemplate
     /// <summary>The counters along the top and the options column are drawn this much larger than their layout units.</summary>
     private const float PanelScale = 1.4f;
 
+    // between the strips along the top
+    private const float StripGap = 12f;
+
     public static SceneObject Build()
     {
         var body = UiBuild.Object("GameConsoleBody");
@@ -201,7 +204,9 @@ public static class GameConsoleTemplate
         var container = Node("Container", top, new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(720, 120)).Transform;
         container.LocalScale = new Vector3(PanelScale, PanelScale, 1);
 
-        var coin = Strip("Coin", container, new Vector2(0.5f, 0.5f), new Vector2(-240, 0), new Vector2(210, 80), new Vector2(0, 200));
+        // the coins left and the combo right of the widest chest panel
+        float chestHalf = GameConsole.ChestPanelMostWidth / 2 + StripGap;
+        var coin = Strip("Coin", container, new Vector2(0.5f, 0.5f), new Vector2(-chestHalf - 105, 0), new Vector2(210, 80), new Vector2(0, 200));
         coin.SceneObject.AddComponent<CanvasGroup>();
         Img("Back", coin.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 80), "GCPanel");
         Img("IconGreen", coin.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 80), "GCPanel", new Color(0.3f, 0.75f, 0.45f, 0.5f));
@@ -216,24 +221,26 @@ public static class GameConsoleTemplate
         var mask = Node("Mask", chest.Transform, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(130, 70)).Transform;
         var chestGrid = Node("Grid", mask, new Vector2(0.5f, 0.5f), new Vector2(-55, -4.33f), new Vector2(130, 70)).Transform;
         var entries = Node("Grid", chestGrid, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 70)).Transform;
+        // an entry is its icon and, right of it, its number at the coin counter's size
         foreach (var (_, name, sprite) in GameConsole.ChestEntries)
         {
-            var entry = Node(name, entries, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(60, 40)).Transform;
-            Img("Icon", entry, new Vector2(0.5f, 0.5f), new Vector2(-16, 0), new Vector2(30, 30), sprite);
-            Label("Text", entry, new Vector2(14, 0), new Vector2(36, 30), "0", 22, Cream);
+            var entry = Node(name, entries, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(GameConsole.ChestEntryStep, 44)).Transform;
+            Img("Icon", entry, new Vector2(0.5f, 0.5f), new Vector2(-26, 0), new Vector2(32, 32), sprite);
+            Label("Text", entry, new Vector2(18, 0), new Vector2(52, 44), "0", 34, Cream).Alignment = TextAnchor.MiddleLeft;
             entry.SceneObject.SetActive(false);
         }
 
-        var combo = Strip("Combo", container, new Vector2(0.5f, 0.5f), new Vector2(240, 0), new Vector2(220, 80), new Vector2(0, 200));
+        var combo = Strip("Combo", container, new Vector2(0.5f, 0.5f), new Vector2(chestHalf + 110, 0), new Vector2(220, 80), new Vector2(0, 200));
         Img("Decor", combo.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 80), "GCPanel");
         var grid = Node("Grid", combo.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 80)).Transform;
+        // the bet's "x2" stands under the star, which then rises clear of it (GameConsole.SetXbtNum)
         var icon = Node("Icon", grid, new Vector2(0.5f, 0.5f), new Vector2(-75, 0), new Vector2(60, 60)).Transform;
-        Img("Image", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56), "GCStar");
-        var starAnim = Img("StarAnim", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56), "Combo_Star");
+        Img("Image", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44), "GCStar");
+        var starAnim = Img("StarAnim", icon, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44, 44), "Combo_Star");
         starAnim.SceneObject.AddComponent<Animator>();
         starAnim.SceneObject.SetActive(false);
         combo.SceneObject.Transform.Find("Decor")!.SceneObject.AddComponent<Animator>();
-        Label("Text", icon, new Vector2(0, -30), new Vector2(60, 28), "", 22, Gold);
+        Label("Text", icon, new Vector2(0, -24), new Vector2(60, 26), "", 22, Gold);
         var pointGrid = Node("Grid", grid, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(140, 40)).Transform;
         var point = Node("Point (1)", pointGrid, new Vector2(0.5f, 0.5f), new Vector2(-50, 0), new Vector2(24, 24)).Transform;
         Img("Image", point, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22, 22), "Combo3_Back");

@@ -22,6 +22,12 @@ public static class LevelTutorials
         [TipsGCBtnType.booster3] = (new TipsVector(GameConsoleTemplate.WildX + 430, 580), new TipsVector(GameConsoleTemplate.WildX, 450)),
     };
 
+    /// <summary>
+    /// How far above the screen's middle a step's balloon stands: over the first levels' top cards, which it
+    /// talks about, and under the level panel's counters.
+    /// </summary>
+    public const float BalloonAboveMiddle = 480;
+
     /// <summary>The fixed cards of a level: the hand card and the face-up field cards in card order.</summary>
     public sealed record Deal((CardType, SuitType) Hand, (CardType, SuitType)[] FaceUp);
 
@@ -67,7 +73,7 @@ public static class LevelTutorials
                 num = i + 1,
                 lk = plan[i].Key,
                 sf = 1,
-                bpv = new TipsVector(0, 420),
+                bpv = new TipsVector(0, BalloonAboveMiddle),
                 banv = (int)WndElAnchor.center,
                 bph = new TipsVector(0, 300),
                 banh = (int)WndElAnchor.center,

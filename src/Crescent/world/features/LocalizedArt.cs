@@ -18,6 +18,7 @@ public static class LocalizedArt
     public static void Refresh(SpriteRegistry reg)
     {
         FeatureScenes.RegisterWordedSlotSprites(reg);
+        if (reg.Contains("Wild")) FieldArt.RegisterWild(reg);
         SalonArt.RegisterCardFaces(reg);
     }
 }
