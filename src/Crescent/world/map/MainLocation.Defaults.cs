@@ -114,7 +114,16 @@ public partial class MainLocation
     {
         if (wndMgr == null) return false;
         int id = wndMgr.GetCustomTipsId();
-        return id > 0 && CustomTips.Open(wndMgr, id) != null;
+        if (id <= 0) return false;
+        // with a location switch due the panel stays out: a tip into it would only wait, holding the switch back,
+        // so it stays queued for the panel's next showing and the switch goes first
+        if (locMgr?.IsSwitchToNextLocation() == true && CustomTipsData.GetTipsData(id) is { } data
+            && !CustomTips.IsTargetShown(wndMgr, data.wndName, CustomTips.TargetPath(data), null, false))
+        {
+            CDebug.LogFormat("tips: tip {0} stays queued, a location switch is due", id);
+            return false;
+        }
+        return CustomTips.Open(wndMgr, id) != null;
     }
 
     public bool Activate014Tips()
