@@ -60,5 +60,35 @@ public sealed class LevelFlightTapTests : GameRunFixture
         Assert.Equal(hand + 1, model.hand_card_arr.Count);
     }
 
+    [Fact]
+    public void The_combo_strip_grown_over_the_top_row_leaves_the_taps_to_the_cards_under_it()
+    {
+        Boot();
+        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
+        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
+        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
+        Assert.True(RunUntil(() => starts.Count == 0, 240));
+        var console = Windows.GetWindowObj<GameConsole>()!;
+        // the first level plays without combos: its strip is shown here as a combo level shows it
+        console.GetWidget("Top/Container")!.SetActive(true);
+        var strip = console.GetWidget("Top/Container/Combo")!;
+        strip.SetActive(true);
+        // a star combo's icon at its full size, and the points of a row
+        strip.Transform.Find("Grid/Icon/StarAnim")!.SceneObject.SetActive(true);
+        strip.Transform.LocalScale = new Vector3(2, 2, 1);
+        Frames(2);
+        var ui = Crescent.Engine.Render.Presentation.Current.Ui;
+        var hits = new List<Crescent.Engine.Ui.RaycastResult>();
+        int seen = 0;
+        foreach (var g in strip.GetComponentsInChildren<Crescent.Engine.Ui.Graphic>())
+        {
+            var box = ScreenRects.Of(g.RectTransform);
+            ui.RaycastAll(new Vector2(box.X + box.Width / 2, Backend.SurfaceHeight - (box.Y + box.Height / 2)), hits);
+            Assert.DoesNotContain(hits, h => h.SceneObject.Transform.IsChildOf(strip.Transform));
+            seen++;
+        }
+        Assert.True(seen > 3, $"only {seen} graphics of the strip show (active={strip.ActiveInHierarchy})");
+    }
+
     private static Vector2 V2(Vector3 v) => new(v.X, v.Y);
 }
