@@ -13,7 +13,7 @@ public static class LevelEndTemplates
         var center = Panel("Center", body.Transform, Vector2.Zero, new Vector2(1100, 760));
         var ct = center.Transform;
         Label("Title", ct, "", 84, new Vector2(0, 260), new Vector2(1000, 120), UiPalette.Gold).Bold = true;
-        Label("Text", ct, LocalizationUtility.Get("ll_desc"), 48, new Vector2(0, 120), new Vector2(960, 120));
+        Label("Text", ct, LocalizationUtility.Get("ll_desc_bomb"), 48, new Vector2(0, 120), new Vector2(960, 120));
         var item = Panel("Item (1)", ct, new Vector2(0, -40), new Vector2(520, 160), "PanelLight");
         Icon("Icon", item.Transform, new Vector2(-150, 0), new Vector2(120, 120), "Coins_M");
         var coins = Label("Text", item.Transform, "0", 72, new Vector2(60, 0), new Vector2(300, 120), UiPalette.Ink);

@@ -58,4 +58,28 @@ public sealed class LevelQuitTests : GameRunFixture
         Assert.DoesNotContain(Slides(m), v => !v.is_down);
         Assert.True(RunUntil(() => Windows.IsWndExists<LevelLose>() || !Match.IsGame(), 2000), "giving up did not end the level");
     }
+
+    [Theory]
+    [InlineData(true, "ll_desc_gave_up")]
+    [InlineData(false, "ll_desc_bomb")]
+    public void The_lost_window_says_how_the_level_was_lost(bool giveUp, string key)
+    {
+        var m = StartLevel();
+        if (giveUp)
+        {
+            var q = Open();
+            Assert.True(RunUntil(() => q.canClose, 100));
+            q.OnGameExit();
+        }
+        else
+        {
+            // a bomb at its limit: the cards fall and the hand and deck go down
+            m.CreateCardFall();
+            m.MoveHandDeckCardDown();
+        }
+        Assert.True(RunUntil(() => Windows.GetWindowObj<LevelLose>() is { acttype: WndActType.show }, 2000), "no lost window");
+        var text = Windows.GetWindowObj<LevelLose>()!.GetWidget("Center/Text")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content;
+        Assert.Equal(LocalizationUtility.Get(key), text);
+        Assert.NotEqual(key, text);
+    }
 }

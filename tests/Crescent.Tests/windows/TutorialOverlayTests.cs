@@ -191,6 +191,25 @@ public sealed class TutorialOverlayTests : GameRunFixture
     }
 
     [Fact]
+    public void A_tip_into_the_panel_stays_queued_while_a_location_switch_is_due_and_the_switch_starts_at_once()
+    {
+        BootToMap();
+        this.DismissNotices();
+        // a location's last level won: the panel stays out and the switch is due
+        Windows.HideWindow<MainPanel>();
+        Assert.True(RunUntil(() => !Panel.SceneObject.ActiveInHierarchy, 120), "the panel never hid");
+        Locations.CreateSwitchToNextStageLocation();
+        Windows.AddCustomTips(11);
+        Assert.True(RunUntil(() => Locations.IsNextLocation(), 60), "the switch waited");
+        Assert.False(Windows.IsWndExists<CustomTips>());
+        Assert.Equal(11, Windows.GetCustomTipsId());
+        // the next showing of the panel opens it
+        Assert.True(RunUntil(() => Windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true } t && t.GetTipsId() == 11, 1800),
+            "the tip never opened after the switch");
+        Assert.False(Windows.GetWindowObj<CustomTips>()!.WaitingForTarget);
+    }
+
+    [Fact]
     public void A_shown_tip_whose_panel_hides_under_it_takes_its_dark_back_away_and_waits_again()
     {
         BootToMap();

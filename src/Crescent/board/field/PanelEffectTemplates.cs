@@ -59,16 +59,26 @@ public static class PanelEffectTemplates
         r.RegisterTemplate(TipsArrow, () => BuildPointer("TipsArrow", "TipsArrow", 0));
         r.RegisterTemplate(TipsHandLeft, () => BuildPointer("TipsFingerLeft", "TipsHand", 30));
         r.RegisterTemplate(TipsHandRight, () => BuildPointer("TipsFingerRight", "TipsHand", -30));
-        r.RegisterTemplate(FlyStar, BuildFlyStar);
-        r.RegisterTemplate(FlyCoinsParticle, BuildCoinLanding);
+        r.RegisterTemplate(FlyStar, () => Decor(BuildFlyStar()));
+        r.RegisterTemplate(FlyCoinsParticle, () => Decor(BuildCoinLanding()));
         r.RegisterTemplate(GameConsole.WildCardParticle, () => Burst("WildCardParticle", new Color(0.6f, 0.95f, 0.9f, 0.9f), 260));
         r.RegisterTemplate(GameConsole.ComboParticles, () => Burst("ComboParticles", new Color(1, 0.92f, 0.5f, 0.9f), 110));
         r.RegisterTemplate(GameConsole.ComboCompleteParticles, () => Burst("ComboCompleteParticles", new Color(1, 0.8f, 0.35f, 0.95f), 150));
-        r.RegisterTemplate(SavedCard, BuildSavedCard);
-        r.RegisterTemplate(CoinsCard, BuildCoinsCard);
-        r.RegisterTemplate(FlyCoin, () => UiBuild.Image("FlyCoins_Coin", UiBuild.Object("FlyCoinsRoot").Transform, Color.White, S("CoinsAnim_01")).SceneObject.Detached(70));
-        r.RegisterTemplate(FlyComboSuit, BuildFlyComboSuit);
-        r.RegisterTemplate(FlyJackpot, BuildJackpot);
+        r.RegisterTemplate(SavedCard, () => Decor(BuildSavedCard()));
+        r.RegisterTemplate(CoinsCard, () => Decor(BuildCoinsCard()));
+        r.RegisterTemplate(FlyCoin, () => Decor(UiBuild.Image("FlyCoins_Coin", UiBuild.Object("FlyCoinsRoot").Transform, Color.White, S("CoinsAnim_01")).SceneObject.Detached(70)));
+        r.RegisterTemplate(FlyComboSuit, () => Decor(BuildFlyComboSuit()));
+        r.RegisterTemplate(FlyJackpot, () => Decor(BuildJackpot()));
+    }
+
+    /// <summary>
+    /// A flight or a label over the field only shows something: it takes no taps, so a card under it still
+    /// takes the player's.
+    /// </summary>
+    private static SceneObject Decor(SceneObject so)
+    {
+        foreach (var g in so.GetComponentsInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
+        return so;
     }
 
     private static Sprite? S(string name) => Presentation.Current.Sprites.Contains(name) ? Presentation.Current.Sprites.GetSprite(name) : null;

@@ -245,6 +245,9 @@ public static class GameConsoleTemplate
         var point = Node("Point (1)", pointGrid, new Vector2(0.5f, 0.5f), new Vector2(-50, 0), new Vector2(24, 24)).Transform;
         Img("Image", point, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22, 22), "Combo3_Back");
         Img("Perk", point, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(18, 18), "Perk1");
+        // the combo strip only shows: its icon grows and its points open over the field's top row as a combo
+        // fills and completes, and a tap there goes to the card under them
+        foreach (var g in combo.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true)) g.RaycastTarget = false;
 
         var info = Node("Info", top, new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(700, 60)).Transform;
         string[] texts = ["TextLevelID", "TextCostSpent", "TextTableStep", "TextTypeStep", "TextCardInfo", "TextMode"];

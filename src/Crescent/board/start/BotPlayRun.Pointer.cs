@@ -37,6 +37,8 @@ public static partial class BotPlayRun
         s_tapAt = s_dragTo = default;
         s_dragFrame = 0;
         s_waitWindow = s_waitName = "";
+        s_restTarget = null;
+        s_restAt = default;
         s_time = s_waitStart = s_askedAt = 0f;
         LastTap = default;
         EngineContext.CurrentOrNull?.Input.ClearPointerOverride();
@@ -94,7 +96,7 @@ public static partial class BotPlayRun
     {
         if (!PointerFree) return false;
         string blocker = "not interactable";
-        if (target?.GetComponent<Selectable>() is not { } control || control.IsInteractable())
+        if (target == null || TakesTaps(target))
         {
             if (Reach(target, out var at, out blocker)) return Press(at, name);
         }
@@ -195,10 +197,14 @@ public static partial class BotPlayRun
             bool match = handler == null ? b.clickActionType == BaseButton.ClickActionType.close : b.messName == handler
                 && b.clickActionType is BaseButton.ClickActionType.sendmes or BaseButton.ClickActionType.sendmeswobj;
             if (!match || !b.SceneObject.ActiveInHierarchy) continue;
-            if (Reach(b.SceneObject, out var at, out string why))
+            string why = "not interactable";
+            // as a control is: a button switched off, or still sliding in, lets the press go by
+            if (TakesTaps(b.SceneObject) && Reach(b.SceneObject, out var at, out why))
             {
                 s_buttons.Clear();
-                return Press(at, b.SceneObject.Name);
+                if (AtRest(b.SceneObject, at)) return Press(at, b.SceneObject.Name);
+                Wait(b.SceneObject.Name, window.GetType().Name, "moving");
+                return false;
             }
             if (first == null)
             {
@@ -209,6 +215,20 @@ public static partial class BotPlayRun
         s_buttons.Clear();
         Wait(first?.Name ?? handler ?? "close button", window.GetType().Name, blocker);
         return false;
+    }
+
+    private static bool TakesTaps(SceneObject target) => target.GetComponent<Selectable>() is not { } control || control.IsInteractable();
+
+    // the button last asked for and where the pointer reached it then: a button that moved since is still on its way in
+    private static SceneObject? s_restTarget;
+    private static Vector2 s_restAt;
+
+    private static bool AtRest(SceneObject target, Vector2 at)
+    {
+        bool still = ReferenceEquals(s_restTarget, target) && Vector2.DistanceSquared(s_restAt, at) < 0.25f;
+        s_restTarget = target;
+        s_restAt = at;
+        return still;
     }
 
     private static bool Press(Vector2 surface, string name, bool logTap = true)
@@ -238,7 +258,7 @@ public static partial class BotPlayRun
         s_askedAt = s_time;
         if (s_time - s_waitStart < TrapSeconds || Stopped != null) return;
         Stopped = string.Format(CultureInfo.InvariantCulture, "trap: {0} waits for {1}, which the pointer does not reach ({2}) after {3:0} s",
-            window, name, blocker is "off screen" or "hidden" or "not interactable" or "no such widget" or "no such button" or "nothing there" or "no field" ? blocker : "under " + blocker, TrapSeconds);
+            window, name, blocker is "off screen" or "hidden" or "not interactable" or "moving" or "no such widget" or "no such button" or "nothing there" or "no field" ? blocker : "under " + blocker, TrapSeconds);
         Out.WriteLine("bot: " + Stopped);
     }
 

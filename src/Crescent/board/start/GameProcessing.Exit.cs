@@ -128,7 +128,8 @@ public sealed partial class GameProcessing
     private void OpenLevelLose(int level)
     {
         var wnd = LaterWindows.Create(wndMgr, LevelLoseClass, WndType.dialog) as LevelLose;
-        wnd?.SetResults(matchMgr?.GetCoinsOnLoseLevel() ?? 0, LostTitleLevel(level));
+        bool gaveUp = _games.Count > 0 && _games.Get<GameComponent>(0).fieldinfo is { gave_up: true };
+        wnd?.SetResults(matchMgr?.GetCoinsOnLoseLevel() ?? 0, LostTitleLevel(level), gaveUp);
     }
 
     /// <summary>

@@ -109,8 +109,12 @@ public partial class GameFieldInfo
     }
 
     /// <summary>Giving up from the quit window.</summary>
+    /// <summary>The level was given up from the quit window (a loss otherwise comes from a bomb).</summary>
+    public bool gave_up;
+
     public void CreateGameLose()
     {
+        if (HasFieldCard() && !IsGameComplete()) gave_up = true;
         CompleteTips();
         CreateCardFall();
         ClearViewTable<ConsoleStarChainView>();

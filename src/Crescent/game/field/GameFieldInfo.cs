@@ -225,6 +225,7 @@ public partial class GameFieldInfo
         is_user_tips = false;
         user_card_lose = user_move_index = 0;
         deck_tap_kept = false;
+        gave_up = false;
         is_plus_5_chain = false;
         user_plus_5_level_count = user_ads_plus_5_level_count = 0;
         original_field_card_count = original_deck_card_count = 0;

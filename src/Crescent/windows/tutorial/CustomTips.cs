@@ -265,9 +265,40 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
             return;
         }
         SetScaledFactor();
+        WatchAnyTap();
         if (Data.tm_wait_close <= 0.02f) return;
         tm_wnd_show += FrameDelta;
         if (tm_wnd_show > Data.tm_wait_close) CloseWindow();
+    }
+
+    // a press made while the tip takes taps, and a whole tap seen that no click of the tip's own took
+    private bool any_press, any_tap;
+
+    /// <summary>
+    /// A tip that asks for no particular tap is passed by any: also by one a lifted widget's own handler took, or
+    /// one on the balloon. The tap is acted on a frame later, so the tip's own click (which forwards it) goes first.
+    /// </summary>
+    private void WatchAnyTap()
+    {
+        var input = Crescent.Engine.EngineContext.CurrentOrNull?.Input;
+        if (Data.isrequired || !canClose || wait_anim_close || input == null)
+        {
+            any_press = any_tap = false;
+            return;
+        }
+        if (any_tap)
+        {
+            any_tap = false;
+            CDebug.LogFormat("tips: a tap beside the overlay's click panel passes tip {0}", Data.id);
+            OnClickClose(null, null, false);
+            return;
+        }
+        if (input.PointerPressedThisFrame) any_press = true;
+        else if (any_press && input.PointerReleasedThisFrame)
+        {
+            any_press = false;
+            any_tap = true;
+        }
     }
 
     /// <summary>Runs the action after the delay; at once without a tween engine (tests) or with no delay.</summary>
@@ -338,7 +369,7 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
         if (Data.child_to_object) ParentToWidget();
         else SetAnchor();
         if (tips_body_tr is RectTransform brt) brt.AnchoredPosition = Data.bodyPos;
-        if (arrow_tr is RectTransform art) art.AnchoredPosition = Data.arrowPos;
+        if (arrow_tr is RectTransform art) art.AnchoredPosition = widget_tr is RectTransform wrt ? OnWidget(Data.arrowPos, wrt.Rect.Size) : Data.arrowPos;
         CreateBtnCanvas();
         if (arrow_tr != null) arrow_tr.LocalEulerAngles = new Vector3(0, 0, Data.arrowAngle);
         if (text != null) text.Content = Data.enable_custom_message ? Data.custom_body_message ?? "" : LocalizationUtility.Get(Data.lockey ?? "");
@@ -385,6 +416,17 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
         widget_prepared = true;
         last_scale_factor = float.NaN;
         SetScaledFactor();
+    }
+
+    /// <summary>
+    /// The point the pointer shows, kept on the widget it hangs on: a place beside the widget is drawn in over its
+    /// edge (a quarter of its smaller side inside), on the side the place lies, so the pointer touches what it names.
+    /// </summary>
+    public static Vector2 OnWidget(Vector2 at, Vector2 size)
+    {
+        float inset = MathF.Min(size.X, size.Y) * 0.25f;
+        float hx = MathF.Max(size.X * 0.5f - inset, 0f), hy = MathF.Max(size.Y * 0.5f - inset, 0f);
+        return new Vector2(Math.Clamp(at.X, -hx, hx), Math.Clamp(at.Y, -hy, hy));
     }
 
     /// <summary>Keeps the balloon and pointer at the root canvas's size whatever the scale of their widget.</summary>

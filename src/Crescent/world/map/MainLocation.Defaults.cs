@@ -114,12 +114,24 @@ public partial class MainLocation
     {
         if (wndMgr == null) return false;
         int id = wndMgr.GetCustomTipsId();
-        return id > 0 && CustomTips.Open(wndMgr, id) != null;
+        return id > 0 && !WaitsForSwitch(id) && CustomTips.Open(wndMgr, id) != null;
+    }
+
+    /// <summary>
+    /// With a location switch due the panel stays out: a tip into it would only wait, holding the switch back, so
+    /// it is not opened now (a queued one stays queued for the panel's next showing) and the switch goes first.
+    /// </summary>
+    private bool WaitsForSwitch(int id)
+    {
+        if (locMgr?.IsSwitchToNextLocation() != true || CustomTipsData.GetTipsData(id) is not { } data
+            || CustomTips.IsTargetShown(wndMgr, data.wndName, CustomTips.TargetPath(data), null, false)) return false;
+        CDebug.LogFormat("tips: tip {0} waits, a location switch is due", id);
+        return true;
     }
 
     public bool Activate014Tips()
     {
-        if (dataMgr == null || !dataMgr.is_tips014_show || dataMgr.IsTarotCardComplete()) return false;
+        if (dataMgr == null || !dataMgr.is_tips014_show || dataMgr.IsTarotCardComplete() || WaitsForSwitch(14)) return false;
         dataMgr.DisableTips014Show();
         int cost = dataMgr.GetCurStagePeaceTarotStarCount();
         if (cost <= 0 || dataMgr.GetPlayerStarTarotDelta() < cost) return false;

@@ -106,6 +106,31 @@ public sealed class BotPlayRunTests : GameRunFixture
         Assert.Null(Windows.GetWindowObj<Options>());
     }
 
+    [Fact]
+    public void The_bot_taps_a_window_s_button_only_once_it_has_come_to_rest()
+    {
+        BootToMap();
+        Assert.True(RunUntil(OnMap, 600));
+        var panel = Windows.GetWindowObj<MainPanel>()!;
+        var button = panel.SceneObject.GetComponentsInChildren<BaseButton>().First(b => b.SceneObject.Name == "ButtonOptions").SceneObject;
+        var rt = (RectTransform)button.Transform;
+        var rest = rt.AnchoredPosition;
+        BotPlayRun.Reset();
+        BotPlayRun.Enabled = true;
+        // three seconds of the button sliding in: a press there would be let go beside it
+        for (int f = 0; f < 180; f++)
+        {
+            rt.AnchoredPosition = rest + new System.Numerics.Vector2(0, 4 * (180 - f));
+            Context.RunFrame();
+        }
+        Assert.DoesNotContain("bot: tap", _lines.ToString());
+        rt.AnchoredPosition = rest;
+        Assert.True(RunUntil(() => BotPlayRun.LastTap.Name != null, 60 * 3), "no tap: " + _lines);
+        Assert.Equal("ButtonOptions", BotPlayRun.LastTap.Name);
+        Assert.True(RunUntil(() => Windows.GetWindowObj<Options>() is { acttype: WndActType.show }, 60), "no options: " + _lines);
+        Assert.Null(BotPlayRun.Stopped);
+    }
+
     private void StartBot()
     {
         BotPlayRun.Out = _lines;
