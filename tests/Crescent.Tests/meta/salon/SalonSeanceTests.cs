@@ -5,6 +5,27 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public sealed class SalonSeanceTests : SeanceRun
 {
+    /// <summary>
+    /// The conversation starts at the top of its panel, and a tap where "Tap to continue" shows goes on with it:
+    /// the hint lies inside the panel, above its bottom edge.
+    /// </summary>
+    [Fact]
+    public void The_first_lines_sit_at_the_top_of_the_panel_and_a_tap_on_the_hint_goes_on()
+    {
+        var s = Open(0);
+        Assert.True(RunUntil(() => s.can_click && !s.is_question && Lines(s, 1).Length > 0 && !List(s, 1).IsBusy(), 600), "the seance never started");
+        var panel = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)s.GetWidget("SafeAria/Center/Phase1/Back")!.Transform);
+        var hint = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)s.GetWidget("SafeAria/Center/TapToContinueText")!.Transform);
+        Assert.True(hint.Y >= panel.Y && hint.Y + hint.Height <= panel.Y + panel.Height, $"the hint {hint} lies outside the panel {panel}");
+        var viewport = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)List(s, 1).Transform);
+        var rows = List(s, 1).ChildSystem!;
+        var oldest = ScreenRects.Of(rows.GetItem(rows.Count - 1).rec_tr);
+        Assert.True(oldest.Y - viewport.Y < viewport.Height * 0.1f, $"the first line {oldest} sits low in its list {viewport}");
+        int before = Lines(s, 1).Length;
+        Tap(s.GetWidget("SafeAria/Center/TapToContinueText")!);
+        Assert.True(RunUntil(() => Lines(s, 1).Length > before, 120), "a tap on the hint did not go on");
+    }
+
     [Fact]
     public void A_seance_walked_to_its_end_takes_the_perks_at_once_and_pays_the_answer_rewards_at_the_end()
     {

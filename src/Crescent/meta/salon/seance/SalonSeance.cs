@@ -102,6 +102,9 @@ public sealed partial class SalonSeance : BaseWindow
 
     public override bool BeforeCloseCheck() => seance_complete;
 
+    /// <summary>The tarot spread is on screen, across the table.</summary>
+    public bool IsSpreadShown => phase3 != null && phase3.ActiveSelf;
+
     public override void Init(bool fistTime)
     {
         if (!fistTime || inited) return;
