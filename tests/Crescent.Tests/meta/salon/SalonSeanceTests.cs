@@ -26,6 +26,34 @@ public sealed class SalonSeanceTests : SeanceRun
         Assert.True(RunUntil(() => Lines(s, 1).Length > before, 120), "a tap on the hint did not go on");
     }
 
+    /// <summary>A tap on an answer the player cannot pay takes nothing and says what it needs: the perk, its price and the count held.</summary>
+    [Fact]
+    public void A_tap_on_an_answer_the_player_cannot_pay_says_what_it_needs()
+    {
+        var s = Open(0);
+        SetItem(PlayerItemType.pentacles, 0);
+        Assert.True(RunUntil(() => s.can_click && !List(s, 1).IsBusy(), 600), "the seance never started");
+        while (!(s.is_question && Answers(s).Length > 0))
+        {
+            s.OnClickNextPhase1();
+            Assert.True(RunUntil(() => s.can_click && !List(s, 1).IsBusy(), 600));
+        }
+        var rows = List(s, 1).ChildSystem!;
+        Crescent.Engine.Scene.SceneObject? locked = null;
+        for (int i = 0; i < rows.Count && locked == null; i++)
+            if (rows.GetItem(i).item is { data.type: TextGraph.NodeType.question, bodytr: { } body } && body.Find("Back") is { } back)
+                locked = back.SceneObject;
+        Assert.NotNull(locked);
+        var hint = s.GetWidget("SafeAria/Center/LockHint")!;
+        Assert.False(hint.ActiveSelf);
+        Tap(locked);
+        Assert.True(hint.ActiveSelf, "the locked answer answered nothing");
+        Assert.Equal(string.Format(LocalizationUtility.Get("salon_answer_locked"), 1, LocalizationUtility.Get("salon_perk_pentacles"), 0),
+            s.GetWidget("SafeAria/Center/LockHint/Text")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        Assert.True(s.is_question, "the locked answer was taken");
+        Assert.True(RunUntil(() => !hint.ActiveSelf, 4 * 60), "the reason never went away");
+    }
+
     [Fact]
     public void A_seance_walked_to_its_end_takes_the_perks_at_once_and_pays_the_answer_rewards_at_the_end()
     {

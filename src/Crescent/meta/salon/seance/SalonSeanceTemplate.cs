@@ -19,6 +19,9 @@ public static class SalonSeanceTemplate
     public static readonly Vector2 HintAt = new(ChatAt.X, ChatAt.Y - ChatSize.Y / 2 + 48);
     /// <summary>The spread's hint: between the fan and the card's reading, inside the table.</summary>
     public static readonly Vector2 SpreadHintAt = new(0, -300);
+    /// <summary>Why an answer is locked: on the left, under the client, clear of the chat.</summary>
+    public static readonly Vector2 LockHintAt = new(-560, -430);
+    public static readonly Vector2 LockHintSize = new(1000, 200);
     public static readonly Vector2 CardPlace = new(-330, 60);
     public static readonly Vector2 CardSize = new(180, 300);
     public const float RowWidth = 1060;
@@ -54,6 +57,7 @@ public static class SalonSeanceTemplate
         Phase2(center, rows);
         Info(center);
         Hint(center, "TapToContinueText", HintAt);
+        LockHint(center);
         Spread(center);
 
         var rightTop = WindowParts.Node("RightTop", safe.Transform, new Vector2(-110, -100), new Vector2(160, 160), new Vector2(1, 1));
@@ -141,6 +145,19 @@ public static class SalonSeanceTemplate
         cg.Interactable = false;
         cg.BlocksRaycasts = false;
         return cg;
+    }
+
+    private static void LockHint(Transform parent)
+    {
+        var cg = WindowParts.Group("LockHint", parent, LockHintAt, LockHintSize, 0f);
+        WindowParts.Panel("Back", cg.Transform, Vector2.Zero, LockHintSize, "SalonPanel").RaycastTarget = false;
+        var t = UiBuild.Text("Text", cg.Transform, "", 40, UiPalette.Cream);
+        t.RectTransform.StretchToParent();
+        t.RectTransform.OffsetMin = new Vector2(40, 20);
+        t.RectTransform.OffsetMax = new Vector2(-40, -20);
+        cg.Interactable = false;
+        cg.BlocksRaycasts = false;
+        cg.SceneObject.SetActive(false);
     }
 
     /// <summary>The 19 slots lie on an arc across the table, the middle one highest.</summary>
