@@ -1,3 +1,4 @@
+using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
 using Kit.Utilites;
 
@@ -13,6 +14,37 @@ public sealed class SalonLocationTests : GameRunFixture
         Assert.True(Locations.IsSalonLocation());
         Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true }, 900), "the salon never showed");
         return Locations.GetCurrentLocObj<SalonLocation>()!;
+    }
+
+    private static RectF Rect(BaseWindow w, string path) => ScreenRects.Of((Crescent.Engine.Ui.RectTransform)w.GetWidget(path)!.Transform);
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    /// <summary>
+    /// The lobby as the first visit shows it: the counters on the left keep clear of the portrait strip (their alarm dot
+    /// too), and the first tip's hand lies whole on the screen with its fingertip on the play button.
+    /// </summary>
+    [Fact]
+    public void The_lobby_panels_keep_apart_and_the_first_tips_fingertip_lies_on_play()
+    {
+        BootToMap();
+        foreach (int seen in new[] { 18, 21, 25, 26, 28, 29 }) Data.SetCustomTipsActive(seen);
+        Locations.StartSalonLocation();
+        Assert.True(RunUntil(() => Windows.GetWindowObj(MainLocation.CustomTipsClass) is CustomTips { arrow_tr.SceneObject.ActiveInHierarchy: true, WaitingForTarget: false }, 900),
+            "tip 17 never showed");
+        Frames(30);
+        var lobby = Windows.GetWindowObj(WindowMgr.SalonLobbyClass)!;
+        var strip = Rect(lobby, "Aria/Top/Container/Clients");
+        foreach (var panel in new[] { "SalonLevel", "Reputation", "Perks", "SalonLevel/Alarm" })
+            Assert.False(Overlap(strip, Rect(lobby, "SafeAria/TopLeft/Container/" + panel)), $"{panel} runs under the portrait strip {strip}");
+
+        var tips = (CustomTips)Windows.GetWindowObj(MainLocation.CustomTipsClass)!;
+        var hand = (Crescent.Engine.Ui.RectTransform)tips.arrow_tr!;
+        var box = ScreenRects.Of(hand);
+        var tip = new System.Numerics.Vector2(box.X + hand.Pivot.X * box.Width, box.Y + (1 - hand.Pivot.Y) * box.Height);
+        var play = Rect(lobby, "SafeAria/Bottom/Container/ButtonPlay");
+        Assert.True(tip.X > play.X && tip.X < play.Right && tip.Y > play.Y && tip.Y < play.Bottom, $"the fingertip {tip} is off the play button {play}");
+        Assert.True(box.X >= 0 && box.Y >= 0 && box.Right <= Backend.SurfaceWidth && box.Bottom <= Backend.SurfaceHeight, $"the hand {box} is cut by the screen's edge");
     }
 
     private int Items() =>
