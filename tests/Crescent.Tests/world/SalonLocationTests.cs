@@ -47,6 +47,30 @@ public sealed class SalonLocationTests : GameRunFixture
         Assert.True(box.X >= 0 && box.Y >= 0 && box.Right <= Backend.SurfaceWidth && box.Bottom <= Backend.SurfaceHeight, $"the hand {box} is cut by the screen's edge");
     }
 
+    /// <summary>The salon's tips without words of their own say what to tap: the button's own label by the hand.</summary>
+    [Theory]
+    [InlineData(25, "SafeAria/Bottom/Container/ButtonPlay/Free")]
+    [InlineData(26, "SafeAria/Bottom/Container2/Grid/ButtonSolitaire")]
+    [InlineData(28, "SafeAria/Bottom/Container/ButtonPlay/Free")]
+    public void A_salon_tip_without_words_says_what_to_tap(int id, string label)
+    {
+        BootToMap();
+        EnterSalon();
+        Assert.True(RunUntil(() => !Locations.IsSalonLocation() || Locations.GetCurrentLocObj<SalonLocation>()!.IsReadyToDefaultWnd(), 900), "the salon never settled");
+        var wnd = LaterWindows.Create(Windows, MainLocation.CustomTipsClass, WndType.tips, MainLocation.TipsAsset);
+        ((ITipsDataReceiver)wnd!).SetTipsData(id);
+        Assert.True(RunUntil(() => wnd is CustomTips { arrow_tr.SceneObject.ActiveInHierarchy: true, WaitingForTarget: false }, 900), $"tip {id} never showed");
+        var caption = ((CustomTips)wnd).arrow_tr!.Find("Caption")!;
+        Assert.True(caption.SceneObject.ActiveInHierarchy, $"tip {id} shows no words");
+        var lobby = Windows.GetWindowObj(WindowMgr.SalonLobbyClass)!;
+        string name = lobby.GetWidget(label)!.GetComponentInChildren<Crescent.Engine.Ui.Text>()!.Content;
+        Assert.Equal(string.Format(LocalizationUtility.Get("tips_tap_target"), name), caption.Find("Text")!.SceneObject.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        // the caption keeps clear of the buttons along the bottom
+        var box = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)caption);
+        foreach (var button in new[] { "SafeAria/Bottom/Container/ButtonPlay", "SafeAria/Bottom/Container/ButtonStage", "SafeAria/Bottom/Container2/Grid/ButtonSolitaire" })
+            Assert.False(Overlap(box, Rect(lobby, button)), $"the caption {box} lies over {button}");
+    }
+
     private int Items() =>
         Data.GetPlayerItemCount(PlayerItemType.wands) * 10000 + Data.GetPlayerItemCount(PlayerItemType.pentacles) * 100 + Data.GetPlayerItemCount(PlayerItemType.cups);
 
