@@ -71,6 +71,33 @@ public sealed class SalonLocationTests : GameRunFixture
             Assert.False(Overlap(box, Rect(lobby, button)), $"the caption {box} lies over {button}");
     }
 
+    /// <summary>The figure of the tips that hang by the counters stands clear of the unfolded perk list's icons, names and counts.</summary>
+    [Theory]
+    [InlineData(22)]
+    [InlineData(29)]
+    public void A_tips_figure_keeps_off_the_unfolded_perk_counts(int id)
+    {
+        BootToMap();
+        EnterSalon();
+        Assert.True(RunUntil(() => !Locations.IsSalonLocation() || Locations.GetCurrentLocObj<SalonLocation>()!.IsReadyToDefaultWnd(), 900), "the salon never settled");
+        var lobby = (SalonLobby)Windows.GetWindowObj(WindowMgr.SalonLobbyClass)!;
+        lobby.MovePerkDown(0f);
+        var wnd = LaterWindows.Create(Windows, MainLocation.CustomTipsClass, WndType.tips, MainLocation.TipsAsset);
+        ((ITipsDataReceiver)wnd!).SetTipsData(id);
+        Assert.True(RunUntil(() => wnd is CustomTips { tips_body_tr.SceneObject.ActiveInHierarchy: true, WaitingForTarget: false }, 900), $"tip {id} never showed");
+        Frames(30);
+        var figure = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)((CustomTips)wnd).pers_tr!);
+        foreach (var kind in SalonLobbyTemplate.Perks)
+            foreach (var part in new[] { "Icon", "Name", "Text" })
+            {
+                string path = $"SafeAria/TopLeft/Container/Perks/Viewport/List/{kind}/{part}";
+                var r = Rect(lobby, path);
+                // a label's box is wider than its words: its middle third is where they are
+                if (part != "Icon") r = new RectF(r.X + r.Width / 3, r.Y, r.Width / 3, r.Height);
+                Assert.False(Overlap(figure, r), $"the figure {figure} stands over {path} {r}");
+            }
+    }
+
     private int Items() =>
         Data.GetPlayerItemCount(PlayerItemType.wands) * 10000 + Data.GetPlayerItemCount(PlayerItemType.pentacles) * 100 + Data.GetPlayerItemCount(PlayerItemType.cups);
 

@@ -106,10 +106,10 @@ public static class SalonLobbyTemplate
         for (int i = 0; i < Perks.Length; i++)
         {
             var row = WindowParts.Node(Perks[i].ToString(), list, new Vector2(0, -60 - 110 * i), new Vector2(540, 100), new Vector2(0.5f, 1));
-            // the counts keep to the panel's middle: a tip's figure may stand over its right edge
-            WindowParts.Icon("Icon", row, new Vector2(-215, 0), new Vector2(84, 84), icons[i]);
-            WindowParts.Label("Name", row, LocalizationUtility.Get(PerkKeys[i]), 38, new Vector2(-45, 0), new Vector2(250, 80));
-            var count = WindowParts.Label("Text", row, "0", 46, new Vector2(145, 0), new Vector2(120, 80), UiPalette.Gold);
+            // the row keeps to the panel's left part: the salon tips' figure stands over its right third
+            WindowParts.Icon("Icon", row, new Vector2(-235, 0), new Vector2(84, 84), icons[i]);
+            WindowParts.Label("Name", row, LocalizationUtility.Get(PerkKeys[i]), 34, new Vector2(-95, 0), new Vector2(180, 80));
+            var count = WindowParts.Label("Text", row, "0", 46, new Vector2(40, 0), new Vector2(100, 80), UiPalette.Gold);
             count.Bold = true;
         }
         var up = WindowParts.Button("ButtonUp", perks.Transform, "OnPerkListUp", "", new Vector2(0, 0), new Vector2(200, 60), "Button", 40);
