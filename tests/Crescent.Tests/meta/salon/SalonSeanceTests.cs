@@ -172,7 +172,10 @@ public sealed class SalonSeanceTests : SeanceRun
     {
         var s = Open(0);
         TapToAction(s);
+        Assert.False(s.IsSpreadShown);
         Spread(s);
+        // the table stays under the main question: the lobby keeps its counters out of its way
+        Assert.True(s.IsSpreadShown, "the main question shows no table");
         Assert.True(RunUntil(() => !List(s, 2).IsBusy(), 120));
         int before = Lines(s, 2).Length;
         Answer(s, 0);

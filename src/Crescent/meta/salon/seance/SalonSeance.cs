@@ -139,8 +139,8 @@ public sealed partial class SalonSeance : BaseWindow
         lockHint.SceneObject.SetActive(false);
     }
 
-    /// <summary>The tarot spread is on screen, across the table.</summary>
-    public bool IsSpreadShown => phase3 != null && phase3.ActiveSelf;
+    /// <summary>The spread's table is on screen (the spread and the main question over it), across the lobby's counters.</summary>
+    public bool IsSpreadShown => table_img != null && table_img.SceneObject.ActiveInHierarchy;
 
     public override void Init(bool fistTime)
     {
