@@ -140,12 +140,12 @@ public static class SalonLobbyTemplate
         var bottom = WindowParts.Node("Bottom", safe, new Vector2(0, 230), new Vector2(1680, 220), new Vector2(0.5f, 0));
         var container = WindowParts.Node("Container", bottom, Vector2.Zero, new Vector2(1680, 220));
         var play = WindowParts.Button("ButtonPlay", container, "OnSeance", "", Vector2.Zero, PlaySize);
-        var free = WindowParts.Label("Free", play.Transform, LocalizationUtility.Get("salon_play"), 60, Vector2.Zero, new Vector2(520, 150), UiPalette.Ink);
+        var free = WindowParts.Label("Free", play.Transform, LocalizationUtility.Get("salon_play"), 60, Vector2.Zero, new Vector2(760, 150), UiPalette.Ink);
         free.Bold = true;
-        var notFree = WindowParts.Node("NotFree", play.Transform, Vector2.Zero, new Vector2(520, 150));
-        WindowParts.Label("Label", notFree, LocalizationUtility.Get("salon_play_blitz"), 52, new Vector2(-60, 0), new Vector2(340, 140), UiPalette.Ink).Bold = true;
-        WindowParts.Icon("Icon", notFree, new Vector2(150, 0), new Vector2(90, 90), WorldSprites.CrescentName);
-        var cost = WindowParts.Label("TextCost", notFree, "0", 56, new Vector2(220, 0), new Vector2(80, 100), UiPalette.Ink);
+        var notFree = WindowParts.Node("NotFree", play.Transform, Vector2.Zero, new Vector2(760, 150));
+        WindowParts.Label("Label", notFree, LocalizationUtility.Get("salon_play_blitz"), 52, new Vector2(-90, 0), new Vector2(520, 140), UiPalette.Ink).Bold = true;
+        WindowParts.Icon("Icon", notFree, new Vector2(250, 0), new Vector2(90, 90), WorldSprites.CrescentName);
+        var cost = WindowParts.Label("TextCost", notFree, "0", 56, new Vector2(320, 0), new Vector2(80, 100), UiPalette.Ink);
         cost.Bold = true;
         notFree.SceneObject.SetActive(false);
         WindowParts.Button("ButtonStage", container, "OnStage", LocalizationUtility.Get("salon_progress_button"), new Vector2(-630, 0), new Vector2(380, 130), "Button", 44);
