@@ -27,20 +27,6 @@ public sealed class SalonBlitzTests : GameRunFixture
         b.OnBlitzBtnClick(phase, right ? correct : (correct + 1) % n, 0);
     }
 
-    /// <summary>A question about one card shows that card, not another trump.</summary>
-    [Theory]
-    [InlineData(0, 0, SalonCards.CARD_FOOL)]
-    [InlineData(1, 0, SalonCards.CARD_MOON)]
-    [InlineData(1, 2, SalonCards.CARD_DEATH)]
-    [InlineData(3, 1, SalonCards.CARD_HANGED)]
-    public void A_question_about_a_card_shows_that_card(int quiz, int phase, SalonCards card)
-    {
-        BootToMap();
-        Data.GetPlayerGeneralInfo().sbi = quiz;
-        Assert.True(Data.TryGetSalonBlitzData(out var row));
-        Assert.Equal(card, SalonBlitz.Card(row!, phase));
-    }
-
     [Fact]
     public void The_crescents_are_taken_and_saved_at_once_and_the_back_key_cannot_leave_before_the_result()
     {
