@@ -136,7 +136,7 @@ public class ReferenceScreenTests
         var seance = Screenshot.Load(dir.File("salon-seance.png"));
         Assert.True(Teal(seance.At(700, 512)), "the first answer: " + seance.At(700, 512));
         Assert.True(Cream(seance.At(680, 400)), "the client's line: " + seance.At(680, 400));
-        Assert.False(Gold(seance.At(560, 728)), "the play button shows under the seance: " + seance.At(560, 728));
+        Assert.False(Gold(seance.At(560, 690)), "the play button shows under the seance: " + seance.At(560, 690));
         // the spread: card backs fanned over the dark table
         var fan = Screenshot.Load(dir.File("salon-spread.png"));
         Assert.True(fan.CountNear(80, 260, 1010, 500, new Rgba(242, 194, 79, 255), 60) > 400, "no gold-framed card backs in the fan");
@@ -148,7 +148,7 @@ public class ReferenceScreenTests
         Assert.True(face.R > 200 && face.G > 170, "the client's face: " + face);
         var wall = lobby.At(40, 400);
         Assert.True(wall.B > wall.G && wall.R > wall.G, "the violet wall: " + wall);
-        Assert.True(Gold(lobby.At(560, 728)), "the play button: " + lobby.At(560, 728));
+        Assert.True(Gold(lobby.At(560, 690)), "the play button: " + lobby.At(560, 690));
 
         var failures = shots.Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));

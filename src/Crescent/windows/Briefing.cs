@@ -54,6 +54,8 @@ public class Briefing : BaseWindow
         AddHandler(nameof(OnPlay), OnPlay);
         AddHandler(nameof(OnPlus), OnPlus);
         AddHandler(nameof(OnMinus), OnMinus);
+        AddHandler(nameof(OnBetX2), OnBetX2);
+        AddHandler(nameof(OnBetX4), OnBetX4);
     }
 
     /// <summary>The next level number a bet index needs (0 for x1).</summary>
@@ -142,6 +144,15 @@ public class Briefing : BaseWindow
             return;
         }
         AddBubbleMoveInfo(UnlockLevel(xbt_index + 1));
+    }
+
+    public void OnBetX2() => OnBetTile(1);
+    public void OnBetX4() => OnBetTile(2);
+
+    /// <summary>A tap on a bet's tile: a locked one tells the level it opens at, as the plus does; an open one does nothing.</summary>
+    public void OnBetTile(int index)
+    {
+        if (!IsUnlocked(index, PlayerLevel)) AddBubbleMoveInfo(UnlockLevel(index));
     }
 
     /// <summary>Chooses a bet by index for the bot run and tools; locked bets are not chosen.</summary>

@@ -35,6 +35,9 @@ public static class BriefingTemplate
             mark.RaycastTarget = false;
             Label("Text", bt, bets[i], 80, new Vector2(-300 + 300 * i, 90), new Vector2(240, 150), UiPalette.Ink).Bold = true;
         }
+        // a tap on a higher bet's tile says when it opens, as the plus does
+        BetTap("TapX2", bt, new Vector2(0, 90), nameof(Briefing.OnBetX2));
+        BetTap("TapX4", bt, new Vector2(300, 90), nameof(Briefing.OnBetX4));
         Label("TextX", bt, "", 44, new Vector2(0, -40), new Vector2(1100, 70), UiPalette.Cream);
 
         Button("ButtonMinus", bt, nameof(Briefing.OnMinus), "\u2212", new Vector2(-570, 90), new Vector2(150, 150), "Button", 96);
@@ -66,6 +69,16 @@ public static class BriefingTemplate
 
         Button("ButtonPlay", bt, nameof(Briefing.OnPlay), LocalizationUtility.Get("briefing_play"), PlayAt, PlaySize, "ButtonGold", 72);
         return root;
+    }
+
+    private static void BetTap(string name, Transform parent, Vector2 at, string handler)
+    {
+        var hit = UiBuild.Image(name, parent, Color.Clear);
+        hit.RectTransform.Place(new Vector2(0.5f, 0.5f), at, new Vector2(240, 170));
+        var b = hit.SceneObject.AddComponent<BaseButton>();
+        b.clickActionType = BaseButton.ClickActionType.sendmes;
+        b.messName = handler;
+        b.playSound = false;
     }
 
     // a dimming cover over a button that cannot be used; touches pass to the button below

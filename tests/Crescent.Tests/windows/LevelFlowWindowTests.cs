@@ -44,6 +44,25 @@ public sealed class LevelFlowWindowTests : GameRunFixture
         Assert.Equal(coins - Data.GetLevelCost(false), Data.GetPlayerItemCount(PlayerItemType.coins));
     }
 
+    /// <summary>A tap on a locked bet's tile shows the plus's lock hint with the level that bet opens at.</summary>
+    [Theory]
+    [InlineData("Body/TapX2", Briefing.X2UnlockLevel)]
+    [InlineData("Body/TapX4", Briefing.X4UnlockLevel)]
+    public void A_tap_on_a_locked_bet_tile_says_when_it_opens(string tile, int level)
+    {
+        BootToMap();
+        var b = Open<Briefing>(WndType.window);
+        var r = ScreenRects.Of((RectTransform)b.GetWidget(tile)!.Transform);
+        var at = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Backend.SetPointer(at, true);
+        Frames(2);
+        Backend.SetPointer(at, false);
+        Frames(2);
+        Assert.Single(b.bubble_show_pool);
+        Assert.Equal(0, b.xbt_index);
+        Assert.Equal(string.Format(LocalizationUtility.Get("bet_locked"), level), TextOf(b, "Body/ButtonPlus/Bubble/Static/Text"));
+    }
+
     [Fact]
     public void The_briefing_shows_free_tickets_when_they_cover_the_bet()
     {

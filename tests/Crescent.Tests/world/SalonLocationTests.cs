@@ -1,3 +1,4 @@
+using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
 using Kit.Utilites;
 
@@ -13,6 +14,88 @@ public sealed class SalonLocationTests : GameRunFixture
         Assert.True(Locations.IsSalonLocation());
         Assert.True(RunUntil(() => Locations.GetCurrentLocObj<SalonLocation>() is { init: true }, 900), "the salon never showed");
         return Locations.GetCurrentLocObj<SalonLocation>()!;
+    }
+
+    private static RectF Rect(BaseWindow w, string path) => ScreenRects.Of((Crescent.Engine.Ui.RectTransform)w.GetWidget(path)!.Transform);
+
+    private static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    /// <summary>
+    /// The lobby as the first visit shows it: the counters on the left keep clear of the portrait strip (their alarm dot
+    /// too), and the first tip's hand lies whole on the screen with its fingertip on the play button.
+    /// </summary>
+    [Fact]
+    public void The_lobby_panels_keep_apart_and_the_first_tips_fingertip_lies_on_play()
+    {
+        BootToMap();
+        foreach (int seen in new[] { 18, 21, 25, 26, 28, 29 }) Data.SetCustomTipsActive(seen);
+        Locations.StartSalonLocation();
+        Assert.True(RunUntil(() => Windows.GetWindowObj(MainLocation.CustomTipsClass) is CustomTips { arrow_tr.SceneObject.ActiveInHierarchy: true, WaitingForTarget: false }, 900),
+            "tip 17 never showed");
+        Frames(30);
+        var lobby = Windows.GetWindowObj(WindowMgr.SalonLobbyClass)!;
+        var strip = Rect(lobby, "Aria/Top/Container/Clients");
+        foreach (var panel in new[] { "SalonLevel", "Reputation", "Perks", "SalonLevel/Alarm" })
+            Assert.False(Overlap(strip, Rect(lobby, "SafeAria/TopLeft/Container/" + panel)), $"{panel} runs under the portrait strip {strip}");
+
+        var tips = (CustomTips)Windows.GetWindowObj(MainLocation.CustomTipsClass)!;
+        var hand = (Crescent.Engine.Ui.RectTransform)tips.arrow_tr!;
+        var box = ScreenRects.Of(hand);
+        var tip = new System.Numerics.Vector2(box.X + hand.Pivot.X * box.Width, box.Y + (1 - hand.Pivot.Y) * box.Height);
+        var play = Rect(lobby, "SafeAria/Bottom/Container/ButtonPlay");
+        Assert.True(tip.X > play.X && tip.X < play.Right && tip.Y > play.Y && tip.Y < play.Bottom, $"the fingertip {tip} is off the play button {play}");
+        Assert.True(box.X >= 0 && box.Y >= 0 && box.Right <= Backend.SurfaceWidth && box.Bottom <= Backend.SurfaceHeight, $"the hand {box} is cut by the screen's edge");
+    }
+
+    /// <summary>The salon's tips without words of their own say what to tap: the button's own label by the hand.</summary>
+    [Theory]
+    [InlineData(25, "SafeAria/Bottom/Container/ButtonPlay/Free")]
+    [InlineData(26, "SafeAria/Bottom/Container2/Grid/ButtonSolitaire")]
+    [InlineData(28, "SafeAria/Bottom/Container/ButtonPlay/Free")]
+    public void A_salon_tip_without_words_says_what_to_tap(int id, string label)
+    {
+        BootToMap();
+        EnterSalon();
+        Assert.True(RunUntil(() => !Locations.IsSalonLocation() || Locations.GetCurrentLocObj<SalonLocation>()!.IsReadyToDefaultWnd(), 900), "the salon never settled");
+        var wnd = LaterWindows.Create(Windows, MainLocation.CustomTipsClass, WndType.tips, MainLocation.TipsAsset);
+        ((ITipsDataReceiver)wnd!).SetTipsData(id);
+        Assert.True(RunUntil(() => wnd is CustomTips { arrow_tr.SceneObject.ActiveInHierarchy: true, WaitingForTarget: false }, 900), $"tip {id} never showed");
+        var caption = ((CustomTips)wnd).arrow_tr!.Find("Caption")!;
+        Assert.True(caption.SceneObject.ActiveInHierarchy, $"tip {id} shows no words");
+        var lobby = Windows.GetWindowObj(WindowMgr.SalonLobbyClass)!;
+        string name = lobby.GetWidget(label)!.GetComponentInChildren<Crescent.Engine.Ui.Text>()!.Content;
+        Assert.Equal(string.Format(LocalizationUtility.Get("tips_tap_target"), name), caption.Find("Text")!.SceneObject.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        // the caption keeps clear of the buttons along the bottom
+        var box = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)caption);
+        foreach (var button in new[] { "SafeAria/Bottom/Container/ButtonPlay", "SafeAria/Bottom/Container/ButtonStage", "SafeAria/Bottom/Container2/Grid/ButtonSolitaire" })
+            Assert.False(Overlap(box, Rect(lobby, button)), $"the caption {box} lies over {button}");
+    }
+
+    /// <summary>The figure of the tips that hang by the counters stands clear of the unfolded perk list's icons, names and counts.</summary>
+    [Theory]
+    [InlineData(22)]
+    [InlineData(29)]
+    public void A_tips_figure_keeps_off_the_unfolded_perk_counts(int id)
+    {
+        BootToMap();
+        EnterSalon();
+        Assert.True(RunUntil(() => !Locations.IsSalonLocation() || Locations.GetCurrentLocObj<SalonLocation>()!.IsReadyToDefaultWnd(), 900), "the salon never settled");
+        var lobby = (SalonLobby)Windows.GetWindowObj(WindowMgr.SalonLobbyClass)!;
+        lobby.MovePerkDown(0f);
+        var wnd = LaterWindows.Create(Windows, MainLocation.CustomTipsClass, WndType.tips, MainLocation.TipsAsset);
+        ((ITipsDataReceiver)wnd!).SetTipsData(id);
+        Assert.True(RunUntil(() => wnd is CustomTips { tips_body_tr.SceneObject.ActiveInHierarchy: true, WaitingForTarget: false }, 900), $"tip {id} never showed");
+        Frames(30);
+        var figure = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)((CustomTips)wnd).pers_tr!);
+        foreach (var kind in SalonLobbyTemplate.Perks)
+            foreach (var part in new[] { "Icon", "Name", "Text" })
+            {
+                string path = $"SafeAria/TopLeft/Container/Perks/Viewport/List/{kind}/{part}";
+                var r = Rect(lobby, path);
+                // a label's box is wider than its words: its middle third is where they are
+                if (part != "Icon") r = new RectF(r.X + r.Width / 3, r.Y, r.Width / 3, r.Height);
+                Assert.False(Overlap(figure, r), $"the figure {figure} stands over {path} {r}");
+            }
     }
 
     private int Items() =>

@@ -130,7 +130,19 @@ public static class EventTemplates
             Label("Number", icon.Transform, (i + 1).ToString(), 64, UiPalette.Gold, Vector2.Zero, new Vector2(170, 170)).Bold = true;
             var active = UiBuild.Image("Active", icon.Transform, UiPalette.Gold with { A = 0.35f }, Ui("Circle"));
             active.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 220));
+            active.RaycastTarget = false;
+            // a tap on a level still locked says which level comes first
+            var tile = icon.SceneObject.AddComponent<BaseButton>();
+            tile.clickActionType = BaseButton.ClickActionType.sendmeswobj;
+            tile.messName = nameof(TLELevels.OnLevelTile);
+            tile.playSound = false;
         }
+        var lockHint = UiBuild.Object("LockHint", root.Transform);
+        lockHint.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(0, 300), new Vector2(1100, 120));
+        lockHint.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        Panel("Back", lockHint.Transform, Vector2.Zero, new Vector2(1100, 120), "SalonPanel").RaycastTarget = false;
+        Label("Text", lockHint.Transform, "", 44, UiPalette.Cream, Vector2.Zero, new Vector2(1040, 100));
+        lockHint.SetActive(false);
         var prediction = Panel("Prediction", root.Transform, new Vector2(0, 60), new Vector2(1100, 320), "PanelLight");
         prediction.SceneObject.AddComponent<CanvasGroup>();
         Label("Text", prediction.Transform, "", 48, UiPalette.Ink, Vector2.Zero, new Vector2(1000, 280));

@@ -33,7 +33,40 @@ public class TLELevels : BaseConsole
     public bool can_tap_to_close, start_prediction_sin, fist_init;
     private bool built;
 
-    protected override void RegisterHandlers() => AddHandler(nameof(OnPredictionClose), OnPredictionClose);
+    protected override void RegisterHandlers()
+    {
+        AddHandler(nameof(OnPredictionClose), OnPredictionClose);
+        AddHandler(nameof(OnLevelTile), OnLevelTile);
+    }
+
+    /// <summary>How long a locked level's reason shows, and its fades in and out.</summary>
+    public const float LockHintTime = 2f, LockHintFade = 0.2f;
+    private CanvasGroup? lock_hint_cg;
+    private Text? lock_hint_text;
+    /// <summary>Seconds the locked level's reason has been shown; below 0 while it is not.</summary>
+    public float lock_hint_shown = -1f;
+
+    /// <summary>A tap on a level of the path: one still locked says which level the player wins first.</summary>
+    public void OnLevelTile(SceneObject tile)
+    {
+        if (dataMgr == null || lock_hint_cg == null || lock_hint_text == null) return;
+        int next = dataMgr.GetTLEPlayIndex(TLEType.tle);
+        if (tile.Transform.GetSiblingIndex() <= next) return;
+        lock_hint_text.Content = string.Format(LocalizationUtility.Get("tle_level_locked"), next + 1);
+        lock_hint_cg.SceneObject.SetActive(true);
+        lock_hint_shown = lock_hint_shown > LockHintFade ? LockHintFade : Math.Max(lock_hint_shown, 0f);
+    }
+
+    private void RunLockHint(float dt)
+    {
+        if (lock_hint_shown < 0f || lock_hint_cg == null) return;
+        lock_hint_shown += dt;
+        float left = LockHintTime - lock_hint_shown;
+        lock_hint_cg.Alpha = Math.Clamp(Math.Min(lock_hint_shown, left) / LockHintFade, 0f, 1f);
+        if (left > 0f) return;
+        lock_hint_shown = -1f;
+        lock_hint_cg.SceneObject.SetActive(false);
+    }
 
     public override void Init(bool firstTime)
     {
@@ -55,6 +88,8 @@ public class TLELevels : BaseConsole
         var tap = bodytr?.Find("TapToClose")?.SceneObject;
         tap_to_close_cg = tap?.GetComponent<CanvasGroup>() ?? tap?.AddComponent<CanvasGroup>();
         back_img = bodytr?.Find("backForClick")?.SceneObject.GetComponent<Image>();
+        lock_hint_cg = bodytr?.Find("LockHint")?.SceneObject.GetComponent<CanvasGroup>();
+        lock_hint_text = bodytr?.Find("LockHint/Text")?.SceneObject.GetComponent<Text>();
         prediction_rec?.SceneObject.SetActive(false);
         tap?.SetActive(false);
         back_img?.SceneObject.SetActive(false);
@@ -111,6 +146,7 @@ public class TLELevels : BaseConsole
         base.OnUpdate();
         if (acttype != WndActType.show) return;
         RunTLEWin();
+        RunLockHint(FrameDelta);
         RunPrediction();
         RunPredictionSin();
     }

@@ -377,8 +377,25 @@ public partial class CustomTips : BaseWindow, ITipsDataReceiver
         if (step > 0) analyticMgr?.Tutorial(step);
         if (Data.enable_arrow || Data.enable_finger_left || Data.enable_finger_right) arrow_tr?.SceneObject.SetActive(true);
         if (!string.IsNullOrEmpty(Data.lockey) || Data.enable_custom_message) tips_body_tr?.SceneObject.SetActive(true);
+        else ShowTapCaption();
         PrepareDisabledButton();
         soundMgr?.SendWwiseEvent(WwiseName.tips, 0f);
+    }
+
+    /// <summary>A tip without words says what to tap: the target's own label, on a caption by the hand.</summary>
+    private void ShowTapCaption()
+    {
+        if (arrow_tr?.Find("Caption") is not { } caption || btn_info_arr.Count == 0 || btn_info_arr[0].go is not { } target) return;
+        string? label = null;
+        foreach (var t in target.GetComponentsInChildren<Text>())
+            if (t.SceneObject.ActiveInHierarchy && !string.IsNullOrWhiteSpace(t.Content))
+            {
+                label = t.Content;
+                break;
+            }
+        if (label == null) return;
+        if (caption.Find("Text")?.SceneObject.GetComponent<Text>() is { } text) text.Content = string.Format(LocalizationUtility.Get("tips_tap_target"), label);
+        caption.SceneObject.SetActive(true);
     }
 
     private static void Sorter(SceneObject obj, int order)

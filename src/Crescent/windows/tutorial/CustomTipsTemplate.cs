@@ -38,8 +38,8 @@ public static class CustomTipsTemplate
         x.SceneObject.SetActive(false);
         Pointer("Arrow", rt, TutorialArt.Arrow, new Vector2(110, 150), new Vector2(0.5f, 0f));
         Pointer("Finger", rt, TutorialArt.FingerRight, new Vector2(150, 150), new Vector2(0.06f, 0.94f));
-        Pointer("FingerLeft", rt, TutorialArt.FingerLeft, new Vector2(150, 150), new Vector2(0.94f, 0.94f));
-        Pointer("FingerRight", rt, TutorialArt.FingerRight, new Vector2(150, 150), new Vector2(0.06f, 0.94f));
+        Caption(Pointer("FingerLeft", rt, TutorialArt.FingerLeft, new Vector2(150, 150), new Vector2(0.94f, 0.94f)));
+        Caption(Pointer("FingerRight", rt, TutorialArt.FingerRight, new Vector2(150, 150), new Vector2(0.06f, 0.94f)));
         var body = Node("body", rt, Vector2.Zero, BalloonSize);
         body.SceneObject.AddComponent<CanvasGroup>();
         var balloon = UiBuild.Image("baloon", body, Color.White, Ui(TutorialArt.Balloon));
@@ -62,11 +62,30 @@ public static class CustomTipsTemplate
         return root;
     }
 
+    /// <summary>Where a hand's caption sits: above its fingertip, clear of the button it points into.</summary>
+    public static readonly Vector2 CaptionAt = new(0, 210);
+    public static readonly Vector2 CaptionSize = new(600, 96);
+
+    // a hand's caption for a tip without words: what to tap (hidden until such a tip fills it)
+    private static void Caption(Image hand)
+    {
+        var back = UiBuild.Image("Caption", hand.Transform, Color.White, Ui(TutorialArt.Balloon));
+        back.Type = ImageType.Sliced;
+        back.RaycastTarget = false;
+        back.RectTransform.Place(hand.RectTransform.Pivot, CaptionAt, CaptionSize);
+        var text = UiBuild.Text("Text", back.Transform, "", 40, UiPalette.Ink);
+        text.RectTransform.StretchToParent();
+        text.RectTransform.OffsetMin = new Vector2(20, 8);
+        text.RectTransform.OffsetMax = new Vector2(-20, -8);
+        back.SceneObject.SetActive(false);
+    }
+
     // a pointer whose pivot is its tip, so its anchored position is the point it shows
-    private static void Pointer(string name, Transform parent, string sprite, Vector2 size, Vector2 pivot)
+    private static Image Pointer(string name, Transform parent, string sprite, Vector2 size, Vector2 pivot)
     {
         var img = UiBuild.Image(name, parent, Color.White, Ui(sprite));
         img.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size, pivot);
         img.RaycastTarget = false;
+        return img;
     }
 }

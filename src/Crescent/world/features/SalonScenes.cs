@@ -153,13 +153,12 @@ public static class SalonScenes
             if (e != SalonEmotion.none && e.ToString().StartsWith(client + "_", System.StringComparison.Ordinal)) yield return e;
     }
 
-    // the room: violet walls, a round window with the moon, a rug
+    // the room: violet walls, a round night window behind the client, a rug (no moon: it would sit under the portrait strip)
     private static IEnumerable<SpriteLayer> Room()
     {
         yield return L(SpriteShape.RoundedRect, new Color(0.22f, 0.1f, 0.3f), 0, 0, 1, 1, new Color(0.1f, 0.04f, 0.15f));
         for (int i = 0; i < 12; i++) yield return L(SpriteShape.RoundedRect, new Color(0.27f, 0.13f, 0.36f), 0.02f + i * 0.083f, 0, 0.03f, 0.72f);
         yield return L(SpriteShape.Circle, new Color(0.12f, 0.14f, 0.3f), 0.42f, 0.06f, 0.16f, 0.32f);
-        yield return L(SpriteShape.Circle, UiPalette.Cream, 0.5f, 0.12f, 0.05f, 0.1f);
         yield return L(SpriteShape.RoundedRect, new Color(0.3f, 0.12f, 0.18f), 0, 0.72f, 1, 0.28f, new Color(0.16f, 0.05f, 0.1f));
         yield return L(SpriteShape.Circle, new Color(0.55f, 0.2f, 0.3f, 0.6f), 0.2f, 0.8f, 0.6f, 0.3f);
     }

@@ -157,6 +157,33 @@ public sealed class EventConsoleTests : GameRunFixture
         Assert.False(Windows.IsWndExists<CustomTips>());
     }
 
+    /// <summary>A tap on a level of the path still locked says which level comes first; a tap on the next level says nothing.</summary>
+    [Fact]
+    public void A_tap_on_a_locked_event_level_says_which_level_comes_first()
+    {
+        BootToMap();
+        Data.GetPlayerTLEInfo(TLEType.tle).cli = 1;
+        EnterEvent();
+        var path = Windows.GetWindowObj<TLELevels>()!;
+        Assert.True(RunUntil(() => path.acttype == WndActType.show && path.canvasGroup!.Interactable, 300), "the path never took taps");
+        var hint = path.GetWidget("LockHint")!;
+        void TapLevel(int n)
+        {
+            var r = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)path.GetWidget("Levels/Level" + n)!.Transform);
+            var at = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+            Backend.SetPointer(at, true);
+            Frames(2);
+            Backend.SetPointer(at, false);
+            Frames(2);
+        }
+        TapLevel(2);
+        Assert.False(hint.ActiveSelf, "the next level answered as locked");
+        TapLevel(4);
+        Assert.True(hint.ActiveSelf, "a locked level answered nothing");
+        Assert.Equal(string.Format(LocalizationUtility.Get("tle_level_locked"), 2), path.GetWidget("LockHint/Text")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        Assert.True(RunUntil(() => !hint.ActiveSelf, 4 * 60), "the reason never went away");
+    }
+
     [Fact]
     public void After_the_event_is_complete_only_the_second_look_shows()
     {

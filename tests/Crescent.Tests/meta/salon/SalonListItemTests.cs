@@ -62,7 +62,8 @@ public sealed class SalonListItemTests : SeanceRun
         var paid = rows.Single(r => r.data.item_pay != PlayerItemType.none);
         var free = rows.Single(r => r.data.item_pay == PlayerItemType.none);
         Assert.StartsWith("AnswerDisabled", paid.bodytr!.SceneObject.Name);
-        Assert.Null(paid.bodytr.SceneObject.GetComponentInChildren<Button>());
+        // its one button is the row's back, which only says why the answer is locked
+        Assert.Equal("Back", paid.bodytr.SceneObject.GetComponentInChildren<Button>()!.SceneObject.Name);
         Assert.Equal("<color=red>0</color>/1", paid.bodytr.Find("Perk/Text")!.SceneObject.GetComponent<Text>()!.Content);
         Assert.Equal(SalonArt.Get("pentacles_m"), paid.bodytr.Find("Perk/Icon")!.SceneObject.GetComponent<Image>()!.Sprite);
         Assert.False(free.bodytr!.Find("Perk/Text")!.SceneObject.ActiveSelf);

@@ -108,6 +108,29 @@ public sealed class SalonProgressTests : GameRunFixture
         }
     }
 
+    /// <summary>The hand shows the drag 1.5 s after the decor opens, sliding along the bar; it keeps away while the player drags.</summary>
+    [Fact]
+    public void The_decor_hand_shows_the_drag_and_keeps_away_while_the_player_drags()
+    {
+        BootToMap();
+        var d = Open<SalonNewDecor>(WndType.window, w => w.SetData("salon_back_2"));
+        var hand = d.GetWidget("Body/HandAnim")!;
+        var finger = (Crescent.Engine.Ui.RectTransform)hand.Transform.Find("Hand")!;
+        Assert.False(hand.ActiveInHierarchy, "the hand shows before its wait");
+        Assert.True(RunUntil(() => hand.ActiveInHierarchy, 3 * 60), "the hand never showed");
+        Frames(2);
+        Assert.Equal(SalonNewDecor.HandMove, hand.GetComponent<Crescent.Engine.Render.Animator>()!.CurrentStateName);
+        var tip = ScreenRects.Of(finger);
+        var handle = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)d.slider!.HandleRect!);
+        Assert.True(tip.Y >= handle.Y && tip.Y <= handle.Y + handle.Height, $"the fingertip {tip} is not at the handle {handle}");
+        float x0 = tip.X;
+        Frames(30);
+        Assert.True(ScreenRects.Of(finger).X > x0 + 10, "the hand does not move along the bar");
+        d.slider.Value = 0.3f;
+        Frames(2);
+        Assert.False(hand.ActiveInHierarchy, "the hand stays over the drag");
+    }
+
     [Fact]
     public void A_new_level_shows_decor_then_client_and_cannot_be_closed_before_its_end()
     {

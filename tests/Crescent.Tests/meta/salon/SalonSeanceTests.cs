@@ -5,6 +5,55 @@ using Kit.Utilites;
 [Collection(GlobalStateCollection.Name)]
 public sealed class SalonSeanceTests : SeanceRun
 {
+    /// <summary>
+    /// The conversation starts at the top of its panel, and a tap where "Tap to continue" shows goes on with it:
+    /// the hint lies inside the panel, above its bottom edge.
+    /// </summary>
+    [Fact]
+    public void The_first_lines_sit_at_the_top_of_the_panel_and_a_tap_on_the_hint_goes_on()
+    {
+        var s = Open(0);
+        Assert.True(RunUntil(() => s.can_click && !s.is_question && Lines(s, 1).Length > 0 && !List(s, 1).IsBusy(), 600), "the seance never started");
+        var panel = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)s.GetWidget("SafeAria/Center/Phase1/Back")!.Transform);
+        var hint = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)s.GetWidget("SafeAria/Center/TapToContinueText")!.Transform);
+        Assert.True(hint.Y >= panel.Y && hint.Y + hint.Height <= panel.Y + panel.Height, $"the hint {hint} lies outside the panel {panel}");
+        var viewport = ScreenRects.Of((Crescent.Engine.Ui.RectTransform)List(s, 1).Transform);
+        var rows = List(s, 1).ChildSystem!;
+        var oldest = ScreenRects.Of(rows.GetItem(rows.Count - 1).rec_tr);
+        Assert.True(oldest.Y - viewport.Y < viewport.Height * 0.1f, $"the first line {oldest} sits low in its list {viewport}");
+        int before = Lines(s, 1).Length;
+        Tap(s.GetWidget("SafeAria/Center/TapToContinueText")!);
+        Assert.True(RunUntil(() => Lines(s, 1).Length > before, 120), "a tap on the hint did not go on");
+    }
+
+    /// <summary>A tap on an answer the player cannot pay takes nothing and says what it needs: the perk, its price and the count held.</summary>
+    [Fact]
+    public void A_tap_on_an_answer_the_player_cannot_pay_says_what_it_needs()
+    {
+        var s = Open(0);
+        SetItem(PlayerItemType.pentacles, 0);
+        Assert.True(RunUntil(() => s.can_click && !List(s, 1).IsBusy(), 600), "the seance never started");
+        while (!(s.is_question && Answers(s).Length > 0))
+        {
+            s.OnClickNextPhase1();
+            Assert.True(RunUntil(() => s.can_click && !List(s, 1).IsBusy(), 600));
+        }
+        var rows = List(s, 1).ChildSystem!;
+        Crescent.Engine.Scene.SceneObject? locked = null;
+        for (int i = 0; i < rows.Count && locked == null; i++)
+            if (rows.GetItem(i).item is { data.type: TextGraph.NodeType.question, bodytr: { } body } && body.Find("Back") is { } back)
+                locked = back.SceneObject;
+        Assert.NotNull(locked);
+        var hint = s.GetWidget("SafeAria/Center/LockHint")!;
+        Assert.False(hint.ActiveSelf);
+        Tap(locked);
+        Assert.True(hint.ActiveSelf, "the locked answer answered nothing");
+        Assert.Equal(string.Format(LocalizationUtility.Get("salon_answer_locked"), 1, LocalizationUtility.Get("salon_perk_pentacles"), 0),
+            s.GetWidget("SafeAria/Center/LockHint/Text")!.GetComponent<Crescent.Engine.Ui.Text>()!.Content);
+        Assert.True(s.is_question, "the locked answer was taken");
+        Assert.True(RunUntil(() => !hint.ActiveSelf, 4 * 60), "the reason never went away");
+    }
+
     [Fact]
     public void A_seance_walked_to_its_end_takes_the_perks_at_once_and_pays_the_answer_rewards_at_the_end()
     {
@@ -123,7 +172,10 @@ public sealed class SalonSeanceTests : SeanceRun
     {
         var s = Open(0);
         TapToAction(s);
+        Assert.False(s.IsSpreadShown);
         Spread(s);
+        // the table stays under the main question: the lobby keeps its counters out of its way
+        Assert.True(s.IsSpreadShown, "the main question shows no table");
         Assert.True(RunUntil(() => !List(s, 2).IsBusy(), 120));
         int before = Lines(s, 2).Length;
         Answer(s, 0);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Crescent.Engine;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
@@ -48,35 +49,35 @@ public static class SalonArt
     private static readonly Color GoldDark = new(0.62f, 0.45f, 0.16f);
     private static readonly Color Ink = new(0.16f, 0.09f, 0.16f);
 
-    private readonly record struct CardLook(string Numeral, string Name, SpriteShape Symbol, Color Tint);
+    private readonly record struct CardLook(string Numeral, string Name, Color Tint);
 
     private static CardLook Look(SalonCards card) => card switch
     {
-        SalonCards.CARD_FOOL => new("0", "THE FOOL", SpriteShape.Circle, new Color(0.95f, 0.66f, 0.3f)),
-        SalonCards.CARD_MAGICIAN => new("I", "THE MAGICIAN", SpriteShape.Star, new Color(0.85f, 0.25f, 0.3f)),
-        SalonCards.CARD_PRIESTESS => new("II", "THE PRIESTESS", SpriteShape.Circle, new Color(0.45f, 0.55f, 0.9f)),
-        SalonCards.CARD_EMPRESS => new("III", "THE EMPRESS", SpriteShape.Heart, new Color(0.4f, 0.7f, 0.4f)),
-        SalonCards.CARD_EMPEROR => new("IV", "THE EMPEROR", SpriteShape.Diamond, new Color(0.8f, 0.3f, 0.2f)),
-        SalonCards.CARD_HIEROPHANT => new("V", "THE HIEROPHANT", SpriteShape.Club, new Color(0.6f, 0.45f, 0.25f)),
-        SalonCards.CARD_LOVERS => new("VI", "THE LOVERS", SpriteShape.Heart, new Color(0.9f, 0.4f, 0.55f)),
-        SalonCards.CARD_CHARIOT => new("VII", "THE CHARIOT", SpriteShape.Diamond, new Color(0.3f, 0.5f, 0.75f)),
-        SalonCards.CARD_JUSTICE => new("VIII", "JUSTICE", SpriteShape.Diamond, new Color(0.7f, 0.7f, 0.75f)),
-        SalonCards.CARD_HERMIT => new("IX", "THE HERMIT", SpriteShape.Star, new Color(0.55f, 0.5f, 0.7f)),
-        SalonCards.CARD_WHEEL => new("X", "WHEEL OF FORTUNE", SpriteShape.Circle, new Color(0.85f, 0.6f, 0.2f)),
-        SalonCards.CARD_STRENGTH => new("XI", "STRENGTH", SpriteShape.Heart, new Color(0.9f, 0.55f, 0.2f)),
-        SalonCards.CARD_HANGED => new("XII", "THE HANGED MAN", SpriteShape.Spade, new Color(0.35f, 0.6f, 0.6f)),
-        SalonCards.CARD_DEATH => new("XIII", "DEATH", SpriteShape.Spade, new Color(0.3f, 0.3f, 0.35f)),
-        SalonCards.CARD_TEMPERANCE => new("XIV", "TEMPERANCE", SpriteShape.Diamond, new Color(0.4f, 0.7f, 0.8f)),
-        SalonCards.CARD_DEVIL => new("XV", "THE DEVIL", SpriteShape.Spade, new Color(0.6f, 0.15f, 0.2f)),
-        SalonCards.CARD_TOWER => new("XVI", "THE TOWER", SpriteShape.RoundedRect, new Color(0.5f, 0.4f, 0.4f)),
-        SalonCards.CARD_STAR => new("XVII", "THE STAR", SpriteShape.Star, new Color(0.45f, 0.65f, 0.95f)),
-        SalonCards.CARD_MOON => new("XVIII", "THE MOON", SpriteShape.Circle, new Color(0.7f, 0.75f, 0.9f)),
-        SalonCards.CARD_SUN => new("XIX", "THE SUN", SpriteShape.Star, new Color(0.97f, 0.78f, 0.25f)),
-        SalonCards.CARD_WANDS_13 => new("XIII", "QUEEN OF WANDS", SpriteShape.Club, new Color(0.35f, 0.6f, 0.3f)),
-        SalonCards.CARD_SWORDS_7 => new("VII", "SEVEN OF SWORDS", SpriteShape.Spade, new Color(0.55f, 0.6f, 0.7f)),
-        SalonCards.CARD_PENTACLES_6 => new("VI", "SIX OF PENTACLES", SpriteShape.Star, new Color(0.85f, 0.65f, 0.2f)),
-        SalonCards.CARD_CUPS_10 => new("X", "TEN OF CUPS", SpriteShape.Heart, new Color(0.35f, 0.5f, 0.85f)),
-        _ => new("?", card.ToString(), SpriteShape.Circle, Gold),
+        SalonCards.CARD_FOOL => new("0", "THE FOOL", new Color(0.95f, 0.66f, 0.3f)),
+        SalonCards.CARD_MAGICIAN => new("I", "THE MAGICIAN", new Color(0.85f, 0.25f, 0.3f)),
+        SalonCards.CARD_PRIESTESS => new("II", "THE PRIESTESS", new Color(0.45f, 0.55f, 0.9f)),
+        SalonCards.CARD_EMPRESS => new("III", "THE EMPRESS", new Color(0.4f, 0.7f, 0.4f)),
+        SalonCards.CARD_EMPEROR => new("IV", "THE EMPEROR", new Color(0.8f, 0.3f, 0.2f)),
+        SalonCards.CARD_HIEROPHANT => new("V", "THE HIEROPHANT", new Color(0.6f, 0.45f, 0.25f)),
+        SalonCards.CARD_LOVERS => new("VI", "THE LOVERS", new Color(0.9f, 0.4f, 0.55f)),
+        SalonCards.CARD_CHARIOT => new("VII", "THE CHARIOT", new Color(0.3f, 0.5f, 0.75f)),
+        SalonCards.CARD_JUSTICE => new("VIII", "JUSTICE", new Color(0.7f, 0.7f, 0.75f)),
+        SalonCards.CARD_HERMIT => new("IX", "THE HERMIT", new Color(0.55f, 0.5f, 0.7f)),
+        SalonCards.CARD_WHEEL => new("X", "WHEEL OF FORTUNE", new Color(0.85f, 0.6f, 0.2f)),
+        SalonCards.CARD_STRENGTH => new("XI", "STRENGTH", new Color(0.9f, 0.55f, 0.2f)),
+        SalonCards.CARD_HANGED => new("XII", "THE HANGED MAN", new Color(0.35f, 0.6f, 0.6f)),
+        SalonCards.CARD_DEATH => new("XIII", "DEATH", new Color(0.3f, 0.3f, 0.35f)),
+        SalonCards.CARD_TEMPERANCE => new("XIV", "TEMPERANCE", new Color(0.4f, 0.7f, 0.8f)),
+        SalonCards.CARD_DEVIL => new("XV", "THE DEVIL", new Color(0.6f, 0.15f, 0.2f)),
+        SalonCards.CARD_TOWER => new("XVI", "THE TOWER", new Color(0.5f, 0.4f, 0.4f)),
+        SalonCards.CARD_STAR => new("XVII", "THE STAR", new Color(0.45f, 0.65f, 0.95f)),
+        SalonCards.CARD_MOON => new("XVIII", "THE MOON", new Color(0.7f, 0.75f, 0.9f)),
+        SalonCards.CARD_SUN => new("XIX", "THE SUN", new Color(0.97f, 0.78f, 0.25f)),
+        SalonCards.CARD_WANDS_13 => new("XIII", "QUEEN OF WANDS", new Color(0.35f, 0.6f, 0.3f)),
+        SalonCards.CARD_SWORDS_7 => new("VII", "SEVEN OF SWORDS", new Color(0.55f, 0.6f, 0.7f)),
+        SalonCards.CARD_PENTACLES_6 => new("VI", "SIX OF PENTACLES", new Color(0.85f, 0.65f, 0.2f)),
+        SalonCards.CARD_CUPS_10 => new("X", "TEN OF CUPS", new Color(0.35f, 0.5f, 0.85f)),
+        _ => new("?", card.ToString(), Gold),
     };
 
     /// <summary>The card's name as its face shows it, in the loaded language.</summary>
@@ -90,7 +91,7 @@ public static class SalonArt
 
     private static void RegisterFaces(SpriteRegistry reg)
     {
-        foreach (SalonCards card in Enum.GetValues<SalonCards>()) reg.Register(AtlasName, card.ToString(), CardFace(Look(card) with { Name = CardName(card) }));
+        foreach (SalonCards card in Enum.GetValues<SalonCards>()) reg.Register(AtlasName, card.ToString(), CardFace(card, Look(card) with { Name = CardName(card) }));
     }
 
     public static void Register(EngineContext context)
@@ -157,15 +158,185 @@ public static class SalonArt
             [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.18f, 0.1f, 0.2f)) { FillBottom = new Color(0.08f, 0.04f, 0.1f), CornerRadius = 190, Border = GoldDark, BorderWidth = 6 }]));
     }
 
-    private static SpriteDescriptor CardFace(CardLook look) => new(180, 300,
+    private static SpriteDescriptor CardFace(SalonCards card, CardLook look) => new(180, 300,
     [
         new SpriteLayer(SpriteShape.RoundedRect, Parchment) { FillBottom = new Color(0.88f, 0.8f, 0.64f), CornerRadius = 18, Border = Gold, BorderWidth = 6 },
         new SpriteLayer(SpriteShape.RoundedRect, Color.Clear) { Area = new RectF(0.08f, 0.05f, 0.84f, 0.9f), CornerRadius = 10, Border = GoldDark, BorderWidth = 3 },
         new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Numeral, Area = new RectF(0.2f, 0.07f, 0.6f, 0.12f) },
         new SpriteLayer(SpriteShape.Circle, new Color(look.Tint.R, look.Tint.G, look.Tint.B, 0.25f)) { Area = new RectF(0.17f, 0.27f, 0.66f, 0.4f) },
-        new SpriteLayer(look.Symbol, look.Tint) { Area = new RectF(0.27f, 0.33f, 0.46f, 0.28f), CornerRadius = 6, Border = Ink, BorderWidth = 2 },
+        .. Emblem(card, look.Tint, EmblemArea, 90),
         new SpriteLayer(SpriteShape.Label, Ink) { Text = look.Name, Area = new RectF(0.15f, 0.78f, 0.7f, 0.1f) },
     ]);
+
+    /// <summary>Where a face draws its emblem: a square in the middle of the card, inside the tinted disc.</summary>
+    public static readonly RectF EmblemArea = new(0.25f, 0.32f, 0.5f, 0.3f);
+
+    /// <summary>The suit a minor card belongs to, drawn as the perk counters draw it; none for a trump.</summary>
+    public static UiSymbol? Suit(SalonCards card) => card switch
+    {
+        SalonCards.CARD_WANDS_13 => UiSymbol.Wands,
+        SalonCards.CARD_SWORDS_7 => UiSymbol.Swords,
+        SalonCards.CARD_PENTACLES_6 => UiSymbol.Pentacles,
+        SalonCards.CARD_CUPS_10 => UiSymbol.Cups,
+        _ => null,
+    };
+
+    /// <summary>
+    /// A card's emblem inside <paramref name="area"/> of a face <paramref name="px"/> pixels across there: a minor card
+    /// shows its suit on the suit's disc, each trump a picture of its own.
+    /// </summary>
+    public static List<SpriteLayer> Emblem(SalonCards card, Color tint, RectF area, int px)
+    {
+        var e = new EmblemBuilder(area, px, tint);
+        if (Suit(card) is { } suit)
+        {
+            var (back, ink) = UiSymbols.Colours(suit);
+            e.Add(new SpriteLayer(SpriteShape.Circle, back) { Area = area, FillBottom = new Color(back.R * 0.7f, back.G * 0.7f, back.B * 0.7f), Border = UiPalette.Cream, BorderWidth = px * 0.06f });
+            e.AddRange(UiSymbols.Layers(suit, e.At(0.17f, 0.17f, 0.66f, 0.66f), ink, (int)(px * 0.66f)));
+            return e.Layers;
+        }
+        switch (card)
+        {
+            case SalonCards.CARD_FOOL: // the zero he carries
+                e.Ring(0.14f, 0.06f, 0.72f, 0.88f, 0.16f);
+                break;
+            case SalonCards.CARD_MAGICIAN: // a wand with a star at its tip
+                e.Bar((0.22f, 0.95f), (0.6f, 0.36f), 0.13f);
+                e.Shape(SpriteShape.Star, 0.46f, 0.02f, 0.46f, 0.46f);
+                break;
+            case SalonCards.CARD_PRIESTESS: // the moon between two pillars
+                e.Box(0.04f, 0.12f, 0.18f, 0.84f);
+                e.Box(0.78f, 0.12f, 0.18f, 0.84f);
+                e.Shape(SpriteShape.Crescent, 0.3f, 0.3f, 0.4f, 0.4f);
+                break;
+            case SalonCards.CARD_EMPRESS:
+                e.Shape(SpriteShape.Heart, 0.1f, 0.14f, 0.8f, 0.74f);
+                break;
+            case SalonCards.CARD_EMPEROR: // an orb under a cross
+                e.Shape(SpriteShape.Circle, 0.16f, 0.36f, 0.62f, 0.62f);
+                e.Box(0.41f, 0.02f, 0.12f, 0.38f);
+                e.Box(0.29f, 0.12f, 0.36f, 0.11f);
+                break;
+            case SalonCards.CARD_HIEROPHANT: // a key
+                e.Ring(0.04f, 0.04f, 0.42f, 0.42f, 0.11f);
+                e.Bar((0.38f, 0.38f), (0.94f, 0.94f), 0.12f);
+                e.Bar((0.7f, 0.7f), (0.56f, 0.84f), 0.1f);
+                e.Bar((0.84f, 0.84f), (0.7f, 0.98f), 0.1f);
+                break;
+            case SalonCards.CARD_LOVERS: // two hearts
+                e.Shape(SpriteShape.Heart, 0.0f, 0.14f, 0.58f, 0.54f);
+                e.Shape(SpriteShape.Heart, 0.42f, 0.34f, 0.58f, 0.54f);
+                break;
+            case SalonCards.CARD_CHARIOT: // a car on two wheels
+                e.Poly((0.06f, 0.2f), (0.94f, 0.2f), (0.82f, 0.62f), (0.18f, 0.62f));
+                e.Ring(0.06f, 0.56f, 0.38f, 0.38f, 0.1f);
+                e.Ring(0.56f, 0.56f, 0.38f, 0.38f, 0.1f);
+                break;
+            case SalonCards.CARD_JUSTICE: // scales
+                e.Box(0.45f, 0.06f, 0.1f, 0.86f);
+                e.Box(0.06f, 0.2f, 0.88f, 0.08f);
+                e.Poly((0.0f, 0.56f), (0.36f, 0.56f), (0.28f, 0.7f), (0.08f, 0.7f));
+                e.Poly((0.64f, 0.56f), (1.0f, 0.56f), (0.92f, 0.7f), (0.72f, 0.7f));
+                e.Box(0.24f, 0.86f, 0.52f, 0.1f);
+                break;
+            case SalonCards.CARD_HERMIT: // a lantern with its flame
+                e.Ring(0.36f, 0.0f, 0.28f, 0.26f, 0.08f);
+                e.Box(0.26f, 0.2f, 0.48f, 0.66f);
+                e.Shape(SpriteShape.Diamond, 0.4f, 0.34f, 0.2f, 0.36f, Parchment);
+                e.Box(0.2f, 0.84f, 0.6f, 0.12f);
+                break;
+            case SalonCards.CARD_WHEEL: // a wheel with its spokes
+                e.Ring(0.04f, 0.04f, 0.92f, 0.92f, 0.1f);
+                e.Bar((0.5f, 0.08f), (0.5f, 0.92f), 0.08f);
+                e.Bar((0.08f, 0.5f), (0.92f, 0.5f), 0.08f);
+                e.Bar((0.2f, 0.2f), (0.8f, 0.8f), 0.08f);
+                e.Bar((0.8f, 0.2f), (0.2f, 0.8f), 0.08f);
+                e.Shape(SpriteShape.Circle, 0.36f, 0.36f, 0.28f, 0.28f);
+                break;
+            case SalonCards.CARD_STRENGTH: // the endless loop
+                e.Ring(0.0f, 0.26f, 0.52f, 0.48f, 0.12f);
+                e.Ring(0.48f, 0.26f, 0.52f, 0.48f, 0.12f);
+                break;
+            case SalonCards.CARD_HANGED: // a figure upside down under a beam
+                e.Box(0.06f, 0.02f, 0.88f, 0.1f);
+                e.Box(0.46f, 0.1f, 0.08f, 0.22f);
+                e.Poly((0.2f, 0.32f), (0.8f, 0.32f), (0.5f, 0.8f));
+                e.Shape(SpriteShape.Circle, 0.38f, 0.76f, 0.24f, 0.24f);
+                break;
+            case SalonCards.CARD_DEATH: // a scythe
+                e.Bar((0.26f, 0.98f), (0.62f, 0.06f), 0.1f);
+                e.Poly((0.6f, 0.04f), (0.98f, 0.2f), (0.9f, 0.4f), (0.8f, 0.22f), (0.58f, 0.16f));
+                break;
+            case SalonCards.CARD_TEMPERANCE: // an hourglass
+                e.Box(0.14f, 0.02f, 0.72f, 0.1f);
+                e.Poly((0.22f, 0.12f), (0.78f, 0.12f), (0.5f, 0.5f));
+                e.Poly((0.5f, 0.5f), (0.78f, 0.88f), (0.22f, 0.88f));
+                e.Box(0.14f, 0.88f, 0.72f, 0.1f);
+                break;
+            case SalonCards.CARD_DEVIL: // a horned head
+                e.Shape(SpriteShape.Circle, 0.2f, 0.32f, 0.6f, 0.62f);
+                e.Poly((0.22f, 0.5f), (0.08f, 0.02f), (0.42f, 0.36f));
+                e.Poly((0.78f, 0.5f), (0.92f, 0.02f), (0.58f, 0.36f));
+                break;
+            case SalonCards.CARD_TOWER: // a tower struck by lightning
+                e.Box(0.3f, 0.34f, 0.4f, 0.64f);
+                e.Poly((0.22f, 0.36f), (0.5f, 0.06f), (0.78f, 0.36f));
+                e.Poly((0.9f, 0.0f), (0.7f, 0.3f), (0.84f, 0.3f), (0.66f, 0.6f), (0.98f, 0.22f), (0.84f, 0.22f), Gold);
+                break;
+            case SalonCards.CARD_STAR:
+                e.Shape(SpriteShape.Star, 0.02f, 0.02f, 0.96f, 0.96f);
+                break;
+            case SalonCards.CARD_MOON:
+                e.Shape(SpriteShape.Crescent, 0.08f, 0.04f, 0.84f, 0.92f);
+                break;
+            case SalonCards.CARD_SUN: // a disc in its rays
+                e.Shape(SpriteShape.Star, 0.0f, 0.0f, 1f, 1f, Gold);
+                e.Shape(SpriteShape.Circle, 0.24f, 0.24f, 0.52f, 0.52f);
+                break;
+            default:
+                e.Shape(SpriteShape.Circle, 0.1f, 0.1f, 0.8f, 0.8f);
+                break;
+        }
+        return e.Layers;
+    }
+
+    /// <summary>Places an emblem's shapes, given in a unit square, into its area, filled in the card's tint and outlined in ink.</summary>
+    private sealed class EmblemBuilder(RectF area, int px, Color tint)
+    {
+        public readonly List<SpriteLayer> Layers = [];
+
+        public RectF At(float x, float y, float w, float h) => new(area.X + x * area.Width, area.Y + y * area.Height, w * area.Width, h * area.Height);
+        public void Add(SpriteLayer l) => Layers.Add(l);
+        public void AddRange(IEnumerable<SpriteLayer> l) => Layers.AddRange(l);
+
+        public void Shape(SpriteShape shape, float x, float y, float w, float h, Color? fill = null) =>
+            Layers.Add(new SpriteLayer(shape, fill ?? tint) { Area = At(x, y, w, h), Border = Ink, BorderWidth = 2, CornerRadius = shape == SpriteShape.Crescent ? 0.3f : 0f });
+
+        public void Box(float x, float y, float w, float h) =>
+            Layers.Add(new SpriteLayer(SpriteShape.RoundedRect, tint) { Area = At(x, y, w, h), CornerRadius = 2, Border = Ink, BorderWidth = 2 });
+
+        public void Ring(float x, float y, float w, float h, float thick) =>
+            Layers.Add(new SpriteLayer(SpriteShape.Circle, Color.Clear) { Area = At(x, y, w, h), Border = tint, BorderWidth = thick * px });
+
+        public void Poly(params (float X, float Y)[] pts) => Poly(tint, pts);
+
+        public void Poly((float X, float Y) a, (float X, float Y) b, (float X, float Y) c, (float X, float Y) d, (float X, float Y) e, (float X, float Y) f, Color fill) =>
+            Poly(fill, [a, b, c, d, e, f]);
+
+        private void Poly(Color fill, (float X, float Y)[] pts) =>
+            Layers.Add(new SpriteLayer(SpriteShape.Polygon, fill)
+            {
+                Area = area, Points = Array.ConvertAll(pts, p => new System.Numerics.Vector2(p.X, p.Y)), Border = Ink, BorderWidth = 2,
+            });
+
+        /// <summary>A straight bar of the given thickness between two points.</summary>
+        public void Bar((float X, float Y) a, (float X, float Y) b, float thick)
+        {
+            var d = System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(b.X - a.X, b.Y - a.Y));
+            var n = new System.Numerics.Vector2(-d.Y, d.X) * (thick / 2);
+            Poly((a.X + n.X, a.Y + n.Y), (b.X + n.X, b.Y + n.Y), (b.X - n.X, b.Y - n.Y), (a.X - n.X, a.Y - n.Y));
+        }
+    }
 
     /// <summary>A client's face: a head and shoulders on a coloured disc, dimmed for a client who still waits.</summary>
     private static SpriteDescriptor Portrait(string name, Color tint, float strength)

@@ -127,8 +127,8 @@ public sealed class RowTemplates
     {
         var root = Root(parent, name, 260);
         var back = Back(root.Transform, clickable ? "Button" : "Back", sprite);
-        if (clickable) back.SceneObject.AddComponent<Button>();
-        else back.RaycastTarget = false;
+        // a locked answer takes its taps too: they say why it is locked
+        back.SceneObject.AddComponent<Button>();
         RowText(root.Transform, SalonSeanceTemplate.AnswerFont, clickable ? UiPalette.Cream : new Color(0.8f, 0.78f, 0.8f), TextAnchor.MiddleLeft, true, 50);
         var perk = WindowParts.Node("Perk", root.Transform, new Vector2(-110, 0), new Vector2(170, 90), new Vector2(1, 0.5f));
         var icon = UiBuild.Image("Icon", perk, Color.White, SalonArt.Get("cups_m"));

@@ -96,6 +96,11 @@ public sealed class SalonWrapItem : Behaviour, ISalonBaseItem<NodeInfo>
 
     public void SetDisabledQuestion()
     {
+        if (bodytr?.Find("Back")?.SceneObject.GetComponent<Button>() is { } b)
+        {
+            var d = data;
+            b.AddSingleListener(() => LiveSeance()?.OnLockedAnswerClick(d.item_pay, d.count_pay));
+        }
         if (bodytr?.Find("Perk") is { } perk) SetQuestionPerk(perk);
     }
 

@@ -257,9 +257,12 @@ public sealed partial class SalonLobby
     public override void OnUpdate()
     {
         base.OnUpdate();
-        // a seance's tap hint lies where the play and leave buttons are: they keep out of sight while it runs
-        bool seance = wndMgr?.IsWndExists<SalonSeance>() == true;
-        if (bottom_rec != null && bottom_rec.SceneObject.ActiveSelf == seance) bottom_rec.SceneObject.SetActive(!seance);
+        // the seance covers the buttons and the waiting clients (its panel runs across the strip); its spread covers the counters
+        var seance = wndMgr?.GetWindowObj<SalonSeance>();
+        bool open = seance != null;
+        Show(bottom_rec, !open);
+        Show(strip_rec, !open);
+        Show(top_left_rec, seance?.IsSpreadShown != true);
         float dt = FrameDelta;
         wrap_system?.Run(dt);
         RunMoneyCounter(dt);
@@ -273,6 +276,11 @@ public sealed partial class SalonLobby
         }
         var area = GetSafeArea();
         if (!area.Equals(last_safe_area)) ApplySafeArea(area);
+    }
+
+    private static void Show(RectTransform? rec, bool show)
+    {
+        if (rec != null && rec.SceneObject.ActiveSelf != show) rec.SceneObject.SetActive(show);
     }
 
     public override void ApplySafeArea(UiRect rect)

@@ -37,7 +37,7 @@ public sealed partial class SalonLobby : BaseConsole, ISalonLobbyCounters, ISalo
     public Image? money_fill;
     public Text? reputation_text, level_text, seance_cost_text;
     public SceneObject? free_btn_go, not_free_btn_go, perk_btn_up, perk_btn_down, node_alarm_go;
-    public RectTransform? safe_area_rec, sync_rec, bottom_rec;
+    public RectTransform? safe_area_rec, sync_rec, bottom_rec, strip_rec, top_left_rec;
     public readonly sPoolInfo<MoneyCounterInfo> money_counter_pool = new(2);
     public readonly sPoolInfo<ReputationCounterInfo> rep_counter_pool = new(2);
     public readonly sPoolInfo<SalonSeanceLevelMove> level_change_pool = new(2);
@@ -88,6 +88,8 @@ public sealed partial class SalonLobby : BaseConsole, ISalonLobbyCounters, ISalo
         safe_area_rec = Rect("SafeAria");
         sync_rec = Rect("Aria/BottomPoint");
         bottom_rec = Rect("SafeAria/Bottom");
+        strip_rec = Rect("Aria/Top");
+        top_left_rec = Rect("SafeAria/TopLeft");
         foreach (var kind in SalonLobbyTemplate.Perks)
             if (GetWidget("SafeAria/TopLeft/Container/Perks/Viewport/List/" + kind + "/Text")?.GetComponent<Text>() is { } t) perkCounts.Add((t, kind));
         SetSeanceValues();

@@ -14,6 +14,8 @@ public static class SalonLobbyTemplate
     public static readonly PlayerItemType[] Perks = [PlayerItemType.cups, PlayerItemType.wands, PlayerItemType.sword, PlayerItemType.pentacles];
     private static readonly string[] PerkKeys = ["salon_perk_cups", "salon_perk_wands", "salon_perk_sword", "salon_perk_pentacles"];
     public const float StripWidth = SalonLobby.ItemSize * SalonLobby.MaxPortraits;
+    public const float StripFrame = StripWidth + 20;
+    public static readonly Vector2 PlaySize = new(800, 170);
 
     public static SceneObject Build()
     {
@@ -36,9 +38,10 @@ public static class SalonLobbyTemplate
 
     private static void Strip(Transform aria)
     {
-        var top = WindowParts.Node("Top", aria, new Vector2(0, -200), new Vector2(StripWidth + 80, 330), new Vector2(0.5f, 1));
-        var container = WindowParts.Node("Container", top, Vector2.Zero, new Vector2(StripWidth + 80, 330));
-        var clients = WindowParts.Panel("Clients", container, Vector2.Zero, new Vector2(StripWidth + 80, 330), "SalonPanel");
+        // the strip's frame keeps clear of the counters on its left
+        var top = WindowParts.Node("Top", aria, new Vector2(0, -200), new Vector2(StripFrame, 330), new Vector2(0.5f, 1));
+        var container = WindowParts.Node("Container", top, Vector2.Zero, new Vector2(StripFrame, 330));
+        var clients = WindowParts.Panel("Clients", container, Vector2.Zero, new Vector2(StripFrame, 330), "SalonPanel");
         clients.Color = new Color(1, 1, 1, 0.85f);
         var viewport = WindowParts.Node("Viewport", clients.Transform, Vector2.Zero, new Vector2(StripWidth, 300));
         viewport.SceneObject.AddComponent<RectMask>();
@@ -80,7 +83,7 @@ public static class SalonLobbyTemplate
         fill.RaycastTarget = false;
         fill.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(70, -28), new Vector2(372, 36));
         WindowParts.Icon("MoneyIcon", level.Transform, new Vector2(-130, -28), new Vector2(70, 70), SalonArt.Money);
-        var alarm = WindowParts.Icon("Alarm", level.Transform, new Vector2(280, 70), new Vector2(48, 48), "Circle");
+        var alarm = WindowParts.Icon("Alarm", level.Transform, new Vector2(258, 56), new Vector2(40, 40), "Circle");
         alarm.Color = UiPalette.Red;
         alarm.SceneObject.SetActive(false);
 
@@ -103,9 +106,10 @@ public static class SalonLobbyTemplate
         for (int i = 0; i < Perks.Length; i++)
         {
             var row = WindowParts.Node(Perks[i].ToString(), list, new Vector2(0, -60 - 110 * i), new Vector2(540, 100), new Vector2(0.5f, 1));
-            WindowParts.Icon("Icon", row, new Vector2(-200, 0), new Vector2(84, 84), icons[i]);
-            WindowParts.Label("Name", row, LocalizationUtility.Get(PerkKeys[i]), 38, new Vector2(-10, 0), new Vector2(280, 80));
-            var count = WindowParts.Label("Text", row, "0", 46, new Vector2(200, 0), new Vector2(140, 80), UiPalette.Gold);
+            // the row keeps to the panel's left part: the salon tips' figure stands over its right third
+            WindowParts.Icon("Icon", row, new Vector2(-235, 0), new Vector2(84, 84), icons[i]);
+            WindowParts.Label("Name", row, LocalizationUtility.Get(PerkKeys[i]), 34, new Vector2(-95, 0), new Vector2(180, 80));
+            var count = WindowParts.Label("Text", row, "0", 46, new Vector2(40, 0), new Vector2(100, 80), UiPalette.Gold);
             count.Bold = true;
         }
         var up = WindowParts.Button("ButtonUp", perks.Transform, "OnPerkListUp", "", new Vector2(0, 0), new Vector2(200, 60), "Button", 40);
@@ -132,20 +136,21 @@ public static class SalonLobbyTemplate
 
     private static void Bottom(Transform safe)
     {
-        var bottom = WindowParts.Node("Bottom", safe, new Vector2(0, 140), new Vector2(1600, 220), new Vector2(0.5f, 0));
-        var container = WindowParts.Node("Container", bottom, Vector2.Zero, new Vector2(1600, 220));
-        var play = WindowParts.Button("ButtonPlay", container, "OnSeance", "", Vector2.Zero, new Vector2(560, 170));
-        var free = WindowParts.Label("Free", play.Transform, LocalizationUtility.Get("salon_play"), 60, Vector2.Zero, new Vector2(520, 150), UiPalette.Ink);
+        // high enough for a tip's hand under the buttons, the play button wide enough for the hand's place on it
+        var bottom = WindowParts.Node("Bottom", safe, new Vector2(0, 230), new Vector2(1680, 220), new Vector2(0.5f, 0));
+        var container = WindowParts.Node("Container", bottom, Vector2.Zero, new Vector2(1680, 220));
+        var play = WindowParts.Button("ButtonPlay", container, "OnSeance", "", Vector2.Zero, PlaySize);
+        var free = WindowParts.Label("Free", play.Transform, LocalizationUtility.Get("salon_play"), 60, Vector2.Zero, new Vector2(760, 150), UiPalette.Ink);
         free.Bold = true;
-        var notFree = WindowParts.Node("NotFree", play.Transform, Vector2.Zero, new Vector2(520, 150));
-        WindowParts.Label("Label", notFree, LocalizationUtility.Get("salon_play_blitz"), 52, new Vector2(-60, 0), new Vector2(340, 140), UiPalette.Ink).Bold = true;
-        WindowParts.Icon("Icon", notFree, new Vector2(150, 0), new Vector2(90, 90), WorldSprites.CrescentName);
-        var cost = WindowParts.Label("TextCost", notFree, "0", 56, new Vector2(220, 0), new Vector2(80, 100), UiPalette.Ink);
+        var notFree = WindowParts.Node("NotFree", play.Transform, Vector2.Zero, new Vector2(760, 150));
+        WindowParts.Label("Label", notFree, LocalizationUtility.Get("salon_play_blitz"), 52, new Vector2(-90, 0), new Vector2(520, 140), UiPalette.Ink).Bold = true;
+        WindowParts.Icon("Icon", notFree, new Vector2(250, 0), new Vector2(90, 90), WorldSprites.CrescentName);
+        var cost = WindowParts.Label("TextCost", notFree, "0", 56, new Vector2(320, 0), new Vector2(80, 100), UiPalette.Ink);
         cost.Bold = true;
         notFree.SceneObject.SetActive(false);
-        WindowParts.Button("ButtonStage", container, "OnStage", LocalizationUtility.Get("salon_progress_button"), new Vector2(-520, 0), new Vector2(380, 130), "Button", 44);
+        WindowParts.Button("ButtonStage", container, "OnStage", LocalizationUtility.Get("salon_progress_button"), new Vector2(-630, 0), new Vector2(380, 130), "Button", 44);
         // the way back to the solitaire levels, where the tip for missing crescents points
-        var back = WindowParts.Node("Container2", bottom, new Vector2(520, 0), new Vector2(380, 130));
+        var back = WindowParts.Node("Container2", bottom, new Vector2(630, 0), new Vector2(380, 130));
         var grid = WindowParts.Node("Grid", back, Vector2.Zero, new Vector2(380, 130));
         WindowParts.Button("ButtonSolitaire", grid, "OnSalonClose", LocalizationUtility.Get("salon_leave"), Vector2.Zero, new Vector2(380, 130), "Button", 44);
     }

@@ -1,3 +1,4 @@
+using Crescent.Engine.Render;
 using Crescent.Engine.Ui;
 
 /// <summary>The new decor: the player drags the slider across to reveal it; let go before 0.8 and it snaps back.</summary>
@@ -5,9 +6,14 @@ public sealed class SalonNewDecor : BaseWindow, ISalonDecorWindow
 {
     public const float SnapThrough = 0.8f;
     public const float SlideTime = 0.15f;
+    public const string HandMove = "Move";
+    public const float HandWait = 1.5f;
 
     public string back_sprite_name = "";
     public DragSlider? slider;
+    public Animator? anim;
+    /// <summary>The hand hint has started; it shows while the handle rests at the start.</summary>
+    public bool hand_moving;
     public bool slide_out;
     public bool slide_in;
     public float from_val;
@@ -28,6 +34,7 @@ public sealed class SalonNewDecor : BaseWindow, ISalonDecorWindow
         if (GetWidget("Body/Target")?.GetComponent<Image>() is { } target)
             target.Sprite = SalonArt.Get(SalonArt.PortraitOrDecor(back_sprite_name + "_light")) ?? SalonArt.Get(SalonArt.PortraitOrDecor(back_sprite_name));
         slider = GetWidget("Body/Slider")?.GetComponent<DragSlider>();
+        anim = GetWidget("Body/HandAnim")?.GetComponent<Animator>();
         if (slider != null) slider.Interactable = false;
         last_slider_val = 0f;
     }
@@ -53,8 +60,10 @@ public sealed class SalonNewDecor : BaseWindow, ISalonDecorWindow
 
     public override void OnAfterActive()
     {
-        steps.After(1.5f, () =>
+        steps.After(HandWait, () =>
         {
+            hand_moving = anim != null;
+            anim?.SetTrigger(HandMove);
             if (slider == null) return;
             slider.onPointUp = OnSlideComplete;
             slider.Interactable = true;
@@ -74,6 +83,9 @@ public sealed class SalonNewDecor : BaseWindow, ISalonDecorWindow
             is_slide_sound = true;
         }
         last_slider_val = v;
+        // the hand keeps out of the way while the player drags and comes back when the handle snaps back
+        bool hand = hand_moving && !is_slide_sound && !slide_out && !slide_in;
+        if (anim != null && anim.SceneObject.ActiveSelf != hand) anim.SceneObject.SetActive(hand);
         if (slide_out) Snap(dt, 0f);
         else if (slide_in) Snap(dt, 1f);
     }

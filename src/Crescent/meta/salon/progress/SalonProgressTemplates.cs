@@ -185,7 +185,14 @@ public static class SalonProgressTemplates
         // where the drag begins, 150 high over the area's 120
         slider.SetValueWithoutNotify(0f);
         handle.RectTransform.SizeDelta = new Vector2(150, 30);
-        WindowParts.Node("HandAnim", body, new Vector2(-500, -420), new Vector2(10, 10));
+        // the hand shows the drag: its fingertip on the handle, it slides along the bar and starts again
+        var hand = WindowParts.Node("HandAnim", body, new Vector2(-550, -330), new Vector2(100, 100));
+        var finger = WindowParts.Icon("Hand", hand, Vector2.Zero, new Vector2(150, 150), TutorialArt.FingerRight);
+        finger.RectTransform.Pivot = new Vector2(0.06f, 0.94f);
+        finger.RaycastTarget = false;
+        var anim = hand.SceneObject.AddComponent<Animator>();
+        anim.AddState(new CodeClip(SalonNewDecor.HandMove, CodeMotion.SlideOut, 1.6f, Loop: true) { Direction = new Vector2(1, 0), Amount = 9f });
+        hand.SceneObject.SetActive(false);
         return root;
     }
 }

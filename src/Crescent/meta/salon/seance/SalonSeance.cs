@@ -102,6 +102,46 @@ public sealed partial class SalonSeance : BaseWindow
 
     public override bool BeforeCloseCheck() => seance_complete;
 
+    /// <summary>How long a locked answer's reason shows, and its fades in and out.</summary>
+    public const float LockHintTime = 2.5f, LockHintFade = 0.2f;
+    private CanvasGroup? lockHint;
+    private Text? lockHintText;
+    /// <summary>Seconds the locked answer's reason has been shown; below 0 while it is not.</summary>
+    public float lock_hint_shown = -1f;
+
+    /// <summary>A tap on an answer the player cannot pay: the reason shows for a moment (the perk, its price and the count held).</summary>
+    public void OnLockedAnswerClick(PlayerItemType item_pay, int count_pay)
+    {
+        if (lockHint == null || lockHintText == null || dataMgr == null) return;
+        lockHintText.Content = string.Format(LocalizationUtility.Get("salon_answer_locked"), count_pay,
+            LocalizationUtility.Get(PerkKey(item_pay)), dataMgr.GetPlayerItemCount(item_pay));
+        lockHint.SceneObject.SetActive(true);
+        lock_hint_shown = lock_hint_shown > LockHintFade ? LockHintFade : Math.Max(lock_hint_shown, 0f);
+        Sound(WwiseName.button_click);
+    }
+
+    public static string PerkKey(PlayerItemType kind) => kind switch
+    {
+        PlayerItemType.cups => "salon_perk_cups",
+        PlayerItemType.wands => "salon_perk_wands",
+        PlayerItemType.sword => "salon_perk_sword",
+        _ => "salon_perk_pentacles",
+    };
+
+    private void RunLockHint(float dt)
+    {
+        if (lock_hint_shown < 0f || lockHint == null) return;
+        lock_hint_shown += dt;
+        float left = LockHintTime - lock_hint_shown;
+        lockHint.Alpha = Math.Clamp(Math.Min(lock_hint_shown, left) / LockHintFade, 0f, 1f);
+        if (left > 0f) return;
+        lock_hint_shown = -1f;
+        lockHint.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The spread's table is on screen (the spread and the main question over it), across the lobby's counters.</summary>
+    public bool IsSpreadShown => table_img != null && table_img.SceneObject.ActiveInHierarchy;
+
     public override void Init(bool fistTime)
     {
         if (!fistTime || inited) return;
@@ -164,6 +204,8 @@ public sealed partial class SalonSeance : BaseWindow
         infoCard = GetWidget("SafeAria/Center/Info/ButtonCard")?.Transform as RectTransform;
         infoText = GetWidget("SafeAria/Center/Info/Image/Text")?.GetComponent<Text>();
         tapHint = GetWidget("SafeAria/Center/TapToContinueText")?.GetComponent<CanvasGroup>();
+        lockHint = GetWidget("SafeAria/Center/LockHint")?.GetComponent<CanvasGroup>();
+        lockHintText = GetWidget("SafeAria/Center/LockHint/Text")?.GetComponent<Text>();
         rightTop = GetWidget("SafeAria/RightTop");
         FindSpreadElements();
     }
@@ -200,6 +242,7 @@ public sealed partial class SalonSeance : BaseWindow
         RunCGMove(dt);
         RunWaitTapToNext(dt);
         steps.Run(dt);
+        RunLockHint(dt);
         if (can_close_by_complete) tm_wait_close_by_complete -= dt;
         total_time += dt;
         var area = GetSafeArea();

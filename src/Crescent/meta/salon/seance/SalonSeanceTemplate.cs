@@ -15,6 +15,13 @@ public static class SalonSeanceTemplate
     public static readonly Vector2 ChatAt = new(560, -20);
     public static readonly Vector2 ChatSize = new(1180, 1160);
     public static readonly Vector2 ListSize = new(1120, 1000);
+    /// <summary>The tap hint sits in the panel's bottom margin, under the lists, where a tap goes on.</summary>
+    public static readonly Vector2 HintAt = new(ChatAt.X, ChatAt.Y - ChatSize.Y / 2 + 48);
+    /// <summary>The spread's hint: between the fan and the card's reading, inside the table.</summary>
+    public static readonly Vector2 SpreadHintAt = new(0, -300);
+    /// <summary>Why an answer is locked: on the left, under the client, clear of the chat.</summary>
+    public static readonly Vector2 LockHintAt = new(-560, -430);
+    public static readonly Vector2 LockHintSize = new(1000, 200);
     public static readonly Vector2 CardPlace = new(-330, 60);
     public static readonly Vector2 CardSize = new(180, 300);
     public const float RowWidth = 1060;
@@ -49,7 +56,8 @@ public static class SalonSeanceTemplate
         Phase1(center, rows);
         Phase2(center, rows);
         Info(center);
-        Hint(center, "TapToContinueText", new Vector2(ChatAt.X, -620));
+        Hint(center, "TapToContinueText", HintAt);
+        LockHint(center);
         Spread(center);
 
         var rightTop = WindowParts.Node("RightTop", safe.Transform, new Vector2(-110, -100), new Vector2(160, 160), new Vector2(1, 1));
@@ -62,7 +70,7 @@ public static class SalonSeanceTemplate
     {
         var cg = WindowParts.Group(name, parent, Vector2.Zero, new Vector2(2600, 1300));
         var back = WindowParts.Panel("Back", cg.Transform, ChatAt, ChatSize, "SalonPanel");
-        back.Color = new Color(1, 1, 1, 0.94f);
+        back.Color = Color.White;
         var b = back.SceneObject.AddComponent<BaseButton>();
         b.clickActionType = BaseButton.ClickActionType.sendmes;
         b.messName = tapHandler;
@@ -70,9 +78,9 @@ public static class SalonSeanceTemplate
         return cg;
     }
 
-    private static MainSalonWrapContent ChatList(Transform parent, RowTemplates rows, Vector2 at)
+    private static MainSalonWrapContent ChatList(Transform parent, RowTemplates rows, Vector2 at, Vector2 size)
     {
-        var scroll = WindowParts.Node("Scroll View", parent, at, ListSize);
+        var scroll = WindowParts.Node("Scroll View", parent, at, size);
         var viewport = UiBuild.Object("Viewport", scroll);
         viewport.Rect().StretchToParent();
         viewport.AddComponent(new Image { Color = Color.Clear });
@@ -96,7 +104,8 @@ public static class SalonSeanceTemplate
     private static void Phase1(RectTransform center, RowTemplates rows)
     {
         var cg = Panel(center, "Phase1", "OnClickNextPhase1");
-        ChatList(cg.Transform, rows, ChatAt + new Vector2(0, -40));
+        // the conversation starts at the top of the panel and runs down; the bottom margin keeps the tap hint
+        ChatList(cg.Transform, rows, ChatAt + new Vector2(0, -10), ListSize - new Vector2(0, 80)).fillFromFarEdge = true;
         var name = WindowParts.Panel("PersName", cg.Transform, ChatAt + new Vector2(0, ChatSize.Y / 2 - 10), new Vector2(560, 96), "ButtonGold");
         name.RaycastTarget = false;
         var label = UiBuild.Text("Text", name.Transform, "", 48, UiPalette.Ink);
@@ -110,7 +119,7 @@ public static class SalonSeanceTemplate
     private static void Phase2(RectTransform center, RowTemplates rows)
     {
         var cg = Panel(center, "Phase2", "OnClickNextPhase2");
-        ChatList(cg.Transform, rows, ChatAt);
+        ChatList(cg.Transform, rows, ChatAt + new Vector2(0, 20), ListSize - new Vector2(0, 40));
         WindowParts.Node("ButtonCard", cg.Transform, CardPlace, CardSize);
         cg.SceneObject.SetActive(false);
     }
@@ -130,12 +139,25 @@ public static class SalonSeanceTemplate
 
     private static CanvasGroup Hint(Transform parent, string name, Vector2 at)
     {
-        var cg = WindowParts.Group(name, parent, at, new Vector2(900, 80), 0f);
+        var cg = WindowParts.Group(name, parent, at, new Vector2(900, 70), 0f);
         var t = UiBuild.Text("Text", cg.Transform, LocalizationUtility.Get("salon_tap_continue"), 42, UiPalette.Gold);
         t.RectTransform.StretchToParent();
         cg.Interactable = false;
         cg.BlocksRaycasts = false;
         return cg;
+    }
+
+    private static void LockHint(Transform parent)
+    {
+        var cg = WindowParts.Group("LockHint", parent, LockHintAt, LockHintSize, 0f);
+        WindowParts.Panel("Back", cg.Transform, Vector2.Zero, LockHintSize, "SalonPanel").RaycastTarget = false;
+        var t = UiBuild.Text("Text", cg.Transform, "", 40, UiPalette.Cream);
+        t.RectTransform.StretchToParent();
+        t.RectTransform.OffsetMin = new Vector2(40, 20);
+        t.RectTransform.OffsetMax = new Vector2(-40, -20);
+        cg.Interactable = false;
+        cg.BlocksRaycasts = false;
+        cg.SceneObject.SetActive(false);
     }
 
     /// <summary>The 19 slots lie on an arc across the table, the middle one highest.</summary>
@@ -184,7 +206,7 @@ public static class SalonSeanceTemplate
         text.RectTransform.OffsetMax = new Vector2(-50, -20);
         info.Interactable = false;
         info.BlocksRaycasts = false;
-        Hint(panel.Transform, "TapToContinueText", new Vector2(0, -620));
+        Hint(panel.Transform, "TapToContinueText", SpreadHintAt);
         panel.SetActive(false);
     }
 }

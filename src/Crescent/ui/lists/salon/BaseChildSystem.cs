@@ -45,6 +45,7 @@ public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : c
     private bool is_scrool_bar;
     private bool init;
     private float middle_start_delta;
+    private bool fill_from_far_edge;
 
     private float inertia_time;
     private float last_dt = InertiaStep;
@@ -63,6 +64,7 @@ public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : c
         start_config = conf;
         direction = conf.direction;
         content_size = conf.content_size;
+        fill_from_far_edge = conf.fill_from_far_edge;
         item_go = conf.item_go;
         getItemSize = conf.getItemSize;
         parent_tr = conf.item_go?.Transform.Parent;
@@ -150,7 +152,9 @@ public sealed partial class BaseChildSystem<T, M> : IBaseChildSystem where M : c
             }
         }
         float d = GetSizeDirection(direction);
-        float p = d * (content_size_half - Length(0) / 2 - middle_start_delta);
+        // a list that fills from its far edge starts a short history there and runs on from its own edge once full
+        float lead = fill_from_far_edge && middle_start_delta == 0 && total_size < content_size ? content_size - total_size : 0f;
+        float p = d * (content_size_half - Length(0) / 2 - middle_start_delta - lead);
         for (int j = 1; j <= i; j++) p -= d * (item_offset + Length(j - 1) / 2 + Length(j) / 2);
         return p;
     }

@@ -16,6 +16,7 @@ public class SalonBaseWrapContent<T, M> : Behaviour, IBeginDragHandler, IDragHan
     public SceneObject? scrollBarGo;
     public Direction wrapDirection;
     public float itemOffset;
+    public bool fillFromFarEdge;
     private WindowMgr? wndMgr;
     private BaseChildSystem<T, M>? child_system;
     private RectTransform? content_rec;
@@ -53,6 +54,7 @@ public class SalonBaseWrapContent<T, M> : Behaviour, IBeginDragHandler, IDragHan
         {
             direction = wrapDirection,
             content_size = GetContentSize(wrapDirection, content_rec),
+            fill_from_far_edge = fillFromFarEdge,
             item_offset = itemOffset,
             item_go = itemGo,
             scroll_bar_go = scrollBarGo,

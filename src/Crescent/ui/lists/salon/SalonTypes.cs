@@ -32,6 +32,8 @@ public struct ChildSystemConfig<T>
 {
     public Direction direction;
     public float content_size;
+    /// <summary>A short list lies against the far edge (the top of a list that grows from the bottom) until it fills its viewport.</summary>
+    public bool fill_from_far_edge;
     public float item_offset;
     public SceneObject item_go;
     public SceneObject? scroll_bar_go;
