@@ -41,7 +41,7 @@ public class NoticeWindowTests
         int cx = int.Parse(m.Groups[3].Value), cy = int.Parse(m.Groups[4].Value);
         // the level's first tip balloon stands above the card it points at
         png = Screenshot.Load(shot);
-        Assert.True(Light(png.At(cx - 70, cy - 150)), $"no tip balloon above the card at {cx},{cy}, got {png.At(cx - 70, cy - 150)}");
+        Assert.True(Light(png.At(cx - 70, cy - 190)), $"no tip balloon above the card at {cx},{cy}, got {png.At(cx - 70, cy - 190)}");
     }
 
     [WindowFact]
