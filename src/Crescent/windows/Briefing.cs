@@ -168,6 +168,9 @@ public class Briefing : BaseWindow
         var img = xbt_image_arr[mark];
         if (img != null) tweenMgr?.UIAlpha(img, img.Color.A, xbt_index > prev ? 1f : 0f, 0.15f, true);
         if (tweenMgr == null) SetMarkAlpha(mark, xbt_index > prev ? 1f : 0f);
+        // a jump of more than one bet (the bot, the tools) sets the marks it passes at once
+        for (int i = 0; i < 3; i++)
+            if (i != mark) SetMarkAlpha(i, i <= xbt_index ? 1f : 0f);
         SetBetColors();
         SetBetText();
         SetPriceText();
