@@ -28,10 +28,12 @@ public class Briefing : BaseWindow
     private DataMgr? dataMgr;
     private MatchMgr? matchMgr;
     public Image?[] xbt_image_arr = new Image?[3];
+    private readonly Text?[] bet_text_arr = new Text?[3];
     public Text? xbet_text;
     public SceneObject? free_go, coins_go;
     public Text? free_text, coins_text, discount_text;
     public SceneObject? btn_plus_enable, btn_plus_disable, btn_minus_enable, btn_minus_disable, discount_obj;
+    private SceneObject? btn_plus_disable_sign;
     public CanvasGroup? bubble_cg;
     public Text? bubble_text;
     public readonly int[] xbt_val_arr = [1, 2, 4];
@@ -81,7 +83,11 @@ public class Briefing : BaseWindow
         dataMgr = WorldModelLocator.GetModelInstance<DataMgr>();
         matchMgr = WorldModelLocator.GetModelInstance<MatchMgr>();
         bubble_show_pool.Clear();
-        for (int i = 0; i < 3; i++) xbt_image_arr[i] = Widget("Body/Rew" + (i + 1))?.GetComponent<Image>();
+        for (int i = 0; i < 3; i++)
+        {
+            xbt_image_arr[i] = Widget("Body/Rew" + (i + 1))?.GetComponent<Image>();
+            bet_text_arr[i] = Widget("Body/Bet" + (i + 1))?.GetComponent<Text>();
+        }
         xbet_text = Widget("Body/TextX")?.GetComponent<Text>();
         free_go = Widget("Body/Free");
         coins_go = Widget("Body/Coins");
@@ -92,6 +98,7 @@ public class Briefing : BaseWindow
         btn_plus_disable = Widget("Body/ButtonPlusDisable");
         btn_minus_enable = Widget("Body/ButtonMinus");
         btn_minus_disable = Widget("Body/ButtonMinusDisable");
+        btn_plus_disable_sign = Widget("Body/ButtonPlusDisable/Text");
         discount_obj = Widget("Body/Coins/Discount");
         bubble_cg = Widget("Body/ButtonPlus/Bubble")?.GetComponent<CanvasGroup>();
         bubble_text = Widget("Body/ButtonPlus/Bubble/Static/Text")?.GetComponent<Text>();
@@ -100,6 +107,7 @@ public class Briefing : BaseWindow
         var number = Widget("Body/TextNumber")?.GetComponent<Text>();
         if (number != null) number.Content = string.Format("{0}", PlayerLevel + 1);
         for (int i = 0; i < 3; i++) SetMarkAlpha(i, i <= xbt_index ? 1f : 0f);
+        SetBetColors();
         SetBetText();
         SetPriceText();
         SetButtons();
@@ -171,6 +179,10 @@ public class Briefing : BaseWindow
         var img = xbt_image_arr[mark];
         if (img != null) tweenMgr?.UIAlpha(img, img.Color.A, xbt_index > prev ? 1f : 0f, 0.15f, true);
         if (tweenMgr == null) SetMarkAlpha(mark, xbt_index > prev ? 1f : 0f);
+        // a jump of more than one bet (the bot, the tools) sets the marks it passes at once
+        for (int i = 0; i < 3; i++)
+            if (i != mark) SetMarkAlpha(i, i <= xbt_index ? 1f : 0f);
+        SetBetColors();
         SetBetText();
         SetPriceText();
         SetButtons();
@@ -183,6 +195,13 @@ public class Briefing : BaseWindow
         var c = img.Color;
         c.A = a;
         img.Color = c;
+    }
+
+    // a chosen bet's mark is dark on its gold slot, the others light on grey
+    private void SetBetColors()
+    {
+        for (int i = 0; i < 3; i++)
+            if (bet_text_arr[i] is { } t) t.Color = i <= xbt_index ? UiPalette.Ink : UiPalette.Cream;
     }
 
     private void SetBetText()
@@ -213,6 +232,7 @@ public class Briefing : BaseWindow
         bool nextLocked = !last && !IsUnlocked(xbt_index + 1, PlayerLevel);
         btn_plus_enable?.SetActive(!last);
         btn_plus_disable?.SetActive(last || nextLocked);
+        btn_plus_disable_sign?.SetActive(last);
         btn_minus_enable?.SetActive(xbt_index > 0);
         btn_minus_disable?.SetActive(xbt_index == 0);
     }

@@ -33,7 +33,7 @@ public static class BriefingTemplate
             slot.RaycastTarget = false;
             var mark = Panel("Rew" + (i + 1), bt, new Vector2(-300 + 300 * i, 90), new Vector2(240, 170), "ButtonGold");
             mark.RaycastTarget = false;
-            Label("Text", bt, bets[i], 80, new Vector2(-300 + 300 * i, 90), new Vector2(240, 150), UiPalette.Ink).Bold = true;
+            Label("Bet" + (i + 1), bt, bets[i], 80, new Vector2(-300 + 300 * i, 90), new Vector2(240, 150), UiPalette.Ink).Bold = true;
         }
         // a tap on a higher bet's tile says when it opens, as the plus does
         BetTap("TapX2", bt, new Vector2(0, 90), nameof(Briefing.OnBetX2));
@@ -81,7 +81,8 @@ public static class BriefingTemplate
         b.playSound = false;
     }
 
-    // a dimming cover over a button that cannot be used; touches pass to the button below
+    // a dimming cover over a button that cannot be used; touches pass to the button below. Its sign shows
+    // only where the button is hidden: over a shown button, the button's own sign is dimmed through it.
     private static void Dim(string name, Transform parent, Vector2 at, string sign)
     {
         var img = Panel(name, parent, at, new Vector2(150, 150), "Button");

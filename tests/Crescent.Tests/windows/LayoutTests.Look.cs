@@ -317,3 +317,24 @@ public sealed partial class LayoutTests
         AssertNone(faults.Distinct().ToList());
     }
 }
+
+public sealed partial class LayoutTests
+{
+    /// <summary>The briefing with each bet chosen: the chosen marks and the others read on their slots.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_briefing_reads_with_each_bet_chosen(int bet)
+    {
+        Start(SystemLanguage.English, "EN", 1280, 800);
+        // past the bets' tutor levels, with every bet open
+        Data.GetPlayerGeneralInfo().player_level = Briefing.X4UnlockLevel + 3;
+        var w = (Briefing)Windows.CreateWindow(nameof(Briefing), WndType.window)!;
+        Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), "the briefing did not show");
+        w.SetBet(bet);
+        Frames(30);
+        Assert.Equal(bet, w.xbt_index);
+        AssertNone(LookFaults(w.SceneObject, 1280, 800).ToList());
+    }
+}

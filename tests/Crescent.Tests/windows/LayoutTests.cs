@@ -232,16 +232,33 @@ public sealed partial class LayoutTests : GameRunFixture
             var w = Windows.CreateWindow(name, WndType.window);
             Assert.True(RunUntil(() => w is { IsDestroyed: false, acttype: WndActType.show }, 300), $"{name} did not show ({w?.acttype})");
             Frames(30);
-            faults.AddRange(Faults(w!.SceneObject, width, height, seen).Select(f => name + ": " + f));
+            Settle(w!.SceneObject);
+            faults.AddRange(Faults(w.SceneObject, width, height, seen).Select(f => name + ": " + f));
             // the windows before it may still be fading out under it: only its own images count here
             faults.AddRange(CoveredTexts(w.SceneObject, overOthers: false).Select(f => name + ": " + f));
             faults.AddRange(LookFaults(w.SceneObject, width, height).Select(f => name + ": " + f));
             Windows.ClearWndAct(type);
             Windows.DestroyWindow(w.wndId);
-            Assert.True(RunUntil(() => !Windows.IsWndActive(type), 100), $"{name} did not go");
+            // the record goes with the unload; its objects go as a closing window's do, or they pile up under the next
+            EngineObject.Destroy(w.SceneObject);
+            Assert.True(RunUntil(() => !Windows.IsWndActive(type) && w.IsDestroyed, 100), $"{name} did not go");
         }
         Assert.True(seen.Count > 60, $"only {seen.Count} buttons were found: the check looks at nothing");
         AssertNone(faults);
+    }
+
+    /// <summary>Runs until the fades under the root are done (parts that fade in one after another): still for a tenth of a second, a second at most.</summary>
+    private void Settle(SceneObject root)
+    {
+        var groups = root.GetComponentsInChildren<CanvasGroup>(false).ToList();
+        var last = groups.Select(g => g.Alpha).ToArray();
+        for (int n = 0, still = 0; n < 60 && still < 6; n++)
+        {
+            Frames(1);
+            still++;
+            for (int i = 0; i < groups.Count; i++)
+                if (groups[i].Alpha != last[i]) (last[i], still) = (groups[i].Alpha, 0);
+        }
     }
 
     /// <summary>A level whose chest counts every reward kind, with the boosters' badges and prices shown.</summary>

@@ -20,7 +20,7 @@ public static class WipeTemplate
         var typed = Label("Text", field.Transform, "", 60, Vector2.Zero, new Vector2(720, 110), UiPalette.Ink);
         typed.Bold = true;
         var hint = Label("Placeholder", field.Transform, LocalizationUtility.Get("deletedata_hint"), 48, Vector2.Zero,
-            new Vector2(720, 110), new Color(UiPalette.Ink.R, UiPalette.Ink.G, UiPalette.Ink.B, 0.45f));
+            new Vector2(720, 110), new Color(UiPalette.Ink.R, UiPalette.Ink.G, UiPalette.Ink.B, 0.6f));
         hint.RaycastTarget = false;
         typed.RaycastTarget = false;
         var input = field.SceneObject.AddComponent<InputField>();

@@ -37,9 +37,10 @@ public static partial class UiAtlasArt
         string a = UiAtlasNames.AtlasUI;
         reg.Register(a, "Panel", SpriteDescriptor.RoundedRect(96, 96, UiPalette.Panel, 28, UiPalette.PanelBottom, UiPalette.Gold, 4));
         reg.Register(a, "PanelLight", SpriteDescriptor.RoundedRect(96, 96, UiPalette.Cream, 28, new Color(0.93f, 0.88f, 0.78f), UiPalette.GoldDark, 3));
-        // the dimming laid over a light panel that is switched off: the panel's own corners
+        // the dimming laid over a light panel that is switched off: the panel's own corners, light enough
+        // that the dark label under it still reads
         reg.Register(a, "OffBar", SpriteDescriptor.RoundedRect(32, 16, new Color(0.9f, 0.25f, 0.25f), 7));
-        reg.Register(a, "PanelLightOff", SpriteDescriptor.RoundedRect(96, 96, new Color(0.05f, 0.03f, 0.1f, 0.6f), 28, null, new Color(0.05f, 0.03f, 0.1f, 0.6f), 3));
+        reg.Register(a, "PanelLightOff", SpriteDescriptor.RoundedRect(96, 96, new Color(0.05f, 0.03f, 0.1f, 0.45f), 28, null, new Color(0.05f, 0.03f, 0.1f, 0.45f), 3));
         reg.Register(a, "Button", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Teal, 24, UiPalette.TealDark, UiPalette.Cream, 3));
         reg.Register(a, "ButtonGold", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Gold, 24, UiPalette.GoldDark, UiPalette.Cream, 3));
         reg.Register(a, "ButtonGrey", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Grey, 24, UiPalette.Ink, UiPalette.Cream, 3));

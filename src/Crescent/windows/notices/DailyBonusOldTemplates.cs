@@ -75,7 +75,8 @@ public static class DailyBonusOldTemplates
         var item = Panel(name, parent, at, new Vector2(230, 330) * size, "PanelLight");
         item.RaycastTarget = false;
         Icon("Selected", item.Transform, new Vector2(0, 170 * size), new Vector2(90, 90) * size, "Star_M");
-        Chest("Chest", item.Transform, new Vector2(0, 30 * size), 0.9f * size, open: false);
+        // low enough that the closed lid stays under the day's star
+        Chest("Chest", item.Transform, new Vector2(0, 15 * size), 0.9f * size, open: false);
         var holder = textPath == "Text" ? item.Transform : Node("Day", item.Transform, new Vector2(0, -115 * size), new Vector2(220, 70) * size);
         var text = Label("Text", holder, "", 40 * size, textPath == "Text" ? new Vector2(0, -115 * size) : Vector2.Zero, new Vector2(220, 70) * size, UiPalette.Ink);
         text.Bold = true;
