@@ -208,10 +208,12 @@ public static class SalonArt
         }
         switch (card)
         {
-            case SalonCards.CARD_FOOL: // a bundle on a stick over his shoulder (a ring would read as his zero)
-                e.Bar((0.12f, 0.96f), (0.7f, 0.22f), 0.1f);
-                e.Shape(SpriteShape.Circle, 0.5f, 0.02f, 0.46f, 0.42f);
-                e.Box(0.64f, 0.34f, 0.12f, 0.1f);
+            case SalonCards.CARD_FOOL: // a jester's cap, its side points flopped out, bells at the tips (a ring would read as his zero)
+                e.Poly((0.16f, 0.76f), (0.02f, 0.5f), (0.32f, 0.46f), (0.5f, 0.06f), (0.68f, 0.46f), (0.98f, 0.5f), (0.84f, 0.76f));
+                e.Box(0.12f, 0.72f, 0.76f, 0.16f);
+                e.Shape(SpriteShape.Circle, -0.04f, 0.44f, 0.14f, 0.14f, Gold);
+                e.Shape(SpriteShape.Circle, 0.43f, -0.02f, 0.14f, 0.14f, Gold);
+                e.Shape(SpriteShape.Circle, 0.9f, 0.44f, 0.14f, 0.14f, Gold);
                 break;
             case SalonCards.CARD_MAGICIAN: // a wand with a star at its tip
                 e.Bar((0.22f, 0.95f), (0.6f, 0.36f), 0.13f);
