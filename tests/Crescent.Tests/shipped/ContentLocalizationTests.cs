@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Crescent.Engine.Backend;
+using Crescent.Engine.Render;
 using Kit.Utilites;
 
 [Collection(GlobalStateCollection.Name)]
@@ -87,23 +89,69 @@ public class ContentLocalizationTests
         Assert.Contains("d5_r1", ContentKeys());
     }
 
+    private static readonly string[] Units = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten",
+        "eleven", "twelve", "thirteen", "fourteen", "fifteen", "sixteen", "seventeen", "eighteen", "nineteen"];
+    private static readonly string[] Tens = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
+
+    /// <summary>An answer's number ("Twenty-one" is 21); none for an answer that is no number.</summary>
+    private static int? NumberWord(string text)
+    {
+        int total = 0;
+        foreach (var part in text.ToLowerInvariant().Split('-'))
+        {
+            int u = Array.IndexOf(Units, part), t = Array.IndexOf(Tens, part);
+            if (u >= 0) total += u;
+            else if (t >= 2) total += t * 10;
+            else return null;
+        }
+        return total;
+    }
+
+    /// <summary>A face's numeral ("0", "XIII") as a number; none for a word or the "?" of a hidden one.</summary>
+    private static int? Numeral(string label)
+    {
+        if (label == "0") return 0;
+        if (label.Length == 0 || label.Any(c => "IVXLC".IndexOf(c) < 0)) return null;
+        int total = 0;
+        for (int i = 0; i < label.Length; i++)
+        {
+            int v = "IVXLC".IndexOf(label[i]) switch { 0 => 1, 1 => 5, 2 => 10, 3 => 50, _ => 100 };
+            int next = i + 1 < label.Length ? "IVXLC".IndexOf(label[i + 1]) switch { 0 => 1, 1 => 5, 2 => 10, 3 => 50, _ => 100 } : 0;
+            total += v < next ? -v : v;
+        }
+        return total;
+    }
+
     [Fact]
-    public void No_blitz_card_names_its_question_or_one_of_the_answers()
+    public void A_blitz_card_neither_contradicts_its_question_nor_shows_an_answer()
     {
         LocalizationUtility.GetSingleLangDictonary("EN", TableText);
+        var reg = new SpriteRegistry();
+        reg.Register(SalonArt.AtlasName, SalonArt.CardBack, SpriteDescriptor.Shape(SpriteShape.Circle, 8, 8, Color.White));
+        SalonArt.RegisterCardFaces(reg);
         var faults = new List<string>();
         foreach (var row in Table<CSVSalonBlitz>("SalonBlitz"))
             for (int phase = 0; phase < 3; phase++)
             {
-                var card = SalonBlitz.Card(row, phase);
-                string question = phase switch { 0 => row.question1!, 1 => row.question2!, _ => row.question3! };
-                var texts = SalonBlitz.Answers(row, phase).Prepend(question).Select(LocalizationUtility.Get).ToArray();
-                // the card's title shows with the question: none of its words may give the answer away
-                var words = LocalizationUtility.Get("art_" + card).Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                    .Where(w => w.Length > 2 && w is not ("THE" or "OF"));
-                foreach (var word in words)
-                    if (texts.FirstOrDefault(t => Regex.IsMatch(t, "\\b" + Regex.Escape(word) + "\\b", RegexOptions.IgnoreCase)) is { } hit)
-                        faults.Add($"blitz {row.id} question {phase + 1}: {card} names \"{hit}\"");
+                var shown = SalonBlitz.Shown(row, phase);
+                string where = $"blitz {row.id} question {phase + 1} ({shown.Sprite})";
+                string question = LocalizationUtility.Get(SalonBlitz.Question(row, phase));
+                var answers = SalonBlitz.Answers(row, phase).Select(LocalizationUtility.Get).ToArray();
+                // the cards the question is about, by their titles: "the Moon", "Death"
+                var named = Enum.GetValues<SalonCards>()
+                    .Where(c => Regex.IsMatch(question, "\\b" + Regex.Escape(LocalizationUtility.Get("art_" + c)) + "\\b", RegexOptions.IgnoreCase)).ToArray();
+                bool byNumber = answers.All(a => NumberWord(a) != null);
+                // a question about a card shows that card or the back; one answered by a card, a suit or a way, no other face
+                if (shown.FaceUp && !named.Contains(shown.Card) && (named.Length > 0 || !byNumber))
+                    faults.Add($"{where}: a face the question is not about");
+                var labels = reg.Descriptor(shown.Sprite)!.Layers.Where(l => l.Shape == SpriteShape.Label).Select(l => l.Text ?? "").ToArray();
+                foreach (var label in labels)
+                {
+                    if (Numeral(label) is { } n && answers.Any(a => NumberWord(a) == n)) faults.Add($"{where}: its numeral {label} is an answer");
+                    foreach (var word in label.Split(' ', StringSplitOptions.RemoveEmptyEntries).Where(w => w.Length > 2 && w is not ("THE" or "OF")))
+                        if (answers.FirstOrDefault(t => Regex.IsMatch(t, "\\b" + Regex.Escape(word) + "\\b", RegexOptions.IgnoreCase)) is { } hit)
+                            faults.Add($"{where}: its word {word} gives \"{hit}\" away");
+                }
             }
         Assert.True(faults.Count == 0, string.Join("; ", faults));
     }

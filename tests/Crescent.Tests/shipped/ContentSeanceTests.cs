@@ -62,8 +62,9 @@ public class ContentSeanceTests
             Assert.InRange(row.answer1_n, 1, 2);
             Assert.InRange(row.answer2_n, 1, 3);
             Assert.InRange(row.answer3_n, 1, 4);
-            foreach (var card in new[] { row.card1name, row.card2name, row.card3name })
-                Assert.True(Enum.TryParse<SalonCards>(card, out _), card);
+            string?[] cards = [row.card1name, row.card2name, row.card3name];
+            for (int phase = 0; phase < 3; phase++)
+                Assert.True(cards[phase] == SalonBlitz.FaceDown || SalonBlitz.Shown(row, phase).FaceUp, $"blitz {row.id}: {cards[phase]}");
         }
     }
 }

@@ -63,6 +63,20 @@ public sealed class SalonBlitzTests : GameRunFixture
         Assert.True(orders.Count > 3, "the four answers keep one order");
     }
 
+    [Theory]
+    [InlineData("CARD_MOON", "CARD_MOON")]
+    [InlineData("CARD_DEATH?", "CARD_DEATH?")]
+    [InlineData("CARD_BACK", SalonArt.CardBack)]
+    [InlineData("CARD_MOONLIGHT", SalonArt.CardBack)]
+    public void A_question_shows_its_card_face_up_with_its_number_hidden_when_marked_or_face_down(string column, string sprite)
+    {
+        var b = Open(5);
+        b.blitz_data_item = new CSVSalonBlitz { id = 9, card1name = column };
+        b.phase_index = 0;
+        b.SetCard();
+        Assert.Equal(sprite, b.GetWidget("Phase1/Card")!.GetComponent<Crescent.Engine.Ui.Image>()!.Sprite?.Name);
+    }
+
     [Fact]
     public void After_the_last_answer_only_the_result_panel_stays_on_screen()
     {

@@ -89,9 +89,20 @@ public static class SalonArt
         if (reg.Contains(CardBack)) RegisterFaces(reg);
     }
 
+    /// <summary>The quiz's faces with "?" for the number, kept apart so the seances never bake them.</summary>
+    public const string QuizAtlasName = "Salon/AtlasQuizFaces";
+
+    /// <summary>The sprite of a face whose number is hidden, for a question that asks it.</summary>
+    public static string NumberHidden(SalonCards card) => card + "?";
+
     private static void RegisterFaces(SpriteRegistry reg)
     {
-        foreach (SalonCards card in Enum.GetValues<SalonCards>()) reg.Register(AtlasName, card.ToString(), CardFace(card, Look(card) with { Name = CardName(card) }));
+        foreach (SalonCards card in Enum.GetValues<SalonCards>())
+        {
+            var look = Look(card) with { Name = CardName(card) };
+            reg.Register(AtlasName, card.ToString(), CardFace(card, look));
+            reg.Register(QuizAtlasName, NumberHidden(card), CardFace(card, look with { Numeral = "?" }));
+        }
     }
 
     public static void Register(EngineContext context)
@@ -197,8 +208,12 @@ public static class SalonArt
         }
         switch (card)
         {
-            case SalonCards.CARD_FOOL: // the zero he carries
-                e.Ring(0.14f, 0.06f, 0.72f, 0.88f, 0.16f);
+            case SalonCards.CARD_FOOL: // a jester's cap, its side points flopped out, bells at the tips (a ring would read as his zero)
+                e.Poly((0.16f, 0.76f), (0.02f, 0.5f), (0.32f, 0.46f), (0.5f, 0.06f), (0.68f, 0.46f), (0.98f, 0.5f), (0.84f, 0.76f));
+                e.Box(0.12f, 0.72f, 0.76f, 0.16f);
+                e.Shape(SpriteShape.Circle, -0.04f, 0.44f, 0.14f, 0.14f, Gold);
+                e.Shape(SpriteShape.Circle, 0.43f, -0.02f, 0.14f, 0.14f, Gold);
+                e.Shape(SpriteShape.Circle, 0.9f, 0.44f, 0.14f, 0.14f, Gold);
                 break;
             case SalonCards.CARD_MAGICIAN: // a wand with a star at its tip
                 e.Bar((0.22f, 0.95f), (0.6f, 0.36f), 0.13f);

@@ -156,9 +156,14 @@ public sealed partial class SalonBlitz
     public void SetCard()
     {
         if (card == null || blitz_data_item == null) return;
-        var c = Card(blitz_data_item, phase_index);
-        card.Sprite = SalonScene.Current?.GetCardSprite(c) ?? SalonArt.Card(c);
-        SalonScene.Current?.SetCardSoundState(c, 0f);
+        var shown = Shown(blitz_data_item, phase_index);
+        if (!shown.FaceUp)
+        {
+            card.Sprite = SalonArt.Get(SalonArt.CardBack);
+            return;
+        }
+        card.Sprite = (shown.Numeral ? SalonScene.Current?.GetCardSprite(shown.Card) : null) ?? SalonArt.Get(shown.Sprite);
+        SalonScene.Current?.SetCardSoundState(shown.Card, 0f);
     }
 
     /// <summary>The card turns over in two halves of 0.25 s: narrowing, then widening with its new face.</summary>

@@ -258,10 +258,29 @@ public sealed partial class SalonBlitz : BaseWindow
         _ => row.answer3_n,
     };
 
-    public static SalonCards Card(CSVSalonBlitz row, int phase)
+    /// <summary>The card column's value for the face down: a question about a card or a suit may show no face at all.</summary>
+    public const string FaceDown = "CARD_BACK";
+
+    /// <summary>The card a question shows: a face, a face with "?" for its number, or the back.</summary>
+    public readonly record struct ShownCard(SalonCards Card, bool FaceUp, bool Numeral)
     {
-        string? name = phase switch { 0 => row.card1name, 1 => row.card2name, _ => row.card3name };
-        return Enum.TryParse<SalonCards>(name, out var card) ? card : SalonCards.CARD_FOOL;
+        public string Sprite => !FaceUp ? SalonArt.CardBack : Numeral ? Card.ToString() : SalonArt.NumberHidden(Card);
+    }
+
+    /// <summary>
+    /// A phase's card column: a card name ("CARD_DEATH"), the name and "?" to hide its number ("CARD_DEATH?"),
+    /// or <see cref="FaceDown"/>. Anything else shows the back, so a broken row never shows a wrong face.
+    /// </summary>
+    public static ShownCard Shown(CSVSalonBlitz row, int phase)
+    {
+        string name = (phase switch { 0 => row.card1name, 1 => row.card2name, _ => row.card3name })?.Trim() ?? "";
+        bool numeral = !name.EndsWith('?');
+        string key = numeral ? name : name[..^1];
+        if (name == FaceDown) return new ShownCard(SalonCards.CARD_FOOL, false, false);
+        if (key.StartsWith("CARD_", StringComparison.Ordinal) && Enum.TryParse<SalonCards>(key, out var card) && Enum.IsDefined(card))
+            return new ShownCard(card, true, numeral);
+        CDebug.LogFormat("blitz {0}: unknown card \"{1}\" of question {2}, its back is shown", row.id, name, phase + 1);
+        return new ShownCard(SalonCards.CARD_FOOL, false, false);
     }
 
     public AnswerInfo[] GetRandomArr()

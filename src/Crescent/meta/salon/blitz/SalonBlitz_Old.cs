@@ -82,7 +82,7 @@ public sealed class SalonBlitz_Old : BaseWindow
             b.GetComponent<Button>()?.AddSingleListener(() => OnBlitzBtnClick(button, phase, position));
         }
         if (GetWidget($"Phase{index + 1}/Text")?.GetComponent<Text>() is { } q) q.Content = LocalizationUtility.Get(SalonBlitz.Question(item, index));
-        var card = SalonArt.Card(SalonBlitz.Card(item, index));
+        var card = SalonArt.Get(SalonBlitz.Shown(item, index).Sprite);
         if (GetWidget($"Phase{index + 1}/Card")?.GetComponent<Image>() is { } small) small.Sprite = card;
         if (GetWidget("Card/Card")?.GetComponent<Image>() is { } big) big.Sprite = card;
     }
