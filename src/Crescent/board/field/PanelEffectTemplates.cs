@@ -50,8 +50,6 @@ public static class PanelEffectTemplates
                 new SpriteLayer(SpriteShape.RoundedRect, Cream) { Area = new Crescent.Engine.Backend.RectF(0.22f, 0.45f, 0.56f, 0.5f), CornerRadius = 12, Border = Ink, BorderWidth = 3 },
             ]));
             sprites.Register(a, "TipsBackSq", SpriteDescriptor.RoundedRect(16, 16, Color.White, 0, Color.White, Color.White, 0));
-            // a coin's landing: a ring around the counter's coin, which stays in sight inside it
-            sprites.Register(a, "CoinLandRing", SpriteDescriptor.Shape(SpriteShape.Circle, 96, 96, Color.Clear, Color.White, 6));
             sprites.Register(a, "SavedCardBack", SpriteDescriptor.RoundedRect(60, 84, Cream, 8, new Color(0.9f, 0.86f, 0.78f), Ink, 2));
         }
         r.RegisterTemplate(TipsBack, BuildBack);

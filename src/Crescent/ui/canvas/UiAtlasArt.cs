@@ -45,6 +45,9 @@ public static partial class UiAtlasArt
         reg.Register(a, "ButtonGold", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Gold, 24, UiPalette.GoldDark, UiPalette.Cream, 3));
         reg.Register(a, "ButtonGrey", SpriteDescriptor.RoundedRect(96, 64, UiPalette.Grey, 24, UiPalette.Ink, UiPalette.Cream, 3));
         reg.Register(a, "Circle", SpriteDescriptor.Shape(SpriteShape.Circle, 128, 128, Color.White));
+        // a coin's landing: a ring around the counter's coin, which stays in sight inside it; in the main atlas, which
+        // the level and the map have baked already, so a first landing bakes nothing
+        reg.Register(a, "CoinLandRing", SpriteDescriptor.Shape(SpriteShape.Circle, 96, 96, Color.Clear, Color.White, 6));
         reg.Register(a, "ButtonClose", UiSymbols.Icon(UiSymbol.Close, 72));
         reg.Register(a, "Disabled", new SpriteDescriptor(72, 72,
         [
@@ -67,11 +70,14 @@ public static partial class UiAtlasArt
         UiSymbols.Register(reg, a);
         foreach (var badge in WindowMgr.GetUIBadgeSpriteNames())
             reg.Register(a, badge, Icon(64, UiPalette.PanelBottom, UiPalette.Gold, badge[^2..].TrimStart('0'), UiPalette.Gold));
-        // the star frames live in the compressed atlas, where the map's star flight reads them
+        // the star frames: the map's star flight reads them in the compressed atlas, the level's flights and windows in
+        // the main one; the main atlas is registered last, so a look-up by name alone finds it and bakes nothing new
         for (int i = 1; i <= 16; i++)
         {
             float phase = (i - 1) / 16f;
-            reg.Register(UiAtlasNames.AtlasUICompress, string.Format("StarAnim_{0:00}", i), Star(96, 0.8f + 0.2f * MathF.Cos(phase * MathF.Tau), phase));
+            var star = Star(96, 0.8f + 0.2f * MathF.Cos(phase * MathF.Tau), phase);
+            reg.Register(UiAtlasNames.AtlasUICompress, string.Format("StarAnim_{0:00}", i), star);
+            reg.Register(a, string.Format("StarAnim_{0:00}", i), star);
         }
     }
 
