@@ -277,6 +277,9 @@ public sealed partial class LayoutTests
         lobby.StartPersSeance();
         Assert.True(RunUntil(() => Windows.GetWindowObj<SalonSeance>() is { acttype: WndActType.show }, 600), "the seance never showed");
         Frames(240);
+        // the tap hint pulses once it has come in: it is read at the least alpha of its pulse
+        var hint = Windows.GetWindowObj<SalonSeance>()!.Transform.Find("SalonSeanceBody/SafeAria/Center/TapToContinueText")?.SceneObject.GetComponent<CanvasGroup>();
+        Assert.True(hint != null && RunUntil(() => hint.Alpha > 0.39f && hint.Alpha < 0.42f, 900), "the seance's tap hint never came in");
         faults.AddRange(LookFaults(Windows.GetWindowObj<SalonSeance>()!.SceneObject, width, height).Select(f => "SalonSeance: " + f));
         if (Environment.GetEnvironmentVariable("LOOK_DEBUG") is { } dbg2) { Backend.Rasterize = true; Frames(1); Backend.CaptureSurface($"{dbg2}/seance-{lang}-{width}.png"); Backend.Rasterize = false; }
         AssertNone(faults);

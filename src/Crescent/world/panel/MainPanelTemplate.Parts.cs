@@ -61,19 +61,20 @@ public static partial class MainPanelTemplate
         Bar(tarot.Transform, new Vector2(35, -22), new Vector2(130, 14), UiPalette.Gold);
 
         var slot = UiBuild.Object("ButtonSlot", container);
-        At(slot.Rect(), SlotButtonAt, new Vector2(100, 100));
-        var button = ButtonIn(slot.Transform, "Button", "OnSlot", new Vector2(100, 100), "Button");
+        // wide enough for "Level N" in one line in every language, clear of its frame
+        At(slot.Rect(), SlotButtonAt, SlotButtonSize);
+        var button = ButtonIn(slot.Transform, "Button", "OnSlot", SlotButtonSize, "Button");
         var active = UiBuild.Object("Active", button.Transform);
         active.Rect().StretchToParent();
         SymbolOn(active.Transform, UiSymbol.SlotMachine, 56, new Vector2(0, 14));
-        Label(active.Transform, "Text", LocalizationUtility.Get("map_slot"), 20, new Vector2(0, -32), new Vector2(100, 30));
+        Label(active.Transform, "Text", LocalizationUtility.Get("map_slot"), 20, new Vector2(0, -32), new Vector2(SlotButtonSize.X, 30));
         // the dimming takes the button's own rounded shape
         var inactive = UiBuild.Image("Disactive", button.Transform, new Color(0f, 0f, 0f, 0.45f), Ui("Button"));
         inactive.Type = ImageType.Sliced;
         inactive.RaycastTarget = false;
         inactive.RectTransform.StretchToParent();
-        // "Level N" in two lines when a language's word for it is long, clear of the button's frame
-        Label(inactive.Transform, "Text", "", 18, Vector2.Zero, new Vector2(88, 80));
+        // "Level N" in one line on the button's lower half: a tip pointing at the star block above hangs over the upper half
+        Label(inactive.Transform, "Text", "", 18, new Vector2(0, -22), new Vector2(SlotButtonSize.X - 12, 30));
         var bubble = UiBuild.Object("Bubble", slot.Transform);
         // room for the end-of-chips notice in three lines
         Local(bubble.Rect(), new Vector2(-245, 0), new Vector2(360, 120));

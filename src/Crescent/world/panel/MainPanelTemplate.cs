@@ -18,6 +18,7 @@ public static partial class MainPanelTemplate
     public static readonly Vector2 TarotBlockAt = new(590, 80);
     public static readonly Vector2 StarIconAt = new(515, 80);
     public static readonly Vector2 SlotButtonAt = new(650, 200);
+    public static readonly Vector2 SlotButtonSize = new(124, 100);
     public static readonly Vector2 OptionsButtonAt = new(70, 200);
     public static readonly Vector2 DeleteButtonAt = new(70, 290);
     public static readonly Vector2 SalonButtonAt = new(650, 930);

@@ -140,7 +140,8 @@ public static class SalonSeanceTemplate
     private static CanvasGroup Hint(Transform parent, string name, Vector2 at)
     {
         var cg = WindowParts.Group(name, parent, at, new Vector2(900, 70), 0f);
-        var t = UiBuild.Text("Text", cg.Transform, LocalizationUtility.Get("salon_tap_continue"), 42, UiPalette.Gold);
+        // cream, not gold: the hint pulses down to 0.4 alpha and must still read on the dark panel
+        var t = UiBuild.Text("Text", cg.Transform, LocalizationUtility.Get("salon_tap_continue"), 42, UiPalette.Cream);
         t.RectTransform.StretchToParent();
         cg.Interactable = false;
         cg.BlocksRaycasts = false;
