@@ -98,19 +98,20 @@ public static partial class BotPlayRun
         return true;
     }
 
+    /// <summary>Whether the tip's tap on the wild button put the wild card in the hand.</summary>
+    private static void NoteWildTipTap(MatchMgr match)
+    {
+        if (!s_wildTipAsked || match.GetFieldInfo() is not { } m) return;
+        s_wildTipAsked = false;
+        if (!m.IsHandWild() || (s_boostersUsed & WildBit) != 0) return;
+        s_boostersUsed |= WildBit;
+        int level = (WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerWinLevel() ?? 0) + 1;
+        ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild used in level {0} (its tutorial step)", level));
+    }
+
     /// <summary>What the last booster tap did, once the pointer let go of it; true when there was one to look at.</summary>
     private static bool NoteBoosterTap(GameFieldInfo m, DataMgr data, int level)
     {
-        if (s_wildTipAsked)
-        {
-            s_wildTipAsked = false;
-            if (m.IsHandWild() && (s_boostersUsed & WildBit) == 0)
-            {
-                s_boostersUsed |= WildBit;
-                ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild used in level {0} (its tutorial step)", level));
-            }
-            return true;
-        }
         if (s_boosterAsked < 0) return false;
         int i = s_boosterAsked;
         s_boosterAsked = -1;

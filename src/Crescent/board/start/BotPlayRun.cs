@@ -85,7 +85,12 @@ public static partial class BotPlayRun
     {
         if (!Enabled || match == null || windows == null) return;
         // a tap under way is let go even when the run has just stopped
-        if (StepPointer(dt) || Stopped != null) return;
+        if (StepPointer(dt) || Stopped != null)
+        {
+            // the tip's wild tap is judged as it is let go, before the level's own bot plays the wild card away
+            if (levelRunning && PointerFree) NoteWildTipTap(match);
+            return;
+        }
         if (levelRunning)
         {
             if (!match.IsBot()) match.StartBot();
