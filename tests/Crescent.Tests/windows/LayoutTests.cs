@@ -439,6 +439,11 @@ public sealed partial class LayoutTests : GameRunFixture
     public void A_tip_s_pointer_covers_no_text_of_the_window_it_points_into(SystemLanguage system, string lang, int width, int height)
     {
         Start(system, lang, width, height);
+        // the panel as the slot's tip meets it: the slot opened and chips to play, so the button shows its active face
+        SetItem(PlayerItemType.chips, 5);
+        Data.SetCustomTipsActive(7);
+        Windows.GetWindowObj<MainPanel>()!.CheckTipsObjectActive();
+        Frames(5);
         var shown = new List<int>();
         var faults = TipPointerFaults(Windows.GetWindowObj<MainPanel>()!, PointerTips(nameof(MainPanel)), shown);
         // the salon's own tips are marked seen, so they come only when asked for here
