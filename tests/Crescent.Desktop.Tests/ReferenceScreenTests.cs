@@ -134,9 +134,10 @@ public class ReferenceScreenTests
 
         // the question: the client's line on cream, the first answer on teal; the lobby's play button keeps out of sight under it
         var seance = Screenshot.Load(dir.File("salon-seance.png"));
-        Assert.True(Teal(seance.At(700, 512)), "the first answer: " + seance.At(700, 512));
-        Assert.True(Cream(seance.At(680, 400)), "the client's line: " + seance.At(680, 400));
-        Assert.False(Gold(seance.At(560, 690)), "the play button shows under the seance: " + seance.At(560, 690));
+        // the conversation fills the panel from its top, so the answers stand where its length puts them
+        Assert.True(Enumerable.Range(440, 200).Any(y => Teal(seance.At(700, y))), "no answer on teal in the panel's column at x=700");
+        Assert.True(Cream(seance.At(680, 340)), "the client's line: " + seance.At(680, 340));
+        Assert.False(Gold(seance.At(470, 700)), "the play button shows under the seance: " + seance.At(470, 700));
         // the spread: card backs fanned over the dark table
         var fan = Screenshot.Load(dir.File("salon-spread.png"));
         Assert.True(fan.CountNear(80, 260, 1010, 500, new Rgba(242, 194, 79, 255), 60) > 400, "no gold-framed card backs in the fan");
@@ -148,7 +149,8 @@ public class ReferenceScreenTests
         Assert.True(face.R > 200 && face.G > 170, "the client's face: " + face);
         var wall = lobby.At(40, 400);
         Assert.True(wall.B > wall.G && wall.R > wall.G, "the violet wall: " + wall);
-        Assert.True(Gold(lobby.At(560, 690)), "the play button: " + lobby.At(560, 690));
+        // on the play button's gold, left of its words
+        Assert.True(Gold(lobby.At(470, 700)), "the play button: " + lobby.At(470, 700));
 
         var failures = shots.Select(s => ReferenceImages.Compare(s.Name, dir.File(s.Name + ".png"))).OfType<string>().ToList();
         Assert.True(failures.Count == 0, string.Join("\n", failures));
