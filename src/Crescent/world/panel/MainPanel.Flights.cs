@@ -382,6 +382,9 @@ public partial class MainPanel
         CDebug.Log("clear star pool");
         ClearStarObjects();
         wndMgr?.ClearStarToMainPanel();
+        // stars cut short in flight (the panel hid) count at once: the counter shows the player's stars
+        InitStarCount();
+        CheckLevelStar();
     }
 
     // The slot button's bubble: pops in, stays a second, pops out.

@@ -82,6 +82,23 @@ public sealed class MainPanelFlightTests : GameRunFixture
     }
 
     [Fact]
+    public void Stars_cut_short_by_the_panel_hiding_leave_the_counter_on_the_players_stars()
+    {
+        BootToMap();
+        int had = Data.GetPlayerStarTarotDelta();
+        SetItem(PlayerItemType.star, Data.GetPlayerItemCount(PlayerItemType.star) + 3);
+        WorldMgr.GetWorld()!.NewEntity().Replace(new StarToMainPanelComponent { init_star_count = 3, player_star_count = had });
+        WorldMgr.GetWorld()!.Flush();
+        Panel.CheckStarMainPanel();
+        Frames(60);
+        Assert.Equal(had, Panel.star_count);
+        // the panel hides while the stars are still on their way, as it does when a level starts
+        Panel.OnHide();
+        Assert.Equal(had + 3, Panel.star_count);
+        Assert.Contains((had + 3).ToString(), Panel.level_star_text!.Content);
+    }
+
+    [Fact]
     public void Stars_leave_the_play_button_one_by_one_and_each_raises_the_counter_as_it_lands()
     {
         BootToMap();
