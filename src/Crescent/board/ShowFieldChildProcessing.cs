@@ -22,7 +22,7 @@ public class ShowFieldChildProcessing : ViewChildProcessing
     /// <summary>Set on the frame the deal-in has placed its last card.</summary>
     public bool complete;
 
-    private readonly SpriteRenderer?[] _sprites = new SpriteRenderer?[MaxCardSprites];
+    private readonly SpriteRenderer?[] _sprites = new SpriteRenderer?[MoveView.MaxCardSprites];
 
     public override void InitField(GameFieldInfo model, Crescent.Engine.Scene.Transform field, Crescent.Engine.Scene.Transform? canvas, float cameraSize)
     {

@@ -8,11 +8,8 @@ using Kit.Utilites;
 /// drives the scene objects the records describe, and hands finished records back to the model.
 /// The deal-in and clear-out systems derive from it and share its bindings and lookups.
 /// </summary>
-public partial class ViewChildProcessing : IEcsChildRunSystem
+public partial class ViewChildProcessing : IEcsChildRunSystem, IBaloonTipsOwner
 {
-    /// <summary>Room for the sprites of one card and its overlays in a record's sprite list.</summary>
-    public const int MaxCardSprites = 16;
-
     protected EcsWorld? _world;
     protected EcsFilter? _camera;
 

@@ -20,7 +20,7 @@ using Crescent.Engine.Ui;
 /// release as before), and the first take of it says so in the log: a component added to a template must not
 /// quietly cost its views their pooling.
 /// </summary>
-public sealed class CardViewPool : Behaviour
+public sealed class CardViewPool : ViewObjectPool
 {
     private struct Entry
     {
@@ -140,14 +140,6 @@ public sealed class CardViewPool : Behaviour
     public static Component? Unrestorable(string template) =>
         Resources.Load(template) is SceneObject source ? TemplateState.Unrestorable(source) : null;
 
-    /// <summary>Hands an object back to the pool it came from, or destroys it when it came from none.</summary>
-    public static void Release(SceneObject? obj)
-    {
-        if (obj == null || !obj.Alive) return;
-        var pool = obj.Transform.Parent?.SceneObject.GetComponent<CardViewPool>();
-        if (pool == null || !pool.PutOut(obj)) EngineObject.Destroy(obj);
-    }
-
     /// <summary>Whether the object waits in its parent's pool to be handed out again.</summary>
     public static bool IsFree(SceneObject obj)
     {
@@ -158,7 +150,7 @@ public sealed class CardViewPool : Behaviour
         return false;
     }
 
-    private bool PutOut(SceneObject obj)
+    protected override bool PutOut(SceneObject obj)
     {
         for (int i = 0; i < _count; i++)
         {

@@ -333,20 +333,22 @@ public partial class ViewChildProcessing
                 r.is_moved = true;
                 continue;
             }
-            if (r.immedeantly) curtain.SetOpenImmedently(r.is_open);
+            if (r.immedeantly) PlayCurtain(curtain, curtain.SetOpenImmedently(r.is_open));
             else
             {
-                curtain.SetOpen(r.is_open);
+                PlayCurtain(curtain, curtain.SetOpen(r.is_open));
                 PostSound(r.is_open ? WwiseName.cards_curtain_fold : WwiseName.cards_curtain_unfold);
             }
         }
         for (int i = table.Count - 1; i >= 0; i--)
             if (table[i] is { is_moved: false } done) model.RemoveView(done);
     }
-}
 
-public partial class CardFallView
-{
-    /// <summary>Frame time not yet spent in whole fixed steps.</summary>
-    public float step_time;
+    /// <summary>Fires a curtain's animator trigger and slides its curtain to match.</summary>
+    private static void PlayCurtain(CardCurtainModifierView curtain, string trigger)
+    {
+        curtain.anim?.SetTrigger(trigger);
+        if (curtain.sr_curtain?.SceneObject.GetComponent<CurtainSlide>() is { } slide)
+            slide.Slide(trigger is "Open" or "Opened", immediate: trigger is "Opened" or "Closed");
+    }
 }

@@ -203,21 +203,6 @@ public partial class ViewChildProcessing
     }
 }
 
-public partial class BotCardTapView
-{
-    public SpriteRenderer? sr;
-}
-
-public partial class SoundLoopEventView
-{
-    /// <summary>A cleared loop posts its stop event with the id it got.</summary>
-    public override void OnClearView()
-    {
-        if (soundMgr != null && event_id != 0) soundMgr.StopWwiseLoopEvent(stop_name, event_id, 0f);
-        event_id = 0;
-    }
-}
-
 /// <summary>The level record's combo statistics: started, completed and completed with a wild card, by length 3 to 8.</summary>
 public static class ComboCounters
 {

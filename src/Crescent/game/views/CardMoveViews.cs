@@ -222,6 +222,8 @@ public partial class CardFallView : MoveView
     public float speed;
     public float angle_speed;
     public float cur_angle;
+    /// <summary>Frame time not yet spent in whole fixed steps.</summary>
+    public float step_time;
 }
 
 public partial class ShowFieldMoveView : MotionView

@@ -1,5 +1,6 @@
 // Records of the level editor and the bot: selections, bounds, hover, taps and waits.
 using System.Numerics;
+using Crescent.Engine.Render;
 
 public partial class CardSelectView : MoveView
 {
@@ -12,6 +13,13 @@ public partial class CardSelectView : MoveView
     public float y;
     public float angle;
     public bool is_top;
+    public LineRenderer? ln_ren;
+
+    public override void OnClearView()
+    {
+        ln_ren = null;
+        base.OnClearView();
+    }
 }
 
 public partial class CardSelectPosView : MoveView
@@ -23,6 +31,7 @@ public partial class CardSelectPosView : MoveView
     public float x;
     public float y;
     public float angle;
+    public LineRenderer? ln_ren;
 }
 
 public partial class BoxSelectView : MoveView
@@ -31,6 +40,13 @@ public partial class BoxSelectView : MoveView
     public Vector2 up_right_corner;
     public Vector2 down_rigth_corner;
     public Vector2 down_left_corner;
+    public LineRenderer? ln_ren;
+
+    public override void OnClearView()
+    {
+        ln_ren = null;
+        base.OnClearView();
+    }
 }
 
 public partial class BoxSelectPosView : MoveView
@@ -45,6 +61,13 @@ public partial class FieldBoundsView : MoveView
 {
     public Vector2 start;
     public Vector2 end;
+    public LineRenderer? ln_ren;
+
+    public override void OnClearView()
+    {
+        ln_ren = null;
+        base.OnClearView();
+    }
 }
 
 public partial class EditorModSuitColor : BaseView
@@ -69,6 +92,7 @@ public partial class BotCardTapView : MoveView
     public Vector2 pos;
     public float tmmove;
     public float curtmmove;
+    public SpriteRenderer? sr;
 }
 
 public partial class BotTapWait : BaseView

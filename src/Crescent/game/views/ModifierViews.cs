@@ -43,20 +43,19 @@ public partial class CardBombModifierView : ModifierOverlayView;
 public partial class CardCurtainModifierView : ModifierOverlayView
 {
 
-    public void SetOpen(bool is_open)
+    /// <summary>Opens or closes the curtain; the animator trigger that moves it there.</summary>
+    public string SetOpen(bool is_open)
     {
         this.is_open = is_open;
-        PlayCurtain(is_open ? "Open" : "Close");
+        return is_open ? "Open" : "Close";
     }
 
-    public void SetOpenImmedently(bool is_open)
+    /// <summary>Opens or closes the curtain at once; the animator trigger that puts it there.</summary>
+    public string SetOpenImmedently(bool is_open)
     {
         this.is_open = is_open;
-        PlayCurtain(is_open ? "Opened" : "Closed");
+        return is_open ? "Opened" : "Closed";
     }
-
-    /// <summary>The board fires the animator trigger.</summary>
-    partial void PlayCurtain(string trigger);
 }
 
 public partial class CardSuitIceModifierView : ModifierOverlayView
@@ -79,9 +78,6 @@ public partial class CardSuitIceModifierView : ModifierOverlayView
         }
         ClearSuitSprite(index);
     }
-
-    /// <summary>The board clears the slot's sprite.</summary>
-    partial void ClearSuitSprite(int index);
 
     public bool IsChain1Enabled() => suit != SuitType.disabled || suit_1 != SuitType.disabled;
 

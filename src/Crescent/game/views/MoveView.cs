@@ -22,12 +22,6 @@ public partial class MoveView : BaseView
     }
 
     public override void OnClearView() => DestroyObject();
-
-    /// <summary>Drops the bound scene object; the board fills this in.</summary>
-    partial void ReleaseObject();
-
-    /// <summary>Destroys the bound scene object; the board fills this in.</summary>
-    partial void DestroyObject();
 }
 
 /// <summary>A record that animates an object another record owns (a card, its shadow): handing it back keeps the object.</summary>

@@ -17,6 +17,13 @@ public partial class SoundLoopEventView : BaseView
     public float value;
     public float tmwait;
     public SoundMgr? soundMgr;
+
+    /// <summary>A cleared loop posts its stop event with the id it got.</summary>
+    public override void OnClearView()
+    {
+        if (soundMgr != null && event_id != 0) soundMgr.StopWwiseLoopEvent(stop_name, event_id, 0f);
+        event_id = 0;
+    }
 }
 
 public partial class VibrationEventView : BaseView

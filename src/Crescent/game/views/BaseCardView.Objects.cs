@@ -24,8 +24,8 @@ public partial class BaseCardView
 
     public void DeleteShadow()
     {
-        if (shadow_tr != null) CardViewPool.Release(shadow_tr.SceneObject);
-        if (shade_tr != null) CardViewPool.Release(shade_tr.SceneObject);
+        if (shadow_tr != null) ViewObjectPool.Release(shadow_tr.SceneObject);
+        if (shade_tr != null) ViewObjectPool.Release(shade_tr.SceneObject);
         shadow_tr = null;
         sr_shadow = null;
         shade_tr = null;
@@ -34,7 +34,7 @@ public partial class BaseCardView
 
     public override void OnClearView()
     {
-        if (tr != null) CardViewPool.Release(tr.SceneObject);
+        if (tr != null) ViewObjectPool.Release(tr.SceneObject);
         tr = null;
         DeleteShadow();
     }

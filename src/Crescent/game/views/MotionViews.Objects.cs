@@ -18,22 +18,22 @@ public partial class MotionView
 
 public partial class MoveDeckHandView
 {
-    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[MaxCardSprites];
 }
 
 public partial class ShowFieldMoveView
 {
-    public SpriteRenderer?[] sr_base = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] sr_base = new SpriteRenderer?[MaxCardSprites];
 }
 
 public partial class CardChangeView
 {
-    public SpriteRenderer?[] spritearr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] spritearr = new SpriteRenderer?[MaxCardSprites];
 }
 
 public partial class CardChangeDownView
 {
-    public SpriteRenderer?[] spritearr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] spritearr = new SpriteRenderer?[MaxCardSprites];
 }
 
 public partial class EmptyMoveView
@@ -70,7 +70,7 @@ public partial class CardIceModifierBase2Move
 
 public partial class CardModUndoView
 {
-    public SpriteRenderer?[] mod_arr_sprite = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] mod_arr_sprite = new SpriteRenderer?[MaxCardSprites];
 
     public override void OnClearView()
     {

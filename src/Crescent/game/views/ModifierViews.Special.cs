@@ -76,13 +76,6 @@ public partial class CardCurtainModifierView
         ShowObject(is_up);
     }
 
-    partial void PlayCurtain(string trigger)
-    {
-        anim?.SetTrigger(trigger);
-        if (sr_curtain?.SceneObject.GetComponent<CurtainSlide>() is { } slide)
-            slide.Slide(trigger is "Open" or "Opened", immediate: trigger is "Opened" or "Closed");
-    }
-
     public override void OnClearView()
     {
         base.OnClearView();
@@ -132,7 +125,8 @@ public partial class CardSuitIceModifierView
         _ => null,
     };
 
-    partial void ClearSuitSprite(int index)
+    /// <summary>Clears a lock slot's sprite.</summary>
+    private void ClearSuitSprite(int index)
     {
         if (SuitSprite(index) is { } r) r.Sprite = null;
     }
@@ -180,7 +174,7 @@ public partial class CardSurpriceChanger
 
     public override void OnClearView()
     {
-        if (tr != null) CardViewPool.Release(tr.SceneObject);
+        if (tr != null) ViewObjectPool.Release(tr.SceneObject);
         tr = null;
         sr_base = null;
         card_view = null;

@@ -3,14 +3,19 @@ using Crescent.Engine.Scene;
 
 public partial class MoveView
 {
+    /// <summary>Room for the sprites of one card and its overlays in a record's sprite list.</summary>
+    public const int MaxCardSprites = 16;
+
     /// <summary>The object the record shows or drives; null until the board binds it.</summary>
     public Transform? tr;
 
-    partial void ReleaseObject() => tr = null;
+    /// <summary>Drops the bound scene object.</summary>
+    private void ReleaseObject() => tr = null;
 
-    partial void DestroyObject()
+    /// <summary>Hands the bound scene object back to its pool, or destroys it.</summary>
+    private void DestroyObject()
     {
-        if (tr != null) CardViewPool.Release(tr.SceneObject);
+        if (tr != null) ViewObjectPool.Release(tr.SceneObject);
         tr = null;
     }
 

@@ -27,7 +27,7 @@ public partial class CardModUndoView
 
 public partial class MoveDestroyCardFromDeck
 {
-    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[MaxCardSprites];
     public int sprite_count;
 
     public override void OnClearView()
@@ -41,7 +41,7 @@ public partial class MoveDestroyCardFromDeck
 /// <summary>Handing it back leaves the card at full size and fully shown, however far the fade got.</summary>
 public partial class MoveDestroyCardToHandView
 {
-    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[MaxCardSprites];
     public int sprite_count;
 
     public override void OnClearView()
@@ -56,7 +56,7 @@ public partial class MoveDestroyCardToHandView
 
 public partial class MoveDestroyCardBack
 {
-    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[ViewChildProcessing.MaxCardSprites];
+    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[MaxCardSprites];
     public int sprite_count;
 
     public override void OnClearView()

@@ -3,13 +3,14 @@ using Crescent.Engine.Ui;
 
 // The balloon keeps its labels, its canvas group and its character; handing it back destroys the balloon,
 // unless a cheer record of it takes the object first.
+
 public partial class BaloonTipsView
 {
     public Text? tips_text, key_info_text;
     public SkeletonAnimation? pers;
     public CanvasGroup? cg;
     /// <summary>The view system that built the balloon; asked at clearing whether the balloon still cheers.</summary>
-    public ViewChildProcessing? owner;
+    public IBaloonTipsOwner? owner;
 
     public override void OnClearView()
     {
@@ -57,4 +58,11 @@ public partial class BackTipsAlphaMove
         back_sr = null;
         base.OnClearView();
     }
+}
+
+/// <summary>What builds the balloons: it hands a closing balloon's object to the balloon's cheer record.</summary>
+public interface IBaloonTipsOwner
+{
+    /// <summary>Whether a cheer record of the balloon took its object as the balloon's record is cleared.</summary>
+    bool HandOverClosingBaloon(BaloonTipsView b);
 }
