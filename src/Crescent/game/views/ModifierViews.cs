@@ -42,7 +42,6 @@ public partial class CardBombModifierView : ModifierOverlayView;
 
 public partial class CardCurtainModifierView : ModifierOverlayView
 {
-
     /// <summary>Opens or closes the curtain; the animator trigger that moves it there.</summary>
     public string SetOpen(bool is_open)
     {
