@@ -11,6 +11,8 @@ using Kit.Utilites;
 /// </summary>
 public static class GameApp
 {
+    static GameApp() => WorldBoot.Register();
+
     /// <summary>What the running game was booted with; the defaults before a boot and after a reset.</summary>
     public static GameSettings Settings { get; private set; } = GameSettings.Default;
 
