@@ -11,8 +11,6 @@ using Kit.Utilites;
 /// </summary>
 public static class GameApp
 {
-    static GameApp() => WorldBoot.Register();
-
     /// <summary>What the running game was booted with; the defaults before a boot and after a reset.</summary>
     public static GameSettings Settings { get; private set; } = GameSettings.Default;
 
@@ -38,6 +36,9 @@ public static class GameApp
         }
         return new EngineContext(backend).MakeCurrent();
     }
+
+    // the root object builds its world through the game's boot
+    static GameApp() => WorldBoot.Register();
 
     /// <summary>
     /// The whole boot: the game's windows, scenes and templates registered on the engine, then the start with
