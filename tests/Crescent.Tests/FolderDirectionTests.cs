@@ -1,6 +1,7 @@
 /// <summary>
-/// The game's folders stand on each other in one direction: no two folders use each other, and core uses no
-/// feature folder. A new pair fails here with the references that make it.
+/// The game's folders stand on each other in one direction, type by type: no two folders use each other, core
+/// uses no feature folder, and each type lives in one folder. A new pair fails here with the references that
+/// make it, grouped by the types that make them.
 /// </summary>
 public class FolderDirectionTests
 {
@@ -43,5 +44,14 @@ public class FolderDirectionTests
             .Select(k => k.To).Order(StringComparer.Ordinal).ToList();
         Assert.True(used.Count == 0, "core uses " + string.Join(", ", used) + ":\n" +
             string.Concat(used.Select(to => graph.Describe("core", to, bothWays: false))));
+    }
+
+    /// <summary>A part in another folder is counted at its type's home, so it would hide what it uses there.</summary>
+    [Fact]
+    public void EveryTypeLivesInOneFolder()
+    {
+        var split = FolderReferences.OfGame.SplitTypes;
+        Assert.True(split.Count == 0, $"{split.Count} types have parts in more than one folder:\n" +
+            string.Concat(split.Select(s => $"  {s.Name} (home {s.Home}): {string.Join(", ", s.Files)}\n")));
     }
 }

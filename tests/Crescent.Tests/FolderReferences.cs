@@ -4,15 +4,17 @@ using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 /// <summary>
-/// Who uses whom among the game's top-level folders (src/Crescent/&lt;folder&gt;/...): every name in the source is
-/// bound by the compiler and resolved to the folder of the file that declares it. A member counts where it is
-/// declared, so a partial type spread over folders shows which of its parts are reached from where; a reference
-/// to the type itself counts for nothing from a folder that holds one of its parts, and from elsewhere counts
-/// for the folder of its main part.
+/// Who uses whom among the game's top-level folders (src/Crescent/&lt;folder&gt;/...), counted per type: every
+/// name in the source is bound by the compiler and resolved to the type that declares it (the outermost type, for
+/// nested types and members), and a type counts at its home folder, wherever its parts lie. So a part of a partial
+/// type in another folder uses, and is used, as if it sat at home.
+/// A type's home is the folder of its main part: the file named for the type (Name.cs), else the part that holds
+/// the base list, else the first part by path. Code outside any type (using directives) counts at its file's folder.
 /// </summary>
 public sealed class FolderReferences
 {
-    public sealed record Reference(string FromFile, int Line, string Name, string ToFile);
+    /// <summary>A name used in FromFile:Line inside FromType, bound to ToType (a member of it, or the type).</summary>
+    public sealed record Reference(string FromFile, int Line, string FromType, string Name, string ToType, string ToFile);
 
     public sealed class Edge(string from, string to)
     {
@@ -20,6 +22,9 @@ public sealed class FolderReferences
         public string To { get; } = to;
         public readonly List<Reference> References = [];
     }
+
+    /// <summary>A type whose parts lie in more than one folder.</summary>
+    public sealed record SplitType(string Name, string Home, IReadOnlyList<string> Files);
 
     /// <summary>src/Crescent of the checkout this test assembly was built from.</summary>
     public static string SourceRoot { get; } = FindSourceRoot();
@@ -29,11 +34,13 @@ public sealed class FolderReferences
 
     public string Root { get; }
     public IReadOnlyDictionary<(string From, string To), Edge> Edges { get; }
+    public IReadOnlyList<SplitType> SplitTypes { get; }
 
-    private FolderReferences(string root, IReadOnlyDictionary<(string, string), Edge> edges)
+    private FolderReferences(string root, IReadOnlyDictionary<(string, string), Edge> edges, IReadOnlyList<SplitType> splitTypes)
     {
         Root = root;
         Edges = edges;
+        SplitTypes = splitTypes;
     }
 
     /// <summary>References from one folder into another.</summary>
@@ -46,15 +53,21 @@ public sealed class FolderReferences
             .Where(k => Between(k.From, k.To).Count > 0 && Between(k.To, k.From).Count > 0)
             .OrderBy(k => k.From, StringComparer.Ordinal).ThenBy(k => k.To, StringComparer.Ordinal);
 
+    /// <summary>The references of a pair, grouped by the two types that make each, most used first.</summary>
     public string Describe(string a, string b, bool bothWays = true)
     {
         var text = new System.Text.StringBuilder();
         foreach (var (from, to) in bothWays ? new[] { (a, b), (b, a) } : [(a, b)])
         {
             var references = Between(from, to);
-            text.Append($"  {from} -> {to}: {references.Count} references, e.g.\n");
-            foreach (var r in references.DistinctBy(r => (r.FromFile, r.ToFile)).Take(SampleCount))
-                text.Append($"    {r.FromFile}:{r.Line} {r.Name} (declared in {r.ToFile})\n");
+            var byTypes = references.GroupBy(r => (r.FromType, r.ToType)).OrderByDescending(g => g.Count())
+                .ThenBy(g => g.Key.FromType, StringComparer.Ordinal).ThenBy(g => g.Key.ToType, StringComparer.Ordinal).ToList();
+            text.Append($"  {from} -> {to}: {references.Count} references from {byTypes.Count} pairs of types, e.g.\n");
+            foreach (var g in byTypes.Take(SampleCount))
+            {
+                var r = g.First();
+                text.Append($"    {g.Key.FromType} -> {g.Key.ToType} ({g.Count()}): {r.FromFile}:{r.Line} {r.Name} (declared in {r.ToFile})\n");
+            }
         }
         return text.ToString();
     }
@@ -65,7 +78,7 @@ public sealed class FolderReferences
         return slash < 0 ? "" : relativePath[..slash];
     }
 
-    private const int SampleCount = 4;
+    private const int SampleCount = 8;
 
     public static FolderReferences Walk(string root)
     {
@@ -91,30 +104,42 @@ public sealed class FolderReferences
         // only names the game declares can lead into one of its folders; the rest need no binding
         var declared = trees.AsParallel().SelectMany(t => t.GetRoot().DescendantNodes().Select(DeclaredName))
             .Where(n => n != null).Append("var").ToHashSet(StringComparer.Ordinal);
+        var homes = new ConcurrentDictionary<INamedTypeSymbol, string>(SymbolEqualityComparer.Default);
         var edges = new ConcurrentDictionary<(string, string), Edge>();
         Parallel.ForEach(trees.Where(t => t.FilePath != "<usings>"), tree =>
         {
             var model = compilation.GetSemanticModel(tree);
-            string from = FolderOf(tree.FilePath);
+            var owners = new Dictionary<SyntaxNode, (string Folder, string Type)>();
             foreach (var node in tree.GetRoot().DescendantNodes())
             {
                 if (node is SimpleNameSyntax name ? !declared.Contains(name.Identifier.ValueText)
                     : node is not (BaseObjectCreationExpressionSyntax or ConstructorInitializerSyntax)) continue;
                 var info = model.GetSymbolInfo(node);
                 var symbol = info.Symbol ?? (info.CandidateSymbols.Length > 0 ? info.CandidateSymbols[0] : null);
-                if (symbol == null) continue;
-                foreach (string toFile in DeclaringFiles(symbol, from))
-                {
-                    string to = FolderOf(toFile);
-                    if (to == from || to == "") continue;
-                    var edge = edges.GetOrAdd((from, to), k => new Edge(k.Item1, k.Item2));
-                    var reference = new Reference(tree.FilePath, node.GetLocation().GetLineSpan().StartLinePosition.Line + 1, symbol.Name, toFile);
-                    lock (edge) edge.References.Add(reference);
-                }
+                if (symbol == null || OwningType(symbol) is not { } toType) continue;
+                string to = HomeFile(toType, homes) is { } toHome ? FolderOf(toHome) : "";
+                var (from, fromType) = Owner(node, tree, model, owners, homes);
+                if (to == from || to == "") continue;
+                var edge = edges.GetOrAdd((from, to), k => new Edge(k.Item1, k.Item2));
+                var reference = new Reference(tree.FilePath, node.GetLocation().GetLineSpan().StartLinePosition.Line + 1, fromType,
+                    symbol.Name, toType.Name, DeclaringFile(symbol, homes) ?? HomeFile(toType, homes)!);
+                lock (edge) edge.References.Add(reference);
             }
         });
-        return new FolderReferences(root, new Dictionary<(string, string), Edge>(edges));
+
+        var split = new List<SplitType>();
+        foreach (var type in AllTypes(compilation.Assembly.GlobalNamespace))
+        {
+            var parts = type.DeclaringSyntaxReferences.Select(r => r.SyntaxTree.FilePath).Distinct().Order(StringComparer.Ordinal).ToList();
+            if (parts.Select(FolderOf).Distinct().Count() > 1)
+                split.Add(new SplitType(type.ToDisplayString(), FolderOf(HomeFile(type, homes)!), parts));
+        }
+        return new FolderReferences(root, new Dictionary<(string, string), Edge>(edges),
+            split.OrderBy(s => s.Name, StringComparer.Ordinal).ToList());
     }
+
+    private static IEnumerable<INamedTypeSymbol> AllTypes(INamespaceSymbol ns) =>
+        ns.GetTypeMembers().Concat(ns.GetNamespaceMembers().SelectMany(AllTypes));
 
     private static string? DeclaredName(SyntaxNode node) => node switch
     {
@@ -129,28 +154,55 @@ public sealed class FolderReferences
         _ => null,
     };
 
-    private static IEnumerable<string> DeclaringFiles(ISymbol symbol, string from)
+    /// <summary>The game's outermost type that declares the symbol (or is it); null for locals, namespaces and
+    /// the framework's names.</summary>
+    private static INamedTypeSymbol? OwningType(ISymbol symbol)
     {
         if (symbol is IAliasSymbol alias) symbol = alias.Target;
         if (symbol is IMethodSymbol { ReducedFrom: { } extension }) symbol = extension;
         symbol = symbol.OriginalDefinition;
         if (symbol is ILocalSymbol or IParameterSymbol or ITypeParameterSymbol or ILabelSymbol or IRangeVariableSymbol
             or INamespaceSymbol or IDiscardSymbol)
-            yield break;
+            return null;
+        var type = symbol as INamedTypeSymbol ?? symbol.ContainingType;
+        while (type?.ContainingType != null) type = type.ContainingType;
+        return type is { DeclaringSyntaxReferences.IsEmpty: false } ? type.OriginalDefinition : null;
+    }
+
+    /// <summary>The file of the type's main part: named for the type, else holding the base list, else first by path.</summary>
+    private static string? HomeFile(INamedTypeSymbol type, ConcurrentDictionary<INamedTypeSymbol, string> homes)
+    {
+        if (homes.TryGetValue(type, out var known)) return known;
+        var parts = type.DeclaringSyntaxReferences.Where(r => r.SyntaxTree.FilePath != "<usings>")
+            .OrderBy(r => r.SyntaxTree.FilePath, StringComparer.Ordinal).ThenBy(r => r.Span.Start).ToList();
+        if (parts.Count == 0) return null;
+        var main = parts.FirstOrDefault(r => Path.GetFileNameWithoutExtension(r.SyntaxTree.FilePath) == type.Name)
+            ?? parts.FirstOrDefault(r => r.GetSyntax() is BaseTypeDeclarationSyntax { BaseList: not null })
+            ?? parts[0];
+        return homes.GetOrAdd(type, main.SyntaxTree.FilePath);
+    }
+
+    /// <summary>The folder a node counts at: its outermost type's home, or its file's folder outside any type.</summary>
+    private static (string Folder, string Type) Owner(SyntaxNode node, SyntaxTree tree, SemanticModel model,
+        Dictionary<SyntaxNode, (string, string)> owners, ConcurrentDictionary<INamedTypeSymbol, string> homes)
+    {
+        var declaration = node.Ancestors().LastOrDefault(a => a is BaseTypeDeclarationSyntax or DelegateDeclarationSyntax);
+        if (declaration == null) return (FolderOf(tree.FilePath), Path.GetFileName(tree.FilePath));
+        if (owners.TryGetValue(declaration, out var owner)) return owner;
+        var type = (INamedTypeSymbol)model.GetDeclaredSymbol(declaration)!;
+        return owners[declaration] = (FolderOf(HomeFile(type, homes)!), type.Name);
+    }
+
+    /// <summary>Where a member is declared; a type, at its home.</summary>
+    private static string? DeclaringFile(ISymbol symbol, ConcurrentDictionary<INamedTypeSymbol, string> homes)
+    {
+        if (symbol is IAliasSymbol alias) symbol = alias.Target;
+        if (symbol is IMethodSymbol { ReducedFrom: { } extension }) symbol = extension;
+        symbol = symbol.OriginalDefinition;
+        if (symbol is INamedTypeSymbol type) return HomeFile(type, homes);
         // implicit members (default constructors, record members) belong to their type
         while (symbol.DeclaringSyntaxReferences.IsEmpty && symbol.ContainingType != null) symbol = symbol.ContainingType;
-        var files = symbol.DeclaringSyntaxReferences.Select(r => r.SyntaxTree.FilePath).Where(f => f != "<usings>")
-.ToList();
-        if (symbol is INamedTypeSymbol && files.Count > 1)
-        {
-            if (files.Any(f => FolderOf(f) == from)) yield break;
-            // from elsewhere a partial type is used where its main part lives: the file named for it, else the
-            // folder that holds most of its parts
-            yield return files.FirstOrDefault(f => Path.GetFileNameWithoutExtension(f) == symbol.Name)
-                ?? files.GroupBy(FolderOf).OrderByDescending(g => g.Count()).First().First();
-            yield break;
-        }
-        foreach (var f in files.DistinctBy(FolderOf)) yield return f;
+        return symbol.DeclaringSyntaxReferences.Select(r => r.SyntaxTree.FilePath).FirstOrDefault(f => f != "<usings>");
     }
 
     private static string FindSourceRoot()

@@ -37,6 +37,9 @@ public static class GameApp
         return new EngineContext(backend).MakeCurrent();
     }
 
+    // the root object builds its world through the game's boot
+    static GameApp() => WorldBoot.Register();
+
     /// <summary>
     /// The whole boot: the game's windows, scenes and templates registered on the engine, then the start with
     /// the settings; the world itself is built by the first frames.

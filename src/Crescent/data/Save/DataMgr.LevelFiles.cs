@@ -77,12 +77,12 @@ namespace Kit.Utilites
             StartLoadJsonTable<LevelFileRecord>(path, loaded =>
             {
                 CDebug.Log("game start: load callback");
-                if (loaded?.level != null) OnReplayLevelLoaded(loaded.level, name);
+                if (loaded?.level != null) ReplayLevelLoaded?.Invoke(loaded.level, name);
             });
         }
 
-        /// <summary>Hands a loaded replay level to the editor's replay; filled in with the match manager's editor states.</summary>
-        partial void OnReplayLevelLoaded(GameWrapData level, string levelName);
+        /// <summary>Hands a loaded replay level (and its name) to the editor's replay; the match manager sets it when it links.</summary>
+        public Action<GameWrapData, string>? ReplayLevelLoaded { get; set; }
 
         public void GetUserActInfo(int n, Action<string> callback) => LoadUserAct(n, (record, _, success) =>
             callback(success && record != null

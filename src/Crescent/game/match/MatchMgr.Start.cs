@@ -223,7 +223,7 @@ public partial class MatchMgr
         ClearEnabledBooster();
         if (_startFilter.Count > 0)
         {
-            if (locMgr != null) locMgr.SetCheckAfterPlay().result = showwnd;
+            AfterPlayMarks.Add(_world).result = showwnd;
             entity.Get<ExitGameComponent>().showtype = _startFilter.Get<GameComponent>(0).showtype;
         }
         _world.Flush();

@@ -7,7 +7,6 @@ public partial class MatchMgr : BaseMgr
 {
     internal LoadMgr? loadMgr;
     internal WindowMgr? wndMgr;
-    internal LocationMgr? locMgr;
     internal DataMgr? dataMgr;
     internal EventMgr? eventMgr;
     internal AnalyticMgr? analyticMgr;
@@ -44,8 +43,8 @@ public partial class MatchMgr : BaseMgr
     {
         loadMgr = WorldModelLocator.InitModelInstance<LoadMgr>(_world);
         wndMgr = WorldModelLocator.InitModelInstance<WindowMgr>(_world);
-        locMgr = WorldModelLocator.InitModelInstance<LocationMgr>(_world);
         dataMgr = WorldModelLocator.InitModelInstance<DataMgr>(_world);
+        dataMgr.ReplayLevelLoaded = OnReplayLevelLoaded;
         eventMgr = WorldModelLocator.InitModelInstance<EventMgr>(_world);
         analyticMgr = WorldModelLocator.InitModelInstance<AnalyticMgr>(_world);
         soundMgr = WorldModelLocator.InitModelInstance<SoundMgr>(_world);

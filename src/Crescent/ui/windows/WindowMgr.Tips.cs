@@ -28,7 +28,7 @@ public partial class WindowMgr
         for (int i = 0; i < tipsFilter.Count; i++)
         {
             ref var c = ref tipsFilter.Get<CustomTipsComponent>(i);
-            if (!c.deferred || CustomTips.IsTargetShown(this, c.wndName, c.path, null, true)) return c.id;
+            if (!c.deferred || TipTarget.IsShown(this, c.wndName, c.path, null, true)) return c.id;
         }
         return -1;
     }

@@ -9,5 +9,5 @@ public partial class CustomTips
     private static string? First(List<string>? paths) => paths is { Count: > 0 } ? paths[0] : null;
 
     private bool TargetShown(bool hitTest) =>
-        IsTargetShown(wndMgr, Data.wndName, TargetPath(Data), hitTest ? SceneObject : null, hitTest);
+        TipTarget.IsShown(wndMgr, Data.wndName, TargetPath(Data), hitTest ? SceneObject : null, hitTest);
 }

@@ -8,9 +8,10 @@ using Kit.Utilites;
 
 /// <summary>
 /// The fortune teller's salon: the decor of the current salon level, the client at the table, a dark
-/// overlay and the screen blur. The salon windows drive it through its public operations.
+/// overlay and the screen blur. The salon windows drive it through its public operations; it is the scene
+/// the seance windows drive (<see cref="ISalonScene"/>).
 /// </summary>
-public partial class SalonLocation : BaseLocation
+public partial class SalonLocation : BaseLocation, ISalonScene
 {
     public const string LobbyClass = LocationProcessing.SalonLobbyClass;
     public const string DefaultBack = "Salon";

@@ -124,7 +124,7 @@ public partial class MainLocation
     private bool WaitsForSwitch(int id)
     {
         if (locMgr?.IsSwitchToNextLocation() != true || CustomTipsData.GetTipsData(id) is not { } data
-            || CustomTips.IsTargetShown(wndMgr, data.wndName, CustomTips.TargetPath(data), null, false)) return false;
+            || TipTarget.IsShown(wndMgr, data.wndName, CustomTips.TargetPath(data), null, false)) return false;
         CDebug.LogFormat("tips: tip {0} waits, a location switch is due", id);
         return true;
     }

@@ -230,6 +230,21 @@ public sealed class MatchMgrTests : IDisposable
         ref var again = ref _match.ExitGame(ExitGameResult.lose, true);
         Assert.Equal((ExitGameResult.win, 3f), (again.showlevelcomplete, again.curTime));
         Assert.Equal(1, _h.World.Filter<Kit.Utilites.ExitGameComponent>().Count);
+        // the map's after-level mark holds the first exit's result
+        var marks = _h.World.Filter<AfterPlayMoveComponent>();
+        Assert.Equal((1, ExitGameResult.win, false), (marks.Count, marks.Get<AfterPlayMoveComponent>(0).result, marks.Get<AfterPlayMoveComponent>(0).wait_levelstart));
+    }
+
+    [Theory]
+    [InlineData(GameEditorState.loadreplay, GameEditorState.replay, "gl_0001")]
+    [InlineData(GameEditorState.edit, GameEditorState.edit, "")]
+    public void ARecordedLevelThatArrivesIsReplayedOnlyWhileTheEditorWaitsForIt(GameEditorState waiting, GameEditorState after, string level)
+    {
+        Running(1);
+        _match.SetEditorState(waiting, false);
+        _match.GetGameEditor().level = "";
+        _h.Data.ReplayLevelLoaded!(ReserveLevels.Get(1)!, "gl_0001");
+        Assert.Equal((after, level), (_match.GetEditorState(), _match.GetGameEditor().level));
     }
 
     [Fact]

@@ -2,23 +2,13 @@ using System.Collections;
 using Crescent.Engine.Platform;
 using Kit.Utilites;
 
-public partial class WorldMgr
+/// <summary>The country lookup: the primary host, then the fallback host, each asked once.</summary>
+public sealed partial class WorldBoot
 {
     /// <summary>Where the lookup asks; both hosts empty by default, so no request is made.</summary>
     private static CountryLookupSettings CountryHosts => GameApp.Settings.CountryHosts;
 
-    partial void BeginCountryQuery() => StartRoutine(CountryQuery(fallback: false));
-
-    public void CheckCountry()
-    {
-        if (string.IsNullOrEmpty(current_country)) StartCountryQuery();
-    }
-
-    public void SetENCountryName() => current_country = "EN";
-    public void SetRUCountryName() => current_country = "RU";
-    public bool IsYMCountry() => current_country == "RU";
-
-    private IEnumerator CountryQuery(bool fallback)
+    public IEnumerator CountryQuery(bool fallback)
     {
         string host = fallback ? CountryHosts.FallbackHost : CountryHosts.PrimaryHost;
         if (string.IsNullOrEmpty(host) || !PlatformServices.HasCurrent)
@@ -34,8 +24,8 @@ public partial class WorldMgr
             CDebug.Log("country request problem: [" + body + "]");
             if (body.Length > 2)
             {
-                current_country = body[..2].ToUpperInvariant();
-                CDebug.Log("country request problem: country=[" + current_country + "]");
+                root.SetCountryName(body[..2].ToUpperInvariant());
+                CDebug.Log("country request problem: country=[" + root.GetCountryName() + "]");
             }
         }
         else

@@ -3,8 +3,8 @@ using System.Numerics;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
-/// <summary>The tip window's target test, here because the window manager asks it before any tip is open.</summary>
-public partial class CustomTips
+/// <summary>The tip window's target test, in ui because the window manager asks it before any tip is open.</summary>
+public static class TipTarget
 {
     private static readonly List<RaycastResult> targetHits = new();
 
@@ -14,11 +14,11 @@ public partial class CustomTips
     /// <paramref name="ignore"/>'s tree, is the widget or belongs to its window. A tip without a target window
     /// has nothing to wait for; a missing widget never comes.
     /// </summary>
-    public static bool IsTargetShown(WindowMgr? wndMgr, string? wndName, string? path, SceneObject? ignore, bool hitTest)
+    public static bool IsShown(WindowMgr? wndMgr, string? wndName, string? path, SceneObject? ignore, bool hitTest)
     {
         if (string.IsNullOrEmpty(wndName)) return true;
         var wnd = wndMgr?.GetWindowObj(wndName);
-        if (wnd == null || wnd.acttype != WndActType.show || !IsAlive(wnd.SceneObject) || !wnd.SceneObject.ActiveInHierarchy) return false;
+        if (wnd == null || wnd.acttype != WndActType.show || !EngineObject.IsAlive(wnd.SceneObject) || !wnd.SceneObject.ActiveInHierarchy) return false;
         if (path == null) return true;
         var go = wnd.GetWidget(path);
         if (go == null || !go.ActiveInHierarchy || go.Transform is not RectTransform rt) return false;
