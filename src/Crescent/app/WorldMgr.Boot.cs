@@ -82,6 +82,10 @@ public partial class WorldMgr
         WorldModelLocator.InitModelInstance<AnalyticMgr>(world);
         WorldModelLocator.InitModelInstance<VibrationMgr>(world);
         WorldModelLocator.InitModelInstance<DownloadMgr>(world);
+        var bot = WorldModelLocator.InitModelInstance<BotPlayRun>(world);
+        bot.Enabled = GameApp.Settings.Bot;
+        bot.Out = GameApp.Settings.BotOut ?? Console.Error;
+        BotMetaSteps.AddTo(bot);
     }
 
     internal static EcsSystems BuildSystems(EcsWorld world)
