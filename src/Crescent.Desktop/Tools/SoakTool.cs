@@ -180,7 +180,7 @@ public static class SoakTool
                     failure = "after " + ended + " levels " + trap + "; " + BotPlayRun.DescribeScreen();
                     break;
                 }
-                if (BotPlayRun.Stopped is { } stopped)
+                if (BotPlayRun.Current?.Stopped is { } stopped)
                 {
                     failure = "after " + ended + " levels " + stopped;
                     break;
@@ -192,11 +192,12 @@ public static class SoakTool
                 }
             }
             compared = counters.DescribeCompared();
-            spins = BotPlayRun.SlotSpins;
-            visits = BotPlayRun.SalonVisits;
-            pieces = BotPlayRun.TarotPieces;
-            modifiers = BotPlayRun.MetModifiers();
-            boosters = BotPlayRun.UsedBoosters();
+            var bot = BotPlayRun.Current;
+            spins = bot?.SlotSpins ?? 0;
+            visits = bot?.Steps<BotSalonSteps>()?.Visits ?? 0;
+            pieces = bot?.Steps<BotTarotSteps>()?.Pieces ?? 0;
+            modifiers = bot?.MetModifiers() ?? [];
+            boosters = bot?.UsedBoosters() ?? [];
             played = WorldModelLocator.GetModelInstance<LocalizationMgr>()?.GetLanguage() ?? "";
             if (failure.Length == 0 && quit) failure = QuitOnTheMap(engine, output);
             engine.Shutdown();
@@ -222,7 +223,7 @@ public static class SoakTool
     /// </summary>
     private static string QuitOnTheMap(EngineContext engine, TextWriter output)
     {
-        BotPlayRun.Enabled = false;
+        if (BotPlayRun.Current is { } bot) bot.Enabled = false;
         var windows = WorldModelLocator.GetInstance<WindowMgr>() as WindowMgr;
         var match = WorldModelLocator.GetModelInstance<MatchMgr>();
         var data = WorldModelLocator.GetInstance<DataMgr>() as DataMgr;

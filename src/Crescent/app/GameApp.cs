@@ -111,9 +111,6 @@ public static class GameApp
     {
         Settings = settings;
         MatchMgr.ModelSeed = settings.ModelSeed;
-        BotPlayRun.Enabled = settings.Bot;
-        BotPlayRun.Out = settings.BotOut ?? Console.Error;
-        BotPlayRun.Reset();
         WindowMgr.Screen = settings.Screen ?? new ScreenModeRecord();
         DeveloperWindows.Requested = settings.DeveloperWindow;
         DeveloperEntry.EventRequested = settings.DeveloperEvent;

@@ -35,6 +35,10 @@ public sealed partial class WorldBoot(WorldMgr root) : IWorldBoot
         WorldModelLocator.InitModelInstance<AnalyticMgr>(world);
         WorldModelLocator.InitModelInstance<VibrationMgr>(world);
         WorldModelLocator.InitModelInstance<DownloadMgr>(world);
+        var bot = WorldModelLocator.InitModelInstance<BotPlayRun>(world);
+        bot.Enabled = GameApp.Settings.Bot;
+        bot.Out = GameApp.Settings.BotOut ?? Console.Error;
+        BotMetaSteps.AddTo(bot);
     }
 
     internal static EcsSystems BuildSystems(EcsWorld world)

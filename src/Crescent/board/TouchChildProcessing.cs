@@ -59,7 +59,7 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     public void InitField(GameFieldInfo model, Transform field, Camera? camera)
     {
         fieldinfo = model;
-        model.bot_pointer_tap = BotPlayRun.Enabled ? BotPointerTap : null;
+        model.bot_pointer_tap = BotPlayRun.Current is { Enabled: true } ? BotPointerTap : null;
         fieldtr = field;
         camera2d = camera ?? SceneObject.Find("Camera2d")?.GetComponent<Camera>();
         back_tips_table = model.GetViewTable<BackTipsView>();
@@ -139,9 +139,9 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     /// </summary>
     public bool BotPointerTap(Cell card, bool deck)
     {
-        if (!BotPlayRun.PointerFree) return false;
+        if (BotPlayRun.Current is not { PointerFree: true } bot) return false;
         string name = deck ? "deck card" : "field card";
-        if (fieldtr == null || EngineContext.CurrentOrNull is not { } ctx) return BotPlayRun.TapPoint(default, false, name, "GameField", "no field");
+        if (fieldtr == null || EngineContext.CurrentOrNull is not { } ctx) return bot.TapPoint(default, false, name, "GameField", "no field");
         var world = fieldtr.TransformPoint(new Vector3(card.x, card.y, 0));
         var screen = camera2d != null ? camera2d.WorldToScreenPoint(world) : world;
         var at = new Vector2(screen.X, screen.Y);
@@ -153,7 +153,7 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
         string blocker = !onScreen ? "off screen" : covered ? "the interface" : "another card";
         bool reached = onScreen && !covered && top == card.card_id;
         // the name with the card's id only for a tap given
-        return BotPlayRun.TapPoint(new Vector2(at.X, height - at.Y), reached,
+        return bot.TapPoint(new Vector2(at.X, height - at.Y), reached,
             reached ? name + " " + card.card_id.ToString(System.Globalization.CultureInfo.InvariantCulture) : name, "GameField", blocker);
     }
 

@@ -127,7 +127,7 @@ public class Briefing : BaseWindow
         start.play_level_xbt = bet;
         start.is_xbt_tutor = is_xbt_tutor;
         dataMgr?.SetXbt(bet);
-        BotPlayRun.Report(string.Format("play level {0} at x{1}", PlayerLevel + 1, bet));
+        BotPlayRun.Current?.Report(string.Format("play level {0} at x{1}", PlayerLevel + 1, bet));
         CloseWindow();
     }
 

@@ -87,7 +87,7 @@ public sealed class GameBootTests : RootFixture
     /// <summary>What each setting is, as the parts of the game that read it see it.</summary>
     private static object?[] Seen() =>
     [
-        GameApp.Settings, MatchMgr.ModelSeed, BotPlayRun.Enabled, BotPlayRun.Out, WindowMgr.Screen.CurrentResolution,
+        GameApp.Settings, MatchMgr.ModelSeed, WindowMgr.Screen.CurrentResolution,
         DeveloperWindows.Requested, DeveloperEntry.EventRequested, GameProcessing.LevelStartTimeout, Loading.WaitTimeout,
         LocationProcessing.LoadTimeout, GameQuit.SaveTimeout, GameQuit.Handler, DataProcessing.ShutdownDrainTimeout,
         AnalyticsConfig.Override, AnalyticsConfig.SdkOverride, SocialGenerals.HostPageUrl, GlobalUtilites.Now().Year,

@@ -6,73 +6,73 @@ using Kit.Utilites;
 /// would, while the player holds one (so it costs no coins). A tip step on a panel button waits for that
 /// button's tap: the bot gives it once the button is highlighted, as the player the step speaks to would.
 /// </summary>
-public static partial class BotPlayRun
+public sealed partial class BotPlayRun
 {
     // the modifiers and the surprise changer seen on the field so far (bit per value)
-    private static uint s_metModifiers;
-    private static bool s_surpriseMet;
-    private static int s_tipStep = -1;
-    private static bool s_inLevel;
-    private static int s_boostersUsed;
-    private static bool s_wildOffered;
+    private uint _metModifiers;
+    private bool _surpriseMet;
+    private int _tipStep = -1;
+    private bool _inLevel;
+    private int _boostersUsed;
+    private bool _wildOffered;
     // a booster button tapped and the count held before it (-1: none); the wild tip step's tap
-    private static int s_boosterAsked = -1, s_boosterHeld;
-    private static bool s_wildTipAsked;
+    private int _boosterAsked = -1, _boosterHeld;
+    private bool _wildTipAsked;
     // boosters whose tap spent nothing in this level: not tapped again in it
-    private static int s_boostersRefused;
+    private int _boostersRefused;
 
     private static readonly string[] BoosterHandlers = ["OnBooster1Click", "OnBooster2Click", "OnBooster3Click"];
 
     private static readonly PlayerItemType[] Boosters = [PlayerItemType.undo, PlayerItemType.extra, PlayerItemType.wild];
 
     /// <summary>The card modifiers met in the run, by name, in the enum's order ("surprise" for the changer).</summary>
-    public static List<string> MetModifiers()
+    public List<string> MetModifiers()
     {
         var names = new List<string>();
         foreach (var m in Enum.GetValues<CardModifier>())
-            if (m != CardModifier.none && (s_metModifiers & (1u << (int)m)) != 0) names.Add(m.ToString());
-        if (s_surpriseMet) names.Add("surprise");
+            if (m != CardModifier.none && (_metModifiers & (1u << (int)m)) != 0) names.Add(m.ToString());
+        if (_surpriseMet) names.Add("surprise");
         return names;
     }
 
     /// <summary>The boosters used through their buttons in the run.</summary>
-    public static List<string> UsedBoosters()
+    public List<string> UsedBoosters()
     {
         var names = new List<string>();
         for (int i = 0; i < Boosters.Length; i++)
-            if ((s_boostersUsed & (1 << i)) != 0) names.Add(Boosters[i].ToString());
+            if ((_boostersUsed & (1 << i)) != 0) names.Add(Boosters[i].ToString());
         return names;
     }
 
-    private static void ResetLevel()
+    private void ResetLevel()
     {
-        s_metModifiers = 0;
-        s_surpriseMet = false;
-        s_tipStep = -1;
-        s_inLevel = false;
-        s_boostersUsed = 0;
-        s_wildOffered = false;
-        s_boosterAsked = -1;
-        s_wildTipAsked = false;
+        _metModifiers = 0;
+        _surpriseMet = false;
+        _tipStep = -1;
+        _inLevel = false;
+        _boostersUsed = 0;
+        _wildOffered = false;
+        _boosterAsked = -1;
+        _wildTipAsked = false;
     }
 
-    private static void StepLevel(MatchMgr match, WindowMgr windows)
+    private void StepLevel(MatchMgr match, WindowMgr windows)
     {
         var m = match.GetFieldInfo();
         if (m == null) return;
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
         int level = (data?.GetPlayerWinLevel() ?? 0) + 1;
-        if (!s_inLevel)
+        if (!_inLevel)
         {
-            s_inLevel = true;
-            s_tipStep = m.user_tips_index;
-            s_boostersRefused = 0;
+            _inLevel = true;
+            _tipStep = m.user_tips_index;
+            _boostersRefused = 0;
         }
-        if (m.user_tips_index != s_tipStep)
+        if (m.user_tips_index != _tipStep)
         {
-            if (m.user_tips_index > s_tipStep && s_tipStep >= 0)
-                Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "tutorial step {0} of level {1} passed", s_tipStep + 1, level));
-            s_tipStep = m.user_tips_index;
+            if (m.user_tips_index > _tipStep && _tipStep >= 0)
+                Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "tutorial step {0} of level {1} passed", _tipStep + 1, level));
+            _tipStep = m.user_tips_index;
         }
         NoteModifiers(m, level);
         m.bot_panel_taps = true;
@@ -87,93 +87,93 @@ public static partial class BotPlayRun
     /// The current tip step names the wild button and the button is highlighted and offered: the bot taps it as a
     /// pointer does, the button's own handler and the tip's click on it. True when it tapped.
     /// </summary>
-    private static bool TapTipButton(GameFieldInfo m, GameConsole console, WindowMgr windows, int level)
+    private bool TapTipButton(GameFieldInfo m, GameConsole console, WindowMgr windows, int level)
     {
         if (!m.IsBtnTips() || m.IsTipsActWait() || m.IsGameComplete() || m.IsCardFallExists()) return false;
         var step = m.originaltipsdata[m.user_tips_index];
         if (step.gcb != (int)TipsGCBtnType.booster3 || !windows.IsBtnTipsCmp(TipsGCBtnType.booster3)) return false;
         if (console.GetBoosterInfo(PlayerItemType.wild) is not { is_enable: true, main_go.ActiveInHierarchy: true }) return false;
         bool wildBefore = m.IsHandWild();
-        if (TapButton(console, BoosterHandlers[2])) s_wildTipAsked = !wildBefore;
+        if (TapButton(console, BoosterHandlers[2])) _wildTipAsked = !wildBefore;
         return true;
     }
 
     /// <summary>Whether the tip's tap on the wild button put the wild card in the hand.</summary>
-    private static void NoteWildTipTap(MatchMgr match)
+    private void NoteWildTipTap(MatchMgr match)
     {
-        if (!s_wildTipAsked || match.GetFieldInfo() is not { } m) return;
-        s_wildTipAsked = false;
-        if (!m.IsHandWild() || (s_boostersUsed & WildBit) != 0) return;
-        s_boostersUsed |= WildBit;
+        if (!_wildTipAsked || match.GetFieldInfo() is not { } m) return;
+        _wildTipAsked = false;
+        if (!m.IsHandWild() || (_boostersUsed & WildBit) != 0) return;
+        _boostersUsed |= WildBit;
         int level = (WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerWinLevel() ?? 0) + 1;
         ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild used in level {0} (its tutorial step)", level));
     }
 
     /// <summary>What the last booster tap did, once the pointer let go of it; true when there was one to look at.</summary>
-    private static bool NoteBoosterTap(GameFieldInfo m, DataMgr data, int level)
+    private bool NoteBoosterTap(GameFieldInfo m, DataMgr data, int level)
     {
-        if (s_boosterAsked < 0) return false;
-        int i = s_boosterAsked;
-        s_boosterAsked = -1;
-        if (data.GetPlayerItemCount(Boosters[i]) >= s_boosterHeld)
+        if (_boosterAsked < 0) return false;
+        int i = _boosterAsked;
+        _boosterAsked = -1;
+        if (data.GetPlayerItemCount(Boosters[i]) >= _boosterHeld)
         {
-            s_boostersRefused |= 1 << i;
+            _boostersRefused |= 1 << i;
             return true;
         }
-        s_boostersUsed |= 1 << i;
+        _boostersUsed |= 1 << i;
         ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster {0} used in level {1}", Boosters[i], level));
         return true;
     }
 
     /// <summary>The first level that offers the wild button outside its tutorial, at its price.</summary>
-    private static void NoteWildOffer(GameFieldInfo m, MatchMgr match, GameConsole console, int level)
+    private void NoteWildOffer(GameFieldInfo m, MatchMgr match, GameConsole console, int level)
     {
-        if (s_wildOffered || m.IsBoosterFreeTips(PlayerItemType.wild)
+        if (_wildOffered || m.IsBoosterFreeTips(PlayerItemType.wild)
             || console.GetBoosterInfo(PlayerItemType.wild) is not { is_enable: true, main_go.ActiveInHierarchy: true }) return;
-        s_wildOffered = true;
+        _wildOffered = true;
         Report(string.Format(System.Globalization.CultureInfo.InvariantCulture, "booster wild offered in level {0} for {1} coins", level, match.GetBoosterCost(PlayerItemType.wild)));
     }
 
-    private static int WildBit => 1 << Array.IndexOf(Boosters, PlayerItemType.wild);
+    private int WildBit => 1 << Array.IndexOf(Boosters, PlayerItemType.wild);
 
-    private static void NoteModifiers(GameFieldInfo m, int level)
+    private void NoteModifiers(GameFieldInfo m, int level)
     {
         foreach (var c in m.cardarr.Live)
         {
             uint bit = 1u << (int)c.modifier;
-            if (c.modifier != CardModifier.none && (uint)c.modifier < 32 && (s_metModifiers & bit) == 0)
+            if (c.modifier != CardModifier.none && (uint)c.modifier < 32 && (_metModifiers & bit) == 0)
             {
-                s_metModifiers |= bit;
+                _metModifiers |= bit;
                 Report("modifier " + c.modifier + " met in level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
-            if (c.changer == CardChanger.surprice && !s_surpriseMet)
+            if (c.changer == CardChanger.surprice && !_surpriseMet)
             {
-                s_surpriseMet = true;
+                _surpriseMet = true;
                 Report("modifier surprise met in level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
             }
         }
     }
 
     /// <summary>Each booster not used yet is tapped once on the panel while it is offered and one is held.</summary>
-    private static void UseBoosters(GameFieldInfo m, GameConsole console, DataMgr data, int level)
+    private void UseBoosters(GameFieldInfo m, GameConsole console, DataMgr data, int level)
     {
         if (m.IsTipsActive() || m.IsGameComplete() || m.IsCardFallExists() || m.IsCompleteViewExists() || !m.IsGameFieldCardExists()) return;
         for (int i = 0; i < Boosters.Length; i++)
         {
             var type = Boosters[i];
-            if (((s_boostersUsed | s_boostersRefused) & (1 << i)) != 0) continue;
+            if (((_boostersUsed | _boostersRefused) & (1 << i)) != 0) continue;
             int held = data.GetPlayerItemCount(type);
             if (held <= 0 || console.GetBoosterInfo(type) is not { is_enable: true, main_go.ActiveInHierarchy: true } || m.IsBoosterEnableWait(type)) continue;
             if (type == PlayerItemType.wild && m.IsHandWild()) continue;
             if (!TapButton(console, BoosterHandlers[i])) return;
-            s_boosterAsked = i;
-            s_boosterHeld = held;
+            _boosterAsked = i;
+            _boosterHeld = held;
             return;
         }
     }
 }
 
-public static partial class BotPlayRun
+public sealed partial class BotPlayRun
 {
     /// <summary>The windows open (name, state, interactive state) and the current location, for a run that got stuck.</summary>
     public static string DescribeScreen()

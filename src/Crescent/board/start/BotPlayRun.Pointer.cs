@@ -11,7 +11,7 @@ using Crescent.Engine.Ui;
 /// press is held one frame and let go the next. A target that does not take the pointer within
 /// <see cref="TrapSeconds"/> of game time is a trap: the run logs it and stops.
 /// </summary>
-public static partial class BotPlayRun
+public sealed partial class BotPlayRun
 {
     public const float TrapSeconds = 5f;
 
@@ -19,54 +19,54 @@ public static partial class BotPlayRun
     public const int DragFrames = 12;
 
     // 0: the pointer is free; 1: the press is fed; 2: the release is fed; 3: a held press moves (a drag)
-    private static int s_tapPhase;
-    private static Vector2 s_tapAt, s_dragTo;
-    private static int s_dragFrame;
-    private static string s_waitWindow = "", s_waitName = "";
+    private int _tapPhase;
+    private Vector2 _tapAt, _dragTo;
+    private int _dragFrame;
+    private string _waitWindow = "", _waitName = "";
     // game time of the run, when the current wait began and when its target was last asked for
-    private static float s_time, s_waitStart, s_askedAt;
-    private static readonly List<RaycastResult> s_hits = new();
-    private static readonly List<BaseButton> s_buttons = new();
+    private float _time, _waitStart, _askedAt;
+    private readonly List<RaycastResult> _hits = new();
+    private readonly List<BaseButton> _buttons = new();
 
     /// <summary>The last tap the bot gave, in screen pixels from the top left, and its target (for tests).</summary>
-    public static (Vector2 At, string Name) LastTap { get; private set; }
+    public (Vector2 At, string Name) LastTap { get; private set; }
 
-    private static void ResetPointer()
+    private void ResetPointer()
     {
-        s_tapPhase = 0;
-        s_tapAt = s_dragTo = default;
-        s_dragFrame = 0;
-        s_waitWindow = s_waitName = "";
-        s_restTarget = null;
-        s_restAt = default;
-        s_time = s_waitStart = s_askedAt = 0f;
+        _tapPhase = 0;
+        _tapAt = _dragTo = default;
+        _dragFrame = 0;
+        _waitWindow = _waitName = "";
+        _restTarget = null;
+        _restAt = default;
+        _time = _waitStart = _askedAt = 0f;
         LastTap = default;
         EngineContext.CurrentOrNull?.Input.ClearPointerOverride();
     }
 
     /// <summary>Moves the pointer on by one frame: a press fed last frame is let go; true while a tap is under way.</summary>
-    private static bool StepPointer(float dt)
+    private bool StepPointer(float dt)
     {
-        s_time += dt;
+        _time += dt;
         var input = EngineContext.CurrentOrNull?.Input;
         if (input == null) return false;
-        switch (s_tapPhase)
+        switch (_tapPhase)
         {
             case 1:
-                input.OverridePointer(s_tapAt, false);
-                s_tapPhase = 2;
+                input.OverridePointer(_tapAt, false);
+                _tapPhase = 2;
                 return true;
             case 2:
-                s_tapPhase = 0;
+                _tapPhase = 0;
                 return true;
             case 3:
                 // past the threshold in the first step, so the press turns into a drag at once
-                s_dragFrame++;
-                if (s_dragFrame <= DragFrames) input.OverridePointer(Vector2.Lerp(s_tapAt, s_dragTo, s_dragFrame / (float)DragFrames), true);
+                _dragFrame++;
+                if (_dragFrame <= DragFrames) input.OverridePointer(Vector2.Lerp(_tapAt, _dragTo, _dragFrame / (float)DragFrames), true);
                 else
                 {
-                    input.OverridePointer(s_dragTo, false);
-                    s_tapPhase = 2;
+                    input.OverridePointer(_dragTo, false);
+                    _tapPhase = 2;
                 }
                 return true;
         }
@@ -74,13 +74,13 @@ public static partial class BotPlayRun
     }
 
     /// <summary>The pointer is free for a new tap, and the run goes on.</summary>
-    public static bool PointerFree => s_tapPhase == 0 && Stopped == null;
+    public bool PointerFree => _tapPhase == 0 && Stopped == null;
 
     /// <summary>
     /// Taps a widget at the middle of its rectangle when the pointer reaches it there; true when the press is fed.
     /// False while the pointer is busy or the widget is covered, off screen or hidden; the wait counts toward a trap.
     /// </summary>
-    private static bool TapWidget(SceneObject? target, string name, string window)
+    internal bool TapWidget(SceneObject? target, string name, string window)
     {
         if (!PointerFree) return false;
         if (Reach(target, out var at, out string blocker)) return Press(at, name);
@@ -92,7 +92,7 @@ public static partial class BotPlayRun
     /// Taps a control (a button, a slider) as <see cref="TapWidget"/> does, once it takes taps: a control shown
     /// but switched off swallows the press and does nothing, for a player too, so it is waited for.
     /// </summary>
-    private static bool TapControl(SceneObject? target, string name, string window)
+    internal bool TapControl(SceneObject? target, string name, string window)
     {
         if (!PointerFree) return false;
         string blocker = "not interactable";
@@ -109,7 +109,7 @@ public static partial class BotPlayRun
     private static readonly Vector2[] ReachPoints = [new(0.5f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f), new(0.1f, 0.5f), new(0.9f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.9f)];
 
     /// <summary>The first point of a widget, on screen, where the pointer lands on it (screen pixels from the top left).</summary>
-    private static bool Reach(SceneObject? target, out Vector2 surface, out string blocker)
+    private bool Reach(SceneObject? target, out Vector2 surface, out string blocker)
     {
         surface = default;
         blocker = target == null ? "no such widget" : "hidden";
@@ -125,13 +125,13 @@ public static partial class BotPlayRun
             var local = new Vector3(rect.X + rect.Width * ReachPoints[i].X, rect.Y + rect.Height * ReachPoints[i].Y, 0);
             var at = canvas.WorldToScreenPoint(rt.TransformPoint(local));
             if (at.X < 0 || at.Y < 0 || at.X >= screen.Width || at.Y >= screen.Height) continue;
-            presentation.Ui.RaycastAll(at, s_hits);
-            if (s_hits.Count > 0 && IsUnder(s_hits[0].SceneObject, target))
+            presentation.Ui.RaycastAll(at, _hits);
+            if (_hits.Count > 0 && IsUnder(_hits[0].SceneObject, target))
             {
                 surface = new Vector2(at.X, screen.Height - at.Y);
                 return true;
             }
-            if (i == 0 || ReferenceEquals(blocker, "off screen")) blocker = s_hits.Count > 0 ? s_hits[0].SceneObject.Name : "nothing there";
+            if (i == 0 || ReferenceEquals(blocker, "off screen")) blocker = _hits.Count > 0 ? _hits[0].SceneObject.Name : "nothing there";
         }
         return false;
     }
@@ -141,7 +141,7 @@ public static partial class BotPlayRun
     /// rectangle): a press where the pointer reaches the widget, a move over <see cref="DragFrames"/> frames and a
     /// release there; true when the press is fed. A handle the pointer does not reach is waited for as a tap is.
     /// </summary>
-    private static bool DragWidget(SceneObject? handle, SceneObject track, Vector2 to, string name, string window)
+    internal bool DragWidget(SceneObject? handle, SceneObject track, Vector2 to, string name, string window)
     {
         if (!PointerFree) return false;
         string blocker = "not interactable";
@@ -152,10 +152,10 @@ public static partial class BotPlayRun
             return false;
         }
         if (!Press(from, name, logTap: false)) return false;
-        s_dragTo = new Vector2(MathF.Round(end.X), MathF.Round(end.Y));
-        s_dragFrame = 0;
-        s_tapPhase = 3;
-        Report(string.Format(CultureInfo.InvariantCulture, "drag {0},{1} to {2},{3} on {4}", (int)s_tapAt.X, (int)s_tapAt.Y, (int)s_dragTo.X, (int)s_dragTo.Y, name));
+        _dragTo = new Vector2(MathF.Round(end.X), MathF.Round(end.Y));
+        _dragFrame = 0;
+        _tapPhase = 3;
+        Report(string.Format(CultureInfo.InvariantCulture, "drag {0},{1} to {2},{3} on {4}", (int)_tapAt.X, (int)_tapAt.Y, (int)_dragTo.X, (int)_dragTo.Y, name));
         return true;
     }
 
@@ -173,7 +173,7 @@ public static partial class BotPlayRun
     }
 
     /// <summary>Taps a point of the field (a card), which the caller found to reach its target there.</summary>
-    public static bool TapPoint(Vector2 surface, bool reachable, string name, string window, string blocker)
+    public bool TapPoint(Vector2 surface, bool reachable, string name, string window, string blocker)
     {
         if (!PointerFree) return false;
         if (reachable) return Press(surface, name);
@@ -185,14 +185,14 @@ public static partial class BotPlayRun
     /// Taps the window's button for a handler (null: its close button): the first such button the pointer
     /// reaches, in the window's order; while none is reached the wait is for the first one shown.
     /// </summary>
-    private static bool TapButton(BaseWindow window, string? handler)
+    internal bool TapButton(BaseWindow window, string? handler)
     {
         if (!PointerFree) return false;
-        s_buttons.Clear();
-        window.SceneObject.GetComponentsInChildren(s_buttons);
+        _buttons.Clear();
+        window.SceneObject.GetComponentsInChildren(_buttons);
         SceneObject? first = null;
         string blocker = "no such button";
-        foreach (var b in s_buttons)
+        foreach (var b in _buttons)
         {
             bool match = handler == null ? b.clickActionType == BaseButton.ClickActionType.close : b.messName == handler
                 && b.clickActionType is BaseButton.ClickActionType.sendmes or BaseButton.ClickActionType.sendmeswobj;
@@ -201,7 +201,7 @@ public static partial class BotPlayRun
             // as a control is: a button switched off, or still sliding in, lets the press go by
             if (TakesTaps(b.SceneObject) && Reach(b.SceneObject, out var at, out why))
             {
-                s_buttons.Clear();
+                _buttons.Clear();
                 if (AtRest(b.SceneObject, at)) return Press(at, b.SceneObject.Name);
                 Wait(b.SceneObject.Name, window.GetType().Name, "moving");
                 return false;
@@ -212,7 +212,7 @@ public static partial class BotPlayRun
                 blocker = why;
             }
         }
-        s_buttons.Clear();
+        _buttons.Clear();
         Wait(first?.Name ?? handler ?? "close button", window.GetType().Name, blocker);
         return false;
     }
@@ -220,43 +220,43 @@ public static partial class BotPlayRun
     private static bool TakesTaps(SceneObject target) => target.GetComponent<Selectable>() is not { } control || control.IsInteractable();
 
     // the button last asked for and where the pointer reached it then: a button that moved since is still on its way in
-    private static SceneObject? s_restTarget;
-    private static Vector2 s_restAt;
+    private SceneObject? _restTarget;
+    private Vector2 _restAt;
 
-    private static bool AtRest(SceneObject target, Vector2 at)
+    private bool AtRest(SceneObject target, Vector2 at)
     {
-        bool still = ReferenceEquals(s_restTarget, target) && Vector2.DistanceSquared(s_restAt, at) < 0.25f;
-        s_restTarget = target;
-        s_restAt = at;
+        bool still = ReferenceEquals(_restTarget, target) && Vector2.DistanceSquared(_restAt, at) < 0.25f;
+        _restTarget = target;
+        _restAt = at;
         return still;
     }
 
-    private static bool Press(Vector2 surface, string name, bool logTap = true)
+    private bool Press(Vector2 surface, string name, bool logTap = true)
     {
         var input = EngineContext.CurrentOrNull?.Input;
         if (input == null) return false;
-        s_waitWindow = s_waitName = "";
-        s_tapAt = new Vector2(MathF.Round(surface.X), MathF.Round(surface.Y));
-        input.OverridePointer(s_tapAt, true);
-        s_tapPhase = 1;
-        LastTap = (s_tapAt, name);
-        if (logTap) Report(string.Format(CultureInfo.InvariantCulture, "tap {0},{1} on {2}", (int)s_tapAt.X, (int)s_tapAt.Y, name));
+        _waitWindow = _waitName = "";
+        _tapAt = new Vector2(MathF.Round(surface.X), MathF.Round(surface.Y));
+        input.OverridePointer(_tapAt, true);
+        _tapPhase = 1;
+        LastTap = (_tapAt, name);
+        if (logTap) Report(string.Format(CultureInfo.InvariantCulture, "tap {0},{1} on {2}", (int)_tapAt.X, (int)_tapAt.Y, name));
         return true;
     }
 
     /// <summary>The target is not reached (what is there instead: a widget's name, or why not); five seconds of it are a trap.</summary>
-    private static void Wait(string name, string window, string blocker)
+    private void Wait(string name, string window, string blocker)
     {
         // a wait is one target asked for again and again (the bot's pauses between asks count); asking for
         // another, or not asking for a while, starts it anew
-        if (name != s_waitName || window != s_waitWindow || s_time - s_askedAt > 2 * Pause)
+        if (name != _waitName || window != _waitWindow || _time - _askedAt > 2 * Pause)
         {
-            s_waitWindow = window;
-            s_waitName = name;
-            s_waitStart = s_time;
+            _waitWindow = window;
+            _waitName = name;
+            _waitStart = _time;
         }
-        s_askedAt = s_time;
-        if (s_time - s_waitStart < TrapSeconds || Stopped != null) return;
+        _askedAt = _time;
+        if (_time - _waitStart < TrapSeconds || Stopped != null) return;
         Stopped = string.Format(CultureInfo.InvariantCulture, "trap: {0} waits for {1}, which the pointer does not reach ({2}) after {3:0} s",
             window, name, blocker is "off screen" or "hidden" or "not interactable" or "moving" or "no such widget" or "no such button" or "nothing there" or "no field" ? blocker : "under " + blocker, TrapSeconds);
         Out.WriteLine("bot: " + Stopped);

@@ -1,3 +1,4 @@
+using Crescent.Engine.Ecs;
 using Kit.Utilites;
 
 /// <summary>
@@ -5,54 +6,76 @@ using Kit.Utilites;
 /// level-end windows take their default ways (continue, close) and the map's play button starts the next
 /// level at bet 1, so a run plays levels unattended. Chips won take it to the slot machine, which it spins
 /// at bet 1 until they are gone; short of coins it takes the free coins, or stops the run when they are not
-/// due yet (<see cref="Stopped"/>), since nothing else in the game pays for a level.
+/// due yet (<see cref="Stopped"/>), since nothing else in the game pays for a level. One per world: the boot
+/// makes it with the world's managers, and the places that play on their own (the salon, the tarot collection,
+/// the slot machine) add their steps to it (<see cref="BotSteps"/>).
 /// </summary>
-public static partial class BotPlayRun
+public sealed partial class BotPlayRun : BaseMgr
 {
     /// <summary>Seconds a level-end window or the idle map is shown before the bot moves on.</summary>
     public const float Pause = 1f;
 
-    public static bool Enabled { get; set; }
+    public BotPlayRun(EcsWorld world) : base(world) { }
+
+    /// <summary>The world's bot, or null before the world is made.</summary>
+    public static BotPlayRun? Current => WorldModelLocator.GetInstance<BotPlayRun>() as BotPlayRun;
+
+    public bool Enabled { get; set; }
 
     /// <summary>Where a run's results go (standard error on the desktop). Set by the boot from its settings.</summary>
-    public static System.IO.TextWriter Out { get; internal set; } = System.Console.Error;
+    public System.IO.TextWriter Out { get; set; } = System.Console.Error;
 
-    private static float s_idle, s_mapIdle;
-    // spins the machine refused in a row: after a few the bot leaves instead of waiting on it
-    private static int s_refusedSpins;
-    private static bool s_spinning, s_spinAsked;
+    private float _idle, _mapIdle;
+    private bool _spinning;
     // the player's map location last seen, -1 before the first look
-    private static int s_location = -1;
+    private int _location = -1;
     // the options: 0 not opened yet, 1 opened by the bot, 2 opened and closed
-    private static int s_options;
-    private static Baloon? s_dialogue;
-    private static DailyBonus? s_bonus;
+    private int _options;
+    private Baloon? _dialogue;
+    private DailyBonus? _bonus;
+
+    // the steps of the places that play on their own, in the order their windows are looked at, and the order
+    // in which the idle map visits them
+    private readonly List<BotSteps> _steps = new();
+    private readonly List<BotSteps> _visits = new();
 
     /// <summary>Why the run stopped on its own (out of coins with no free coins due), or null while it runs.</summary>
-    public static string? Stopped { get; private set; }
+    public string? Stopped { get; private set; }
 
     /// <summary>Spins of the slot machine seen in the run.</summary>
-    public static int SlotSpins { get; private set; }
+    public int SlotSpins { get; private set; }
+
+    /// <summary>Adds a place's steps; its windows are looked at after those of the steps added before it.</summary>
+    public void AddSteps(BotSteps steps) => _steps.Add(steps);
+
+    /// <summary>Lets the idle map visit a place, after the visits added before it (and the slot machine's).</summary>
+    public void AddMapVisit(BotSteps steps) => _visits.Add(steps);
+
+    /// <summary>The steps of that kind added to the bot, or null.</summary>
+    public T? Steps<T>() where T : BotSteps
+    {
+        foreach (var s in _steps)
+            if (s is T t) return t;
+        return null;
+    }
 
     /// <summary>A new run: nothing stopped, no spins counted.</summary>
-    public static void Reset()
+    public void Reset()
     {
         Stopped = null;
         SlotSpins = 0;
-        ResetSalon();
-        s_idle = s_mapIdle = 0f;
-        s_refusedSpins = 0;
-        s_spinning = s_spinAsked = false;
-        ResetTarot();
+        _idle = _mapIdle = 0f;
+        _spinning = false;
+        foreach (var s in _steps) s.Reset();
         ResetLevel();
-        s_location = -1;
-        s_options = 0;
-        s_dialogue = null;
-        s_bonus = null;
+        _location = -1;
+        _options = 0;
+        _dialogue = null;
+        _bonus = null;
         ResetPointer();
     }
 
-    public static void Report(string line)
+    public void Report(string line)
     {
         if (Enabled) Out.WriteLine("bot: " + line);
     }
@@ -63,7 +86,7 @@ public static partial class BotPlayRun
     /// The placement row a main-map level start took and how its level was chosen, as "placement L001 row 5:
     /// level 5 by type regular, index 0" or "... level 4 named"; rows of the endless table name it and their location.
     /// </summary>
-    public static void ReportPlacement(in LevelInfo info)
+    public void ReportPlacement(in LevelInfo info)
     {
         if (!Enabled) return;
         string table = info.end_placement_loc_index >= 0
@@ -77,11 +100,11 @@ public static partial class BotPlayRun
     }
 
     /// <summary>A line with the frame it happened in, as the level-end lines carry it.</summary>
-    private static void ReportAt(string line) =>
+    internal void ReportAt(string line) =>
         Report(line + " frame=" + (Crescent.Engine.EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>One frame of the run; the game system calls it before its own step.</summary>
-    public static void Step(float dt, bool levelRunning, MatchMgr? match, WindowMgr? windows, LocationMgr? locations)
+    public void Step(float dt, bool levelRunning, MatchMgr? match, WindowMgr? windows, LocationMgr? locations)
     {
         if (!Enabled || match == null || windows == null) return;
         // a tap under way is let go even when the run has just stopped
@@ -95,86 +118,77 @@ public static partial class BotPlayRun
         {
             if (!match.IsBot()) match.StartBot();
             StepLevel(match, windows);
-            s_idle = s_mapIdle = 0f;
+            _idle = _mapIdle = 0f;
             return;
         }
-        s_inLevel = false;
+        _inLevel = false;
         NoteLocation();
         CountSpins(locations);
-        CountTarot(windows);
-        if (StepSeance(windows))
-        {
-            s_idle = s_mapIdle = 0f;
-            return;
-        }
-        s_idle += dt;
-        if (s_idle < Pause) return;
+        foreach (var s in _steps) s.Note(windows);
+        foreach (var s in _steps)
+            if (s.StepAtOnce(windows))
+            {
+                _idle = _mapIdle = 0f;
+                return;
+            }
+        _idle += dt;
+        if (_idle < Pause) return;
         if (windows.GetWindowObj<Baloon>() is { acttype: WndActType.show } dialogue)
         {
-            if (!ReferenceEquals(dialogue, s_dialogue)) ReportAt("dialogue shown");
-            s_dialogue = dialogue;
-            if (TapButton(dialogue, nameof(Baloon.OnClickNext))) s_idle = s_mapIdle = 0f;
+            if (!ReferenceEquals(dialogue, _dialogue)) ReportAt("dialogue shown");
+            _dialogue = dialogue;
+            if (TapButton(dialogue, nameof(Baloon.OnClickNext))) _idle = _mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<DailyBonus>() is { acttype: WndActType.show } bonus)
         {
-            if (!ReferenceEquals(bonus, s_bonus)) ReportAt("daily bonus shown");
-            s_bonus = bonus;
-            if (TapButton(bonus, nameof(DailyBonus.OnContinue))) s_idle = s_mapIdle = 0f;
+            if (!ReferenceEquals(bonus, _bonus)) ReportAt("daily bonus shown");
+            _bonus = bonus;
+            if (TapButton(bonus, nameof(DailyBonus.OnContinue))) _idle = _mapIdle = 0f;
             return;
         }
-        foreach (var notice in new BaseWindow?[] { windows.GetWindowObj<Reward>(), windows.GetWindowObj<Gift>(), SalonNotice(windows) })
-            if (notice is { acttype: WndActType.show, canClose: true })
-            {
-                if (!TapButton(notice, null)) return;
-                ReportAt(notice.GetType().Name.ToLowerInvariant() + " window closed");
-                s_idle = s_mapIdle = 0f;
-                return;
-            }
+        if (NoticeUp(windows) is { } notice)
+        {
+            if (!TapButton(notice, null)) return;
+            ReportAt(notice.GetType().Name.ToLowerInvariant() + " window closed");
+            _idle = _mapIdle = 0f;
+            return;
+        }
         if (windows.GetWindowObj<CustomTips>() is { acttype: WndActType.show, canClose: true } tip)
         {
             if (!TapTip(tip)) return;
             ReportAt("tip " + (tip.tipsData?.id ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture) + " passed");
-            s_idle = s_mapIdle = 0f;
+            _idle = _mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<FreeCoins>() is { acttype: WndActType.show, canClose: true } free)
         {
             OutOfCoins(free);
-            s_idle = s_mapIdle = 0f;
+            _idle = _mapIdle = 0f;
             return;
         }
-        if (s_options == 1 && windows.GetWindowObj<Options>() is { acttype: WndActType.show, canClose: true } options)
+        if (_options == 1 && windows.GetWindowObj<Options>() is { acttype: WndActType.show, canClose: true } options)
         {
             if (!TapButton(options, null)) return;
             ReportAt("options closed");
-            s_options = 2;
-            s_idle = s_mapIdle = 0f;
+            _options = 2;
+            _idle = _mapIdle = 0f;
             return;
         }
-        if (StepSalonWindows(windows, locations))
-        {
-            s_idle = s_mapIdle = 0f;
-            return;
-        }
-        if (StepTarot(windows, locations))
-        {
-            s_idle = s_mapIdle = 0f;
-            return;
-        }
-        if (StepSlot(windows, locations))
-        {
-            s_idle = s_mapIdle = 0f;
-            return;
-        }
+        foreach (var s in _steps)
+            if (s.StepWindows(windows, locations))
+            {
+                _idle = _mapIdle = 0f;
+                return;
+            }
         if (windows.GetWindowObj<LevelComplete>() is { acttype: WndActType.show, IsContinueShown: true } complete)
         {
-            if (TapButton(complete, nameof(LevelComplete.OnBtnEndGame))) s_idle = s_mapIdle = 0f;
+            if (TapButton(complete, nameof(LevelComplete.OnBtnEndGame))) _idle = _mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<LevelLose>() is { acttype: WndActType.show, canClose: true } lose)
         {
-            if (TapButton(lose, nameof(LevelLose.OnCloseClick))) s_idle = s_mapIdle = 0f;
+            if (TapButton(lose, nameof(LevelLose.OnCloseClick))) _idle = _mapIdle = 0f;
             return;
         }
         if (windows.GetWindowObj<Briefing>() is { acttype: WndActType.show, canClose: true } briefing)
@@ -182,11 +196,11 @@ public static partial class BotPlayRun
             if (windows.GetWindowObj<MainPanel>()?.CanEnterSlot() == true)
             {
                 // chips to spin: back to the map and its slot button first
-                if (TapButton(briefing, null)) s_idle = s_mapIdle = 0f;
+                if (TapButton(briefing, null)) _idle = _mapIdle = 0f;
                 return;
             }
             ChooseBet(briefing);
-            if (TapButton(briefing, nameof(Briefing.OnPlay))) s_idle = s_mapIdle = 0f;
+            if (TapButton(briefing, nameof(Briefing.OnPlay))) _idle = _mapIdle = 0f;
             return;
         }
         if (match.IsGame() || locations?.IsWaitAfterPlayStartLevel() == true) return;
@@ -194,36 +208,50 @@ public static partial class BotPlayRun
             && !windows.IsWndActiveExists(WndType.window) && !windows.IsWndActiveExists(WndType.dialog))
         {
             // the idle map itself is shown for the pause, however long the way to it took
-            s_mapIdle += dt;
-            if (s_mapIdle < Pause) return;
-            if (s_options == 0)
+            _mapIdle += dt;
+            if (_mapIdle < Pause) return;
+            if (_options == 0)
             {
                 if (!TapButton(panel, nameof(MainPanel.OnOptions))) return;
                 ReportAt("options opened");
-                s_options = 1;
+                _options = 1;
             }
             else if (panel.CanEnterSlot())
             {
                 if (!TapButton(panel, nameof(MainPanel.OnSlot))) return;
                 ReportAt("slot machine visit");
             }
-            else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } data && CanBuyTarot(data))
+            else if (WantedVisit(panel, out var data) is { } visit)
             {
-                if (!TapButton(panel, nameof(MainPanel.OnStage))) return;
-                ReportAt("tarot collection visit");
-            }
-            else if (WorldModelLocator.GetModelInstance<DataMgr>() is { } salonData && WantsSalon(salonData, panel))
-            {
-                if (!VisitSalon(salonData, panel)) return;
+                if (!visit.Visit(data!, panel)) return;
             }
             else if (!TapButton(panel, nameof(MainPanel.OnPlayFist))) return;
-            s_idle = s_mapIdle = 0f;
+            _idle = _mapIdle = 0f;
         }
-        s_mapIdle = 0f;
+        _mapIdle = 0f;
+    }
+
+    /// <summary>The first notice up that its close button closes: the reward, the gift, then the places' own.</summary>
+    private BaseWindow? NoticeUp(WindowMgr windows)
+    {
+        if (windows.GetWindowObj<Reward>() is { acttype: WndActType.show, canClose: true } reward) return reward;
+        if (windows.GetWindowObj<Gift>() is { acttype: WndActType.show, canClose: true } gift) return gift;
+        foreach (var s in _steps)
+            if (s.Notice(windows) is { acttype: WndActType.show, canClose: true } notice) return notice;
+        return null;
+    }
+
+    /// <summary>The first place the idle map wants to visit now, in the visits' order.</summary>
+    private BotSteps? WantedVisit(MainPanel panel, out DataMgr? data)
+    {
+        foreach (var v in _visits)
+            if ((data = WorldModelLocator.GetModelInstance<DataMgr>()) != null && v.WantsVisit(data, panel)) return v;
+        data = null;
+        return null;
     }
 
     /// <summary>A tip is passed by a tap on its target (where the target takes clicks), or anywhere on it when it names none.</summary>
-    private static bool TapTip(CustomTips tip)
+    private bool TapTip(CustomTips tip)
     {
         foreach (var b in tip.btn_info_arr)
             if (b.go != null && !b.go.IsDestroyed)
@@ -241,18 +269,18 @@ public static partial class BotPlayRun
     }
 
     /// <summary>Reports each move to another map location.</summary>
-    private static void NoteLocation()
+    private void NoteLocation()
     {
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
         if (data == null) return;
         int loc = data.GetPlayerLoc();
-        if (s_location >= 0 && loc != s_location)
+        if (_location >= 0 && loc != _location)
             ReportAt("location " + (loc + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " entered");
-        s_location = loc;
+        _location = loc;
     }
 
     /// <summary>Takes the free coins when they are due; otherwise closes the window and stops the run with a line.</summary>
-    private static void OutOfCoins(FreeCoins free)
+    private void OutOfCoins(FreeCoins free)
     {
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
         if (data != null && data.GetTimeToFreeCoins() <= 0)
@@ -270,28 +298,14 @@ public static partial class BotPlayRun
     }
 
     /// <summary>Reports each spin of the reels when it starts, whichever tap (the bot's or a tip's) started it.</summary>
-    private static void CountSpins(LocationMgr? locations)
+    private void CountSpins(LocationMgr? locations)
     {
         bool spinning = locations?.GetCurrentLocObj<SlotLocation>() is { } slot && slot.reels.IsPlay;
-        if (spinning && !s_spinning)
+        if (spinning && !_spinning)
         {
             SlotSpins++;
             ReportAt("slot spin " + SlotSpins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        s_spinning = spinning;
+        _spinning = spinning;
     }
-
-    // the salon's, the tarot's and the slot machine's steps live with them (meta/bot): the level flow steps the bot
-    // without knowing them
-    private static partial BaseWindow? SalonNotice(WindowMgr windows);
-    private static partial bool StepSlot(WindowMgr windows, LocationMgr? locations);
-    private static partial void ResetSalon();
-    private static partial bool WantsSalon(DataMgr data, MainPanel panel);
-    private static partial bool VisitSalon(DataMgr data, MainPanel panel);
-    private static partial bool StepSeance(WindowMgr windows);
-    private static partial bool StepSalonWindows(WindowMgr windows, LocationMgr? locations);
-    private static partial void ResetTarot();
-    public static partial bool CanBuyTarot(DataMgr data);
-    private static partial void CountTarot(WindowMgr windows);
-    private static partial bool StepTarot(WindowMgr windows, LocationMgr? locations);
 }

@@ -71,7 +71,7 @@ public sealed partial class GameProcessing
         {
             case ExitGameResult.win:
                 CDebug.LogFormat("level exit: level {0} won", level);
-                BotPlayRun.Report(string.Format("level {0} won frame={1}", level, EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0));
+                bot?.Report(string.Format("level {0} won frame={1}", level, EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0));
                 if (core) exit.exitstate = ExitGameState.checkcore;
                 else
                 {
@@ -91,7 +91,7 @@ public sealed partial class GameProcessing
             case ExitGameResult.lose:
             case ExitGameResult.pause:
                 CDebug.LogFormat("level exit: level {0} lost", level);
-                BotPlayRun.Report(string.Format("level {0} lost frame={1}", level, EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0));
+                bot?.Report(string.Format("level {0} lost frame={1}", level, EngineContext.CurrentOrNull?.Clock.FrameCount ?? 0));
                 if (core)
                 {
                     exit.exitstate = ExitGameState.checkcore;

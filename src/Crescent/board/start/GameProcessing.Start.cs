@@ -95,7 +95,7 @@ public sealed partial class GameProcessing
         {
             info = matchMgr.PrepareGame(r.play_level_xbt, r.piggy_bank_enable, r.coins_spent, r.used_free, out accepted);
             if (accepted && info.change_level_type_index) dataMgr.AddPlayerLevelTypeIndex(info.level_num);
-            if (accepted) BotPlayRun.ReportPlacement(info);
+            if (accepted) bot?.ReportPlacement(info);
         }
         if (_starts.Count == 0) return;
         if (!accepted)

@@ -32,6 +32,7 @@ public sealed partial class GameProcessing : ParentProcessing
     private SoundMgr? soundMgr;
     private TweenMgr? tweenMgr;
     private AnalyticMgr? analyticMgr;
+    private BotPlayRun? bot;
     private ReceiverEventComponent startLoadingR;
 
     // the start-loading step has taken the scene's cameras, canvas and field root
@@ -65,6 +66,7 @@ public sealed partial class GameProcessing : ParentProcessing
         soundMgr = WorldModelLocator.InitModelInstance<SoundMgr>(_world);
         tweenMgr = WorldModelLocator.InitModelInstance<TweenMgr>(_world);
         analyticMgr = WorldModelLocator.InitModelInstance<AnalyticMgr>(_world);
+        bot = WorldModelLocator.InitModelInstance<BotPlayRun>(_world);
         startLoadingR = eventMgr.AddReceiver(null, EventMsgType.SplashSceneDestroy, OnStartLoading);
         eventMgr.AddReceiver(null, EventMsgType.CloseGameTips, OnCloseGameTips);
         base.Init(systems);
@@ -100,7 +102,7 @@ public sealed partial class GameProcessing : ParentProcessing
     public override void Run(EcsSystems systems)
     {
         ObjectPoolHelper.OnUpdate(FrameDelta);
-        BotPlayRun.Step(FrameDelta, _starts.Count == 0 && _exits.Count == 0 && _games.Count > 0 && _hideField.Count == 0, matchMgr, wndMgr, locMgr);
+        bot?.Step(FrameDelta, _starts.Count == 0 && _exits.Count == 0 && _games.Count > 0 && _hideField.Count == 0, matchMgr, wndMgr, locMgr);
         if (_starts.Count > 0) OnShowGame();
         else if (_exits.Count > 0) OnExitGame();
         else if (_games.Count > 0) OnGame(systems);

@@ -71,7 +71,7 @@ public sealed class LevelQueue
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
 {
-    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--workers N] [--views] [--level LEVEL]";
+    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--workers N] [--views] [--level LEVEL] [--gate FILE]";
 
     /// <summary>The reserve layout with 33 field, 1 hand and 16 deck cards.</summary>
     public const int Layout = 3;
@@ -81,7 +81,7 @@ public static class BotBench
         int levels = 2000, rounds = 5, workers = Environment.ProcessorCount;
         uint seed = 1;
         bool views = false;
-        string? level = null;
+        string? level = null, gate = null;
         var flags = new BenchArgs("bot", Usage,
                 "plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move",
                 "--rounds: plays the levels that many times after the warm-up and prints each round and their median",
@@ -93,8 +93,11 @@ public static class BotBench
                 "  a loop that shares nothing, on as many threads, against alone: the part of the loss the machine takes itself",
                 "--views: the model keeps every view record, as a drawn game does",
                 "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
-                "  prints the time per move of both and their ratio")
+                "  prints the time per move of both and their ratio",
+                "--gate FILE: once warm, writes FILE.PID and waits until FILE exists before the first round, so copies of the",
+                "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs)")
             .Text("--level", l => level = l)
+            .Text("--gate", g => gate = g)
             .Switch("--views", () => views = true)
             .Int("--levels", n => levels = n)
             .Int("--rounds", n => rounds = n, max: 1000)
@@ -104,7 +107,7 @@ public static class BotBench
         if (level != null) return RunLevel(level, levels, seed, views, rounds, output, error);
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "bench bot: {0} levels of reserve layout {1}, seed {2}{3}{4}",
             levels, Layout, seed, rounds > 1 ? $", {rounds} rounds" : "", views ? ", views kept" : ""));
-        var results = Run(levels, seed, views, rounds);
+        var results = Run(ReserveLevels.Get(Layout), levels, seed, views, rounds, gate == null ? null : () => WaitAtGate(gate));
         foreach (var r in results)
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move; {5:F0} levels per processor second",
@@ -266,7 +269,7 @@ public static class BotBench
     /// <summary>The warm-up, then the rounds, each a fresh runner on the same seed so every round plays the same games.</summary>
     public static BotBenchResult[] Run(int levels, uint seed, bool views, int rounds) => Run(ReserveLevels.Get(Layout), levels, seed, views, rounds);
 
-    public static BotBenchResult[] Run(GameWrapData record, int levels, uint seed, bool views, int rounds)
+    public static BotBenchResult[] Run(GameWrapData record, int levels, uint seed, bool views, int rounds, Action? beforeRounds = null)
     {
         using var quiet = QuietLog.Start();
         // a runner of its own plays rounds the size of a measured one until the runtime has compiled its final
@@ -276,6 +279,7 @@ public static class BotBench
         {
             for (int i = 0; i < levels; i++) warmer.Play(record);
         });
+        beforeRounds?.Invoke();
         var results = new BotBenchResult[rounds];
         for (int round = 0; round < rounds; round++)
         {
@@ -301,6 +305,14 @@ public static class BotBench
             };
         }
         return results;
+    }
+
+    /// <summary>Tells the gate's keeper this process is warm (FILE.PID), then waits for FILE; gives up after a minute.</summary>
+    private static void WaitAtGate(string gate)
+    {
+        File.WriteAllText(gate + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture), "");
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(gate) && waited.Elapsed.TotalSeconds < 60) Thread.Sleep(1);
     }
 
     /// <summary>The level as it is and with its modifiers taken off, side by side: the time per move of each.</summary>

@@ -9,6 +9,27 @@ public sealed class BotPlayRunTests : GameRunFixture
 
     public BotPlayRunTests() => Settings = Settings with { BotOut = _lines };
 
+    /// <summary>The world's bot, which the boot made with the world.</summary>
+    private static BotPlayRun Bot => BotPlayRun.Current!;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_boot_makes_the_world_s_bot_with_its_settings_and_the_places_steps_and_a_new_world_a_fresh_one(bool bot)
+    {
+        Settings = Settings with { Bot = bot };
+        Boot();
+        var first = Bot;
+        Assert.Equal(bot, first.Enabled);
+        Assert.Same(_lines, first.Out);
+        Assert.NotNull(first.Steps<BotSalonSteps>());
+        Assert.NotNull(first.Steps<BotTarotSteps>());
+        Assert.NotNull(first.Steps<BotSlotSteps>());
+        // the next run's world starts from nothing the last one left
+        WorldMgr.ResetForNewRun();
+        Assert.Null(BotPlayRun.Current);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -18,8 +39,8 @@ public sealed class BotPlayRunTests : GameRunFixture
         SetItem(PlayerItemType.coins, 0);
         SetItem(PlayerItemType.free, 0);
         Data.GetPlayerFreeCoinsInfo().olt = due ? 0 : GlobalUtilites.ToUnix(GlobalUtilites.Now()) + 3600;
-        BotPlayRun.Reset();
-        BotPlayRun.Enabled = true;
+        Bot.Reset();
+        Bot.Enabled = true;
 
         if (due)
         {
@@ -31,11 +52,11 @@ public sealed class BotPlayRunTests : GameRunFixture
             Assert.Equal(free, Data.GetPlayerItemCount(PlayerItemType.coins));
             Assert.Contains($"bot: out of coins: took {free} free coins", _lines.ToString());
             Assert.True(Data.GetTimeToFreeCoins() > 0, "the next wait starts");
-            Assert.Null(BotPlayRun.Stopped);
+            Assert.Null(Bot.Stopped);
         }
         else
         {
-            Assert.True(RunUntil(() => BotPlayRun.Stopped != null, 60 * 30), "the bot neither played nor stopped: " + _lines);
+            Assert.True(RunUntil(() => Bot.Stopped != null, 60 * 30), "the bot neither played nor stopped: " + _lines);
             Assert.Contains("the bot run stops", _lines.ToString());
             Assert.True(RunUntil(() => !Windows.IsWndExists<FreeCoins>(), 300), "the free-coins window stayed open");
             Frames(180);
@@ -50,20 +71,20 @@ public sealed class BotPlayRunTests : GameRunFixture
         BootToMap();
         // the first two pieces cost 3 and 5: eight stars buy both and leave none for the third (8)
         SetItem(PlayerItemType.star, 8);
-        BotPlayRun.Reset();
-        BotPlayRun.Enabled = true;
-        Assert.True(BotPlayRun.CanBuyTarot(Data));
+        Bot.Reset();
+        Bot.Enabled = true;
+        Assert.True(Bot.Steps<BotTarotSteps>()!.CanBuy(Data));
 
         Assert.True(RunUntil(() => _lines.ToString().Contains("tarot collection left", StringComparison.Ordinal), 60 * 120),
             "the bot never left the collection: " + _lines);
         Assert.True(RunUntilLoaded(() => OnMap() && !Windows.IsWndExists<CollectionTarot>()), "the collection did not lead back to the map");
         Assert.Equal((3, 5, 0), (Data.GetTarotStarCount(0, 0), Data.GetTarotStarCount(0, 1), Data.GetTarotStarCount(0, 2)));
-        Assert.Equal(2, BotPlayRun.TarotPieces);
+        Assert.Equal(2, Bot.Steps<BotTarotSteps>()!.Pieces);
         string log = _lines.ToString();
         Assert.Contains("bot: tarot piece 1 bought for 3 stars (5 free stars left)", log);
         Assert.Contains("bot: tarot piece 2 bought for 5 stars (0 free stars left)", log);
         Assert.Equal(2, log.Split("bot: tarot page read").Length - 1);
-        Assert.False(BotPlayRun.CanBuyTarot(Data));
+        Assert.False(Bot.Steps<BotTarotSteps>()!.CanBuy(Data));
     }
 
     [Theory]
@@ -79,13 +100,13 @@ public sealed class BotPlayRunTests : GameRunFixture
             var cover = UiBuild.Canvas("Cover", sortingOrder: 30000);
             ((RectTransform)UiBuild.Image("Blocker", cover.Transform, new Crescent.Engine.Render.Color(0, 0, 0, 0.01f)).Transform).StretchToParent();
         }
-        BotPlayRun.Reset();
-        BotPlayRun.Enabled = true;
+        Bot.Reset();
+        Bot.Enabled = true;
 
         if (!covered)
         {
-            Assert.True(RunUntil(() => BotPlayRun.LastTap.Name != null, 60 * 10), "no tap: " + _lines);
-            var tap = BotPlayRun.LastTap;
+            Assert.True(RunUntil(() => Bot.LastTap.Name != null, 60 * 10), "no tap: " + _lines);
+            var tap = Bot.LastTap;
             Assert.Equal("ButtonOptions", tap.Name);
             Assert.Contains($"bot: tap {(int)tap.At.X},{(int)tap.At.Y} on ButtonOptions", _lines.ToString());
             // the press lands on the button itself, and only the release after it opens the options
@@ -95,12 +116,12 @@ public sealed class BotPlayRunTests : GameRunFixture
             Assert.Equal("ButtonOptions", hits[0].SceneObject.Name);
             Assert.False(Windows.IsWndExists<Options>());
             Assert.True(RunUntil(() => Windows.GetWindowObj<Options>() is { acttype: WndActType.show }, 60), "no options: " + _lines);
-            Assert.Null(BotPlayRun.Stopped);
+            Assert.Null(Bot.Stopped);
             return;
         }
         // the idle map's pause, then the button is asked for: no trap before five seconds of waiting
-        Assert.False(RunUntil(() => BotPlayRun.Stopped != null, 60 * 5), "trapped too soon: " + _lines);
-        Assert.True(RunUntil(() => BotPlayRun.Stopped != null, 60 * 3), "no trap: " + _lines);
+        Assert.False(RunUntil(() => Bot.Stopped != null, 60 * 5), "trapped too soon: " + _lines);
+        Assert.True(RunUntil(() => Bot.Stopped != null, 60 * 3), "no trap: " + _lines);
         Assert.Matches(@"^bot: trap: MainPanel waits for ButtonOptions, which the pointer does not reach \(under Blocker\)", _lines.ToString());
         Assert.DoesNotContain("bot: tap", _lines.ToString());
         Assert.Null(Windows.GetWindowObj<Options>());
@@ -115,8 +136,8 @@ public sealed class BotPlayRunTests : GameRunFixture
         var button = panel.SceneObject.GetComponentsInChildren<BaseButton>().First(b => b.SceneObject.Name == "ButtonOptions").SceneObject;
         var rt = (RectTransform)button.Transform;
         var rest = rt.AnchoredPosition;
-        BotPlayRun.Reset();
-        BotPlayRun.Enabled = true;
+        Bot.Reset();
+        Bot.Enabled = true;
         // three seconds of the button sliding in: a press there would be let go beside it
         for (int f = 0; f < 180; f++)
         {
@@ -125,17 +146,17 @@ public sealed class BotPlayRunTests : GameRunFixture
         }
         Assert.DoesNotContain("bot: tap", _lines.ToString());
         rt.AnchoredPosition = rest;
-        Assert.True(RunUntil(() => BotPlayRun.LastTap.Name != null, 60 * 3), "no tap: " + _lines);
-        Assert.Equal("ButtonOptions", BotPlayRun.LastTap.Name);
+        Assert.True(RunUntil(() => Bot.LastTap.Name != null, 60 * 3), "no tap: " + _lines);
+        Assert.Equal("ButtonOptions", Bot.LastTap.Name);
         Assert.True(RunUntil(() => Windows.GetWindowObj<Options>() is { acttype: WndActType.show }, 60), "no options: " + _lines);
-        Assert.Null(BotPlayRun.Stopped);
+        Assert.Null(Bot.Stopped);
     }
 
     private void StartBot()
     {
-        BotPlayRun.Out = _lines;
-        BotPlayRun.Reset();
-        BotPlayRun.Enabled = true;
+        Bot.Out = _lines;
+        Bot.Reset();
+        Bot.Enabled = true;
     }
 
     [Fact]

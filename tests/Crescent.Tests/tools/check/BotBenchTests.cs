@@ -51,4 +51,52 @@ public class BotBenchTests
         Assert.Equal(15, r.LevelsPerRunner.Sum());
         Assert.True(r.WhileAllPlay > 0 && r.UntilLastEnds > 0);
     }
+
+    [Fact]
+    public void With_a_gate_the_rounds_wait_for_it_once_the_bench_is_warm()
+    {
+        string gate = Path.Combine(Path.GetTempPath(), "bot-gate-" + Guid.NewGuid().ToString("N"));
+        var played = new List<BotBenchResult>();
+        var run = new Thread(() => played.AddRange(BotBench.Run(ReserveLevels.Get(BotBench.Layout), 5, 1, false, 2, () =>
+        {
+            File.WriteAllText(gate + ".ready", "");
+            while (!File.Exists(gate)) Thread.Sleep(1);
+        })));
+        run.Start();
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(gate + ".ready"), TimeSpan.FromMinutes(2)), "the warm-up never reached the gate");
+            Thread.Sleep(50);
+            Assert.Empty(played);
+            File.WriteAllText(gate, "");
+            Assert.True(run.Join(TimeSpan.FromMinutes(2)));
+            Assert.Equal(2, played.Count);
+        }
+        finally
+        {
+            File.WriteAllText(gate, "");
+            run.Join();
+            File.Delete(gate);
+            File.Delete(gate + ".ready");
+        }
+    }
+
+    [Fact]
+    public void The_gate_flag_writes_the_process_s_ready_file_and_plays_its_rounds_once_the_gate_is_there()
+    {
+        string gate = Path.Combine(Path.GetTempPath(), "bot-gate-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(gate, "");
+        try
+        {
+            var output = new StringWriter();
+            Assert.Equal(0, BotBench.RunCommand(["--levels", "5", "--rounds", "2", "--workers", "1", "--gate", gate], output, new StringWriter()));
+            Assert.True(File.Exists(gate + "." + Environment.ProcessId));
+            Assert.Equal(2, output.ToString().Split('\n').Count(l => l.Contains(" moves in ", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            File.Delete(gate);
+            File.Delete(gate + "." + Environment.ProcessId);
+        }
+    }
 }

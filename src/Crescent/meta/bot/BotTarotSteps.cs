@@ -5,55 +5,67 @@ using Kit.Utilites;
 /// by the stage button for the workshop, buys pieces with the collection's apply button while the stars last,
 /// reads each page and closes it, and goes back to the map by the collection's close button.
 /// </summary>
-public static partial class BotPlayRun
+public sealed class BotTarotSteps : BotSteps
 {
     /// <summary>Pieces bought in the run, by the bot's tap or a tip's.</summary>
-    public static int TarotPieces { get; private set; }
+    public int Pieces { get; private set; }
 
     // stars in pieces when the collection was last looked at (-1: not in the collection)
-    private static int s_tarotPlaced = -1;
+    private int _placed = -1;
     // free stars at a visit that could buy nothing: no new visit until they change
-    private static int s_tarotRefused = -1;
-    private static int s_tarotBoughtInVisit;
+    private int _refused = -1;
+    private int _boughtInVisit;
 
-    private static partial void ResetTarot()
+    public BotTarotSteps(BotPlayRun bot) : base(bot) { }
+
+    public override void Reset()
     {
-        TarotPieces = 0;
-        s_tarotPlaced = s_tarotRefused = -1;
-        s_tarotBoughtInVisit = 0;
+        Pieces = 0;
+        _placed = _refused = -1;
+        _boughtInVisit = 0;
     }
 
     /// <summary>The next piece in the collection's order is there and the free stars pay for it.</summary>
-    public static partial bool CanBuyTarot(DataMgr data)
+    public bool CanBuy(DataMgr data)
     {
         int cost = data.GetCurStagePeaceTarotStarCount();
         int free = data.GetPlayerStarTarotDelta();
-        return cost > 0 && free >= cost && free != s_tarotRefused && data.GetPlayerLoadLoc() <= 0;
+        return cost > 0 && free >= cost && free != _refused && data.GetPlayerLoadLoc() <= 0;
+    }
+
+    public override bool WantsVisit(DataMgr data, MainPanel panel) => CanBuy(data);
+
+    /// <summary>Leaves the idle map by the stage button for the workshop.</summary>
+    public override bool Visit(DataMgr data, MainPanel panel)
+    {
+        if (!Bot.TapButton(panel, nameof(MainPanel.OnStage))) return false;
+        Bot.ReportAt("tarot collection visit");
+        return true;
     }
 
     /// <summary>Counts each purchase as the stars in pieces grow, whichever tap made it.</summary>
-    private static partial void CountTarot(WindowMgr windows)
+    public override void Note(WindowMgr windows)
     {
         if (!windows.IsWndExists<CollectionTarot>())
         {
-            s_tarotPlaced = -1;
+            _placed = -1;
             return;
         }
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
         if (data == null) return;
         int placed = data.GetTarotTotalStar();
-        if (s_tarotPlaced >= 0 && placed > s_tarotPlaced)
+        if (_placed >= 0 && placed > _placed)
         {
-            TarotPieces++;
-            s_tarotBoughtInVisit++;
-            ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                "tarot piece {0} bought for {1} stars ({2} free stars left)", TarotPieces, placed - s_tarotPlaced, data.GetPlayerStarTarotDelta()));
+            Pieces++;
+            _boughtInVisit++;
+            Bot.ReportAt(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                "tarot piece {0} bought for {1} stars ({2} free stars left)", Pieces, placed - _placed, data.GetPlayerStarTarotDelta()));
         }
-        s_tarotPlaced = placed;
+        _placed = placed;
     }
 
     /// <summary>In the collection: buys, reads the page, or leaves. True while the collection is up.</summary>
-    private static partial bool StepTarot(WindowMgr windows, LocationMgr? locations)
+    public override bool StepWindows(WindowMgr windows, LocationMgr? locations)
     {
         if (windows.GetWindowObj<CollectionTarot>() is not { } w) return false;
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
@@ -65,7 +77,7 @@ public static partial class BotPlayRun
             var paper = w.paper_arr[0];
             if (paper.curtm_show >= paper.tm_show && paper.tm_wait <= 0f && !w.is_wait_up_tap)
             {
-                if (TapButton(w, nameof(CollectionTarot.OnPaperClose))) ReportAt("tarot page read");
+                if (Bot.TapButton(w, nameof(CollectionTarot.OnPaperClose))) Bot.ReportAt("tarot page read");
             }
             return true;
         }
@@ -74,13 +86,13 @@ public static partial class BotPlayRun
         int cost = w.GetPieceCost(w.view_index, w.piece_index);
         if (w.is_btn_ready && cost > 0 && data.GetPlayerStarTarotDelta() >= cost)
         {
-            TapButton(w, nameof(CollectionTarot.OnApplyClick));
+            Bot.TapButton(w, nameof(CollectionTarot.OnApplyClick));
             return true;
         }
-        if (!w.BeforeCloseCheck() || !TapButton(w, nameof(CollectionTarot.OnTaroClose))) return true;
-        if (s_tarotBoughtInVisit == 0) s_tarotRefused = data.GetPlayerStarTarotDelta();
-        s_tarotBoughtInVisit = 0;
-        ReportAt("tarot collection left");
+        if (!w.BeforeCloseCheck() || !Bot.TapButton(w, nameof(CollectionTarot.OnTaroClose))) return true;
+        if (_boughtInVisit == 0) _refused = data.GetPlayerStarTarotDelta();
+        _boughtInVisit = 0;
+        Bot.ReportAt("tarot collection left");
         return true;
     }
 }

@@ -8,29 +8,31 @@ using Kit.Utilites;
 /// the next row, one row a visit: a client five wins after its last visit, a quiz as soon as the crescents
 /// pay for it (the first answer of each question).
 /// </summary>
-public static partial class BotPlayRun
+public sealed class BotSalonSteps : BotSteps
 {
-    public static int SalonVisits { get; private set; }
+    public int Visits { get; private set; }
 
     // the spread was asked for and is being laid out: no tap until it takes one
-    private static bool s_spread;
+    private bool _spread;
     // wins at the last visit, the seances and quizzes started in this visit, and the last of each seen
-    private static int s_salonWins;
-    private static int s_salonPlays;
-    private static SalonSeance? s_seance;
-    private static SalonBlitz? s_blitz;
-    private static bool s_blitzLeft;
+    private int _salonWins;
+    private int _salonPlays;
+    private SalonSeance? _seance;
+    private SalonBlitz? _blitz;
+    private bool _blitzLeft;
 
     public const int SalonRevisitWins = 5;
 
-    private static partial void ResetSalon()
+    public BotSalonSteps(BotPlayRun bot) : base(bot) { }
+
+    public override void Reset()
     {
-        SalonVisits = 0;
-        s_spread = false;
-        s_salonWins = s_salonPlays = 0;
-        s_seance = null;
-        s_blitz = null;
-        s_blitzLeft = false;
+        Visits = 0;
+        _spread = false;
+        _salonWins = _salonPlays = 0;
+        _seance = null;
+        _blitz = null;
+        _blitzLeft = false;
     }
 
     /// <summary>The salon's current row can be played now: a client's seance, or a quiz the crescents pay for.</summary>
@@ -41,54 +43,54 @@ public static partial class BotPlayRun
     }
 
     /// <summary>A visit after the first: a quiz as soon as it is paid for, a client five wins after the last visit.</summary>
-    private static partial bool WantsSalon(DataMgr data, MainPanel panel)
+    public override bool WantsVisit(DataMgr data, MainPanel panel)
     {
         if (data.GetPlayerSalonSeanceIndex() <= 0 || panel.salon_button_go is not { ActiveInHierarchy: true } || !SalonRowPlayable(data)) return false;
         bool quiz = data.TryGetSalonSeanceData(out var row) && row?.type == SalonSeanceType.blitz;
-        return quiz || data.GetPlayerWin() >= s_salonWins + SalonRevisitWins;
+        return quiz || data.GetPlayerWin() >= _salonWins + SalonRevisitWins;
     }
 
     /// <summary>Goes to the salon by the map's button; true when it tapped.</summary>
-    private static partial bool VisitSalon(DataMgr data, MainPanel panel)
+    public override bool Visit(DataMgr data, MainPanel panel)
     {
-        if (!TapButton(panel, nameof(MainPanel.OnSalon))) return false;
-        SalonVisits++;
-        s_salonWins = data.GetPlayerWin();
-        s_salonPlays = 0;
-        ReportAt("salon visit " + SalonVisits.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (!Bot.TapButton(panel, nameof(MainPanel.OnSalon))) return false;
+        Visits++;
+        _salonWins = data.GetPlayerWin();
+        _salonPlays = 0;
+        Bot.ReportAt("salon visit " + Visits.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return true;
     }
 
     /// <summary>One quiz step: the first answer of each question as soon as it takes a tap, then the result's way out.</summary>
-    private static void StepBlitz(SalonBlitz b)
+    private void StepBlitz(SalonBlitz b)
     {
-        if (!ReferenceEquals(b, s_blitz))
+        if (!ReferenceEquals(b, _blitz))
         {
-            s_blitz = b;
-            s_blitzLeft = false;
-            s_salonPlays++;
-            ReportAt("blitz started");
+            _blitz = b;
+            _blitzLeft = false;
+            _salonPlays++;
+            Bot.ReportAt("blitz started");
         }
         if (b.is_complete)
         {
-            if (!s_blitzLeft && b.phase_index >= 3 && b.GetWidget(BlitzRewardPath)?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is { Interactable: true })
+            if (!_blitzLeft && b.phase_index >= 3 && b.GetWidget(BlitzRewardPath)?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is { Interactable: true })
             {
-                if (!TapButton(b, nameof(SalonBlitz.CreateRepAndClose))) return;
-                s_blitzLeft = true;
-                ReportAt(b.is_win_exists ? "blitz won" : "blitz lost");
+                if (!Bot.TapButton(b, nameof(SalonBlitz.CreateRepAndClose))) return;
+                _blitzLeft = true;
+                Bot.ReportAt(b.is_win_exists ? "blitz won" : "blitz lost");
             }
             return;
         }
         if (b.GetWidget(BlitzPhasePath)?.GetComponent<Crescent.Engine.Ui.CanvasGroup>() is not { Interactable: true } || b.btn_arr.Length == 0) return;
         if (b.btn_arr[0].main_rec.SceneObject.GetComponent<Crescent.Engine.Ui.Button>() is not { } first) return;
-        if (!TapWidget(first.SceneObject, "answer 1", nameof(SalonBlitz))) return;
-        ReportAt("blitz answer");
+        if (!Bot.TapWidget(first.SceneObject, "answer 1", nameof(SalonBlitz))) return;
+        Bot.ReportAt("blitz answer");
     }
 
     private const string BlitzPhasePath = "Phase1", BlitzRewardPath = "Reward";
 
     /// <summary>One seance step when the seance takes a tap; true while a seance or a salon pop-up is up.</summary>
-    private static partial bool StepSeance(WindowMgr windows)
+    public override bool StepAtOnce(WindowMgr windows)
     {
         if (windows.GetWindowObj<SalonBlitz>() is { acttype: WndActType.show } blitz)
         {
@@ -97,28 +99,28 @@ public static partial class BotPlayRun
         }
         if (windows.GetWindowObj<SalonSeance>() is { acttype: WndActType.show } s)
         {
-            if (!ReferenceEquals(s, s_seance))
+            if (!ReferenceEquals(s, _seance))
             {
-                s_seance = s;
-                s_salonPlays++;
+                _seance = s;
+                _salonPlays++;
             }
             if (s.seance_complete)
             {
-                s_spread = false;
+                _spread = false;
                 // the last line is shown: a tap on the conversation ends the seance
                 if (s.tm_wait_close_by_complete < 0f && s.can_close_by_complete && SeanceList(s, ChatOf(s)) is { } chat && !chat.IsBusy()
                     && TapChat(s, ChatOf(s)))
-                    ReportAt("seance ended");
+                    Bot.ReportAt("seance ended");
                 return true;
             }
             if (s.phase3_click_ready)
             {
-                if (TapButton(s, nameof(SalonSeance.OnClickNextPhase3))) ReportAt("seance spread seen");
+                if (Bot.TapButton(s, nameof(SalonSeance.OnClickNextPhase3))) Bot.ReportAt("seance spread seen");
                 return true;
             }
             // the spread ends in the main question (phase 1), with or without its tap
-            if (s_spread && s.phase_index == 0) return true;
-            s_spread = false;
+            if (_spread && s.phase_index == 0) return true;
+            _spread = false;
             int active = ChatOf(s);
             var list = SeanceList(s, active);
             if (!s.can_click || list == null || list.IsBusy()) return true;
@@ -132,24 +134,24 @@ public static partial class BotPlayRun
             // the newest line is the first of the list's data
             if (lines[0].type == TextGraph.NodeType.action && s.phase_index == 0)
             {
-                if (!TapControl(RowButton(list, 0), "spread", nameof(SalonSeance))) return true;
-                ReportAt("seance spread");
-                s_spread = true;
+                if (!Bot.TapControl(RowButton(list, 0), "spread", nameof(SalonSeance))) return true;
+                Bot.ReportAt("seance spread");
+                _spread = true;
             }
             else if (FirstAnswer(lines) is int a)
             {
-                if (!TapControl(RowButton(list, a), "answer 1", nameof(SalonSeance))) return true;
-                ReportAt("seance answer");
+                if (!Bot.TapControl(RowButton(list, a), "answer 1", nameof(SalonSeance))) return true;
+                Bot.ReportAt("seance answer");
             }
             return true;
         }
-        s_spread = false;
+        _spread = false;
         if (windows.GetWindowObj<SalonNewDecor>() is { acttype: WndActType.show } decor)
         {
             // the handle is dragged across to the slider's far end
             if (decor.slider is { Interactable: true } slider && !decor.slide_in && !decor.slide_out
-                && DragWidget(slider.HandleRect?.SceneObject, slider.SceneObject, new System.Numerics.Vector2(1f, 0.5f), "Slider", nameof(SalonNewDecor)))
-                ReportAt("new decor slid open");
+                && Bot.DragWidget(slider.HandleRect?.SceneObject, slider.SceneObject, new System.Numerics.Vector2(1f, 0.5f), "Slider", nameof(SalonNewDecor)))
+                Bot.ReportAt("new decor slid open");
             return true;
         }
         return windows.IsWndExists<SalonComplete>() || windows.IsWndExists<SalonNewLevel>() || windows.IsWndExists<SalonNewPers>();
@@ -165,7 +167,7 @@ public static partial class BotPlayRun
         s.GetWidget(SeanceListPaths[n - 1])?.GetComponent<MainSalonWrapContent>();
 
     /// <summary>A tap on the conversation itself, which takes the seance on to its next line.</summary>
-    private static bool TapChat(SalonSeance s, int n) => TapWidget(s.GetWidget(SeanceListPaths[n - 1]), SeanceListPaths[n - 1], nameof(SalonSeance));
+    private bool TapChat(SalonSeance s, int n) => Bot.TapWidget(s.GetWidget(SeanceListPaths[n - 1]), SeanceListPaths[n - 1], nameof(SalonSeance));
 
     /// <summary>The button of a chat row (an answer, the spread), the row counted from the newest.</summary>
     private static Crescent.Engine.Scene.SceneObject? RowButton(MainSalonWrapContent list, int row) =>
@@ -182,21 +184,21 @@ public static partial class BotPlayRun
     }
 
     /// <summary>The invitation taken, or the idle lobby left for the map; true when the bot acted.</summary>
-    private static partial bool StepSalonWindows(WindowMgr windows, LocationMgr? locations)
+    public override bool StepWindows(WindowMgr windows, LocationMgr? locations)
     {
         if (windows.GetWindowObj<SalonOpen>() is { acttype: WndActType.show, is_open_click: false } open)
         {
-            if (!TapButton(open, nameof(SalonOpen.OnOpenClick))) return true;
-            SalonVisits++;
-            s_salonPlays = 0;
-            s_salonWins = WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerWin() ?? 0;
-            ReportAt("salon visit " + SalonVisits.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (!Bot.TapButton(open, nameof(SalonOpen.OnOpenClick))) return true;
+            Visits++;
+            _salonPlays = 0;
+            _salonWins = WorldModelLocator.GetModelInstance<DataMgr>()?.GetPlayerWin() ?? 0;
+            Bot.ReportAt("salon visit " + Visits.ToString(System.Globalization.CultureInfo.InvariantCulture));
             return true;
         }
         // a client's card the tap on the client opened: read, then closed
         if (windows.GetWindowObj<SalonClientInfo>() is { acttype: WndActType.show } client)
         {
-            if (TapButton(client, nameof(SalonClientInfo.OnClickClose))) ReportAt("client card closed");
+            if (Bot.TapButton(client, nameof(SalonClientInfo.OnClickClose))) Bot.ReportAt("client card closed");
             return true;
         }
         if (locations == null || locations.IsSalonLocation() || locations.IsNextLocation()) return false;
@@ -205,20 +207,20 @@ public static partial class BotPlayRun
             && !windows.IsWndActiveExists(WndType.dialog))
         {
             var data = WorldModelLocator.GetModelInstance<DataMgr>();
-            if (s_salonPlays == 0 && data != null && SalonRowPlayable(data))
+            if (_salonPlays == 0 && data != null && SalonRowPlayable(data))
             {
-                if (!TapButton(lobby, nameof(SalonLobby.OnSeance))) return true;
-                ReportAt("salon play");
-                s_salonPlays++;
+                if (!Bot.TapButton(lobby, nameof(SalonLobby.OnSeance))) return true;
+                Bot.ReportAt("salon play");
+                _salonPlays++;
                 return true;
             }
-            if (!TapButton(lobby, nameof(SalonLobby.OnSalonClose))) return true;
-            ReportAt("salon left");
+            if (!Bot.TapButton(lobby, nameof(SalonLobby.OnSalonClose))) return true;
+            Bot.ReportAt("salon left");
             return true;
         }
         return false;
     }
 
     /// <summary>The salon's closing notice, when it is up.</summary>
-    private static partial BaseWindow? SalonNotice(WindowMgr windows) => windows.GetWindowObj<SalonClose>();
+    public override BaseWindow? Notice(WindowMgr windows) => windows.GetWindowObj<SalonClose>();
 }
