@@ -124,7 +124,7 @@ public sealed class UiDemoScene
         camObj.Transform.Position = new Vector3(0, 0, -10);
         camObj.AddComponent(new Camera { OrthographicSize = 4f, CullingMask = 1, Depth = 1 });
         var names = pres.Sprites.AtlasNames.Contains("Field/AtlasField")
-            ? pres.Sprites.GetAtlas("Field/AtlasField")!.Sprites.Where(s => s.Name.StartsWith("card_", StringComparison.Ordinal)).OrderBy(s => s.Name).ToArray()
+            ? pres.Sprites.GetAtlas("Field/AtlasField")!.Sprites.Where(s => s.Name.StartsWith("card_", StringComparison.Ordinal)).OrderBy(s => s.Name, StringComparer.Ordinal).ToArray()
             : [];
         var field = new SceneObject("Field");
         for (int i = 0; i < CardCount; i++)

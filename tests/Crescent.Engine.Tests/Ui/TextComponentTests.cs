@@ -94,7 +94,10 @@ public class BufferedTextTests
         {
             try
             {
-                System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("ru-RU") { NumberFormat = { NegativeSign = "\u2212" } };
+                // a culture whose numbers read otherwise: a minus sign of its own
+                var other = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+                other.NumberFormat.NegativeSign = "\u2212";
+                System.Globalization.CultureInfo.CurrentCulture = other;
                 text.SetNumber(n);
                 Assert.Equal(n.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Content);
             }

@@ -3,7 +3,7 @@ using System.Globalization;
 // Block classification of a layout: what each played card uncovers.
 public partial class GameFieldInfo
 {
-    private const int MaxLineSteps = 101;
+    internal const int MaxLineSteps = 101;
     private const int MaxBlockPasses = 200;
 
     private sealed class BlockTally
@@ -116,7 +116,7 @@ public partial class GameFieldInfo
         foreach (var entry in list)
             if (entry.top_connections.Length == 0) ClassifyConnection(list, entry, visited, nameList, keyList);
         foreach (var entry in list) ClassifyConnection(list, entry, visited, nameList, keyList);
-        nameList.Sort(StringComparer.InvariantCulture);
+        nameList.Sort(NameOrder);
         names = nameList.ToArray();
         keys = keyList.ToArray();
     }

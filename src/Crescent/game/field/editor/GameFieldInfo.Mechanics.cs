@@ -29,7 +29,7 @@ public partial class GameFieldInfo
             if (c.changer == CardChanger.surprice) AddTag(tags, "surprice");
             AddTag(tags, ModifierTable.Get(c.modifier).EditorTag);
         }
-        tags.Sort(StringComparer.InvariantCulture);
+        tags.Sort(NameOrder);
         return tags;
     }
 
@@ -80,4 +80,10 @@ public partial class GameFieldInfo
     internal static string BlockName(int count) => "Блок 1-" + count.ToString(CultureInfo.InvariantCulture);
 
     internal static string TotalKey(string name) => name + " Количество";
+
+    /// <summary>
+    /// The alphabetical order of the mechanic tags, the block and line names and their totals: by code point, which
+    /// for every name these lists hold is the invariant culture's order, with no collation tables to load.
+    /// </summary>
+    internal static readonly StringComparer NameOrder = StringComparer.Ordinal;
 }
