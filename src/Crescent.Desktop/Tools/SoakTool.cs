@@ -133,7 +133,8 @@ public static class SoakTool
                 if (type >= EngineLogType.Error) lock (errors) errors.Add(text);
             };
             Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
-            using var backend = new HeadlessBackend(null, false);
+            // nothing here reads the texts drawn
+            using var backend = new HeadlessBackend(null, false) { RecordsTexts = false };
             var settings = new GameSettings
             {
                 Mode = RunMode.Tool,
