@@ -94,6 +94,7 @@ public interface IBackend : IDisposable
     /// maker of one makes it again with its pixels.
     /// </summary>
     int TextureGeneration => 0;
+
     void DestroyTexture(TextureId texture);
     /// <summary>
     /// Draws <paramref name="source"/> (texture pixels) stretched over <paramref name="dest"/>: the point
