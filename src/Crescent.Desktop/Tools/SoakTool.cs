@@ -11,7 +11,8 @@ namespace Crescent.Desktop.Tools;
 /// "soak": the whole game headless on a fresh data folder with the in-game bot playing level after level,
 /// as "--headless --bot --frames" runs it. It fails on an exception, on any error line of the game's log, on a
 /// level that does not end and on a counter that shows other than the player's data once its screen has settled
-/// (<see cref="CounterCheck"/>); it prints the managed heap after level 10 and after the last level.
+/// (<see cref="CounterCheck"/>); it prints the managed heap after level 10 and after the last level, and the large
+/// objects allocated a level between the two.
 /// </summary>
 public static class SoakTool
 {
@@ -54,7 +55,8 @@ public static class SoakTool
             {
                 output.WriteLine("plays N levels (default 200) headless with the in-game bot from a fresh data folder; fails on an exception,");
                 output.WriteLine("an error line in the game's log or a level that does not end within the frame limit; prints the managed heap");
-                output.WriteLine("after level 10 and after the last level, and a progress line every 10 levels;");
+                output.WriteLine("after level 10 and after the last level, the large objects allocated a level between them (on all threads),");
+                output.WriteLine("and a progress line every 10 levels;");
                 output.WriteLine("--wins N: starts from a profile booked with N won levels (as \"tool profile --wins N\" books it);");
                 output.WriteLine("--language en|ru: plays in that language (default: the system's);");
                 output.WriteLine("a trap (\"bot: trap: ...\", a target the bot's pointer cannot reach) fails the soak;");
@@ -92,6 +94,8 @@ public static class SoakTool
 
     public sealed record Result(int Ended, int Won, long Frames, List<string> Errors, string Failure, List<(int Level, long Heap)> Heaps)
     {
+        /// <summary>Bytes of large objects allocated a level from level 10 to the last, on all threads; -1 when not measured.</summary>
+        public double LargeObjectsPerLevel { get; init; } = -1;
         public int SlotSpins { get; init; }
         public int SalonVisits { get; init; }
         public int TarotPieces { get; init; }
@@ -118,6 +122,10 @@ public static class SoakTool
         bool lockstep = Kit.Utilites.ThreadJob.Lockstep.Enabled;
         var log = CDebug.GetLogLevel();
         var ends = new LevelEnds(botLines);
+        // what the large-object heap takes a level once warmed up, on every thread (the game's workers too)
+        using var meter = new LargeObjectMeter();
+        long largeAtWarm = 0;
+        double largePerLevel = -1;
         try
         {
             EngineLog.Sink = (type, text) =>
@@ -125,7 +133,8 @@ public static class SoakTool
                 if (type >= EngineLogType.Error) lock (errors) errors.Add(text);
             };
             Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
-            using var backend = new HeadlessBackend(null, false);
+            // nothing here reads the texts drawn
+            using var backend = new HeadlessBackend(null, false) { RecordsTexts = false };
             var settings = new GameSettings
             {
                 Mode = RunMode.Tool,
@@ -164,6 +173,13 @@ public static class SoakTool
                     sinceEnd = 0;
                     if (ended == 10 || ended == levels)
                     {
+                        meter.Settle();
+                        if (ended == 10) largeAtWarm = meter.Bytes;
+                        else if (levels > 10 && meter.Ticks > 0)
+                        {
+                            largePerLevel = (meter.Bytes - largeAtWarm) / (double)(levels - 10);
+                            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: large objects allocated a level after level 10 (all threads): {0:0.0} KB", largePerLevel / 1024));
+                        }
                         long heap = GC.GetTotalMemory(forceFullCollection: true);
                         heaps.Add((ended, heap));
                         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "soak: managed heap after level {0}: {1:0.0} MB", ended, heap / 1048576.0));
@@ -214,7 +230,7 @@ public static class SoakTool
             Kit.Utilites.ThreadJob.Lockstep.Enabled = lockstep;
             CDebug.SetLogLevel(log);
         }
-        return new Result(ended, won, frames, errors, failure, heaps) { SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played, CountersCompared = compared };
+        return new Result(ended, won, frames, errors, failure, heaps) { LargeObjectsPerLevel = largePerLevel, SlotSpins = spins, SalonVisits = visits, TarotPieces = pieces, Modifiers = modifiers, Boosters = boosters, Language = played, CountersCompared = compared };
     }
 
     /// <summary>

@@ -39,21 +39,35 @@ public sealed partial class HeadlessBackend
         return new TextureId(id, width, height);
     }
 
+    /// <summary>While the backend only counts, a blank texture has no pixels: it is dropped once drawing begins (see <see cref="TextureGeneration"/>).</summary>
     public TextureId CreateBlankTexture(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentException($"texture {width}x{height}");
         int id = _nextTexture++;
-        _textures[id] = (width, height, new byte[width * height * 4]);
+        _textures[id] = (width, height, Rasterize ? new byte[width * height * 4] : []);
         return new TextureId(id, width, height);
     }
 
     public void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba)
     {
-        if (!_textures.TryGetValue(texture.Value, out var tex) || y < 0 || rows <= 0 || y + rows > tex.H) return;
+        if (!_textures.TryGetValue(texture.Value, out var tex) || tex.Rgba.Length == 0 || y < 0 || rows <= 0 || y + rows > tex.H) return;
         rgba[..(rows * tex.W * 4)].CopyTo(tex.Rgba.AsSpan(y * tex.W * 4));
     }
 
     public void DestroyTexture(TextureId texture) => _textures.Remove(texture.Value);
+
+    public bool ReadsTexturePixels => Rasterize;
+
+    public int TextureGeneration { get; private set; }
+
+    // the textures made blank while only counting have nothing to draw from: gone, so that their makers make them again
+    private void DropBlankTextures()
+    {
+        int before = _textures.Count;
+        foreach (var (id, tex) in _textures)
+            if (tex.Rgba.Length == 0) _textures.Remove(id);
+        if (_textures.Count != before) TextureGeneration++;
+    }
 
     public void DrawTexture(TextureId texture, RectF source, RectF dest, Vector2 origin, float rotationDegrees, Rgba tint)
     {

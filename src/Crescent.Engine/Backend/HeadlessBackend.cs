@@ -48,7 +48,16 @@ public sealed partial class HeadlessBackend : IBackend
     /// Whether frames are drawn into the software surface. It may be switched on for the last frame only:
     /// a run that wants one picture pays for one frame of rasterising.
     /// </summary>
-    public bool Rasterize { get; set; }
+    public bool Rasterize
+    {
+        get => _rasterize;
+        set
+        {
+            if (value && !_rasterize) DropBlankTextures();
+            _rasterize = value;
+        }
+    }
+    private bool _rasterize;
 
     /// <summary>Plays a window resize: the next frame is drawn at the new size.</summary>
     public void Resize(int width, int height)

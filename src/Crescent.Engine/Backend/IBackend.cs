@@ -82,6 +82,19 @@ public interface IBackend : IDisposable
 
     /// <summary>Writes <paramref name="rows"/> rows from row <paramref name="y"/> of a texture made by <see cref="CreateBlankTexture"/>.</summary>
     void UpdateTextureRows(TextureId texture, int y, int rows, ReadOnlySpan<byte> rgba) { }
+
+    /// <summary>
+    /// False while no texture's pixels are ever read (a headless backend that only counts draws): a texture can then
+    /// be made blank, with nothing baked for it or copied.
+    /// </summary>
+    bool ReadsTexturePixels => true;
+
+    /// <summary>
+    /// Goes up when the blank textures made while no pixels were read are dropped because drawing begins; each
+    /// maker of one makes it again with its pixels.
+    /// </summary>
+    int TextureGeneration => 0;
+
     void DestroyTexture(TextureId texture);
     /// <summary>
     /// Draws <paramref name="source"/> (texture pixels) stretched over <paramref name="dest"/>: the point

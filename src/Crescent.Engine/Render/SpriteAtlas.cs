@@ -172,14 +172,17 @@ public sealed class SpriteAtlas
     public TextureId GetTexture(IBackend backend)
     {
         if (Keeper is { } keeper) LastAskedFrame = keeper.Frame;
-        if (_uploadedTo == backend && _texture.IsValid)
+        if (Holds(backend))
         {
             if (_bandedRows >= 0) UploadStep(backend, int.MaxValue);
             return _texture;
         }
-        var pixels = ReadPixels();
-        _texture = backend.CreateTexture(Width, Height, pixels);
+        DropOutdated(backend);
+        // a backend that reads no pixels gets none: nothing is baked for it, nor copied
+        _texture = backend.ReadsTexturePixels ? default : backend.CreateBlankTexture(Width, Height);
+        if (!_texture.IsValid) _texture = backend.CreateTexture(Width, Height, ReadPixels());
         _uploadedTo = backend;
+        _generation = backend.TextureGeneration;
         _bandedRows = -1;
         LetPixelsGo();
         if (_texture.IsValid) Keeper?.Made(this);
@@ -191,6 +194,20 @@ public sealed class SpriteAtlas
 
     /// <summary>The keeper's frame in which the texture was last asked for or sent a band of.</summary>
     internal long LastAskedFrame { get; private set; }
+
+    // the backend's texture generation when the texture was made
+    private int _generation;
+
+    // a texture (whole or arriving in bands) on that backend, of its current generation
+    private bool Holds(IBackend backend) => _uploadedTo == backend && _texture.IsValid && _generation == backend.TextureGeneration;
+
+    // a texture of an older generation may have been dropped already; one still there goes now
+    private void DropOutdated(IBackend backend)
+    {
+        if (_uploadedTo == backend && _texture.IsValid) backend.DestroyTexture(_texture);
+        _texture = default;
+        _uploadedTo = null;
+    }
 
     /// <summary>Whether a texture of this atlas (whole or arriving in bands) is on a backend.</summary>
     public bool HoldsTexture => _uploadedTo != null && _texture.IsValid;
@@ -209,7 +226,7 @@ public sealed class SpriteAtlas
     }
 
     /// <summary>Whether the whole texture is on that backend.</summary>
-    public bool IsUploaded(IBackend backend) => _uploadedTo == backend && _texture.IsValid && _bandedRows < 0;
+    public bool IsUploaded(IBackend backend) => Holds(backend) && _bandedRows < 0;
 
     /// <summary>
     /// Sends the next band of rows, at most <paramref name="maxBytes"/> (and at least one row), to that backend, so a
@@ -219,9 +236,10 @@ public sealed class SpriteAtlas
     public bool UploadStep(IBackend backend, int maxBytes)
     {
         if (IsUploaded(backend)) return true;
-        if (_uploadedTo != backend || !_texture.IsValid)
+        if (!Holds(backend))
         {
-            var blank = backend.CreateBlankTexture(Width, Height);
+            DropOutdated(backend);
+            var blank = backend.ReadsTexturePixels ? backend.CreateBlankTexture(Width, Height) : default;
             if (!blank.IsValid)
             {
                 GetTexture(backend);
@@ -229,6 +247,7 @@ public sealed class SpriteAtlas
             }
             _texture = blank;
             _uploadedTo = backend;
+            _generation = backend.TextureGeneration;
             _bandedRows = 0;
             Keeper?.Made(this);
         }

@@ -21,8 +21,11 @@ public class SoakTests
         Assert.Equal(200, r.Ended);
         Assert.Equal([10, 200], r.Heaps.Select(h => h.Level));
         Assert.Contains("managed heap after level 10", output.ToString());
-        // flat: what 190 more levels leave behind stays within a few percent of the heap after level 10
-        Assert.InRange(r.Heaps[1].Heap, 0, r.Heaps[0].Heap * 1.1);
+        // flat: 190 more levels leave behind only what the screens first shown after level 10 keep (a few MB)
+        Assert.InRange(r.Heaps[1].Heap - r.Heaps[0].Heap, long.MinValue, 5 << 20);
+        // nor do they churn the large-object heap on any thread (this collection runs alone): no atlas is baked and
+        // copied again for a backend that only counts
+        Assert.InRange(r.LargeObjectsPerLevel, 0, 1 << 20);
 
         var shipped = SoakTool.ShippedModifiers(Path.Combine(ResourceStore.FindDefaultContentRoot(), "Levels"));
         Assert.Contains("ice", shipped);

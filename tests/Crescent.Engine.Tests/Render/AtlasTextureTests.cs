@@ -15,14 +15,14 @@ public class AtlasTextureTests
         public readonly SceneObject Coin;
         public readonly SpriteAtlas CardAtlas, CoinAtlas;
 
-        public Scene()
+        public Scene(bool rasterize = true, int coinSide = 24)
         {
-            Backend = new HeadlessBackend(surfaceWidth: 120, surfaceHeight: 80);
+            Backend = new HeadlessBackend(rasterize: rasterize, surfaceWidth: 120, surfaceHeight: 80);
             Backend.Open("t", out _);
             Context = EngineContext.CreateHeadless(Backend);
             var sprites = Presentation.Of(Context).Sprites;
             sprites.Register("Field/Cards", "card", SpriteDescriptor.RoundedRect(30, 42, new Color(0.2f, 0.3f, 0.8f), 6, new Color(0.1f, 0.1f, 0.4f), Color.White, 2));
-            sprites.Register("Ui/Coins", "coin", SpriteDescriptor.Shape(SpriteShape.Star, 24, 24, new Color(1, 0.8f, 0.2f)));
+            sprites.Register("Ui/Coins", "coin", SpriteDescriptor.Shape(SpriteShape.Star, coinSide, coinSide, new Color(1, 0.8f, 0.2f)));
             var cam = new SceneObject("Camera").AddComponent<Camera>();
             cam.Transform.Position = new Vector3(0, 0, -10);
             cam.OrthographicSize = 4;
@@ -80,6 +80,30 @@ public class AtlasTextureTests
         Assert.Equal(shown, scene.Frame());
         Assert.Equal(card, scene.CardAtlas.GetTexture(scene.Backend));
         Assert.Equal(1, scene.Textures.ReleaseCount);
+    }
+
+    [Fact]
+    public void On_a_backend_that_only_counts_an_atlas_made_again_bakes_and_copies_no_pixels_and_every_texture_draws_once_drawing_begins()
+    {
+        byte[] drawn;
+        using (var always = new Scene(coinSide: 200)) drawn = always.Frame();
+        using var scene = new Scene(rasterize: false, coinSide: 200);
+        scene.Frame();
+        scene.Coin.SetActive(false);
+        for (int i = 0; i <= AtlasTextures.UnusedFrames; i++) scene.Frame();
+        Assert.False(scene.CoinAtlas.HoldsTexture);
+        scene.Coin.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Frame();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(scene.CoinAtlas.HoldsTexture);
+        Assert.False(scene.CoinAtlas.HoldsPixels);
+        // its pixels would be 4 bytes a pixel, twice over (the bake and the backend's copy)
+        Assert.InRange(made, 0, scene.CoinAtlas.Width * scene.CoinAtlas.Height / 4);
+        // a last frame that is shot: the textures made blank are made again with their pixels
+        scene.Backend.Rasterize = true;
+        Assert.Equal(drawn, scene.Frame());
+        Assert.Equal(drawn, scene.Frame());
     }
 
     private static SpriteRegistry Registry(int bigSide)
