@@ -22,7 +22,7 @@ public static partial class FrameBench
     internal readonly record struct DrawFileFont(string Path, int Size, int[] Codepoints);
 
     /// <summary>A recorded frame and every texture it drew from, as the GPU holds them, written while they are alive.</summary>
-    private static void WriteDraws(string path, RaylibBackend backend, DrawRecording rec)
+    internal static void WriteDraws(string path, RaylibBackend backend, DrawRecording rec)
     {
         using var file = File.Create(path);
         WriteDraws(file, rec, new DrawFileFont(backend.FontPath ?? "", backend.FontBakedSize, backend.FontCodepoints()),

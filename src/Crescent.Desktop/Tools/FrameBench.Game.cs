@@ -315,7 +315,7 @@ public static partial class FrameBench
     }
 
     /// <summary>A frame of the bare scene: input polled, the recorded frame's clear and calls drawn again, nothing else.</summary>
-    private static Action BareFrame(RaylibBackend backend, DrawRecording draws, Func<TextureId, TextureId>? textures)
+    internal static Action BareFrame(RaylibBackend backend, DrawRecording draws, Func<TextureId, TextureId>? textures)
     {
         var input = new Input();
         return () =>
