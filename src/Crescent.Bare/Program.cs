@@ -90,7 +90,8 @@ public static class Program
                 Console.WriteLine($"bench frame: {sz}: plain bare {name}: warmed up in {rounds} rounds of {RoundFrames} frames");
                 var work = new double[frames];
                 var watch = Stopwatch.StartNew();
-                var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+                // the runtime's own reading: the process class would load assemblies of its own
+                var cpu = Environment.CpuUsage.TotalTime;
                 pacer.RestartWork();
                 for (int i = 0; i < frames; i++)
                 {
@@ -98,7 +99,7 @@ public static class Program
                     work[i] = pacer.EndFrame() * 1000;
                 }
                 double seconds = watch.Elapsed.TotalSeconds;
-                double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalMilliseconds / frames;
+                double cpuMs = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / frames;
                 Array.Sort(work);
                 double median = work[frames / 2], p99 = work[(int)Math.Min(frames - 1, Math.Ceiling(frames * 0.99) - 1)];
                 double rss = PeakRssMb();
