@@ -22,6 +22,9 @@ public sealed partial class RaylibBackend
         return new TextureId((int)target.Texture.Id, width, height);
     }
 
+    /// <summary>Whether the texture is a render texture of this backend (those clamp at their edges).</summary>
+    public bool IsRenderTexture(TextureId texture) => _renderTextures.ContainsKey(texture.Value);
+
     public void BeginTextureDraw(TextureId target)
     {
         if (_inTarget || !_renderTextures.TryGetValue(target.Value, out var rt)) return;

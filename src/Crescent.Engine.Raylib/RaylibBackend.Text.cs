@@ -19,6 +19,15 @@ public sealed partial class RaylibBackend
     /// <summary>The TTF in use, or null when raylib's built-in font is the fallback.</summary>
     public string? FontPath { get; private set; }
 
+    /// <summary>The size the font is baked at; texts scale it.</summary>
+    public int FontBakedSize => FontBakeSize;
+
+    /// <summary>The characters the next font load bakes (those of the current font and any noted since).</summary>
+    public int[] FontCodepoints()
+    {
+        lock (_fontLock) return Codepoints.ToArray();
+    }
+
     /// <summary>Glyphs the current font holds.</summary>
     public int GlyphCount => _font.GlyphCount;
 

@@ -126,6 +126,7 @@ public sealed partial class RaylibBackend : IBackend
             BeginSurfaceBlend();
         }
         if (clear.A != 0) Clear(clear);
+        if (Recording is { } rec) rec.Clear = clear.A != 0 ? clear : Rgba.Transparent;
         _inFrame = true;
     }
 

@@ -11,7 +11,8 @@ using Kit.Utilites;
 namespace Crescent.Desktop.Tools;
 
 // The game's child: boots to the map, counts the idle map, starts the level and counts it tapped, taking turns with
-// its bare scene; records one frame of each for the bare children and reports its peak memory after each part.
+// its bare scene; records frames of each as the counted frames draw them for the bare scenes, and reports its peak
+// memory after each part.
 public static partial class FrameBench
 {
     private const int TapEveryFrames = 30;
@@ -108,7 +109,9 @@ public static partial class FrameBench
         var map = mapTally.Stats();
         double mapRss = PeakRssMb();
         var mapHeap = ManagedHeap();
-        WriteDraws(SceneFile(drawsPath, "map"), backend, Record(backend, engine));
+        var mapDraws = Record(backend, engine);
+        double mapRecordedFill = backend.LastFrameScreensFilled;
+        WriteDraws(SceneFile(drawsPath, "map"), backend, mapDraws);
         double briefingFill = BriefingFill(engine, backend);
         if (!double.IsNaN(briefingFill))
             output.WriteLine(string.Format(inv, "bench frame: {0}: the map under a briefing (the scene's dimming and the window's): {1:0.00} screens filled per frame", sz, briefingFill));
@@ -130,6 +133,7 @@ public static partial class FrameBench
         // the picture of the level in play: its deal has landed and nothing is falling in
         RunUntil(engine.RunFrame, () => !match.IsGameCardFall() && !match.IsGameShowInProgress(), 600);
         for (int i = 0; i < 30; i++) engine.RunFrame();
+        double dealtFill = backend.LastFrameScreensFilled;
         int fieldCards = match.GetFieldInfo()!.GetFieldCardCount(), deckCards = match.GetFieldInfo()!.GetDeckCount();
         // taps by frame count, so the level moves at the same pace whatever rate the machine draws at; the warm-up
         // taps until the level's first-time set-ups are done, and no more, so that the frames' warm-up does not play
@@ -158,11 +162,7 @@ public static partial class FrameBench
             taps++;
         }
         bool LevelOver() => match.GetFieldInfo() is not { } f || f.IsGameComplete();
-        var levelDraws = Record(backend, engine);
-        int cardQuads = levelDraws.Draws.Count(d => d.Kind == RecordedKind.Texture);
-        // the level and the bare scene take turns, so a change in the machine's load falls on both alike
         var bareTally = new Tally("bare level", frames);
-        var bareFrame = BareFrame(backend, levelDraws, null);
         long endBytes = 0, growBytes = 0;
         int growFrames = 0;
         var canvas = SceneObject.Find(UiRoot.CanvasName)?.Transform;
@@ -200,12 +200,19 @@ public static partial class FrameBench
             sz, tapsWarm ? "taps warmed up" : "taps not warmed up", warmUpTaps, warmFrames, warmWatch.Elapsed.TotalSeconds, warmRounds, WarmUpTaps,
             tapsWarm ? ": the last round allocated nothing" : string.Format(inv, ": the last round still allocated {0} B", lastRoundBytes)));
         tapsWarm = true;
+        // the level and the bare scene take turns, so a change in the machine's load falls on both alike; the bare
+        // replays a frame recorded in the middle of the level's turn before it, as the counted frames draw the level
+        // (the taps play its cards away: the frame after the deal drew more of them than any counted frame)
+        var recorded = new List<(DrawRecording Draws, double Filled, int Cards)>();
         for (int turn = 0; turn < Turns && !LevelOver(); turn++)
         {
-            Count(levelTally, backend, frames / Turns, output, LevelFrame, LevelOver);
-            Count(bareTally, backend, levelTally.Work.Count - bareTally.Work.Count, output, bareFrame);
+            int turnFrames = frames / Turns;
+            Count(levelTally, backend, turnFrames / 2, output, LevelFrame, LevelOver);
+            if (!LevelOver()) recorded.Add((Record(backend, engine), backend.LastFrameScreensFilled, match.GetFieldInfo()!.GetFieldCardCount()));
+            Count(levelTally, backend, turnFrames - turnFrames / 2, output, LevelFrame, LevelOver);
+            if (recorded.Count > 0) Count(bareTally, backend, levelTally.Work.Count - bareTally.Work.Count, output, BareFrame(backend, recorded[^1].Draws, null));
         }
-        if (levelTally.Work.Count == 0)
+        if (levelTally.Work.Count == 0 || recorded.Count == 0 || bareTally.Work.Count == 0)
         {
             error.WriteLine($"crescent: bench frame: level {level} ended before its frames were counted");
             return 1;
@@ -215,10 +222,21 @@ public static partial class FrameBench
         var bare = bareTally.Stats();
         double levelRss = PeakRssMb();
         var levelHeap = ManagedHeap();
+        // the plain bare's frame: the recorded one that fills most nearly what the counted frames filled on average
+        int chosen = 0;
+        for (int i = 1; i < recorded.Count; i++)
+            if (Math.Abs(recorded[i].Filled - play.ScreensFilled) < Math.Abs(recorded[chosen].Filled - play.ScreensFilled)) chosen = i;
+        var levelDraws = recorded[chosen].Draws;
+        double levelRecordedFill = recorded[chosen].Filled;
+        int cardQuads = levelDraws.Draws.Count(d => d.Kind == RecordedKind.Texture);
         WriteDraws(SceneFile(drawsPath, "level"), backend, levelDraws);
 
-        output.WriteLine(string.Format(inv, "bench frame: {0}: level {1}: {2} cards on the field and {9} in the deck, {3} textured quads, {4} draw calls in a frame; a tap every {5} frames, {6} taps in {7} counted frames{8}; cap 60 fps",
+        output.WriteLine(string.Format(inv, "bench frame: {0}: level {1}: {2} cards on the field and {9} in the deck after the deal, {3} textured quads and {4} draw calls in the plain bare's frame; a tap every {5} frames, {6} taps in {7} counted frames{8}; cap 60 fps",
             sz, level, fieldCards, cardQuads, levelDraws.Draws.Count, TapEveryFrames, taps, levelTally.Work.Count, LevelOver() ? " (counted until the level ended)" : "", deckCards));
+        output.WriteLine(string.Format(inv, "bench frame: {0}: level: the frame after the deal landed filled {1:0.00} screens ({2} cards on the field); those recorded in the middle of each turn {3} "
+            + "(the counted frames {4:0.00} on average); the plain bare replays turn {5}'s, which began with {6}",
+            sz, dealtFill, fieldCards, string.Join(", ", recorded.Select(r => string.Format(inv, "{0:0.00} ({1} cards)", r.Filled, r.Cards))),
+            play.ScreensFilled, chosen + 1, levelDraws.Clear is { A: not 0 } c ? $"a clear of ({c.R}, {c.G}, {c.B})" : "no clear (a backdrop covers the surface)"));
         output.WriteLine(string.Format(inv, "bench frame: {0}: counted apart from the level's bytes per frame: {1} frames that added an interface object {2} B{3}",
             sz, growFrames, growBytes, LevelOver() ? string.Format(inv, ", the frame that ended the level {0} B", endBytes) : ""));
         output.WriteLine($"bench frame: {sz}:  scene          work median   work p99   CPU/frame   fps    other threads   screens filled   bytes/frame (all threads, of them other threads)");
@@ -234,9 +252,9 @@ public static partial class FrameBench
         output.WriteLine(backend.AudioTried
             ? (backend.HasAudio ? $"bench frame: {sz}: the sound device is open" : $"bench frame: {sz}: no sound device (sound is off)")
             : $"bench frame: {sz}: no sound played, the sound device was never opened");
-        output.WriteLine(string.Format(inv, "{0} map_rss_mb={1} level_rss_mb={2} map_fill={3} level_fill={4} level_median={5} level_p99={6} bare_median={7} level_bytes={8} tap_bytes={9} start_slowest_ms={10} start_slowest_frame={11} map_median={12} bare_p99={13} level_collections={14} briefing_fill={15}",
+        output.WriteLine(string.Format(inv, "{0} map_rss_mb={1} level_rss_mb={2} map_fill={3} level_fill={4} level_median={5} level_p99={6} bare_median={7} level_bytes={8} tap_bytes={9} start_slowest_ms={10} start_slowest_frame={11} map_median={12} bare_p99={13} level_collections={14} briefing_fill={15} map_recorded_fill={16} level_recorded_fill={17}",
             DataPrefix, mapRss, levelRss, map.ScreensFilled, play.ScreensFilled, play.WorkMedian, play.WorkP99, bare.WorkMedian, play.BytesPerFrame,
-            taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian, bare.WorkP99, levelTally.Collections, briefingFill));
+            taps > 0 ? (double)tapBytes / taps : 0, slowestMs, slowestFrame, map.WorkMedian, bare.WorkP99, levelTally.Collections, briefingFill, mapRecordedFill, levelRecordedFill));
         engine.Shutdown();
         return 0;
     }
@@ -296,8 +314,8 @@ public static partial class FrameBench
         return rec;
     }
 
-    /// <summary>A frame of the bare scene: input polled, the recorded calls drawn again, nothing else.</summary>
-    private static Action BareFrame(RaylibBackend backend, DrawRecording draws, Func<TextureId, TextureId>? textures)
+    /// <summary>A frame of the bare scene: input polled, the recorded frame's clear and calls drawn again, nothing else.</summary>
+    internal static Action BareFrame(RaylibBackend backend, DrawRecording draws, Func<TextureId, TextureId>? textures)
     {
         var input = new Input();
         return () =>
@@ -305,7 +323,7 @@ public static partial class FrameBench
             input.BeginFeed();
             backend.PollInput(input);
             input.EndFeed();
-            backend.BeginFrame(new Rgba(20, 16, 40));
+            backend.BeginFrame(draws.Clear);
             draws.Replay(backend, textures);
             backend.EndFrame();
         };

@@ -28,6 +28,9 @@ public sealed class DrawRecording
 {
     public List<RecordedDraw> Draws { get; } = new();
 
+    /// <summary>The colour the frame began with a clear of, or transparent when it began with none.</summary>
+    public Rgba Clear { get; set; }
+
     public void Add(in RecordedDraw draw) => Draws.Add(draw);
 
     /// <summary>The textures the frame drew from.</summary>
