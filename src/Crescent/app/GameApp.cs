@@ -12,7 +12,10 @@ using Kit.Utilites;
 public static class GameApp
 {
     /// <summary>What the running game was booted with; the defaults before a boot and after a reset.</summary>
-    public static GameSettings Settings { get; private set; } = GameSettings.Default;
+    public static GameSettings Settings => RunState<Run>.Current.Settings;
+
+    /// <summary>The settings a run was booted with, kept with its engine.</summary>
+    public sealed class Run { public GameSettings Settings = GameSettings.Default; }
 
     /// <summary>The platform's services over the settings' data and content folders.</summary>
     public static PlatformServices OpenServices(GameSettings settings)
@@ -106,23 +109,32 @@ public static class GameApp
     /// </summary>
     internal static void Apply(GameSettings settings)
     {
-        Settings = settings;
-        MatchMgr.ModelSeed = settings.ModelSeed;
+        // the run's own settings are kept with its engine: without one there is no run to set, and the next
+        // engine starts from the defaults
+        if (EngineContext.CurrentOrNull is { } engine) ApplyToRun(engine, settings);
         BotPlayRun.Enabled = settings.Bot;
         BotPlayRun.Out = settings.BotOut ?? Console.Error;
         BotPlayRun.Reset();
         WindowMgr.Screen = settings.Screen ?? new ScreenModeRecord();
-        DeveloperWindows.Requested = settings.DeveloperWindow;
-        DeveloperEntry.EventRequested = settings.DeveloperEvent;
-        GameProcessing.LevelStartTimeout = settings.LevelStartTimeout;
-        Loading.WaitTimeout = settings.LoadingWaitTimeout;
-        LocationProcessing.LoadTimeout = settings.LocationLoadTimeout;
-        DataProcessing.ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
-        GameQuit.SaveTimeout = settings.QuitSaveTimeout;
-        GameQuit.Handler = settings.QuitHandler;
-        AnalyticsConfig.Override = settings.Analytics;
-        AnalyticsConfig.SdkOverride = settings.AnalyticsSdk;
-        SocialGenerals.HostPageUrl = settings.HostPageUrl;
         GlobalUtilites.Now = settings.LocalNow ?? SystemNow;
+    }
+
+    private static void ApplyToRun(EngineContext engine, GameSettings settings)
+    {
+        RunState<Run>.Of(engine).Settings = settings;
+        RunState<MatchMgr.RunOptions>.Of(engine).ModelSeed = settings.ModelSeed;
+        RunState<DeveloperWindows.RunOptions>.Of(engine).Requested = settings.DeveloperWindow;
+        RunState<DeveloperEntry.RunOptions>.Of(engine).EventRequested = settings.DeveloperEvent;
+        RunState<GameProcessing.RunOptions>.Of(engine).LevelStartTimeout = settings.LevelStartTimeout;
+        RunState<Loading.RunOptions>.Of(engine).WaitTimeout = settings.LoadingWaitTimeout;
+        RunState<LocationProcessing.RunOptions>.Of(engine).LoadTimeout = settings.LocationLoadTimeout;
+        RunState<DataProcessing.RunOptions>.Of(engine).ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
+        var quit = RunState<GameQuit.RunOptions>.Of(engine);
+        quit.SaveTimeout = settings.QuitSaveTimeout;
+        quit.Handler = settings.QuitHandler;
+        var analytics = RunState<AnalyticsConfig.RunOptions>.Of(engine);
+        analytics.Override = settings.Analytics;
+        analytics.SdkOverride = settings.AnalyticsSdk;
+        RunState<SocialGenerals.RunOptions>.Of(engine).HostPageUrl = settings.HostPageUrl;
     }
 }

@@ -87,7 +87,7 @@ public sealed class TipPointerTests : GameRunFixture
             case "TLEPanel":
                 // the talisman button shows once the talisman has a level
                 Data.GetPlayerTLEInfo(TLEType.tle).tl = 1;
-                DeveloperEntry.EventRequested = true;
+                DeveloperEntry.Run.EventRequested = true;
                 Assert.True(RunUntil(() => Locations.IsTLELocation(), 300), "the map never started the event switch");
                 break;
             case "SlotMachineGame":

@@ -52,10 +52,10 @@ public sealed class TipTargetTests : GameRunFixture
         SetItem(PlayerItemType.coins, 10000);
         Resolve("MainPanel");
 
-        DeveloperEntry.EventRequested = true;
+        DeveloperEntry.Run.EventRequested = true;
         Assert.True(RunUntil(() => Locations.IsTLELocation(), 300), "the map never started the event switch");
         Assert.True(RunUntil(() => !Locations.IsTLELocation() && Windows.GetWindowObj<TLEPanel>() is { acttype: WndActType.show }, 900), "the event never showed");
-        DeveloperEntry.EventRequested = false;
+        DeveloperEntry.Run.EventRequested = false;
         Frames(30);
         Resolve("TLEPanel");
         Windows.GetWindowObj<TLEPanel>()!.OnTLEClose();

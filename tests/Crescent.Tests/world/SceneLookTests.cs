@@ -79,7 +79,7 @@ public sealed class SceneLookTests : GameRunFixture
         Assert.True(RunUntil(() => !Locations.IsNextLocation() && OnMap(), 900));
         Frames(30);
         Backend.Rasterize = false;
-        DeveloperEntry.EventRequested = true;
+        DeveloperEntry.Run.EventRequested = true;
         Assert.True(RunUntil(() => Locations.IsTLELocation(), 300));
         Assert.True(RunUntil(() => !Locations.IsTLELocation() && Locations.GetCurrentLocObj<TLELocation>() != null, 900));
         Frames(90);

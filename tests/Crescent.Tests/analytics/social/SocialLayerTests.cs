@@ -22,9 +22,9 @@ public sealed class SocialLayerTests
     {
         using var log = EngineLog.Capture();
         SocialGenerals.ParseURL("viewer_id=7&access_token=SECRETTOKEN1234");
-        SocialGenerals.HostPageUrl = "https://host.example/app?auth_key=SECRETTOKEN1234";
+        SocialGenerals.Run.HostPageUrl = "https://host.example/app?auth_key=SECRETTOKEN1234";
         try { Assert.Equal("https://host.example/app?auth_key=SECRETTOKEN1234", SocialGenerals.GetURL()); }
-        finally { SocialGenerals.HostPageUrl = ""; }
+        finally { SocialGenerals.Run.HostPageUrl = ""; }
         Assert.Equal("SECRETTOKEN1234", SocialGenerals.urlParts["access_token"]);
         Assert.All(log.Entries, e => Assert.DoesNotContain("SECRETTOKEN1234", e.Text));
         Assert.Contains(">>> access_token = (15 chars)", log.Texts(EngineLogType.Log));

@@ -9,7 +9,7 @@ public sealed class EventConsoleTests : GameRunFixture
 {
     private TLELocation EnterEvent()
     {
-        DeveloperEntry.EventRequested = true;
+        DeveloperEntry.Run.EventRequested = true;
         Assert.True(RunUntil(() => Locations.IsTLELocation(), 300), "the map never started the event switch");
         Assert.True(RunUntil(() => !Locations.IsTLELocation() && Windows.GetWindowObj<TLEPanel>() is { acttype: WndActType.show }, 900), "the event never showed");
         Frames(30);
