@@ -115,7 +115,7 @@ public static class GameApp
         BotPlayRun.Enabled = settings.Bot;
         BotPlayRun.Out = settings.BotOut ?? Console.Error;
         BotPlayRun.Reset();
-        WindowMgr.Screen = settings.Screen ?? new ScreenModeRecord();
+        WindowMgr.Display.Screen = settings.Screen ?? new ScreenModeRecord();
         GlobalUtilites.Now = settings.LocalNow ?? SystemNow;
     }
 

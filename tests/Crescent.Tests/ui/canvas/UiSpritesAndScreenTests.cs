@@ -98,13 +98,13 @@ public sealed class ScreenModeTests : IDisposable
     public ScreenModeTests()
     {
         WindowMgr.ResetScreenMemory();
-        WindowMgr.Screen = _screen;
+        WindowMgr.Display.Screen = _screen;
     }
 
     public void Dispose()
     {
         WindowMgr.ResetScreenMemory();
-        WindowMgr.Screen = new ScreenModeRecord();
+        WindowMgr.Display.Screen = new ScreenModeRecord();
     }
 
     [Theory]
