@@ -2,7 +2,6 @@ using System.Text.Json;
 using Crescent.Engine.Platform;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AnalyticsSdkTests : IDisposable
 {
     public void Dispose() => PlatformServices.Current = null!;

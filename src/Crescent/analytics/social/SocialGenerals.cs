@@ -9,7 +9,8 @@ using Crescent.Engine;
 /// </summary>
 public static class SocialGenerals
 {
-    public static Request[] request = [];
+    /// <summary>The run's slots for script answers.</summary>
+    public static Request[] request => Run.Requests;
 
     /// <summary>The address of the hosting page; empty on the desktop. Set by the boot from its settings.</summary>
     public static string HostPageUrl => Run.HostPageUrl;
@@ -19,6 +20,7 @@ public static class SocialGenerals
     {
         public string HostPageUrl = "";
         public Dictionary<string, string>? UrlParts;
+        public Request[] Requests = [];
     }
 
     public static RunOptions Run => RunState<RunOptions>.Current;

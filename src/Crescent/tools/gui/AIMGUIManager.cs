@@ -51,7 +51,11 @@ namespace AIMGUI
         public static Func<(int W, int H)>? ScreenSource => Run.ScreenSource;
 
         /// <summary>The run's settings of the debug GUI.</summary>
-        public sealed class RunOptions { public Func<(int W, int H)>? ScreenSource; }
+        public sealed class RunOptions
+        {
+            public Func<(int W, int H)>? ScreenSource;
+            public Func<string?>? PersistentFolder;
+        }
 
         public static RunOptions Run => RunState<RunOptions>.Current;
 

@@ -90,7 +90,6 @@ public sealed class CanvasScaleTests
     }
 }
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ScreenModeTests : IDisposable
 {
     private readonly ScreenModeRecord _screen = new(1920, 1080);

@@ -3,7 +3,7 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
 public sealed class WindowRequestsTests : WindowFixture
 {
     [Fact]
