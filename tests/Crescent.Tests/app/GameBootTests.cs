@@ -116,6 +116,22 @@ public sealed class GameBootTests : RootFixture
     }
 
     [Fact]
+    public void A_run_s_settings_and_its_quit_stay_with_its_engine_and_a_new_engine_starts_from_the_defaults()
+    {
+        GameApp.Start(Context, new GameSettings
+        {
+            Mode = RunMode.Test, ModelSeed = 7, LevelStartTimeout = 1, DeveloperWindow = "Shop", QuitHandler = () => { }, WithSplash = false,
+        });
+        GameQuit.QuitNow();
+        object?[] Run() => [GameApp.Settings.ModelSeed, MatchMgr.ModelSeed, GameProcessing.LevelStartTimeout, DeveloperWindows.Requested, GameQuit.Requested];
+        object?[] booted = [7u, 7u, 1f, "Shop", true];
+        Assert.Equal(booted, Run());
+        using (Crescent.Engine.EngineContext.CreateHeadless())
+            Assert.Equal([null, null, 30f, null, false], Run());
+        Assert.Equal(booted, Run());
+    }
+
+    [Fact]
     public void The_core_bench_measures_the_map_with_its_tables_and_location_loaded()
     {
         var result = CoreBench.MeasureIdleMap(30);
