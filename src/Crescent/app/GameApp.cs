@@ -109,32 +109,26 @@ public static class GameApp
     /// </summary>
     internal static void Apply(GameSettings settings)
     {
-        // the run's own settings are kept with its engine: without one there is no run to set, and the next
-        // engine starts from the defaults
-        if (EngineContext.CurrentOrNull is { } engine) ApplyToRun(engine, settings);
+        // the run's own settings go to the current engine's run (RunState)
+        RunState<Run>.Current.Settings = settings;
+        RunState<MatchMgr.RunOptions>.Current.ModelSeed = settings.ModelSeed;
         BotPlayRun.Enabled = settings.Bot;
         BotPlayRun.Out = settings.BotOut ?? Console.Error;
         BotPlayRun.Reset();
         WindowMgr.Display.Screen = settings.Screen ?? new ScreenModeRecord();
-        GlobalUtilites.Now = settings.LocalNow ?? SystemNow;
-    }
-
-    private static void ApplyToRun(EngineContext engine, GameSettings settings)
-    {
-        RunState<Run>.Of(engine).Settings = settings;
-        RunState<MatchMgr.RunOptions>.Of(engine).ModelSeed = settings.ModelSeed;
-        RunState<DeveloperWindows.RunOptions>.Of(engine).Requested = settings.DeveloperWindow;
-        RunState<DeveloperEntry.RunOptions>.Of(engine).EventRequested = settings.DeveloperEvent;
-        RunState<GameProcessing.RunOptions>.Of(engine).LevelStartTimeout = settings.LevelStartTimeout;
-        RunState<Loading.RunOptions>.Of(engine).WaitTimeout = settings.LoadingWaitTimeout;
-        RunState<LocationProcessing.RunOptions>.Of(engine).LoadTimeout = settings.LocationLoadTimeout;
-        RunState<DataProcessing.RunOptions>.Of(engine).ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
-        var quit = RunState<GameQuit.RunOptions>.Of(engine);
+        DeveloperWindows.Run.Requested = settings.DeveloperWindow;
+        DeveloperEntry.Run.EventRequested = settings.DeveloperEvent;
+        RunState<GameProcessing.RunOptions>.Current.LevelStartTimeout = settings.LevelStartTimeout;
+        RunState<Loading.RunOptions>.Current.WaitTimeout = settings.LoadingWaitTimeout;
+        RunState<LocationProcessing.RunOptions>.Current.LoadTimeout = settings.LocationLoadTimeout;
+        RunState<DataProcessing.RunOptions>.Current.ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
+        var quit = GameQuit.Run;
         quit.SaveTimeout = settings.QuitSaveTimeout;
         quit.Handler = settings.QuitHandler;
-        var analytics = RunState<AnalyticsConfig.RunOptions>.Of(engine);
+        var analytics = AnalyticsConfig.Run;
         analytics.Override = settings.Analytics;
         analytics.SdkOverride = settings.AnalyticsSdk;
-        RunState<SocialGenerals.RunOptions>.Of(engine).HostPageUrl = settings.HostPageUrl;
+        SocialGenerals.Run.HostPageUrl = settings.HostPageUrl;
+        GlobalUtilites.Now = settings.LocalNow ?? SystemNow;
     }
 }

@@ -4,7 +4,7 @@ using Crescent.Engine;
 /// <summary>
 /// State one run of the game owns, kept with the engine that runs it: two engines (two tests at once) never
 /// share it, and a fresh engine starts from the defaults. Without an engine on the thread, <see cref="Current"/>
-/// is a shared record of the defaults that the boot leaves alone (see <see cref="IsRunning"/>).
+/// is one record shared by every such caller; the boot sets a run's settings only with its engine current.
 /// </summary>
 public static class RunState<T> where T : class, new()
 {
@@ -15,7 +15,4 @@ public static class RunState<T> where T : class, new()
     public static T Current => EngineContext.CurrentOrNull is { } engine ? Of(engine) : Detached;
 
     public static T Of(EngineContext engine) => Runs.GetValue(engine, static _ => new T());
-
-    /// <summary>Whether an engine is current, so that <see cref="Current"/> is a run's own.</summary>
-    public static bool IsRunning => EngineContext.CurrentOrNull != null;
 }

@@ -35,7 +35,6 @@ public static class GameQuit
 
     public static void Reset()
     {
-        if (!RunState<RunOptions>.IsRunning) return;
         var run = Run;
         run.Requested = false;
         run.Running = false;
