@@ -24,7 +24,7 @@ public class DesktopScreenTests
         PlatformServices.Current = services;
         WindowMgr.ResetScreenMemory();
         var screen = new ScreenModeRecord(1920, 1200);
-        WindowMgr.Screen = screen;
+        WindowMgr.Display.Screen = screen;
         try
         {
             WindowMgr.WindowSizeChanged(1280, 800);
@@ -40,7 +40,7 @@ public class DesktopScreenTests
         finally
         {
             WindowMgr.ResetScreenMemory();
-            WindowMgr.Screen = new ScreenModeRecord();
+            WindowMgr.Display.Screen = new ScreenModeRecord();
             PlatformServices.Current = null!;
         }
     }
@@ -53,7 +53,7 @@ public class DesktopScreenTests
         using var engine = new EngineContext(backend).MakeCurrent();
         var screen = new ScreenModeRecord(1920, 1200);
         WindowMgr.ResetScreenMemory();
-        WindowMgr.Screen = screen;
+        WindowMgr.Display.Screen = screen;
         try
         {
             var desk = new DesktopScreen(engine);
@@ -75,7 +75,7 @@ public class DesktopScreenTests
         finally
         {
             WindowMgr.ResetScreenMemory();
-            WindowMgr.Screen = new ScreenModeRecord();
+            WindowMgr.Display.Screen = new ScreenModeRecord();
         }
     }
 
@@ -126,7 +126,7 @@ public class DesktopScreenTests
         Assert.True(backend.Open("test", out var error), error);
         using var engine = new EngineContext(backend).MakeCurrent();
         WindowMgr.ResetScreenMemory();
-        WindowMgr.Screen = new WindowScreenMode(backend);
+        WindowMgr.Display.Screen = new WindowScreenMode(backend);
         try
         {
             var screen = new DesktopScreen(engine);
@@ -152,7 +152,7 @@ public class DesktopScreenTests
         finally
         {
             WindowMgr.ResetScreenMemory();
-            WindowMgr.Screen = new ScreenModeRecord();
+            WindowMgr.Display.Screen = new ScreenModeRecord();
         }
     }
 }

@@ -12,7 +12,10 @@ using Kit.Utilites;
 public static class GameApp
 {
     /// <summary>What the running game was booted with; the defaults before a boot and after a reset.</summary>
-    public static GameSettings Settings { get; private set; } = GameSettings.Default;
+    public static GameSettings Settings => RunState<Run>.Current.Settings;
+
+    /// <summary>The settings a run was booted with, kept with its engine.</summary>
+    public sealed class Run { public GameSettings Settings = GameSettings.Default; }
 
     /// <summary>The platform's services over the settings' data and content folders.</summary>
     public static PlatformServices OpenServices(GameSettings settings)
@@ -109,20 +112,23 @@ public static class GameApp
     /// </summary>
     internal static void Apply(GameSettings settings)
     {
-        Settings = settings;
-        MatchMgr.ModelSeed = settings.ModelSeed;
-        WindowMgr.Screen = settings.Screen ?? new ScreenModeRecord();
-        DeveloperWindows.Requested = settings.DeveloperWindow;
-        DeveloperEntry.EventRequested = settings.DeveloperEvent;
-        GameProcessing.LevelStartTimeout = settings.LevelStartTimeout;
-        Loading.WaitTimeout = settings.LoadingWaitTimeout;
-        LocationProcessing.LoadTimeout = settings.LocationLoadTimeout;
-        DataProcessing.ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
-        GameQuit.SaveTimeout = settings.QuitSaveTimeout;
-        GameQuit.Handler = settings.QuitHandler;
-        AnalyticsConfig.Override = settings.Analytics;
-        AnalyticsConfig.SdkOverride = settings.AnalyticsSdk;
-        SocialGenerals.HostPageUrl = settings.HostPageUrl;
+        // the run's own settings go to the current engine's run (RunState)
+        RunState<Run>.Current.Settings = settings;
+        RunState<MatchMgr.RunOptions>.Current.ModelSeed = settings.ModelSeed;
+        WindowMgr.Display.Screen = settings.Screen ?? new ScreenModeRecord();
+        DeveloperWindows.Run.Requested = settings.DeveloperWindow;
+        DeveloperEntry.Run.EventRequested = settings.DeveloperEvent;
+        RunState<GameProcessing.RunOptions>.Current.LevelStartTimeout = settings.LevelStartTimeout;
+        RunState<Loading.RunOptions>.Current.WaitTimeout = settings.LoadingWaitTimeout;
+        RunState<LocationProcessing.RunOptions>.Current.LoadTimeout = settings.LocationLoadTimeout;
+        RunState<DataProcessing.RunOptions>.Current.ShutdownDrainTimeout = settings.ShutdownDrainTimeout;
+        var quit = GameQuit.Run;
+        quit.SaveTimeout = settings.QuitSaveTimeout;
+        quit.Handler = settings.QuitHandler;
+        var analytics = AnalyticsConfig.Run;
+        analytics.Override = settings.Analytics;
+        analytics.SdkOverride = settings.AnalyticsSdk;
+        SocialGenerals.Run.HostPageUrl = settings.HostPageUrl;
         GlobalUtilites.Now = settings.LocalNow ?? SystemNow;
     }
 }

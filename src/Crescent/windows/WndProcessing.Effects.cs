@@ -15,7 +15,12 @@ public sealed partial class WndProcessing
     public const string CustomTipsClass = "CustomTips";
 
     /// <summary>The salon, when it is on screen, takes the seance flights that land.</summary>
-    public static ISeanceFlightHost? SeanceHost { get; set; }
+    public static ISeanceFlightHost? SeanceHost => Hosts.Seance;
+
+    /// <summary>The run's hosts of flights that land in windows of a later folder.</summary>
+    public sealed class FlightHosts { public ISeanceFlightHost? Seance; }
+
+    public static FlightHosts Hosts => RunState<FlightHosts>.Current;
 
     private EcsFilter _blocks = null!;
     private EcsFilter _menus = null!;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world)
 public sealed class AnalyticCatalogueTests
 {
     /// <summary>"Name|Param:kind=value,..." with kinds i (int), l (long), d (double), t (text).</summary>

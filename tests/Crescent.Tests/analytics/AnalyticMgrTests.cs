@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world)
 public sealed class AnalyticMgrTests
 {
     [Theory]

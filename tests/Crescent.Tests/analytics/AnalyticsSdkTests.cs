@@ -2,7 +2,6 @@ using System.Text.Json;
 using Crescent.Engine.Platform;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class AnalyticsSdkTests : IDisposable
 {
     public void Dispose() => PlatformServices.Current = null!;
@@ -131,8 +130,8 @@ public sealed class AnalyticsSdkTests : IDisposable
     public void Whole_game_tests_can_hand_the_game_a_recording_service()
     {
         var recording = new RecordingAnalyticsSdk();
-        AnalyticsConfig.SdkOverride = recording;
+        AnalyticsConfig.Run.SdkOverride = recording;
         try { Assert.Same(recording, new AnalyticsConfig { LocalLog = true }.CreateSdk()); }
-        finally { AnalyticsConfig.SdkOverride = null; }
+        finally { AnalyticsConfig.Run.SdkOverride = null; }
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
 public sealed class GameBootTests : RootFixture
 {
     private readonly Dictionary<EventMsgType, int> _seen = new();
@@ -113,6 +113,22 @@ public sealed class GameBootTests : RootFixture
 
         GameApp.Reset();
         Assert.Equal(fresh, Seen());
+    }
+
+    [Fact]
+    public void A_run_s_settings_and_its_quit_stay_with_its_engine_and_a_new_engine_starts_from_the_defaults()
+    {
+        GameApp.Start(Context, new GameSettings
+        {
+            Mode = RunMode.Test, ModelSeed = 7, LevelStartTimeout = 1, DeveloperWindow = "Shop", QuitHandler = () => { }, WithSplash = false,
+        });
+        GameQuit.QuitNow();
+        object?[] Run() => [GameApp.Settings.ModelSeed, MatchMgr.ModelSeed, GameProcessing.LevelStartTimeout, DeveloperWindows.Requested, GameQuit.Requested];
+        object?[] booted = [7u, 7u, 1f, "Shop", true];
+        Assert.Equal(booted, Run());
+        using (Crescent.Engine.EngineContext.CreateHeadless())
+            Assert.Equal([null, null, 30f, null, false], Run());
+        Assert.Equal(booted, Run());
     }
 
     [Fact]

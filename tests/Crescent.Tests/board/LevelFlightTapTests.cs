@@ -2,7 +2,7 @@ using System.Numerics;
 using Kit.Utilites;
 
 /// <summary>A flight over the field (the jackpot card, a star, coins) only shows: the card under it still takes the player's tap.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
 public sealed class LevelFlightTapTests : GameRunFixture
 {
     [Theory]

@@ -1,7 +1,7 @@
 using Crescent.Engine.Platform;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares GlobalUtilites, LocalizationUtility, CDebug's log level
 public class DeviceUtilitiesTests : IDisposable
 {
     private readonly TempDir _dir = new();

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Crescent.Engine.Platform;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), DataMgr's file cipher
 public class GameVersionTests
 {
     private static string ProjectVersion()

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Kit.Utilites;
 
 /// <summary>Damaged inputs never throw out of the readers; each gives its defined fallback.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class ReaderFuzzTests
 {
     private static readonly FileCipher Cipher = new("TestPhrase-14c", "TestSalt10");

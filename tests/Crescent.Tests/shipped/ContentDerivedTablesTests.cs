@@ -1,4 +1,3 @@
-[Collection(GlobalStateCollection.Name)]
 public class ContentDerivedTablesTests
 {
     [Fact]

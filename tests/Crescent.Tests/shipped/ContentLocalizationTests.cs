@@ -3,7 +3,7 @@ using Crescent.Engine.Backend;
 using Crescent.Engine.Render;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares LocalizationUtility, CDebug's log level
 public class ContentLocalizationTests
 {
     private static readonly Regex CodeKey = new(

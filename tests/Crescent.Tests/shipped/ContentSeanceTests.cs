@@ -3,7 +3,6 @@ using Crescent.Engine;
 using Kit.Nodes;
 using Kit.Nodes.TextNodes;
 
-[Collection(GlobalStateCollection.Name)]
 public class ContentSeanceTests
 {
     private static T[] Packed<T>(string path) where T : new() =>

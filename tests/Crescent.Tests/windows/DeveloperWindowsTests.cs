@@ -7,14 +7,14 @@ using Kit.Utilites;
 /// The windows only the developer tool opens, each asked for by name on the idle map the way the tool asks:
 /// what its buttons do, how it closes, and that the map is usable afterwards.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
 public sealed class DeveloperWindowsTests : GameRunFixture
 {
     private T Open<T>() where T : BaseWindow, new()
     {
         BootToMap();
         this.DismissNotices();
-        DeveloperWindows.Requested = typeof(T).Name;
+        DeveloperWindows.Run.Requested = typeof(T).Name;
         Assert.True(RunUntil(() => Windows.GetWindowObj<T>() is { acttype: WndActType.show }, 600), typeof(T).Name + " never showed");
         Assert.Null(DeveloperWindows.Requested);
         return Windows.GetWindowObj<T>()!;
@@ -191,7 +191,7 @@ public sealed class DeveloperWindowsTests : GameRunFixture
         var g = Data.GetPlayerGeneralInfo();
         g.dbc = count;
         g.dbd = GlobalUtilites.GetTotalDay() - (nextDay ? 1 : 3);
-        DeveloperWindows.Requested = nameof(DailyBonus_Old2);
+        DeveloperWindows.Run.Requested = nameof(DailyBonus_Old2);
         Assert.True(RunUntil(Shown<DailyBonus_Old2>, 600));
         var w = Windows.GetWindowObj<DailyBonus_Old2>()!;
         Assert.Equal(after, g.dbc);
@@ -234,7 +234,7 @@ public sealed class DeveloperWindowsTests : GameRunFixture
         var exit = world.NewEntity();
         exit.Replace(new ExitGameComponent { exitstate = ExitGameState.waitgamecomplete });
         world.Flush();
-        DeveloperWindows.Requested = nameof(LevelCompleteStars);
+        DeveloperWindows.Run.Requested = nameof(LevelCompleteStars);
         Assert.True(RunUntil(() => Windows.GetWindowObj<LevelCompleteStars>() is { acttype: WndActType.show }, 600));
         var w = Windows.GetWindowObj<LevelCompleteStars>()!;
         w.SetResults(2, 9);
@@ -266,7 +266,7 @@ public sealed class DeveloperWindowsTests : GameRunFixture
     {
         BootToMap();
         if (tip4) Data.GetCustomTips(LevelCompleteStars.TipStarsLong).active = true;
-        DeveloperWindows.Requested = nameof(LevelCompleteStars);
+        DeveloperWindows.Run.Requested = nameof(LevelCompleteStars);
         Assert.True(RunUntil(() => Windows.GetWindowObj<LevelCompleteStars>() != null, 600));
         var w = Windows.GetWindowObj<LevelCompleteStars>()!;
         Assert.True(RunUntil(() => w.acttype == WndActType.show, 60));
@@ -310,7 +310,7 @@ public sealed class DeveloperWindowsTests : GameRunFixture
     {
         BootToMap();
         this.DismissNotices();
-        DeveloperWindows.Requested = nameof(FreeCoins);
+        DeveloperWindows.Run.Requested = nameof(FreeCoins);
         Assert.True(RunUntil(Shown<FreeCoins>, 600));
         Windows.GetWindowObj<FreeCoins>()!.CloseWindow();
         AssertClosedAndMapUsable<FreeCoins>();

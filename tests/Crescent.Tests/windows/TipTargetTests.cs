@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>Every built-in tip's widgets, looked up the way the tip does on the live window it points into.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
 public sealed class TipTargetTests : GameRunFixture
 {
     // tips that nothing opens, into windows whose own layout names those widgets otherwise (the level win's
@@ -52,10 +52,10 @@ public sealed class TipTargetTests : GameRunFixture
         SetItem(PlayerItemType.coins, 10000);
         Resolve("MainPanel");
 
-        DeveloperEntry.EventRequested = true;
+        DeveloperEntry.Run.EventRequested = true;
         Assert.True(RunUntil(() => Locations.IsTLELocation(), 300), "the map never started the event switch");
         Assert.True(RunUntil(() => !Locations.IsTLELocation() && Windows.GetWindowObj<TLEPanel>() is { acttype: WndActType.show }, 900), "the event never showed");
-        DeveloperEntry.EventRequested = false;
+        DeveloperEntry.Run.EventRequested = false;
         Frames(30);
         Resolve("TLEPanel");
         Windows.GetWindowObj<TLEPanel>()!.OnTLEClose();

@@ -2,7 +2,7 @@ using Crescent.Engine.Render;
 using Kit.Utilites;
 
 /// <summary>The words drawn into the slot and tarot sprites follow the loaded language.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares LocalizationUtility
 public sealed class LocalizedArtTests
 {
     private static string TableText => File.ReadAllText(Path.Combine(ShippedContent.Root, "Localization", "Localization.csv"));

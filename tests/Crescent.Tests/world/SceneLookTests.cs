@@ -2,7 +2,7 @@ using Crescent.Engine.Backend;
 using Kit.Utilites;
 
 /// <summary>Each feature scene drawn at 1280 x 800 and checked at points its layout fixes.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
 public sealed class SceneLookTests : GameRunFixture
 {
     // only the checked frames are drawn
@@ -79,7 +79,7 @@ public sealed class SceneLookTests : GameRunFixture
         Assert.True(RunUntil(() => !Locations.IsNextLocation() && OnMap(), 900));
         Frames(30);
         Backend.Rasterize = false;
-        DeveloperEntry.EventRequested = true;
+        DeveloperEntry.Run.EventRequested = true;
         Assert.True(RunUntil(() => Locations.IsTLELocation(), 300));
         Assert.True(RunUntil(() => !Locations.IsTLELocation() && Locations.GetCurrentLocObj<TLELocation>() != null, 900));
         Frames(90);

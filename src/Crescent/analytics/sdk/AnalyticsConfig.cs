@@ -17,12 +17,21 @@ public sealed class AnalyticsConfig
     public bool LocalLog { get; init; }
 
     /// <summary>Settings in place of the environment's. Set by the boot from its settings.</summary>
-    public static AnalyticsConfig? Override { get; internal set; }
+    public static AnalyticsConfig? Override => Run.Override;
+
+    /// <summary>This run's analytics set-up, in place of the environment's where given.</summary>
+    public sealed class RunOptions
+    {
+        public AnalyticsConfig? Override;
+        public IAnalyticsSdk? SdkOverride;
+    }
+
+    public static RunOptions Run => RunState<RunOptions>.Current;
 
     public static AnalyticsConfig Current => Override ?? FromEnvironment(Environment.GetEnvironmentVariable);
 
     /// <summary>A service handed to the dispatch the game builds, such as a recording one in a test. Set by the boot from its settings.</summary>
-    public static IAnalyticsSdk? SdkOverride { get; internal set; }
+    public static IAnalyticsSdk? SdkOverride => Run.SdkOverride;
 
     public static AnalyticsConfig FromEnvironment(Func<string, string?> getEnv) => new()
     {

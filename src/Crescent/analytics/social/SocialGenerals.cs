@@ -9,14 +9,23 @@ using Crescent.Engine;
 /// </summary>
 public static class SocialGenerals
 {
-    public static Request[] request = [];
-
-    private static Dictionary<string, string>? _urlParts;
+    /// <summary>The run's slots for script answers.</summary>
+    public static Request[] request => Run.Requests;
 
     /// <summary>The address of the hosting page; empty on the desktop. Set by the boot from its settings.</summary>
-    public static string HostPageUrl { get; internal set; } = "";
+    public static string HostPageUrl => Run.HostPageUrl;
 
-    public static Dictionary<string, string> urlParts => _urlParts ??= new Dictionary<string, string>();
+    /// <summary>This run's hosting page.</summary>
+    public sealed class RunOptions
+    {
+        public string HostPageUrl = "";
+        public Dictionary<string, string>? UrlParts;
+        public Request[] Requests = [];
+    }
+
+    public static RunOptions Run => RunState<RunOptions>.Current;
+
+    public static Dictionary<string, string> urlParts => Run.UrlParts ??= new Dictionary<string, string>();
 
     public static string GetURL()
     {
@@ -31,20 +40,20 @@ public static class SocialGenerals
     /// </summary>
     public static void ParseURL(string? url)
     {
-        _urlParts = new Dictionary<string, string>();
+        var parts = Run.UrlParts = new Dictionary<string, string>();
         if (string.IsNullOrEmpty(url)) return;
         foreach (string part in url.Split('&'))
         {
             string[] pieces = part.Split('=');
             string key = pieces[0];
-            if (key.Length == 0 || _urlParts.ContainsKey(key)) continue;
+            if (key.Length == 0 || parts.ContainsKey(key)) continue;
             string value = pieces.Length switch
             {
                 1 => "",
                 2 => Uri.UnescapeDataString(pieces[1]),
                 _ => Uri.UnescapeDataString(part.Replace(key + "=", "")),
             };
-            _urlParts[key] = value;
+            parts[key] = value;
             EngineLog.Log(string.Format(CultureInfo.InvariantCulture, ">>> {0} = {1}", key, Masked(value)));
         }
     }

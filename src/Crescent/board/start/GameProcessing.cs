@@ -12,7 +12,10 @@ using ExitGameComponent = Kit.Utilites.ExitGameComponent;
 public sealed partial class GameProcessing : ParentProcessing
 {
     /// <summary>How long the start waits for the level record or its level file before it gives up. Set by the boot from its settings.</summary>
-    public static float LevelStartTimeout { get; internal set; } = 30f;
+    public static float LevelStartTimeout => RunState<RunOptions>.Current.LevelStartTimeout;
+
+    /// <summary>This run's settings of the level start.</summary>
+    public sealed class RunOptions { public float LevelStartTimeout = 30f; }
 
     private EcsWorld _world = null!;
     private EcsFilter _starts = null!;

@@ -9,7 +9,6 @@ using Crescent.Engine.Scene;
 /// </summary>
 public partial class ObjectPoolHelper
 {
-    private static ObjectPoolHelper? _instance;
 
     private ObjectInfo[] originals = [];
     private CopyInfo[] copyarr = [];
@@ -18,8 +17,11 @@ public partial class ObjectPoolHelper
     private Vector3 hidepos;
     private Vector3 hidesacle;
 
-    /// <summary>The one pool; tests make their own through the internal constructor.</summary>
-    public static ObjectPoolHelper Instance => _instance ??= new ObjectPoolHelper();
+    /// <summary>The run's pool; tests make their own through the internal constructor.</summary>
+    public static ObjectPoolHelper Instance => RunState<Pool>.Current.Helper;
+
+    /// <summary>Holds the pool of one run.</summary>
+    public sealed class Pool { internal readonly ObjectPoolHelper Helper = new(); }
 
     internal ObjectPoolHelper() { }
 

@@ -16,7 +16,16 @@ namespace Kit.Utilites
         }
 
         /// <summary>The content server's base address, ending with "/"; HTTPS, or a loopback address in tests.</summary>
-        public static string ServerBase { get; private set; } = "https://content.crescent.invalid/";
+        public static string ServerBase => Run.ServerBase;
+
+        /// <summary>The run's content server and download folder.</summary>
+        public sealed class Places
+        {
+            public string ServerBase = "https://content.crescent.invalid/";
+            public string PersistentPath = "";
+        }
+
+        public static Places Run => RunState<Places>.Current;
 
         /// <summary>Sets the base address; refuses anything but HTTPS or plain HTTP to a loopback host.</summary>
         public static bool SetServerBase(string address)
@@ -28,11 +37,11 @@ namespace Kit.Utilites
                 EngineLog.Error(string.Format("content server address refused [{0}]: https only", address));
                 return false;
             }
-            ServerBase = address.EndsWith('/') ? address : address + "/";
+            Run.ServerBase = address.EndsWith('/') ? address : address + "/";
             return true;
         }
 
-        public static string PersistentPath { get; set; } = "";
+        public static string PersistentPath => Run.PersistentPath;
 
         public static string GetWebFilePath(int bundle_version, string file_name) =>
             ServerBase + string.Format(CultureInfo.InvariantCulture, "bundles/main/{0}/{1}/{2}.assetbundle", bundle_version, PlatformFolder, file_name);

@@ -23,7 +23,7 @@ namespace Kit.Utilites
             _save_file = _world.Filter<SaveFileComponent>();
             _check = _world.Filter<CheckDownloadComponent>();
             if (!PlatformServices.HasCurrent) return;
-            PersistentPath = DataMgr.PersistentFolder;
+            Run.PersistentPath = DataMgr.PersistentFolder;
             ContentServerConfig.Apply(PlatformServices.Current.Environment.ContentRoot);
         }
 

@@ -11,7 +11,10 @@ namespace Kit.Utilites
     public partial class DataProcessing : IEcsInitSystem, IEcsRunSystem, IEcsDestroySystem
     {
         /// <summary>How long shutting down waits for pending file jobs. Set by the boot from its settings.</summary>
-        public static TimeSpan ShutdownDrainTimeout { get; internal set; } = TimeSpan.FromSeconds(5);
+        public static TimeSpan ShutdownDrainTimeout => RunState<RunOptions>.Current.ShutdownDrainTimeout;
+
+        /// <summary>This run's settings of the file jobs.</summary>
+        public sealed class RunOptions { public TimeSpan ShutdownDrainTimeout = TimeSpan.FromSeconds(5); }
 
         private EcsWorld _world = null!;
         private EcsFilter _saveSettings = null!;

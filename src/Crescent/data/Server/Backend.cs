@@ -20,7 +20,12 @@ public sealed partial class Backend : Behaviour
     public string previousUser = "";
 
     /// <summary>The client clock in UTC Unix seconds; tests move it.</summary>
-    public static Func<uint> UtcNow { get; set; } = () => (uint)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    public static Func<uint> UtcNow => Run.UtcNow;
+
+    /// <summary>The run's clock of the server client, in seconds since 1970 (tests replace it).</summary>
+    public sealed class RunOptions { public Func<uint> UtcNow = () => (uint)DateTimeOffset.UtcNow.ToUnixTimeSeconds(); }
+
+    public static RunOptions Run => RunState<RunOptions>.Current;
 
     /// <summary>The HTTP client; the platform's by default.</summary>
     public HttpService? Http { get; set; }

@@ -19,21 +19,28 @@ public static class BackendMgr
     public const string NotLoggedInCall = "You need to log in before calling the backend";
     public const string NotLoggedInLogout = "You need to log in before calling logout";
 
-    private static Backend? _instance;
-    private static bool deleted;
+    /// <summary>The run's client, and whether it was destroyed for good.</summary>
+    private sealed class State
+    {
+        public Backend? Instance;
+        public bool Deleted;
+    }
+
+    private static State Run => RunState<State>.Current;
 
     public static Backend? backend
     {
         get
         {
-            if ((_instance == null || _instance.IsDestroyed) && !deleted && Crescent.Engine.EngineContext.CurrentOrNull != null)
+            var run = Run;
+            if ((run.Instance == null || run.Instance.IsDestroyed) && !run.Deleted && Crescent.Engine.EngineContext.CurrentOrNull != null)
             {
                 var go = new SceneObject("Backend");
-                _instance = go.AddComponent<Backend>();
-                _instance.Init();
+                run.Instance = go.AddComponent<Backend>();
+                run.Instance.Init();
                 EngineObject.DontDestroyOnLoad(go);
             }
-            return _instance;
+            return run.Instance;
         }
     }
 
@@ -72,7 +79,7 @@ public static class BackendMgr
     public static void Destroy()
     {
         var client = backend;
-        deleted = true;
+        Run.Deleted = true;
         if (client != null) EngineObject.DestroyImmediate(client.SceneObject);
     }
 
@@ -80,8 +87,9 @@ public static class BackendMgr
     {
         var client = backend;
         if (client != null && !client.IsDestroyed) EngineObject.DestroyImmediate(client.SceneObject);
-        _instance = null;
-        deleted = false;
+        var run = Run;
+        run.Instance = null;
+        run.Deleted = false;
     }
 
     private static string PlatformText(SocialPlatform platform) => ((int)platform).ToString(System.Globalization.CultureInfo.InvariantCulture);

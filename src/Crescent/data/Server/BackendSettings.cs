@@ -10,7 +10,9 @@ public sealed partial class BackendSettings
 {
     public const string ResourcePath = "BackendSettings";
 
-    private static BackendSettings? s_instance;
+    /// <summary>The run's settings, loaded on first use.</summary>
+    private sealed class Loaded { public BackendSettings? Settings; }
+
     private static readonly object s_gate = new();
 
     private bool _isDebug;
@@ -35,14 +37,16 @@ public sealed partial class BackendSettings
     {
         get
         {
-            lock (s_gate) return s_instance ??= LoadFromResource();
+            var run = RunState<Loaded>.Current;
+            lock (s_gate) return run.Settings ??= LoadFromResource();
         }
     }
 
-    /// <summary>Replaces the settings of the process (deployment start-up and tests).</summary>
+    /// <summary>Replaces the run's settings (deployment start-up and tests).</summary>
     public static void SetInstance(BackendSettings? settings)
     {
-        lock (s_gate) s_instance = settings;
+        var run = RunState<Loaded>.Current;
+        lock (s_gate) run.Settings = settings;
     }
 
     public static string BaseUrl

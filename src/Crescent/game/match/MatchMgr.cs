@@ -119,7 +119,10 @@ public partial class MatchMgr : BaseMgr
     }
 
     /// <summary>Seeds the level model's random generator (scripted runs); null draws a seed from the engine's random source. Set by the boot from its settings.</summary>
-    public static uint? ModelSeed { get; internal set; }
+    public static uint? ModelSeed => RunState<RunOptions>.Current.ModelSeed;
+
+    /// <summary>This run's settings of the level model.</summary>
+    public sealed class RunOptions { public uint? ModelSeed; }
 
     private GameFieldInfo TakeModel()
     {

@@ -16,7 +16,7 @@ public static class SalonWindows
         Template(context, nameof(SalonConfirmQuit), SalonWindowTemplates.BuildConfirmQuit);
         Template(context, nameof(SalonClientInfo), SalonWindowTemplates.BuildClientInfo);
         Template(context, nameof(SalonClose), SalonWindowTemplates.BuildClose);
-        WndProcessing.SeanceHost ??= SeanceFlightHost.Instance;
+        RunState<WndProcessing.FlightHosts>.Of(context).Seance ??= SeanceFlightHost.Instance;
     }
 
     private static void Template(EngineContext context, string name, System.Func<Crescent.Engine.Scene.SceneObject> builder)

@@ -29,7 +29,10 @@ namespace AIMGUI
         public AIMGUIManager Manager => mgr;
 
         /// <summary>The running host, or none outside a developer run.</summary>
-        public static AIMGUIHost? Current { get; private set; }
+        public static AIMGUIHost? Current => RunState<Installed>.Current.Host;
+
+        /// <summary>The host a run installed.</summary>
+        private sealed class Installed { public AIMGUIHost? Host; }
 
         /// <summary>A developer run: the flag, or the developer setting in the player's preferences.</summary>
         public static bool IsDeveloperRun(bool devFlag) =>
@@ -38,7 +41,8 @@ namespace AIMGUI
         /// <summary>Hooks the debug GUI into the frame of <paramref name="engine"/>; install after the game's presentation so it draws on top.</summary>
         public static AIMGUIHost? Install(EngineContext engine, bool developer)
         {
-            Current = null;
+            var installed = RunState<Installed>.Of(engine);
+            installed.Host = null;
             if (!developer) return null;
             Singleton<AIMGUIManager>.Reset();
             if (AIMGUIManager.Instance is not { } mgr) return null;
@@ -46,7 +50,7 @@ namespace AIMGUI
             DebugWindows.Register(mgr);
             engine.Loop.OnInput(host.TakeInput);
             engine.Loop.OnDraw(host.Draw);
-            Current = host;
+            installed.Host = host;
             return host;
         }
 

@@ -12,7 +12,7 @@ namespace AIMGUI
         public List<KeyActionInfo> act_info = null!;
 
         /// <summary>Where the key file lives; by default the persistent folder of the running platform.</summary>
-        public static Func<string?>? PersistentFolder { get; set; }
+        public static Func<string?>? PersistentFolder => Run.PersistentFolder;
 
         public void AddKeyCodeInfo(KeyAction action, string label, int press1, int press2, int down) =>
             key_code_info.Add(new KeyCodeInfo { index = action, label = label, press_key_code_1 = press1, press_key_code_2 = press2, down_key_code = down });

@@ -48,7 +48,16 @@ namespace AIMGUI
         public static AIMGUIManager? Instance => Singleton<AIMGUIManager>.Instance;
 
         /// <summary>Where the screen size comes from; by default the running engine's surface.</summary>
-        public static Func<(int W, int H)>? ScreenSource { get; set; }
+        public static Func<(int W, int H)>? ScreenSource => Run.ScreenSource;
+
+        /// <summary>The run's settings of the debug GUI.</summary>
+        public sealed class RunOptions
+        {
+            public Func<(int W, int H)>? ScreenSource;
+            public Func<string?>? PersistentFolder;
+        }
+
+        public static RunOptions Run => RunState<RunOptions>.Current;
 
         public static (int W, int H) ScreenSize =>
             ScreenSource?.Invoke()

@@ -9,28 +9,37 @@ namespace AIMGUI
     public static class Singleton<T> where T : class, ISingleton, new()
     {
         private static readonly object Lock = new();
-        private static T? _instance;
+
+        /// <summary>The run's instance, and whether the run has quit.</summary>
+        private sealed class Slot
+        {
+            public T? Instance;
+            public bool Quitting;
+        }
+
+        private static Slot Run => RunState<Slot>.Current;
 
         /// <summary>Set when the application quits or an instance is destroyed; then nothing is handed out.</summary>
-        public static bool ApplicationIsQuitting { get; set; }
+        public static bool ApplicationIsQuitting => Run.Quitting;
 
         public static T? Instance
         {
             get
             {
-                if (ApplicationIsQuitting)
+                var run = Run;
+                if (run.Quitting)
                 {
                     EngineLog.Warning("[Singleton] Instance '" + typeof(T).Name + "' already destroyed. Returning null.");
                     return null;
                 }
                 lock (Lock)
                 {
-                    if (_instance == null)
+                    if (run.Instance == null)
                     {
-                        _instance = new T();
-                        _instance.InitManager();
+                        run.Instance = new T();
+                        run.Instance.InitManager();
                     }
-                    return _instance;
+                    return run.Instance;
                 }
             }
         }
@@ -38,10 +47,11 @@ namespace AIMGUI
         /// <summary>Forgets the instance (a new run, a test).</summary>
         public static void Reset()
         {
+            var run = Run;
             lock (Lock)
             {
-                _instance = null;
-                ApplicationIsQuitting = false;
+                run.Instance = null;
+                run.Quitting = false;
             }
         }
     }

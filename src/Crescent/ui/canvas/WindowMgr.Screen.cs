@@ -6,20 +6,33 @@ public partial class WindowMgr
     public const string FullScreenKey = "FullScreen";
 
     /// <summary>The display whose mode the full-screen switch changes.</summary>
-    public static IScreenModeHost Screen { get; set; } = new ScreenModeRecord();
+    public static IScreenModeHost Screen => Display.Screen;
 
-    private static int prevWidth;
-    private static int prevHeight;
+    /// <summary>The run's display and the window size it last kept.</summary>
+    public sealed class ScreenState
+    {
+        public IScreenModeHost Screen = new ScreenModeRecord();
+        internal int PrevWidth;
+        internal int PrevHeight;
+    }
 
-    public static int PrevWidth => prevWidth;
-    public static int PrevHeight => prevHeight;
+    public static ScreenState Display => RunState<ScreenState>.Current;
+
+    public static int PrevWidth => Display.PrevWidth;
+    public static int PrevHeight => Display.PrevHeight;
 
     /// <summary>Forgets the remembered window size (a new run).</summary>
-    public static void ResetScreenMemory() => prevWidth = prevHeight = 0;
+    public static void ResetScreenMemory()
+    {
+        var display = Display;
+        display.PrevWidth = display.PrevHeight = 0;
+    }
 
     public static void SwitchFullScreen()
     {
-        var screen = Screen;
+        var display = Display;
+        int prevWidth = display.PrevWidth, prevHeight = display.PrevHeight;
+        var screen = display.Screen;
         bool full = screen.FullScreen;
         var (resW, resH) = screen.CurrentResolution;
         int width = full ? prevWidth : resW;
@@ -45,7 +58,9 @@ public partial class WindowMgr
     /// <summary>Keeps a window at 16:10 and at least 1024 x 640.</summary>
     public static void WindowSizeChanged(int width, int height)
     {
-        var screen = Screen;
+        var display = Display;
+        int prevWidth = display.PrevWidth, prevHeight = display.PrevHeight;
+        var screen = display.Screen;
         if (screen.FullScreen) return;
         if (width == prevWidth && height == prevHeight) return;
         int candH = width == prevWidth ? height : width * 10 / 16;
@@ -66,8 +81,8 @@ public partial class WindowMgr
             newW = candW;
             newH = candW * 10 / 16;
         }
-        prevWidth = width;
-        prevHeight = height;
+        display.PrevWidth = width;
+        display.PrevHeight = height;
         screen.SetResolution(newW, newH, false);
     }
 }

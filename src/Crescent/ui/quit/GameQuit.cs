@@ -11,29 +11,40 @@ public static class GameQuit
     public const float NoSaveDelay = 0.3f;
     public const float DefaultSaveTimeout = 5f;
 
-    public static float SaveTimeout { get; internal set; } = DefaultSaveTimeout;
+    public static float SaveTimeout => Run.SaveTimeout;
 
     /// <summary>Set once the game has asked to end; the desktop loop stops on it.</summary>
-    public static bool Requested { get; private set; }
+    public static bool Requested => Run.Requested;
 
     /// <summary>Whether a save-and-quit is running.</summary>
-    public static bool InProgress => _running;
+    public static bool InProgress => Run.Running;
 
     /// <summary>What ending the run means on this platform, as the boot's settings say.</summary>
-    public static System.Action? Handler { get; internal set; }
+    public static System.Action? Handler => Run.Handler;
 
-    private static bool _running;
+    /// <summary>This run's quit: its settings and how far it has come.</summary>
+    public sealed class RunOptions
+    {
+        public float SaveTimeout = DefaultSaveTimeout;
+        public System.Action? Handler;
+        internal bool Requested;
+        internal bool Running;
+    }
+
+    public static RunOptions Run => RunState<RunOptions>.Current;
 
     public static void Reset()
     {
-        Requested = false;
-        _running = false;
+        var run = Run;
+        run.Requested = false;
+        run.Running = false;
     }
 
     /// <summary>Asks for a save and ends the run once it is written (or not needed).</summary>
     public static void SaveAndQuit()
     {
-        if (_running || Requested) return;
+        var run = Run;
+        if (run.Running || run.Requested) return;
         var data = WorldModelLocator.GetModelInstance<DataMgr>();
         var events = WorldModelLocator.GetModelInstance<EventMgr>();
         var tweens = WorldModelLocator.GetModelInstance<TweenMgr>();
@@ -43,7 +54,7 @@ public static class GameQuit
             QuitNow();
             return;
         }
-        _running = true;
+        run.Running = true;
         // a new save entity shows in its filter only after the next flush: the save counter tells at once
         uint before = data.savedataiter;
         data.SaveData();
@@ -74,10 +85,11 @@ public static class GameQuit
     /// <summary>Ends the run at once.</summary>
     public static void QuitNow()
     {
-        if (Requested) return;
+        var run = Run;
+        if (run.Requested) return;
         CDebug.Log("application quit");
-        Requested = true;
-        _running = false;
-        Handler?.Invoke();
+        run.Requested = true;
+        run.Running = false;
+        run.Handler?.Invoke();
     }
 }

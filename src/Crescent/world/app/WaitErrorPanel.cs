@@ -13,43 +13,53 @@ public static class WaitErrorPanel
     public const string ObjectName = "WaitErrorPanel";
     public const int SortOrder = 900;
 
-    private static SceneObject? _panel;
-    private static Action? _retry;
+    /// <summary>The run's panel, the step it retries and what it names.</summary>
+    private sealed class State
+    {
+        public SceneObject? Panel;
+        public Action? Retry;
+        public string Message = "";
+    }
 
-    public static bool IsShown => EngineObject.IsAlive(_panel) && _panel!.ActiveSelf;
+    private static State Run => RunState<State>.Current;
 
-    public static string Message { get; private set; } = "";
+    public static bool IsShown => Run.Panel is var panel && EngineObject.IsAlive(panel) && panel!.ActiveSelf;
+
+    public static string Message => Run.Message;
 
     public static void Show(string missing, Action retry)
     {
-        Message = missing;
-        _retry = retry;
+        var run = Run;
+        run.Message = missing;
+        run.Retry = retry;
         var root = SceneObject.Find(UiRoot.CanvasName);
-        if (!EngineObject.IsAlive(_panel)) _panel = root == null ? null : Build(root.Transform);
-        if (_panel == null) return;
-        _panel.SetActive(true);
-        var text = _panel.Transform.Find("Box/Text")?.SceneObject.GetComponent<Text>();
+        if (!EngineObject.IsAlive(run.Panel)) run.Panel = root == null ? null : Build(root.Transform);
+        if (run.Panel == null) return;
+        run.Panel.SetActive(true);
+        var text = run.Panel.Transform.Find("Box/Text")?.SceneObject.GetComponent<Text>();
         if (text != null) text.Content = "Still waiting for\n" + missing;
     }
 
     public static void Hide()
     {
-        if (EngineObject.IsAlive(_panel)) _panel!.SetActive(false);
+        var panel = Run.Panel;
+        if (EngineObject.IsAlive(panel)) panel!.SetActive(false);
     }
 
     /// <summary>Presses retry: the panel goes and the waiting step asks again.</summary>
     public static void Retry()
     {
         Hide();
-        _retry?.Invoke();
+        Run.Retry?.Invoke();
     }
 
     public static void Reset()
     {
-        if (EngineObject.IsAlive(_panel)) EngineObject.Destroy(_panel!);
-        _panel = null;
-        _retry = null;
-        Message = "";
+        var run = Run;
+        if (EngineObject.IsAlive(run.Panel)) EngineObject.Destroy(run.Panel!);
+        run.Panel = null;
+        run.Retry = null;
+        run.Message = "";
     }
 
     private static SceneObject Build(Transform parent)

@@ -5,13 +5,18 @@
 public static class DeveloperEntry
 {
     /// <summary>The event location is entered once the map is idle. Set by the boot from its settings.</summary>
-    public static bool EventRequested { get; internal set; }
+    public static bool EventRequested => Run.EventRequested;
+
+    /// <summary>This run's developer request.</summary>
+    public sealed class RunOptions { public bool EventRequested; }
+
+    public static RunOptions Run => RunState<RunOptions>.Current;
 
     /// <summary>Starts the asked switch; true when it did.</summary>
     public static bool TryEnter(LocationMgr? locMgr)
     {
         if (!EventRequested || locMgr == null || locMgr.RunningSwitch() != null) return false;
-        EventRequested = false;
+        Run.EventRequested = false;
         Kit.Utilites.CDebug.Log("developer entry: event location");
         locMgr.StartTLELocation();
         return true;

@@ -51,7 +51,12 @@ public static class DeveloperWindows
     public static Entry? Find(string? name) => Array.Find(All, e => e.Name == name);
 
     /// <summary>The window asked for by the developer tool; opened once the map is idle. Set by the boot from its settings.</summary>
-    public static string? Requested { get; internal set; }
+    public static string? Requested => Run.Requested;
+
+    /// <summary>This run's developer request.</summary>
+    public sealed class RunOptions { public string? Requested; }
+
+    public static RunOptions Run => RunState<RunOptions>.Current;
 
     public static void Register(EngineContext context)
     {
@@ -69,7 +74,7 @@ public static class DeveloperWindows
     {
         if (Requested == null || wndMgr == null) return false;
         string name = Requested;
-        Requested = null;
+        Run.Requested = null;
         CDebug.LogFormat("developer entry: window {0}", name);
         // a window the game opens itself comes up plainly, without the data its own opener would give
         if (Find(name) is { } entry) entry.Open(wndMgr);

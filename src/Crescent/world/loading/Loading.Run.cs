@@ -9,7 +9,10 @@ using Kit.Utilites;
 public partial class Loading
 {
     /// <summary>How long the start-up may wait for its milestones before the wait panel names the missing ones. Set by the boot from its settings.</summary>
-    public static float WaitTimeout { get; internal set; } = 90f;
+    public static float WaitTimeout => RunState<RunOptions>.Current.WaitTimeout;
+
+    /// <summary>This run's settings of the start-up wait.</summary>
+    public sealed class RunOptions { public float WaitTimeout = 90f; }
 
     private float startedAt;
     private float waitedFor;

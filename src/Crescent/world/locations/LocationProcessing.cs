@@ -9,7 +9,10 @@ using Kit.Utilites;
 public sealed partial class LocationProcessing : IEcsInitSystem, IEcsRunSystem, IEcsDestroySystem
 {
     /// <summary>How long a location may wait for its resources before the wait panel shows. Set by the boot from its settings.</summary>
-    public static float LoadTimeout { get; internal set; } = 60f;
+    public static float LoadTimeout => RunState<RunOptions>.Current.LoadTimeout;
+
+    /// <summary>This run's settings of location loads.</summary>
+    public sealed class RunOptions { public float LoadTimeout = 60f; }
 
     private EcsWorld _world = null!;
     private EcsFilter _cameras = null!;

@@ -1,7 +1,7 @@
 using Crescent.Engine.Ecs;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public sealed class GameCenterTests : IDisposable
 {
     private readonly DataHarness _data = new();

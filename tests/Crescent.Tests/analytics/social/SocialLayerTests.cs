@@ -1,6 +1,5 @@
 using Kit.Social;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class SocialLayerTests
 {
     [Theory]
@@ -22,9 +21,9 @@ public sealed class SocialLayerTests
     {
         using var log = EngineLog.Capture();
         SocialGenerals.ParseURL("viewer_id=7&access_token=SECRETTOKEN1234");
-        SocialGenerals.HostPageUrl = "https://host.example/app?auth_key=SECRETTOKEN1234";
+        SocialGenerals.Run.HostPageUrl = "https://host.example/app?auth_key=SECRETTOKEN1234";
         try { Assert.Equal("https://host.example/app?auth_key=SECRETTOKEN1234", SocialGenerals.GetURL()); }
-        finally { SocialGenerals.HostPageUrl = ""; }
+        finally { SocialGenerals.Run.HostPageUrl = ""; }
         Assert.Equal("SECRETTOKEN1234", SocialGenerals.urlParts["access_token"]);
         Assert.All(log.Entries, e => Assert.DoesNotContain("SECRETTOKEN1234", e.Text));
         Assert.Contains(">>> access_token = (15 chars)", log.Texts(EngineLogType.Log));
@@ -34,7 +33,7 @@ public sealed class SocialLayerTests
     [Fact]
     public void A_free_slot_is_taken_after_one_frame_and_a_result_ends_the_wait()
     {
-        SocialGenerals.request = [new Request { inUse = true }, new Request()];
+        SocialGenerals.Run.Requests = [new Request { inUse = true }, new Request()];
         var take = SocialGenerals.GetFreeCallbackNum();
         Assert.True(take.MoveNext());
         Assert.Null(take.Current);
@@ -53,7 +52,7 @@ public sealed class SocialLayerTests
 
         SocialGenerals.request[1].Free();
         Assert.False(SocialGenerals.request[1].inUse);
-        SocialGenerals.request = [];
+        SocialGenerals.Run.Requests = [];
     }
 
     private sealed class TestSocial : BaseSocial
@@ -100,7 +99,7 @@ public sealed class SocialLayerTests
     public void Waiting_for_a_page_answer_ends_with_a_timeout_error_naming_the_slot_and_its_script()
     {
         using var engine = Crescent.Engine.EngineContext.CreateHeadless();
-        SocialGenerals.request = [new Request { script = "getUser()" }, new Request { result = "42" }];
+        SocialGenerals.Run.Requests = [new Request { script = "getUser()" }, new Request { result = "42" }];
         try
         {
             var answered = SocialGenerals.WaitResultOrTimeout(1, 5f);
@@ -115,6 +114,6 @@ public sealed class SocialLayerTests
             var error = Assert.Throws<TimeoutException>(() => wait.MoveNext());
             Assert.Equal("Timeout for JS[0]\ngetUser()", error.Message);
         }
-        finally { SocialGenerals.request = []; }
+        finally { SocialGenerals.Run.Requests = []; }
     }
 }

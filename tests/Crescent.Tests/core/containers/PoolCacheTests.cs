@@ -78,7 +78,7 @@ public class PoolCacheTests
     }
 }
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public class PoolCacheLogTests
 {
     private sealed class Scratch { }

@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class CDebugTests : IDisposable
 {
     private readonly EngineLog.LogCapture _log = EngineLog.Capture();

@@ -1,6 +1,6 @@
 using Crescent.Engine.Ecs;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world)
 public sealed class WorldModelLocatorTests : IDisposable
 {
     private static readonly List<string> Steps = new();

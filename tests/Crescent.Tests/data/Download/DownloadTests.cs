@@ -1,7 +1,7 @@
 using System.Text;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class DownloadTests
 {
     private static readonly byte[] A = Encoding.UTF8.GetBytes("bundle a");
@@ -118,7 +118,7 @@ public class DownloadTests
     }
 }
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class DownloadRecheckTests
 {
     [Fact]

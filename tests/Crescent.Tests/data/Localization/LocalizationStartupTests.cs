@@ -1,7 +1,7 @@
 using Crescent.Engine.Platform;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites, LocalizationUtility, CDebug's log level, DataMgr's file cipher
 public class LocalizationStartupTests
 {
     private static void Start(DataHarness h, SystemLanguage system, string? settingsLang)

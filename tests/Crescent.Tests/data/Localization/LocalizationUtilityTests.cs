@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The localisation tables are static: these tests share them and must not run in parallel with each other.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares LocalizationUtility
 public class LocalizationUtilityTests
 {
     private const string Table =

@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites, LocalizationUtility, CDebug's log level, DataMgr's file cipher
 public class StartupTests
 {
     internal const string Localization = "KEY,EN,RU\r\nLanguageName,English,Русский\r\nhello,Hello,Привет\r\n";

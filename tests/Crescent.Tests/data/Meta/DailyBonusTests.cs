@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares GlobalUtilites.Now, DataMgr's file cipher
 public sealed class DailyBonusTests : IDisposable
 {
     private static readonly DateTime Today = new(2024, 6, 10, 8, 30, 0);

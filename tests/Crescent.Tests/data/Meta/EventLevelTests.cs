@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares GlobalUtilites.Now, CDebug's log level, DataMgr's file cipher
 public sealed class EventLevelTests : IDisposable
 {
     private readonly MetaFixture _f = new();

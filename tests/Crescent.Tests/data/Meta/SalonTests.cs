@@ -1,7 +1,7 @@
 using Kit.Utilites;
 using S = SalonSeanceType;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares GlobalUtilites.Now, DataMgr's file cipher
 public sealed class SalonTests : IDisposable
 {
     private readonly MetaFixture _f = new();

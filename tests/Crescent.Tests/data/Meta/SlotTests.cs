@@ -1,7 +1,7 @@
 using Kit.Utilites;
 using R = SlotRewardType;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares GlobalUtilites.Now, CDebug's log level, DataMgr's file cipher
 public sealed class SlotTests : IDisposable
 {
     private readonly MetaFixture _f = new();

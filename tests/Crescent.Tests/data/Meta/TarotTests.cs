@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares GlobalUtilites.Now, DataMgr's file cipher
 public sealed class TarotTests : IDisposable
 {
     private readonly MetaFixture _f = new();

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 using static ProgressTables;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class LevelCountersTests
 {
     private static DataHarness WithConsts()

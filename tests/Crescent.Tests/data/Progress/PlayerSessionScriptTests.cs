@@ -6,7 +6,7 @@ using static ProgressTables;
 /// A headless run of the progress rules the way the level flow books them: starts with their entry
 /// price, losses with their refund, wins with their rewards, a location switch and the save gate.
 /// </summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class PlayerSessionScriptTests
 {
     private sealed class Script(DataHarness h)

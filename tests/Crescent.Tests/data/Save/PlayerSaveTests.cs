@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class PlayerSaveTests
 {
     private static readonly string[] WrapKeys =

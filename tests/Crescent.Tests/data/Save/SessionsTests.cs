@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, DataMgr's file cipher
 public sealed class SessionsTests : IDisposable
 {
     private static readonly DateTime Origin = new(1970, 1, 1);

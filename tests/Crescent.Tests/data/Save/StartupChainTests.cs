@@ -2,7 +2,7 @@ using System.Text;
 using Kit.Utilites;
 
 /// <summary>The loads the loading window starts on TableCSVReady, made here by a stand-in.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class StartupChainTests
 {
     private const string Dialogs = """{"mdarr":[{"dst":0,"loc":0,"darr":[{"lk":"hi","pl":"ann","pr":"","fpl":1}]}]}""";

@@ -1,7 +1,6 @@
 using Crescent.Engine.Platform;
 using Crescent.Engine.Scene;
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class BackendTests : IDisposable
 {
     private const string Secret = "test-secret";
@@ -11,7 +10,7 @@ public sealed class BackendTests : IDisposable
 
     public BackendTests()
     {
-        Backend.UtcNow = () => _now;
+        Backend.Run.UtcNow = () => _now;
         BackendMgr.EditorDestroy();
     }
 
@@ -19,7 +18,7 @@ public sealed class BackendTests : IDisposable
     {
         BackendMgr.EditorDestroy();
         BackendSettings.SetInstance(null);
-        Backend.UtcNow = () => (uint)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Backend.Run.UtcNow = () => (uint)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         _http.Dispose();
         _engine.Dispose();
     }

@@ -1,7 +1,7 @@
 using Crescent.Engine.Scene;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class ServerCopyTests
 {
     [Fact]

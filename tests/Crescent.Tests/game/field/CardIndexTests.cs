@@ -3,7 +3,7 @@ using Kit.Utilites;
 
 // The model keeps look-ups and counts between scans while its cards are unchanged. After every bot step
 // of whole plays each kept answer must equal the one a full scan of the card list gives.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class CardIndexTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

@@ -3,7 +3,7 @@ using Kit.Utilites;
 
 // The first ranks go to the face-up cards without one, picked from a list kept across the deal instead of a
 // scan per card: every shipped level and every reserve layout with its modifiers must deal and play the same.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class EmptyUpCardsTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

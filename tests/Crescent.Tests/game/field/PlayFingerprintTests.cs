@@ -4,7 +4,7 @@ using Kit.Utilites;
 // Whole plays reduced to one number: every move, every card's state after it, the hand card, the
 // view-table counts and the final counters. The values were taken from the model before any speed
 // work; a change to any of them means the same seed no longer plays the same game.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class PlayFingerprintTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

@@ -5,7 +5,7 @@ using System.Numerics;
 // The model answers the face-up test, the move rule and the longest ready run from speed indexes.
 // A plain model, written from the rules without any cache, must give the same answers after every
 // action of random play (taps, draws, undo, the wild card and extra cards) on every shipped level.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class ReferenceModelTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

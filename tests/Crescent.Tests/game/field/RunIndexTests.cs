@@ -4,7 +4,7 @@ using Kit.Utilites;
 // The longest runs are kept between searches while the candidates stay as they were. After every bot
 // step of whole plays, and after rank writes straight on a card, each kept run length must equal the
 // one a plain search over the card list gives.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class RunIndexTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

@@ -1,7 +1,7 @@
 using static FieldFixture;
 using static RulesFixture;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public class TipsTests
 {
     private static GameTipsWrapData Step(int dc = 0, string lk = "", int gcb = 0, int acc = 0, params int[] cards) => new()

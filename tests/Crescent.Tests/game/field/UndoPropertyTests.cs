@@ -1,7 +1,7 @@
 using System.Text;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class UndoPropertyTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

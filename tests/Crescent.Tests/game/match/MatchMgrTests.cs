@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Kit.Utilites;
 using static ProgressTables;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), LocalizationUtility, CDebug's log level, DataMgr's file cipher
 public sealed class MatchMgrTests : IDisposable
 {
     private readonly DataHarness _h = new();

@@ -4,12 +4,12 @@ using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The event location entered through the developer entry, with its two consoles and the talisman.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
 public sealed class EventConsoleTests : GameRunFixture
 {
     private TLELocation EnterEvent()
     {
-        DeveloperEntry.EventRequested = true;
+        DeveloperEntry.Run.EventRequested = true;
         Assert.True(RunUntil(() => Locations.IsTLELocation(), 300), "the map never started the event switch");
         Assert.True(RunUntil(() => !Locations.IsTLELocation() && Windows.GetWindowObj<TLEPanel>() is { acttype: WndActType.show }, 900), "the event never showed");
         Frames(30);

@@ -2,7 +2,6 @@ using Crescent.Engine.Scene;
 using Kit.Nodes;
 using Kit.Nodes.TextNodes;
 
-[Collection(GlobalStateCollection.Name)]
 public class TextGraphTests
 {
     private static T Add<T>(TextGraph g, string name, T node) where T : BaseNode

@@ -3,7 +3,7 @@ using Kit.Utilites;
 
 // A model that logs no undo keeps only the hand-card destructions the model asks about outside undo;
 // the bot must play the same games as with the whole log, and the model must give the same answers.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class BotUndoLogTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

@@ -4,7 +4,7 @@ using Kit.Utilites;
 
 // A headless model drops the records only the board reads; everything else must play exactly as with
 // every record kept: the same cards after every step, the same kept records, the same runs.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class HeadlessBotTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

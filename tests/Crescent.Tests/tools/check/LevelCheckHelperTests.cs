@@ -1,6 +1,6 @@
 using static FieldFixture;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public class LevelCheckHelperTests
 {
     /// <summary>Two free cards inside the field, a centred hand card and the computed deck of two.</summary>

@@ -4,7 +4,7 @@ using Kit.Utilites;
 // A runner deals every level on the one model it keeps, so what the last play left (the overlap table's start,
 // the face-up pass, the pools) is where the next deal starts. Each of its plays must be the play a model built
 // for that play alone gives from the same random state: the same deal, the same taps, the same end.
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class ReusedSetUpTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();

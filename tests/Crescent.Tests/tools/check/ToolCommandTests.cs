@@ -1,6 +1,6 @@
 using static FieldFixture;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level
 public class ToolCommandTests
 {
     private static (int code, string output, string error) Run(Func<string[], TextWriter, TextWriter, int> tool, params string[] args)

@@ -1,15 +1,14 @@
 using AIMGUI;
 using Crescent.Engine.Scene;
 
-[Collection(GlobalStateCollection.Name)]
 public class DebugGuiConsoleTests
 {
     private static AIMGUIBotConsole Console(TempDir reports)
     {
         string content = ResourceStore.FindDefaultContentRoot();
-        AIMGUIBotConsole.ToolFactory = () => new LevelCheckHelper(Path.Combine(content, "Levels"), Path.Combine(content, "Tables"), reports.Path);
+        AIMGUIBotConsole.Run.ToolFactory = () => new LevelCheckHelper(Path.Combine(content, "Levels"), Path.Combine(content, "Tables"), reports.Path);
         try { return new AIMGUIBotConsole(); }
-        finally { AIMGUIBotConsole.ToolFactory = null; }
+        finally { AIMGUIBotConsole.Run.ToolFactory = null; }
     }
 
     [Theory]
@@ -110,7 +109,7 @@ public class DebugGuiConsoleTests
         box.delta_slot_tm_str = "fast";
         var slot = new SlotLocation();
         BaseLocation? current = slot;
-        AIMGUISlotConfigBox.CurrentLocation = () => current;
+        AIMGUISlotConfigBox.Run.CurrentLocation = () => current;
         try
         {
             Assert.True(box.OnStart());
@@ -126,7 +125,7 @@ public class DebugGuiConsoleTests
         }
         finally
         {
-            AIMGUISlotConfigBox.CurrentLocation = null;
+            AIMGUISlotConfigBox.Run.CurrentLocation = null;
         }
     }
 

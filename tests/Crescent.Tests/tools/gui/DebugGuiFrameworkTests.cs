@@ -1,7 +1,6 @@
 using AIMGUI;
 using Crescent.Engine.Platform;
 
-[Collection(GlobalStateCollection.Name)]
 public class DebugGuiFrameworkTests
 {
     private static void Keys(GuiFixture f, int[] held, int[] down)
@@ -67,33 +66,27 @@ public class DebugGuiFrameworkTests
     public void The_key_manager_saves_what_it_shows_and_the_next_start_applies_it()
     {
         using var dir = new TempDir();
-        AIMGUIManager.PersistentFolder = () => dir.Path;
-        try
+        using (var f = new GuiFixture())
         {
-            using (var f = new GuiFixture())
-            {
-                f.Mgr.AddKeyCodeInfo(KeyAction.editor_undo, "undo", KeyCode.LeftControl, 0, 'Z');
-                f.Mgr.AddKeyCodeInfo(KeyAction.editor_redo, "redo", 0, 0, 'Y');
-                var box = f.Mgr.AddWindow<AIMGUICustomDataBox>();
-                f.Mgr.OnAIMGUIKeyMgrWnd(box);
-                Assert.Equal(["LeftControl+Z", "Y"], box.GetListColumnValues(0));
-                box.listview.data[0][0].text = "LeftAlt+LeftShift+U";
-                box.listview.data[1][0].text = "NoSuchKey";
-                f.Mgr.OnSaveKeyList(box, 0);
-            }
-            Assert.True(File.Exists(Path.Combine(dir.Path, AIMGUIManager.KeyFileName)));
-            Assert.False(File.Exists(Path.Combine(dir.Path, AIMGUIManager.KeyFileName + ".tmp")));
-            using var next = new GuiFixture();
-            next.Mgr.AddKeyCodeInfo(KeyAction.editor_undo, "undo", KeyCode.LeftControl, 0, 'Z');
-            next.Mgr.AddKeyCodeInfo(KeyAction.editor_redo, "redo", 0, 0, 'Y');
-            next.Mgr.GetKeyCodeFromConfig();
-            Assert.Equal("LeftAlt+LeftShift+U", AIMGUIManager.GetKeyText(next.Mgr.key_code_info[0]));
-            Assert.Equal(0, next.Mgr.key_code_info[1].down_key_code);
+            AIMGUIManager.Run.PersistentFolder = () => dir.Path;
+            f.Mgr.AddKeyCodeInfo(KeyAction.editor_undo, "undo", KeyCode.LeftControl, 0, 'Z');
+            f.Mgr.AddKeyCodeInfo(KeyAction.editor_redo, "redo", 0, 0, 'Y');
+            var box = f.Mgr.AddWindow<AIMGUICustomDataBox>();
+            f.Mgr.OnAIMGUIKeyMgrWnd(box);
+            Assert.Equal(["LeftControl+Z", "Y"], box.GetListColumnValues(0));
+            box.listview.data[0][0].text = "LeftAlt+LeftShift+U";
+            box.listview.data[1][0].text = "NoSuchKey";
+            f.Mgr.OnSaveKeyList(box, 0);
         }
-        finally
-        {
-            AIMGUIManager.PersistentFolder = null;
-        }
+        Assert.True(File.Exists(Path.Combine(dir.Path, AIMGUIManager.KeyFileName)));
+        Assert.False(File.Exists(Path.Combine(dir.Path, AIMGUIManager.KeyFileName + ".tmp")));
+        using var next = new GuiFixture();
+        AIMGUIManager.Run.PersistentFolder = () => dir.Path;
+        next.Mgr.AddKeyCodeInfo(KeyAction.editor_undo, "undo", KeyCode.LeftControl, 0, 'Z');
+        next.Mgr.AddKeyCodeInfo(KeyAction.editor_redo, "redo", 0, 0, 'Y');
+        next.Mgr.GetKeyCodeFromConfig();
+        Assert.Equal("LeftAlt+LeftShift+U", AIMGUIManager.GetKeyText(next.Mgr.key_code_info[0]));
+        Assert.Equal(0, next.Mgr.key_code_info[1].down_key_code);
     }
 
     [Fact]
@@ -101,20 +94,13 @@ public class DebugGuiFrameworkTests
     {
         using var dir = new TempDir();
         File.WriteAllText(Path.Combine(dir.Path, AIMGUIManager.KeyFileName), "{not json");
-        AIMGUIManager.PersistentFolder = () => dir.Path;
-        try
-        {
-            using var f = new GuiFixture();
-            using var log = new LogCapture();
-            f.Mgr.AddKeyCodeInfo(KeyAction.editor_undo, "undo", 0, 0, 'Z');
-            f.Mgr.GetKeyCodeFromConfig();
-            Assert.Equal('Z', f.Mgr.key_code_info[0].down_key_code);
-            Assert.True(log.HasError("key manager: can't read"));
-        }
-        finally
-        {
-            AIMGUIManager.PersistentFolder = null;
-        }
+        using var f = new GuiFixture();
+        AIMGUIManager.Run.PersistentFolder = () => dir.Path;
+        using var log = new LogCapture();
+        f.Mgr.AddKeyCodeInfo(KeyAction.editor_undo, "undo", 0, 0, 'Z');
+        f.Mgr.GetKeyCodeFromConfig();
+        Assert.Equal('Z', f.Mgr.key_code_info[0].down_key_code);
+        Assert.True(log.HasError("key manager: can't read"));
     }
 
     [Theory]

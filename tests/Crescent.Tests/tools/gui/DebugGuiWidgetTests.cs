@@ -3,7 +3,6 @@ using AIMGUI;
 using Crescent.Engine.Backend;
 using Crescent.Engine.Platform;
 
-[Collection(GlobalStateCollection.Name)]
 public class DebugGuiWidgetTests
 {
     [Theory]

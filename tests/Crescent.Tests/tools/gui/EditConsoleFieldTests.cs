@@ -2,7 +2,6 @@ using AIMGUI;
 using Crescent.Engine.Backend;
 
 /// <summary>The level editor console's labelled number text area.</summary>
-[Collection(GlobalStateCollection.Name)]
 public class EditConsoleFieldTests
 {
     [Theory]

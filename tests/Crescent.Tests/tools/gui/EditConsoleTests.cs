@@ -3,7 +3,7 @@ using AIMGUI;
 using Crescent.Engine.Ecs;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class EditConsoleTests
 {
     private sealed class Fixture : IDisposable

@@ -1,7 +1,6 @@
 using AIMGUI;
 using Crescent.Engine.Ecs;
 
-[Collection(GlobalStateCollection.Name)]
 public class EditTipsPanelTests
 {
     [Theory]

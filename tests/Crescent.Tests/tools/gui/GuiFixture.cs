@@ -19,7 +19,7 @@ internal sealed class GuiFixture : IDisposable
         Engine = engine ?? EngineContext.CreateHeadless(new HeadlessBackend(rasterize: false, surfaceWidth: width, surfaceHeight: height));
         Gui = new GuiContext(Engine.Backend);
         AIMGUI.Singleton<AIMGUIManager>.Reset();
-        AIMGUIManager.ScreenSource = () => (width, height);
+        AIMGUIManager.Run.ScreenSource = () => (width, height);
         Mgr = AIMGUIManager.Instance!;
     }
 
@@ -41,7 +41,7 @@ internal sealed class GuiFixture : IDisposable
 
     public void Dispose()
     {
-        AIMGUIManager.ScreenSource = null;
+        AIMGUIManager.Run.ScreenSource = null;
         AIMGUI.Singleton<AIMGUIManager>.Reset();
         if (ownEngine) Engine.Dispose();
     }

@@ -2,7 +2,7 @@ using Kit.Utilites;
 using static ProgressTables;
 
 /// <summary>The report's walk of the placement tables against the game's own level choice, on the same small tables.</summary>
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), CDebug's log level, DataMgr's file cipher
 public class PlacementWalkTests
 {
     [Fact]

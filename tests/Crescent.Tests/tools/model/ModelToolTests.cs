@@ -1,4 +1,4 @@
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public class ModelToolTests
 {
     /// <summary>The model tool's command line, its exit code and both streams.</summary>

@@ -1,4 +1,4 @@
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public class PlayScriptTests
 {
     private static (int code, string output, string error) Play(params string[] args) => ModelToolTests.Play(args);

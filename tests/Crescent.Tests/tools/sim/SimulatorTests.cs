@@ -1,6 +1,6 @@
 using static FieldFixture;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public class SimulatorTests
 {
     private static GameWrapData Small() => Level(Card(1, -300, 100), Card(2, 300, 100), Hand(3), Deck(4), Deck(5));

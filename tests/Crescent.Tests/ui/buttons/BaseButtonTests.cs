@@ -3,7 +3,7 @@ using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
 public sealed class BaseButtonTests : WindowFixture
 {
     private DataMgr _data => WorldModelLocator.GetModelInstance<DataMgr>()!;
@@ -102,7 +102,7 @@ public sealed class BaseButtonTests : WindowFixture
     public void The_full_screen_button_switches_the_mode_and_shows_windowed_as_disabled()
     {
         var screen = new ScreenModeRecord(1920, 1080);
-        WindowMgr.Screen = screen;
+        WindowMgr.Display.Screen = screen;
         var w = OpenWith<TestWindow>(body => Button(body.Transform, "Full", BaseButton.ClickActionType.fullscreen));
         var full = w.GetWidget("Full")!.GetComponent<BaseButton>()!;
         var disabled = full.SceneObject.FindChild(BaseButton.DisabledChild)!;

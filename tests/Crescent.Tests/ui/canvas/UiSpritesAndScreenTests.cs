@@ -90,7 +90,6 @@ public sealed class CanvasScaleTests
     }
 }
 
-[Collection(GlobalStateCollection.Name)]
 public sealed class ScreenModeTests : IDisposable
 {
     private readonly ScreenModeRecord _screen = new(1920, 1080);
@@ -98,13 +97,13 @@ public sealed class ScreenModeTests : IDisposable
     public ScreenModeTests()
     {
         WindowMgr.ResetScreenMemory();
-        WindowMgr.Screen = _screen;
+        WindowMgr.Display.Screen = _screen;
     }
 
     public void Dispose()
     {
         WindowMgr.ResetScreenMemory();
-        WindowMgr.Screen = new ScreenModeRecord();
+        WindowMgr.Display.Screen = new ScreenModeRecord();
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using System.Numerics;
 using Kit.Utilites;
 
 // the per-frame allocation check once counted 7 KB on a loaded machine while the parallel classes ran: it runs alone
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // counts the process's allocations
 public sealed class TweenMgrTests : IDisposable
 {
     private readonly TweenFixture _f = new();

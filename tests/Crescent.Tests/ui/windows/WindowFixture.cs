@@ -67,7 +67,7 @@ public class WindowFixture : RootFixture
 
     public override void Dispose()
     {
-        WindowMgr.Screen = new ScreenModeRecord();
+        WindowMgr.Display.Screen = new ScreenModeRecord();
         WindowMgr.ResetScreenMemory();
         base.Dispose();
     }

@@ -3,7 +3,7 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
 public sealed class WindowRequestsTests : WindowFixture
 {
     [Fact]
@@ -130,7 +130,7 @@ public sealed class WindowRequestsTests : WindowFixture
     public void Seance_item_and_character_flights_land_with_the_salon_and_take_their_object_away()
     {
         var host = new WindowTests.FlightHost();
-        WndProcessing.SeanceHost = host;
+        WndProcessing.Hosts.Seance = host;
         try
         {
             var coin = UiBuild.Object("Coin", Root.Transform).Rect();
@@ -147,7 +147,7 @@ public sealed class WindowRequestsTests : WindowFixture
             Assert.True(coin.IsDestroyed && pers.IsDestroyed);
             Assert.Equal(["money 2", "pers Madame"], host.Calls);
         }
-        finally { WndProcessing.SeanceHost = null; }
+        finally { WndProcessing.Hosts.Seance = null; }
     }
 
     [Fact]

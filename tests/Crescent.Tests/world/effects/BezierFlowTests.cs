@@ -6,7 +6,6 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 
 /// <summary>The Bezier particle flow: spline evaluation, its edits and the point objects that stand for its points.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class BezierFlowTests : IDisposable
 {
     private readonly EngineContext _engine = EngineContext.CreateHeadless();

@@ -5,7 +5,6 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 
 /// <summary>The sprite shine's channels and timer, the water scroll offsets and the shared particle seed.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class SceneEffectsTests : IDisposable
 {
     private readonly EngineContext _engine = EngineContext.CreateHeadless();

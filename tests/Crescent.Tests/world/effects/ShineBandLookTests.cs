@@ -5,7 +5,6 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 
 /// <summary>Where the shine's band is drawn: across its sprite in the sprite's own plane, and nowhere between sweeps.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class ShineBandLookTests : IDisposable
 {
     private readonly HeadlessBackend _backend = new(rasterize: true);

@@ -5,7 +5,6 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 
 /// <summary>The level's flying star carries a Bezier flow of sparkles; each copy owns its spline.</summary>
-[Collection(GlobalStateCollection.Name)]
 public sealed class StarSparklesTests : IDisposable
 {
     private readonly EngineContext _engine = EngineContext.CreateHeadless();

@@ -29,7 +29,12 @@ namespace AIMGUI
         private readonly Stopwatch clock = Stopwatch.StartNew();
 
         /// <summary>Makes the console's level check tool; by default over the shipped levels, reports in the persistent folder.</summary>
-        public static Func<LevelCheckHelper>? ToolFactory { get; set; }
+        public static Func<LevelCheckHelper>? ToolFactory => Run.ToolFactory;
+
+        /// <summary>The run's maker of the check tool, in place of the default one (tests).</summary>
+        public sealed class RunOptions { public Func<LevelCheckHelper>? ToolFactory; }
+
+        public static RunOptions Run => RunState<RunOptions>.Current;
 
         public bool thread_complete => _thread_complete;
 

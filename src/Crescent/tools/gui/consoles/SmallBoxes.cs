@@ -9,7 +9,12 @@ namespace AIMGUI
     public sealed class AIMGUISlotConfigBox : AIMGUIBaseBox<AIMGUISlotConfigBox>
     {
         /// <summary>The location on screen; by default the location manager's current one.</summary>
-        public static Func<BaseLocation?>? CurrentLocation { get; set; }
+        public static Func<BaseLocation?>? CurrentLocation => Run.CurrentLocation;
+
+        /// <summary>The run's source of the slot location, in place of the location manager's (tests).</summary>
+        public sealed class RunOptions { public Func<BaseLocation?>? CurrentLocation; }
+
+        public static RunOptions Run => RunState<RunOptions>.Current;
 
         /// <summary>What "Reset" gives the slot location.</summary>
         public static SlotConfig ResetConfig => new()

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 using static FieldFixture;
 
-[Collection(GlobalStateCollection.Name)]
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
 public sealed class BotTests : IDisposable
 {
     private readonly LogLevel _level = CDebug.GetLogLevel();
