@@ -15,11 +15,11 @@ public sealed class WorldMgrTests : RootFixture
         WorldMgr.Init();
         Assert.Equal(
             ["LoadMgr", "DataMgr", "LocalizationMgr", "EventMgr", "AnalyticMgr", "DownloadMgr",
-             "WindowMgr", "TweenMgr", "LocationMgr", "SoundMgr", "MatchMgr", "VibrationMgr"],
+             "WindowMgr", "TweenMgr", "LocationMgr", "SoundMgr", "MatchMgr", "VibrationMgr", "BotPlayRun"],
             ManagersBy(m => m.CreatedAs));
         Assert.Equal(
             ["LocalizationMgr", "EventMgr", "AnalyticMgr", "DataMgr", "DownloadMgr", "LoadMgr",
-             "WindowMgr", "TweenMgr", "SoundMgr", "LocationMgr", "MatchMgr", "VibrationMgr"],
+             "WindowMgr", "TweenMgr", "SoundMgr", "LocationMgr", "MatchMgr", "VibrationMgr", "BotPlayRun"],
             ManagersBy(m => m.CompletedAs));
         var data = WorldModelLocator.GetModelInstance<DataMgr>()!;
         Assert.Same(WorldModelLocator.GetModelInstance<LoadMgr>(), data.loadMgr);

@@ -310,7 +310,8 @@ public static class BotBench
     /// <summary>Tells the gate's keeper this process is warm (FILE.PID), then waits for FILE; gives up after a minute.</summary>
     private static void WaitAtGate(string gate)
     {
-        File.WriteAllText(gate + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture), "");
+        // an empty marker: its name is the message, there is no content to be cut short
+        using (File.Create(gate + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture))) { }
         var waited = Stopwatch.StartNew();
         while (!File.Exists(gate) && waited.Elapsed.TotalSeconds < 60) Thread.Sleep(1);
     }
