@@ -83,6 +83,32 @@ public partial class MainPanel
 
     public bool CanTopWndOpen() => locMgr?.IsToPointScroll() != true && wndMgr?.IsInteractiveMainPanel() != true;
 
+    /// <summary>The line logged when the panel starts taking taps: shown, interactive, its containers slid in.</summary>
+    public const string TakesTapsLine = "main panel: takes taps";
+
+    private bool takesTaps;
+
+    /// <summary>
+    /// Whether a tap on the panel's buttons is taken now: the panel is shown and interactive, a feature window
+    /// may open (<see cref="CanTopWndOpen"/>) and every container has slid into place.
+    /// </summary>
+    public bool TakesTaps()
+    {
+        if (acttype != WndActType.show || !canInteractable || canvasGroup is { Interactable: false } or { BlocksRaycasts: false }
+            || !CanTopWndOpen()) return false;
+        foreach (var p in panelTween)
+            if (p.state == PanelTween.State.end || p.recttr is { } rect && rect.AnchoredPosition != p.curEndPos) return false;
+        return true;
+    }
+
+    /// <summary>Logs <see cref="TakesTapsLine"/> on the frame the panel starts taking taps, again after each time it stopped.</summary>
+    private void TrackTakesTaps()
+    {
+        bool now = TakesTaps();
+        if (now && !takesTaps) CDebug.Log(TakesTapsLine);
+        takesTaps = now;
+    }
+
     public void OnOptions()
     {
         if (!CanTopWndOpen() || wndMgr == null) return;
