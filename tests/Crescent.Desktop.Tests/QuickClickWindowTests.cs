@@ -35,45 +35,51 @@ public class QuickClickWindowTests
 
         using var game = DesktopProcess.Start(["--log", "--seed", "5", "--size", "1280x800", "--data-dir", data]);
         var log = new StringBuilder();
-        using var idle = new ManualResetEventSlim();
+        using var ready = new ManualResetEventSlim();
         using var opened = new ManualResetEventSlim();
+        using var ended = new ManualResetEventSlim();
         var reader = Task.Run(() =>
         {
             while (game.StandardError.ReadLine() is { } line)
             {
                 lock (log) log.AppendLine(line);
-                if (line.Contains("start interactive")) idle.Set();
+                if (line.Contains(MainPanel.TakesTapsLine)) ready.Set();
                 if (line.Contains("create window: [Options]")) opened.Set();
             }
+            ended.Set();
         });
         _ = game.StandardOutput.ReadToEndAsync();
         try
         {
-            Assert.True(idle.Wait(TimeSpan.FromSeconds(90)), "the map never became interactive:\n" + log);
-            // the panel's buttons fade in after the map turns interactive
-            Thread.Sleep(3000);
+            // the pointer rests on the button before the panel takes taps, so the click's press finds it there
             var (x, y) = MapScreen.Near(MainPanelTemplate.OptionsButtonAt, 0, 0);
-            string window = Xdotool("search", "--sync", "--pid", game.Id.ToString()).Split('\n')[^1];
+            string window = Xdotool("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString()).Split('\n')[^1];
             Xdotool("mousemove", "--window", window, x.ToString(), y.ToString());
-            Thread.Sleep(300);
-            // under a loaded machine the panel can still be sliding in when the first click lands, and a click
-            // on a panel that does not take taps yet is rightly dropped; a click of this kind that is always
-            // lost still fails all three
-            int sent = 0;
-            while (sent < 3 && !opened.IsSet)
-            {
-                Xdotool("mousedown", "1", "sleep", hold, "mouseup", "1");
-                sent++;
-                opened.Wait(TimeSpan.FromSeconds(5));
-            }
-            Assert.True(opened.IsSet, $"{sent} clicks {what} did not open the options:\n" + log);
+            Assert.True(Until(ready, ended), "the map's panel never took taps:\n" + Log(log));
+            Xdotool("mousedown", "1", "sleep", hold, "mouseup", "1");
+            Assert.True(Until(opened, ended), $"a click {what} did not open the options:\n" + Log(log));
         }
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
             game.WaitForExit();
-            await reader.WaitAsync(TimeSpan.FromSeconds(5));
+            await reader;
         }
+    }
+
+    /// <summary>
+    /// Waits for a line of the game's log; false once the game's log ended without it. The hang guard ends only a
+    /// run that stopped moving: a quiet run gets there in seconds.
+    /// </summary>
+    private static bool Until(ManualResetEventSlim line, ManualResetEventSlim ended)
+    {
+        WaitHandle.WaitAny([line.WaitHandle, ended.WaitHandle], Crescent.Testing.HangGuard.Limit);
+        return line.IsSet;
+    }
+
+    private static string Log(StringBuilder log)
+    {
+        lock (log) return log.ToString();
     }
 }
 

@@ -49,7 +49,8 @@ public class KillDuringSaveTests
             if (Requested.Match(line) is { Success: true } q) requested[int.Parse(q.Groups[1].Value)] = q.Groups[2].Value.Trim();
         }
         var clock = Stopwatch.StartNew();
-        while (seen < saves && clock.Elapsed < TimeSpan.FromSeconds(120))
+        // until the saves are seen or the program ended; the guard only ends a run that stopped moving
+        while (seen < saves && clock.Elapsed < Crescent.Testing.HangGuard.Limit)
         {
             if (!lines.TryTake(out var line, 500))
             {

@@ -8,11 +8,9 @@ namespace Crescent.Engine.Tests.Platform;
 
 public class HttpServiceTests
 {
-    internal static T WaitDone<T>(T request, double seconds = 10) where T : IWebRequest
+    internal static T WaitDone<T>(T request) where T : IWebRequest
     {
-        var clock = Stopwatch.StartNew();
-        while (!request.IsDone && clock.Elapsed.TotalSeconds < seconds) Thread.Sleep(5);
-        Assert.True(request.IsDone, $"request to {request.Url} did not finish within {seconds} s");
+        Crescent.Testing.HangGuard.Until(() => request.IsDone);
         return request;
     }
 
@@ -60,14 +58,13 @@ public class HttpServiceTests
             ctx.Response.ContentLength64 = payload.Length;
             ctx.Response.OutputStream.Write(payload, 0, payload.Length / 2);
             ctx.Response.OutputStream.Flush();
-            half.Wait(TimeSpan.FromSeconds(10));
+            half.Wait(Crescent.Testing.HangGuard.Limit);
             ctx.Response.OutputStream.Write(payload, payload.Length / 2, payload.Length / 2);
         });
         using var http = new HttpService();
 
         var request = http.Get(server.Url + "bundles/main/1/Android/loc.assetbundle", timeoutSeconds: 10);
-        var clock = Stopwatch.StartNew();
-        while (request.Progress < 0.5f && clock.Elapsed.TotalSeconds < 10) Thread.Sleep(5);
+        Crescent.Testing.HangGuard.Until(() => request.Progress >= 0.5f || request.IsDone);
         Assert.False(request.IsDone);
         Assert.InRange(request.Progress, 0.5f, 0.99f);
         Assert.Empty(request.Bytes);

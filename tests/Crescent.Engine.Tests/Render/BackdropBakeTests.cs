@@ -218,7 +218,7 @@ public class BackdropBakeTests
         ahead.Register("Backs", "back", look);
         ahead.BakeBackdropAhead("back");
         var sprite = ahead.GetSprite("back");
-        Assert.True(SpinWait.SpinUntil(() => sprite.Atlas.IsSpriteBakeAheadDone(sprite), TimeSpan.FromSeconds(30)));
+        Crescent.Testing.HangGuard.Until(() => sprite.Atlas.IsSpriteBakeAheadDone(sprite));
         long before = GC.GetAllocatedBytesForCurrentThread();
         var got = sprite.Atlas.ReadSpritePixelsBordered(sprite, BackdropBakes.SpriteBorder);
         long made = GC.GetAllocatedBytesForCurrentThread() - before;

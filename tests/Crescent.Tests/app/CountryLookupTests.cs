@@ -36,14 +36,14 @@ public sealed class CountryLookupTests : RootFixture
         return root;
     }
 
-    private void RunUntil(Func<bool> done, double seconds = 10)
+    /// <summary>Runs frames until the lookup's state holds (the answer comes from another thread), then two more.</summary>
+    private void RunUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!done() && DateTime.UtcNow < deadline)
+        Crescent.Testing.HangGuard.Until(done, () =>
         {
             Context.RunFrame();
             Thread.Sleep(1);
-        }
+        });
         Context.RunFrames(2);
     }
 

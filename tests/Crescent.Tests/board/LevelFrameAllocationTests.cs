@@ -41,7 +41,7 @@ public sealed class LevelFrameAllocationTests : GameRunFixture
         });
         Assert.True(RunUntil(() => local), "the player's data never loaded");
         Assert.True(booked, $"no run of won levels makes level {level} the next one");
-        Assert.True(RunUntilLoaded(OnMap, 3 * DataHarness.JobTimeout), "the map with its panel never showed");
+        Assert.True(RunUntilLoaded(OnMap), "the map with its panel never showed");
         Frames(30);
     }
 

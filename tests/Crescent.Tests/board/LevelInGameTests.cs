@@ -15,8 +15,7 @@ public sealed class LevelInGameTests : GameRunFixture
         Events.AddReceiver(null, EventMsgType.GameStart, (_, _) => startFrame = frame);
         for (; frame < 3000 && startFrame < 0; frame++)
         {
-            Context.RunFrame();
-            Thread.Sleep(1);
+            Step();
             if (starts.Count == 0) continue;
             var state = starts.Get<ShowGameComponent>(0).state;
             seenDealIn |= state == ShowGameState.showfield && model.GetViewTable<ShowFieldMoveView>().Count > 0;

@@ -271,7 +271,7 @@ public class LocalFileStoreTests
         File.WriteAllBytes(dir.File("in.lz4"), lz4.Compress(data, 3)!);
         var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(tool, ["-d", "-f", dir.File("in.lz4"), dir.File("out")])
             { RedirectStandardError = true })!;
-        p.WaitForExit(10000);
+        Assert.True(p.WaitForExit(Crescent.Testing.HangGuard.Limit), "lz4 never ended");
         Assert.Equal(0, p.ExitCode);
         Assert.Equal(data, File.ReadAllBytes(dir.File("out")));
     }

@@ -30,7 +30,7 @@ public sealed class TipPointerTests : GameRunFixture
                 Windows.RemoveCustomTips(t);
             }
         });
-        Assert.True(RunUntilLoaded(OnMap, 3 * DataHarness.JobTimeout), "the map never showed");
+        Assert.True(RunUntilLoaded(OnMap), "the map never showed");
         this.DismissNotices();
         SetItem(PlayerItemType.coins, 10000);
         OpenWindow(data.wndName!);

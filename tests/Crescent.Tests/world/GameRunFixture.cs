@@ -2,6 +2,8 @@ using Crescent.Engine.Backend;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Render;
 using Kit.Utilites;
+using Kit.Utilites.ThreadJob;
+using Crescent.Testing;
 
 /// <summary>
 /// The whole game booted on the headless backend with an empty data folder, stepped frame by frame
@@ -64,42 +66,41 @@ public class GameRunFixture : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the condition holds; false when it did not within the limit. Loads run on worker
-    /// threads, so each frame also gives them a moment, and a limit reached while a worker job is still running
-    /// (a busy machine's doing) is stretched until the workers are idle or <see cref="DataHarness.JobTimeout"/> passes.
+    /// Runs one frame in lockstep with the worker threads: a job still running when the frame's pump looks at it
+    /// is waited for, so loads end on the same frame however busy the machine is, and a wait counted in frames
+    /// waits on the game's own progress.
     /// </summary>
+    public void Step()
+    {
+        bool outer = Lockstep.Enabled;
+        Lockstep.Enabled = true;
+        try { Context.RunFrame(); }
+        finally { Lockstep.Enabled = outer; }
+    }
+
+    /// <summary>Frames a wait on a load may take: a quiet boot reaches the map in a few hundred.</summary>
+    public const int LoadFrames = 6000;
+
+    /// <summary>Runs frames (in lockstep, see <see cref="Step"/>) until the condition holds; false when it did not within that many frames.</summary>
     public bool RunUntil(Func<bool> condition, int maxFrames = 3000)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (int i = 0; ; i++)
+        var hang = HangGuard.Start();
+        for (int i = 0; i < maxFrames; i++)
         {
             if (condition()) return true;
-            if (i >= maxFrames && (Kit.Utilites.ThreadJob.JobQueue.WaitForWorkers(TimeSpan.Zero) || clock.Elapsed > DataHarness.JobTimeout))
-                return false;
-            Context.RunFrame();
-            Thread.Sleep(1);
+            hang.Check(i);
+            Step();
         }
+        return condition();
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds or <see cref="DataHarness.JobTimeout"/> passes: for waits on the
-    /// loads that run on worker threads, which a loaded machine may keep for a while.
-    /// </summary>
-    public bool RunUntilLoaded(Func<bool> condition) => RunUntilLoaded(condition, DataHarness.JobTimeout);
+    /// <summary>Runs frames until the condition holds, for waits on the loads that run on worker threads.</summary>
+    public bool RunUntilLoaded(Func<bool> condition) => RunUntil(condition, LoadFrames);
 
-    public bool RunUntilLoaded(Func<bool> condition, TimeSpan limit)
+    public void Frames(int n)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > limit) return condition();
-            Context.RunFrame();
-            Thread.Sleep(1);
-        }
-        return true;
+        for (int i = 0; i < n; i++) Step();
     }
-
-    public void Frames(int n) => Context.RunFrames(n);
 
     public bool Loaded => WorldModelLocator.GetInstance<DataMgr>() != null;
 
@@ -137,9 +138,7 @@ public class GameRunFixture : IDisposable
     public void BootToMap()
     {
         BootWithWins(3);
-        // the first boot of a test process compiles the whole game as it goes: on a machine busy with the
-        // other test processes that alone can take longer than a load's time-out
-        Assert.True(RunUntilLoaded(OnMap, 3 * DataHarness.JobTimeout), "the map with its panel never showed");
+        Assert.True(RunUntilLoaded(OnMap), "the map with its panel never showed");
         Frames(30);
     }
 

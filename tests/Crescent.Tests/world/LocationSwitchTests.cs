@@ -17,8 +17,7 @@ public sealed class LocationSwitchTests : GameRunFixture
         float unload = -1, ready = -1, close = -1, destroy = -1, removed = -1;
         for (int i = 0; i < 600 && (destroy < 0 || removed < 0); i++)
         {
-            Context.RunFrame();
-            Thread.Sleep(1);
+            Step();
             float t = Now - shown;
             if (unload < 0 && oldGone()) unload = t;
             if (ready < 0 && Locations.GetCurrentLocObj<TLoc>() is { acttype: LocActType.show }) ready = t;

@@ -1,5 +1,6 @@
 using Crescent.Engine.Ecs;
 using Crescent.Engine.Platform;
+using Kit.Utilites.ThreadJob;
 using static Kit.Utilites.DownloadContentHelper;
 
 namespace Kit.Utilites
@@ -84,6 +85,8 @@ namespace Kit.Utilites
             {
                 var e = _process_download.GetEntity(i);
                 ref var d = ref e.Get<DownloadComponent>();
+                // a scripted run takes the answer on the frame it looks, however long the server takes
+                if (Lockstep.Enabled && d.request is { } pending) Lockstep.Wait(() => pending.IsDone);
                 if (d.request is { IsDone: false } running)
                 {
                     d.process = running.Progress;
@@ -156,6 +159,9 @@ namespace Kit.Utilites
             {
                 ref var s = ref _save_file.Get<SaveFileComponent>(i);
                 string name = s.file_name;
+                if (Lockstep.Enabled)
+                    foreach (var info in local_save_info)
+                        if (info.file_name == name && info.thread is { } writer) Lockstep.Wait(() => !writer.IsAlive);
                 var done = local_save_info.Find(l => l.file_name == name && l.is_complete);
                 if (done == null) continue;
                 if (done.error != null) AddResult(false, name, done.error);

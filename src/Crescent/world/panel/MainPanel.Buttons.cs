@@ -83,6 +83,35 @@ public partial class MainPanel
 
     public bool CanTopWndOpen() => locMgr?.IsToPointScroll() != true && wndMgr?.IsInteractiveMainPanel() != true;
 
+    /// <summary>The line logged when the panel starts taking taps: shown, interactive, its containers slid in.</summary>
+    public const string TakesTapsLine = "main panel: takes taps";
+
+    private bool takesTaps;
+
+    /// <summary>
+    /// Whether a tap on the panel's buttons is taken now: the panel is shown and interactive, a feature window
+    /// may open (<see cref="CanTopWndOpen"/>) and no container is out or still sliding.
+    /// </summary>
+    public bool TakesTaps() => TakesTaps(checkSlides: true);
+
+    private bool TakesTaps(bool checkSlides)
+    {
+        if (acttype != WndActType.show || !canInteractable || canvasGroup is { Interactable: false } or { BlocksRaycasts: false }
+            || !CanTopWndOpen()) return false;
+        foreach (var p in panelTween)
+            if (p.state == PanelTween.State.end || checkSlides && p.tweenId != 0 && tweenMgr?.IsTweenExists(p.tweenId) == true) return false;
+        return true;
+    }
+
+    /// <summary>Logs <see cref="TakesTapsLine"/> on the frame the panel starts taking taps, again after each time it stopped.</summary>
+    private void TrackTakesTaps()
+    {
+        // once it takes taps, only a container sent out ends that: every slide in starts from out
+        bool now = TakesTaps(checkSlides: !takesTaps);
+        if (now && !takesTaps) CDebug.Log(TakesTapsLine);
+        takesTaps = now;
+    }
+
     public void OnOptions()
     {
         if (!CanTopWndOpen() || wndMgr == null) return;

@@ -108,6 +108,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
         {
             // a PLAY kept for the coins does not outlive the map it was tapped on
             PlayKept = false;
+            takesTaps = false;
             return;
         }
         if (_startInteractive?.Count > 0)
@@ -117,6 +118,7 @@ public partial class MainPanel : BaseConsole, IMainPanel
             wndMgr?.ClearStartInteractiveMainPanel();
             wndMgr?.ClearInteractiveMainPanel();
         }
+        TrackTakesTaps();
         float dt = FrameDelta;
         saveNotice.Refresh(dataMgr);
         RunBtnPlay(dt);

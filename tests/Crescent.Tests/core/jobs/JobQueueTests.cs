@@ -17,7 +17,7 @@ public class JobQueueTests
         protected override void DoWork()
         {
             WorkThread = Environment.CurrentManagedThreadId;
-            gate?.Wait(TimeSpan.FromSeconds(10));
+            gate?.Wait(Crescent.Testing.HangGuard.Limit);
             lock (log) log.Add($"work {name}");
             if (fail != null) throw fail;
         }
@@ -33,21 +33,16 @@ public class JobQueueTests
     /// <summary>Pumps once per "frame" until the condition holds; returns the number of pumps.</summary>
     private static int PumpUntil(JobQueue queue, Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        int pumps = 0;
-        while (!done())
+        return Crescent.Testing.HangGuard.Until(done, () =>
         {
-            Assert.True(DateTime.UtcNow < deadline, "jobs did not finish");
             Thread.Sleep(1);
             queue.Update();
-            pumps++;
-        }
-        return pumps;
+        });
     }
 
     private static void WaitFor(Func<bool> cond)
     {
-        Assert.True(SpinWait.SpinUntil(cond, TimeSpan.FromSeconds(10)));
+        Crescent.Testing.HangGuard.Until(cond);
     }
 
     [Theory]
@@ -75,16 +70,14 @@ public class JobQueueTests
 
         var reportedAt = new int[3];
         int pump = 0;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (jobs.Any(j => j.Finished == 0))
+        Crescent.Testing.HangGuard.Until(() => jobs.All(j => j.Finished != 0), () =>
         {
-            Assert.True(DateTime.UtcNow < deadline);
             Thread.Sleep(1);
             queue.Update();
             pump++;
             for (int i = 0; i < 3; i++)
                 if (jobs[i].Finished == 1 && reportedAt[i] == 0) reportedAt[i] = pump;
-        }
+        });
         Assert.True(reportedAt[0] < reportedAt[1] && reportedAt[1] < reportedAt[2]);
         Assert.False(queue.IsWorked());
         Assert.Equal(["init a", "init b", "init c", "work a", "finished a", "work b", "finished b", "work c", "finished c"], log);

@@ -67,20 +67,30 @@ internal sealed class DataHarness : IDisposable
         Systems.Run();
     }
 
-    /// <summary>How long a wait on worker-thread jobs may take: generous, since test machines run loaded.</summary>
-    public static readonly TimeSpan JobTimeout = TimeSpan.FromSeconds(30);
+    /// <summary>Frames a wait on the data side may take: a quiet load of a table or the player's file takes a handful.</summary>
+    public const int WaitFrames = 3000;
 
-    /// <summary>Runs frames until the condition holds or <see cref="JobTimeout"/> passes; file and parse jobs finish on worker threads meanwhile.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; false when it did not within <see cref="WaitFrames"/>. The frames
+    /// run in lockstep with the worker threads (file and parse jobs, downloads): work running when a pump looks
+    /// at it is waited for, so a wait counted in frames waits on the game's own progress.
+    /// </summary>
     public bool FrameUntil(Func<bool> done)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
+        var hang = Crescent.Testing.HangGuard.Start();
+        bool outer = Kit.Utilites.ThreadJob.Lockstep.Enabled;
+        Kit.Utilites.ThreadJob.Lockstep.Enabled = true;
+        try
         {
-            if (clock.Elapsed > JobTimeout) return false;
-            Frame();
-            Thread.Sleep(1);
+            for (int i = 0; i < WaitFrames; i++)
+            {
+                if (done()) return true;
+                hang.Check(i);
+                Frame();
+            }
+            return done();
         }
-        return true;
+        finally { Kit.Utilites.ThreadJob.Lockstep.Enabled = outer; }
     }
 
     /// <summary>Runs frames until a message arrives (after the first <paramref name="after"/> ones).</summary>

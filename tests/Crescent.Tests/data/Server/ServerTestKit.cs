@@ -82,16 +82,12 @@ internal sealed class ServerTestEngine : IDisposable
 
     public EngineContext Context { get; }
 
-    public void RunUntil(Func<bool> done, int timeoutMs = 30000)
+    /// <summary>Runs frames until the answer's state holds; the answer comes from the server's thread.</summary>
+    public void RunUntil(Func<bool> done) => Crescent.Testing.HangGuard.Until(done, () =>
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
-        {
-            if (watch.ElapsedMilliseconds > timeoutMs) throw new TimeoutException("the server answer did not arrive");
-            Context.RunFrame();
-            Thread.Sleep(2);
-        }
-    }
+        Context.RunFrame();
+        Thread.Sleep(2);
+    });
 
     public void Dispose() => Context.Dispose();
 }

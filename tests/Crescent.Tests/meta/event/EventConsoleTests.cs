@@ -134,7 +134,7 @@ public sealed class EventConsoleTests : GameRunFixture
     public void A_queued_announcement_with_nothing_to_show_leaves_the_queue_and_the_play_button_starts_the_level()
     {
         BootWithWins(8);
-        Assert.True(RunUntilLoaded(OnMap, 3 * DataHarness.JobTimeout), "the map with its panel never showed");
+        Assert.True(RunUntilLoaded(OnMap), "the map with its panel never showed");
         Frames(30);
         var loc = EnterEvent();
         // what a won level queues while an event runs

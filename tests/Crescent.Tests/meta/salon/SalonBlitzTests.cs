@@ -6,9 +6,13 @@ public sealed class SalonBlitzTests : GameRunFixture
 {
     private const int QuizRow = 2;
 
+    /// <summary>Saves of the player's file finished since the quiz was opened (the charge's among them).</summary>
+    private int saves;
+
     private SalonBlitz Open(int crescents)
     {
         BootToMap();
+        Events.AddReceiver(null, EventMsgType.LocalSaveComplete, (_, _) => saves++);
         Data.SetPlayerSalonSeanceIndex(QuizRow);
         Data.TryGetSalonSeanceData(out var row);
         SetItem(PlayerItemType.crescent, crescents);
@@ -30,9 +34,7 @@ public sealed class SalonBlitzTests : GameRunFixture
     [Fact]
     public void The_crescents_are_taken_and_saved_at_once_and_the_back_key_cannot_leave_before_the_result()
     {
-        int saves = 0;
         var b = Open(5);
-        Events.AddReceiver(null, EventMsgType.LocalSaveComplete, (_, _) => saves++);
         Data.TryGetSalonSeanceData(QuizRow, out var row);
         Assert.Equal(5 - row!.blitz_cost, Data.GetPlayerItemCount(PlayerItemType.crescent));
         Assert.True(RunUntil(() => saves > 0, 300), "the charge was not saved");

@@ -308,11 +308,11 @@ public class LevelCheckHelperTests
         using var finished = new ManualResetEventSlim();
         var thread = new Thread(() => helper.StartBotActThread(finished.Set, 0, workers: 2)) { IsBackground = true };
         thread.Start();
-        Assert.True(SpinWait.SpinUntil(() => helper.GetBotCurrentCount() > 0, 20_000));
+        Crescent.Testing.HangGuard.Until(() => helper.GetBotCurrentCount() > 0);
         Assert.False(helper.StartBotActThread(null, 0));
         helper.StopThread();
-        Assert.True(finished.Wait(20_000));
-        Assert.True(thread.Join(20_000));
+        Assert.True(finished.Wait(Crescent.Testing.HangGuard.Limit));
+        Assert.True(thread.Join(Crescent.Testing.HangGuard.Limit));
         Assert.False(helper.IsRunning);
         Assert.True(helper.GetBotCurrentCount() < helper.GetBotTotalCount());
     }

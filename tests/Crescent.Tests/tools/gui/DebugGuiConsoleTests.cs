@@ -49,14 +49,12 @@ public class DebugGuiConsoleTests
 
     private static bool Until(Func<bool> done, AIMGUIBotConsole console)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!done())
+        Crescent.Testing.HangGuard.Until(done, () =>
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(60)) return false;
             console.enabled = true;
             console.OnUpdate(1 / 60f);
             Thread.Sleep(5);
-        }
+        });
         return true;
     }
 
