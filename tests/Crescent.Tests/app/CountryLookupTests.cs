@@ -1,7 +1,7 @@
 using System.Net;
 using Crescent.Engine.Platform;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class CountryLookupTests : RootFixture
 {
     private sealed class FakeServices(Func<HttpRequestMessage, HttpResponseMessage> answer) : HttpMessageHandler

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Crescent.Engine.Platform;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, DataMgr's file cipher, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, DataMgr's file cipher
 public sealed class PauseTests : RootFixture
 {
     private static readonly DateTime Now = new(2024, 6, 10, 11, 0, 0);

@@ -3,7 +3,7 @@ using Crescent.Engine.Platform;
 using Crescent.Engine.Scene;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class WorldMgrTests : RootFixture
 {
     private static string[] ManagersBy(Func<BaseMgr, int> order) =>

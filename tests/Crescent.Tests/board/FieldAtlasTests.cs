@@ -1,7 +1,7 @@
 using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class FieldAtlasTests : GameRunFixture
 {
     [Fact]

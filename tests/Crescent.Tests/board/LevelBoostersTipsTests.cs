@@ -1,16 +1,12 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelBoostersTipsTests : GameRunFixture
 {
     private (GameFieldInfo model, GameConsole panel) StartLevel()
     {
-        Boot();
-        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
-        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
-        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
-        Assert.True(RunUntil(() => starts.Count == 0, 240));
-        return (Match.GetFieldInfo()!, Windows.GetWindowObj<GameConsole>()!);
+        var (model, _) = BootToDealtLevel();
+        return (model, Windows.GetWindowObj<GameConsole>()!);
     }
 
     [Fact]

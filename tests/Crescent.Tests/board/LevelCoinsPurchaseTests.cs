@@ -4,7 +4,7 @@ using Kit.Utilites;
 /// A booster bought during a level with the coins the panel shows, part of them earned in that level and not yet
 /// credited: the player ends the level with exactly the coins a purchase from credited coins would leave.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelCoinsPurchaseTests : GameRunFixture
 {
     public enum End { win, quickWin, loss }

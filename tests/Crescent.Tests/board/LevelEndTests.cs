@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>A fresh profile's first level played to its end by taps, headless, straight on to the second.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelEndTests : GameRunFixture
 {
     /// <summary>One tap as a player would: the card a tip points at, else a playable card, else the deck.</summary>

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The road from a level's end back to the map or on to the next level, headless, as a player plays it.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelExitTests : GameRunFixture
 {
     private static Crescent.Engine.Ecs.EcsFilter Exits => WorldMgr.GetWorld()!.Filter<ExitGameComponent>();

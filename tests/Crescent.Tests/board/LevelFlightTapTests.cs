@@ -2,7 +2,7 @@ using System.Numerics;
 using Kit.Utilites;
 
 /// <summary>A flight over the field (the jackpot card, a star, coins) only shows: the card under it still takes the player's tap.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelFlightTapTests : GameRunFixture
 {
     [Theory]
@@ -10,23 +10,10 @@ public sealed class LevelFlightTapTests : GameRunFixture
     [InlineData("star")]
     public void A_tap_on_a_playable_card_under_a_flight_plays_the_card(string flight)
     {
-        Boot();
-        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
-        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
-        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
-        Assert.True(RunUntil(() => starts.Count == 0, 240));
-        var model = Match.GetFieldInfo()!;
-        Cell? playable = null;
-        for (int i = 0; i < model.cardarr.Count && playable == null; i++)
-        {
-            var c = model.cardarr[i]!;
-            if (c.is_up && model.IsFieldCard(c) && model.IsPutCard(c)) playable = c;
-        }
+        var (model, playable) = BootToDealtLevel();
         Assert.NotNull(playable);
-        var cam = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName)!.GetComponent<Crescent.Engine.Render.Camera>()!;
-        var field = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName + "/" + SceneCameras.FieldMainName)!.Transform;
-        var p = cam.WorldToScreenPoint(field.TransformPoint(new Vector3(playable!.x, playable.y, 0)));
-        var at = new Vector2(p.X, cam.PixelHeight - p.Y);
+        var (field, _) = FieldView();
+        var at = FieldScreenPoint(playable!.x, playable.y);
         // the level's tip balloon is passed first, so that only the flight lies over the card
         for (int i = 0; i < 20 && model.IsTips(); i++) model.ShowNextTips(1);
         Frames(30);
@@ -63,11 +50,7 @@ public sealed class LevelFlightTapTests : GameRunFixture
     [Fact]
     public void The_combo_strip_grown_over_the_top_row_leaves_the_taps_to_the_cards_under_it()
     {
-        Boot();
-        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
-        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
-        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
-        Assert.True(RunUntil(() => starts.Count == 0, 240));
+        BootToDealtLevel();
         var console = Windows.GetWindowObj<GameConsole>()!;
         // the first level plays without combos: its strip is shown here as a combo level shows it
         console.GetWidget("Top/Container")!.SetActive(true);

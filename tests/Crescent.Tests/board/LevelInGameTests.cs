@@ -1,6 +1,6 @@
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelInGameTests : GameRunFixture
 {
     [Fact]
@@ -53,23 +53,9 @@ public sealed class LevelInGameTests : GameRunFixture
     [Fact]
     public void A_tapped_card_starts_flying_on_the_frame_after_the_tap()
     {
-        Boot();
-        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
-        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
-        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
-        Assert.True(RunUntil(() => starts.Count == 0, 240));
-        var model = Match.GetFieldInfo()!;
-        Cell? playable = null;
-        for (int i = 0; i < model.cardarr.Count && playable == null; i++)
-        {
-            var c = model.cardarr[i]!;
-            if (c.is_up && model.IsFieldCard(c) && model.IsPutCard(c)) playable = c;
-        }
+        var (model, playable) = BootToDealtLevel();
         var target = playable ?? model.GetTopDeckCard()!;
-        var cam = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName)!.GetComponent<Crescent.Engine.Render.Camera>()!;
-        var field = Crescent.Engine.Scene.SceneObject.Find(SceneCameras.Camera2dName + "/" + SceneCameras.FieldMainName)!.Transform;
-        var p = cam.WorldToScreenPoint(field.TransformPoint(new System.Numerics.Vector3(target.x, target.y + 60, 0)));
-        var at = new System.Numerics.Vector2(p.X, cam.PixelHeight - p.Y);
+        var at = FieldScreenPoint(target.x, target.y + 60);
         var flights = model.GetViewTable<MoveHandView>();
         var draws = model.GetViewTable<MoveDeckHandView>();
         int Flying() => flights.Count + draws.Count;
@@ -102,12 +88,7 @@ public sealed class LevelInGameTests : GameRunFixture
     public void A_level_played_tap_by_tap_hands_every_animation_back_and_logs_no_error()
     {
         using var log = new LogCapture();
-        Boot();
-        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
-        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
-        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
-        Assert.True(RunUntil(() => starts.Count == 0, 240));
-        var model = Match.GetFieldInfo()!;
+        var (model, _) = BootToDealtLevel();
         int taps = 0;
         for (; taps < 60 && !model.IsGameComplete(); taps++)
         {

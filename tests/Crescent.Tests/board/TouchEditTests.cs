@@ -5,7 +5,7 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Scene;
 
 /// <summary>Touches on the field while the level editor is in its edit state: selection and dragging, never a card tap.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), LocalizationUtility, CDebug's log level
 public class TouchEditTests
 {
     private sealed class Fixture : IDisposable

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The level-complete chest asks for its opening clip when the opening wait ends.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class ChestOpenClipTests : GameRunFixture
 {
     [Fact]

@@ -7,7 +7,7 @@ using Kit.Utilites;
 /// The windows only the developer tool opens, each asked for by name on the idle map the way the tool asks:
 /// what its buttons do, how it closes, and that the map is usable afterwards.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class DeveloperWindowsTests : GameRunFixture
 {
     private T Open<T>() where T : BaseWindow, new()

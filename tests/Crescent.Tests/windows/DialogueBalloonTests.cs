@@ -2,7 +2,7 @@ using Kit.Utilites;
 using System.Numerics;
 
 /// <summary>The dialogue balloon on the fixed 60 Hz clock of headless runs: timings, speakers, closing and its follow-ups.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class DialogueBalloonTests : GameRunFixture
 {
     private const float Dt = 1f / 60f;

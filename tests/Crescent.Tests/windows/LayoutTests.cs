@@ -12,7 +12,7 @@ using Kit.Utilites;
 /// back). Every window of the registry is opened over the idle map, and a level with several reward kinds
 /// and modifiers is played up to its first tap. The texts' fit in their boxes is <see cref="TextFitTests"/>'.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed partial class LayoutTests : GameRunFixture
 {
     // a pixel of rounding either way is not a fault

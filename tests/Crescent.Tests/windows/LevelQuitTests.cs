@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The give-up question over a running level: the hand and deck slide down while it is open.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelQuitTests : GameRunFixture
 {
     private GameFieldInfo StartLevel()

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The map's notices: the daily bonus track and its window, the reward window and the gift.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class MapNoticeTests : GameRunFixture
 {
     private int Today => GlobalUtilites.GetTotalDay();

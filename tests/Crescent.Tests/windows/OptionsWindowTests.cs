@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The options window opened from the main panel: its version, button set, links, switches and the wipe gesture.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class OptionsWindowTests : GameRunFixture
 {
     private Options OpenFromPanel()

@@ -2,7 +2,7 @@ using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The reward window says what was won and why, whichever feature granted it.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class RewardWindowTests : GameRunFixture
 {
     [Theory]

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>A save of the player's progress that fails is said on the map and on the won level's window.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SaveNoticeTests : GameRunFixture
 {
     private string PlayerFile => Data.GetDataLocalPath();

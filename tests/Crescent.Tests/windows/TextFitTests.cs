@@ -9,7 +9,7 @@ using Kit.Utilites;
 /// of the registry is opened over the idle map; the texts that change with the content (tips, dialogue lines)
 /// are put one by one into the label that shows them.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class TextFitTests : GameRunFixture
 {
     // a pixel of rounding either way is not an overflow

@@ -6,7 +6,7 @@ using Kit.Utilites;
 /// Every built-in tip the game opens, on its own window: its pointer shows a point of its target, and the tap it
 /// asks for passes it (a required tip a tap on its target, any other a tap anywhere); a passed tip stays passed.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class TipPointerTests : GameRunFixture
 {
     // the tips the game opens, with the window each points into

@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>Every built-in tip's widgets, looked up the way the tip does on the live window it points into.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class TipTargetTests : GameRunFixture
 {
     // tips that nothing opens, into windows whose own layout names those widgets otherwise (the level win's

@@ -3,7 +3,7 @@ using System.Numerics;
 using Crescent.Engine.Ui;
 
 /// <summary>The tip overlay driven headless on the real map: lifting, passing, missing and undoing.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class TutorialOverlayTests : GameRunFixture
 {
     private void Tap(SceneObjectRef target)

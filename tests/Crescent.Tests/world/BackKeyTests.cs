@@ -1,7 +1,7 @@
 using Crescent.Engine.Ui;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class BackKeyTests : GameRunFixture
 {
     [Fact]

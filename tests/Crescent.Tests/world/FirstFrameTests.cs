@@ -1,7 +1,7 @@
 using Crescent.Engine.Ui;
 
 /// <summary>What the window shows first: the loading window's picture, from frame 1 on, with no blank frame before it.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class FirstFrameTests : GameRunFixture
 {
     public FirstFrameTests() : base(rasterize: true) { }

@@ -1,4 +1,5 @@
 using Crescent.Engine.Backend;
+using Crescent.Engine.Scene;
 using Crescent.Engine.Platform;
 using Crescent.Engine.Render;
 using Kit.Utilites;
@@ -121,6 +122,39 @@ public class GameRunFixture : IDisposable
             if (salonInvited && wins >= 3) Data.SetPlayerSalonSeanceShowOpen();
         });
         Assert.True(RunUntil(() => local), "the player's data never loaded");
+    }
+
+    /// <summary>
+    /// Boots a new profile into its first level and waits for the deal to land: the model and a face-up field
+    /// card that can be played now, if there is one.
+    /// </summary>
+    public (GameFieldInfo Model, Cell? Playable) BootToDealtLevel()
+    {
+        Boot();
+        Assert.True(RunUntilLoaded(() => WorldModelLocator.GetInstance<MatchMgr>() != null && Match.IsGame()), "no level record was made");
+        var starts = WorldMgr.GetWorld()!.Filter<ShowGameComponent>();
+        Assert.True(RunUntil(() => Match.GetFieldInfo() != null && starts.Count > 0 && starts.Get<ShowGameComponent>(0).state == ShowGameState.showgamepanel, 3000));
+        Assert.True(RunUntil(() => starts.Count == 0, 240));
+        var model = Match.GetFieldInfo()!;
+        for (int i = 0; i < model.cardarr.Count; i++)
+        {
+            var c = model.cardarr[i]!;
+            if (c.is_up && model.IsFieldCard(c) && model.IsPutCard(c)) return (model, c);
+        }
+        return (model, null);
+    }
+
+    /// <summary>The field's transform and the 2D camera that shows it.</summary>
+    public static (Transform Field, Camera Camera) FieldView() =>
+        (SceneObject.Find(SceneCameras.Camera2dName + "/" + SceneCameras.FieldMainName)!.Transform,
+         SceneObject.Find(SceneCameras.Camera2dName)!.GetComponent<Camera>()!);
+
+    /// <summary>Where a point of the field shows on the screen, in pixels from the top-left.</summary>
+    public static System.Numerics.Vector2 FieldScreenPoint(float x, float y)
+    {
+        var (field, cam) = FieldView();
+        var p = cam.WorldToScreenPoint(field.TransformPoint(new System.Numerics.Vector3(x, y, 0)));
+        return new System.Numerics.Vector2(p.X, cam.PixelHeight - p.Y);
     }
 
     /// <summary>Boots an empty profile and returns the loading window once it exists.</summary>

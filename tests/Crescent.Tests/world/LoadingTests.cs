@@ -19,7 +19,7 @@ public sealed class LoadingMilestoneTableTests
     }
 }
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LoadingRunTests : GameRunFixture
 {
     [Fact]
@@ -82,7 +82,7 @@ public sealed class LoadingRunTests : GameRunFixture
     }
 }
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LoadingDownloadWaitTests : GameRunFixture
 {
     [Fact]
@@ -101,7 +101,7 @@ public sealed class LoadingDownloadWaitTests : GameRunFixture
     }
 }
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LoadingHandOverTests : GameRunFixture
 {
     [Fact]

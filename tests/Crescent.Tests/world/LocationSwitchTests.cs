@@ -2,7 +2,7 @@ using Crescent.Engine.Ecs;
 using Kit.Utilites;
 
 /// <summary>The switches between the map and the feature locations, driven frame by frame on the fixed 1/60 s clock.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LocationSwitchTests : GameRunFixture
 {
     private float Now => Context.Clock.Time;

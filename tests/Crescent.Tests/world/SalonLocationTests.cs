@@ -3,7 +3,7 @@ using Crescent.Engine.Render;
 using Kit.Utilites;
 
 /// <summary>The salon scene entered from the map's salon button, stepped on the fixed 1/60 s clock.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonLocationTests : GameRunFixture
 {
     private SalonLocation EnterSalon()

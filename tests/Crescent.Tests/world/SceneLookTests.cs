@@ -2,7 +2,7 @@ using Crescent.Engine.Backend;
 using Kit.Utilites;
 
 /// <summary>Each feature scene drawn at 1280 x 800 and checked at points its layout fixes.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SceneLookTests : GameRunFixture
 {
     // only the checked frames are drawn

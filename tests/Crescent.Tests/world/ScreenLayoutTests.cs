@@ -10,7 +10,7 @@ using static ScreenRects;
 /// the screen, and buttons, counters, panel strips and cards keep apart. One run is resized from size to size,
 /// as a window is dragged.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class ScreenLayoutTests : GameRunFixture
 {
     private static readonly (int W, int H)[] Sizes =

@@ -65,7 +65,7 @@ public class GameConsoleTests
     }
 }
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class GameConsoleWindowTests : WindowFixture
 {
     private GameConsole Open()

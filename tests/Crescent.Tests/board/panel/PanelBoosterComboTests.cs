@@ -44,7 +44,7 @@ public class BoosterBadgeTests
     }
 }
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class PanelComboWindowTests : WindowFixture
 {
     private GameConsole Open()

@@ -2,7 +2,7 @@ using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The in-game bot run on the real map: short of coins, and with stars for the tarot collection.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class BotPlayRunTests : GameRunFixture
 {
     private readonly StringWriter _lines = new();

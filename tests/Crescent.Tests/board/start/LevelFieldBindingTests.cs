@@ -1,7 +1,7 @@
 using Crescent.Engine.Scene;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class LevelFieldBindingTests : GameRunFixture
 {
     private static ShowGameState? StartState

@@ -1,6 +1,6 @@
 using Crescent.Engine.Scene;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class SingletonTests : RootFixture
 {
     public sealed class Probe : Singleton<Probe> { }

@@ -1,7 +1,7 @@
 using Crescent.Engine.Scene;
 
 /// <summary>The journal capture: one JPEG of the drawn screen in the data folder, then the object goes.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class JournalScreenshotTests : GameRunFixture
 {
     public JournalScreenshotTests() : base(rasterize: true) { }

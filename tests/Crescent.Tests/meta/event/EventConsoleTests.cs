@@ -4,7 +4,7 @@ using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The event location entered through the developer entry, with its two consoles and the talisman.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class EventConsoleTests : GameRunFixture
 {
     private TLELocation EnterEvent()

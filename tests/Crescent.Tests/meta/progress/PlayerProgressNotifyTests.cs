@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The server-copy question: nothing closes it but a choice, and only a pending copy replaces the progress.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class PlayerProgressNotifyTests : GameRunFixture
 {
     private void PendServerCopy(int wins, int coins)

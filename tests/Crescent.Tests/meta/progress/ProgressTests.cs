@@ -2,7 +2,7 @@ using Kit.Utilites;
 using Kit.WrapContent;
 
 /// <summary>The stage list window: one entry per stage with the player's place, shown on the map.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class ProgressTests : GameRunFixture
 {
     [Theory]

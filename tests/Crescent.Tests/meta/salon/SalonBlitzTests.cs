@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The quiz: charged at once, shuffled answers, and what right and wrong answers pay.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonBlitzTests : GameRunFixture
 {
     private const int QuizRow = 2;

@@ -4,7 +4,7 @@ using Kit.Nodes;
 using Kit.Utilites;
 
 /// <summary>The seance chat rows and the lobby portraits.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonListItemTests : SeanceRun
 {
     private const string OneLine = "seance_tanya_1_05";

@@ -2,7 +2,7 @@ using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The lobby's strip rule, its play button, the perk fold and the quiz's payouts.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonLobbyTests : GameRunFixture
 {
     private static CSVSalonSeanceData Client(string name, int levelSeance = 1) =>

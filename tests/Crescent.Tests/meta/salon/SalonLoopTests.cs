@@ -2,7 +2,7 @@ using Kit.Nodes;
 using Kit.Utilites;
 
 /// <summary>The salon played headless the way a player goes through it: in from the map, a seance, the level-up pop-ups, a quiz, and out.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonLoopTests : SeanceRun
 {
     private SalonLobby EnterSalon()

@@ -2,7 +2,7 @@ using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The salon's progress window and the pop-ups of its steps.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonProgressTests : GameRunFixture
 {
     private T Open<T>(WndType kind, Action<T>? set = null) where T : BaseWindow, new()

@@ -3,7 +3,7 @@ using Kit.Nodes;
 using Kit.Nodes.TextNodes;
 
 /// <summary>The seance result's scale and the client's card.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonResultWindowTests : GameRunFixture
 {
     [Theory]

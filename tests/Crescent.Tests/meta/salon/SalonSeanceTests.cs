@@ -2,7 +2,7 @@ using Kit.Nodes;
 using Kit.Utilites;
 
 /// <summary>A seance played headless from its opening to its end, the way a player taps through it.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SalonSeanceTests : SeanceRun
 {
     /// <summary>

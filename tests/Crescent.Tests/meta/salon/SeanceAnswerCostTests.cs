@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>What a paid answer of a seance costs, and the spread window handing over to a live seance.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SeanceAnswerCostTests : SeanceRun
 {
     [Fact]

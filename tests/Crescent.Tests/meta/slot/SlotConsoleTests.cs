@@ -16,7 +16,7 @@ public sealed class SlotMaxBetTests
 }
 
 /// <summary>The slot machine's consoles on the machine entered from the map's slot button.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SlotConsoleTests : GameRunFixture
 {
     private (SlotLocation slot, SlotMachineGame game, SlotMachine reward) Enter(int premium, int simple)

@@ -6,7 +6,7 @@ using Kit.Utilites;
 /// A whole slot machine visit played by taps: the map's slot button, spins until the chips are gone, the
 /// machine's close button, the reward window on the map, and the player file read back from disk.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class SlotVisitTests : GameRunFixture
 {
     private void Tap(BaseWindow window, string path)

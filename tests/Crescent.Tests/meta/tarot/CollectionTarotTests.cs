@@ -2,7 +2,7 @@ using Crescent.Engine.Ui;
 using Kit.Utilites;
 
 /// <summary>The tarot collection played headless: the gallery's layout and scroll, buying pieces with stars, pages and completion.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class CollectionTarotTests : GameRunFixture
 {
     [Theory]

@@ -3,7 +3,7 @@ using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class BaseButtonTests : WindowFixture
 {
     private DataMgr _data => WorldModelLocator.GetModelInstance<DataMgr>()!;

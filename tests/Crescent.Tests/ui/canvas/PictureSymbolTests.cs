@@ -2,7 +2,7 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Ui;
 
 /// <summary>What a thing gives is drawn, not written: the slot reels, the level's boosters, the speaker, the minus.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class PictureSymbolTests : GameRunFixture
 {
     [Theory]

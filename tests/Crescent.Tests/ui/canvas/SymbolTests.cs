@@ -137,7 +137,7 @@ public sealed class UiSymbolSpriteTests
 /// Every button and counter of the map's panel and of every window, in English and in Russian, shows a drawn symbol
 /// or a word: no text on a button is a lone letter, a roman numeral or a glyph, and no sprite shown is drawn from one.
 /// </summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class ButtonSymbolTests : GameRunFixture
 {
     private static bool OnButton(SceneObject o, SceneObject root)

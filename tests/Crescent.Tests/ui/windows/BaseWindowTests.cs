@@ -4,7 +4,7 @@ using Crescent.Engine.Render;
 using Crescent.Engine.Ui;
 using Kit.Utilites;
 
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class BaseWindowTests : WindowFixture
 {
     private SoundEngine Sound => WorldModelLocator.GetModelInstance<SoundMgr>()!.Engine;

@@ -4,7 +4,7 @@ using Crescent.Engine.Platform;
 using Crescent.Engine.Ui;
 
 /// <summary>Taps through the real UI input: the canvas group gate, the buttons' triggers, the back plane, Escape.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, CDebug's log level
 public sealed class PointerTests : WindowFixture
 {
     private HeadlessBackend Backend => (HeadlessBackend)Context.Backend;

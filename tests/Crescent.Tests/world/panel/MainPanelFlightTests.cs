@@ -1,7 +1,7 @@
 using Kit.Utilites;
 
 /// <summary>The main panel's flights run frame by frame on the map: coins to the counter, stars to the tarot icon, the slot bubble.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class MainPanelFlightTests : GameRunFixture
 {
     private MainPanel Panel => Windows.GetWindowObj<MainPanel>()!;

@@ -1,7 +1,7 @@
 using Crescent.Engine.Ui;
 
 /// <summary>What the map's panel shows: dimmed faces in their buttons' shapes, readable labels, the tarot glint.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class MainPanelLookTests : GameRunFixture
 {
     private MainPanel Panel => Windows.GetWindowObj<MainPanel>()!;

@@ -2,7 +2,7 @@ using Crescent.Engine.Render;
 using Kit.Utilites;
 
 /// <summary>The main panel's play-button activation request, run by the panel's frame once the panel is interactive.</summary>
-[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level, BotPlayRun
+[Collection(GlobalStateCollection.Name)] // shares WorldModelLocator and Singleton<T> (the world), GlobalUtilites.Now, LocalizationUtility, CDebug's log level
 public sealed class PlayButtonActivationTests : GameRunFixture
 {
     private int PlaySounds() => WorldModelLocator.GetModelInstance<SoundMgr>()!.Engine.Records
