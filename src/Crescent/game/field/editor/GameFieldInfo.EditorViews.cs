@@ -1,67 +1,11 @@
-// View records of the editor: positions, frames, fades, bound lines and suit-colour markers.
+// View records of the editor (EditorViews).
 public partial class GameFieldInfo
 {
-    public void ViewAllCardPos()
-    {
-        for (int i = 0; i < cardarr.Count; i++) ViewCardPos(cardarr[i]!);
-    }
-
-    public void ChackAllCardsUpView()
-    {
-        var changed = GetAllCardsUp();
-        for (int i = 0; i < changed.Count; i++) ViewCardPos(changed[i]!);
-        card_pool.Recycle(changed);
-    }
-
-    public void AddSelectCardPosView(Cell card)
-    {
-        var view = AddView<CardSelectPosView>(card.card_id);
-        view.up_left_corner = card.up_left;
-        view.up_right_corner = card.up_right;
-        view.down_right_corner = card.low_right;
-        view.down_left_corner = card.low_left;
-        view.x = card.x;
-        view.y = card.y;
-        view.angle = card.angle;
-        view.depth = card.depth;
-    }
-
-    public void ViewCardAlpha(int id, float from, float to, float tm_move, float tm_wait)
-    {
-        var view = AddView<SetCardAlphaView>(id);
-        view.from_alpha = from;
-        view.to_alpha = to;
-        view.tm_move = tm_move;
-        view.tm_wait = tm_wait;
-        view.cur_tm_move = 0;
-    }
-
-    public void PrepareEditModSuitColor(Cell card)
-    {
-        var view = AddView<EditorModSuitColor>(card.card_id);
-        view.card_type = card.card;
-        view.mod_type = card.modifier;
-    }
-
-    public void CreateModColorView()
-    {
-        for (int i = 0; i < cardarr.Count; i++) PrepareEditModSuitColor(cardarr[i]!);
-    }
-
-    /// <summary>The four edges of the playable field.</summary>
-    public void CreateFieldBoundView()
-    {
-        GetFieldBounds(out float l, out float r, out float t, out float b);
-        AddBound(l, t, l, b);
-        AddBound(r, t, r, b);
-        AddBound(l, t, r, t);
-        AddBound(l, b, r, b);
-    }
-
-    private void AddBound(float x1, float y1, float x2, float y2)
-    {
-        var view = AddView<FieldBoundsView>(-1);
-        view.start = new System.Numerics.Vector2(x1, y1);
-        view.end = new System.Numerics.Vector2(x2, y2);
-    }
+    public void ViewAllCardPos() => editor_views.ViewAllCardPos();
+    public void ChackAllCardsUpView() => editor_views.ChackAllCardsUpView();
+    public void AddSelectCardPosView(Cell card) => editor_views.AddSelectCardPosView(card);
+    public void ViewCardAlpha(int id, float from, float to, float tm_move, float tm_wait) => editor_views.ViewCardAlpha(id, from, to, tm_move, tm_wait);
+    public void PrepareEditModSuitColor(Cell card) => editor_views.PrepareEditModSuitColor(card);
+    public void CreateModColorView() => editor_views.CreateModColorView();
+    public void CreateFieldBoundView() => editor_views.CreateFieldBoundView();
 }
