@@ -25,4 +25,6 @@ public partial class GameFieldInfo
     public int[] GetDeckCardNotDefaultError() => checks.GetDeckCardNotDefaultError();
     public float GetCardClipArea(Cell card) => checks.GetCardClipArea(card);
     public static double GetOverlapArea(Cell a, Cell b) => LayoutChecks.GetOverlapArea(a, b);
+
+    public int[] GetLastHandIceError() => ice_check.GetLastHandIceError();
 }

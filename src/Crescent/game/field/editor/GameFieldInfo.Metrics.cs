@@ -1,7 +1,8 @@
-// Shape figures of a level (ShapeMetrics, PlayOutMetrics). The play-out measures move cards into the hand
-// stack: afterwards the model must be rebuilt before it is played.
+// Shape figures of a level. The play-out measures move cards into the hand stack:
+// afterwards the model must be rebuilt before it is played.
 public partial class GameFieldInfo
 {
+    // Figures that need no play (ShapeMetrics).
     public int[] GetFieldCards() => shape.GetFieldCards();
     public static bool IsOrvexSelfUp(CardType type) => ShapeMetrics.IsOrvexSelfUp(type);
     public Cell[][] GetCardGroups() => shape.GetCardGroups();
@@ -17,4 +18,13 @@ public partial class GameFieldInfo
     public Cell[] GetTopConnection(Cell card) => shape.GetTopConnection(card);
     public Cell[] GetBottomConnection(Cell card) => shape.GetBottomConnection(card);
     public int GetConnection(List<CardConnection> list, Cell card) => shape.GetConnection(list, card);
+
+    // Layers and blocks of a layout, by playing it out (PlayOutMetrics).
+    public void GetOrvexDepthParam(out int open_card_count, out int open_second_card_count,
+        out int before_end_depth_card_count, out int max_depth_card_count)
+        => play_out.GetOrvexDepthParam(out open_card_count, out open_second_card_count, out before_end_depth_card_count, out max_depth_card_count);
+    public int GetOrvexDepthUpCardCount() => play_out.GetOrvexDepthUpCardCount();
+    public void RemoveOrvexUpCards() => play_out.RemoveOrvexUpCards();
+    public string GetBlocksByUpCard(out string[] names, out Dictionary<string, int> totals, out string[] keys) => play_out.GetBlocksByUpCard(out names, out totals, out keys);
+    public void GetBlocksByConnections(out string[] names, out string[] keys) => play_out.GetBlocksByConnections(out names, out keys);
 }
