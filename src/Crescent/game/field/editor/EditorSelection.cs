@@ -4,9 +4,9 @@ using System.Numerics;
 /// The editor's selection: the selected cards, in the order each operation gives, and those of them that
 /// overlapped no other card when the drag began (they float on top of what they are dragged onto); with the
 /// selection's frames and the selection rectangle, which live in the model's view tables.
-/// Invariant: both lists hold cards of the model's card list only: the selection is emptied with each field build,
-/// and a card the editor deletes leaves both lists at once; the float-on-top list holds cards that were selected
-/// when it was last taken.
+/// Invariant: the selection holds cards of the model's card list only: it is emptied with each field build, and a
+/// card the editor deletes leaves it and the float-on-top list at once; the float-on-top list holds the cards that
+/// were selected and overlapped nothing when it was last taken (a field build leaves it as it was).
 /// </summary>
 internal sealed class EditorSelection(GameFieldInfo f)
 {

@@ -4,8 +4,9 @@ using System.Globalization;
 /// Shape figures found by playing the layout out on the model itself: how many cards each layer of play turns
 /// face up, and what each played card uncovers (blocks and lines), with the block classification from the overlap
 /// graph alone.
-/// Invariant: the play-outs move cards into the hand stack and mark pairs busy, and nothing else; a model they
-/// played is fit for further measures of the cards left, not for play, until it is built again.
+/// Invariant: it keeps nothing between calls; the play-outs move cards into the hand stack, mark pairs busy and
+/// refresh the face-up flags, nothing else, so a model they played is fit for further measures of the cards left,
+/// not for play, until it is built again.
 /// </summary>
 internal sealed class PlayOutMetrics(GameFieldInfo f)
 {

@@ -3,8 +3,8 @@ using System.Globalization;
 /// <summary>
 /// Shape figures of a layout that need no play: the field cards, the groups of overlapping cards, the layers a
 /// card touches just above and below it, and the mechanics the level uses; with the names of the block report.
-/// Invariant: it keeps nothing between calls; its figures only read the cards, apart from the card list's order,
-/// which the mechanics' start-place query shares with the model.
+/// Invariant: it keeps nothing between calls and changes no card; the mechanics refill the model's shared scratch
+/// list (the start-place query).
 /// </summary>
 internal sealed class ShapeMetrics(GameFieldInfo f)
 {
