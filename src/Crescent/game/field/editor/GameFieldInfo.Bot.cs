@@ -4,7 +4,7 @@ using System.Numerics;
 public partial class GameFieldInfo
 {
     // a candidate sink is a struct, so each use of a walk over candidates is compiled for its own sink: no virtual call
-    private interface ICandidateSink
+    internal interface ICandidateSink
     {
         void Take(Cell card);
     }
@@ -14,7 +14,7 @@ public partial class GameFieldInfo
     /// carries a lock that plays by suit or colour, the playable cards are those of the hand's two neighbour ranks:
     /// both ranks' cards, merged back into card-list order.
     /// </summary>
-    private bool PutCardsFromScope<T>(ref T sink, Cell hand) where T : struct, ICandidateSink
+    internal bool PutCardsFromScope<T>(ref T sink, Cell hand) where T : struct, ICandidateSink
     {
         if (!rank_scope.Open || !rank_scope.IsFresh || rank_scope.OtherUp != 0 || RankIndex(hand.card) < 0 || HasLockMods())
             return false;
@@ -30,6 +30,13 @@ public partial class GameFieldInfo
         }
         return true;
     }
+
+    // what the bot's level play reads of the read scope and the card bits
+    internal int[] ScopedRankCounts => rank_scope.Counts;
+    internal int ScopedRankIndex(CardType type) => RankIndex(type);
+    internal ReadOnlySpan<ulong> FieldCardBits() => FieldBits();
+    internal bool TryFaceUpCardBits(out ReadOnlySpan<ulong> ups) => TryFaceUpBits(out ups);
+    internal bool HasBombModifiers() => HasBombMods();
 
     public BotResult OnBotCardTap() => bot.OnBotCardTap();
 
