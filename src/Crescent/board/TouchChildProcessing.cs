@@ -59,7 +59,7 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     public void InitField(GameFieldInfo model, Transform field, Camera? camera)
     {
         fieldinfo = model;
-        model.bot_pointer_tap = BotPlayRun.Current is { Enabled: true } ? BotPointerTap : null;
+        model.SetBotPointerTap(BotPlayRun.Current is { Enabled: true } ? BotPointerTap : null);
         fieldtr = field;
         camera2d = camera ?? SceneObject.Find("Camera2d")?.GetComponent<Camera>();
         back_tips_table = model.GetViewTable<BackTipsView>();
@@ -71,7 +71,7 @@ public partial class TouchChildProcessing : IEcsChildRunSystem
     public void Run(Input input)
     {
         if (fieldinfo == null) return;
-        if (_bot is { Count: > 0 } && fieldinfo.bot_pointer_tap == null)
+        if (_bot is { Count: > 0 } && !fieldinfo.HasBotPointerTap)
         {
             tracking = false;
             return;

@@ -75,7 +75,7 @@ public sealed partial class BotPlayRun
             _tipStep = m.user_tips_index;
         }
         NoteModifiers(m, level);
-        m.bot_panel_taps = true;
+        m.SetBotPanelTaps(true);
         if (data == null || windows.GetWindowObj<GameConsole>() is not { } console) return;
         if (NoteBoosterTap(m, data, level)) return;
         if (TapTipButton(m, console, windows, level)) return;

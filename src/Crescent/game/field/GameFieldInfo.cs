@@ -36,9 +36,6 @@ public partial class GameFieldInfo
     public readonly lPoolInfo<Cell> cardarr = new();
     public readonly cPoolInfo<Cell> hand_card_arr = new();
     public readonly cPoolInfo<Cell> disabled_hand_card_arr = new();
-    public readonly cPoolInfo<Cell> disabled_depth_card_arr = new();
-    public readonly cPoolInfo<Cell> select_card_arr = new();
-    public readonly cPoolInfo<Cell> select_movetop_card_arr = new();
     public readonly cPoolInfo<Cell> prepared_chain_card = new();
     public readonly cPoolInfo<Cell> tmp_card_arr = new();
     public readonly PoolCache<cPoolInfo<Cell>> card_pool = new(8);
@@ -63,10 +60,7 @@ public partial class GameFieldInfo
     public readonly sPoolInfo<CardType> tmp_card_type = new();
     public readonly sPoolInfo<SuitType> tmp_card_suit = new();
     public readonly sPoolInfo<int> chain_length = new();
-    public readonly sPoolInfo<int> real_chain_length = new();
-    public readonly sPoolInfo<int> same_card_pool = new();
     public readonly sPoolInfo<int> tmp_chain_length = new();
-    public readonly sPoolInfo<int> up_card_count_length = new();
     public readonly lPoolInfo<CardWeigthInfo> weigth_arr = new();
     public readonly sPoolInfo<CardDownDepthInfo> card_down_depth_artr = new();
     public readonly sPoolInfo<ChangeCardData> change_card_data = new();
@@ -81,8 +75,13 @@ public partial class GameFieldInfo
     public GameTipsWrapData undo_tips_data;
     public GameTipsWrapData extra_tips_data;
     public FieldMode field_mode;
-    // the editor's own state (EditorState)
-    public readonly EditorState editor = new();
+    // the editor: its snapshot history, selection, depth rules, placing, card edits and view records
+    public readonly EditorHistory editor;
+    private readonly EditorSelection selection;
+    private readonly EditorDepths depths;
+    private readonly EditorPlacement placement;
+    private readonly EditorCardEdits card_edits;
+    private readonly EditorViews editor_views;
 
     // counters of the running level
     public int user_star_count, user_star_count_dic, user_score_count, user_coins_count;
@@ -112,7 +111,12 @@ public partial class GameFieldInfo
     public readonly SortCardPosByY sort_pos_y = new();
     public readonly SortShowViewCardWaitTime sort_show_view_tm = new();
 
-    public readonly lPoolInfo<BotCardWeigth> bot_weigth_arr = new();
+    // the bot's level play, the layout checks and the shape figures
+    private readonly BotLevelPlay bot;
+    private readonly LayoutChecks checks;
+    private readonly LastHandIceCheck ice_check;
+    private readonly ShapeMetrics shape;
+    private readonly PlayOutMetrics play_out;
     public float max_tips_alpha;
     public readonly XorShiftRandom random;
 
@@ -123,6 +127,18 @@ public partial class GameFieldInfo
 
     public GameFieldInfo(XorShiftRandom random)
     {
+        // the parts that own the editor's, the checks', the metrics' and the bot's state
+        editor = new EditorHistory(this);
+        selection = new EditorSelection(this);
+        depths = new EditorDepths(this);
+        placement = new EditorPlacement(this);
+        card_edits = new EditorCardEdits(this);
+        editor_views = new EditorViews(this);
+        bot = new BotLevelPlay(this);
+        checks = new LayoutChecks(this);
+        ice_check = new LastHandIceCheck(this);
+        shape = new ShapeMetrics(this);
+        play_out = new PlayOutMetrics(this);
         hand_marks = new HandMarks(hand_card_arr, cardarr);
         id_slots = new CardIdSlots(cardarr);
         place_bits = new PlaceBits(cardarr, hand_card_arr, cell_clock, hand_marks, id_slots);
@@ -177,25 +193,19 @@ public partial class GameFieldInfo
         cardarr.Clear();
         hand_card_arr.Clear();
         disabled_hand_card_arr.Clear();
-        disabled_depth_card_arr.Clear();
-        select_card_arr.Clear();
+        depths.ClearHidden();
+        selection.ClearCardSelected();
         tmp_card_arr.Clear();
         card_down_depth_artr.Clear();
         change_card_data.Clear();
         chain_card_type.Clear();
         chain_length.Clear();
-        real_chain_length.Clear();
-        same_card_pool.Clear();
         user_combo_card_suit_table.Clear();
         user_combo_card_mod_table.Clear();
-        up_card_count_length.Clear();
+        bot.Reset();
         tips_added_cards.Clear();
         ResetCounters();
-        if (field_mode != FieldMode.undo && field_mode != FieldMode.redo)
-        {
-            editor.data_change_save_array.Clear();
-            editor.selected_change_save_index = 0;
-        }
+        editor.Reset(field_mode);
         foreach (var rank in cardorder) card_count_dict[rank] = 0;
         suit_block_wait_next = 3;
         suit_set_block_count = RandomInt(0, 3);
@@ -230,7 +240,6 @@ public partial class GameFieldInfo
         user_plus_5_level_count = user_ads_plus_5_level_count = 0;
         original_field_card_count = original_deck_card_count = 0;
         before_extra_field_card_count = used_deck_card_count = up_card_count = 0;
-        editor.field_changed = false;
         bot_combo_card_count = bot_combo_wild_card_count = bot_field_card_count = bot_field_wild_card_count = 0;
     }
 

@@ -54,7 +54,7 @@ public sealed class BotRunner
         }
         if (diff is { } d) playConfig.diff = d;
         model.SetConfig(playConfig);
-        model.bot_no_boosters = !Boosters;
+        model.SetBotNoBoosters(!Boosters);
         model.CreateField(record, FieldMode.play);
         DealtFieldCount = model.GetFieldCardCount();
         DealtDeckCount = model.GetDeckCardCount();

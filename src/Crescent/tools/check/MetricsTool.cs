@@ -64,7 +64,7 @@ public static class MetricsTool
         string result = f.GetBlocksByUpCard(out var names, out var totals, out var keys);
         lines.Add("blocks: " + string.Join(",", keys) + (result.Length > 0 ? " (" + result + ")" : ""));
         var sorted = new List<string>(totals.Keys);
-        sorted.Sort(GameFieldInfo.NameOrder);
+        sorted.Sort(ShapeMetrics.NameOrder);
         foreach (var key in sorted) lines.Add(string.Format(inv, "  {0}: {1}", key, totals[key]));
         lines.Add("blocks by overlap: " + string.Join(",", graphKeys) + " [" + string.Join(";", graphNames) + "]");
         var tags = f.GetMechanics(out int plus);

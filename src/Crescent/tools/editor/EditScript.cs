@@ -139,7 +139,7 @@ public sealed class EditScript
             case "mod-suit": field.SetEditCardModSuit(Int(Arg(w, 1)), Int(Arg(w, 2)), Enum<SuitType>(Arg(w, 3))); return null;
             case "deck":
                 field.CreateDeck(Int(Arg(w, 1)));
-                field.editor.field_changed = true;
+                field.editor.MarkChanged();
                 field.AddEditorUndo();
                 return null;
             case "undo": field.EditorUndo(); return null;

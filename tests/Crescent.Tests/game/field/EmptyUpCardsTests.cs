@@ -76,7 +76,7 @@ public sealed class EmptyUpCardsTests : IDisposable
         }
         var field = runner.Field;
         field.SetConfig(config);
-        field.bot_no_boosters = !boosters;
+        field.SetBotNoBoosters(!boosters);
         field.CreateField(level, FieldMode.play);
         var text = new System.Text.StringBuilder();
         foreach (var c in field.cardarr.Live)

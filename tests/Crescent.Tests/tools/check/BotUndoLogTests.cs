@@ -74,7 +74,8 @@ public sealed class BotUndoLogTests : IDisposable
         }
         var logged = Start(level, seed, config, off: false);
         var unlogged = Start(level, seed, config, off: true);
-        logged.bot_no_boosters = unlogged.bot_no_boosters = !boosters;
+        logged.SetBotNoBoosters(!boosters);
+        unlogged.SetBotNoBoosters(!boosters);
         int destroyed = 0;
         for (int step = 0; step < BotRunner.MaxSteps; step++)
         {

@@ -61,7 +61,7 @@ public sealed class ReusedSetUpTests : IDisposable
         foreach (var f in new[] { kept, fresh })
         {
             f.SetConfig(config);
-            f.bot_no_boosters = !boosters;
+            f.SetBotNoBoosters(!boosters);
             f.CreateField(level, FieldMode.play);
         }
         AssertSameCards(fresh, kept, where + " dealt");

@@ -259,9 +259,9 @@ public class EditConsoleTests
         foreach (var c in Enumerable.Range(1, 2)) f.Field.GetCard(c)!.depth = c - 1;
         int k = f.Console.LayerCount;
         f.Console.OnDepthSelected(0);
-        Assert.Equal(-1, f.Field.editor.selected_depth);
+        Assert.Equal(-1, f.Field.selected_depth);
         f.Console.OnDepthSelected(k);
-        Assert.Equal(0, f.Field.editor.selected_depth);
+        Assert.Equal(0, f.Field.selected_depth);
     }
 
     [Fact]

@@ -103,12 +103,12 @@ public sealed class BotTests : IDisposable
     public void ABotThatSpendsNothingGivesUpAtAnEmptyDeckAndLetsABombTick()
     {
         var empty = Simulator(deck: 0);
-        empty.bot_no_boosters = true;
+        empty.SetBotNoBoosters(true);
         Assert.Equal(BotResult.tap_count_error, empty.OnBotCardTap());
         Assert.Equal(0, empty.GetDeckCardCount());
 
         var bomb = Simulator();
-        bomb.bot_no_boosters = true;
+        bomb.SetBotNoBoosters(true);
         Set(bomb, 1, CardType.c_9, CardModifier.bomb_7);
         bomb.GetCard(1)!.mod_count = 6;
         Assert.Equal(BotResult.card_deck_click, bomb.OnBotCardTap());
@@ -176,7 +176,7 @@ public sealed class BotTests : IDisposable
         level.tarr = [new GameTipsWrapData { lk = "tip", sf = 1, gcb = (int)TipsGCBtnType.booster3, dc = anyTap }];
         var field = Play(level, config: LevelCheckConfig.Bot());
         field.ShowTips();
-        field.bot_panel_taps = panelTaps;
+        field.SetBotPanelTaps(panelTaps);
         Assert.Equal(result, field.OnBotCardTap());
         Assert.Equal(result == BotResult.default_tips_click ? 1 : 0, field.user_tips_index);
         Assert.Equal(2, field.GetUpHandCard()!.card_id);

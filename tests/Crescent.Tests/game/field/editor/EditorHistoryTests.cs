@@ -115,11 +115,11 @@ public class EditorHistoryTests
     public void TheActionLogKeepsItsCapacity()
     {
         var field = WithSnapshots(1);
-        field.editor.act_count = 2;
+        field.editor.SetActionLimit(2);
         for (int i = 0; i < 3; i++) field.AddEditAction(EditAct.set_card, field.C(1));
         Assert.Equal((2, 1), (field.editor.edit_actions.Count, field.editor.act_item));
         Assert.Equal(EditAct.set_card, field.editor.edit_actions[1]![0]!.act_type);
-        field.editor.act_count = 0;
+        field.editor.SetActionLimit(0);
         field.AddEditAction(EditAct.get_card, field.C(1));
         Assert.Equal(2, field.editor.edit_actions.Count);
     }
@@ -132,5 +132,30 @@ public class EditorHistoryTests
         Assert.Equal(0, field.GetFieldCardCount());
         Assert.True(field.IsCompleteViewExists());
         Assert.All(new[] { 1, 2, 3 }, id => Assert.True(CardKinds.IsPlainRank(field.C(id).card) && field.C(id).modifier == CardModifier.none));
+    }
+}
+
+[Collection(GlobalStateCollection.Name)] // shares CDebug's log level
+public sealed class EditorHistoryLogTests : IDisposable
+{
+    private readonly Kit.Utilites.LogLevel _level = Kit.Utilites.CDebug.GetLogLevel();
+
+    public EditorHistoryLogTests() => Kit.Utilites.CDebug.SetLogLevel(Kit.Utilites.LogLevel.level0);
+
+    public void Dispose() => Kit.Utilites.CDebug.SetLogLevel(_level);
+
+    [Fact]
+    public void Recording_undoing_and_redoing_log_the_shown_index_and_the_snapshot_count()
+    {
+        var field = Edit(Card(1, -400, 100), Card(2, 0, 100));
+        using var log = EngineLog.Capture();
+        field.SetNewCardDeltaPosHover(field.C(1), 10, 0);
+        field.AddEditorUndo();
+        field.EditorUndo();
+        field.EditorRedo();
+        var lines = log.Texts(EngineLogType.Log).ToList();
+        Assert.Contains(lines, l => l.EndsWith("editor undo problem: AddEditorUndo selected_change_save_index=1, arr=2", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("editor undo problem: undo selected_change_save_index=0 data_change_save_array.Count=2", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.EndsWith("editor undo-redo: redo selected_change_save_index=0 data_change_save_array.Count=2", StringComparison.Ordinal));
     }
 }

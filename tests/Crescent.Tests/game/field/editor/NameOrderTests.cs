@@ -15,16 +15,16 @@ public class NameOrderTests
         void WithTotal(string name)
         {
             names.Add(name);
-            names.Add(GameFieldInfo.TotalKey(name));
+            names.Add(ShapeMetrics.TotalKey(name));
         }
         WithTotal(" Одиночные открытые карты");
-        WithTotal(GameFieldInfo.BlockName(0));
+        WithTotal(ShapeMetrics.BlockName(0));
         for (int n = 2; n <= MostCards; n++)
         {
-            WithTotal(GameFieldInfo.BlockName(n));
+            WithTotal(ShapeMetrics.BlockName(n));
             names.Add("Блок " + n + "-1");
         }
-        for (int n = 2; n <= GameFieldInfo.MaxLineSteps + 1; n++) WithTotal(GameFieldInfo.LineName(n));
+        for (int n = 2; n <= PlayOutMetrics.MaxLineSteps + 1; n++) WithTotal(ShapeMetrics.LineName(n));
         return names.Distinct().ToList();
     }
 
@@ -44,7 +44,7 @@ public class NameOrderTests
         var names = EveryName();
         Assert.Equal(recorded.Order(StringComparer.Ordinal), names.Order(StringComparer.Ordinal));
         names.Reverse();
-        names.Sort(GameFieldInfo.NameOrder);
+        names.Sort(ShapeMetrics.NameOrder);
         Assert.Equal(recorded, names);
     }
 }

@@ -1,15 +1,18 @@
-// Can the ice take the last hand card while the deck is empty and the iced cards stay on the field?
-//
-// Every hand card comes from the starting hand, the deck, a played field card, or a bonus card that adds
-// deck cards; every ice break uses one up. Hand and deck run dry together exactly when the breaks made
-// so far equal the starting hand and deck plus the cards played. So the layout can reach that state when,
-// for some set of cards cleared from the field, the breaks on the cards it lays open, minus the cards the
-// clearing puts on the hand, reach the starting hand plus the deck. The deal is taken to be kind (every
-// rank and suit fits), so the check finds every layout where it can happen.
-//
-// The best set is a maximum-weight closure (a cleared card needs its covers cleared; breaking a card
-// needs them too), found as a minimum cut.
-public partial class GameFieldInfo
+/// <summary>
+/// Can the ice take the last hand card while the deck is empty and the iced cards stay on the field?
+///
+/// Every hand card comes from the starting hand, the deck, a played field card, or a bonus card that adds
+/// deck cards; every ice break uses one up. Hand and deck run dry together exactly when the breaks made
+/// so far equal the starting hand and deck plus the cards played. So the layout can reach that state when,
+/// for some set of cards cleared from the field, the breaks on the cards it lays open, minus the cards the
+/// clearing puts on the hand, reach the starting hand plus the deck. The deal is taken to be kind (every
+/// rank and suit fits), so the check finds every layout where it can happen.
+///
+/// The best set is a maximum-weight closure (a cleared card needs its covers cleared; breaking a card
+/// needs them too), found as a minimum cut.
+/// Invariant: it keeps nothing between calls and only reads the field.
+/// </summary>
+internal sealed class LastHandIceCheck(GameFieldInfo f)
 {
     /// <summary>
     /// The ice cards whose breaks can use up the starting hand and the whole deck; empty when the
@@ -19,9 +22,9 @@ public partial class GameFieldInfo
     {
         int supply = 0;
         var field = new List<Cell>();
-        for (int i = 0; i < cardarr.Count; i++)
+        for (int i = 0; i < f.cardarr.Count; i++)
         {
-            var c = cardarr[i]!;
+            var c = f.cardarr[i]!;
             if (c.place is StartCardPlace.hand or StartCardPlace.add_deck) supply++;
             else if (c.place == StartCardPlace.field) field.Add(c);
         }
@@ -33,7 +36,7 @@ public partial class GameFieldInfo
         {
             covers[i] = [];
             for (int j = 0; j < n; j++)
-                if (i != j && field[j].depth >= field[i].depth && Intersects(field[i], field[j])) covers[i].Add(j);
+                if (i != j && field[j].depth >= field[i].depth && f.Intersects(field[i], field[j])) covers[i].Add(j);
         }
 
         // cards that can lie open at some point: every cover can be cleared (covers of one depth never are)
@@ -86,16 +89,16 @@ public partial class GameFieldInfo
 
     /// <summary>Hand cards a card can use up while it stays on the field.</summary>
     private int IceBreaks(Cell card)
-        => IsBlockCard(card.modifier) ? 1 : card.modifier == CardModifier.bsuit ? GetSuitIceCount(card) : 0;
+        => f.IsBlockCard(card.modifier) ? 1 : card.modifier == CardModifier.bsuit ? f.GetSuitIceCount(card) : 0;
 
     /// <summary>A suit ice without a live slot takes no hand card, so it never leaves the field.</summary>
-    private bool IsClearable(Cell card) => card.modifier != CardModifier.bsuit || GetSuitIceCount(card) > 0;
+    private bool IsClearable(Cell card) => card.modifier != CardModifier.bsuit || f.GetSuitIceCount(card) > 0;
 
     /// <summary>Cards a cleared card adds to hand and deck: one when played, what a bonus card brings when collected.</summary>
     private int HandCardsWhenCleared(Cell card)
     {
-        if (!IsNotTapCard(card.card)) return 1;
-        return card.card == CardType.wild ? 1 : GetPlusCardCount(card.card);
+        if (!f.IsNotTapCard(card.card)) return 1;
+        return card.card == CardType.wild ? 1 : GameFieldInfo.GetPlusCardCount(card.card);
     }
 
     /// <summary>Minimum source-sink cut by augmenting shortest paths; <paramref name="source_side"/> is the source's side of it.</summary>
