@@ -119,19 +119,7 @@ public partial class MoveColorIceBreakCard
 }
 
 /// <summary>The flying pair card is the record's own object; handing the record back destroys it.</summary>
-public partial class MoveMoonBreakView
-{
-    public Animator? anim;
-    public int sort_depth;
-
-    public override void OnClearView()
-    {
-        anim = null;
-        base.OnClearView();
-    }
-}
-
-public partial class MoveSunBreakView
+public partial class PairBreakView
 {
     public Animator? anim;
     public int sort_depth;

@@ -101,7 +101,11 @@ public partial class CardBombModBreakView : MoveView
     public Vector2 pos;
 }
 
-public partial class MoveMoonBreakView : MoveView
+/// <summary>
+/// One card of a sun and moon pair flying from its field place (`from`, turned by `angle`) to its side of the
+/// field's centre (`to`) after `tmwait`; `rabbit_card_id` is the other card of the pair.
+/// </summary>
+public abstract partial class PairBreakView : MoveView
 {
     public float tmwait;
     public float curtmwait;
@@ -110,20 +114,13 @@ public partial class MoveMoonBreakView : MoveView
     public float angle;
     public Vector2 from;
     public Vector2 to;
-    public Vector2 center;
     public int stage;
     public int rabbit_card_id;
 }
 
-public partial class MoveSunBreakView : MoveView
+public class MoveMoonBreakView : PairBreakView
 {
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float angle;
-    public Vector2 from;
-    public Vector2 to;
-    public int stage;
-    public int rabbit_card_id;
+    public Vector2 center;
 }
+
+public class MoveSunBreakView : PairBreakView;
