@@ -82,31 +82,8 @@ public partial class UndoCardEmptyMove
     }
 }
 
-public partial class MoveIceBreakCard
-{
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class MoveSuitIceBreakCard
-{
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class MoveColorIceBreakCard
+/// <summary>The hand card's shadow follows its flight onto the ice and is hidden again when the record goes.</summary>
+public partial class IceBreakFlightView
 {
     public Transform? shadow_tr;
 

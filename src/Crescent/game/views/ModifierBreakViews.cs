@@ -2,7 +2,7 @@
 using System.Numerics;
 
 /// <summary>The hand card flying onto an ice-bound card, breaking the ice and bouncing off the screen.</summary>
-public abstract class IceBreakFlightView : MoveView
+public abstract partial class IceBreakFlightView : MoveView
 {
     public CardType hand_card_type;
     public int ice_card_id;
@@ -20,39 +20,25 @@ public abstract class IceBreakFlightView : MoveView
     public int state;
 }
 
-public partial class MoveIceBreakCard : IceBreakFlightView;
+public class MoveIceBreakCard : IceBreakFlightView;
 
-public partial class MoveSuitIceBreakCard : IceBreakFlightView
+public class MoveSuitIceBreakCard : IceBreakFlightView
 {
     public SuitType hand_suit_type;
     public int break_index;
     public bool is_break_complete;
 }
 
-public partial class MoveColorIceBreakCard : MoveView
+public class MoveColorIceBreakCard : IceBreakFlightView
 {
     public SuitType init_suit;
     public CardType init_card;
-    public CardType hand_card_type;
     public CardType ice_card_type;
     public CardModifier mod_type;
-    public int ice_card_id;
     public float field_angle;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
     public float curtmscale;
-    public float tmrotate;
-    public float curtmrotate;
     public float tmangle;
     public float curtmangle;
-    public float to_angle;
-    public float card_angle;
-    public Vector2 from_pos;
-    public Vector2 field_to_pos;
-    public int state;
 }
 
 /// <summary>A coin or chip card broken: its reward flies from the modifier to the chest.</summary>

@@ -197,6 +197,27 @@ public class FieldEventRunnerTests
     }
 
     [Fact]
+    public void Handing_back_any_ice_flight_hides_the_hand_cards_shadow_and_lets_go_of_the_card()
+    {
+        using var b = new DealtBoard(Level(Card(1, 0, 100, 0, CardType.c_7, SuitType.heart), Hand(10, CardType.c_6, SuitType.diamonds)));
+        var hand = b.Card(10);
+        void Check<T>() where T : IceBreakFlightView, new()
+        {
+            var r = b.Model.AddView<T>(10);
+            r.tr = hand.tr;
+            r.shadow_tr = hand.shadow_tr;
+            hand.shadow_tr!.SceneObject.SetActive(true);
+            b.Model.RemoveView(r);
+            Assert.False(hand.shadow_tr.SceneObject.ActiveSelf, typeof(T).Name);
+            Assert.Equal((null, null), (r.tr, r.shadow_tr));
+            Assert.True(hand.tr!.SceneObject.Alive, typeof(T).Name);
+        }
+        Check<MoveIceBreakCard>();
+        Check<MoveSuitIceBreakCard>();
+        Check<MoveColorIceBreakCard>();
+    }
+
+    [Fact]
     public void A_pair_flies_to_the_centre_the_sun_goes_on_landing_and_the_moon_keeps_its_flash_for_a_while()
     {
         using var b = new DealtBoard(Level(
