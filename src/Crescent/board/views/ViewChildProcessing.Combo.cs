@@ -509,33 +509,16 @@ public partial class ViewChildProcessing
         return WorldUI((fieldtr?.Position ?? Vector3.Zero) + c + new Vector3(o, 0));
     }
 
-    public void RunComboCoinsUndoWndView()
-    {
-        var m = fieldinfo;
-        if (m == null) return;
-        var table = m.GetViewTable<CoinsMoveUndoWndView>();
-        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
-        {
-            if (!r.init)
-            {
-                if (Waits(ref r.curtmwait, r.tmwait, dtTime)) continue;
-                CreateCoin(r, 70, out r.img);
-                r.start_pos = V2(game_console?.GetChestPos() ?? Vector3.Zero);
-                r.to_pos = CardCoinPoint(r.init_x, r.init_y, r.init_angle, r.to_pos);
-                Anchor(r.tr, r.start_pos);
-                r.init = true;
-            }
-            var s = new Shower { from = r.start_pos, to = r.to_pos, start_scale = r.start_scale.X, end_scale = 1, outBack = true, zFollows = true };
-            if (StepCoin(r.tr, r.img, false, ref r.coins_index, ref r.curtmcoins, r.tmcoins, ref r.curtmscale, r.tmscale, ref r.curtmmove, r.tmmove, s))
-                m.RemoveView(r);
-        }
-    }
+    public void RunComboCoinsUndoWndView() => RunUndoCoinFlight<CoinsMoveUndoWndView>(chips: false);
 
-    public void RunComboChipsUndoWndView()
+    public void RunComboChipsUndoWndView() => RunUndoCoinFlight<ChipsMoveUndoWndView>(chips: true);
+
+    /// <summary>A coin or chip of an undone combo: after its wait it leaves the chest and lands on its card's corner.</summary>
+    private void RunUndoCoinFlight<T>(bool chips) where T : UndoCoinFlightView, new()
     {
         var m = fieldinfo;
         if (m == null) return;
-        var table = m.GetViewTable<ChipsMoveUndoWndView>();
+        var table = m.GetViewTable<T>();
         for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
             if (!r.init)
@@ -548,7 +531,7 @@ public partial class ViewChildProcessing
                 r.init = true;
             }
             var s = new Shower { from = r.start_pos, to = r.to_pos, start_scale = r.start_scale.X, end_scale = 1, outBack = true, zFollows = true };
-            if (StepCoin(r.tr, r.img, true, ref r.index, ref r.curtmcoins, r.tmcoins, ref r.curtmscale, r.tmscale, ref r.curtmmove, r.tmmove, s))
+            if (StepCoin(r.tr, r.img, chips, ref r.Frame, ref r.curtmcoins, r.tmcoins, ref r.curtmscale, r.tmscale, ref r.curtmmove, r.tmmove, s))
                 m.RemoveView(r);
         }
     }

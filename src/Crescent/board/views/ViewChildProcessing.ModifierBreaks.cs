@@ -357,93 +357,90 @@ public partial class ViewChildProcessing
 
     // ---- sun and moon ----
 
-    /// <summary>Binds a pair flight after its wait: the card goes and a flying copy takes its place.</summary>
-    private bool BindPair(GameFieldInfo model, MoveView r, BaseCardView? card, GameRes kind, int raise, Vector2 from, float angle,
-        out int depth, out Animator? anim, out float tmmove)
+    /// <summary>
+    /// A pair flight's wait, then its binding: the card goes and a flying copy takes its place. True once the
+    /// flight is bound and its wait is over; a record whose card is gone is handed back.
+    /// </summary>
+    private bool PairReady<T, TCard>(GameFieldInfo model, T r, lPoolInfoView<TCard>? cards, GameRes kind, int raise)
+        where T : PairBreakView, new() where TCard : PairCardView, new()
     {
-        depth = 0;
-        anim = null;
-        tmmove = 0;
-        if (card == null) return false;
-        depth = card.depth;
-        switch (card)
+        if (Waiting(ref r.curtmwait, r.tmwait)) return false;
+        if (r.init) return true;
+        var card = GetView(cards, r.card_id);
+        if (card == null)
         {
-            case CardMoonView moon: model.RemoveView(moon); break;
-            case CardSunView sun: model.RemoveView(sun); break;
+            model.RemoveView(r);
+            return false;
         }
-        var t = CreateEffect(kind, from, angle, 0);
+        r.sort_depth = card.depth;
+        model.RemoveView(card);
+        var t = CreateEffect(kind, r.from, r.angle, 0);
+        r.anim = null;
         if (t != null)
         {
-            RaiseSprites(t, depth + raise);
-            anim = t.SceneObject.GetComponent<Animator>();
+            RaiseSprites(t, r.sort_depth + raise);
+            r.anim = t.SceneObject.GetComponent<Animator>();
         }
         r.tr = t;
-        tmmove = MathF.Abs(angle) > 0.1f ? 0.2f : 0;
+        r.tmmove = MathF.Abs(r.angle) > 0.1f ? 0.2f : 0;
         r.init = true;
+        r.curtmmove = 0;
+        r.stage = 0;
         return true;
     }
 
     /// <summary>Stages 0 to 2 of a pair flight; true when stage 2 has ended this frame.</summary>
-    private bool PairStep(MoveView r, Animator? anim, ref int stage, ref float cur, ref float tm, float angle, Vector2 from, Vector2 to, bool moon)
+    private bool PairStep(PairBreakView r, bool moon)
     {
-        cur += dtTime;
-        switch (stage)
+        r.curtmmove += dtTime;
+        switch (r.stage)
         {
             case 0:
-                if (tm > 0.01f)
+                if (r.tmmove > 0.01f)
                 {
-                    float delta = ((-angle) % 360 + 360) % 360;
+                    float delta = ((-r.angle) % 360 + 360) % 360;
                     if (delta > 180) delta -= 360;
-                    SetAngle(r.tr, angle + Easing.EaseInOutCubic(cur / tm) * delta);
+                    SetAngle(r.tr, r.angle + Easing.EaseInOutCubic(r.curtmmove / r.tmmove) * delta);
                 }
                 else SetAngle(r.tr, 0);
-                if (cur <= tm) return false;
-                tm = 0.6f;
-                cur = 0;
-                anim?.SetTrigger("Start");
-                stage = 1;
+                if (r.curtmmove <= r.tmmove) return false;
+                r.tmmove = 0.6f;
+                r.curtmmove = 0;
+                r.anim?.SetTrigger("Start");
+                r.stage = 1;
                 if (moon) SingleSound(WwiseName.cards_pair_activation, 0.2f);
                 return false;
             case 1:
-                if (cur <= tm) return false;
-                anim?.SetTrigger("Move");
-                tm = 0.5f;
-                cur = 0;
-                stage = 2;
+                if (r.curtmmove <= r.tmmove) return false;
+                r.anim?.SetTrigger("Move");
+                r.tmmove = 0.5f;
+                r.curtmmove = 0;
+                r.stage = 2;
                 return false;
             default:
-                float t = cur / 0.5f, c = Clamp01(t);
+                float t = r.curtmmove / 0.5f, c = Clamp01(t);
+                var from = r.from;
+                var to = r.to;
                 SetPos(r.tr, Lerp(from.X, to.X, c), Lerp(from.Y, to.Y, c) + (MathF.Max(from.Y, to.Y) + 100) * Clamp01(MathF.Sin(MathF.PI * t)));
-                return cur > 0.5f;
+                return r.curtmmove > 0.5f;
         }
     }
 
+    /// <summary>The moon's flight ends in the pair's flash at the field's centre, which it keeps for 1.8 s.</summary>
     protected void RunMoonBreak()
     {
         var model = fieldinfo;
         if (model == null) return;
-        var table = model.move_carrot_break_table;
-        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
+        for (var walk = RecordWalk.Of(model.move_carrot_break_table); walk.Next(out var r);)
         {
-            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
-            if (!r.init)
-            {
-                if (!BindPair(model, r, GetView(carrot_card_table, r.card_id), GameRes.fly_pair_2_obj, 160, r.from, r.angle,
-                        out r.sort_depth, out r.anim, out r.tmmove))
-                {
-                    model.RemoveView(r);
-                    continue;
-                }
-                r.curtmmove = 0;
-                r.stage = 0;
-            }
+            if (!PairReady(model, r, carrot_card_table, GameRes.fly_pair_2_obj, 160)) continue;
             if (r.stage == 3)
             {
                 r.curtmmove += dtTime;
                 if (r.curtmmove > r.tmmove) model.RemoveView(r);
                 continue;
             }
-            if (!PairStep(r, r.anim, ref r.stage, ref r.curtmmove, ref r.tmmove, r.angle, r.from, r.to, true)) continue;
+            if (!PairStep(r, moon: true)) continue;
             if (r.tr != null && r.tr.SceneObject.Alive) EngineObject.Destroy(r.tr.SceneObject);
             r.anim = null;
             r.tr = CreateEffect(GameRes.fly_pair_complete, r.center, 0, 0);
@@ -458,23 +455,8 @@ public partial class ViewChildProcessing
     {
         var model = fieldinfo;
         if (model == null) return;
-        var table = model.move_rabbit_break_table;
-        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
-        {
-            if (Waiting(ref r.curtmwait, r.tmwait)) continue;
-            if (!r.init)
-            {
-                if (!BindPair(model, r, GetView(rabbit_card_table, r.card_id), GameRes.fly_pair_1_obj, 150, r.from, r.angle,
-                        out r.sort_depth, out r.anim, out r.tmmove))
-                {
-                    model.RemoveView(r);
-                    continue;
-                }
-                r.curtmmove = 0;
-                r.stage = 0;
-            }
-            if (PairStep(r, r.anim, ref r.stage, ref r.curtmmove, ref r.tmmove, r.angle, r.from, r.to, false)) model.RemoveView(r);
-        }
+        for (var walk = RecordWalk.Of(model.move_rabbit_break_table); walk.Next(out var r);)
+            if (PairReady(model, r, rabbit_card_table, GameRes.fly_pair_1_obj, 150) && PairStep(r, moon: false)) model.RemoveView(r);
     }
 
     // ---- rank arrows ----

@@ -25,48 +25,42 @@ public partial class CardModUndoView
     public int sprite_count;
 }
 
-public partial class MoveDestroyCardFromDeck
+/// <summary>
+/// An undo record that fades the sprites of a card object it drives: the sprite list is its own, the card is not.
+/// Handing it back lets go of both; a card that stays is first put back at full size and fully shown.
+/// </summary>
+public abstract partial class CardFadeView
 {
     public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[MaxCardSprites];
     public int sprite_count;
 
-    public override void OnClearView()
+    protected void LetGo(bool restore)
     {
+        if (restore)
+        {
+            if (tr != null && tr.SceneObject.Alive) tr.LocalScale = Vector3.One;
+            for (int i = 0; i < sprite_count; i++) SetRendererAlpha(sprite_arr[i], 1);
+        }
         System.Array.Clear(sprite_arr);
         sprite_count = 0;
         tr = null;
     }
+}
+
+public partial class MoveDestroyCardFromDeck
+{
+    public override void OnClearView() => LetGo(restore: false);
 }
 
 /// <summary>Handing it back leaves the card at full size and fully shown, however far the fade got.</summary>
 public partial class MoveDestroyCardToHandView
 {
-    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[MaxCardSprites];
-    public int sprite_count;
-
-    public override void OnClearView()
-    {
-        if (tr != null && tr.SceneObject.Alive) tr.LocalScale = Vector3.One;
-        for (int i = 0; i < sprite_count; i++) SetRendererAlpha(sprite_arr[i], 1);
-        System.Array.Clear(sprite_arr);
-        sprite_count = 0;
-        tr = null;
-    }
+    public override void OnClearView() => LetGo(restore: true);
 }
 
 public partial class MoveDestroyCardBack
 {
-    public SpriteRenderer?[] sprite_arr = new SpriteRenderer?[MaxCardSprites];
-    public int sprite_count;
-
-    public override void OnClearView()
-    {
-        if (tr != null && tr.SceneObject.Alive) tr.LocalScale = Vector3.One;
-        for (int i = 0; i < sprite_count; i++) SetRendererAlpha(sprite_arr[i], 1);
-        System.Array.Clear(sprite_arr);
-        sprite_count = 0;
-        tr = null;
-    }
+    public override void OnClearView() => LetGo(restore: true);
 }
 
 public partial class UndoCardEmptyMove
@@ -82,31 +76,8 @@ public partial class UndoCardEmptyMove
     }
 }
 
-public partial class MoveIceBreakCard
-{
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class MoveSuitIceBreakCard
-{
-    public Transform? shadow_tr;
-
-    public override void OnClearView()
-    {
-        Hide(shadow_tr);
-        shadow_tr = null;
-        tr = null;
-    }
-}
-
-public partial class MoveColorIceBreakCard
+/// <summary>The hand card's shadow follows its flight onto the ice and is hidden again when the record goes.</summary>
+public partial class IceBreakFlightView
 {
     public Transform? shadow_tr;
 
@@ -119,19 +90,7 @@ public partial class MoveColorIceBreakCard
 }
 
 /// <summary>The flying pair card is the record's own object; handing the record back destroys it.</summary>
-public partial class MoveMoonBreakView
-{
-    public Animator? anim;
-    public int sort_depth;
-
-    public override void OnClearView()
-    {
-        anim = null;
-        base.OnClearView();
-    }
-}
-
-public partial class MoveSunBreakView
+public partial class PairBreakView
 {
     public Animator? anim;
     public int sort_depth;

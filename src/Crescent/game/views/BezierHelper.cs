@@ -20,20 +20,8 @@ public class BezierHelper
 
     public Vector3 GetPoint(float t)
     {
-        int i;
-        if (t >= 1f)
-        {
-            t = 1f;
-            i = points.Length - 4;
-        }
-        else
-        {
-            t = Math.Clamp(t, 0f, 1f) * CurveCount;
-            int whole = (int)t;
-            t -= whole;
-            i = whole * 3;
-        }
-        var p = GetPoint(points[i], points[i + 1], points[i + 2], points[i + 3], t);
+        int i = CubicBezier.Segment(t, points.Length, out float u);
+        var p = GetPoint(points[i], points[i + 1], points[i + 2], points[i + 3], u);
         return new Vector3(p.X, p.Y, 0);
     }
 
@@ -47,19 +35,9 @@ public class BezierHelper
     public static Vector2 GetFirstDerivative(Vector2 p0, Vector2 p1, Vector2 p2, float t) =>
         2f * (1f - t) * (p1 - p0) + 2f * t * (p2 - p1);
 
-    public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        float u = 1f - t;
-        return u * u * u * p0 + 3f * u * u * t * p1 + 3f * u * t * t * p2 + t * t * t * p3;
-    }
+    public static Vector2 GetPoint(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t) => CubicBezier.Point(p0, p1, p2, p3, t);
 
-    public static Vector2 GetFirstDerivative(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        float u = 1f - t;
-        return 3f * u * u * (p1 - p0) + 6f * u * t * (p2 - p1) + 3f * t * t * (p3 - p2);
-    }
+    public static Vector2 GetFirstDerivative(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float t) => CubicBezier.Derivative(p0, p1, p2, p3, t);
 
     public void Reset()
     {

@@ -65,12 +65,7 @@ public partial class CoinsMoveComboUndoView
     public Image? img;
 }
 
-public partial class CoinsMoveUndoWndView
-{
-    public Image? img;
-}
-
-public partial class ChipsMoveUndoWndView
+public partial class UndoCoinFlightView
 {
     public Image? img;
 }

@@ -161,7 +161,9 @@ public partial class UndoCardEmptyMove : CardShakeView
     public float scale_dir;
 }
 
-public partial class MoveDestroyCardBack : MoveView
+public abstract partial class CardFadeView : MoveView;
+
+public partial class MoveDestroyCardBack : CardFadeView
 {
     public float tmmove;
     public float curtmmove;
@@ -173,7 +175,7 @@ public partial class MoveDestroyCardBack : MoveView
     public float to_scale;
 }
 
-public partial class MoveDestroyCardFromDeck : MoveView
+public partial class MoveDestroyCardFromDeck : CardFadeView
 {
     public float tmmove;
     public float curtmmove;
@@ -183,7 +185,7 @@ public partial class MoveDestroyCardFromDeck : MoveView
     public Vector2 to;
 }
 
-public partial class MoveDestroyCardToHandView : MoveView
+public partial class MoveDestroyCardToHandView : CardFadeView
 {
     public float tmmove;
     public float curtmmove;

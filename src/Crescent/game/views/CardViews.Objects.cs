@@ -123,71 +123,57 @@ public partial class PlusCardView
     }
 }
 
-/// <summary>The shared face of the two pair cards: a picture and its icon.</summary>
-public static class PairCardFace
+/// <summary>
+/// A card of the sun and moon pair: a picture and its icon, both shown face up; face down only the card back.
+/// Each kind names its two sprites.
+/// </summary>
+public abstract class PairCardView : BaseCardView
 {
-    public static void SetUp(BaseCardView view, SpriteRenderer? sr_base, SpriteRenderer? sr_icon, bool was_up, bool is_up, string face, string icon)
+    private readonly string face;
+    private readonly string icon;
+
+    public SpriteRenderer? sr_base;
+    public SpriteRenderer? sr_icon;
+
+    protected PairCardView(string face, string icon)
     {
-        if (view.init && was_up == is_up) return;
+        this.face = face;
+        this.icon = icon;
+    }
+
+    public override void SetDepth(int d)
+    {
+        int delta = DepthDelta(d);
+        Shift(sr_base, delta);
+        Shift(sr_icon, delta);
+        depth = d;
+    }
+
+    public override void SetUp(bool is_up, MatchMgr? matchMgr)
+    {
+        bool was_up = this.is_up;
+        this.is_up = is_up;
+        if (init && was_up == is_up) return;
         if (sr_base != null) sr_base.Sprite = FieldSprites.Get(is_up ? face : FieldSprites.CardDownName());
         if (sr_icon == null) return;
         sr_icon.Sprite = FieldSprites.Get(icon);
         sr_icon.SceneObject.SetActive(is_up);
     }
+
+    public override int GetSprites(SpriteRenderer?[] into)
+    {
+        into[0] = sr_base;
+        into[1] = sr_icon;
+        return 2;
+    }
 }
 
 public partial class CardMoonView
 {
-    public SpriteRenderer? sr_base;
-    public SpriteRenderer? sr_icon;
-
-    public override void SetDepth(int d)
-    {
-        int delta = DepthDelta(d);
-        Shift(sr_base, delta);
-        Shift(sr_icon, delta);
-        depth = d;
-    }
-
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        bool was = this.is_up;
-        this.is_up = is_up;
-        PairCardFace.SetUp(this, sr_base, sr_icon, was, is_up, "Pair2", "Pair2b");
-    }
-
-    public override int GetSprites(SpriteRenderer?[] into)
-    {
-        into[0] = sr_base;
-        into[1] = sr_icon;
-        return 2;
-    }
+    public CardMoonView() : base("Pair2", "Pair2b") { }
 }
 
 public partial class CardSunView
 {
-    public SpriteRenderer? sr_base;
-    public SpriteRenderer? sr_icon;
-
-    public override void SetDepth(int d)
-    {
-        int delta = DepthDelta(d);
-        Shift(sr_base, delta);
-        Shift(sr_icon, delta);
-        depth = d;
-    }
-
-    public override void SetUp(bool is_up, MatchMgr? matchMgr)
-    {
-        bool was = this.is_up;
-        this.is_up = is_up;
-        PairCardFace.SetUp(this, sr_base, sr_icon, was, is_up, "Pair1", "Pair1b");
-    }
-
-    public override int GetSprites(SpriteRenderer?[] into)
-    {
-        into[0] = sr_base;
-        into[1] = sr_icon;
-        return 2;
-    }
+    public CardSunView() : base("Pair1", "Pair1b") { }
 }

@@ -11,9 +11,9 @@ public partial class PlusCardView : BaseCardView
     public int cardcount;
 }
 
-public partial class CardMoonView : BaseCardView { }
+public partial class CardMoonView : PairCardView { }
 
-public partial class CardSunView : BaseCardView { }
+public partial class CardSunView : PairCardView { }
 
 public partial class CardSurpriceChanger : MoveView
 {

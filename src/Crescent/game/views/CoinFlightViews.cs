@@ -59,24 +59,30 @@ public partial class CoinsMoveComboUndoView : CoinFlightView
     public bool is_star3_move;
 }
 
-public partial class CoinsMoveUndoWndView : CoinFlightView
+/// <summary>On undo, a coin or chip flies from the chest back to the corner of the card it came from.</summary>
+public abstract partial class UndoCoinFlightView : CoinFlightView
 {
-    public int coins_index;
     public Vector2 start_scale;
     public Vector2 start_pos;
     public Vector2 to_pos;
     public float init_angle;
     public float init_x;
     public float init_y;
+
+    /// <summary>The animation frame the coin or chip shows.</summary>
+    public abstract ref int Frame { get; }
 }
 
-public partial class ChipsMoveUndoWndView : CoinFlightView
+public partial class CoinsMoveUndoWndView : UndoCoinFlightView
+{
+    public int coins_index;
+
+    public override ref int Frame => ref coins_index;
+}
+
+public partial class ChipsMoveUndoWndView : UndoCoinFlightView
 {
     public int index;
-    public Vector2 start_scale;
-    public Vector2 start_pos;
-    public Vector2 to_pos;
-    public float init_angle;
-    public float init_x;
-    public float init_y;
+
+    public override ref int Frame => ref index;
 }

@@ -2,7 +2,7 @@
 using System.Numerics;
 
 /// <summary>The hand card flying onto an ice-bound card, breaking the ice and bouncing off the screen.</summary>
-public abstract class IceBreakFlightView : MoveView
+public abstract partial class IceBreakFlightView : MoveView
 {
     public CardType hand_card_type;
     public int ice_card_id;
@@ -20,39 +20,25 @@ public abstract class IceBreakFlightView : MoveView
     public int state;
 }
 
-public partial class MoveIceBreakCard : IceBreakFlightView;
+public class MoveIceBreakCard : IceBreakFlightView;
 
-public partial class MoveSuitIceBreakCard : IceBreakFlightView
+public class MoveSuitIceBreakCard : IceBreakFlightView
 {
     public SuitType hand_suit_type;
     public int break_index;
     public bool is_break_complete;
 }
 
-public partial class MoveColorIceBreakCard : MoveView
+public class MoveColorIceBreakCard : IceBreakFlightView
 {
     public SuitType init_suit;
     public CardType init_card;
-    public CardType hand_card_type;
     public CardType ice_card_type;
     public CardModifier mod_type;
-    public int ice_card_id;
     public float field_angle;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float tmscale;
     public float curtmscale;
-    public float tmrotate;
-    public float curtmrotate;
     public float tmangle;
     public float curtmangle;
-    public float to_angle;
-    public float card_angle;
-    public Vector2 from_pos;
-    public Vector2 field_to_pos;
-    public int state;
 }
 
 /// <summary>A coin or chip card broken: its reward flies from the modifier to the chest.</summary>
@@ -101,7 +87,11 @@ public partial class CardBombModBreakView : MoveView
     public Vector2 pos;
 }
 
-public partial class MoveMoonBreakView : MoveView
+/// <summary>
+/// One card of a sun and moon pair flying from its field place (`from`, turned by `angle`) to its side of the
+/// field's centre (`to`) after `tmwait`; `rabbit_card_id` is the other card of the pair.
+/// </summary>
+public abstract partial class PairBreakView : MoveView
 {
     public float tmwait;
     public float curtmwait;
@@ -110,20 +100,13 @@ public partial class MoveMoonBreakView : MoveView
     public float angle;
     public Vector2 from;
     public Vector2 to;
-    public Vector2 center;
     public int stage;
     public int rabbit_card_id;
 }
 
-public partial class MoveSunBreakView : MoveView
+public class MoveMoonBreakView : PairBreakView
 {
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
-    public float angle;
-    public Vector2 from;
-    public Vector2 to;
-    public int stage;
-    public int rabbit_card_id;
+    public Vector2 center;
 }
+
+public class MoveSunBreakView : PairBreakView;

@@ -5,48 +5,25 @@ public static class BotTool
 {
     public const string Usage = "usage: crescent tool bot LEVEL [--runs N] [--seed S] [--no-boosters] [--levels DIR]   (LEVEL: a file, a level number, an id in DIR or reserve:0..4)";
 
+    private static readonly string[] Help =
+    [
+        "the same seed gives the same runs; a run is lost when the bot gives up after 101 draws;",
+        "--no-boosters plays without undo, wild cards or bought extra cards",
+    ];
+
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
     {
-        string levels = LevelFileReader.DefaultLevelsFolder();
-        string? level = null;
         int runs = 10;
         uint seed = 1;
         bool boosters = true;
-        for (int i = 0; i < args.Length; i++)
+        var record = LevelToolArgs.Load(args, output, error, Usage, Help, (string[] a, ref int i) => a[i] switch
         {
-            if (args[i] is "--help" or "-h")
-            {
-                output.WriteLine(Usage);
-                output.WriteLine("the same seed gives the same runs; a run is lost when the bot gives up after 101 draws;");
-                output.WriteLine("--no-boosters plays without undo, wild cards or bought extra cards");
-                return 0;
-            }
-            bool ok = args[i] switch
-            {
-                "--runs" => i + 1 < args.Length && int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out runs) && runs > 0,
-                "--seed" => i + 1 < args.Length && uint.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
-                "--no-boosters" => !(boosters = false),
-                "--levels" => i + 1 < args.Length && (levels = args[++i]).Length > 0,
-                _ => level == null && !args[i].StartsWith("--", StringComparison.Ordinal) && (level = args[i]) != null,
-            };
-            if (!ok)
-            {
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
-        if (level == null)
-        {
-            error.WriteLine(Usage);
-            return 2;
-        }
-        var path = LevelFileReader.ResolvePath(level, levels, out string refused);
-        var record = path == null ? null : LevelFileReader.Load(path, out refused);
-        if (record == null)
-        {
-            error.WriteLine("level " + level + " does not load: " + refused);
-            return 1;
-        }
+            "--runs" => i + 1 < a.Length && int.TryParse(a[++i], NumberStyles.None, CultureInfo.InvariantCulture, out runs) && runs > 0,
+            "--seed" => i + 1 < a.Length && uint.TryParse(a[++i], NumberStyles.None, CultureInfo.InvariantCulture, out seed),
+            "--no-boosters" => !(boosters = false),
+            _ => false,
+        }, out string path, out int exit);
+        if (record == null) return exit;
         using var quiet = QuietLog.Start();
         var runner = new BotRunner(seed, boosters: boosters);
         int wins = 0;
@@ -61,7 +38,7 @@ public static class BotTool
             if (runs >= 1000 && r % 1000 == 0) error.WriteLine(string.Format(CultureInfo.InvariantCulture, "bot: {0}/{1} runs", r, runs));
         }
         output.WriteLine(string.Format(CultureInfo.InvariantCulture, "level {0} seed {1}: {2} runs, {3} wins, {4} losses, {5:F1} moves per run",
-            LevelFileReader.LevelName(path!), seed, runs, wins, runs - wins, (double)moves / runs));
+            LevelFileReader.LevelName(path), seed, runs, wins, runs - wins, (double)moves / runs));
         return 0;
     }
 }

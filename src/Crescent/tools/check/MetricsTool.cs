@@ -6,38 +6,12 @@ public static class MetricsTool
 {
     public const string Usage = "usage: crescent tool metrics LEVEL [--levels DIR]   (LEVEL: a file, a level number, an id in DIR or reserve:0..4)";
 
+    private static readonly string[] Help = ["prints counts, groups, blocks, mechanics and the cards face up at each layer of play"];
+
     public static int RunCommand(string[] args, TextWriter output, TextWriter error)
     {
-        string levels = LevelFileReader.DefaultLevelsFolder();
-        string? level = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            if (args[i] is "--help" or "-h")
-            {
-                output.WriteLine(Usage);
-                output.WriteLine("prints counts, groups, blocks, mechanics and the cards face up at each layer of play");
-                return 0;
-            }
-            if (args[i] == "--levels" && i + 1 < args.Length) levels = args[++i];
-            else if (level == null && !args[i].StartsWith("--", StringComparison.Ordinal)) level = args[i];
-            else
-            {
-                error.WriteLine(Usage);
-                return 2;
-            }
-        }
-        if (level == null)
-        {
-            error.WriteLine(Usage);
-            return 2;
-        }
-        var path = LevelFileReader.ResolvePath(level, levels, out string refused);
-        var record = path == null ? null : LevelFileReader.Load(path, out refused);
-        if (record == null)
-        {
-            error.WriteLine("level " + level + " does not load: " + refused);
-            return 1;
-        }
+        var record = LevelToolArgs.Load(args, output, error, Usage, Help, null, out _, out int exit);
+        if (record == null) return exit;
         foreach (var line in Measure(record)) output.WriteLine(line);
         return 0;
     }

@@ -98,4 +98,45 @@ public class BonusFlightLookTests
         var looks = Fly(CardType.wild, m => Flights(m.show_wild_card_table));
         FadesOutByItsEnd(looks, FieldTemplates.WildFadeTime);
     }
+
+    [Theory]
+    [InlineData(false, "Coins")]
+    [InlineData(true, "Chips")]
+    public void An_undone_coin_or_chip_waits_then_leaves_the_chest_turning_through_its_own_frames(bool chips, string frames)
+    {
+        using var board = new BoardFixture();
+        var canvas = new SceneObject("Canvas").Transform;
+        var model = Play(Level(Card(1, 200, 100, 0, CardType.c_7, SuitType.clubs), Hand(10, CardType.c_6, SuitType.diamonds)));
+        board.Model = model;
+        var view = new View();
+        view.InitField(model, board.Field.Transform, canvas, 650);
+        var card = model.GetCard(1)!;
+        if (chips) model.CreateComboChipsUndoWnd(card, 60, -40, 0.1f);
+        else model.CreateComboCoinsUndoWnd(card, 60, -40, 0.1f);
+        MoveView r = chips ? model.GetViewTable<ChipsMoveUndoWndView>()[0]! : model.GetViewTable<CoinsMoveUndoWndView>()[0]!;
+        int Count() => chips ? model.GetViewTable<ChipsMoveUndoWndView>().Count : model.GetViewTable<CoinsMoveUndoWndView>().Count;
+        var names = new HashSet<string>();
+        var shown = new HashSet<int>();
+        int waited = 0, flew = 0;
+        for (int f = 0; f < 300 && Count() > 0; f++)
+        {
+            view.Run(Dt);
+            board.Context.RunFrame();
+            if (!r.init)
+            {
+                waited++;
+                continue;
+            }
+            flew++;
+            if (r.tr?.SceneObject.GetComponent<Crescent.Engine.Ui.Image>()?.Sprite?.Name is { } name) names.Add(name);
+            shown.Add(r is ChipsMoveUndoWndView h ? h.index : ((CoinsMoveUndoWndView)r).coins_index);
+        }
+        Assert.Equal(0, Count());
+        Assert.Equal(0.1f, waited * Dt, 1);
+        Assert.Equal(0.25f + 0.8f, flew * Dt, 1);
+        // a frame every 0.04 s, from 1 to 16 and round again
+        Assert.Equal(16, shown.Count);
+        Assert.NotEmpty(names);
+        Assert.All(names, n => Assert.StartsWith(frames, n));
+    }
 }

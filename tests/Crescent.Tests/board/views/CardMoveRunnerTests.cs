@@ -247,5 +247,28 @@ public class CardMoveRunnerTests
         Assert.Equal(new Vector3(hand, 0), card.tr.LocalPosition);
         Assert.Equal(155, card.depth);
     }
-}
 
+    [Fact]
+    public void Handing_back_an_undo_fade_restores_a_card_that_stays_and_leaves_one_that_goes()
+    {
+        using var b = new DealtBoard(TwoSides());
+        var card = b.Card(1);
+        var tr = card.tr!;
+        void Check<T>(bool restores) where T : CardFadeView, new()
+        {
+            var r = b.Model.AddView<T>(1);
+            r.tr = tr;
+            r.sprite_count = card.GetSprites(r.sprite_arr);
+            tr.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 1);
+            var sprite = r.sprite_arr[0]!;
+            sprite.Color = sprite.Color with { A = 0.25f };
+            b.Model.RemoveView(r);
+            Assert.Equal(restores ? 1f : 0.5f, tr.LocalScale.X);
+            Assert.Equal(restores ? 1f : 0.25f, sprite.Color.A);
+            Assert.Equal((0, null, null), (r.sprite_count, r.sprite_arr[0], r.tr));
+        }
+        Check<MoveDestroyCardToHandView>(restores: true);
+        Check<MoveDestroyCardBack>(restores: true);
+        Check<MoveDestroyCardFromDeck>(restores: false);
+    }
+}

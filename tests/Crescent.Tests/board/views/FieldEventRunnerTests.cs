@@ -195,4 +195,73 @@ public class FieldEventRunnerTests
         Assert.Equal(0, table.Count);
         Assert.Null(b.View.GetCardView(r.card_id));
     }
+
+    [Fact]
+    public void Handing_back_any_ice_flight_hides_the_hand_cards_shadow_and_lets_go_of_the_card()
+    {
+        using var b = new DealtBoard(Level(Card(1, 0, 100, 0, CardType.c_7, SuitType.heart), Hand(10, CardType.c_6, SuitType.diamonds)));
+        var hand = b.Card(10);
+        void Check<T>() where T : IceBreakFlightView, new()
+        {
+            var r = b.Model.AddView<T>(10);
+            r.tr = hand.tr;
+            r.shadow_tr = hand.shadow_tr;
+            hand.shadow_tr!.SceneObject.SetActive(true);
+            b.Model.RemoveView(r);
+            Assert.False(hand.shadow_tr.SceneObject.ActiveSelf, typeof(T).Name);
+            Assert.Equal((null, null), (r.tr, r.shadow_tr));
+            Assert.True(hand.tr!.SceneObject.Alive, typeof(T).Name);
+        }
+        Check<MoveIceBreakCard>();
+        Check<MoveSuitIceBreakCard>();
+        Check<MoveColorIceBreakCard>();
+    }
+
+    [Fact]
+    public void A_pair_flies_to_the_centre_the_sun_goes_on_landing_and_the_moon_keeps_its_flash_for_a_while()
+    {
+        using var b = new DealtBoard(Level(
+            Card(1, -300, 100, 0, CardType.moon),
+            Card(2, 300, 100, 0, CardType.sun),
+            Card(3, 300, 60, 5, CardType.c_6, SuitType.clubs),
+            Hand(10, CardType.c_5, SuitType.heart),
+            Deck(20, CardType.c_k, SuitType.spades)));
+        b.Model.OnCardTap(3);
+        var moons = b.Model.GetViewTable<MoveMoonBreakView>();
+        var suns = b.Model.GetViewTable<MoveSunBreakView>();
+        var moon = moons[0]!;
+        var sun = suns[0]!;
+        int frames = 0;
+        void RunUntil(Func<bool> done, float seconds)
+        {
+            for (int i = 0; !done(); i++)
+            {
+                Assert.True(i < seconds / 0.025f, $"not over after {seconds} s");
+                b.Run(1, 0.025f);
+                frames++;
+            }
+        }
+        RunUntil(() => moon.init && sun.init, 2);
+        // the cards go and a flying copy of each takes its place
+        Assert.Null(b.View.GetCardView(1));
+        Assert.Null(b.View.GetCardView(2));
+        var moonFlight = moon.tr!;
+        var sunFlight = sun.tr!;
+        Assert.NotSame(moonFlight, sunFlight);
+        Assert.True(moonFlight.SceneObject.Alive && sunFlight.SceneObject.Alive);
+        frames = 0;
+        RunUntil(() => suns.Count == 0, 1.2f); // the turn, the wait and the 0.5 s flight
+        Assert.InRange(frames * 0.025f, 1.05f, 1.15f);
+        // handing a record back lets go of its flying copy and animator
+        Assert.Null(sun.tr);
+        Assert.Null(sun.anim);
+        Assert.Equal(1, moons.Count);
+        Assert.Equal(3, moon.stage);
+        Assert.NotSame(moonFlight, moon.tr);
+        Assert.Equal(new Vector3(moon.center, 0), moon.tr!.LocalPosition);
+        frames = 0;
+        RunUntil(() => moons.Count == 0, 2);
+        Assert.InRange(frames * 0.025f, 1.8f, 1.85f);
+        Assert.Null(moon.tr);
+    }
 }

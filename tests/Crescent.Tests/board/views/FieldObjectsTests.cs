@@ -61,6 +61,34 @@ public class FieldObjectsTests
     }
 
     [Theory]
+    [InlineData(CardType.moon, "Pair2", "Pair2b")]
+    [InlineData(CardType.sun, "Pair1", "Pair1b")]
+    public void A_pair_card_shows_its_picture_and_icon_face_up_and_only_the_back_face_down(CardType kind, string face, string icon)
+    {
+        using var board = new BoardFixture();
+        var view = Shown(board, Level(Card(1, 0, 0, 0, kind), Hand(10, CardType.c_6, SuitType.heart)));
+        var card = view.GetCardView(1)!;
+        var (body, mark) = card switch
+        {
+            CardMoonView m => (m.sr_base!, m.sr_icon!),
+            CardSunView s => (s.sr_base!, s.sr_icon!),
+            _ => throw new InvalidOperationException(card.GetType().Name),
+        };
+        Assert.Equal((face, icon, true), (body.Sprite?.Name, mark.Sprite?.Name, mark.SceneObject.ActiveSelf));
+        card.SetUp(false, null);
+        Assert.Equal((FieldSprites.CardDownName(), false), (body.Sprite?.Name, mark.SceneObject.ActiveSelf));
+        card.SetUp(true, null);
+        Assert.Equal((face, true), (body.Sprite?.Name, mark.SceneObject.ActiveSelf));
+        // a prepared card told what it already shows leaves its sprites alone
+        body.Sprite = null;
+        card.SetUp(true, null);
+        Assert.Null(body.Sprite);
+        var (under, over) = (body.SortingOrder, mark.SortingOrder);
+        card.SetDepth(card.depth + 7);
+        Assert.Equal((under + 7, over + 7), (body.SortingOrder, mark.SortingOrder));
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 650, 0.3656f)]
     [InlineData(720, 1280, 650, 0.3656f)]
     [InlineData(2048, 1536, 768, 1.024f)]

@@ -52,4 +52,27 @@ public class BezierHelperTests
         Assert.Equal(new Vector2(2, 0), BezierHelper.GetFirstDerivative(a, b, new Vector2(2, 0), 2f));
         Assert.Equal(new Vector2(1, 0), BezierHelper.GetPoint(a, b, c, 0.5f));
     }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    [InlineData(0.5f)]
+    [InlineData(0.77f)]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void The_jackpot_path_and_the_particle_spline_agree_on_the_same_points(float t)
+    {
+        (float x, float y)[] pts = [(0, 0), (1, 5), (2, 5), (3, 0), (4, -7), (5.5f, -5), (6, 1)];
+        var chain = Chain(pts);
+        var spline = new Assets.Scripts.BezierCurvedParticlesFlow.Utilities.BezierLogic();
+        spline.Reset();
+        spline.AddPoint();
+        for (int i = 0; i < pts.Length; i++) spline.Points[i] = new Vector3(pts[i].x, pts[i].y, 0);
+        Assert.Equal(spline.GetPoint(t), chain.GetPoint(t));
+        int first = t >= 1 ? 3 : t < 0.5f ? 0 : 3;
+        float u = t >= 1 ? 1 : Math.Clamp(t, 0, 1) * 2 - first / 3;
+        var v = BezierHelper.GetFirstDerivative(chain.points[first], chain.points[first + 1], chain.points[first + 2], chain.points[first + 3], u);
+        Assert.Equal(spline.GetVelocity(t), new Vector3(v, 0));
+    }
 }

@@ -173,6 +173,40 @@ public class ToolCommandTests
         Assert.Equal(2, Run(BotBench.RunCommand, "--level", "reserve:9").code);
     }
 
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("reserve:3 reserve:4", 2)]
+    [InlineData("reserve:3 --nope", 2)]
+    [InlineData("reserve:3 --levels", 2)]
+    [InlineData("--levels", 2)]
+    [InlineData("reserve:9", 1)]
+    [InlineData("../gl_0001", 1)]
+    [InlineData("reserve:3 -h", 0)]
+    [InlineData("--help", 0)]
+    public void TheOneLevelToolsReadLevelAndFolderAlike(string line, int code)
+    {
+        string[] args = line.Length == 0 ? [] : line.Split(' ');
+        foreach (var (tool, usage) in new (Func<string[], TextWriter, TextWriter, int>, string)[]
+                 { (BotTool.RunCommand, BotTool.Usage), (MetricsTool.RunCommand, MetricsTool.Usage) })
+        {
+            var r = Run(tool, args);
+            Assert.Equal(code, r.code);
+            switch (code)
+            {
+                case 0:
+                    Assert.StartsWith(usage + Environment.NewLine, r.output);
+                    Assert.Equal("", r.error);
+                    break;
+                case 1:
+                    Assert.StartsWith("level " + args[0] + " does not load: ", r.error);
+                    break;
+                default:
+                    Assert.Equal(usage + Environment.NewLine, r.error);
+                    break;
+            }
+        }
+    }
+
     [Fact]
     public void MetricsPrintTheShapeFigures()
     {

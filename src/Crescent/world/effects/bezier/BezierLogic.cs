@@ -69,35 +69,8 @@ namespace Assets.Scripts.BezierCurvedParticlesFlow.Utilities
         {
             var p = Points;
             if (p.Length <= 3) return Vector3.One;
-            int i;
-            float u;
-            if (t >= 1f)
-            {
-                u = 1f;
-                i = p.Length - 4;
-            }
-            else
-            {
-                float s = Math.Clamp(t, 0f, 1f) * CurveCount;
-                int curve = (int)s;
-                u = s - curve;
-                i = curve * 3;
-            }
-            return derivative ? Derivative(p[i], p[i + 1], p[i + 2], p[i + 3], u) : Point(p[i], p[i + 1], p[i + 2], p[i + 3], u);
-        }
-
-        public static Vector3 Point(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float u)
-        {
-            u = Math.Clamp(u, 0f, 1f);
-            float r = 1f - u;
-            return r * r * r * p0 + 3f * r * r * u * p1 + 3f * r * u * u * p2 + u * u * u * p3;
-        }
-
-        public static Vector3 Derivative(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float u)
-        {
-            u = Math.Clamp(u, 0f, 1f);
-            float r = 1f - u;
-            return 3f * r * r * (p1 - p0) + 6f * r * u * (p2 - p1) + 3f * u * u * (p3 - p2);
+            int i = CubicBezier.Segment(t, p.Length, out float u);
+            return derivative ? CubicBezier.Derivative(p[i], p[i + 1], p[i + 2], p[i + 3], u) : CubicBezier.Point(p[i], p[i + 1], p[i + 2], p[i + 3], u);
         }
 
         /// <summary>A fresh one-curve spline; each control point is announced before its handle.</summary>
