@@ -208,5 +208,19 @@ namespace Kit.Utilites
                     }
             if (fresh.Length > 0) AddCSVTable(path, fresh);
         }
+
+
+        /// <summary>Loads an enveloped JSON resource and hands the record (or nothing) to the callback.</summary>
+        public void StartLoadJsonTable<T>(string path, Action<T?> callback) where T : BaseData, new()
+        {
+            ref var c = ref _world.NewEntity().Add<LoadingJsonDataComponent>();
+            c.path = path;
+            c.job = new ParseJsonDataJobItem<T>(record =>
+            {
+                if (record == null) EngineLog.Error(string.Format("data is null for json table=[{0}]", path));
+                callback(record);
+            });
+            CreateParseCSVJob();
+        }
     }
 }

@@ -27,6 +27,9 @@ namespace Kit.Utilites
         internal LoadMgr? loadMgr;
 
         private readonly EcsFilter _callback;
+
+        /// <summary>The world the requests go into, for the parts that make them.</summary>
+        internal EcsWorld World => _world;
         internal SettingsData settings = new();
         public string server_token = "";
         public int last_db_time;
@@ -97,32 +100,6 @@ namespace Kit.Utilites
             last_db_time = 0;
             last_db_try = 0;
             last_db_result = false;
-        }
-
-        public void InitTables()
-        {
-            AddDataTable<PlayerItemInfo>();
-            AddDataTable<PlayerLevelIndexInfo>();
-            AddDataTable<PlayerTotalStat>();
-            AddDataTable<PlayerPurchaseInfo>();
-            AddDataTable<PlayerPurchasePackInfo>();
-            AddDataTable<PlayerGeneralInfo>();
-            AddDataTable<PlayerTLEInfo>();
-            AddDataTable<PlayerTarotData>();
-            AddDataTable<PlayerAchievInfo>();
-            AddDataTable<PlayerCustomTipsInfo>();
-            AddDataTable<PlayerLevelTipsInfo>();
-            AddDataTable<PlayerContestInfo>();
-            AddDataTable<PlayerContestReward>();
-            AddDataTable<PlayerFreeCoinsInfo>();
-            AddDataTable<PlayerSlotInfo>();
-            AddDataTable<PlayerDialogInfo>();
-            AddDataTable<PlayerAdsInfo>();
-            AddDataTable<PlayerLevelCounter>();
-            AddDataTable<PlayerStatisticInfo>();
-            AddDataTable<PlayerSlotItemsInfo>();
-            AddDataTable<PlayerNoteShowInfo>();
-            AddDataTable<ExternalStatisticSessionInfo>();
         }
 
         /// <summary>Start-up defaults; the location and slot parts are filled in by their rules' files.</summary>

@@ -24,14 +24,5 @@ namespace Kit.Utilites
         public void SetOfferShow() => GetPlayerGeneralInfo().is_offer_show = true;
 
         public bool IsOfferShow() => GetPlayerGeneralInfo().is_offer_show;
-
-        /// <summary>The server's clock moved on by the real time since it was reported; 0 while none was.</summary>
-        public int GetServerTime()
-        {
-            if (server_time == 0) return 0;
-            double real = CDebug.RealTime();
-            if (real < connect_local_time) return (int)server_time;
-            return (int)(server_time + (uint)(int)real - (uint)(int)connect_local_time);
-        }
     }
 }

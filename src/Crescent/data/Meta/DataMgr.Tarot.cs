@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kit.Utilites
 {
     /// <summary>
@@ -90,6 +92,21 @@ namespace Kit.Utilites
             for (int i = placed.Length - 1; i >= 0; i--)
                 if (placed[i] >= 1) return i + 1;
             return 0;
+        }
+
+
+        /// <summary>The pieces holding stars as "[card.piece=stars,...]" in card and piece order; empty without any.</summary>
+        internal string DescribeTarotPieces()
+        {
+            var pieces = new List<(int Card, int Piece, int Stars)>();
+            foreach (var t in GetDataTable<PlayerTarotData>())
+                if (t.sc != 0) pieces.Add((t.ci, t.pi, t.sc));
+            if (pieces.Count == 0) return "";
+            pieces.Sort();
+            var b = new System.Text.StringBuilder("[");
+            foreach (var (card, piece, stars) in pieces)
+                b.Append(b.Length > 1 ? "," : "").Append(CultureInfo.InvariantCulture, $"{card}.{piece}={stars}");
+            return b.Append(']').ToString();
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Kit.Utilites
         public bool IsRateUsShow()
         {
             var g = GetPlayerGeneralInfo();
-            return is_game_started && !g.rateusvote && g.rateusshowcount <= 0 && GetPlayerTotalStat().wincount > 11;
+            return IsGameStarted() && !g.rateusvote && g.rateusshowcount <= 0 && GetPlayerTotalStat().wincount > 11;
         }
 
         public void SetRateUsShow()

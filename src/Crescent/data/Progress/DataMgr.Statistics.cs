@@ -49,14 +49,12 @@ namespace Kit.Utilites
         public void SetTleEventSend() => GetPlayerStatisticInfo().is_tle_event = true;
         public bool IsTleEventSend() => GetPlayerStatisticInfo().is_tle_event;
 
-        private static int UnixNow => GlobalUtilites.ToUnix(GlobalUtilites.Now());
+        internal static int UnixNow => GlobalUtilites.ToUnix(GlobalUtilites.Now());
 
         public bool IsInterstitialAdsEnable() => GetConstVal(ConstType.interEnable) == 1;
         public bool IsRewardedVideoEnable() => GetConstVal(ConstType.storeRewVideoEnable) == 1;
         public bool IsBannerAdsEnable() => false;
         public int GetInterstitialAdsTime() => GetConstVal(ConstType.interWatchDelay);
-        public bool IsInterstitialAdsLevelExit() => interstitial_level_exit > GetConstVal(ConstType.interWatchLevelExitDelay);
-        public void ResetIterstitialLevelExit() => interstitial_level_exit = 0;
 
         public bool IsInterstitialAdsDisableByStart()
         {

@@ -11,13 +11,6 @@ namespace Kit.Utilites
 
         public PlayerTotalStat GetPlayerTotalStat() => FirstOrCreate<PlayerTotalStat>();
 
-        /// <summary>The single record of a table, created on first demand.</summary>
-        internal T FirstOrCreate<T>() where T : BaseData<T>, new()
-        {
-            var table = GetDataTable<T>();
-            return table.Length > 0 ? table[0] : CreateDataTableItem<T>();
-        }
-
         public void OnWinLevel()
         {
             ResetPlayerLevelUsedExtra();
@@ -109,13 +102,6 @@ namespace Kit.Utilites
             lastsavetime = now;
         }
 
-        public void ClearPlayerData()
-        {
-            datadic.Clear();
-            InitTables();
-            InitDefaultValues();
-        }
-
         public void SetD2DTutorialId(int id) => GetPlayerGeneralInfo().d2dtutorilaId = id;
         public int GetD2DTutorialId() => GetPlayerGeneralInfo().d2dtutorilaId;
         public void SetLastMsgId(uint id) => GetPlayerGeneralInfo().last_msg_id = id;
@@ -131,5 +117,8 @@ namespace Kit.Utilites
         public int GetHappyRemoveCount() => 1;
 
         public static int GetNextChestLevel(int level, int step) => step == 0 ? 0 : level + step - level % step;
+
+        public bool IsInterstitialAdsLevelExit() => interstitial_level_exit > GetConstVal(ConstType.interWatchLevelExitDelay);
+        public void ResetIterstitialLevelExit() => interstitial_level_exit = 0;
     }
 }

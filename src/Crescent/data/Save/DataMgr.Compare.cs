@@ -56,5 +56,18 @@ namespace Kit.Utilites
                 CDebug.LogFormat("send fist coins start: count={0}", row.amount);
             }
         }
+
+
+        internal void TakeServerCopy(WrapServerData record)
+        {
+            if (CompareWrapData(GetCurrentWrapData(), record.md) < 0)
+            {
+                CDebug.Log("db load set current data from server");
+                need_compare_data = true;
+                from_server_data = record.md;
+            }
+            else canServerSaveData = true;
+            if (record.gf > 0) gift_count = record.gf;
+        }
     }
 }

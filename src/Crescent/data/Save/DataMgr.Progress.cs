@@ -16,19 +16,5 @@ namespace Kit.Utilites
                 GetPlayerItemCount(PlayerItemType.chips), GetPlayerItemCount(PlayerItemType.chips_premium), DescribeTarotPieces(),
                 GetPlayerItemCount(PlayerItemType.free));
         }
-
-        /// <summary>The pieces holding stars as "[card.piece=stars,...]" in card and piece order; empty without any.</summary>
-        private string DescribeTarotPieces()
-        {
-            var pieces = new List<(int Card, int Piece, int Stars)>();
-            foreach (var t in GetDataTable<PlayerTarotData>())
-                if (t.sc != 0) pieces.Add((t.ci, t.pi, t.sc));
-            if (pieces.Count == 0) return "";
-            pieces.Sort();
-            var b = new System.Text.StringBuilder("[");
-            foreach (var (card, piece, stars) in pieces)
-                b.Append(b.Length > 1 ? "," : "").Append(CultureInfo.InvariantCulture, $"{card}.{piece}={stars}");
-            return b.Append(']').ToString();
-        }
     }
 }

@@ -57,9 +57,6 @@ namespace Kit.Utilites
             pns = CopyTable<PlayerNoteShowInfo>(),
         };
 
-        private T[]? CopyTable<T>() where T : BaseData<T> =>
-            datadic.TryGetValue(typeof(T), out var table) ? CreateCopyTable((T[])table) : null;
-
         public void SaveLocalData(WrapData wrap)
         {
             if (!canLocalSaveData)
@@ -87,7 +84,7 @@ namespace Kit.Utilites
             SaveDataNoCheck();
             isget_chat_contest_sucess = false;
             is_game_started = false;
-            is_tips014_show = false;
+            DisableTips014Show();
         }
 
         public void StartLoadLocalData()
@@ -154,6 +151,47 @@ namespace Kit.Utilites
             int wins = GetPlayerTotalStat().wincount;
             var g = GetPlayerGeneralInfo();
             if (wins > 0 && g.player_level == 0) g.player_level = wins;
+        }
+
+
+        private readonly Dictionary<string, SaveResult> _lastSave = new();
+
+        /// <summary>Whether the last save of a file succeeded; receivers of LocalSaveComplete check it by path.</summary>
+        public bool TryGetLastSaveResult(string path, out SaveResult result) => _lastSave.TryGetValue(path, out result);
+
+        private int _progressSaveVersion;
+
+        /// <summary>Changes whenever what <see cref="ProgressSaveProblem"/> says may have changed.</summary>
+        public int ProgressSaveVersion => _progressSaveVersion;
+
+        /// <summary>Why the player's progress cannot be saved now, as a text key; null while its saves work.</summary>
+        public string? ProgressSaveProblem()
+        {
+            string path = GetDataLocalPath();
+            if (LocalFileStore.IsRefused(path)) return "save_fail_key";
+            if (Cipher == null) return "save_fail_nokey";
+            return _lastSave.TryGetValue(path, out var last) && !last.success ? SaveProblemKey(last.error) : null;
+        }
+
+        /// <summary>The text key naming a failed save's cause, from its error text.</summary>
+        public static string SaveProblemKey(string error)
+        {
+            if (error.StartsWith(LocalFileStore.KeyRefusedError, StringComparison.Ordinal)) return "save_fail_key";
+            if (error == "no file cipher") return "save_fail_nokey";
+            if (error.Contains("No space left", StringComparison.OrdinalIgnoreCase) || error.Contains("disk full", StringComparison.OrdinalIgnoreCase)
+                || error.Contains("Disk quota", StringComparison.OrdinalIgnoreCase)) return "save_fail_full";
+            if (error.Contains("denied", StringComparison.OrdinalIgnoreCase) || error.Contains("Read-only file system", StringComparison.OrdinalIgnoreCase)
+                || error.Contains("not permitted", StringComparison.OrdinalIgnoreCase)) return "save_fail_access";
+            return "save_fail_other";
+        }
+
+        internal void OnLocalSaveFinished(string path, bool success, string error, uint iteration)
+        {
+            _lastSave[path] = new SaveResult(success, error, iteration);
+            _progressSaveVersion++;
+            if (success && wipe_save_pending && iteration >= wipe_save_iteration && path == GetDataLocalPath()) wipe_save_pending = false;
+            CDebug.LogFormat("local save complete: [{0}] success={1} si={2}", path, success, iteration);
+            eventMgr?.AddSender(null, EventMsgType.LocalSaveComplete, path);
         }
     }
 }

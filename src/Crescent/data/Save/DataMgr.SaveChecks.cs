@@ -24,7 +24,7 @@ namespace Kit.Utilites
                 s.sc = AtLeastZero("level starts", s.sc);
                 s.lsc = AtLeastZero("level start count", s.lsc);
             }
-            int stages = StageCount;
+            int stages = GetLocationCount();
             foreach (var g in GetDataTable<PlayerGeneralInfo>())
             {
                 if (g.cl < 0 || (stages > 0 && g.cl >= stages)) g.cl = Checked("play location", g.cl, 0);

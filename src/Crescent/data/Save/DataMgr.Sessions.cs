@@ -10,7 +10,7 @@ namespace Kit.Utilites
 
         internal float last_time_af_session;
 
-        private static int LocalNow => GlobalUtilites.ToUnix(GlobalUtilites.Now());
+        internal static int LocalNow => GlobalUtilites.ToUnix(GlobalUtilites.Now());
 
         public ExternalStatisticSessionInfo GetSessionInfo() => FirstOrCreate<ExternalStatisticSessionInfo>();
 
@@ -32,8 +32,7 @@ namespace Kit.Utilites
 
         public ExternalData GetCurrentExternalData() => new()
         {
-            ss = datadic.TryGetValue(typeof(ExternalStatisticSessionInfo), out var t)
-                ? CreateCopyTable((ExternalStatisticSessionInfo[])t) : null,
+            ss = CopyTable<ExternalStatisticSessionInfo>(),
         };
 
         /// <summary>Written at once on the calling thread, through a temporary file so a crash keeps the old one.</summary>

@@ -42,18 +42,6 @@ namespace Kit.Utilites
             });
         }
 
-        internal void TakeServerCopy(WrapServerData record)
-        {
-            if (CompareWrapData(GetCurrentWrapData(), record.md) < 0)
-            {
-                CDebug.Log("db load set current data from server");
-                need_compare_data = true;
-                from_server_data = record.md;
-            }
-            else canServerSaveData = true;
-            if (record.gf > 0) gift_count = record.gf;
-        }
-
         public ServerSwap GetCurrentServerSwap() => new()
         {
             pn = GetPlayerGeneralInfo().playername.DecodeFromBase64().EncodingToBase64(),
@@ -128,5 +116,15 @@ namespace Kit.Utilites
         public void StartDifficultAssist() => GetPlayerGeneralInfo().is_diff_assisten_started = true;
 
         public bool IsDifficultAssistStarted() => GetPlayerLoc() > 0 || GetPlayerGeneralInfo().is_diff_assisten_started;
+
+
+        /// <summary>The server's clock moved on by the real time since it was reported; 0 while none was.</summary>
+        public int GetServerTime()
+        {
+            if (server_time == 0) return 0;
+            double real = CDebug.RealTime();
+            if (real < connect_local_time) return (int)server_time;
+            return (int)(server_time + (uint)(int)real - (uint)(int)connect_local_time);
+        }
     }
 }
