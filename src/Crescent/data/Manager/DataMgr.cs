@@ -46,6 +46,7 @@ namespace Kit.Utilites
         {
             s_cipher ??= LoadCipher();
             _callback = world.Filter<DataCallbackComponernt>();
+            _tarot = new TarotCollection(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
