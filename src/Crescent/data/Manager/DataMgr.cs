@@ -46,6 +46,7 @@ namespace Kit.Utilites
         {
             s_cipher ??= LoadCipher();
             _callback = world.Filter<DataCallbackComponernt>();
+            _event = new TimedEvent(this);
             _freeCoins = new FreeCoinsAndOffers(this);
             _dailyBonus = new DailyBonusTrack(this);
             _salon = new SeanceProgress(this);
