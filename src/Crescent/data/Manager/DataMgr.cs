@@ -26,8 +26,6 @@ namespace Kit.Utilites
         internal AnalyticMgr? analyticMgr;
         internal LoadMgr? loadMgr;
 
-        private readonly EcsFilter _callback;
-
         /// <summary>The world the requests go into, for the parts that make them.</summary>
         internal EcsWorld World => _world;
         internal SettingsData settings = new();
@@ -45,7 +43,7 @@ namespace Kit.Utilites
         public DataMgr(EcsWorld world) : base(world)
         {
             s_cipher ??= LoadCipher();
-            _callback = world.Filter<DataCallbackComponernt>();
+            _contests = new ContestBoard(this, world);
             _event = new TimedEvent(this);
             _freeCoins = new FreeCoinsAndOffers(this);
             _dailyBonus = new DailyBonusTrack(this);

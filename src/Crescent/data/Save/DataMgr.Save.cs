@@ -82,7 +82,7 @@ namespace Kit.Utilites
             wipe_save_pending = true;
             wipe_save_iteration = unchecked(savedataiter + 1);
             SaveDataNoCheck();
-            isget_chat_contest_sucess = false;
+            _contests.ForgetContestList();
             is_game_started = false;
             DisableTips014Show();
         }
