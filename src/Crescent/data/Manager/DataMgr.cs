@@ -50,6 +50,7 @@ namespace Kit.Utilites
             _salon = new SeanceProgress(this);
             _slot = new SlotProgress(this);
             _tarot = new TarotCollection(this);
+            _dialogs = new DialogProgress(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
