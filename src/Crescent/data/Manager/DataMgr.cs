@@ -51,6 +51,7 @@ namespace Kit.Utilites
             _slot = new SlotProgress(this);
             _tarot = new TarotCollection(this);
             _dialogs = new DialogProgress(this);
+            _levels = new LevelProgress(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
