@@ -33,7 +33,6 @@ namespace Kit.Utilites
         public int last_db_time;
         public int last_db_try;
         public bool last_db_result;
-        public int gift_count;
 
         private static FileCipher? s_cipher;
 
@@ -52,6 +51,7 @@ namespace Kit.Utilites
             _tarot = new TarotCollection(this);
             _dialogs = new DialogProgress(this);
             _levels = new LevelProgress(this);
+            _items = new PlayerItems(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
