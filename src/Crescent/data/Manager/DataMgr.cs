@@ -52,6 +52,7 @@ namespace Kit.Utilites
             _dialogs = new DialogProgress(this);
             _levels = new LevelProgress(this);
             _items = new PlayerItems(this);
+            _counters = new LevelCounters(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
