@@ -53,6 +53,7 @@ namespace Kit.Utilites
             _levels = new LevelProgress(this);
             _items = new PlayerItems(this);
             _counters = new LevelCounters(this);
+            _stats = new WinLossStats(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;

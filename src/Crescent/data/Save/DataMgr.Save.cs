@@ -83,7 +83,7 @@ namespace Kit.Utilites
             wipe_save_iteration = unchecked(savedataiter + 1);
             SaveDataNoCheck();
             _contests.ForgetContestList();
-            is_game_started = false;
+            _stats.ClearGameStarted();
             DisableTips014Show();
         }
 
