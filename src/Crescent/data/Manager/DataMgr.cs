@@ -54,6 +54,7 @@ namespace Kit.Utilites
             _items = new PlayerItems(this);
             _counters = new LevelCounters(this);
             _stats = new WinLossStats(this);
+            _profile = new PlayerProfile(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
