@@ -55,6 +55,7 @@ namespace Kit.Utilites
             _counters = new LevelCounters(this);
             _stats = new WinLossStats(this);
             _profile = new PlayerProfile(this);
+            _statistics = new PlayerStatistics(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
