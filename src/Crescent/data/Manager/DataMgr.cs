@@ -56,6 +56,7 @@ namespace Kit.Utilites
             _stats = new WinLossStats(this);
             _profile = new PlayerProfile(this);
             _statistics = new PlayerStatistics(this);
+            _tips = new TipProgress(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
