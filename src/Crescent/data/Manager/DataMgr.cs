@@ -12,10 +12,8 @@ namespace Kit.Utilites
         internal uint savedataiter;
         internal uint savesetiter;
         internal uint saveuaiter;
-        internal uint sessioniter;
         internal bool canSaveSettings;
         internal bool canLocalSaveData;
-        internal bool canLocalSaveExternalData;
         internal bool canServerSaveData;
         internal bool config_data_ready;
         internal bool can_sync_mt_server_data;
@@ -57,6 +55,7 @@ namespace Kit.Utilites
             _profile = new PlayerProfile(this);
             _statistics = new PlayerStatistics(this);
             _tips = new TipProgress(this);
+            _sessions = new PlaySessions(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
