@@ -11,7 +11,6 @@ namespace Kit.Utilites
     {
         internal uint savedataiter;
         internal uint savesetiter;
-        internal uint saveuaiter;
         internal bool canSaveSettings;
         internal bool canLocalSaveData;
         internal bool canServerSaveData;
@@ -56,6 +55,7 @@ namespace Kit.Utilites
             _statistics = new PlayerStatistics(this);
             _tips = new TipProgress(this);
             _sessions = new PlaySessions(this);
+            _replays = new ReplayFiles(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
