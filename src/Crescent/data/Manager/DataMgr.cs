@@ -9,11 +9,8 @@ namespace Kit.Utilites
     /// </summary>
     public partial class DataMgr : BaseMgr
     {
-        internal uint savedataiter;
         internal uint savesetiter;
         internal bool canSaveSettings;
-        internal bool canLocalSaveData;
-        internal bool canServerSaveData;
         internal bool config_data_ready;
         internal bool can_sync_mt_server_data;
         internal bool can_sync_test_server_data;
@@ -56,6 +53,7 @@ namespace Kit.Utilites
             _tips = new TipProgress(this);
             _sessions = new PlaySessions(this);
             _replays = new ReplayFiles(this);
+            _save = new PlayerSave(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;

@@ -13,8 +13,8 @@ namespace Kit.Utilites
 
         public void SaveServerData(WrapData wrapData, bool isRefreshed)
         {
-            CDebug.LogFormat("SaveServerData can save = {0}", canServerSaveData);
-            if (canServerSaveData)
+            CDebug.LogFormat("SaveServerData can save = {0}", IsCanSaveServerData());
+            if (IsCanSaveServerData())
             {
                 var copy = new WrapServerData { md = wrapData, sw = GetCurrentServerSwap(), gf = 0 };
                 StartSaveServerData("savedata", copy, null);
@@ -60,7 +60,7 @@ namespace Kit.Utilites
 
         public void LogoutDBServer()
         {
-            canServerSaveData = false;
+            StopServerSaves();
             BackendMgr.Logout((_, _) => { }, (_, _) => { });
         }
 
