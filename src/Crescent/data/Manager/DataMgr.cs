@@ -54,6 +54,7 @@ namespace Kit.Utilites
             _sessions = new PlaySessions(this);
             _replays = new ReplayFiles(this);
             _save = new PlayerSave(this);
+            _checks = new LoadedValueChecks(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
