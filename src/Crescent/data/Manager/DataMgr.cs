@@ -23,10 +23,6 @@ namespace Kit.Utilites
         /// <summary>The world the requests go into, for the parts that make them.</summary>
         internal EcsWorld World => _world;
         internal SettingsData settings = new();
-        public string server_token = "";
-        public int last_db_time;
-        public int last_db_try;
-        public bool last_db_result;
 
         private static FileCipher? s_cipher;
 
@@ -55,6 +51,7 @@ namespace Kit.Utilites
             _replays = new ReplayFiles(this);
             _save = new PlayerSave(this);
             _checks = new LoadedValueChecks(this);
+            _server = new ServerCopy(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
@@ -104,12 +101,6 @@ namespace Kit.Utilites
             InitDefaultServerInfo();
         }
 
-        public void InitDefaultServerInfo()
-        {
-            last_db_time = 0;
-            last_db_try = 0;
-            last_db_result = false;
-        }
 
         /// <summary>Start-up defaults; the location and slot parts are filled in by their rules' files.</summary>
         public void InitDefaultValues()
