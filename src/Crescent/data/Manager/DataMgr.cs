@@ -9,8 +9,6 @@ namespace Kit.Utilites
     /// </summary>
     public partial class DataMgr : BaseMgr
     {
-        internal uint savesetiter;
-        internal bool canSaveSettings;
         internal bool config_data_ready;
         internal bool can_sync_mt_server_data;
         internal bool can_sync_test_server_data;
@@ -22,7 +20,6 @@ namespace Kit.Utilites
 
         /// <summary>The world the requests go into, for the parts that make them.</summary>
         internal EcsWorld World => _world;
-        internal SettingsData settings = new();
 
         private static FileCipher? s_cipher;
 
@@ -52,6 +49,7 @@ namespace Kit.Utilites
             _save = new PlayerSave(this);
             _checks = new LoadedValueChecks(this);
             _server = new ServerCopy(this);
+            _settings = new PlayerSettings(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
@@ -106,8 +104,7 @@ namespace Kit.Utilites
         public void InitDefaultValues()
         {
             InitDefaultPlayLocation();
-            settings.orientation = GetDefaultOrientation();
-            settings.localNotifEnable = true;
+            _settings.InitDefaults(GetDefaultOrientation());
             InitDefaultSlotIndex();
         }
 
