@@ -9,7 +9,6 @@ namespace Kit.Utilites
     /// </summary>
     public partial class DataMgr : BaseMgr
     {
-        internal bool config_data_ready;
         internal bool can_sync_mt_server_data;
         internal bool can_sync_test_server_data;
 
@@ -50,6 +49,7 @@ namespace Kit.Utilites
             _checks = new LoadedValueChecks(this);
             _server = new ServerCopy(this);
             _settings = new PlayerSettings(this);
+            _config = new ConfigTables(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
