@@ -20,7 +20,6 @@ namespace Kit.Utilites
         public void ClearServerTable<T>() where T : BaseData => _tables.ClearServerTable<T>();
         public T CreateServerTableItem<T>() where T : BaseData, new() => _tables.CreateServerTableItem<T>();
 
-
         public void ClearPlayerData()
         {
             _tables.Clear();

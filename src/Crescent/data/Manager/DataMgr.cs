@@ -4,8 +4,13 @@ using Crescent.Engine.Platform;
 namespace Kit.Utilites
 {
     /// <summary>
-    /// Owner of all player state and configuration tables. Requests go into the world as
-    /// components that <see cref="DataProcessing"/> carries out.
+    /// Owner of all player state and configuration tables, the one that callers go through. Each feature's records
+    /// and their rules live in a part of their own (<see cref="PlayerTables"/>, <see cref="ConfigTables"/>,
+    /// <see cref="PlayerSettings"/>, <see cref="PlayerSave"/>, <see cref="LevelProgress"/>, <see cref="PlayerItems"/>,
+    /// <see cref="SeanceProgress"/>, <see cref="TarotCollection"/>, <see cref="SlotProgress"/>, <see cref="TimedEvent"/>,
+    /// <see cref="ContestBoard"/>, <see cref="ServerCopy"/>, ...); the manager's operations delegate to them, and a
+    /// part reaches another only through these operations. Requests go into the world as components that
+    /// <see cref="DataProcessing"/> carries out.
     /// </summary>
     public partial class DataMgr : BaseMgr
     {
@@ -28,14 +33,12 @@ namespace Kit.Utilites
         public DataMgr(EcsWorld world) : base(world)
         {
             s_cipher ??= LoadCipher();
-            _contests = new ContestBoard(this, world);
-            _event = new TimedEvent(this);
-            _freeCoins = new FreeCoinsAndOffers(this);
-            _dailyBonus = new DailyBonusTrack(this);
-            _salon = new SeanceProgress(this);
-            _slot = new SlotProgress(this);
-            _tarot = new TarotCollection(this);
-            _dialogs = new DialogProgress(this);
+            _config = new ConfigTables(this);
+            _settings = new PlayerSettings(this);
+            _save = new PlayerSave(this);
+            _checks = new LoadedValueChecks(this);
+            _sessions = new PlaySessions(this);
+            _replays = new ReplayFiles(this);
             _levels = new LevelProgress(this);
             _items = new PlayerItems(this);
             _counters = new LevelCounters(this);
@@ -43,13 +46,15 @@ namespace Kit.Utilites
             _profile = new PlayerProfile(this);
             _statistics = new PlayerStatistics(this);
             _tips = new TipProgress(this);
-            _sessions = new PlaySessions(this);
-            _replays = new ReplayFiles(this);
-            _save = new PlayerSave(this);
-            _checks = new LoadedValueChecks(this);
+            _salon = new SeanceProgress(this);
+            _tarot = new TarotCollection(this);
+            _slot = new SlotProgress(this);
+            _event = new TimedEvent(this);
+            _dailyBonus = new DailyBonusTrack(this);
+            _freeCoins = new FreeCoinsAndOffers(this);
+            _contests = new ContestBoard(this, world);
+            _dialogs = new DialogProgress(this);
             _server = new ServerCopy(this);
-            _settings = new PlayerSettings(this);
-            _config = new ConfigTables(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
@@ -99,20 +104,13 @@ namespace Kit.Utilites
             InitDefaultServerInfo();
         }
 
-
-        /// <summary>Start-up defaults; the location and slot parts are filled in by their rules' files.</summary>
+        /// <summary>Start-up defaults: play location 0, the settings' orientation and notifications, no slot walk.</summary>
         public void InitDefaultValues()
         {
-            InitDefaultPlayLocation();
+            _levels.InitDefaultPlayLocation();
             _settings.InitDefaults(GetDefaultOrientation());
-            InitDefaultSlotIndex();
+            _slot.InitDefaultSlotIndex();
         }
-
-        /// <summary>Sets the play location to 0 through the location rules.</summary>
-        partial void InitDefaultPlayLocation();
-
-        /// <summary>Sets the slot reward index to -1 through the slot rules.</summary>
-        partial void InitDefaultSlotIndex();
 
         public PlayerGeneralInfo GetPlayerGeneralInfo()
         {

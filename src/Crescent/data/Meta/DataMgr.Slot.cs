@@ -8,8 +8,6 @@ namespace Kit.Utilites
         public const string SlotSchedulePath = "Tables/SlotMachine/Slot_Schedule";
         public Func<int, int> SlotRandom { get => _slot.SlotRandom; set => _slot.SlotRandom = value; }
 
-        partial void InitDefaultSlotIndex() => _slot.InitDefaultSlotIndex();
-
         public PlayerSlotInfo GetPlayerSlotInfo() => _slot.GetPlayerSlotInfo();
         public CSVSlotRewardOrder[] GetSlotRewardOrder() => _slot.GetSlotRewardOrder();
         public bool IsRandomStartSlotIndex() => _slot.IsRandomStartSlotIndex();

@@ -2,7 +2,6 @@ namespace Kit.Utilites
 {
     public partial class DataMgr
     {
-        partial void InitDefaultPlayLocation() => _levels.InitDefaultPlayLocation();
         public int GetPlayerLoc() => _levels.GetPlayerLoc();
         public bool SetPlayerPlayLoc(int index) => _levels.SetPlayerPlayLoc(index);
         public int GetPlayerLoadLoc() => _levels.GetPlayerLoadLoc();

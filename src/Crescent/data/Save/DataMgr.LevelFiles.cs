@@ -6,7 +6,6 @@ namespace Kit.Utilites
 
         public const int UserActRingSize = 5;
 
-
         public string GetLevelLocalPath(string? levelid) => _replays.GetLevelLocalPath(levelid);
         public string GetLevelLocalPath(string? locFolder, string? levelname) => _replays.GetLevelLocalPath(locFolder, levelname);
         public bool SaveLevel(GameWrapData record, string? levelid) => _replays.SaveLevel(record, levelid);
