@@ -50,7 +50,7 @@ namespace Kit.Utilites
             _tarot = new TarotCollection(this);
             _slot = new SlotProgress(this);
             _event = new TimedEvent(this);
-            _dailyBonus = new DailyBonusTrack(this);
+            _dailyBonus = new DailyBonusProgress(this);
             _freeCoins = new FreeCoinsAndOffers(this);
             _contests = new ContestBoard(this, world);
             _dialogs = new DialogProgress(this);

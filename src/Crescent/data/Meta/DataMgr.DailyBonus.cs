@@ -5,7 +5,7 @@ namespace Kit.Utilites
 {
     public partial class DataMgr
     {
-        private readonly DailyBonusTrack _dailyBonus;
+        private readonly DailyBonusProgress _dailyBonus;
 
         public const string DailyBonusPath = "Tables/DailyBonus";
         public const int DailyBonusDays = 28;

@@ -8,11 +8,11 @@ namespace Kit.Utilites
     /// bonus fields of the general record: the count is never below 0, a fall back keeps it on a week's first day, and
     /// taking a day moves the uptime stamps on so that a device restart can be noticed later.
     /// </summary>
-    internal sealed class DailyBonusTrack
+    internal sealed class DailyBonusProgress
     {
         private readonly DataMgr _data;
 
-        public DailyBonusTrack(DataMgr data) => _data = data;
+        public DailyBonusProgress(DataMgr data) => _data = data;
 
         private static readonly FieldInfo[] DailyRewardCells = CreateDailyRewardCells();
 
