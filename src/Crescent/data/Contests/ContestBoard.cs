@@ -3,9 +3,9 @@ using Crescent.Engine.Ecs;
 namespace Kit.Utilites
 {
     /// <summary>
-    /// Team contests and leaderboards, and the player's own contest and reward records. The contest list holds at most
-    /// one row per contest and stage, kept in contest then stage order when a list arrives; the requests that would fill
-    /// it are never sent, so it stays empty for the run and every query answers from it. Owns the
+    /// Team contests and leaderboards, and the player's own contest and reward records. A contest list that arrives
+    /// replaces the list in contest then stage order, and a contest start adds only the rows it does not hold yet; the
+    /// requests that would fill it are never sent, so it stays empty for the run and every query answers from it. Owns the
     /// <see cref="PlayerContestInfo"/> and <see cref="PlayerContestReward"/> records (one reward per contest and stage).
     /// </summary>
     internal sealed class ContestBoard

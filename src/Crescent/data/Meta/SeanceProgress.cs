@@ -3,8 +3,8 @@ namespace Kit.Utilites
     /// <summary>
     /// The salon's progress: seance rows done in order, the salon level, the cycling blitz quizzes and the notes. Owns
     /// the salon fields of the general record and the <see cref="PlayerNoteShowInfo"/> records (one per note number).
-    /// The seance index never passes the last row (past it the salon is complete), the salon level index stays inside
-    /// its table and the blitz index cycles back to 0 after the last quiz.
+    /// Advancing never moves the seance index past the last row (there the salon is complete) nor the salon level index
+    /// out of its table, and the blitz index goes back to 0 after the last quiz.
     /// </summary>
     internal sealed class SeanceProgress
     {

@@ -3,8 +3,8 @@ namespace Kit.Utilites
     /// <summary>
     /// The slot machine's progress: a fixed reward order walked one row per spin from a random first row, the reward
     /// amounts, the chip cap and the level schedule of chip top-ups. Owns the <see cref="PlayerSlotInfo"/> record: its
-    /// reward index is -1 until a walk starts and then always a row of the reward order (0 on an empty order); chips
-    /// are only ever added up to the cap.
+    /// reward index is -1 until a walk starts, a spin moves it to the next row of the reward order and round to 0, and
+    /// a reward is read from the row the index is clamped to; chips are only ever added up to the cap.
     /// </summary>
     internal sealed class SlotProgress
     {

@@ -3,9 +3,10 @@ namespace Kit.Utilites
     /// <summary>
     /// Where the player is on the map and which level comes next: the location, placement and extra-card indexes of the
     /// general record and the per-type level indexes (<see cref="PlayerLevelIndexInfo"/>), with the stage, placement,
-    /// extra and level-row tables they point into, and the prices of the level row in force. The play location stays
-    /// inside the stage table; the level queries read the indexes and create at most a missing type-index record, and
-    /// only the Add, Set and Reset operations and <c>GetPlayerLevelInfo</c> move them.
+    /// extra and level-row tables they point into, and the prices of the level row in force. Moving the play or load
+    /// location clamps it into the stage table (when there is one) and refuses a negative one; the level queries read
+    /// the indexes and create at most a missing type-index record, and only the Add, Set and Reset operations and
+    /// <c>GetPlayerLevelInfo</c> move them.
     /// </summary>
     internal sealed class LevelProgress
     {

@@ -3,8 +3,8 @@ namespace Kit.Utilites
     /// <summary>
     /// The player's items and achievements. Owns the <see cref="PlayerItemInfo"/> records (one per item type) and the
     /// <see cref="PlayerAchievInfo"/> records (one per achievement), made on first demand, and the coins gift waiting
-    /// to be given. A count never falls below 0, sums saturate instead of wrapping, and a take counts as spent only
-    /// what was held.
+    /// to be given. Adding and taking never leave a count below 0, sums saturate instead of wrapping, and a take counts
+    /// as spent only what was held.
     /// </summary>
     internal sealed class PlayerItems
     {

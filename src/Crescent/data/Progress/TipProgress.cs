@@ -3,8 +3,8 @@ namespace Kit.Utilites
     /// <summary>
     /// Which teaching steps the player has finished: level tips, custom tips and the bet tip. Owns the
     /// <see cref="PlayerLevelTipsInfo"/> records (one per field modifier) and the <see cref="PlayerCustomTipsInfo"/>
-    /// records (one per tip id), made on first demand; the last active tip of the general record names an active tip
-    /// that is not yet complete, or 0.
+    /// records (one per tip id), made on first demand, and the last active tip of the general record, which completing
+    /// that tip clears to 0.
     /// </summary>
     internal sealed class TipProgress
     {
