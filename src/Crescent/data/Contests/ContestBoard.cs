@@ -220,31 +220,30 @@ namespace Kit.Utilites
 
         public void OnGetTop(WrapServerTop[] rows)
         {
-            var stat = _data.GetPlayerStatisticInfo();
             bool user = false, team = false;
             foreach (var row in rows)
             {
                 if (row.IsTopUser)
                 {
-                    stat.global_top_player = row.spot;
+                    _data.SetPlayerGlobalTopPlace(row.spot);
                     user = true;
                     CDebug.LogFormat("SERVER: GetTop user={0}", row.spot);
                 }
                 else if (row.IsTopTeam)
                 {
-                    stat.global_top_team = row.spot;
+                    _data.SetTeamGlobalTopPlace(row.spot);
                     team = true;
                     CDebug.LogFormat("SERVER: GetTop team={0}", row.spot);
                 }
             }
             if (!user)
             {
-                stat.global_top_player = 0;
+                _data.SetPlayerGlobalTopPlace(0);
                 CDebug.Log("SERVER: GetTop reset user");
             }
             if (!team)
             {
-                stat.global_top_team = 0;
+                _data.SetTeamGlobalTopPlace(0);
                 CDebug.Log("SERVER: GetTop reset team");
             }
         }

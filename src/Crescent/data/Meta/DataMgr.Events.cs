@@ -25,5 +25,8 @@ namespace Kit.Utilites
         public int GetTLETalismanUbgradeDelta(TLEType tle_type) => _event.GetTLETalismanUbgradeDelta(tle_type);
         public int GetTLETalismanTimeDelay(TLEType tle_type) => _event.GetTLETalismanTimeDelay(tle_type);
         public void SetTLELastTimeTalisman(TLEType tle_type) => _event.SetTLELastTimeTalisman(tle_type);
+        public void SetTLEPlayUsedExtra(int count, TLEType type) => _event.SetTLEPlayUsedExtra(count, type);
+        public int GetTLEPlayUsedExtra(TLEType type) => _event.GetTLEPlayUsedExtra(type);
+        public void AddTLEPlayIndex(TLEType type) => _event.AddTLEPlayIndex(type);
     }
 }

@@ -168,7 +168,7 @@ namespace Kit.Utilites
                 {
                     tips = true;
                     levelNum = row.level_name_tips;
-                    extraCount = Math.Max(0, row.extra_count - _data.GetTLEPlayUsedExtra(TLEType.tle));
+                    extraCount = Math.Max(0, row.extra_count - GetTLEPlayUsedExtra(TLEType.tle));
                 }
             }
             if (!tips)
@@ -207,6 +207,17 @@ namespace Kit.Utilites
                 game_type = 1, // an event level, not a main-map one
                 is_tutorial_level = tips,
             };
+        }
+
+        public void SetTLEPlayUsedExtra(int count, TLEType type) => GetPlayerTLEInfo(type).level_extra_count = count;
+
+        public int GetTLEPlayUsedExtra(TLEType type) => GetPlayerTLEInfo(type).level_extra_count;
+
+        public void AddTLEPlayIndex(TLEType type)
+        {
+            var r = GetPlayerTLEInfo(type);
+            r.play_level_index++;
+            CDebug.LogFormat("TLE level index: add get {0}", r.play_level_index);
         }
     }
 }

@@ -11,9 +11,6 @@ namespace Kit.Utilites
         public void OnLoseLevel() => _stats.OnLoseLevel();
         public void OnTLEWinLevel() => _stats.OnTLEWinLevel();
         public void OnTLELoseLevel() => _stats.OnTLELoseLevel();
-        public void SetTLEPlayUsedExtra(int count, TLEType type) => _stats.SetTLEPlayUsedExtra(count, type);
-        public int GetTLEPlayUsedExtra(TLEType type) => _stats.GetTLEPlayUsedExtra(type);
-        public void AddTLEPlayIndex(TLEType type) => _stats.AddTLEPlayIndex(type);
         public void AddPlayerWin() => _stats.AddPlayerWin();
         public void SetPlayerWin(int count) => _stats.SetPlayerWin(count);
         public int GetPlayerWin() => _stats.GetPlayerWin();

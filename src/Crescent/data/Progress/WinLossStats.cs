@@ -44,28 +44,17 @@ namespace Kit.Utilites
 
         public void OnTLEWinLevel()
         {
-            SetTLEPlayUsedExtra(0, TLEType.tle);
-            AddTLEPlayIndex(TLEType.tle);
+            _data.SetTLEPlayUsedExtra(0, TLEType.tle);
+            _data.AddTLEPlayIndex(TLEType.tle);
             AddPlayerWin();
             interstitial_level_exit++;
         }
 
         public void OnTLELoseLevel()
         {
-            SetTLEPlayUsedExtra(GetTLEPlayUsedExtra(TLEType.tle) + 1, TLEType.tle);
+            _data.SetTLEPlayUsedExtra(_data.GetTLEPlayUsedExtra(TLEType.tle) + 1, TLEType.tle);
             AddPlayerLose();
             interstitial_level_exit++;
-        }
-
-        public void SetTLEPlayUsedExtra(int count, TLEType type) => _data.GetPlayerTLEInfo(type).level_extra_count = count;
-
-        public int GetTLEPlayUsedExtra(TLEType type) => _data.GetPlayerTLEInfo(type).level_extra_count;
-
-        public void AddTLEPlayIndex(TLEType type)
-        {
-            var r = _data.GetPlayerTLEInfo(type);
-            r.play_level_index++;
-            CDebug.LogFormat("TLE level index: add get {0}", r.play_level_index);
         }
 
         public void AddPlayerWin() => GetPlayerTotalStat().wc = Saturating.Inc(GetPlayerTotalStat().wc);
