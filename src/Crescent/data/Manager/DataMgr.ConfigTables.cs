@@ -33,7 +33,8 @@ namespace Kit.Utilites
         public T[] GetDataFomCSVMain<T>(string path, CSVMain[]? main) where T : new() => _config.GetDataFomCSVMain<T>(path, main);
         public void AddTableFromCSVMain<T>(string path) where T : new() => _config.AddTableFromCSVMain<T>(path);
         public void AddTableFromCSVMain<T>(string path, CSVMain[]? main) where T : new() => _config.AddTableFromCSVMain<T>(path, main);
-        public void AddTableFromCSVMainCheckReadyCount<T>(string path, CSVMain[]? main) where T : new() => _config.AddTableFromCSVMainCheckReadyCount<T>(path, main);
+        public void AddTableFromCSVMainCheckReadyCount<T>(string path, CSVMain[]? main) where T : new() =>
+            _config.AddTableFromCSVMainCheckReadyCount<T>(path, main);
         public void StartLoadCSVTables() => _config.StartLoadCSVTables();
         public bool IsCSVStartLoading(string path) => _config.IsCSVStartLoading(path);
         public void StartLoadCSVMainTable(string path) => _config.StartLoadCSVMainTable(path);
@@ -43,6 +44,7 @@ namespace Kit.Utilites
         public void GetLevelsFromMain(CSVMain[]? main) => _config.GetLevelsFromMain(main);
         public void SyncMainTableData(CSVMain[]? main) => _config.SyncMainTableData(main);
         public void SyncMainTableSlotStore(string path, CSVMain[] main) => _config.SyncMainTableSlotStore(path, main);
-        public void StartLoadJsonTable<T>(string path, Action<T?> callback) where T : BaseData, new() => _config.StartLoadJsonTable<T>(path, callback);
+        public void StartLoadJsonTable<T>(string path, Action<T?> callback) where T : BaseData, new() =>
+            _config.StartLoadJsonTable<T>(path, callback);
     }
 }

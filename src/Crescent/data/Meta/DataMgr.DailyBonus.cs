@@ -16,7 +16,9 @@ namespace Kit.Utilites
         public void ResetDailyBonusCount() => _dailyBonus.ResetDailyBonusCount();
         public int ResetDailyBonusCountToLastWeek() => _dailyBonus.ResetDailyBonusCountToLastWeek();
         public void SetDailyBonusDay(int day) => _dailyBonus.SetDailyBonusDay(day);
-        public void GetDailyBonusRewardData(int cur_day, out PlayerItemType[] types, out int[] values) => _dailyBonus.GetDailyBonusRewardData(cur_day, out types, out values);
-        public void GetDailyBonusRewardData(string? text, out PlayerItemType[] types, out int[] values) => _dailyBonus.GetDailyBonusRewardData(text, out types, out values);
+        public void GetDailyBonusRewardData(int cur_day, out PlayerItemType[] types, out int[] values) =>
+            _dailyBonus.GetDailyBonusRewardData(cur_day, out types, out values);
+        public void GetDailyBonusRewardData(string? text, out PlayerItemType[] types, out int[] values) =>
+            _dailyBonus.GetDailyBonusRewardData(text, out types, out values);
     }
 }

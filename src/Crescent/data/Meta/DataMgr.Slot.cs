@@ -16,7 +16,8 @@ namespace Kit.Utilites
         public void AddSlotIndex() => _slot.AddSlotIndex();
         public void AddSlotTotalNumber() => _slot.AddSlotTotalNumber();
         public int GetSlotTotalNumber() => _slot.GetSlotTotalNumber();
-        public void AddSlotReward(SlotRewardType slot_type, int xbet_num, out PlayerItemType reward_type, out int reward_count) => _slot.AddSlotReward(slot_type, xbet_num, out reward_type, out reward_count);
+        public void AddSlotReward(SlotRewardType slot_type, int xbet_num, out PlayerItemType reward_type, out int reward_count) =>
+            _slot.AddSlotReward(slot_type, xbet_num, out reward_type, out reward_count);
         public void AddPlayerChipsCount(int chips_count) => _slot.AddPlayerChipsCount(chips_count);
         public bool CheckPlayerChipsByLevel() => _slot.CheckPlayerChipsByLevel();
         public int GetFistSlotMachineLevel() => _slot.GetFistSlotMachineLevel();

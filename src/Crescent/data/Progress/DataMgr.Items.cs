@@ -11,8 +11,10 @@ namespace Kit.Utilites
         public void SetPlayerItemCount(PlayerItemType type, int count) => _items.SetPlayerItemCount(type, count);
         public int GetPlayerItemTotalGet(PlayerItemType type) => _items.GetPlayerItemTotalGet(type);
         public int GetPlayerItemTotalSpend(PlayerItemType type) => _items.GetPlayerItemTotalSpend(type);
-        public void AddPlayerItem(PlayerItemType type, int count, bool isstat, bool ispurchased, bool ui_refresh) => _items.AddPlayerItem(type, count, isstat, ispurchased, ui_refresh);
-        public void RemovePlayerItem(PlayerItemType type, int count, bool isstat, bool ui_refresh) => _items.RemovePlayerItem(type, count, isstat, ui_refresh);
+        public void AddPlayerItem(PlayerItemType type, int count, bool isstat, bool ispurchased, bool ui_refresh) =>
+            _items.AddPlayerItem(type, count, isstat, ispurchased, ui_refresh);
+        public void RemovePlayerItem(PlayerItemType type, int count, bool isstat, bool ui_refresh) =>
+            _items.RemovePlayerItem(type, count, isstat, ui_refresh);
         public int GetPlayerTotalChipsCount() => _items.GetPlayerTotalChipsCount();
         public static PlayerItemType StrToPlayerItem(string? name) => PlayerItems.StrToPlayerItem(name);
         public int GetXbt() => _items.GetXbt();

@@ -12,7 +12,8 @@ namespace Kit.Utilites
         public bool IsTipsLevelExists(string? level_type, out GameFieldModifier modifier) => _tips.IsTipsLevelExists(level_type, out modifier);
         public GameFieldModifier[] GetTipsLevel(int level_num) => _tips.GetTipsLevel(level_num);
         public GameFieldModifier[] GetTipsLevel(string? level_type) => _tips.GetTipsLevel(level_type);
-        public bool GetTipsLevelNum(string? level_type, out int level_num, out GameFieldModifier modifier) => _tips.GetTipsLevelNum(level_type, out level_num, out modifier);
+        public bool GetTipsLevelNum(string? level_type, out int level_num, out GameFieldModifier modifier) =>
+            _tips.GetTipsLevelNum(level_type, out level_num, out modifier);
         public bool GetLevelTotalInfo(int id, out CSVLevelsTotalData? row) => _tips.GetLevelTotalInfo(id, out row);
         public static bool IsValExists(string[] names, string text) => TipProgress.IsValExists(names, text);
         public PlayerCustomTipsInfo GetCustomTips(int id) => _tips.GetCustomTips(id);

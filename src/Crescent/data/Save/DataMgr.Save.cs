@@ -24,6 +24,7 @@ namespace Kit.Utilites
         public int ProgressSaveVersion => _save.ProgressSaveVersion;
         public string? ProgressSaveProblem() => _save.ProgressSaveProblem();
         public static string SaveProblemKey(string error) => PlayerSave.SaveProblemKey(error);
-        internal void OnLocalSaveFinished(string path, bool success, string error, uint iteration) => _save.OnLocalSaveFinished(path, success, error, iteration);
+        internal void OnLocalSaveFinished(string path, bool success, string error, uint iteration) =>
+            _save.OnLocalSaveFinished(path, success, error, iteration);
     }
 }

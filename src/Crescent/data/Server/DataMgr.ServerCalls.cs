@@ -13,8 +13,11 @@ namespace Kit.Utilites
         internal float connect_local_time { get => _server.ConnectLocalTime; set => _server.ConnectLocalTime = value; }
         public void InitDefaultServerInfo() => _server.InitDefaultServerInfo();
 
-        public void StartLoadServerData<T>(string name, string parameters, Action<T?, bool>? callback, EngineObject? owner = null) where T : BaseData, new() => _server.StartLoadServerData<T>(name, parameters, callback, owner);
-        public void StartSaveServerData<T>(string name, T record, Action<bool>? callback, EngineObject? owner = null) where T : BaseData => _server.StartSaveServerData<T>(name, record, callback, owner);
-        public void StartGetServerData<T>(string name, string parameters, bool check_time_expired, bool new_table, Action<T[], bool>? callback) where T : BaseData => _server.StartGetServerData<T>(name, parameters, check_time_expired, new_table, callback);
+        public void StartLoadServerData<T>(string name, string parameters, Action<T?, bool>? callback, EngineObject? owner = null) where T : BaseData, new() =>
+            _server.StartLoadServerData<T>(name, parameters, callback, owner);
+        public void StartSaveServerData<T>(string name, T record, Action<bool>? callback, EngineObject? owner = null) where T : BaseData =>
+            _server.StartSaveServerData<T>(name, record, callback, owner);
+        public void StartGetServerData<T>(string name, string parameters, bool check_time_expired, bool new_table, Action<T[], bool>? callback) where T : BaseData =>
+            _server.StartGetServerData<T>(name, parameters, check_time_expired, new_table, callback);
     }
 }

@@ -11,11 +11,15 @@ namespace Kit.Utilites
         public void LoginDBServer(Action<bool>? callback) => _server.LoginDBServer(callback);
         public void LogoutDBServer() => _server.LogoutDBServer();
         public void SetServerTime(uint tm) => _server.SetServerTime(tm);
-        public void StartCallServer(string pname, Action<bool>? callback, EngineObject? owner = null) => _server.StartCallServer(pname, callback, owner);
+        public void StartCallServer(string pname, Action<bool>? callback, EngineObject? owner = null) =>
+            _server.StartCallServer(pname, callback, owner);
         public void CallServer(string pname, Action<bool>? callback, EngineObject? owner = null) => _server.CallServer(pname, callback, owner);
-        public void CallServer(string pname, string param, Action<bool>? callback, EngineObject? owner = null) => _server.CallServer(pname, param, callback, owner);
-        public void StartGetServerJson(string pname, string pparam, Action<string?, bool>? callback, EngineObject? obj = null) => _server.StartGetServerJson(pname, pparam, callback, obj);
-        public void GetServerJson(string pname, string pparam, Action<string?, bool>? callback, EngineObject? obj = null) => _server.GetServerJson(pname, pparam, callback, obj);
+        public void CallServer(string pname, string param, Action<bool>? callback, EngineObject? owner = null) =>
+            _server.CallServer(pname, param, callback, owner);
+        public void StartGetServerJson(string pname, string pparam, Action<string?, bool>? callback, EngineObject? obj = null) =>
+            _server.StartGetServerJson(pname, pparam, callback, obj);
+        public void GetServerJson(string pname, string pparam, Action<string?, bool>? callback, EngineObject? obj = null) =>
+            _server.GetServerJson(pname, pparam, callback, obj);
         public string GetServerToken() => _server.GetServerToken();
         public void StartDifficultAssist() => _server.StartDifficultAssist();
         public bool IsDifficultAssistStarted() => _server.IsDifficultAssistStarted();
