@@ -108,5 +108,15 @@ namespace Kit.Utilites
             types = typeList.ToArray();
             values = valueList.ToArray();
         }
+
+        /// <summary>Clears the day's uptime stamps when they lie beyond the uptime given (the device restarted).</summary>
+        public bool ClearUptimeStampsAbove(int uptime)
+        {
+            var g = _data.GetPlayerGeneralInfo();
+            if (uptime >= g.dbcc) return false;
+            g.dbcc = 0;
+            g.dbct = 0;
+            return true;
+        }
     }
 }

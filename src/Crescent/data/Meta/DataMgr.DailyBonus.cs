@@ -20,5 +20,6 @@ namespace Kit.Utilites
             _dailyBonus.GetDailyBonusRewardData(cur_day, out types, out values);
         public void GetDailyBonusRewardData(string? text, out PlayerItemType[] types, out int[] values) =>
             _dailyBonus.GetDailyBonusRewardData(text, out types, out values);
+        internal bool ClearDailyBonusUptimeAbove(int uptime) => _dailyBonus.ClearUptimeStampsAbove(uptime);
     }
 }

@@ -43,13 +43,7 @@ namespace Kit.Utilites
                 free.oct = 0;
                 changed = true;
             }
-            var g = _data.GetPlayerGeneralInfo();
-            if (uptime < g.dbcc)
-            {
-                g.dbcc = 0;
-                g.dbct = 0;
-                changed = true;
-            }
+            if (_data.ClearDailyBonusUptimeAbove(uptime)) changed = true;
             return changed;
         }
         public bool IsOfferEnabled() => _data.GetPlayerGeneralInfo().is_offer_enabled;
