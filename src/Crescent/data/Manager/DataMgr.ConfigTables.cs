@@ -4,6 +4,11 @@ namespace Kit.Utilites
 {
     public partial class DataMgr
     {
+        private readonly ConfigTables _config;
+
+        internal IReadOnlyList<TableInfo> table_arr => _config.Tables;
+        internal bool config_data_ready { get => _config.ConfigDataReady; set => _config.ConfigDataReady = value; }
+
         public const string MainTablePath = "Tables/Main_Table";
         public const string ConstPath = "Tables/Const";
         public const string StagesPath = "Tables/Stage/_Stages";
@@ -17,196 +22,29 @@ namespace Kit.Utilites
             public Array table;
         }
 
-        internal TableInfo[] table_arr = [];
-
-        public void AddCSVTable<T>(string path, T[] rows)
-        {
-            int i = GetTableIndex(path);
-            var info = new TableInfo { path = path, type = typeof(T), table = rows };
-            if (i >= 0) table_arr[i] = info;
-            else table_arr = ArrayTool.AddToArray(table_arr, info)!;
-        }
-
-        // plain loops: a look-up runs on every frame of some screens, and a capturing predicate allocates
-        public int GetTableIndex(Type type)
-        {
-            var arr = table_arr;
-            for (int i = 0; i < arr.Length; i++)
-                if (arr[i].type == type) return i;
-            return -1;
-        }
-
-        public int GetTableIndex(string path)
-        {
-            var arr = table_arr;
-            for (int i = 0; i < arr.Length; i++)
-                if (arr[i].path == path) return i;
-            return -1;
-        }
-
-        public T[] GetCSVTable<T>()
-        {
-            int i = GetTableIndex(typeof(T));
-            return i >= 0 ? (T[])table_arr[i].table : [];
-        }
-
-        public T[] GetCSVTable<T>(string path)
-        {
-            int i = GetTableIndex(path);
-            if (i < 0) return [];
-            if (table_arr[i].type != typeof(T))
-            {
-                EngineLog.Error(string.Format("wrong table type for name={0}, type={1}", path, typeof(T).Name));
-                return [];
-            }
-            return (T[])table_arr[i].table;
-        }
-
-        public string GetCSVStringFromMain(string path) => GetCSVStringFromMain(path, GetCSVTable<CSVMain>(MainTablePath));
-
-        public string GetCSVStringFromMain(string path, CSVMain[]? main) => MainTableUtillity.GetCSVStringFromMain(path, main);
-
-        public T[] GetDataFomCSVMain<T>(string path) where T : new() => CSVUtillity.GetCSVArray<T>(GetCSVStringFromMain(path));
-
-        public T[] GetDataFomCSVMain<T>(string path, CSVMain[]? main) where T : new() =>
-            CSVUtillity.GetCSVArray<T>(GetCSVStringFromMain(path, main));
-
-        public void AddTableFromCSVMain<T>(string path) where T : new() => AddCSVTable(path, GetDataFomCSVMain<T>(path));
-
-        public void AddTableFromCSVMain<T>(string path, CSVMain[]? main) where T : new()
-        {
-            var rows = GetDataFomCSVMain<T>(path, main);
-            if (rows.Length > 0) AddCSVTable(path, rows);
-            else EngineLog.Error(string.Format("external main table path is empty path:[{0}]", path));
-        }
-
-        public void AddTableFromCSVMainCheckReadyCount<T>(string path, CSVMain[]? main) where T : new()
-        {
-            var rows = GetDataFomCSVMain<T>(path, main);
-            int i = GetTableIndex(path);
-            int current = i >= 0 ? table_arr[i].table.Length : 0;
-            if (rows.Length == current) AddCSVTable(path, rows);
-            else EngineLog.Error(string.Format("external main table data count not match path:[{0}]", path));
-        }
-
-        /// <summary>Starts the load of the packed main table and the registration of every table in it.</summary>
-        public void StartLoadCSVTables()
-        {
-            StartLoadCSVMainTable(MainTablePath);
-            CreateParseCSVJob();
-        }
-
-        public bool IsCSVStartLoading(string path)
-        {
-            var filter = _world.Filter<LoadingCSVTableComponent>();
-            for (int k = 0; k < filter.Count; k++)
-                if (filter.Get<LoadingCSVTableComponent>(k).path == path) return true;
-            return false;
-        }
-
-        public void StartLoadCSVMainTable(string path)
-        {
-            if (IsCSVStartLoading(path)) return;
-            ref var c = ref _world.NewEntity().Add<LoadingCSVTableComponent>();
-            c.path = path;
-            c.job = new ParseCSVTableJobItem<CSVMain>(rows => OnMainTableLoaded(path, rows));
-            _world.Flush();
-        }
-
-        public JobQueue CreateParseCSVJob()
-        {
-            var filter = _world.Filter<JobCSVParseComponent>();
-            if (filter.Count > 0) return filter.Get<JobCSVParseComponent>(0).parseQueue;
-            var queue = new JobQueue(1);
-            _world.NewEntity().Add<JobCSVParseComponent>().parseQueue = queue;
-            _world.Flush();
-            return queue;
-        }
-
-        private void OnMainTableLoaded(string path, CSVMain[]? rows)
-        {
-            if (rows == null) EngineLog.Error(string.Format("data is null for csv table=[{0}]", path));
-            else if (rows.Length == 0) EngineLog.Error(string.Format("data length is 0 for csv table=[{0}]", path));
-            try
-            {
-                AddCSVTable(MainTablePath, rows ?? []);
-                CreateTableFromCSVMain();
-                GetLevelsFromMain();
-            }
-            catch (Exception e) when (e is ArgumentException or InvalidCastException or FormatException or OverflowException)
-            {
-                // A table this broken is left as it got; start-up must still go on.
-                EngineLog.Error(string.Format("broken table in main table [{0}]: {1}", path, e.Message));
-            }
-            config_data_ready = true;
-            eventMgr?.AddSender(null, EventMsgType.TableCSVReady);
-        }
-
-        public void CreateTableFromCSVMain()
-        {
-            AddTableFromCSVMain<CSVConstData>(ConstPath);
-            AddTableFromCSVMain<CSVSlotData>("Tables/SlotMachine/Slot_Store");
-            AddTableFromCSVMain<CSVSlotRewardOrder>("Tables/SlotMachine/Slot_Reward");
-            AddTableFromCSVMain<CSVSlotRewardOrder>("Tables/SlotMachine/Slot_Reward_Tutor");
-            AddTableFromCSVMain<CSVDailyBonusData>("Tables/DailyBonus");
-            AddTableFromCSVMain<CSVStageData>(StagesPath);
-            AddTableFromCSVMain<CSVPlacementData>(EndPlacementPath);
-            AddTableFromCSVMain<CSVStageLevelData>("Tables/Stage/_Levels");
-            AddTableFromCSVMain<CSVLevelsTotalData>("Tables/LevelsTotal");
-            AddTableFromCSVMain<CSVTarotData>("Tables/TarotInfo");
-            AddTableFromCSVMain<CSVSlotShedule>("Tables/SlotMachine/Slot_Schedule");
-            AddTableFromCSVMain<CSVDownloadData>("Tables/Download");
-            AddTableFromCSVMain<CSVSalonSeanceData>("Tables/SalonSeance");
-            AddTableFromCSVMain<CSVSalonLevelData>("Tables/SalonLevel");
-            AddTableFromCSVMain<CSVSalonBlitz>("Tables/SalonBlitz");
-            AddTableFromCSVMain<CSVExtra>("Tables/Stage/Extra");
-        }
-
-        public void GetLevelsFromMain() => GetLevelsFromMain(GetCSVTable<CSVMain>(MainTablePath));
-
-        public void GetLevelsFromMain(CSVMain[]? main)
-        {
-            foreach (var stage in GetCSVTable<CSVStageData>(StagesPath))
-                AddTableFromCSVMain<CSVPlacementData>(GetStagePath(stage), main);
-            AddIfRows<CSVTLELevelData>("Tables/TLE1_Levels", main);
-            AddIfRows<CSVTLESchedule>("Tables/TLE1_Date", main);
-            AddIfRows<CSVTLETalismanData>("Tables/TLE1_Talisman", main);
-        }
-
-        private void AddIfRows<T>(string path, CSVMain[]? main) where T : new()
-        {
-            var rows = GetDataFomCSVMain<T>(path, main);
-            if (rows.Length > 0) AddCSVTable(path, rows);
-        }
-
-        /// <summary>Replaces tables from a newer main table; the store keeps the labels and prices it had.</summary>
-        public void SyncMainTableData(CSVMain[]? main)
-        {
-            if (main == null || main.Length == 0) return;
-            SyncMainTableSlotStore("Tables/SlotMachine/Slot_Store", main);
-            AddTableFromCSVMain<CSVConstData>(ConstPath, main);
-            AddTableFromCSVMain<CSVSlotRewardOrder>("Tables/SlotMachine/Slot_Reward", main);
-            AddTableFromCSVMain<CSVDailyBonusData>("Tables/DailyBonus", main);
-            AddTableFromCSVMainCheckReadyCount<CSVStageData>(StagesPath, main);
-            AddTableFromCSVMainCheckReadyCount<CSVPlacementData>(EndPlacementPath, main);
-            AddTableFromCSVMain<CSVStageLevelData>("Tables/Stage/_Levels", main);
-            AddTableFromCSVMain<CSVSlotShedule>("Tables/SlotMachine/Slot_Schedule", main);
-            AddTableFromCSVMainCheckReadyCount<CSVTarotData>("Tables/TarotInfo", main);
-            AddTableFromCSVMainCheckReadyCount<CSVExtra>("Tables/Stage/Extra", main);
-            GetLevelsFromMain(main);
-        }
-
-        public void SyncMainTableSlotStore(string path, CSVMain[] main)
-        {
-            var fresh = GetDataFomCSVMain<CSVSlotData>(path, main);
-            foreach (var old in GetCSVTable<CSVSlotData>(path))
-                foreach (var row in fresh)
-                    if (row.androidstorid == old.androidstorid)
-                    {
-                        row.label = old.label;
-                        row.realcount = old.realcount;
-                    }
-            if (fresh.Length > 0) AddCSVTable(path, fresh);
-        }
+        public void AddCSVTable<T>(string path, T[] rows) => _config.AddCSVTable<T>(path, rows);
+        public int GetTableIndex(Type type) => _config.GetTableIndex(type);
+        public int GetTableIndex(string path) => _config.GetTableIndex(path);
+        public T[] GetCSVTable<T>() => _config.GetCSVTable<T>();
+        public T[] GetCSVTable<T>(string path) => _config.GetCSVTable<T>(path);
+        public string GetCSVStringFromMain(string path) => _config.GetCSVStringFromMain(path);
+        public string GetCSVStringFromMain(string path, CSVMain[]? main) => _config.GetCSVStringFromMain(path, main);
+        public T[] GetDataFomCSVMain<T>(string path) where T : new() => _config.GetDataFomCSVMain<T>(path);
+        public T[] GetDataFomCSVMain<T>(string path, CSVMain[]? main) where T : new() => _config.GetDataFomCSVMain<T>(path, main);
+        public void AddTableFromCSVMain<T>(string path) where T : new() => _config.AddTableFromCSVMain<T>(path);
+        public void AddTableFromCSVMain<T>(string path, CSVMain[]? main) where T : new() => _config.AddTableFromCSVMain<T>(path, main);
+        public void AddTableFromCSVMainCheckReadyCount<T>(string path, CSVMain[]? main) where T : new() =>
+            _config.AddTableFromCSVMainCheckReadyCount<T>(path, main);
+        public void StartLoadCSVTables() => _config.StartLoadCSVTables();
+        public bool IsCSVStartLoading(string path) => _config.IsCSVStartLoading(path);
+        public void StartLoadCSVMainTable(string path) => _config.StartLoadCSVMainTable(path);
+        public JobQueue CreateParseCSVJob() => _config.CreateParseCSVJob();
+        public void CreateTableFromCSVMain() => _config.CreateTableFromCSVMain();
+        public void GetLevelsFromMain() => _config.GetLevelsFromMain();
+        public void GetLevelsFromMain(CSVMain[]? main) => _config.GetLevelsFromMain(main);
+        public void SyncMainTableData(CSVMain[]? main) => _config.SyncMainTableData(main);
+        public void SyncMainTableSlotStore(string path, CSVMain[] main) => _config.SyncMainTableSlotStore(path, main);
+        public void StartLoadJsonTable<T>(string path, Action<T?> callback) where T : BaseData, new() =>
+            _config.StartLoadJsonTable<T>(path, callback);
     }
 }

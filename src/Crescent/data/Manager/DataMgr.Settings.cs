@@ -2,82 +2,45 @@ namespace Kit.Utilites
 {
     public partial class DataMgr
     {
+        private readonly PlayerSettings _settings;
+
+        internal SettingsData settings => _settings.Settings;
+        internal bool canSaveSettings { get => _settings.CanSaveSettings; set => _settings.CanSaveSettings = value; }
+
         /// <summary>The settings counter goes back to 1 from here on.</summary>
         public const uint SettingsIterationWrap = uint.MaxValue - 9;
-
-        public bool IsSoundEnable() => settings.soundEnable;
-        public void SetSoundEnable(bool value) => settings.soundEnable = value;
-        public bool IsMusicEnable() => settings.musicEnable;
-        public void SetMusicEnable(bool value) => settings.musicEnable = value;
-        public bool IsVibrationEnable() => settings.vibration_enable;
-        public void SetVibrationEnable(bool value) => settings.vibration_enable = value;
-        public bool IsFullScreen() => settings.full_screen;
-
-        public void SetFullScreen(bool value)
-        {
-            EngineLog.Log(string.Format("SetFullScreen {0} > {1}", settings.full_screen, value));
-            settings.full_screen = value;
-        }
-
-        public bool IsEnergySaving() => settings.energySaving;
-        public void SetEnergySaving(bool value) => settings.energySaving = value;
-        public bool IsLocalNotificationEnable() => settings.localNotifEnable;
-        public void SetLocalNotificationEnable(bool value) => settings.localNotifEnable = value;
-        public string GetSelectedLang() => settings.selectedLang;
-
-        public void SetSelectedLang(string lang)
-        {
-            settings.selectedLang = lang;
-            localizationMgr?.LoadDictionary(lang);
-        }
-
-        public OrientationType GetAvalOrientation() => OrientationType.horizontal;
-        public void SetAvalOrientation(OrientationType orient) => settings.orientation = orient;
-        public int GetLastEditLoc() => settings.lastEditLoc;
-        public bool IsGdprConfirm() => true;
-        public void SetGdprConfirm(bool value) => settings.gdprconfirm = value;
-        public bool IsIdfaConfirm() => settings.idfa_confirm;
-        public void SetIdfaConfirm() => settings.idfa_confirm = true;
-        public bool IsCanGameCenterConnect() => settings.gamecenterConnect;
-        public void SetCanGameCenterConnect(bool value) => settings.gamecenterConnect = value;
-        public bool IsXsolla() => settings.is_xsolla;
-        public void SetXsolla() => settings.is_xsolla = true;
-        public void SetXsolla(bool value) => settings.is_xsolla = value;
-        public void SetEmail(string? text) => settings.e_mail = text.EncodingToBase64();
-        public string GetEmail() => settings.e_mail.DecodeFromBase64();
-        public void SetEmailShow() => settings.is_email = true;
-        public bool IsLoadSettingsComplete() => canSaveSettings;
-
-        public void StartLoadSettings()
-        {
-            _world.NewEntity().Add<LoadSettingsComponent>().callback = OnLoadSettings;
-        }
-
-        public void OnLoadSettings(SettingsData? loaded, uint iteration, bool success)
-        {
-            CDebug.LogFormat(LogColor.green, "settings loaded success={0}", success);
-            if (loaded != null && success)
-            {
-                savesetiter = iteration;
-                settings = loaded;
-            }
-            LocalizationUtility.SetLocalizationDirty();
-            localizationMgr?.LoadDefaultDictionary();
-            GlobalUtilites.SetOrientation(settings.orientation);
-            eventMgr?.AddSender(null, EventMsgType.LoadingSettingsComplete);
-            canSaveSettings = true;
-        }
-
-        /// <summary>Queues a save of a copy of the settings; ignored until the load has ended.</summary>
-        public void SaveSettings()
-        {
-            if (!canSaveSettings) return;
-            if (savesetiter >= SettingsIterationWrap) savesetiter = 0;
-            savesetiter++;
-            ref var c = ref _world.NewEntity().Add<SaveSettingsComponent>();
-            c.data = settings.CreateCopy();
-            c.iteration = savesetiter;
-            c.compress = false;
-        }
+        public bool IsSoundEnable() => _settings.IsSoundEnable();
+        public void SetSoundEnable(bool value) => _settings.SetSoundEnable(value);
+        public bool IsMusicEnable() => _settings.IsMusicEnable();
+        public void SetMusicEnable(bool value) => _settings.SetMusicEnable(value);
+        public bool IsVibrationEnable() => _settings.IsVibrationEnable();
+        public void SetVibrationEnable(bool value) => _settings.SetVibrationEnable(value);
+        public bool IsFullScreen() => _settings.IsFullScreen();
+        public void SetFullScreen(bool value) => _settings.SetFullScreen(value);
+        public bool IsEnergySaving() => _settings.IsEnergySaving();
+        public void SetEnergySaving(bool value) => _settings.SetEnergySaving(value);
+        public bool IsLocalNotificationEnable() => _settings.IsLocalNotificationEnable();
+        public void SetLocalNotificationEnable(bool value) => _settings.SetLocalNotificationEnable(value);
+        public string GetSelectedLang() => _settings.GetSelectedLang();
+        public void SetSelectedLang(string lang) => _settings.SetSelectedLang(lang);
+        public OrientationType GetAvalOrientation() => _settings.GetAvalOrientation();
+        public void SetAvalOrientation(OrientationType orient) => _settings.SetAvalOrientation(orient);
+        public int GetLastEditLoc() => _settings.GetLastEditLoc();
+        public bool IsGdprConfirm() => _settings.IsGdprConfirm();
+        public void SetGdprConfirm(bool value) => _settings.SetGdprConfirm(value);
+        public bool IsIdfaConfirm() => _settings.IsIdfaConfirm();
+        public void SetIdfaConfirm() => _settings.SetIdfaConfirm();
+        public bool IsCanGameCenterConnect() => _settings.IsCanGameCenterConnect();
+        public void SetCanGameCenterConnect(bool value) => _settings.SetCanGameCenterConnect(value);
+        public bool IsXsolla() => _settings.IsXsolla();
+        public void SetXsolla() => _settings.SetXsolla();
+        public void SetXsolla(bool value) => _settings.SetXsolla(value);
+        public void SetEmail(string? text) => _settings.SetEmail(text);
+        public string GetEmail() => _settings.GetEmail();
+        public void SetEmailShow() => _settings.SetEmailShow();
+        public bool IsLoadSettingsComplete() => _settings.IsLoadSettingsComplete();
+        public void StartLoadSettings() => _settings.StartLoadSettings();
+        public void OnLoadSettings(SettingsData? loaded, uint iteration, bool success) => _settings.OnLoadSettings(loaded, iteration, success);
+        public void SaveSettings() => _settings.SaveSettings();
     }
 }

@@ -4,20 +4,16 @@ using Crescent.Engine.Platform;
 namespace Kit.Utilites
 {
     /// <summary>
-    /// Owner of all player state and configuration tables. Requests go into the world as
-    /// components that <see cref="DataProcessing"/> carries out.
+    /// Owner of all player state and configuration tables, the one that callers go through. Each feature's records
+    /// and their rules live in a part of their own (<see cref="PlayerTables"/>, <see cref="ConfigTables"/>,
+    /// <see cref="PlayerSettings"/>, <see cref="PlayerSave"/>, <see cref="LevelProgress"/>, <see cref="PlayerItems"/>,
+    /// <see cref="SeanceProgress"/>, <see cref="TarotCollection"/>, <see cref="SlotProgress"/>, <see cref="TimedEvent"/>,
+    /// <see cref="ContestBoard"/>, <see cref="ServerCopy"/>, ...); the manager's operations delegate to them, and a
+    /// part reaches another only through these operations. Requests go into the world as components that
+    /// <see cref="DataProcessing"/> carries out.
     /// </summary>
     public partial class DataMgr : BaseMgr
     {
-        internal uint savedataiter;
-        internal uint savesetiter;
-        internal uint saveuaiter;
-        internal uint sessioniter;
-        internal bool canSaveSettings;
-        internal bool canLocalSaveData;
-        internal bool canLocalSaveExternalData;
-        internal bool canServerSaveData;
-        internal bool config_data_ready;
         internal bool can_sync_mt_server_data;
         internal bool can_sync_test_server_data;
 
@@ -26,13 +22,8 @@ namespace Kit.Utilites
         internal AnalyticMgr? analyticMgr;
         internal LoadMgr? loadMgr;
 
-        private readonly EcsFilter _callback;
-        internal SettingsData settings = new();
-        public string server_token = "";
-        public int last_db_time;
-        public int last_db_try;
-        public bool last_db_result;
-        public int gift_count;
+        /// <summary>The world the requests go into, for the parts that make them.</summary>
+        internal EcsWorld World => _world;
 
         private static FileCipher? s_cipher;
 
@@ -42,7 +33,28 @@ namespace Kit.Utilites
         public DataMgr(EcsWorld world) : base(world)
         {
             s_cipher ??= LoadCipher();
-            _callback = world.Filter<DataCallbackComponernt>();
+            _config = new ConfigTables(this);
+            _settings = new PlayerSettings(this);
+            _save = new PlayerSave(this);
+            _checks = new LoadedValueChecks(this);
+            _sessions = new PlaySessions(this);
+            _replays = new ReplayFiles(this);
+            _levels = new LevelProgress(this);
+            _items = new PlayerItems(this);
+            _counters = new LevelCounters(this);
+            _stats = new WinLossStats(this);
+            _profile = new PlayerProfile(this);
+            _statistics = new PlayerStatistics(this);
+            _tips = new TipProgress(this);
+            _salon = new SeanceProgress(this);
+            _tarot = new TarotCollection(this);
+            _slot = new SlotProgress(this);
+            _event = new TimedEvent(this);
+            _dailyBonus = new DailyBonusProgress(this);
+            _freeCoins = new FreeCoinsAndOffers(this);
+            _contests = new ContestBoard(this, world);
+            _dialogs = new DialogProgress(this);
+            _server = new ServerCopy(this);
         }
 
         private static (string Root, Task<FileCipher> Load)? s_cipherAhead;
@@ -92,53 +104,13 @@ namespace Kit.Utilites
             InitDefaultServerInfo();
         }
 
-        public void InitDefaultServerInfo()
-        {
-            last_db_time = 0;
-            last_db_try = 0;
-            last_db_result = false;
-        }
-
-        public void InitTables()
-        {
-            AddDataTable<PlayerItemInfo>();
-            AddDataTable<PlayerLevelIndexInfo>();
-            AddDataTable<PlayerTotalStat>();
-            AddDataTable<PlayerPurchaseInfo>();
-            AddDataTable<PlayerPurchasePackInfo>();
-            AddDataTable<PlayerGeneralInfo>();
-            AddDataTable<PlayerTLEInfo>();
-            AddDataTable<PlayerTarotData>();
-            AddDataTable<PlayerAchievInfo>();
-            AddDataTable<PlayerCustomTipsInfo>();
-            AddDataTable<PlayerLevelTipsInfo>();
-            AddDataTable<PlayerContestInfo>();
-            AddDataTable<PlayerContestReward>();
-            AddDataTable<PlayerFreeCoinsInfo>();
-            AddDataTable<PlayerSlotInfo>();
-            AddDataTable<PlayerDialogInfo>();
-            AddDataTable<PlayerAdsInfo>();
-            AddDataTable<PlayerLevelCounter>();
-            AddDataTable<PlayerStatisticInfo>();
-            AddDataTable<PlayerSlotItemsInfo>();
-            AddDataTable<PlayerNoteShowInfo>();
-            AddDataTable<ExternalStatisticSessionInfo>();
-        }
-
-        /// <summary>Start-up defaults; the location and slot parts are filled in by their rules' files.</summary>
+        /// <summary>Start-up defaults: play location 0, the settings' orientation and notifications, no slot walk.</summary>
         public void InitDefaultValues()
         {
-            InitDefaultPlayLocation();
-            settings.orientation = GetDefaultOrientation();
-            settings.localNotifEnable = true;
-            InitDefaultSlotIndex();
+            _levels.InitDefaultPlayLocation();
+            _settings.InitDefaults(GetDefaultOrientation());
+            _slot.InitDefaultSlotIndex();
         }
-
-        /// <summary>Sets the play location to 0 through the location rules.</summary>
-        partial void InitDefaultPlayLocation();
-
-        /// <summary>Sets the slot reward index to -1 through the slot rules.</summary>
-        partial void InitDefaultSlotIndex();
 
         public PlayerGeneralInfo GetPlayerGeneralInfo()
         {

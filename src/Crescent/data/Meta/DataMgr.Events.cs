@@ -1,145 +1,32 @@
 namespace Kit.Utilites
 {
-    /// <summary>The time-limited event: its window by local date, its run record and its talisman.</summary>
     public partial class DataMgr
     {
+        private readonly TimedEvent _event;
+
         public const string TLEDatePath = "Tables/TLE1_Date";
         public const string TLELevelsPath = "Tables/TLE1_Levels";
         public const string TLETalismanPath = "Tables/TLE1_Talisman";
-
-        public PlayerTLEInfo GetPlayerTLEInfo(TLEType tle_type)
-        {
-            foreach (var r in GetDataTable<PlayerTLEInfo>())
-                if (r.tle_type == tle_type) return r;
-            var created = CreateDataTableItem<PlayerTLEInfo>();
-            created.tle_type = tle_type;
-            return created;
-        }
-
-        public void InitTLEInfo(PlayerTLEInfo info, int start_time)
-        {
-            CDebug.LogFormat("tle complete problem: init old_time={0}, new_time={1}", info.st, start_time);
-            info.st = start_time;
-            info.cli = 0;
-            info.c = 0;
-            info.lec = 0;
-            info.ltt = 0;
-            info.tl = 0;
-            info.tr = 0;
-        }
-
-        /// <summary>Seconds the event still runs, 0 when it does not; a new schedule start begins a new run.</summary>
-        public int GetTLETime(TLEType tle_type, out int start_time, out int stop_time)
-        {
-            start_time = 0;
-            stop_time = 0;
-            CSVTLESchedule? schedule = null;
-            foreach (var row in GetCSVTable<CSVTLESchedule>(TLEDatePath))
-                if (row.tle_type == tle_type)
-                {
-                    schedule = row;
-                    break;
-                }
-            if (schedule == null) return 0;
-            if (!schedule.TryGetStart(out var start) || !schedule.TryGetEnd(out var stop))
-            {
-                // a broken schedule row counts as no schedule, so the run record is left as it is
-                EngineLog.Error(string.Format("tle schedule date error type={0}, start={1}, stop={2}", tle_type, schedule.date_start, schedule.date_stop));
-                return 0;
-            }
-            var record = GetPlayerTLEInfo(tle_type);
-            int now = LocalNow;
-            start_time = GlobalUtilites.ToUnix(start);
-            stop_time = GlobalUtilites.ToUnix(stop);
-            if (record.st != start_time)
-            {
-                InitTLEInfo(record, start_time);
-                return stop_time - now;
-            }
-            if (record.is_complete) return 0;
-            if (start_time < now && now < stop_time) return stop_time - now;
-            if (now >= stop_time) record.is_complete = true;
-            return 0;
-        }
-
-        public int GetTLETime(TLEType tle_type) => GetTLETime(tle_type, out _, out _);
-
-        public int GetTLEPlayIndex(TLEType tle_type) => GetPlayerTLEInfo(tle_type).cli;
-
-        public bool IsTLE1Complete(TLEType tle_type) =>
-            GetPlayerTLEInfo(tle_type).cli >= GetCSVTable<CSVTLELevelData>(TLELevelsPath).Length;
-
-        public bool IsTLE1TalismanLevelUp(int level_index)
-        {
-            var rows = GetCSVTable<CSVTLELevelData>(TLELevelsPath);
-            return level_index >= 0 && level_index < rows.Length && rows[level_index].talisman == 1;
-        }
-
-        public int GetTLETalismanLevel(TLEType tle_type) => GetPlayerTLEInfo(tle_type).tl;
-
-        public void SetTLETalismanLevel(TLEType tle_type, int level) => GetPlayerTLEInfo(tle_type).tl = level;
-
-        public bool IsTLETalismanUpgaredReward(TLEType tle_type) => GetPlayerTLEInfo(tle_type).is_talisman_upgrade_reward;
-
-        public void SetTLETalismanUpgaredReward(TLEType tle_type, bool reward)
-        {
-            GetPlayerTLEInfo(tle_type).is_talisman_upgrade_reward = reward;
-            CDebug.LogFormat("tle upgrade: set upgrade reward={0}", reward ? "True" : "False");
-        }
-
-        /// <summary>The talisman row of the player's location, the last row past the table.</summary>
-        public bool GetTLETalismanInfo(out CSVTLETalismanData? row)
-        {
-            var rows = GetCSVTable<CSVTLETalismanData>(TLETalismanPath);
-            row = null;
-            if (rows.Length == 0) return false;
-            int loc = GetPlayerGeneralInfo().play_location;
-            row = rows[loc >= 0 && loc < rows.Length ? loc : rows.Length - 1];
-            return true;
-        }
-
-        public int GetTLETalismanUbgradeReward(TLEType tle_type)
-        {
-            if (!GetTLETalismanInfo(out var row)) return 0;
-            return GetPlayerTLEInfo(tle_type).tl switch
-            {
-                1 => row!.coins_upgrade1,
-                2 => row!.coins_upgrade2,
-                3 => row!.coins_upgrade3,
-                4 => row!.coins_upgrade4,
-                _ => 0,
-            };
-        }
-
-        public int GetTLETalismanFreeCoins(int talisman_level, TLEType tle_type)
-        {
-            if (!GetTLETalismanInfo(out var row)) return 0;
-            return talisman_level switch
-            {
-                1 => row!.coins_reward1,
-                2 => row!.coins_reward2,
-                3 => row!.coins_reward3,
-                4 => row!.coins_reward4,
-                _ => 0,
-            };
-        }
-
-        public int GetTLETalismanFreeCoins(TLEType tle_type) => GetTLETalismanFreeCoins(GetPlayerTLEInfo(tle_type).tl, tle_type);
-
-        /// <summary>How many more free coins the current talisman level pays than level 1.</summary>
-        public int GetTLETalismanUbgradeDelta(TLEType tle_type)
-        {
-            int level = GetPlayerTLEInfo(tle_type).tl;
-            if (level is < 2 or > 4 || !GetTLETalismanInfo(out var row)) return 0;
-            return GetTLETalismanFreeCoins(level, tle_type) - row!.coins_reward1;
-        }
-
-        public int GetTLETalismanTimeDelay(TLEType tle_type)
-        {
-            if (!GetTLETalismanInfo(out var row)) return 3600;
-            return Math.Max(0, GetPlayerTLEInfo(tle_type).ltt + row!.delay - LocalNow);
-        }
-
-        public void SetTLELastTimeTalisman(TLEType tle_type) => GetPlayerTLEInfo(tle_type).ltt = LocalNow - 1;
+        public PlayerTLEInfo GetPlayerTLEInfo(TLEType tle_type) => _event.GetPlayerTLEInfo(tle_type);
+        public void InitTLEInfo(PlayerTLEInfo info, int start_time) => _event.InitTLEInfo(info, start_time);
+        public int GetTLETime(TLEType tle_type, out int start_time, out int stop_time) => _event.GetTLETime(tle_type, out start_time, out stop_time);
+        public int GetTLETime(TLEType tle_type) => _event.GetTLETime(tle_type);
+        public int GetTLEPlayIndex(TLEType tle_type) => _event.GetTLEPlayIndex(tle_type);
+        public bool IsTLE1Complete(TLEType tle_type) => _event.IsTLE1Complete(tle_type);
+        public bool IsTLE1TalismanLevelUp(int level_index) => _event.IsTLE1TalismanLevelUp(level_index);
+        public int GetTLETalismanLevel(TLEType tle_type) => _event.GetTLETalismanLevel(tle_type);
+        public void SetTLETalismanLevel(TLEType tle_type, int level) => _event.SetTLETalismanLevel(tle_type, level);
+        public bool IsTLETalismanUpgaredReward(TLEType tle_type) => _event.IsTLETalismanUpgaredReward(tle_type);
+        public void SetTLETalismanUpgaredReward(TLEType tle_type, bool reward) => _event.SetTLETalismanUpgaredReward(tle_type, reward);
+        public bool GetTLETalismanInfo(out CSVTLETalismanData? row) => _event.GetTLETalismanInfo(out row);
+        public int GetTLETalismanUbgradeReward(TLEType tle_type) => _event.GetTLETalismanUbgradeReward(tle_type);
+        public int GetTLETalismanFreeCoins(int talisman_level, TLEType tle_type) => _event.GetTLETalismanFreeCoins(talisman_level, tle_type);
+        public int GetTLETalismanFreeCoins(TLEType tle_type) => _event.GetTLETalismanFreeCoins(tle_type);
+        public int GetTLETalismanUbgradeDelta(TLEType tle_type) => _event.GetTLETalismanUbgradeDelta(tle_type);
+        public int GetTLETalismanTimeDelay(TLEType tle_type) => _event.GetTLETalismanTimeDelay(tle_type);
+        public void SetTLELastTimeTalisman(TLEType tle_type) => _event.SetTLELastTimeTalisman(tle_type);
+        public void SetTLEPlayUsedExtra(int count, TLEType type) => _event.SetTLEPlayUsedExtra(count, type);
+        public int GetTLEPlayUsedExtra(TLEType type) => _event.GetTLEPlayUsedExtra(type);
+        public void AddTLEPlayIndex(TLEType type) => _event.AddTLEPlayIndex(type);
     }
 }

@@ -1,37 +1,14 @@
 namespace Kit.Utilites
 {
-    /// <summary>The timed offer and the estimate of the game server's clock.</summary>
     public partial class DataMgr
     {
-        public bool IsOfferEnabled() => GetPlayerGeneralInfo().is_offer_enabled;
-
-        /// <summary>With offers switched off in the constants the offer counts as started, so no panel waits for it.</summary>
-        public bool IsOfferStarted() => GetConstVal(ConstType.offer1Enable) != 1 || GetPlayerGeneralInfo().ost > 0;
-
-        public void StartOffer()
-        {
-            var g = GetPlayerGeneralInfo();
-            g.is_offer_enabled = true;
-            g.ost = LocalNow + GetConstVal(ConstType.offer1LifeTime);
-        }
-
-        public void BuyOffer() => GetPlayerGeneralInfo().obt = LocalNow;
-
-        public int GetLeftOfferTime() => Math.Max(0, GetPlayerGeneralInfo().ost - LocalNow);
-
-        public void StopOffer() => GetPlayerGeneralInfo().is_offer_enabled = false;
-
-        public void SetOfferShow() => GetPlayerGeneralInfo().is_offer_show = true;
-
-        public bool IsOfferShow() => GetPlayerGeneralInfo().is_offer_show;
-
-        /// <summary>The server's clock moved on by the real time since it was reported; 0 while none was.</summary>
-        public int GetServerTime()
-        {
-            if (server_time == 0) return 0;
-            double real = CDebug.RealTime();
-            if (real < connect_local_time) return (int)server_time;
-            return (int)(server_time + (uint)(int)real - (uint)(int)connect_local_time);
-        }
+        public bool IsOfferEnabled() => _freeCoins.IsOfferEnabled();
+        public bool IsOfferStarted() => _freeCoins.IsOfferStarted();
+        public void StartOffer() => _freeCoins.StartOffer();
+        public void BuyOffer() => _freeCoins.BuyOffer();
+        public int GetLeftOfferTime() => _freeCoins.GetLeftOfferTime();
+        public void StopOffer() => _freeCoins.StopOffer();
+        public void SetOfferShow() => _freeCoins.SetOfferShow();
+        public bool IsOfferShow() => _freeCoins.IsOfferShow();
     }
 }

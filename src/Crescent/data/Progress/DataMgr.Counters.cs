@@ -1,96 +1,14 @@
 namespace Kit.Utilites
 {
-    /// <summary>
-    /// Level counters of the balance plans: each plan counts finished levels in stretches of a
-    /// constant length and is due at one level drawn at random in every stretch.
-    /// </summary>
     public partial class DataMgr
     {
-        /// <summary>The draw of a plan's due level; the engine's random source by default.</summary>
-        public Func<int, int, int> CounterRandom { get; set; } = (min, max) => Crescent.Engine.EngineContext.CurrentRandom.Range(min, max);
+        private readonly LevelCounters _counters;
 
-        public PlayerLevelCounter GetPlayerLevelCounter() => FirstOrCreate<PlayerLevelCounter>();
-
-        public void AddLevelCounter(LevelCounterPlan plan)
-        {
-            var c = GetPlayerLevelCounter();
-            switch (plan)
-            {
-                case LevelCounterPlan.medium_no_extra: c.current_count_b1_e0++; break;
-                case LevelCounterPlan.heigth_no_extra: c.current_count_b2_e0++; break;
-                case LevelCounterPlan.medium_extra: c.current_count_b1_e1++; break;
-                case LevelCounterPlan.heigth_extra: c.current_count_b2_e1++; break;
-            }
-        }
-
-        public bool IsLevelCounter(LevelCounterPlan plan)
-        {
-            var c = GetPlayerLevelCounter();
-            return plan switch
-            {
-                LevelCounterPlan.medium_no_extra => c.current_count_b1_e0 == c.next_count_start_b1_e0,
-                LevelCounterPlan.heigth_no_extra => c.current_count_b2_e0 == c.next_count_start_b2_e0,
-                LevelCounterPlan.medium_extra => c.current_count_b1_e1 == c.next_count_start_b1_e1,
-                LevelCounterPlan.heigth_extra => c.current_count_b2_e1 == c.next_count_start_b2_e1,
-                _ => false,
-            };
-        }
-
-        public void CheckLevelCounter(LevelCounterPlan plan)
-        {
-            var c = GetPlayerLevelCounter();
-            switch (plan)
-            {
-                case LevelCounterPlan.medium_no_extra:
-                    CloseStretch(ref c.cb1e0, ref c.nb1ce0, ref c.nscb1e0, ConstType.levelBalance1extra0, "b1_e0");
-                    break;
-                case LevelCounterPlan.heigth_no_extra:
-                    CloseStretch(ref c.cb2e0, ref c.nb2ce0, ref c.nscb2e0, ConstType.levelBalance2extra0, "b2_e0");
-                    break;
-                case LevelCounterPlan.medium_extra:
-                    CloseStretch(ref c.cb1e1, ref c.ncb1e1, ref c.nscb1e1, ConstType.levelBalance1extra1, "b1_e1");
-                    break;
-                case LevelCounterPlan.heigth_extra:
-                    CloseStretch(ref c.cb2e1, ref c.ncb2e1, ref c.nscb2e1, ConstType.levelBalance2extra1, "b2_e1");
-                    break;
-            }
-        }
-
-        private void CloseStretch(ref int current, ref int next, ref int start, ConstType length, string name)
-        {
-            if (current < next) return;
-            current = next;
-            next += GetConstVal(length);
-            start = next > current ? CounterRandom(current, next) : current;
-            CDebug.LogFormat("check level counter: current_count_{3}={0}, next_count_{3}={1}, next_count_start_{3}={2}",
-                current, next, start, name);
-        }
-
-        /// <summary>Counts a finished level in both strengths of its extra kind.</summary>
-        public void OnLevelCounter(LevelInfo info)
-        {
-            bool extras = info.extra_count > 0;
-            var weak = extras ? LevelCounterPlan.medium_extra : LevelCounterPlan.medium_no_extra;
-            var strong = extras ? LevelCounterPlan.heigth_extra : LevelCounterPlan.heigth_no_extra;
-            var plan = (LevelCounterPlan)info.level_plan;
-            if (plan == strong) CountHolding(strong, weak);
-            else if (plan == weak) CountHolding(weak, strong);
-            else
-            {
-                AddLevelCounter(weak);
-                AddLevelCounter(strong);
-                CheckLevelCounter(weak);
-                CheckLevelCounter(strong);
-            }
-        }
-
-        private void CountHolding(LevelCounterPlan played, LevelCounterPlan other)
-        {
-            AddLevelCounter(played);
-            CheckLevelCounter(played);
-            if (IsLevelCounter(other)) return;
-            AddLevelCounter(other);
-            CheckLevelCounter(other);
-        }
+        public Func<int, int, int> CounterRandom { get => _counters.CounterRandom; set => _counters.CounterRandom = value; }
+        public PlayerLevelCounter GetPlayerLevelCounter() => _counters.GetPlayerLevelCounter();
+        public void AddLevelCounter(LevelCounterPlan plan) => _counters.AddLevelCounter(plan);
+        public bool IsLevelCounter(LevelCounterPlan plan) => _counters.IsLevelCounter(plan);
+        public void CheckLevelCounter(LevelCounterPlan plan) => _counters.CheckLevelCounter(plan);
+        public void OnLevelCounter(LevelInfo info) => _counters.OnLevelCounter(info);
     }
 }

@@ -2,96 +2,26 @@ namespace Kit.Utilites
 {
     public partial class DataMgr
     {
-        public PlayerItemInfo GetPlayerItemInfo(PlayerItemType type)
-        {
-            foreach (var item in GetDataTable<PlayerItemInfo>())
-                if (item.playerType == type) return item;
-            var created = CreateDataTableItem<PlayerItemInfo>();
-            created.playerType = type;
-            return created;
-        }
+        private readonly PlayerItems _items;
 
-        public int GetPlayerItemCount(PlayerItemType type) => GetPlayerItemInfo(type).count;
+        public int gift_count { get => _items.GetGiftCount(); set => _items.SetGiftCount(value); }
 
-        public void SetPlayerItemCount(PlayerItemType type, int count) => GetPlayerItemInfo(type).count = count;
-
-        public int GetPlayerItemTotalGet(PlayerItemType type) => GetPlayerItemInfo(type).total_get;
-
-        public int GetPlayerItemTotalSpend(PlayerItemType type) => GetPlayerItemInfo(type).total_spend;
-
-        /// <summary>Grants an amount; a negative amount is logged and applied, and the count never falls below 0.</summary>
-        public void AddPlayerItem(PlayerItemType type, int count, bool isstat, bool ispurchased, bool ui_refresh)
-        {
-            if (type == PlayerItemType.chips) CDebug.LogFormat("chips problem: add chips count={0}", count);
-            if (count < 0) EngineLog.Error(string.Format("PlayerData: AddPlayerItem count for {0} < 0", type));
-            var item = GetPlayerItemInfo(type);
-            item.count = Saturating.Add(item.count, count);
-            item.total_get = Saturating.Add(item.total_get, count);
-            if (item.count < 0) item.count = 0;
-            if (count > 0 && isstat) ReportCurrencyAccrual(count, type, ispurchased);
-            if (ui_refresh) RequestItemRefresh(type);
-        }
-
-        /// <summary>Takes an amount; taking more than is held leaves 0 and counts only what was there as spent.</summary>
-        public void RemovePlayerItem(PlayerItemType type, int count, bool isstat, bool ui_refresh)
-        {
-            if (count < 0) EngineLog.Error(string.Format("PlayerData: RemovePlayerItem count for {0} < 0", type));
-            var item = GetPlayerItemInfo(type);
-            int held = item.count;
-            int taken = count;
-            item.count = Saturating.Clamp((long)item.count - count);
-            if (item.count < 0)
-            {
-                item.count = 0;
-                taken = held;
-            }
-            item.total_spend = Saturating.Add(item.total_spend, taken);
-            if (ui_refresh) RequestItemRefresh(type);
-        }
-
-        public int GetPlayerTotalChipsCount() =>
-            Saturating.Add(GetPlayerItemCount(PlayerItemType.chips), GetPlayerItemCount(PlayerItemType.chips_premium));
-
-        public static PlayerItemType StrToPlayerItem(string? name)
-        {
-            if (string.IsNullOrEmpty(name)) return PlayerItemType.none;
-            foreach (var type in Enum.GetValues<PlayerItemType>())
-                if (string.Equals(type.ToString(), name, StringComparison.OrdinalIgnoreCase)) return type;
-            return PlayerItemType.none;
-        }
-
-        public int GetXbt() => GetPlayerGeneralInfo().xbt_number;
-
-        public PlayerAchievInfo GetPlayerAchievInfo(AchievType id)
-        {
-            foreach (var a in GetDataTable<PlayerAchievInfo>())
-                if (a.achievId == id) return a;
-            var created = CreateDataTableItem<PlayerAchievInfo>();
-            created.achievId = id;
-            return created;
-        }
-
-        public void SetPlayerAchiev(AchievType id)
-        {
-            if (id != AchievType.none) GetPlayerAchievInfo(id);
-        }
-
-        public bool IsPlayerAchievExists(AchievType id)
-        {
-            foreach (var a in GetDataTable<PlayerAchievInfo>())
-                if (a.achievId == id) return true;
-            return false;
-        }
-
-        public int GetGiftCount() => gift_count;
-
-        public void SetGift()
-        {
-            AddPlayerItem(PlayerItemType.coins, gift_count, true, false, true);
-            gift_count = 0;
-        }
-
-        private void RequestItemRefresh(PlayerItemType type) =>
-            _world.NewEntity().Replace(new UIDataRefreshComponent { itemtype = type });
+        public PlayerItemInfo GetPlayerItemInfo(PlayerItemType type) => _items.GetPlayerItemInfo(type);
+        public int GetPlayerItemCount(PlayerItemType type) => _items.GetPlayerItemCount(type);
+        public void SetPlayerItemCount(PlayerItemType type, int count) => _items.SetPlayerItemCount(type, count);
+        public int GetPlayerItemTotalGet(PlayerItemType type) => _items.GetPlayerItemTotalGet(type);
+        public int GetPlayerItemTotalSpend(PlayerItemType type) => _items.GetPlayerItemTotalSpend(type);
+        public void AddPlayerItem(PlayerItemType type, int count, bool isstat, bool ispurchased, bool ui_refresh) =>
+            _items.AddPlayerItem(type, count, isstat, ispurchased, ui_refresh);
+        public void RemovePlayerItem(PlayerItemType type, int count, bool isstat, bool ui_refresh) =>
+            _items.RemovePlayerItem(type, count, isstat, ui_refresh);
+        public int GetPlayerTotalChipsCount() => _items.GetPlayerTotalChipsCount();
+        public static PlayerItemType StrToPlayerItem(string? name) => PlayerItems.StrToPlayerItem(name);
+        public int GetXbt() => _items.GetXbt();
+        public PlayerAchievInfo GetPlayerAchievInfo(AchievType id) => _items.GetPlayerAchievInfo(id);
+        public void SetPlayerAchiev(AchievType id) => _items.SetPlayerAchiev(id);
+        public bool IsPlayerAchievExists(AchievType id) => _items.IsPlayerAchievExists(id);
+        public int GetGiftCount() => _items.GetGiftCount();
+        public void SetGift() => _items.SetGift();
     }
 }

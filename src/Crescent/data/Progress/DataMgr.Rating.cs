@@ -1,55 +1,26 @@
 namespace Kit.Utilites
 {
-    /// <summary>The rating prompt, the bet tutorials, a few flags and the player's name.</summary>
     public partial class DataMgr
     {
-        internal bool is_show_briefing_discount_msg;
+        private readonly PlayerProfile _profile;
 
-        /// <summary>At most once, from the 12th win on, after a level was started in this run.</summary>
-        public bool IsRateUsShow()
-        {
-            var g = GetPlayerGeneralInfo();
-            return is_game_started && !g.rateusvote && g.rateusshowcount <= 0 && GetPlayerTotalStat().wincount > 11;
-        }
-
-        public void SetRateUsShow()
-        {
-            var g = GetPlayerGeneralInfo();
-            g.rateusshowcount += 1;
-            g.rateusdayshow = GlobalUtilites.GetTotalDay();
-        }
-
-        public void SetRateUsVote() => GetPlayerGeneralInfo().rateusvote = true;
-
-        public void SetXbt(int xbt) => GetPlayerGeneralInfo().xbt_number = xbt;
-        public bool IsShowXbetTutorX2() => GetPlayerGeneralInfo().is_show_xbet2_tutor;
-        public void SetXbetX2TutorState(bool state) => GetPlayerGeneralInfo().is_show_xbet2_tutor = state;
-        public bool IsShowXbetTutorX4() => GetPlayerGeneralInfo().is_show_xbet4_tutor;
-        public void SetXbetX4TutorState(bool state) => GetPlayerGeneralInfo().is_show_xbet4_tutor = state;
-        public bool IsShowStartLevelDiscountMSG() => is_show_briefing_discount_msg;
-        public void SetLevelDiscountMSGState(bool state) => is_show_briefing_discount_msg = state;
-
-        public bool IsChatStarted() => GetPlayerGeneralInfo().ischatstarted;
-        public void SetFreeCoinsStarted() => GetPlayerGeneralInfo().isfreecoinsstarted = true;
-        public void SetFistTeamJoined() => GetPlayerGeneralInfo().fistteamjoined = true;
-        public bool IsFistTeamJoined() => GetPlayerGeneralInfo().fistteamjoined;
-        public int GetPlayerTestGroup() => GetPlayerGeneralInfo().test_group;
-
-        public void SetPlayerName(string? name) => GetPlayerGeneralInfo().playername = (name ?? "").EncodingToBase64();
-
-        /// <summary>The name is the player's own: it is never written to the log.</summary>
-        public string GetPlayerName()
-        {
-            string name = GetPlayerGeneralInfo().playername.DecodeFromBase64();
-            if (string.IsNullOrEmpty(name)) name = GetServiceName();
-            EngineLog.Log("$$$ GetPlayerName: " + (name.Length == 0 ? "empty" : "set"));
-            return name;
-        }
-
-        public string GetServiceName()
-        {
-            EngineLog.Log("$$$ GetServiceName: ");
-            return "";
-        }
+        public bool IsRateUsShow() => _profile.IsRateUsShow();
+        public void SetRateUsShow() => _profile.SetRateUsShow();
+        public void SetRateUsVote() => _profile.SetRateUsVote();
+        public void SetXbt(int xbt) => _profile.SetXbt(xbt);
+        public bool IsShowXbetTutorX2() => _profile.IsShowXbetTutorX2();
+        public void SetXbetX2TutorState(bool state) => _profile.SetXbetX2TutorState(state);
+        public bool IsShowXbetTutorX4() => _profile.IsShowXbetTutorX4();
+        public void SetXbetX4TutorState(bool state) => _profile.SetXbetX4TutorState(state);
+        public bool IsShowStartLevelDiscountMSG() => _profile.IsShowStartLevelDiscountMSG();
+        public void SetLevelDiscountMSGState(bool state) => _profile.SetLevelDiscountMSGState(state);
+        public bool IsChatStarted() => _profile.IsChatStarted();
+        public void SetFreeCoinsStarted() => _profile.SetFreeCoinsStarted();
+        public void SetFistTeamJoined() => _profile.SetFistTeamJoined();
+        public bool IsFistTeamJoined() => _profile.IsFistTeamJoined();
+        public int GetPlayerTestGroup() => _profile.GetPlayerTestGroup();
+        public void SetPlayerName(string? name) => _profile.SetPlayerName(name);
+        public string GetPlayerName() => _profile.GetPlayerName();
+        public string GetServiceName() => _profile.GetServiceName();
     }
 }

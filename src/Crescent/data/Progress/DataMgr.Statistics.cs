@@ -1,91 +1,55 @@
 namespace Kit.Utilites
 {
-    /// <summary>Statistics of the dormant online layer, purchase counters, advert switches and the server query throttle.</summary>
     public partial class DataMgr
     {
-        internal readonly List<ServerQueryInfo> server_query_arr = new();
+        private readonly PlayerStatistics _statistics;
 
-        public PlayerStatisticInfo GetPlayerStatisticInfo() => FirstOrCreate<PlayerStatisticInfo>();
+        internal IReadOnlyList<ServerQueryInfo> server_query_arr => _statistics.Queries;
 
-        public void SetPlayerSocialType(int type) => GetPlayerStatisticInfo().social_type = type;
-        public int GetPlayerSocialType() => GetPlayerStatisticInfo().social_type;
-        public void SetPlayerSocialId(string id) => GetPlayerStatisticInfo().social_id = id;
-        public string GetPlayerSocialId() => GetPlayerStatisticInfo().social_id;
-        public void SetPlayerSocialInGameFriends(int count) => GetPlayerStatisticInfo().social_ingame_friend = count;
-        public int GetPlayerSocialInGameFriends() => GetPlayerStatisticInfo().social_ingame_friend;
-        public void SetPlayerLastRoomStatus(int status) { }
-
-        public void SetPlayerTeamId(uint id)
-        {
-            CDebug.LogFormat("PlayerTeam: SetPlayerTeamId={0}", id);
-            GetPlayerStatisticInfo().chat_room_id = id;
-        }
-
-        public uint GetPlayerTeamId() => GetPlayerStatisticInfo().chat_room_id;
-        public void AddPlayerMsgCount() => GetPlayerStatisticInfo().chat_msg_count++;
-        public uint GetPlayerMsgCount() => GetPlayerStatisticInfo().chat_msg_count;
-        public void AddPlayerHelpSend() => GetPlayerStatisticInfo().chat_help_send++;
-        public uint GetPlayerHelpSend() => GetPlayerStatisticInfo().chat_help_send;
-        public void AddPlayerHelpGet() => GetPlayerStatisticInfo().chat_help_get++;
-        public uint GetPlayerHelpGet() => GetPlayerStatisticInfo().chat_help_get;
-        public void SetPlayerGlobalTopPlace(uint place) => GetPlayerStatisticInfo().global_top_player = place;
-        public uint GetPlayerGlobalTopPlace() => GetPlayerStatisticInfo().global_top_player;
-        public void SetTeamGlobalTopPlace(uint place) => GetPlayerStatisticInfo().global_top_team = place;
-        public uint GetTeamGlobalTopPlace() => GetPlayerStatisticInfo().global_top_team;
-
-        public void SetPlayerSessionNumber(uint number)
-        {
-            CDebug.LogFormat("save external data problem: set player session inter={0}", number);
-            GetPlayerStatisticInfo().session_number = number;
-        }
-
-        public uint GetPlayerSessionNumber() => GetPlayerStatisticInfo().session_number;
-        public void AddPlayerBuyWildCount() => GetPlayerStatisticInfo().buy_wild_count++;
-        public int GetPlayerBuyWildCount() => GetPlayerStatisticInfo().buy_wild_count;
-        public void AddPlayerBuyUndoCount() => GetPlayerStatisticInfo().buy_undo_count++;
-        public int GetPlayerBuyUndoCount() => GetPlayerStatisticInfo().buy_undo_count;
-        public void AddPlayerBuyExtraCount() => GetPlayerStatisticInfo().buy_extra_count++;
-        public int GetPlayerBuyExtraCount() => GetPlayerStatisticInfo().buy_extra_count;
-        public void SetTleEventSend() => GetPlayerStatisticInfo().is_tle_event = true;
-        public bool IsTleEventSend() => GetPlayerStatisticInfo().is_tle_event;
-
-        private static int UnixNow => GlobalUtilites.ToUnix(GlobalUtilites.Now());
-
-        public bool IsInterstitialAdsEnable() => GetConstVal(ConstType.interEnable) == 1;
-        public bool IsRewardedVideoEnable() => GetConstVal(ConstType.storeRewVideoEnable) == 1;
-        public bool IsBannerAdsEnable() => false;
-        public int GetInterstitialAdsTime() => GetConstVal(ConstType.interWatchDelay);
-        public bool IsInterstitialAdsLevelExit() => interstitial_level_exit > GetConstVal(ConstType.interWatchLevelExitDelay);
-        public void ResetIterstitialLevelExit() => interstitial_level_exit = 0;
-
-        public bool IsInterstitialAdsDisableByStart()
-        {
-            int since = UnixNow - GetPlayerGeneralInfo().appstarttime;
-            return since >= 0 && since <= GetConstVal(ConstType.interNoPayDelay);
-        }
-
-        public PlayerAdsInfo GetPlayerAdsInfo() => FirstOrCreate<PlayerAdsInfo>();
-        public void AddAdsCoinsCount() => GetPlayerAdsInfo().ads_coins_count++;
-        public void ResetAdsCoinsCount() => GetPlayerAdsInfo().ads_coins_count = 0;
-        public int GetAdsCoinsCount() => GetPlayerAdsInfo().ads_coins_count;
-        public void SetAdsCoinsTime() => GetPlayerAdsInfo();
-        public int GetAdsCoinsTime() => Math.Max(0, GetPlayerAdsInfo().ads_coins_time - UnixNow);
-
-        public ServerQueryInfo GetQuweryinfo(string name)
-        {
-            foreach (var q in server_query_arr)
-                if (q.pname == name) return q;
-            var created = new ServerQueryInfo { pname = name, tmcomplete = 0, deltatime = 300 };
-            server_query_arr.Add(created);
-            return created;
-        }
-
-        public void SetQueryTimeComplete(string name) => GetQuweryinfo(name).tmcomplete = UnixNow;
-
-        public bool IsQueryWaitTimeExpired(string name)
-        {
-            var q = GetQuweryinfo(name);
-            return UnixNow - q.tmcomplete > q.deltatime;
-        }
+        public PlayerStatisticInfo GetPlayerStatisticInfo() => _statistics.GetPlayerStatisticInfo();
+        public void SetPlayerSocialType(int type) => _statistics.SetPlayerSocialType(type);
+        public int GetPlayerSocialType() => _statistics.GetPlayerSocialType();
+        public void SetPlayerSocialId(string id) => _statistics.SetPlayerSocialId(id);
+        public string GetPlayerSocialId() => _statistics.GetPlayerSocialId();
+        public void SetPlayerSocialInGameFriends(int count) => _statistics.SetPlayerSocialInGameFriends(count);
+        public int GetPlayerSocialInGameFriends() => _statistics.GetPlayerSocialInGameFriends();
+        public void SetPlayerLastRoomStatus(int status) => _statistics.SetPlayerLastRoomStatus(status);
+        public void SetPlayerTeamId(uint id) => _statistics.SetPlayerTeamId(id);
+        public uint GetPlayerTeamId() => _statistics.GetPlayerTeamId();
+        public void AddPlayerMsgCount() => _statistics.AddPlayerMsgCount();
+        public uint GetPlayerMsgCount() => _statistics.GetPlayerMsgCount();
+        public void AddPlayerHelpSend() => _statistics.AddPlayerHelpSend();
+        public uint GetPlayerHelpSend() => _statistics.GetPlayerHelpSend();
+        public void AddPlayerHelpGet() => _statistics.AddPlayerHelpGet();
+        public uint GetPlayerHelpGet() => _statistics.GetPlayerHelpGet();
+        public void SetPlayerGlobalTopPlace(uint place) => _statistics.SetPlayerGlobalTopPlace(place);
+        public uint GetPlayerGlobalTopPlace() => _statistics.GetPlayerGlobalTopPlace();
+        public void SetTeamGlobalTopPlace(uint place) => _statistics.SetTeamGlobalTopPlace(place);
+        public uint GetTeamGlobalTopPlace() => _statistics.GetTeamGlobalTopPlace();
+        public void SetPlayerSessionNumber(uint number) => _statistics.SetPlayerSessionNumber(number);
+        public uint GetPlayerSessionNumber() => _statistics.GetPlayerSessionNumber();
+        public void AddPlayerBuyWildCount() => _statistics.AddPlayerBuyWildCount();
+        public int GetPlayerBuyWildCount() => _statistics.GetPlayerBuyWildCount();
+        public void AddPlayerBuyUndoCount() => _statistics.AddPlayerBuyUndoCount();
+        public int GetPlayerBuyUndoCount() => _statistics.GetPlayerBuyUndoCount();
+        public void AddPlayerBuyExtraCount() => _statistics.AddPlayerBuyExtraCount();
+        public int GetPlayerBuyExtraCount() => _statistics.GetPlayerBuyExtraCount();
+        public void SetTleEventSend() => _statistics.SetTleEventSend();
+        public bool IsTleEventSend() => _statistics.IsTleEventSend();
+        internal static int UnixNow => PlayerStatistics.UnixNow;
+        public bool IsInterstitialAdsEnable() => _statistics.IsInterstitialAdsEnable();
+        public bool IsRewardedVideoEnable() => _statistics.IsRewardedVideoEnable();
+        public bool IsBannerAdsEnable() => _statistics.IsBannerAdsEnable();
+        public int GetInterstitialAdsTime() => _statistics.GetInterstitialAdsTime();
+        public bool IsInterstitialAdsDisableByStart() => _statistics.IsInterstitialAdsDisableByStart();
+        public PlayerAdsInfo GetPlayerAdsInfo() => _statistics.GetPlayerAdsInfo();
+        public void AddAdsCoinsCount() => _statistics.AddAdsCoinsCount();
+        public void ResetAdsCoinsCount() => _statistics.ResetAdsCoinsCount();
+        public int GetAdsCoinsCount() => _statistics.GetAdsCoinsCount();
+        public void SetAdsCoinsTime() => _statistics.SetAdsCoinsTime();
+        public int GetAdsCoinsTime() => _statistics.GetAdsCoinsTime();
+        public ServerQueryInfo GetQuweryinfo(string name) => _statistics.GetQuweryinfo(name);
+        public void SetQueryTimeComplete(string name) => _statistics.SetQueryTimeComplete(name);
+        public bool IsQueryWaitTimeExpired(string name) => _statistics.IsQueryWaitTimeExpired(name);
     }
 }

@@ -1,135 +1,56 @@
 namespace Kit.Utilites
 {
-    /// <summary>What a finished level moves: wins, losses, the player level and the start counters.</summary>
     public partial class DataMgr
     {
-        internal int interstitial_level_exit;
-        internal bool is_game_started;
-        internal float lastsavetime;
-        internal bool is_test_ym;
-        internal string advertising_id = "";
+        private readonly WinLossStats _stats;
 
-        public PlayerTotalStat GetPlayerTotalStat() => FirstOrCreate<PlayerTotalStat>();
+        internal int interstitial_level_exit => _stats.InterstitialLevelExits;
 
-        /// <summary>The single record of a table, created on first demand.</summary>
-        internal T FirstOrCreate<T>() where T : BaseData<T>, new()
-        {
-            var table = GetDataTable<T>();
-            return table.Length > 0 ? table[0] : CreateDataTableItem<T>();
-        }
-
-        public void OnWinLevel()
-        {
-            ResetPlayerLevelUsedExtra();
-            AddPlayerWinLevel();
-            AddPlayerWin();
-            AddPlayerMainLocWin();
-            interstitial_level_exit++;
-        }
-
-        public void OnLoseLevel()
-        {
-            AddPlayerLevelUsedExtra();
-            AddPlayerLose();
-            interstitial_level_exit++;
-        }
-
-        public void OnTLEWinLevel()
-        {
-            SetTLEPlayUsedExtra(0, TLEType.tle);
-            AddTLEPlayIndex(TLEType.tle);
-            AddPlayerWin();
-            interstitial_level_exit++;
-        }
-
-        public void OnTLELoseLevel()
-        {
-            SetTLEPlayUsedExtra(GetTLEPlayUsedExtra(TLEType.tle) + 1, TLEType.tle);
-            AddPlayerLose();
-            interstitial_level_exit++;
-        }
-
-        public void SetTLEPlayUsedExtra(int count, TLEType type) => GetPlayerTLEInfo(type).level_extra_count = count;
-
-        public int GetTLEPlayUsedExtra(TLEType type) => GetPlayerTLEInfo(type).level_extra_count;
-
-        public void AddTLEPlayIndex(TLEType type)
-        {
-            var r = GetPlayerTLEInfo(type);
-            r.play_level_index++;
-            CDebug.LogFormat("TLE level index: add get {0}", r.play_level_index);
-        }
-
-        public void AddPlayerWin() => GetPlayerTotalStat().wc = Saturating.Inc(GetPlayerTotalStat().wc);
-        public void SetPlayerWin(int count) => GetPlayerTotalStat().wincount = count;
-        public int GetPlayerWin() => GetPlayerTotalStat().wincount;
-        public void AddPlayerLose() => GetPlayerTotalStat().los = Saturating.Inc(GetPlayerTotalStat().los);
-        public int GetPlayerLose() => GetPlayerTotalStat().losecount;
-        public void AddPlayerMainLocWin() => GetPlayerTotalStat().mwc = Saturating.Inc(GetPlayerTotalStat().mwc);
-        public int GetPlayerMainLocWin() => GetPlayerTotalStat().main_wincount;
-        public void AddPlayerWinLevel() => GetPlayerGeneralInfo().pl = Saturating.Inc(GetPlayerGeneralInfo().pl);
-        public void SetPlayerWinLevel(int count) => GetPlayerGeneralInfo().player_level = count;
-        public int GetPlayerWinLevel() => GetPlayerGeneralInfo().player_level;
-        public void AddPlayerLevelUsedExtra() => GetPlayerGeneralInfo().lec = Saturating.Inc(GetPlayerGeneralInfo().lec);
-        public int GetPlayerLevelUsedExtra() => GetPlayerGeneralInfo().level_extra_count;
-        public void ResetPlayerLevelUsedExtra() => GetPlayerGeneralInfo().level_extra_count = 0;
-        public void AddPlayerTotalStartCount() => GetPlayerTotalStat().sc = Saturating.Inc(GetPlayerTotalStat().sc);
-        public int GetPlayerTotalStartCount() => GetPlayerTotalStat().total_start_count;
-        public void AddPlayerLevelStartCount() => GetPlayerTotalStat().lsc = Saturating.Inc(GetPlayerTotalStat().lsc);
-        public int GetPlayerLevelStartCount() => GetPlayerTotalStat().level_start_count;
-        public void ResetPlayerLevelStartCount() => GetPlayerTotalStat().level_start_count = 0;
-
-        /// <summary>The first three wins are the core phase: no saves, no level counters.</summary>
-        public bool IsCoreGameplay() => GetPlayerTotalStat().wincount < 3;
-
-        public void AddApplicationStartCount()
-        {
-            var g = GetPlayerGeneralInfo();
-            g.appstartcount = g.appstartcount + 1;
-        }
-
-        public int GetApplicationStartCount() => GetPlayerGeneralInfo().appstartcount;
-
-        public void SetApplicationVersion() => GetPlayerGeneralInfo().app_version = ApplicationVersionText;
-
-        public void SetApplicationFistStartTime()
-        {
-            var g = GetPlayerGeneralInfo();
-            if (g.appstarttime <= 0) g.appstarttime = GlobalUtilites.ToUnix(GlobalUtilites.Now());
-        }
-
-        public int GetApplicationFistStartTime() => GetPlayerGeneralInfo().appstarttime;
-
-        /// <summary>Adds the seconds since the previous call, rounded up.</summary>
-        public void SetApplicationPlayTime()
-        {
-            float now = (float)CDebug.RealTime();
-            var g = GetPlayerGeneralInfo();
-            g.appplaytime = g.appplaytime + (int)Math.Ceiling(Math.Max(0f, now - lastsavetime));
-            lastsavetime = now;
-        }
-
-        public void ClearPlayerData()
-        {
-            datadic.Clear();
-            InitTables();
-            InitDefaultValues();
-        }
-
-        public void SetD2DTutorialId(int id) => GetPlayerGeneralInfo().d2dtutorilaId = id;
-        public int GetD2DTutorialId() => GetPlayerGeneralInfo().d2dtutorilaId;
-        public void SetLastMsgId(uint id) => GetPlayerGeneralInfo().last_msg_id = id;
-        public uint GetLastMsgId() => GetPlayerGeneralInfo().last_msg_id;
-        public bool IsFBLogined() => GetPlayerGeneralInfo().is_fb_login;
-        public void SetFBLogined() => GetPlayerGeneralInfo().is_fb_login = true;
-        public void SetGameStarted() => is_game_started = true;
-        public bool IsGameStarted() => is_game_started;
-        public void SetTestYM(bool value) => is_test_ym = value;
-        public bool IsTestYM() => false;
-        public string GetAdvertisingId() => advertising_id;
-        public int GetMaxHappy() => 5;
-        public int GetHappyRemoveCount() => 1;
-
-        public static int GetNextChestLevel(int level, int step) => step == 0 ? 0 : level + step - level % step;
+        public PlayerTotalStat GetPlayerTotalStat() => _stats.GetPlayerTotalStat();
+        public void OnWinLevel() => _stats.OnWinLevel();
+        public void OnLoseLevel() => _stats.OnLoseLevel();
+        public void OnTLEWinLevel() => _stats.OnTLEWinLevel();
+        public void OnTLELoseLevel() => _stats.OnTLELoseLevel();
+        public void AddPlayerWin() => _stats.AddPlayerWin();
+        public void SetPlayerWin(int count) => _stats.SetPlayerWin(count);
+        public int GetPlayerWin() => _stats.GetPlayerWin();
+        public void AddPlayerLose() => _stats.AddPlayerLose();
+        public int GetPlayerLose() => _stats.GetPlayerLose();
+        public void AddPlayerMainLocWin() => _stats.AddPlayerMainLocWin();
+        public int GetPlayerMainLocWin() => _stats.GetPlayerMainLocWin();
+        public void AddPlayerWinLevel() => _stats.AddPlayerWinLevel();
+        public void SetPlayerWinLevel(int count) => _stats.SetPlayerWinLevel(count);
+        public int GetPlayerWinLevel() => _stats.GetPlayerWinLevel();
+        public void AddPlayerLevelUsedExtra() => _stats.AddPlayerLevelUsedExtra();
+        public int GetPlayerLevelUsedExtra() => _stats.GetPlayerLevelUsedExtra();
+        public void ResetPlayerLevelUsedExtra() => _stats.ResetPlayerLevelUsedExtra();
+        public void AddPlayerTotalStartCount() => _stats.AddPlayerTotalStartCount();
+        public int GetPlayerTotalStartCount() => _stats.GetPlayerTotalStartCount();
+        public void AddPlayerLevelStartCount() => _stats.AddPlayerLevelStartCount();
+        public int GetPlayerLevelStartCount() => _stats.GetPlayerLevelStartCount();
+        public void ResetPlayerLevelStartCount() => _stats.ResetPlayerLevelStartCount();
+        public bool IsCoreGameplay() => _stats.IsCoreGameplay();
+        public void AddApplicationStartCount() => _stats.AddApplicationStartCount();
+        public int GetApplicationStartCount() => _stats.GetApplicationStartCount();
+        public void SetApplicationVersion() => _stats.SetApplicationVersion();
+        public void SetApplicationFistStartTime() => _stats.SetApplicationFistStartTime();
+        public int GetApplicationFistStartTime() => _stats.GetApplicationFistStartTime();
+        public void SetApplicationPlayTime() => _stats.SetApplicationPlayTime();
+        public void SetD2DTutorialId(int id) => _stats.SetD2DTutorialId(id);
+        public int GetD2DTutorialId() => _stats.GetD2DTutorialId();
+        public void SetLastMsgId(uint id) => _stats.SetLastMsgId(id);
+        public uint GetLastMsgId() => _stats.GetLastMsgId();
+        public bool IsFBLogined() => _stats.IsFBLogined();
+        public void SetFBLogined() => _stats.SetFBLogined();
+        public void SetGameStarted() => _stats.SetGameStarted();
+        public bool IsGameStarted() => _stats.IsGameStarted();
+        public void SetTestYM(bool value) => _stats.SetTestYM(value);
+        public bool IsTestYM() => _stats.IsTestYM();
+        public string GetAdvertisingId() => _stats.GetAdvertisingId();
+        public int GetMaxHappy() => _stats.GetMaxHappy();
+        public int GetHappyRemoveCount() => _stats.GetHappyRemoveCount();
+        public static int GetNextChestLevel(int level, int step) => WinLossStats.GetNextChestLevel(level, step);
+        public bool IsInterstitialAdsLevelExit() => _stats.IsInterstitialAdsLevelExit();
+        public void ResetIterstitialLevelExit() => _stats.ResetIterstitialLevelExit();
     }
 }

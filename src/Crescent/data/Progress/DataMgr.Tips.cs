@@ -1,120 +1,33 @@
 namespace Kit.Utilites
 {
-    /// <summary>Which teaching steps the player has finished: level tips, custom tips and the bet tip.</summary>
     public partial class DataMgr
     {
-        internal bool is_tips014_show;
+        private readonly TipProgress _tips;
 
-        private static readonly string[] EventTypeNames = Enum.GetNames<TLEType>();
+        internal bool is_tips014_show => _tips.IsTips014();
 
-        public PlayerLevelTipsInfo GetLevelTipsTips(GameFieldModifier modifier)
-        {
-            foreach (var t in GetDataTable<PlayerLevelTipsInfo>())
-                if (t.field_modifier == modifier) return t;
-            var created = CreateDataTableItem<PlayerLevelTipsInfo>();
-            created.field_modifier = modifier;
-            return created;
-        }
-
-        public bool IsLevelTipsComplete(GameFieldModifier modifier) => GetLevelTipsTips(modifier).complete;
-
-        public void SetLevelTipsComplete(GameFieldModifier modifier) => GetLevelTipsTips(modifier).complete = true;
-
-        public bool IsTipsLevelExists(string? level_type, out GameFieldModifier modifier)
-        {
-            modifier = GameFieldModifier.regular;
-            var open = GetTipsLevel(level_type);
-            if (open.Length == 0) return false;
-            modifier = open[0];
-            return true;
-        }
-
-        public GameFieldModifier[] GetTipsLevel(int level_num) =>
-            GetLevelTotalInfo(level_num, out var row) ? GetTipsLevel(row!.field_info) : [];
-
-        /// <summary>Every piece of the type that names a modifier whose tips are still open, in order.</summary>
-        public GameFieldModifier[] GetTipsLevel(string? level_type)
-        {
-            if (string.IsNullOrEmpty(level_type)) return [];
-            var result = new List<GameFieldModifier>();
-            foreach (var piece in level_type.Split('_', StringSplitOptions.RemoveEmptyEntries))
-                if (TryOpenModifier(piece, out var m)) result.Add(m);
-            return result.ToArray();
-        }
-
-        private bool TryOpenModifier(string piece, out GameFieldModifier modifier) =>
-            Enum.TryParse(piece, false, out modifier) && Enum.IsDefined(modifier) && !char.IsDigit(piece[0])
-            && !IsLevelTipsComplete(modifier);
-
-        public bool GetTipsLevelNum(string? level_type, out int level_num, out GameFieldModifier modifier)
-        {
-            level_num = 0;
-            modifier = GameFieldModifier.regular;
-            if (string.IsNullOrEmpty(level_type) || level_type == RegularType || level_type == TutorialType) return false;
-            foreach (var piece in level_type.Split('_', StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (level_num > 0) break;
-                if (!TryOpenModifier(piece, out var m)) continue;
-                modifier = m;
-                foreach (var row in GetCSVTable<CSVLevelsTotalData>(LevelsTotalPath))
-                {
-                    if (IsValExists(EventTypeNames, row.field_info ?? "") || row.tips != m) continue;
-                    level_num = row.id;
-                    break;
-                }
-            }
-            return level_num > 0;
-        }
-
-        public bool GetLevelTotalInfo(int id, out CSVLevelsTotalData? row)
-        {
-            row = Array.Find(GetCSVTable<CSVLevelsTotalData>(LevelsTotalPath), l => l.id == id);
-            return row != null;
-        }
-
-        public static bool IsValExists(string[] names, string text)
-        {
-            foreach (var n in names)
-                if (text.Contains(n, StringComparison.Ordinal)) return true;
-            return false;
-        }
-
-        public PlayerCustomTipsInfo GetCustomTips(int id)
-        {
-            foreach (var t in GetDataTable<PlayerCustomTipsInfo>())
-                if (t.tipsid == id) return t;
-            var created = CreateDataTableItem<PlayerCustomTipsInfo>();
-            created.tipsid = id;
-            return created;
-        }
-
-        public bool IsCustomTipsActive(int id) => GetCustomTips(id).active;
-        public bool IsCustomTipsComplete(int id) => GetCustomTips(id).complete;
-
-        public void SetCustomTipsActive(int id)
-        {
-            GetCustomTips(id).active = true;
-            GetPlayerGeneralInfo().last_active_tips = id;
-        }
-
-        public void SetCustomTipsActiveNoLastActive(int id) => GetCustomTips(id).active = true;
-
-        public void SetCustomTipsComplete(int id)
-        {
-            GetCustomTips(id).complete = true;
-            var g = GetPlayerGeneralInfo();
-            if (g.last_active_tips == id) g.last_active_tips = 0;
-        }
-
-        public int GetCustomTipsLastActiveId() => GetPlayerGeneralInfo().last_active_tips;
-
-        public void SetXbtTipsPressed() => GetPlayerGeneralInfo().press_xbt = true;
-        public bool IsXbtBtnPressed() => GetPlayerGeneralInfo().press_xbt;
-
-        public bool IsXbtTips() => !IsXbtBtnPressed() && GetPlayerTotalChipsCount() == GetConstVal(ConstType.slotMachineButtonChips);
-
-        public void EnableTips014Show() => is_tips014_show = true;
-        public void DisableTips014Show() => is_tips014_show = false;
-        public bool IsTips014() => is_tips014_show;
+        public PlayerLevelTipsInfo GetLevelTipsTips(GameFieldModifier modifier) => _tips.GetLevelTipsTips(modifier);
+        public bool IsLevelTipsComplete(GameFieldModifier modifier) => _tips.IsLevelTipsComplete(modifier);
+        public void SetLevelTipsComplete(GameFieldModifier modifier) => _tips.SetLevelTipsComplete(modifier);
+        public bool IsTipsLevelExists(string? level_type, out GameFieldModifier modifier) => _tips.IsTipsLevelExists(level_type, out modifier);
+        public GameFieldModifier[] GetTipsLevel(int level_num) => _tips.GetTipsLevel(level_num);
+        public GameFieldModifier[] GetTipsLevel(string? level_type) => _tips.GetTipsLevel(level_type);
+        public bool GetTipsLevelNum(string? level_type, out int level_num, out GameFieldModifier modifier) =>
+            _tips.GetTipsLevelNum(level_type, out level_num, out modifier);
+        public bool GetLevelTotalInfo(int id, out CSVLevelsTotalData? row) => _tips.GetLevelTotalInfo(id, out row);
+        public static bool IsValExists(string[] names, string text) => TipProgress.IsValExists(names, text);
+        public PlayerCustomTipsInfo GetCustomTips(int id) => _tips.GetCustomTips(id);
+        public bool IsCustomTipsActive(int id) => _tips.IsCustomTipsActive(id);
+        public bool IsCustomTipsComplete(int id) => _tips.IsCustomTipsComplete(id);
+        public void SetCustomTipsActive(int id) => _tips.SetCustomTipsActive(id);
+        public void SetCustomTipsActiveNoLastActive(int id) => _tips.SetCustomTipsActiveNoLastActive(id);
+        public void SetCustomTipsComplete(int id) => _tips.SetCustomTipsComplete(id);
+        public int GetCustomTipsLastActiveId() => _tips.GetCustomTipsLastActiveId();
+        public void SetXbtTipsPressed() => _tips.SetXbtTipsPressed();
+        public bool IsXbtBtnPressed() => _tips.IsXbtBtnPressed();
+        public bool IsXbtTips() => _tips.IsXbtTips();
+        public void EnableTips014Show() => _tips.EnableTips014Show();
+        public void DisableTips014Show() => _tips.DisableTips014Show();
+        public bool IsTips014() => _tips.IsTips014();
     }
 }

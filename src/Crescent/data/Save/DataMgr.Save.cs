@@ -1,159 +1,30 @@
 namespace Kit.Utilites
 {
-    /// <summary>The player tables travelling as one wrap record: the save, the load at start and the wipe.</summary>
     public partial class DataMgr
     {
-        internal WrapData? from_server_data;
-        internal bool need_compare_data;
-        // set by a wipe until a save of the wiped data has succeeded: until then every save drops the backup,
-        // so a failed first save cannot let the next one rotate the old progress into it
-        internal bool wipe_save_pending;
-        internal uint wipe_save_iteration;
+        private readonly PlayerSave _save;
 
-        /// <summary>The save screens ask for: nothing is written during the first three wins, but play time still counts.</summary>
-        public void SaveData()
-        {
-            SetApplicationPlayTime();
-            if (IsCoreGameplay()) return;
-            var wrap = GetCurrentWrapData();
-            SaveLocalData(wrap);
-            SaveServerData(wrap, false);
-            ReportUserProfile();
-            AddAFSessionTime();
-            SendAFSession();
-        }
+        internal uint savedataiter => _save.SaveIteration;
+        internal bool canLocalSaveData { get => _save.CanLocalSaveData; set => _save.CanLocalSaveData = value; }
+        internal bool wipe_save_pending => _save.WipeSavePending;
+        internal void StopServerSaves() => _save.StopServerSaves();
+        internal void ForgetContestList() => _contests.ForgetContestList();
+        internal void ClearGameStarted() => _stats.ClearGameStarted();
 
-        public void SaveDataNoCheck()
-        {
-            var wrap = GetCurrentWrapData();
-            SaveLocalData(wrap);
-            SaveServerData(wrap, false);
-        }
-
-        /// <summary>A snapshot of every player table: new arrays holding copies of the records.</summary>
-        public WrapData GetCurrentWrapData() => new()
-        {
-            v = WrapData.CurrentVersion,
-            pi = CopyTable<PlayerItemInfo>(),
-            pli = CopyTable<PlayerLevelIndexInfo>(),
-            ps = CopyTable<PlayerTotalStat>(),
-            pp = CopyTable<PlayerPurchaseInfo>(),
-            ppp = CopyTable<PlayerPurchasePackInfo>(),
-            pg = CopyTable<PlayerGeneralInfo>(),
-            ai = CopyTable<PlayerAchievInfo>(),
-            ct = CopyTable<PlayerCustomTipsInfo>(),
-            lt = CopyTable<PlayerLevelTipsInfo>(),
-            psi = CopyTable<PlayerStatisticInfo>(),
-            pci = CopyTable<PlayerContestInfo>(),
-            pcr = CopyTable<PlayerContestReward>(),
-            pfc = CopyTable<PlayerFreeCoinsInfo>(),
-            si = CopyTable<PlayerSlotInfo>(),
-            sii = CopyTable<PlayerSlotItemsInfo>(),
-            ti = CopyTable<PlayerTarotData>(),
-            di = CopyTable<PlayerDialogInfo>(),
-            pads = CopyTable<PlayerAdsInfo>(),
-            tle = CopyTable<PlayerTLEInfo>(),
-            lc = CopyTable<PlayerLevelCounter>(),
-            pns = CopyTable<PlayerNoteShowInfo>(),
-        };
-
-        private T[]? CopyTable<T>() where T : BaseData<T> =>
-            datadic.TryGetValue(typeof(T), out var table) ? CreateCopyTable((T[])table) : null;
-
-        public void SaveLocalData(WrapData wrap)
-        {
-            if (!canLocalSaveData)
-            {
-                CDebug.Log("local data not load yet");
-                return;
-            }
-            SetPlayerSessionNumber(sessioniter);
-            savedataiter = unchecked(savedataiter + 1);
-            _world.NewEntity().Replace(new SaveDataComponent { data = wrap, compress = false, encrypt = true, iteration = savedataiter, wipe = wipe_save_pending });
-            CDebug.LogFormat("player save requested: si={0} {1}", savedataiter, DescribeProgress());
-        }
-
-        public void Wipe()
-        {
-            from_server_data = null;
-            need_compare_data = false;
-            canServerSaveData = true;
-            ClearPlayerData();
-            AfterInit();
-            SetApplicationFistStartTime();
-            AddApplicationStartCount();
-            wipe_save_pending = true;
-            wipe_save_iteration = unchecked(savedataiter + 1);
-            SaveDataNoCheck();
-            isget_chat_contest_sucess = false;
-            is_game_started = false;
-            is_tips014_show = false;
-        }
-
-        public void StartLoadLocalData()
-        {
-            CDebug.Log(LogColor.green, "StartLoadLocalData");
-            _world.NewEntity().Replace(new LoadLocalDataComponent { callback = OnLoadLocalData });
-        }
-
-        public void OnLoadLocalData(WrapData? data, uint iteration, bool success)
-        {
-            savedataiter = iteration;
-            canLocalSaveData = true;
-            _progressSaveVersion++;
-            CDebug.LogFormat(LogColor.yellow, "[OnLoadData] load data complete success={0}", success);
-            if (data != null && success)
-            {
-                if (data.pi != null) CDebug.LogFormat("[OnLoadData] testArr Length={0}", data.pi.Length);
-                else CDebug.Log("[OnLoadData] testArr is null");
-                SetCurrentWrapData(data);
-                CDebug.LogFormat("player data loaded: si={0} {1}", iteration, DescribeProgress());
-            }
-            else can_sync_test_server_data = true;
-            eventMgr?.AddSender(null, EventMsgType.LoadLocalData);
-        }
-
-        /// <summary>Each present array replaces its table; an absent key leaves the table as it is.</summary>
-        public void SetCurrentWrapData(WrapData? data)
-        {
-            if (data == null) return;
-            Install(data.pi);
-            Install(data.pli);
-            Install(data.ps);
-            Install(data.pp);
-            Install(data.ppp);
-            Install(data.pg);
-            Install(data.ai);
-            Install(data.ct);
-            Install(data.lt);
-            Install(data.psi);
-            Install(data.pci);
-            Install(data.pcr);
-            Install(data.pfc);
-            Install(data.si);
-            Install(data.sii);
-            Install(data.ti);
-            Install(data.di);
-            Install(data.pads);
-            Install(data.tle);
-            Install(data.lc);
-            Install(data.pns);
-            CheckLoadedValues();
-            CheckPlayerLevel();
-        }
-
-        // A saved array may hold nulls when the file was edited by hand; they are dropped, not installed.
-        private void Install<T>(T[]? rows) where T : BaseData<T>
-        {
-            if (rows == null) return;
-            AddDataTable(Array.FindAll(rows, r => r != null));
-        }
-
-        public void CheckPlayerLevel()
-        {
-            int wins = GetPlayerTotalStat().wincount;
-            var g = GetPlayerGeneralInfo();
-            if (wins > 0 && g.player_level == 0) g.player_level = wins;
-        }
+        public void SaveData() => _save.SaveData();
+        public void SaveDataNoCheck() => _save.SaveDataNoCheck();
+        public WrapData GetCurrentWrapData() => _save.GetCurrentWrapData();
+        public void SaveLocalData(WrapData wrap) => _save.SaveLocalData(wrap);
+        public void Wipe() => _save.Wipe();
+        public void StartLoadLocalData() => _save.StartLoadLocalData();
+        public void OnLoadLocalData(WrapData? data, uint iteration, bool success) => _save.OnLoadLocalData(data, iteration, success);
+        public void SetCurrentWrapData(WrapData? data) => _save.SetCurrentWrapData(data);
+        public void CheckPlayerLevel() => _save.CheckPlayerLevel();
+        public bool TryGetLastSaveResult(string path, out SaveResult result) => _save.TryGetLastSaveResult(path, out result);
+        public int ProgressSaveVersion => _save.ProgressSaveVersion;
+        public string? ProgressSaveProblem() => _save.ProgressSaveProblem();
+        public static string SaveProblemKey(string error) => PlayerSave.SaveProblemKey(error);
+        internal void OnLocalSaveFinished(string path, bool success, string error, uint iteration) =>
+            _save.OnLocalSaveFinished(path, success, error, iteration);
     }
 }

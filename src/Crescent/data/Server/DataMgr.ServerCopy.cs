@@ -2,131 +2,27 @@ using Crescent.Engine.Scene;
 
 namespace Kit.Utilites
 {
-    /// <summary>
-    /// The server copy of the progress. The sign-in step refuses at once, so what runs in the game is
-    /// the failure path: the start-up milestone and a few log lines per save.
-    /// </summary>
     public partial class DataMgr
     {
-        internal uint server_time;
-        internal float connect_local_time;
-
-        public void SaveServerData(WrapData wrapData, bool isRefreshed)
-        {
-            CDebug.LogFormat("SaveServerData can save = {0}", canServerSaveData);
-            if (canServerSaveData)
-            {
-                var copy = new WrapServerData { md = wrapData, sw = GetCurrentServerSwap(), gf = 0 };
-                StartSaveServerData("savedata", copy, null);
-                return;
-            }
-            if (isRefreshed) return;
-            LoadPlayerServerData(null, ok =>
-            {
-                CDebug.LogFormat("Try load server Data = {0}", ok);
-                SaveServerData(wrapData, true);
-            });
-        }
-
-        /// <summary>The start-up request: its outcome is posted as LoadServerData.</summary>
-        public void LoadPlayerServerData() =>
-            LoadPlayerServerData(null, ok => eventMgr?.AddSender(null, EventMsgType.LoadServerData, ok));
-
-        public void LoadPlayerServerData(EngineObject? owner, Action<bool>? callback)
-        {
-            StartLoadServerData<WrapServerData>("loaddata", "'{}'", (record, ok) =>
-            {
-                CDebug.LogFormat("db load loaddata callback success={0}", ok);
-                if (record != null && ok) TakeServerCopy(record);
-                if (!OwnerGone(owner)) callback?.Invoke(ok);
-            });
-        }
-
-        internal void TakeServerCopy(WrapServerData record)
-        {
-            if (CompareWrapData(GetCurrentWrapData(), record.md) < 0)
-            {
-                CDebug.Log("db load set current data from server");
-                need_compare_data = true;
-                from_server_data = record.md;
-            }
-            else canServerSaveData = true;
-            if (record.gf > 0) gift_count = record.gf;
-        }
-
-        public ServerSwap GetCurrentServerSwap() => new()
-        {
-            pn = GetPlayerGeneralInfo().playername.DecodeFromBase64().EncodingToBase64(),
-            lc = GetPlayerLoc(),
-            sc = GetPlayerItemCount(PlayerItemType.score),
-            str = GetPlayerItemCount(PlayerItemType.star),
-            rid = 0,
-        };
-
-        /// <summary>There is no sign-in path: the step refuses at once.</summary>
-        public void LoginDBServer(Action<bool>? callback)
-        {
-            CDebug.Log("DON'T LOAD FROM SERVER");
-            callback?.Invoke(false);
-        }
-
-        public void LogoutDBServer()
-        {
-            canServerSaveData = false;
-            BackendMgr.Logout((_, _) => { }, (_, _) => { });
-        }
-
-        public void SetServerTime(uint tm)
-        {
-            server_time = tm;
-            connect_local_time = (float)CDebug.RealTime();
-        }
-
-        public void StartCallServer(string pname, Action<bool>? callback, EngineObject? owner = null)
-        {
-            last_db_try = UnixNow;
-            WhenSignedIn(() => CallServer(pname, callback, owner), () => { if (!OwnerGone(owner)) callback?.Invoke(false); });
-        }
-
-        public void CallServer(string pname, Action<bool>? callback, EngineObject? owner = null) => CallServer(pname, "'{}'", callback, owner);
-
-        public void CallServer(string pname, string param, Action<bool>? callback, EngineObject? owner = null)
-        {
-            BackendMgr.Call(pname, param, (response, tm) =>
-            {
-                CDebug.LogFormat("db call success {0}, {1}, {2}", response.Length, tm, pname);
-                SetServerTime(tm);
-                last_db_time = UnixNow;
-                last_db_result = true;
-                if (!OwnerGone(owner)) callback?.Invoke(true);
-            }, (feedback, tm) =>
-            {
-                CDebug.LogFormat("db call fail {0}, {1}, {2}", feedback.ToStringRecursive(), tm, pname);
-                last_db_result = false;
-                if (!OwnerGone(owner)) callback?.Invoke(false);
-            });
-        }
-
+        public void SaveServerData(WrapData wrapData, bool isRefreshed) => _server.SaveServerData(wrapData, isRefreshed);
+        public void LoadPlayerServerData() => _server.LoadPlayerServerData();
+        public void LoadPlayerServerData(EngineObject? owner, Action<bool>? callback) => _server.LoadPlayerServerData(owner, callback);
+        public ServerSwap GetCurrentServerSwap() => _server.GetCurrentServerSwap();
+        public void LoginDBServer(Action<bool>? callback) => _server.LoginDBServer(callback);
+        public void LogoutDBServer() => _server.LogoutDBServer();
+        public void SetServerTime(uint tm) => _server.SetServerTime(tm);
+        public void StartCallServer(string pname, Action<bool>? callback, EngineObject? owner = null) =>
+            _server.StartCallServer(pname, callback, owner);
+        public void CallServer(string pname, Action<bool>? callback, EngineObject? owner = null) => _server.CallServer(pname, callback, owner);
+        public void CallServer(string pname, string param, Action<bool>? callback, EngineObject? owner = null) =>
+            _server.CallServer(pname, param, callback, owner);
         public void StartGetServerJson(string pname, string pparam, Action<string?, bool>? callback, EngineObject? obj = null) =>
-            WhenSignedIn(() => GetServerJson(pname, pparam, callback, obj), () => { if (!OwnerGone(obj)) callback?.Invoke(null, false); });
-
-        public void GetServerJson(string pname, string pparam, Action<string?, bool>? callback, EngineObject? obj = null)
-        {
-            BackendMgr.Call(pname, pparam, (response, tm) =>
-            {
-                CDebug.LogFormat("GetServerJson success {0}, {1}, {2}", response.Length, tm, pname);
-                if (!OwnerGone(obj)) callback?.Invoke(response, true);
-            }, (feedback, tm) =>
-            {
-                CDebug.LogFormat("GetServerJson fail {0}, {1}, {2}", feedback.ToStringRecursive(), tm, pname);
-                if (!OwnerGone(obj)) callback?.Invoke(null, false);
-            });
-        }
-
-        public string GetServerToken() => server_token;
-
-        public void StartDifficultAssist() => GetPlayerGeneralInfo().is_diff_assisten_started = true;
-
-        public bool IsDifficultAssistStarted() => GetPlayerLoc() > 0 || GetPlayerGeneralInfo().is_diff_assisten_started;
+            _server.StartGetServerJson(pname, pparam, callback, obj);
+        public void GetServerJson(string pname, string pparam, Action<string?, bool>? callback, EngineObject? obj = null) =>
+            _server.GetServerJson(pname, pparam, callback, obj);
+        public string GetServerToken() => _server.GetServerToken();
+        public void StartDifficultAssist() => _server.StartDifficultAssist();
+        public bool IsDifficultAssistStarted() => _server.IsDifficultAssistStarted();
+        public int GetServerTime() => _server.GetServerTime();
     }
 }
