@@ -44,16 +44,6 @@ public partial class GameFieldInfo
     private lPoolInfoView<ArrowTipsMoveView> arrow_tips_move_table = null!;
     private lPoolInfoView<TipsBtnView> tips_btn_table = null!;
     private lPoolInfoView<EnableBoosterView> enable_booster_table = null!;
-    public lPoolInfo<UserActCardInfo> user_act_card_info_table = null!;
-    public lPoolInfo<UserActComboInfo> user_act_combo_info_table = null!;
-    public lPoolInfo<UserActStarInfo> user_act_star_info_table = null!;
-    public lPoolInfo<UserActCoinsInfo> user_act_coins_info_table = null!;
-    public lPoolInfo<UserActChipsInfo> user_act_chips_info_table = null!;
-    public lPoolInfo<UserActPlusCardInfo> user_act_plus_card_info_table = null!;
-    public lPoolInfo<UserActPlusWildCardInfo> user_act_plus_wild_info_table = null!;
-    public lPoolInfo<UserActChainCountInfo> user_act_chain_info_table = null!;
-    public lPoolInfo<UserActChainCardCountInfo> user_act_chain_card_info_table = null!;
-    public lPoolInfo<UserActModInfo> user_act_card_mod_info_table = null!;
 
     // Records that only the board reads: the model, the editor and the tools never look them up
     // (no IsViewExists, IsViewTableEmpty, GetViewTable or named table), and no caller reads back what it
@@ -229,16 +219,6 @@ public partial class GameFieldInfo
         start_jackpot_move_table = AddViewTable<StartJackpotShowView>()!;
         console_star_chain_table = AddViewTable<ConsoleStarChainView>()!;
         console_perk_chain_table = AddViewTable<ConsolePerkChainView>()!;
-        user_act_card_info_table = AddUndoTable<UserActCardInfo>()!;
-        user_act_combo_info_table = AddUndoTable<UserActComboInfo>()!;
-        user_act_star_info_table = AddUndoTable<UserActStarInfo>()!;
-        user_act_coins_info_table = AddUndoTable<UserActCoinsInfo>()!;
-        user_act_chips_info_table = AddUndoTable<UserActChipsInfo>()!;
-        user_act_plus_card_info_table = AddUndoTable<UserActPlusCardInfo>()!;
-        user_act_plus_wild_info_table = AddUndoTable<UserActPlusWildCardInfo>()!;
-        user_act_chain_info_table = AddUndoTable<UserActChainCountInfo>()!;
-        user_act_chain_card_info_table = AddUndoTable<UserActChainCardCountInfo>()!;
-        user_act_card_mod_info_table = AddUndoTable<UserActModInfo>()!;
         console_perk_undo_chain_table = AddViewTable<ConsoleUndoPerkChainView>()!;
         console_perk_undo_chain_count_table = AddViewTable<ConsoleUndoPerkChainCountView>()!;
         console_next_undo_table = AddViewTable<ComboNextUndoView>()!;

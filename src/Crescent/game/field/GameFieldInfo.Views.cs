@@ -47,27 +47,10 @@ public partial class GameFieldInfo
         }
     }
 
-    private abstract class UndoTableEntry
-    {
-        public abstract object Table { get; }
-        public abstract void Clear();
-        public abstract void Reserve(int capacity);
-    }
-
-    private sealed class UndoTableEntry<T> : UndoTableEntry where T : class, new()
-    {
-        public readonly lPoolInfo<T> table = new();
-        public override object Table => table;
-        public override void Clear() => table.Clear();
-        public override void Reserve(int capacity) => table.Reserve(capacity);
-    }
-
     public readonly Dictionary<Type, object> table_view_dic = new();
-    public readonly Dictionary<Type, object> table_undo_dic = new();
     private readonly List<ViewTableEntry> view_entries = new();
     // the entries' tables by count alone: clearing skips the empty ones without a call
     private lPoolCount[] view_counts = [];
-    private readonly List<UndoTableEntry> undo_entries = new();
 
     public lPoolInfoView<T>? AddViewTable<T>() where T : BaseView, new()
     {
@@ -245,7 +228,7 @@ public partial class GameFieldInfo
             if (table[i]!.card_id == card_id) RemoveAt(table, i);
     }
 
-    private static void RemoveAt<T>(lPoolInfoView<T> table, int index) where T : BaseView, new()
+    internal static void RemoveAt<T>(lPoolInfoView<T> table, int index) where T : BaseView, new()
     {
         var view = table[index]!;
         view.active = false;
@@ -327,59 +310,9 @@ public partial class GameFieldInfo
     /// <summary>The record type and live record count of the table at a registration position.</summary>
     public (Type type, int count) GetViewTableInfo(int index) => (view_entries[index].RecordType, view_entries[index].Count);
 
-    public lPoolInfo<T>? AddUndoTable<T>() where T : class, new()
-    {
-        if (table_undo_dic.TryGetValue(typeof(T), out var existing)) return existing as lPoolInfo<T>;
-        var entry = new UndoTableEntry<T>();
-        table_undo_dic[typeof(T)] = entry.table;
-        undo_entries.Add(entry);
-        return entry.table;
-    }
-
-    public lPoolInfo<T> GetUndoTable<T>() where T : class, new()
-        => table_undo_dic.TryGetValue(typeof(T), out var table) && table is lPoolInfo<T> typed
-            ? typed
-            : AddUndoTable<T>()!;
-
-    /// <summary>
-    /// Makes every undo table's records up front, enough for a level of <paramref name="cards"/> cards (each move
-    /// logs at most about two records of a kind per card it moves or turns), so that a drawn level's taps make
-    /// none as its log grows.
-    /// </summary>
-    public void ReserveUndoRecords(int cards)
-    {
-        for (int i = 0; i < undo_entries.Count; i++) undo_entries[i].Reserve(2 * cards + 8);
-    }
-
     /// <summary>Makes at least <paramref name="each"/> records of every view table up front, for a drawn level.</summary>
     public void ReserveViewRecords(int each)
     {
         for (int i = 0; i < view_entries.Count; i++) view_entries[i].Reserve(each);
-    }
-
-    public T AddUndo<T>() where T : class, new()
-    {
-        var table = GetUndoTable<T>();
-        table.Changed = true;
-        return table.AddItem();
-    }
-
-    public void RemoveUndo<T>(T record) where T : class, new()
-    {
-        var table = GetUndoTable<T>();
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            if (!ReferenceEquals(table[i]!, record)) continue;
-            table.RemoveItem(i);
-            return;
-        }
-    }
-
-    public void ClearUndoTable<T>() where T : class, new() => GetUndoTable<T>().Clear();
-
-    public void ClearUndoTables()
-    {
-        foreach (var entry in undo_entries) entry.Clear();
-        frozen_releases.Clear();
     }
 }

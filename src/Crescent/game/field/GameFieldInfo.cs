@@ -119,6 +119,9 @@ public partial class GameFieldInfo
     /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
     public bool has_view;
 
+    // the parts that own their state: the undo log
+    private readonly UndoLog undo;
+
     public GameFieldInfo() : this(new XorShiftRandom()) { }
 
     public GameFieldInfo(XorShiftRandom random)
@@ -144,6 +147,7 @@ public partial class GameFieldInfo
         this.random = random;
         InitCardIndex();
         RegisterTables();
+        undo = new UndoLog(this);
         undo_tips_data = new GameTipsWrapData
         {
             num = -1, lk = "tips001", gcb = (int)TipsGCBtnType.booster1,
