@@ -35,14 +35,14 @@ public partial class GameFieldInfo
     public lPoolInfoView<ConsoleUndoPerkChainView> console_perk_undo_chain_table = null!;
     public lPoolInfoView<ConsoleUndoPerkChainCountView> console_perk_undo_chain_count_table = null!;
     public lPoolInfoView<ComboNextUndoView> console_next_undo_table = null!;
-    // tables cleared on every tap, held by name so the clear needs no look-up by type
+    // tables cleared on every tap (and two the tips read), held by name so the clear needs no look-up by type
     private lPoolInfoView<ComboPointView> combo_point_table = null!;
     private lPoolInfoView<ComboPointUndoView> combo_point_undo_table = null!;
     private lPoolInfoView<ComboPerkView> combo_perk_table = null!;
     private lPoolInfoView<FlyComboSuitView> fly_combo_suit_table = null!;
     private lPoolInfoView<FlyComboPerkView> fly_combo_perk_table = null!;
-    private lPoolInfoView<ArrowTipsMoveView> arrow_tips_move_table = null!;
-    private lPoolInfoView<TipsBtnView> tips_btn_table = null!;
+    internal lPoolInfoView<ArrowTipsMoveView> arrow_tips_move_table = null!;
+    internal lPoolInfoView<TipsBtnView> tips_btn_table = null!;
     private lPoolInfoView<EnableBoosterView> enable_booster_table = null!;
 
     // Records that only the board reads: the model, the editor and the tools never look them up

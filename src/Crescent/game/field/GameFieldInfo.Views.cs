@@ -203,7 +203,7 @@ public partial class GameFieldInfo
     }
 
     /// <summary>True only while no table was added to since the last clearing pass, when every table is empty.</summary>
-    private bool NoneTouched()
+    internal bool NoneTouched()
     {
         if (any_touched) return false;
         CheckAllCleared();
@@ -236,6 +236,12 @@ public partial class GameFieldInfo
         view.OnClearView();
         view.OnRemove();
         table.RemoveItem(index);
+    }
+
+    // most taps come without tips: a named table that is empty needs no clearing call
+    internal void ClearIfAny<T>(lPoolInfoView<T> table) where T : BaseView, new()
+    {
+        if (table.Count > 0) ClearViewTable<T>();
     }
 
     public void ClearViewTable<T>() where T : BaseView, new()

@@ -78,8 +78,6 @@ public partial class GameFieldInfo
     // stored level data and editor state
     public GameWrapData? originaldata;
     public GameTipsWrapData[] originaltipsdata = [];
-    public GameTipsWrapData undo_tips_data;
-    public GameTipsWrapData extra_tips_data;
     public FieldMode field_mode;
     // the editor's own state (EditorState)
     public readonly EditorState editor = new();
@@ -113,14 +111,14 @@ public partial class GameFieldInfo
     public readonly SortShowViewCardWaitTime sort_show_view_tm = new();
 
     public readonly lPoolInfo<BotCardWeigth> bot_weigth_arr = new();
-    public float max_tips_alpha;
     public readonly XorShiftRandom random;
 
     /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
     public bool has_view;
 
-    // the parts that own their state: the undo log
+    // the parts that own their state: the undo log, the tips
     private readonly UndoLog undo;
+    private readonly LevelTips tips;
 
     public GameFieldInfo() : this(new XorShiftRandom()) { }
 
@@ -142,26 +140,12 @@ public partial class GameFieldInfo
         coins_crad = -1;
         max_deck_card = 20;
         score_card = -1;
-        max_tips_alpha = 0.25f;
         foreach (var rank in cardorder) card_count_dict[rank] = 0;
         this.random = random;
         InitCardIndex();
         RegisterTables();
         undo = new UndoLog(this);
-        undo_tips_data = new GameTipsWrapData
-        {
-            num = -1, lk = "tips001", gcb = (int)TipsGCBtnType.booster1,
-            bpv = new TipsVector(0, 622), banv = (int)WndElAnchor.bottom,
-            a1pv = new TipsVector(374, 165), a1anv = (int)WndElAnchor.bottom,
-            a1ev = 0, hr1ev = 1, sf = 1,
-        };
-        extra_tips_data = new GameTipsWrapData
-        {
-            num = -2, lk = "tips002", gcb = (int)TipsGCBtnType.booster2,
-            bpv = new TipsVector(0, 622), banv = (int)WndElAnchor.bottom,
-            a1pv = new TipsVector(-321, 403), a1anv = (int)WndElAnchor.bottom,
-            a1ev = 1, sf = 1,
-        };
+        tips = new LevelTips(this);
     }
 
     /// <summary>Prepares the instance for a new field build.</summary>
@@ -193,7 +177,7 @@ public partial class GameFieldInfo
         user_combo_card_suit_table.Clear();
         user_combo_card_mod_table.Clear();
         up_card_count_length.Clear();
-        tips_added_cards.Clear();
+        tips.LevelStarted();
         ResetCounters();
         if (field_mode != FieldMode.undo && field_mode != FieldMode.redo)
         {
