@@ -116,7 +116,8 @@ public partial class GameFieldInfo
     /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
     public bool has_view;
 
-    // the parts that own their state: the undo log, the tips
+    // the parts that own their state: the view tables, the undo log, the tips
+    private readonly ViewTables views;
     private readonly UndoLog undo;
     private readonly LevelTips tips;
 
@@ -143,7 +144,7 @@ public partial class GameFieldInfo
         foreach (var rank in cardorder) card_count_dict[rank] = 0;
         this.random = random;
         InitCardIndex();
-        RegisterTables();
+        views = new ViewTables();
         undo = new UndoLog(this);
         tips = new LevelTips(this);
     }
