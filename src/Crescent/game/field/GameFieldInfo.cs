@@ -116,10 +116,11 @@ public partial class GameFieldInfo
     /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
     public bool has_view;
 
-    // the parts that own their state: the view tables, the undo log, the tips
+    // the parts that own their state: the view tables, the undo log, the tips, the deal and its plan
     private readonly ViewTables views;
     private readonly UndoLog undo;
     private readonly LevelTips tips;
+    private readonly DealPlan deal;
 
     public GameFieldInfo() : this(new XorShiftRandom()) { }
 
@@ -147,6 +148,7 @@ public partial class GameFieldInfo
         views = new ViewTables();
         undo = new UndoLog(this);
         tips = new LevelTips(this);
+        deal = new DealPlan(this);
     }
 
     /// <summary>Prepares the instance for a new field build.</summary>
