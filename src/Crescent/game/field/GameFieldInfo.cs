@@ -116,11 +116,12 @@ public partial class GameFieldInfo
     /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
     public bool has_view;
 
-    // the parts that own their state: the view tables, the undo log, the tips, the deal and its plan
+    // the parts: the view tables, the undo log, the tips, the deal and its plan, and the field build
     private readonly ViewTables views;
     private readonly UndoLog undo;
     private readonly LevelTips tips;
     private readonly DealPlan deal;
+    private readonly FieldBuilder build;
 
     public GameFieldInfo() : this(new XorShiftRandom()) { }
 
@@ -149,6 +150,7 @@ public partial class GameFieldInfo
         undo = new UndoLog(this);
         tips = new LevelTips(this);
         deal = new DealPlan(this);
+        build = new FieldBuilder(this);
     }
 
     /// <summary>Prepares the instance for a new field build.</summary>
