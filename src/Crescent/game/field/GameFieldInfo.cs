@@ -98,10 +98,6 @@ public partial class GameFieldInfo
     public float last_time_click;
     public int suit_block_wait_next, suit_set_block_count, suit_cur_block_count;
 
-    // geometry scratch
-    public readonly float[] distance = new float[16];
-    public readonly sPoolInfo<float> card_distance_pool = new();
-
     // sort orders
     public readonly SortCardDepthUp sort_depth_up = new();
     public readonly SortCardDepthDown sort_depth_down = new();
@@ -116,12 +112,13 @@ public partial class GameFieldInfo
     /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
     public bool has_view;
 
-    // the parts: the view tables, the undo log, the tips, the deal and its plan, and the field build
+    // the parts: the view tables, the undo log, the tips, the deal and its plan, the field build and the card geometry
     private readonly ViewTables views;
     private readonly UndoLog undo;
     private readonly LevelTips tips;
     private readonly DealPlan deal;
     private readonly FieldBuilder build;
+    private readonly CardGeometry geometry;
 
     public GameFieldInfo() : this(new XorShiftRandom()) { }
 
@@ -151,6 +148,7 @@ public partial class GameFieldInfo
         tips = new LevelTips(this);
         deal = new DealPlan(this);
         build = new FieldBuilder(this);
+        geometry = new CardGeometry(this);
     }
 
     /// <summary>Prepares the instance for a new field build.</summary>
