@@ -72,8 +72,6 @@ public partial class GameFieldInfo
     // stored level data and editor state
     public GameWrapData? originaldata;
     public GameTipsWrapData[] originaltipsdata = [];
-    public GameTipsWrapData undo_tips_data;
-    public GameTipsWrapData extra_tips_data;
     public FieldMode field_mode;
     // the editor: its snapshot history, selection, depth rules, placing, card edits and view records
     public readonly EditorHistory editor;
@@ -99,10 +97,6 @@ public partial class GameFieldInfo
     public float last_time_click;
     public int suit_block_wait_next, suit_set_block_count, suit_cur_block_count;
 
-    // geometry scratch
-    public readonly float[] distance = new float[16];
-    public readonly sPoolInfo<float> card_distance_pool = new();
-
     // sort orders
     public readonly SortCardDepthUp sort_depth_up = new();
     public readonly SortCardDepthDown sort_depth_down = new();
@@ -117,11 +111,18 @@ public partial class GameFieldInfo
     private readonly LastHandIceCheck ice_check;
     private readonly ShapeMetrics shape;
     private readonly PlayOutMetrics play_out;
-    public float max_tips_alpha;
     public readonly XorShiftRandom random;
 
     /// <summary>Set by whoever shows the model (the board); a headless model keeps no tap time.</summary>
     public bool has_view;
+
+    // the parts: the view tables, the undo log, the tips, the deal and its plan, the field build and the card geometry
+    private readonly ViewTables views;
+    private readonly UndoLog undo;
+    private readonly LevelTips tips;
+    private readonly DealPlan deal;
+    private readonly FieldBuilder build;
+    private readonly CardGeometry geometry;
 
     public GameFieldInfo() : this(new XorShiftRandom()) { }
 
@@ -155,25 +156,15 @@ public partial class GameFieldInfo
         coins_crad = -1;
         max_deck_card = 20;
         score_card = -1;
-        max_tips_alpha = 0.25f;
         foreach (var rank in cardorder) card_count_dict[rank] = 0;
         this.random = random;
         InitCardIndex();
-        RegisterTables();
-        undo_tips_data = new GameTipsWrapData
-        {
-            num = -1, lk = "tips001", gcb = (int)TipsGCBtnType.booster1,
-            bpv = new TipsVector(0, 622), banv = (int)WndElAnchor.bottom,
-            a1pv = new TipsVector(374, 165), a1anv = (int)WndElAnchor.bottom,
-            a1ev = 0, hr1ev = 1, sf = 1,
-        };
-        extra_tips_data = new GameTipsWrapData
-        {
-            num = -2, lk = "tips002", gcb = (int)TipsGCBtnType.booster2,
-            bpv = new TipsVector(0, 622), banv = (int)WndElAnchor.bottom,
-            a1pv = new TipsVector(-321, 403), a1anv = (int)WndElAnchor.bottom,
-            a1ev = 1, sf = 1,
-        };
+        views = new ViewTables();
+        undo = new UndoLog(this);
+        tips = new LevelTips(this);
+        deal = new DealPlan(this);
+        build = new FieldBuilder(this);
+        geometry = new CardGeometry(this);
     }
 
     /// <summary>Prepares the instance for a new field build.</summary>
@@ -203,7 +194,7 @@ public partial class GameFieldInfo
         user_combo_card_suit_table.Clear();
         user_combo_card_mod_table.Clear();
         bot.Reset();
-        tips_added_cards.Clear();
+        tips.LevelStarted();
         ResetCounters();
         editor.Reset(field_mode);
         foreach (var rank in cardorder) card_count_dict[rank] = 0;

@@ -104,9 +104,10 @@ public sealed class HeadlessBotTests : IDisposable
     [Fact]
     public void NoTableTheModelReadsByNameIsDropped()
     {
-        var named = typeof(GameFieldInfo).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(lPoolInfoView<>))
-            .Select(f => f.FieldType.GetGenericArguments()[0])
+        // the tables the model names, which it forwards from its view tables
+        var named = typeof(GameFieldInfo).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.PropertyType.IsGenericType && p.PropertyType.GetGenericTypeDefinition() == typeof(lPoolInfoView<>))
+            .Select(p => p.PropertyType.GetGenericArguments()[0])
             .ToList();
         Assert.Contains(typeof(GameCompleteView), named);
         Assert.Contains(typeof(BotTapWait), named);
