@@ -135,7 +135,7 @@ public partial class GameFieldInfo
         return n;
     }
 
-    private bool IsDepthDisabled(Cell card)
+    internal bool IsDepthDisabled(Cell card)
     {
         for (int i = 0; i < disabled_depth_card_arr.Count; i++)
             if (disabled_depth_card_arr[i]!.card_id == card.card_id) return true;
@@ -211,7 +211,7 @@ public partial class GameFieldInfo
 
     public Vector2 GetDeckCardPos(int n) => DeckCardPos(GetHandCardPos(), n);
 
-    private Vector2 DeckCardPos(Vector2 hand, int n)
+    internal Vector2 DeckCardPos(Vector2 hand, int n)
         => new(hand.X - 1.25f * card_width - card_width / 10 * Math.Min(n, max_deck_card), hand.Y);
 
     public int GetDeckCardDepth(int n) => max_deck_card - n + 1;

@@ -19,7 +19,7 @@ public partial class GameFieldInfo
         view.curtmwait = 0;
     }
 
-    private bool IsFlightPending()
+    internal bool IsFlightPending()
         => !IsViewTableEmpty<ShowPlusCardView>() || !IsViewTableEmpty<ShowWildCardView>()
         || !IsViewTableEmpty<ShowJackpotCardView>() || !IsViewTableEmpty<AddComboDeckCardView>()
         || !IsViewTableEmpty<MoveMoonBreakView>() || !IsViewTableEmpty<MoveSunBreakView>()

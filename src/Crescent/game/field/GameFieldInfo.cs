@@ -126,7 +126,10 @@ public partial class GameFieldInfo
         hand_marks = new HandMarks(hand_card_arr, cardarr);
         id_slots = new CardIdSlots(cardarr);
         place_bits = new PlaceBits(cardarr, hand_card_arr, cell_clock, hand_marks, id_slots);
+        rule = new MoveRule(cardorder);
         rank_scope = new RankScope(this);
+        runs = new RunSearch(this, rank_scope, rule, cardorder);
+        play = new MovePlay(this, rule);
         cell_clock.Scope = rank_scope;
         cell_clock.Hand = hand_marks;
         overlaps = new OverlapTable(this);
