@@ -80,7 +80,7 @@ public partial class GameFieldInfo
     private bool IdsUnique() => id_slots.Unique;
 
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
-    private bool HasMoveMods() => mod_kinds.MoveEffects;
+    internal bool HasMoveMods() => mod_kinds.MoveEffects;
 
     // the deck's top card (TopDeckCard)
     internal readonly TopDeckCard top_deck;
