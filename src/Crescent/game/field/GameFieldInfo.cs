@@ -130,6 +130,8 @@ public partial class GameFieldInfo
         rank_scope = new RankScope(this);
         runs = new RunSearch(this, rank_scope, rule, cardorder);
         play = new MovePlay(this, rule);
+        bonus = new BonusCards(this);
+        combos = new ComboTrack(this);
         boosters = new BoosterUse(this);
         mods = new ModifierEffects(this);
         cell_clock.Scope = rank_scope;
