@@ -99,7 +99,7 @@ internal sealed class ComboTrack
                 {
                     var mod = f.user_combo_card_mod_table[i];
                     if (!GameFieldInfo.IsPerkMod(mod)) continue;
-                    int value = ChangePerkCount(mod, 1);
+                    int value = f.ChangePerkCount(mod, 1);
                     CreateConsolePerkView(mod, combo.card_count, i + 1, value, w + 0.08f * k);
                     k++;
                 }
@@ -117,19 +117,6 @@ internal sealed class ComboTrack
         f.user_combo_count += 1;
         CreateViewNextCombo(0.65f, m, true);
         f.CreateComboFUAnalytic(combo.card_count, reached, wild);
-    }
-
-    /// <summary>Adds to the level's count of a tarot suit; returns the new count.</summary>
-    public int ChangePerkCount(CardModifier perk, int delta)
-    {
-        switch (perk)
-        {
-            case CardModifier.cups: f.user_cups_count = Math.Max(f.user_cups_count + delta, 0); return f.user_cups_count;
-            case CardModifier.wands: f.user_wands_count = Math.Max(f.user_wands_count + delta, 0); return f.user_wands_count;
-            case CardModifier.sword: f.user_sword_count = Math.Max(f.user_sword_count + delta, 0); return f.user_sword_count;
-            case CardModifier.pentacles: f.user_pentacles_count = Math.Max(f.user_pentacles_count + delta, 0); return f.user_pentacles_count;
-            default: return 0;
-        }
     }
 
     public void AddComboPointView(int combo_id, int length, int count, ComboType type, Cell card, float x, float y, float wait)

@@ -9,7 +9,6 @@ public partial class GameFieldInfo
     public void GetComboInfo(out int id, out int length, out ComboType type) => combos.GetComboInfo(out id, out length, out type);
     public void ResetCardComboCount() => combos.ResetCardComboCount();
     public void AddCardCombo(Cell card, float x, float y, float wait) => combos.AddCardCombo(card, x, y, wait);
-    public int ChangePerkCount(CardModifier perk, int delta) => combos.ChangePerkCount(perk, delta);
     public void AddComboPointView(int combo_id, int length, int count, ComboType type, Cell card, float x, float y, float wait) => combos.AddComboPointView(combo_id, length, count, type, card, x, y, wait);
     public static WwiseName GetSoundMatch(int count) => ComboTrack.GetSoundMatch(count);
     public void CreateViewNextCombo(float wait, float tmmove, bool sound) => combos.CreateViewNextCombo(wait, tmmove, sound);

@@ -54,8 +54,7 @@ public partial class GameFieldInfo
         int total = k * ((k - 1) * coins_deck_card_add + 2 * coins_deck_card) / 2;
         if (ModelLog.On) ModelLog.Trace("end deck card count=" + k + ", coins=" + total);
         ChangeUserCoinsCount(total, CoinsAnalyticView.CoinsType.deck_card);
-        user_deck_end_coins = total;
-        user_deck_end_card = k;
+        counters.SetDeckEnd(total, k);
         return k;
     }
 

@@ -85,10 +85,7 @@ public partial class GameFieldInfo
     public readonly EditorState editor = new();
 
     // counters of the running level
-    public int user_star_count, user_star_count_dic, user_score_count, user_coins_count;
-    public int user_cups_count, user_wands_count, user_sword_count, user_pentacles_count;
-    public int user_coins_count_dic, user_deck_end_coins, user_deck_end_card;
-    public int user_chips_count, user_chips_count_dic;
+    // coins, chips, stars, score and tarot points: LevelCounters
     public int user_chain_count, user_real_chain_count, user_combo_count, user_total_field_card_count;
     public int user_chain_card_count, lost_user_chain_card_count, user_combo_card_count;
     public CardType last_card_up;
@@ -130,6 +127,8 @@ public partial class GameFieldInfo
         rank_scope = new RankScope(this);
         runs = new RunSearch(this, rank_scope, rule, cardorder);
         play = new MovePlay(this, rule);
+        emit = new FieldEmitters(this);
+        counters = new LevelCounters(this);
         bonus = new BonusCards(this);
         combos = new ComboTrack(this);
         boosters = new BoosterUse(this);
@@ -216,15 +215,7 @@ public partial class GameFieldInfo
 
     private void ResetCounters()
     {
-        user_star_count = 0;
-        user_star_count_dic = 1;
-        user_score_count = 0;
-        user_coins_count = 0;
-        user_cups_count = user_wands_count = user_sword_count = user_pentacles_count = 0;
-        user_coins_count_dic = 1;
-        user_deck_end_coins = user_deck_end_card = 0;
-        user_chips_count = 0;
-        user_chips_count_dic = 1;
+        counters.Reset();
         user_chain_count = user_real_chain_count = user_combo_count = user_total_field_card_count = 0;
         user_chain_card_count = lost_user_chain_card_count = user_combo_card_count = 0;
         last_card_up = CardType.none;
