@@ -81,4 +81,5 @@ public partial class GameFieldInfo
     public void ChangeUserCoinsCount(int value, CoinsAnalyticView.CoinsType analytic_type) => counters.ChangeUserCoinsCount(value, analytic_type);
     public void ChangeUserChipsCount(int value) => counters.ChangeUserChipsCount(value);
     public void ChangeUserStarCount(int value) => counters.ChangeUserStarCount(value);
+    internal void SetDeckEnd(int coins, int cards) => counters.SetDeckEnd(coins, cards);
 }

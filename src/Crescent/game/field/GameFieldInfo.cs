@@ -68,7 +68,6 @@ public partial class GameFieldInfo
     public readonly sPoolInfo<int> tmp_chain_length = new();
     public readonly sPoolInfo<int> up_card_count_length = new();
     public readonly lPoolInfo<CardWeigthInfo> weigth_arr = new();
-    public readonly sPoolInfo<CardDownDepthInfo> card_down_depth_artr = new();
     public readonly sPoolInfo<ChangeCardData> change_card_data = new();
     public readonly lPoolInfo<ComboInfo> combo_arr = new();
     public readonly sPoolInfo<SuitType> user_combo_card_suit_table = new();
@@ -127,6 +126,8 @@ public partial class GameFieldInfo
         rank_scope = new RankScope(this);
         runs = new RunSearch(this, rank_scope, rule, cardorder);
         play = new MovePlay(this, rule);
+        level_end = new LevelEnd(this);
+        rewards = new RewardCards(this);
         emit = new FieldEmitters(this);
         counters = new LevelCounters(this);
         bonus = new BonusCards(this);
@@ -186,7 +187,7 @@ public partial class GameFieldInfo
         disabled_depth_card_arr.Clear();
         select_card_arr.Clear();
         tmp_card_arr.Clear();
-        card_down_depth_artr.Clear();
+        rewards.Clear();
         change_card_data.Clear();
         chain_card_type.Clear();
         chain_length.Clear();
@@ -223,7 +224,7 @@ public partial class GameFieldInfo
         is_user_tips = false;
         user_card_lose = user_move_index = 0;
         deck_tap_kept = false;
-        gave_up = false;
+        level_end.Reset();
         is_plus_5_chain = false;
         user_plus_5_level_count = user_ads_plus_5_level_count = 0;
         original_field_card_count = original_deck_card_count = 0;
