@@ -87,7 +87,7 @@ internal sealed class BoosterUse
         card.is_open = true;
         f.hand_card_arr.AddItem(card);
         card.depth = f.GetCardHandDepth(card);
-        f.user_combo_wild_card_count += 1;
+        f.CountWildCard();
         f.PrepareViews(card);
         var view = f.AddView<WildCardMoveView>(card.card_id);
         view.hand_pos = pos;
@@ -103,7 +103,6 @@ internal sealed class BoosterUse
         f.CreateComboWildAnalytic(f.GetComboInfo().card_count, f.user_combo_card_count, f.GetFieldCardCount());
         f.ClearViewTable<WildCardComboMove>();
         f.CreateSoundEvent(0, WwiseName.cardwild_activation, false, 0, card.card_id);
-        f.total_user_combo_wild_card_count += 1;
     }
 
     /// <summary>The hint that a wild card would finish the combo.</summary>

@@ -11,14 +11,74 @@ internal sealed class ComboTrack
 {
     private readonly GameFieldInfo f;
 
+    private readonly lPoolInfo<GameFieldInfo.ComboInfo> combo_arr = new();
+    private readonly sPoolInfo<SuitType> user_combo_card_suit_table = new();
+    private readonly sPoolInfo<CardModifier> user_combo_card_mod_table = new();
+    private readonly GameFieldInfo.ComboInfo empty_combo = new() { id = 0, type = ComboType.none, card_count = 0 };
+    private int user_combo_index, user_combo_count, user_combo_card_count;
+    private int user_combo_wild_card_count, total_user_combo_wild_card_count;
+
     public ComboTrack(GameFieldInfo f) => this.f = f;
+
+    /// <summary>The level's combos, in order (the level's start fills them).</summary>
+    public lPoolInfo<GameFieldInfo.ComboInfo> Combos => combo_arr;
+
+    /// <summary>The suits and the modifiers of the cards counted toward the current combo.</summary>
+    public sPoolInfo<SuitType> SuitTable => user_combo_card_suit_table;
+    public sPoolInfo<CardModifier> ModTable => user_combo_card_mod_table;
+
+    /// <summary>The current combo's place in the list, the combos done and the cards counted; undo puts them back.</summary>
+    public int Index
+    {
+        get => user_combo_index;
+        set => user_combo_index = value;
+    }
+
+    public int Done
+    {
+        get => user_combo_count;
+        set => user_combo_count = value;
+    }
+
+    public int Counted
+    {
+        get => user_combo_card_count;
+        set => user_combo_card_count = value;
+    }
+
+    /// <summary>Wild cards laid toward the current combo, and in the whole level.</summary>
+    public int Wilds => user_combo_wild_card_count;
+    public int TotalWilds => total_user_combo_wild_card_count;
+
+    /// <summary>A new level: no combo done, nothing counted.</summary>
+    public void Reset()
+    {
+        user_combo_index = user_combo_count = user_combo_card_count = 0;
+        user_combo_wild_card_count = total_user_combo_wild_card_count = 0;
+        user_combo_card_suit_table.Clear();
+        user_combo_card_mod_table.Clear();
+    }
+
+    /// <summary>Drops the suits and modifiers counted (a draw), the count staying until the card is on the hand.</summary>
+    public void ClearComboCards()
+    {
+        user_combo_card_suit_table.Clear();
+        user_combo_card_mod_table.Clear();
+    }
+
+    /// <summary>A wild card laid on the hand (the booster).</summary>
+    public void CountWildCard()
+    {
+        user_combo_wild_card_count += 1;
+        total_user_combo_wild_card_count += 1;
+    }
 
     /// <summary>The current combo; the list repeats once its last combo is done.</summary>
     public GameFieldInfo.ComboInfo GetComboInfo()
     {
-        if (f.combo_arr.Count == 0) return f.empty_combo;
-        if (f.user_combo_index >= f.combo_arr.Count || f.user_combo_index < 0) f.user_combo_index = 0;
-        return f.combo_arr[f.user_combo_index]!;
+        if (combo_arr.Count == 0) return empty_combo;
+        if (user_combo_index >= combo_arr.Count || user_combo_index < 0) user_combo_index = 0;
+        return combo_arr[user_combo_index]!;
     }
 
     /// <summary>The current combo for the game panel; zeros when the level has none.</summary>
@@ -32,24 +92,24 @@ internal sealed class ComboTrack
 
     public void ResetCardComboCount()
     {
-        f.user_combo_card_count = 0;
-        f.user_combo_wild_card_count = 0;
-        f.user_combo_card_suit_table.Clear();
-        f.user_combo_card_mod_table.Clear();
+        user_combo_card_count = 0;
+        user_combo_wild_card_count = 0;
+        user_combo_card_suit_table.Clear();
+        user_combo_card_mod_table.Clear();
     }
 
     /// <summary>Counts a played field card toward the current combo and pays the combo when it fills.</summary>
     public void AddCardCombo(Cell card, float x, float y, float wait)
     {
         var combo = GetComboInfo();
-        int before = f.user_combo_card_count;
+        int before = user_combo_card_count;
         f.AddComboActInfo(card.card_id, GameFieldInfo.ComboActType.add_field_card, combo.type, combo.card_count, before,
-            f.user_combo_index, f.user_combo_count, f.user_combo_card_suit_table, f.user_combo_card_mod_table, card.modifier);
-        f.user_combo_card_suit_table.AddItem(card.suit);
-        f.user_combo_card_mod_table.AddItem(card.modifier);
-        f.user_combo_card_count += 1;
-        AddComboPointView(combo.id, combo.card_count, f.user_combo_card_count, combo.type, card, x, y, 0);
-        if (f.user_combo_card_count >= combo.card_count) CompleteCombo(combo, card, wait);
+            user_combo_index, user_combo_count, user_combo_card_suit_table, user_combo_card_mod_table, card.modifier);
+        user_combo_card_suit_table.AddItem(card.suit);
+        user_combo_card_mod_table.AddItem(card.modifier);
+        user_combo_card_count += 1;
+        AddComboPointView(combo.id, combo.card_count, user_combo_card_count, combo.type, card, x, y, 0);
+        if (user_combo_card_count >= combo.card_count) CompleteCombo(combo, card, wait);
         f.ChangeUserComboMusicInstance();
     }
 
@@ -93,11 +153,11 @@ internal sealed class ComboTrack
                 f.AddUserStarActInfo(card.card_id, 1);
                 f.ClearViewTable<ConsoleUndoStarChainView>();
                 f.CreateConsoleStarView(f.user_star_count, wait);
-                if (ModelLog.On) ModelLog.Trace("chest value problem: AddCardCombo!!! user_combo_card_mod_table=" + f.user_combo_card_mod_table.Count);
+                if (ModelLog.On) ModelLog.Trace("chest value problem: AddCardCombo!!! user_combo_card_mod_table=" + user_combo_card_mod_table.Count);
                 int k = 0;
-                for (int i = 0; i < f.user_combo_card_mod_table.Count; i++)
+                for (int i = 0; i < user_combo_card_mod_table.Count; i++)
                 {
-                    var mod = f.user_combo_card_mod_table[i];
+                    var mod = user_combo_card_mod_table[i];
                     if (!GameFieldInfo.IsPerkMod(mod)) continue;
                     int value = f.ChangePerkCount(mod, 1);
                     CreateConsolePerkView(mod, combo.card_count, i + 1, value, w + 0.08f * k);
@@ -110,11 +170,11 @@ internal sealed class ComboTrack
                 m = 1;
                 break;
         }
-        int reached = f.user_combo_card_count;
-        int wild = f.user_combo_wild_card_count;
+        int reached = user_combo_card_count;
+        int wild = user_combo_wild_card_count;
         ResetCardComboCount();
-        f.user_combo_index += 1;
-        f.user_combo_count += 1;
+        user_combo_index += 1;
+        user_combo_count += 1;
         CreateViewNextCombo(0.65f, m, true);
         f.CreateComboFUAnalytic(combo.card_count, reached, wild);
     }
@@ -174,7 +234,7 @@ internal sealed class ComboTrack
         view.combo_id = combo.id;
         view.combo_type = combo.type;
         view.combo_count = combo.card_count;
-        view.point_count = f.user_combo_card_count;
+        view.point_count = user_combo_card_count;
         view.play_sound = sound;
         view.tmwait = wait;
         view.curtmwait = 0;

@@ -5,6 +5,34 @@ public partial class GameFieldInfo
 {
     private readonly ComboTrack combos;
 
+    public lPoolInfo<ComboInfo> combo_arr => combos.Combos;
+    public sPoolInfo<SuitType> user_combo_card_suit_table => combos.SuitTable;
+    public sPoolInfo<CardModifier> user_combo_card_mod_table => combos.ModTable;
+    public int user_combo_wild_card_count => combos.Wilds;
+    public int total_user_combo_wild_card_count => combos.TotalWilds;
+
+    // undo puts these back (as do the tests' set-ups)
+    public int user_combo_index
+    {
+        get => combos.Index;
+        set => combos.Index = value;
+    }
+
+    public int user_combo_count
+    {
+        get => combos.Done;
+        set => combos.Done = value;
+    }
+
+    public int user_combo_card_count
+    {
+        get => combos.Counted;
+        set => combos.Counted = value;
+    }
+
+    internal void ClearComboCards() => combos.ClearComboCards();
+    internal void CountWildCard() => combos.CountWildCard();
+
     public ComboInfo GetComboInfo() => combos.GetComboInfo();
     public void GetComboInfo(out int id, out int length, out ComboType type) => combos.GetComboInfo(out id, out length, out type);
     public void ResetCardComboCount() => combos.ResetCardComboCount();

@@ -69,10 +69,7 @@ public partial class GameFieldInfo
     public readonly sPoolInfo<int> up_card_count_length = new();
     public readonly lPoolInfo<CardWeigthInfo> weigth_arr = new();
     public readonly sPoolInfo<ChangeCardData> change_card_data = new();
-    public readonly lPoolInfo<ComboInfo> combo_arr = new();
-    public readonly sPoolInfo<SuitType> user_combo_card_suit_table = new();
-    public readonly sPoolInfo<CardModifier> user_combo_card_mod_table = new();
-    public readonly ComboInfo empty_combo = new() { id = 0, type = ComboType.none, card_count = 0 };
+    // the combos and the combo counters: ComboTrack
 
     // stored level data and editor state
     public GameWrapData? originaldata;
@@ -85,10 +82,10 @@ public partial class GameFieldInfo
 
     // counters of the running level
     // coins, chips, stars, score and tarot points: LevelCounters
-    public int user_chain_count, user_real_chain_count, user_combo_count, user_total_field_card_count;
-    public int user_chain_card_count, lost_user_chain_card_count, user_combo_card_count;
+    public int user_chain_count, user_real_chain_count, user_total_field_card_count;
+    public int user_chain_card_count, lost_user_chain_card_count;
     public CardType last_card_up;
-    public int user_combo_wild_card_count, total_user_combo_wild_card_count, user_combo_index, user_tips_index;
+    public int user_tips_index;
     public bool is_user_tips;
     public int user_card_lose, user_move_index;
     public bool is_plus_5_chain;
@@ -193,8 +190,6 @@ public partial class GameFieldInfo
         chain_length.Clear();
         real_chain_length.Clear();
         same_card_pool.Clear();
-        user_combo_card_suit_table.Clear();
-        user_combo_card_mod_table.Clear();
         up_card_count_length.Clear();
         tips_added_cards.Clear();
         ResetCounters();
@@ -217,10 +212,11 @@ public partial class GameFieldInfo
     private void ResetCounters()
     {
         counters.Reset();
-        user_chain_count = user_real_chain_count = user_combo_count = user_total_field_card_count = 0;
-        user_chain_card_count = lost_user_chain_card_count = user_combo_card_count = 0;
+        user_chain_count = user_real_chain_count = user_total_field_card_count = 0;
+        user_chain_card_count = lost_user_chain_card_count = 0;
         last_card_up = CardType.none;
-        user_combo_wild_card_count = total_user_combo_wild_card_count = user_combo_index = user_tips_index = 0;
+        user_tips_index = 0;
+        combos.Reset();
         is_user_tips = false;
         user_card_lose = user_move_index = 0;
         deck_tap_kept = false;

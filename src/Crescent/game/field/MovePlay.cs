@@ -121,8 +121,7 @@ internal sealed class MovePlay
         }
         f.user_chain_count = 0;
         f.user_real_chain_count = 0;
-        f.user_combo_card_suit_table.Clear();
-        f.user_combo_card_mod_table.Clear();
+        f.ClearComboCards();
         f.ChangeUpDownMod(deck);
         showExtra = PlaceDeckCardToHand(deck);
         f.ClearComboHintViews();
@@ -171,10 +170,7 @@ internal sealed class MovePlay
         int comboWild = f.user_combo_wild_card_count;
 
         f.hand_card_arr.AddItem(deck);
-        f.user_combo_card_count = 0;
-        f.user_combo_wild_card_count = 0;
-        f.user_combo_card_suit_table.Clear();
-        f.user_combo_card_mod_table.Clear();
+        f.ResetCardComboCount();
         deck.is_up = true;
 
         if (deck.card == CardType.none)
