@@ -39,7 +39,7 @@ public partial class GameFieldInfo
     internal ReadOnlySpan<ulong> FieldBits() => place_bits.Field;
 
     /// <summary>The deck cards (not in the hand) by slot of the card list, one bit each.</summary>
-    private ReadOnlySpan<ulong> DeckBits() => place_bits.Deck;
+    internal ReadOnlySpan<ulong> DeckBits() => place_bits.Deck;
 
     /// <summary>The cards of places other than the field and the deck that are not in the hand, one bit each.</summary>
     internal ReadOnlySpan<ulong> OtherBits() => place_bits.Other;
@@ -98,7 +98,7 @@ public partial class GameFieldInfo
     internal ReadOnlySpan<Cell> DeckSortedDown() => deck_order.Get();
 
     // the read scope (RankScope), the overlap table (OverlapTable) and the face-up pass (FaceUpPass)
-    private readonly RankScope rank_scope;
+    internal readonly RankScope rank_scope;
 
     /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
     internal ReadScopeHandle ReadScope()
@@ -107,7 +107,7 @@ public partial class GameFieldInfo
         return new ReadScopeHandle(rank_scope);
     }
 
-    private readonly OverlapTable overlaps;
+    internal readonly OverlapTable overlaps;
 
     /// <summary>Brings the overlap table in line with the field cards.</summary>
     private void SyncOverlaps() => overlaps.Sync();

@@ -123,6 +123,7 @@ public partial class GameFieldInfo
         rank_scope = new RankScope(this);
         runs = new RunSearch(this, rank_scope, rule, cardorder);
         play = new MovePlay(this, rule);
+        queries = new CardQueries(this);
         level_end = new LevelEnd(this);
         rewards = new RewardCards(this);
         emit = new FieldEmitters(this);
