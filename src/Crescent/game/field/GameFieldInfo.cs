@@ -120,7 +120,7 @@ public partial class GameFieldInfo
         id_slots = new CardIdSlots(cardarr);
         place_bits = new PlaceBits(cardarr, hand_card_arr, cell_clock, hand_marks, id_slots);
         rule = new MoveRule(cardorder);
-        rank_scope = new RankScope(this);
+        rank_scope = new RankScope(this, rule);
         runs = new RunSearch(this, rank_scope, rule, cardorder);
         play = new MovePlay(this, rule);
         queries = new CardQueries(this);

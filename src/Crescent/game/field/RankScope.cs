@@ -9,7 +9,7 @@
 /// whenever the candidates or any card changed, so answers kept by generation (the longest run) hold
 /// while it stands. The ranks that hold a candidate (<see cref="Occupied"/>) follow the counts.
 /// </summary>
-internal sealed class RankScope(GameFieldInfo f)
+internal sealed class RankScope(GameFieldInfo f, MoveRule rule)
 {
     private int depth;
     private Cell?[] cells = [];
@@ -81,7 +81,7 @@ internal sealed class RankScope(GameFieldInfo f)
         var card = f.hand_card_arr[n - 1]!;
         // hand membership goes by id: with an id shared in the list, other cards would leave too
         if (f.SlotOfCard(card) < 0) return false;
-        int r = f.RankIndex(card.card);
+        int r = rule.RankIndex(card.card);
         if (r >= 0 && RemoveScoped(r, card) >= 0 && !RemoveFromOrder(card)) return false;
         // a card of another kind was counted while it lay face up on the field
         if (r < 0 && card.card != CardType.none && card.is_up && card.place == StartCardPlace.field) other_up--;
@@ -144,7 +144,7 @@ internal sealed class RankScope(GameFieldInfo f)
             // IsChainCandidate, with the rank looked up once
             var c = live[i];
             if (!c.is_up || c.place != StartCardPlace.field) continue;
-            int r = f.RankIndex(c.card);
+            int r = rule.RankIndex(c.card);
             if (r < 0)
             {
                 if (c.card != CardType.none && !f.IsHandCard(c)) other_up++;
@@ -182,7 +182,7 @@ internal sealed class RankScope(GameFieldInfo f)
     private void UpdateRank(Cell card, CardType old, CardType rank)
     {
         if (!card.is_up || card.place != StartCardPlace.field || f.IsHandCard(card)) return;
-        int from = f.RankIndex(old), to = f.RankIndex(rank);
+        int from = rule.RankIndex(old), to = rule.RankIndex(rank);
         if (from < 0 && old != CardType.none) other_up--;
         if (to < 0 && rank != CardType.none) other_up++;
         if (from == to) return;
@@ -271,14 +271,14 @@ internal sealed class RankScope(GameFieldInfo f)
     public int UpCount(CardType type)
     {
         if (depth == 0) return -1;
-        int r = f.RankIndex(type);
+        int r = rule.RankIndex(type);
         return r < 0 ? -1 : counts[r];
     }
 
     /// <summary><see cref="GetNeighborCards"/> from the sorted candidates: the two ranks merged back into card-list order.</summary>
     public void AddNeighbours(cPoolInfo<Cell> result, Cell check_card, CardType prev, CardType next)
     {
-        int a = f.RankIndex(prev), b = f.RankIndex(next);
+        int a = rule.RankIndex(prev), b = rule.RankIndex(next);
         if (a == b) b = -1;
         int ia = 0, ib = 0;
         int na = a < 0 ? 0 : counts[a], nb = b < 0 ? 0 : counts[b];
