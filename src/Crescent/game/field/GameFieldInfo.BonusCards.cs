@@ -1,6 +1,6 @@
 using System.Numerics;
 
-// BonusCards behind the model's named operations.
+// The bonus cards (BonusCards) behind the model's named operations.
 public partial class GameFieldInfo
 {
     private readonly BonusCards bonus;

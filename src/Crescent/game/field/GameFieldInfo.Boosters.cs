@@ -1,6 +1,4 @@
-using System.Numerics;
-
-// BoosterUse behind the model's named operations.
+// The boosters (BoosterUse) behind the model's named operations.
 public partial class GameFieldInfo
 {
     private readonly BoosterUse boosters;

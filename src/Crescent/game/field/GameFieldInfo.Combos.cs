@@ -1,6 +1,4 @@
-using System.Numerics;
-
-// ComboTrack behind the model's named operations.
+// The combo track (ComboTrack) behind the model's named operations.
 public partial class GameFieldInfo
 {
     private readonly ComboTrack combos;

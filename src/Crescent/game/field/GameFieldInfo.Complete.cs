@@ -1,6 +1,4 @@
-using System.Numerics;
-
-// LevelEnd behind the model's named operations.
+// The level's end (LevelEnd) behind the model's named operations.
 public partial class GameFieldInfo
 {
     private readonly LevelEnd level_end;

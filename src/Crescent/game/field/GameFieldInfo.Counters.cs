@@ -1,5 +1,3 @@
-using System.Numerics;
-
 // The level's counters (LevelCounters) behind the model's named operations, and the level and configuration getters.
 public partial class GameFieldInfo
 {

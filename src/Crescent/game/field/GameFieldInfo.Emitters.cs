@@ -1,6 +1,4 @@
-using System.Numerics;
-
-// FieldEmitters behind the model's named operations.
+// The shared emitters (FieldEmitters) behind the model's named operations.
 public partial class GameFieldInfo
 {
     private readonly FieldEmitters emit;

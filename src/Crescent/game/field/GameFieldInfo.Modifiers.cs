@@ -1,6 +1,4 @@
-using System.Numerics;
-
-// ModifierEffects behind the model's named operations.
+// The card modifiers' effects (ModifierEffects) behind the model's named operations.
 public partial class GameFieldInfo
 {
     private readonly ModifierEffects mods;

@@ -1,4 +1,4 @@
-// RewardCards behind the model's named operations.
+// The hidden rewards (RewardCards) behind the model's named operations.
 public partial class GameFieldInfo
 {
     private readonly RewardCards rewards;
