@@ -4,13 +4,31 @@ using System.Numerics;
 /// The boosters in a level: the wild card laid on the hand, the extra cards put on top of the deck, and the
 /// booster panel's records.
 /// Invariant: a booster the level does not allow (<see cref="IsBoosterPermEnable"/>) is never shown enabled, and the
-/// level's allowance of extra cards never falls below 0.
+/// level's allowance of extra cards never falls below 0; the field cards counted before the first extra cards are
+/// fixed from that use on.
 /// </summary>
 internal sealed class BoosterUse
 {
     private readonly GameFieldInfo f;
 
+    // extra cards taken in the level, and the field cards left before the first of them
+    private int user_plus_5_level_count;
+    private int before_extra_field_card_count;
+
     public BoosterUse(GameFieldInfo f) => this.f = f;
+
+    /// <summary>A new level: no extra cards taken.</summary>
+    public void Reset() => user_plus_5_level_count = before_extra_field_card_count = 0;
+
+    public int GetUserExtraUseCount() => user_plus_5_level_count;
+
+    public int BeforeExtraFieldCards => before_extra_field_card_count;
+
+    public int GetBeforeExtraFieldCardCount()
+    {
+        if (user_plus_5_level_count == 0) before_extra_field_card_count = f.GetFieldCardCount();
+        return before_extra_field_card_count;
+    }
 
     /// <summary>Whether the level lets the booster be used at all.</summary>
     public bool IsBoosterPermEnable(PlayerItemType type) => type switch
@@ -70,8 +88,8 @@ internal sealed class BoosterUse
         f.ClearViewTable<WildCardComboMove>();
         f.CreateSoundEvent(0.06f, WwiseName.plus_five_use, false, 0, -1);
         f.extra_tips_enabled = false;
-        if (f.user_plus_5_level_count == 0) f.before_extra_field_card_count = field;
-        f.user_plus_5_level_count += 1;
+        if (user_plus_5_level_count == 0) before_extra_field_card_count = field;
+        user_plus_5_level_count += 1;
         f.is_plus_5_chain = true;
     }
 

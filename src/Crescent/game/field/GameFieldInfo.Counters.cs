@@ -26,7 +26,6 @@ public partial class GameFieldInfo
     public int GetUserEndDeckCard() => counters.GetUserEndDeckCard();
     public int GetUserComboCount() => user_combo_count;
     public int GetLevelCoinsRewardCount() => coins_level_reward;
-    public int GetUserExtraUseCount() => user_plus_5_level_count;
     public int GetUserAdsExtraUseCount() => user_ads_plus_5_level_count;
     public int GetUserWildUseCount() => total_user_combo_wild_card_count;
     public int GetStartFieldCardCount() => original_field_card_count;
@@ -34,11 +33,6 @@ public partial class GameFieldInfo
     public int GetUsedDeckCardCount() => used_deck_card_count;
     public bool IsEndDeckCard() => used_deck_card_count >= original_deck_card_count;
 
-    public int GetBeforeExtraFieldCardCount()
-    {
-        if (user_plus_5_level_count == 0) before_extra_field_card_count = GetFieldCardCount();
-        return before_extra_field_card_count;
-    }
 
     // level-design settings
     public bool IsStartExpa() => is_start_expa;

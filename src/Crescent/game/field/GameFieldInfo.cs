@@ -46,7 +46,6 @@ public partial class GameFieldInfo
     public readonly PoolCache<sPoolInfo<CardType>> card_type_pool = new(4);
     public int last_card_id;
     public int original_field_card_count, original_deck_card_count;
-    public int before_extra_field_card_count;
     public int used_deck_card_count;
     public int up_card_count;
 
@@ -89,7 +88,7 @@ public partial class GameFieldInfo
     public bool is_user_tips;
     public int user_card_lose, user_move_index;
     public bool is_plus_5_chain;
-    public int user_plus_5_level_count, user_ads_plus_5_level_count;
+    public int user_ads_plus_5_level_count;
     public float last_time_click;
     public int suit_block_wait_next, suit_set_block_count, suit_cur_block_count;
 
@@ -223,9 +222,10 @@ public partial class GameFieldInfo
         deck_tap_kept = false;
         level_end.Reset();
         is_plus_5_chain = false;
-        user_plus_5_level_count = user_ads_plus_5_level_count = 0;
+        user_ads_plus_5_level_count = 0;
+        boosters.Reset();
         original_field_card_count = original_deck_card_count = 0;
-        before_extra_field_card_count = used_deck_card_count = up_card_count = 0;
+        used_deck_card_count = up_card_count = 0;
         editor.field_changed = false;
         bot_combo_card_count = bot_combo_wild_card_count = bot_field_card_count = bot_field_wild_card_count = 0;
     }
