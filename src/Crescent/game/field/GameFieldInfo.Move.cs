@@ -37,6 +37,34 @@ public partial class GameFieldInfo
     public bool IsOutOfMovesLoss() => play.IsOutOfMovesLoss();
     public void CheckOutOfMoves() => play.CheckOutOfMoves();
 
+    /// <summary>The moves made; undo takes one back.</summary>
+    public int user_move_index
+    {
+        get => play.MoveIndex;
+        set => play.MoveIndex = value;
+    }
+
+    /// <summary>Draws in a row after which nothing could be played.</summary>
+    public int user_card_lose
+    {
+        get => play.DrawsLost;
+        set => play.DrawsLost = value;
+    }
+
+    /// <summary>The rank of the card turned face up last (none at a tap's start).</summary>
+    public CardType last_card_up
+    {
+        get => play.LastCardUp;
+        set => play.LastCardUp = value;
+    }
+
+    /// <summary>The time of the last tap, kept only by a model that is shown.</summary>
+    public float last_time_click
+    {
+        get => play.LastTapTime;
+        set => play.LastTapTime = value;
+    }
+
     /// <summary>A deck tap kept until the combo's card has landed (<see cref="MovePlay"/>).</summary>
     public bool deck_tap_kept
     {

@@ -83,13 +83,10 @@ public partial class GameFieldInfo
     // coins, chips, stars, score and tarot points: LevelCounters
     public int user_chain_count, user_real_chain_count, user_total_field_card_count;
     public int user_chain_card_count, lost_user_chain_card_count;
-    public CardType last_card_up;
     public int user_tips_index;
     public bool is_user_tips;
-    public int user_card_lose, user_move_index;
     public bool is_plus_5_chain;
     public int user_ads_plus_5_level_count;
-    public float last_time_click;
     public int suit_block_wait_next, suit_set_block_count, suit_cur_block_count;
 
     // geometry scratch
@@ -214,11 +211,10 @@ public partial class GameFieldInfo
         counters.Reset();
         user_chain_count = user_real_chain_count = user_total_field_card_count = 0;
         user_chain_card_count = lost_user_chain_card_count = 0;
-        last_card_up = CardType.none;
         user_tips_index = 0;
         combos.Reset();
         is_user_tips = false;
-        user_card_lose = user_move_index = 0;
+        play.Reset();
         deck_tap_kept = false;
         level_end.Reset();
         is_plus_5_chain = false;

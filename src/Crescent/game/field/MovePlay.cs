@@ -7,11 +7,19 @@ using System.Numerics;
 /// uncovered cards face up and append the view records. Also the out-of-moves loss of the first levels.
 /// Invariant: a kept deck tap stands only while the deck's top card waits for a combo's card still flying onto the
 /// deck; it is dropped when the deck runs out and run (once) when that card has landed.
+/// Every play or draw counts one move (undo takes moves back through the model); a play resets the draws in a row
+/// with nothing playable, a draw after which nothing can be played adds one.
 /// </summary>
 internal sealed class MovePlay
 {
     private readonly GameFieldInfo f;
     private readonly MoveRule rule;
+
+    // the moves made (a draw or a play; undo takes one back), the draws in a row with nothing playable,
+    // the rank of the card turned face up last and the time of the last tap
+    private int user_move_index, user_card_lose;
+    private CardType last_card_up;
+    private float last_time_click;
 
     public MovePlay(GameFieldInfo f, MoveRule rule)
     {
@@ -19,9 +27,41 @@ internal sealed class MovePlay
         this.rule = rule;
     }
 
+    /// <summary>A new level: no move made, nothing turned up.</summary>
+    public void Reset()
+    {
+        user_move_index = user_card_lose = 0;
+        last_card_up = CardType.none;
+    }
+
+    // undo and the tips set these back
+    public int MoveIndex
+    {
+        get => user_move_index;
+        set => user_move_index = value;
+    }
+
+    public int DrawsLost
+    {
+        get => user_card_lose;
+        set => user_card_lose = value;
+    }
+
+    public CardType LastCardUp
+    {
+        get => last_card_up;
+        set => last_card_up = value;
+    }
+
+    public float LastTapTime
+    {
+        get => last_time_click;
+        set => last_time_click = value;
+    }
+
     public void OnCardTap(int card_id)
     {
-        if (f.has_view) f.last_time_click = (float)CDebug.RealTime();
+        if (f.has_view) last_time_click = (float)CDebug.RealTime();
         f.RecycleLists();
         if (f.IsCompleteViewExists() || f.IsTipsActWait() || !f.HasFieldCard()) return;
         if (f.IsTips() && !f.TipsGateTap()) return;
@@ -72,7 +112,7 @@ internal sealed class MovePlay
             return;
         }
 
-        f.last_card_up = CardType.none;
+        last_card_up = CardType.none;
         bool showExtra = false;
         if (card.place == StartCardPlace.add_deck)
         {
@@ -95,7 +135,7 @@ internal sealed class MovePlay
     /// <summary>The draw; true when it ended the tap itself (the undo tip).</summary>
     private bool DrawDeckCard(Cell deck, ref bool showExtra)
     {
-        f.user_move_index += 1;
+        user_move_index += 1;
         f.AddUserChainCardActInfo();
         if (f.chain_length.Count > 0) f.lost_user_chain_card_count += Math.Max(f.chain_length[0] - f.user_chain_card_count, 0);
         f.user_chain_card_count = 0;
@@ -116,8 +156,8 @@ internal sealed class MovePlay
         if (hand != null)
         {
             showUndo = ViewNoChainCard(hand);
-            if (showUndo) f.user_card_lose += 1;
-            else f.user_card_lose = 0;
+            if (showUndo) user_card_lose += 1;
+            else user_card_lose = 0;
         }
         f.user_chain_count = 0;
         f.user_real_chain_count = 0;
@@ -208,7 +248,7 @@ internal sealed class MovePlay
         CardType rank;
         if (f.IsChainCard())
         {
-            if (f.user_card_lose <= 0)
+            if (user_card_lose <= 0)
             {
                 rank = f.GetRandomNextChainCardField();
                 f.user_chain_card_count += 1;
@@ -239,8 +279,8 @@ internal sealed class MovePlay
             return;
         }
         var hand = f.GetUpHandCard()!;
-        f.user_move_index += 1;
-        f.user_card_lose = 0;
+        user_move_index += 1;
+        user_card_lose = 0;
         f.ChangeUpDownMod(card);
         switch (ModifierTable.Get(card.modifier).Play)
         {
@@ -335,7 +375,7 @@ internal sealed class MovePlay
             {
                 if (c.changer == CardChanger.surprice) wait += 0.6f;
                 // logged first: a collected card leaves the list and its pooled instance may be reused
-                f.last_card_up = c.card;
+                last_card_up = c.card;
                 f.AddCardActInfo(c, GameFieldInfo.CardActType.face_up);
                 f.ComboCardToDec(c, c.x, c.y, wait);
                 if (!IsLiveCard(c, id)) continue;
@@ -345,7 +385,7 @@ internal sealed class MovePlay
             else
             {
                 f.CreateCardType(c);
-                f.last_card_up = c.card;
+                last_card_up = c.card;
                 f.AddCardActInfo(c, GameFieldInfo.CardActType.face_up);
             }
             if (c.suit == SuitType.none) c.suit = f.GetRandomSuitType(c.card);
