@@ -6,13 +6,6 @@ public partial class GameFieldInfo
 {
     internal readonly CellClock cell_clock = new();
 
-    internal struct CardStamp
-    {
-        public int clock, list, hand;
-    }
-
-    internal static readonly CardStamp NoStamp = new() { clock = -1, list = -1, hand = -1 };
-
     private int field_count;
 
     private void InitCardIndex() => cardarr.Created = c => c.clock = cell_clock;

@@ -60,7 +60,7 @@ internal sealed class RankScope(GameFieldInfo f, MoveRule rule)
         Build();
     }
 
-    private GameFieldInfo.CardStamp stamp = GameFieldInfo.NoStamp;
+    private CardStamp stamp = CardStamp.None;
     private int hand_count;
     private int value = -1;
     private int hand_version = -1;
