@@ -263,7 +263,7 @@ public sealed class CellClock
     public int OtherUps;
 
     /// <summary>The read scope of the model that owns the clock, told of every rank write while it is open.</summary>
-    internal GameFieldInfo.RankScope? Scope;
+    internal RankScope? Scope;
 
     /// <summary>The hand of the model that owns the clock: its cards' depths and corners tick no field count.</summary>
     internal HandMarks? Hand;

@@ -119,30 +119,23 @@ public partial class ViewChildProcessing
         return false;
     }
 
-    public void RunAddComboPoint()
-    {
-        var m = fieldinfo;
-        if (m == null) return;
-        var table = m.GetViewTable<ComboPointView>();
-        for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
-        {
-            r.curtmwait += dtTime;
-            if (r.curtmwait < r.tmwait || IsComboNextExists(r.combo_id)) continue;
-            game_console?.AddComboPoint(r.combo_id, r.combo_count, r.point_count, r.suit_type);
-            m.RemoveView(r);
-        }
-    }
+    public void RunAddComboPoint() => RunComboPointWaits<ComboPointView>();
 
-    public void RunAddComboPerk()
+    public void RunAddComboPerk() => RunComboPointWaits<ComboPerkView>();
+
+    /// <summary>The combo strip's point records, suit or tarot: each waits out its time and any next-combo record of
+    /// its combo still waiting, then adds its point.</summary>
+    private void RunComboPointWaits<T>() where T : ComboPointRecord, new()
     {
         var m = fieldinfo;
         if (m == null) return;
-        var table = m.GetViewTable<ComboPerkView>();
+        var table = m.GetViewTable<T>();
         for (var walk = RecordWalk.Of(table); walk.Next(out var r);)
         {
             r.curtmwait += dtTime;
             if (r.curtmwait < r.tmwait || IsComboNextExists(r.combo_id)) continue;
-            game_console?.AddComboPerk(r.combo_id, r.combo_count, r.point_count, r.mod_type);
+            if (r is ComboPerkView perk) game_console?.AddComboPerk(r.combo_id, r.combo_count, r.point_count, perk.mod_type);
+            else if (r is ComboPointView point) game_console?.AddComboPoint(r.combo_id, r.combo_count, r.point_count, point.suit_type);
             m.RemoveView(r);
         }
     }

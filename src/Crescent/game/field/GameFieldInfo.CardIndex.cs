@@ -1,24 +1,19 @@
+using System.Numerics;
+
 // Answers that whole-list scans gave many times a move, kept while the cards stay as they were:
 // the list's version, the hand's version and the cards' clock all unchanged.
 public partial class GameFieldInfo
 {
-    private readonly CellClock cell_clock = new();
-
-    private struct CardStamp
-    {
-        public int clock, list, hand;
-    }
-
-    private static readonly CardStamp NoStamp = new() { clock = -1, list = -1, hand = -1 };
+    internal readonly CellClock cell_clock = new();
 
     private int field_count;
 
     private void InitCardIndex() => cardarr.Created = c => c.clock = cell_clock;
 
     // for answers about the face-up field cards of plain ranks only
-    private CardStamp StampNow() => new() { clock = cell_clock.Scoped, list = cardarr.Version, hand = hand_card_arr.Version };
+    internal CardStamp StampNow() => new() { clock = cell_clock.Scoped, list = cardarr.Version, hand = hand_card_arr.Version };
 
-    private bool IsFresh(in CardStamp stamp)
+    internal bool IsFresh(in CardStamp stamp)
         => stamp.clock == cell_clock.Scoped && stamp.list == cardarr.Version && stamp.hand == hand_card_arr.Version;
 
     // for answers that depend on the places only, not on ranks or face-up flags
@@ -34,13 +29,13 @@ public partial class GameFieldInfo
     public int GetFieldCardCount() => place_bits.FieldCount;
 
     /// <summary>The field cards by slot of the card list, one bit each.</summary>
-    private ReadOnlySpan<ulong> FieldBits() => place_bits.Field;
+    internal ReadOnlySpan<ulong> FieldBits() => place_bits.Field;
 
     /// <summary>The deck cards (not in the hand) by slot of the card list, one bit each.</summary>
-    private ReadOnlySpan<ulong> DeckBits() => place_bits.Deck;
+    internal ReadOnlySpan<ulong> DeckBits() => place_bits.Deck;
 
     /// <summary>The cards of places other than the field and the deck that are not in the hand, one bit each.</summary>
-    private ReadOnlySpan<ulong> OtherBits() => place_bits.Other;
+    internal ReadOnlySpan<ulong> OtherBits() => place_bits.Other;
 
     /// <summary>The face-up cards of the deck and the other places that are not in the hand, one bit each.</summary>
     private ReadOnlySpan<ulong> OffFieldUpBits() => place_bits.OffFieldUp();
@@ -60,7 +55,7 @@ public partial class GameFieldInfo
     public Cell? GetCard(int card_id) => id_slots.Find(card_id);
 
     /// <summary>The list slot of that very card while every id of the list is unique and indexed, else -1.</summary>
-    private int SlotOfCard(Cell card) => id_slots.SlotOf(card);
+    internal int SlotOfCard(Cell card) => id_slots.SlotOf(card);
 
     // which kinds of modifier the list holds at all (ModifierKinds)
     private readonly ModifierKinds mod_kinds;
@@ -78,10 +73,10 @@ public partial class GameFieldInfo
     private bool IdsUnique() => id_slots.Unique;
 
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
-    private bool HasMoveMods() => mod_kinds.MoveEffects;
+    internal bool HasMoveMods() => mod_kinds.MoveEffects;
 
     // the deck's top card (TopDeckCard)
-    private readonly TopDeckCard top_deck;
+    internal readonly TopDeckCard top_deck;
 
     public Cell? GetTopDeckCard() => top_deck.Get();
 
@@ -94,4 +89,42 @@ public partial class GameFieldInfo
     /// <summary>The deck cards not in the hand, highest depth first and in list order at equal depth, as
     /// <see cref="GetDeckSortArrDown"/> gives them; valid until the next change of the cards.</summary>
     internal ReadOnlySpan<Cell> DeckSortedDown() => deck_order.Get();
+
+    // the read scope (RankScope), the overlap table (OverlapTable) and the face-up pass (FaceUpPass)
+    internal readonly RankScope rank_scope;
+
+    /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
+    internal ReadScopeHandle ReadScope()
+    {
+        rank_scope.Begin();
+        return new ReadScopeHandle(rank_scope);
+    }
+
+    internal readonly OverlapTable overlaps;
+
+    /// <summary>Brings the overlap table in line with the field cards.</summary>
+    private void SyncOverlaps() => overlaps.Sync();
+
+    /// <summary><see cref="GetTopIntersectCard"/> for the field card in slot i of the card list, read from the table.</summary>
+    private Cell? TopOverlapAt(int i, Cell card) => overlaps.TopAt(i, card);
+
+    /// <summary>Every change of the hand since it had this version and count laid one more card on it (so none left it).</summary>
+    internal bool HandOnlyGrewSince(int version, int count) => hand_card_arr.Version - version == hand_card_arr.Count - count;
+
+    /// <summary><see cref="IsCardDepthTop"/> for the card in slot i of the card list.</summary>
+    private bool IsCardDepthTopAt(int i, Cell card)
+    {
+        if (card.place != StartCardPlace.field) return IsCardDepthTop(card);
+        var top = TopOverlapAt(i, card);
+        return top == null || top.depth < card.depth;
+    }
+    private readonly FaceUpPass face_up;
+
+    private void FieldCardsUpFromTable(cPoolInfo<Cell> changed) => face_up.Run(changed);
+
+    internal bool TryFaceUpBits(out ReadOnlySpan<ulong> ups) => face_up.TryBits(out ups);
+
+    /// <summary>The overlap test on corners alone, for the overlap table.</summary>
+    internal static bool CornersMeet(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
+        => Intersects(aul, aur, all, alr, ul, ur, ll, lr);
 }

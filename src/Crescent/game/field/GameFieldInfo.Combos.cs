@@ -1,179 +1,43 @@
-using System.Numerics;
-
+// The combo track (ComboTrack) behind the model's named operations.
 public partial class GameFieldInfo
 {
-    /// <summary>The current combo; the list repeats once its last combo is done.</summary>
-    public ComboInfo GetComboInfo()
+    private readonly ComboTrack combos;
+
+    public lPoolInfo<ComboInfo> combo_arr => combos.Combos;
+    public sPoolInfo<SuitType> user_combo_card_suit_table => combos.SuitTable;
+    public sPoolInfo<CardModifier> user_combo_card_mod_table => combos.ModTable;
+    public int user_combo_wild_card_count => combos.Wilds;
+    public int total_user_combo_wild_card_count => combos.TotalWilds;
+
+    // undo puts these back (as do the tests' set-ups)
+    public int user_combo_index
     {
-        if (combo_arr.Count == 0) return empty_combo;
-        if (user_combo_index >= combo_arr.Count || user_combo_index < 0) user_combo_index = 0;
-        return combo_arr[user_combo_index]!;
+        get => combos.Index;
+        set => combos.Index = value;
     }
 
-    /// <summary>The current combo for the game panel; zeros when the level has none.</summary>
-    public void GetComboInfo(out int id, out int length, out ComboType type)
+    public int user_combo_count
     {
-        var combo = GetComboInfo();
-        id = combo.id;
-        length = combo.card_count;
-        type = combo.type;
+        get => combos.Done;
+        set => combos.Done = value;
     }
 
-    public void ResetCardComboCount()
+    public int user_combo_card_count
     {
-        user_combo_card_count = 0;
-        user_combo_wild_card_count = 0;
-        user_combo_card_suit_table.Clear();
-        user_combo_card_mod_table.Clear();
+        get => combos.Counted;
+        set => combos.Counted = value;
     }
 
-    /// <summary>Counts a played field card toward the current combo and pays the combo when it fills.</summary>
-    public void AddCardCombo(Cell card, float x, float y, float wait)
-    {
-        var combo = GetComboInfo();
-        int before = user_combo_card_count;
-        AddComboActInfo(card.card_id, ComboActType.add_field_card, combo.type, combo.card_count, before,
-            user_combo_index, user_combo_count, user_combo_card_suit_table, user_combo_card_mod_table, card.modifier);
-        user_combo_card_suit_table.AddItem(card.suit);
-        user_combo_card_mod_table.AddItem(card.modifier);
-        user_combo_card_count += 1;
-        AddComboPointView(combo.id, combo.card_count, user_combo_card_count, combo.type, card, x, y, 0);
-        if (user_combo_card_count >= combo.card_count) CompleteCombo(combo, card, wait);
-        ChangeUserComboMusicInstance();
-    }
+    internal void ClearComboCards() => combos.ClearComboCards();
+    internal void CountWildCard() => combos.CountWildCard();
 
-    private void CompleteCombo(ComboInfo combo, Cell card, float wait)
-    {
-        float w = wait + 0.5f;
-        float m = w + 2.3f;
-        switch (combo.type)
-        {
-            case ComboType.add_gold_200:
-                int gold = coins_combo_add_gold_200;
-                ChangeUserCoinsCount(gold, CoinsAnalyticView.CoinsType.combo_200);
-                AddCoinsActInfo(CoinsActType.combo, CoinsAnalyticView.CoinsType.combo_200, gold, -1);
-                CreateComboCoinsView(w, false, false, false, false);
-                CreateConsoleCoinsViewWnd(gold, w + wait);
-                CreateConsoleChest(w + 1);
-                m = w + 1;
-                break;
-            case ComboType.add_card_2:
-                int id = CreatePlusCardCombo(-1, 0, 2, 0, 0, true, w, out var ids);
-                // logged so that undo takes the two cards back with the combo
-                AddPlusCardActInfo(id, -1, ids, PlusCardActType.combo);
-                CreateCardAnalytic(2, CardType.plus_2);
-                bot_combo_card_count += 2;
-                break;
-            case ComboType.add_wild_card:
-                CreateWildCombo(-1, 0, 0, 0, true, w);
-                CreateCardAnalytic(1, CardType.wild);
-                CreateSoundEvent(0, WwiseName.combo_get_wild, false, 0, -1);
-                bot_combo_wild_card_count += 1;
-                break;
-            case ComboType.add_jackpot:
-                int jackpot = coins_combo_jackpot_gold;
-                ChangeUserCoinsCount(jackpot, CoinsAnalyticView.CoinsType.combo_jackpot);
-                AddCoinsActInfo(CoinsActType.combo, CoinsAnalyticView.CoinsType.combo_jackpot, jackpot, -1);
-                CreateJackpotCombo(-1, 0, jackpot, 0, 0, true, w);
-                CreateSoundEvent(0, WwiseName.combo_get_jackpot, false, 0, -1);
-                break;
-            case ComboType.star:
-                ChangeUserStarCount(1);
-                AddUserStarActInfo(card.card_id, 1);
-                ClearViewTable<ConsoleUndoStarChainView>();
-                CreateConsoleStarView(user_star_count, wait);
-                if (ModelLog.On) ModelLog.Trace("chest value problem: AddCardCombo!!! user_combo_card_mod_table=" + user_combo_card_mod_table.Count);
-                int k = 0;
-                for (int i = 0; i < user_combo_card_mod_table.Count; i++)
-                {
-                    var mod = user_combo_card_mod_table[i];
-                    if (!IsPerkMod(mod)) continue;
-                    int value = ChangePerkCount(mod, 1);
-                    CreateConsolePerkView(mod, combo.card_count, i + 1, value, w + 0.08f * k);
-                    k++;
-                }
-                CreateSoundEvent(0, WwiseName.combo_get_star, false, 0, -1);
-                m = 1;
-                break;
-            default:
-                m = 1;
-                break;
-        }
-        int reached = user_combo_card_count;
-        int wild = user_combo_wild_card_count;
-        ResetCardComboCount();
-        user_combo_index += 1;
-        user_combo_count += 1;
-        CreateViewNextCombo(0.65f, m, true);
-        CreateComboFUAnalytic(combo.card_count, reached, wild);
-    }
-
-    /// <summary>Adds to the level's count of a tarot suit; returns the new count.</summary>
-    public int ChangePerkCount(CardModifier perk, int delta)
-    {
-        switch (perk)
-        {
-            case CardModifier.cups: user_cups_count = Math.Max(user_cups_count + delta, 0); return user_cups_count;
-            case CardModifier.wands: user_wands_count = Math.Max(user_wands_count + delta, 0); return user_wands_count;
-            case CardModifier.sword: user_sword_count = Math.Max(user_sword_count + delta, 0); return user_sword_count;
-            case CardModifier.pentacles: user_pentacles_count = Math.Max(user_pentacles_count + delta, 0); return user_pentacles_count;
-            default: return 0;
-        }
-    }
-
-    public void AddComboPointView(int combo_id, int length, int count, ComboType type, Cell card, float x, float y, float wait)
-    {
-        var point = AddView<ComboPointView>(card.card_id);
-        point.combo_id = combo_id;
-        point.combo_type = type;
-        point.combo_count = length;
-        point.point_count = count;
-        point.tmwait = wait + 0.5f;
-        point.curtmwait = 0;
-        point.tmmove = 0;
-        point.curtmmove = 0;
-        point.suit_type = card.suit;
-        var fly = AddView<FlyComboSuitView>(card.card_id);
-        fly.field_pos = new Vector2(x, y);
-        fly.combo_count = length;
-        fly.point_count = count;
-        fly.tmwait = wait;
-        fly.curtmwait = 0;
-        fly.tmmove = 0.5f;
-        fly.curtmmove = 0;
-        fly.suit_type = card.suit;
-        fly.iswait_end = false;
-        CreateSoundEvent(0, GetSoundMatch(count), false, 0, -1);
-    }
-
-    public static WwiseName GetSoundMatch(int count) => Math.Clamp(count, 1, 7) switch
-    {
-        1 => WwiseName.combo_grade_1,
-        2 => WwiseName.combo_grade_2,
-        3 => WwiseName.combo_grade_3,
-        4 => WwiseName.combo_grade_4,
-        5 => WwiseName.combo_grade_5,
-        6 => WwiseName.combo_grade_6,
-        _ => WwiseName.combo_grade_7,
-    };
-
-    public void CreateViewNextCombo(float wait, float tmmove, bool sound)
-    {
-        var combo = GetComboInfo();
-        var view = AddView<ComboNextView>(-1);
-        view.combo_id = combo.id;
-        view.combo_type = combo.type;
-        view.combo_count = combo.card_count;
-        view.point_count = user_combo_card_count;
-        view.play_sound = sound;
-        view.tmwait = wait;
-        view.curtmwait = 0;
-        view.tmmove = tmmove;
-        view.curtmmove = 0;
-        view.combo_cell_show = false;
-        view.show_combo = false;
-    }
-
+    public ComboInfo GetComboInfo() => combos.GetComboInfo();
+    public void GetComboInfo(out int id, out int length, out ComboType type) => combos.GetComboInfo(out id, out length, out type);
+    public void ResetCardComboCount() => combos.ResetCardComboCount();
+    public void AddCardCombo(Cell card, float x, float y, float wait) => combos.AddCardCombo(card, x, y, wait);
+    public void AddComboPointView(int combo_id, int length, int count, ComboType type, Cell card, float x, float y, float wait) => combos.AddComboPointView(combo_id, length, count, type, card, x, y, wait);
+    public static WwiseName GetSoundMatch(int count) => ComboTrack.GetSoundMatch(count);
+    public void CreateViewNextCombo(float wait, float tmmove, bool sound) => combos.CreateViewNextCombo(wait, tmmove, sound);
     /// <summary>Combo records a deck draw makes stale.</summary>
     public void ClearComboHintViews()
     {
@@ -185,217 +49,19 @@ public partial class GameFieldInfo
         ClearIfAny(fly_combo_perk_table);
     }
 
-    /// <summary>The combo panel's show record at the start of play.</summary>
-    public void CreateShowCombo(float tmmove)
-    {
-        var combo = GetComboInfo();
-        var view = AddView<ShowCombo>(-1);
-        view.combo_type = combo.type;
-        view.combo_id = combo.id;
-        view.tmmove = tmmove;
-        view.curtmmove = 0;
-        view.play_sound = false;
-    }
-
-    // coin, chip and perk flights the board asks for
-
-    /// <summary>The clocks every coin or chip flight starts with: its wait, a frame every 0.04 s, its scale phase and its move.</summary>
-    private static void StartCoinFlight(CoinFlightView view, float wait, float tmmove, float tmscale)
-    {
-        view.tmwait = wait;
-        view.curtmwait = 0;
-        view.tmcoins = 0.04f;
-        view.curtmcoins = 0;
-        view.tmmove = tmmove;
-        view.curtmmove = 0;
-        view.tmscale = tmscale;
-        view.curtmscale = 0;
-    }
-
-    public void CreateComboCoinsView(float wait, bool start, bool star1, bool star2, bool star3)
-    {
-        for (int k = 0; k < 15; k++)
-        {
-            var view = AddView<CoinsMoveComboView>(-1);
-            StartCoinFlight(view, wait + 0.02f * k, 1, 0.15f);
-            view.coins_index = 1 + RandomInt(0, 15);
-            float s = RandomFloat(0.3f, 0.5f);
-            view.start_scale = new Vector3(s, s, 1);
-            view.offset_pos = Vector2.Zero;
-            view.is_start_move = start;
-            view.is_star1_move = star1;
-            view.is_star2_move = star2;
-            view.is_star3_move = star3;
-            view.custom_move = false;
-        }
-        CreateSoundEvent(wait, WwiseName.coins_to_chest, false, 0, -1);
-    }
-
-    public void CreateCoinsModView(float x, float y, float wait)
-    {
-        for (int k = 0; k < 3; k++)
-        {
-            var view = AddView<CoinsMoveComboView>(-1);
-            view.start_pos = new Vector3(x, y, 0);
-            StartCoinFlight(view, wait + 0.1f * k, 0.8f, 0.25f);
-            view.coins_index = 1 + RandomInt(0, 15);
-            float s = RandomFloat(0.3f, 0.5f);
-            view.start_scale = new Vector3(s, s, 1);
-            view.offset_pos = Vector2.Zero;
-            view.custom_move = true;
-            view.is_start_move = view.is_star1_move = view.is_star2_move = view.is_star3_move = false;
-        }
-    }
-
-    public void CreateChipsModView(float x, float y, float wait)
-    {
-        var view = AddView<ChipsMoveComboView>(-1);
-        view.start_pos = new Vector3(x, y, 0);
-        StartCoinFlight(view, wait, 0.8f, 0.25f);
-        view.index = 1 + RandomInt(0, 15);
-        float s = RandomFloat(0.3f, 0.5f);
-        view.start_scale = new Vector3(s, s, 1);
-        view.offset_pos = Vector2.Zero;
-    }
-
-    public void CreateComboCoinsWnd(float x, float y, float delay)
-    {
-        for (int k = 0; k < 25; k++)
-        {
-            var view = AddView<CoinsMoveComboWndView>(-1);
-            StartCoinFlight(view, delay + 0.05f * k, 0.8f, 0.25f);
-            view.start_pos = new Vector2(x, y);
-            view.coins_index = 1 + RandomInt(0, 15);
-            float s = RandomFloat(0.3f, 0.5f);
-            view.start_scale = new Vector2(s, s);
-        }
-        CreateSoundEvent(delay, WwiseName.coins_to_chest, false, 0, -1);
-    }
-
-    public void AddComboPerkView(int combo_id, int length, int count, ComboType type, CardModifier perk, float x, float y, float wait)
-    {
-        var point = AddView<ComboPerkView>(-1);
-        point.combo_id = combo_id;
-        point.combo_type = type;
-        point.mod_type = perk;
-        point.combo_count = length;
-        point.point_count = count;
-        point.tmwait = wait + 0.35f;
-        point.curtmwait = 0;
-        point.tmmove = 0;
-        point.curtmmove = 0;
-        var fly = AddView<FlyComboPerkView>(-1);
-        fly.perk_type = perk;
-        fly.field_pos = new Vector2(x, y);
-        fly.combo_count = length;
-        fly.point_count = count;
-        fly.tmwait = wait;
-        fly.curtmwait = 0;
-        fly.tmmove = 0.35f;
-        fly.curtmmove = 0;
-        fly.iswait_end = false;
-    }
-
-    public void CreateConsoleChest(float wait)
-    {
-        var view = AddView<ConsoleChestAnimView>(-1);
-        view.tmwait = wait;
-        view.curtmwait = 0;
-    }
-
-    public void CreateConsoleCoinsViewWnd(int value, float wait) => CreateConsoleCoinsView(value, wait);
-
-    // tarot and star panel records
-
-    public void CreateConsolePerkView(CardModifier suit, int length, int point, int value, float wait)
-    {
-        RemovePerkRecords(console_perk_undo_chain_table, length, point);
-        var table = console_perk_undo_chain_count_table;
-        for (int i = table.Count - 1; i >= 0; i--)
-            if (table[i]!.combo_count == length && table[i]!.point_count == point) RemoveAt(table, i);
-        var view = AddView<ConsolePerkChainView>(-1);
-        FillPerk(view, suit, length, point, value, wait, 1.2f);
-    }
-
-    public void CreateConsoleUndoStarView(int value, float wait)
-    {
-        var view = AddView<ConsoleUndoStarChainView>(-1);
-        view.value = value;
-        view.star_index = 0;
-        view.tmwait = wait;
-        view.curtmwait = 0;
-        view.tmmove = 1.2f;
-        view.curtmmove = 0;
-    }
-
-    public void CreateConsoleUndoPerkView(CardModifier suit, int length, int point, int value, float wait)
-    {
-        var view = AddView<ConsoleUndoPerkChainView>(-1);
-        view.mod_type = suit;
-        view.combo_count = length;
-        view.point_count = point;
-        view.value = value;
-        view.index = 0;
-        view.tmwait = wait;
-        view.curtmwait = 0;
-        view.tmmove = 0.8f;
-        view.curtmmove = 0;
-    }
-
-    public void CreateConsoleUndoPerkCountView(CardModifier suit, int length, int point, int value, float wait)
-    {
-        ClearPerkChain(length, point);
-        var view = AddView<ConsoleUndoPerkChainCountView>(-1);
-        view.mod_type = suit;
-        view.combo_count = length;
-        view.point_count = point;
-        view.value = value;
-        view.index = 0;
-        view.tmwait = wait;
-        view.curtmwait = 0;
-    }
-
-    public void CreateConsolePerkEnableView(CardModifier suit, int combo_id, int length, int point, float wait)
-    {
-        var view = AddView<ComboPerkPointView>(-1);
-        view.combo_id = combo_id;
-        view.mod_type = suit;
-        view.combo_count = length;
-        view.point_count = point;
-        view.tmwait = wait;
-        view.curtmwait = 0;
-    }
-
-    public void ClearPerkChain(int length, int point)
-    {
-        string text = ModelLog.On ? "chest value problem: clear perk chain combo_count=" + length + ", point_count=" + point : "";
-        if (ModelLog.On) ModelLog.Trace(text);
-        var table = console_perk_chain_table;
-        for (int i = table.Count - 1; i >= 0; i--)
-        {
-            if (ModelLog.On) ModelLog.Trace(text + "-->");
-            if (table[i]!.combo_count != length || table[i]!.point_count != point) continue;
-            RemoveAt(table, i);
-            if (ModelLog.On) ModelLog.Trace(text + "--> -->success");
-        }
-    }
-
-    private static void RemovePerkRecords(lPoolInfoView<ConsoleUndoPerkChainView> table, int length, int point)
-    {
-        for (int i = table.Count - 1; i >= 0; i--)
-            if (table[i]!.combo_count == length && table[i]!.point_count == point) RemoveAt(table, i);
-    }
-
-    private static void FillPerk(ConsolePerkChainView view, CardModifier suit, int length, int point, int value, float wait, float move)
-    {
-        view.mod_type = suit;
-        view.combo_count = length;
-        view.point_count = point;
-        view.value = value;
-        view.index = 0;
-        view.tmwait = wait;
-        view.curtmwait = 0;
-        view.tmmove = move;
-        view.curtmmove = 0;
-    }
+    public void CreateShowCombo(float tmmove) => combos.CreateShowCombo(tmmove);
+    public void CreateComboCoinsView(float wait, bool start, bool star1, bool star2, bool star3) => combos.CreateComboCoinsView(wait, start, star1, star2, star3);
+    public void CreateCoinsModView(float x, float y, float wait) => combos.CreateCoinsModView(x, y, wait);
+    public void CreateChipsModView(float x, float y, float wait) => combos.CreateChipsModView(x, y, wait);
+    public void CreateComboCoinsWnd(float x, float y, float delay) => combos.CreateComboCoinsWnd(x, y, delay);
+    public void AddComboPerkView(int combo_id, int length, int count, ComboType type, CardModifier perk, float x, float y, float wait) => combos.AddComboPerkView(combo_id, length, count, type, perk, x, y, wait);
+    public void CreateConsoleChest(float wait) => combos.CreateConsoleChest(wait);
+    public void CreateConsoleCoinsViewWnd(int value, float wait) => combos.CreateConsoleCoinsViewWnd(value, wait);
+    public void CreateConsolePerkView(CardModifier suit, int length, int point, int value, float wait) => combos.CreateConsolePerkView(suit, length, point, value, wait);
+    public void CreateConsoleUndoStarView(int value, float wait) => combos.CreateConsoleUndoStarView(value, wait);
+    public void CreateConsoleUndoPerkView(CardModifier suit, int length, int point, int value, float wait) => combos.CreateConsoleUndoPerkView(suit, length, point, value, wait);
+    public void CreateConsoleUndoPerkCountView(CardModifier suit, int length, int point, int value, float wait) => combos.CreateConsoleUndoPerkCountView(suit, length, point, value, wait);
+    public void CreateConsolePerkEnableView(CardModifier suit, int combo_id, int length, int point, float wait) => combos.CreateConsolePerkEnableView(suit, combo_id, length, point, wait);
+    public void ClearPerkChain(int length, int point) => combos.ClearPerkChain(length, point);
+    private static void StartCoinFlight(CoinFlightView view, float wait, float tmmove, float tmscale) => ComboTrack.StartCoinFlight(view, wait, tmmove, tmscale);
 }

@@ -43,7 +43,6 @@ public partial class GameFieldInfo
     public readonly PoolCache<sPoolInfo<CardType>> card_type_pool = new(4);
     public int last_card_id;
     public int original_field_card_count, original_deck_card_count;
-    public int before_extra_field_card_count;
     public int used_deck_card_count;
     public int up_card_count;
 
@@ -62,12 +61,8 @@ public partial class GameFieldInfo
     public readonly sPoolInfo<int> chain_length = new();
     public readonly sPoolInfo<int> tmp_chain_length = new();
     public readonly lPoolInfo<CardWeigthInfo> weigth_arr = new();
-    public readonly sPoolInfo<CardDownDepthInfo> card_down_depth_artr = new();
     public readonly sPoolInfo<ChangeCardData> change_card_data = new();
-    public readonly lPoolInfo<ComboInfo> combo_arr = new();
-    public readonly sPoolInfo<SuitType> user_combo_card_suit_table = new();
-    public readonly sPoolInfo<CardModifier> user_combo_card_mod_table = new();
-    public readonly ComboInfo empty_combo = new() { id = 0, type = ComboType.none, card_count = 0 };
+    // the combos and the combo counters: ComboTrack
 
     // stored level data and editor state
     public GameWrapData? originaldata;
@@ -82,19 +77,13 @@ public partial class GameFieldInfo
     private readonly EditorViews editor_views;
 
     // counters of the running level
-    public int user_star_count, user_star_count_dic, user_score_count, user_coins_count;
-    public int user_cups_count, user_wands_count, user_sword_count, user_pentacles_count;
-    public int user_coins_count_dic, user_deck_end_coins, user_deck_end_card;
-    public int user_chips_count, user_chips_count_dic;
-    public int user_chain_count, user_real_chain_count, user_combo_count, user_total_field_card_count;
-    public int user_chain_card_count, lost_user_chain_card_count, user_combo_card_count;
-    public CardType last_card_up;
-    public int user_combo_wild_card_count, total_user_combo_wild_card_count, user_combo_index, user_tips_index;
+    // coins, chips, stars, score and tarot points: LevelCounters
+    public int user_chain_count, user_real_chain_count, user_total_field_card_count;
+    public int user_chain_card_count, lost_user_chain_card_count;
+    public int user_tips_index;
     public bool is_user_tips;
-    public int user_card_lose, user_move_index;
     public bool is_plus_5_chain;
-    public int user_plus_5_level_count, user_ads_plus_5_level_count;
-    public float last_time_click;
+    public int user_ads_plus_5_level_count;
     public int suit_block_wait_next, suit_set_block_count, suit_cur_block_count;
 
     // sort orders
@@ -143,7 +132,19 @@ public partial class GameFieldInfo
         hand_marks = new HandMarks(hand_card_arr, cardarr);
         id_slots = new CardIdSlots(cardarr);
         place_bits = new PlaceBits(cardarr, hand_card_arr, cell_clock, hand_marks, id_slots);
-        rank_scope = new RankScope(this);
+        rule = new MoveRule(cardorder);
+        rank_scope = new RankScope(this, rule);
+        runs = new RunSearch(this, rank_scope, rule, cardorder);
+        play = new MovePlay(this, rule);
+        queries = new CardQueries(this);
+        level_end = new LevelEnd(this);
+        rewards = new RewardCards(this);
+        emit = new FieldEmitters(this);
+        counters = new LevelCounters(this);
+        bonus = new BonusCards(this);
+        combos = new ComboTrack(this);
+        boosters = new BoosterUse(this);
+        mods = new ModifierEffects(this);
         cell_clock.Scope = rank_scope;
         cell_clock.Hand = hand_marks;
         overlaps = new OverlapTable(this);
@@ -187,12 +188,10 @@ public partial class GameFieldInfo
         depths.ClearHidden();
         selection.ClearCardSelected();
         tmp_card_arr.Clear();
-        card_down_depth_artr.Clear();
+        rewards.Clear();
         change_card_data.Clear();
         chain_card_type.Clear();
         chain_length.Clear();
-        user_combo_card_suit_table.Clear();
-        user_combo_card_mod_table.Clear();
         bot.Reset();
         tips.LevelStarted();
         ResetCounters();
@@ -210,27 +209,20 @@ public partial class GameFieldInfo
 
     private void ResetCounters()
     {
-        user_star_count = 0;
-        user_star_count_dic = 1;
-        user_score_count = 0;
-        user_coins_count = 0;
-        user_cups_count = user_wands_count = user_sword_count = user_pentacles_count = 0;
-        user_coins_count_dic = 1;
-        user_deck_end_coins = user_deck_end_card = 0;
-        user_chips_count = 0;
-        user_chips_count_dic = 1;
-        user_chain_count = user_real_chain_count = user_combo_count = user_total_field_card_count = 0;
-        user_chain_card_count = lost_user_chain_card_count = user_combo_card_count = 0;
-        last_card_up = CardType.none;
-        user_combo_wild_card_count = total_user_combo_wild_card_count = user_combo_index = user_tips_index = 0;
+        counters.Reset();
+        user_chain_count = user_real_chain_count = user_total_field_card_count = 0;
+        user_chain_card_count = lost_user_chain_card_count = 0;
+        user_tips_index = 0;
+        combos.Reset();
         is_user_tips = false;
-        user_card_lose = user_move_index = 0;
+        play.Reset();
         deck_tap_kept = false;
-        gave_up = false;
+        level_end.Reset();
         is_plus_5_chain = false;
-        user_plus_5_level_count = user_ads_plus_5_level_count = 0;
+        user_ads_plus_5_level_count = 0;
+        boosters.Reset();
         original_field_card_count = original_deck_card_count = 0;
-        before_extra_field_card_count = used_deck_card_count = up_card_count = 0;
+        used_deck_card_count = up_card_count = 0;
         bot_combo_card_count = bot_combo_wild_card_count = bot_field_card_count = bot_field_wild_card_count = 0;
     }
 

@@ -1,17 +1,22 @@
 // Records of the combo: points, suit and perk flights, the next combo and its show.
 using System.Numerics;
 
-public partial class ComboPointView : BaseView
+/// <summary>A point of the combo strip: its combo, the strip's length and the point's place, with the point's clocks.</summary>
+public abstract class ComboPointRecord : BaseView
 {
     public int combo_id;
     public ComboType combo_type;
-    public SuitType suit_type;
     public int combo_count;
     public int point_count;
     public float tmwait;
     public float curtmwait;
     public float tmmove;
     public float curtmmove;
+}
+
+public partial class ComboPointView : ComboPointRecord
+{
+    public SuitType suit_type;
 }
 
 /// <summary>A suit or perk icon flying between a field card and its point on the combo strip, then held there.</summary>
@@ -34,17 +39,9 @@ public partial class FlyComboSuitView : ComboIconFlightView
     public SuitType suit_type;
 }
 
-public partial class ComboPointUndoView : BaseView
+public partial class ComboPointUndoView : ComboPointRecord
 {
-    public int combo_id;
-    public ComboType combo_type;
     public SuitType suit_type;
-    public int combo_count;
-    public int point_count;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
 }
 
 public partial class FlyComboSuitUndoView : ComboIconFlightView
@@ -52,17 +49,9 @@ public partial class FlyComboSuitUndoView : ComboIconFlightView
     public SuitType suit_type;
 }
 
-public partial class ComboPerkView : BaseView
+public partial class ComboPerkView : ComboPointRecord
 {
-    public int combo_id;
-    public ComboType combo_type;
     public CardModifier mod_type;
-    public int combo_count;
-    public int point_count;
-    public float tmwait;
-    public float curtmwait;
-    public float tmmove;
-    public float curtmmove;
 }
 
 public partial class FlyComboPerkView : ComboIconFlightView

@@ -162,8 +162,8 @@ public sealed class MatchMgrTests : IDisposable
     {
         Running(xbt);
         var field = _match.GetFieldInfo()!;
-        field.user_coins_count = 10;
-        field.user_cups_count = 2;
+        field.ChangeUserCoinsCount(10, CoinsAnalyticView.CoinsType.card);
+        field.ChangePerkCount(CardModifier.cups, 2);
         Assert.Equal(payout, _match.GetCoinsOnLoseLevel());
         Assert.Equal((10 * factor, 2 * factor, 50 * factor), (_match.GetUserGameCoins(), _match.GetUserGameCups(), _match.GetLevelCoinsReward()));
     }
@@ -179,8 +179,8 @@ public sealed class MatchMgrTests : IDisposable
     {
         Running(xbt);
         var field = _match.GetFieldInfo()!;
-        field.user_coins_count = 10;
-        field.user_star_count = 3;
+        field.ChangeUserCoinsCount(10, CoinsAnalyticView.CoinsType.card);
+        field.ChangeUserStarCount(3);
         var view = new ViewChildProcessing();
         view.Initialize(_h.World);
         Assert.Equal((10 * factor, 3 * factor, factor), (_match.GetUserGameCoins(), _match.GetUserGameStars(), view.Bet()));
@@ -342,8 +342,8 @@ public sealed class MatchMgrTests : IDisposable
     public void TheLevelEndReportsEarningsOnlyOnAWin(ExitGameResult result, bool earned)
     {
         ref var game = ref Running(2);
-        game.fieldinfo!.user_coins_count = 40;
-        game.fieldinfo.user_star_count = 2;
+        game.fieldinfo!.ChangeUserCoinsCount(40, CoinsAnalyticView.CoinsType.card);
+        game.fieldinfo.ChangeUserStarCount(2);
         game.used_undo_bought = 1;
         _match.SendAnalyticOnEnd(ref game, result);
         _h.World.Flush();
