@@ -1,7 +1,7 @@
-// The level's counters (LevelCounters) behind the model's named operations, and the level and configuration getters.
+// The level's counters (FieldCounters) behind the model's named operations, and the level and configuration getters.
 public partial class GameFieldInfo
 {
-    private readonly LevelCounters counters;
+    private readonly FieldCounters counters;
 
     public int user_star_count => counters.GetUserStarCount();
     public int user_score_count => counters.GetUserScoreStar();

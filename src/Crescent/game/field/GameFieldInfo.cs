@@ -77,7 +77,7 @@ public partial class GameFieldInfo
     private readonly EditorViews editor_views;
 
     // counters of the running level
-    // coins, chips, stars, score and tarot points: LevelCounters
+    // coins, chips, stars, score and tarot points: FieldCounters
     public int user_chain_count, user_real_chain_count, user_total_field_card_count;
     public int user_chain_card_count, lost_user_chain_card_count;
     public int user_tips_index;
@@ -140,7 +140,7 @@ public partial class GameFieldInfo
         level_end = new LevelEnd(this);
         rewards = new RewardCards(this);
         emit = new FieldEmitters(this);
-        counters = new LevelCounters(this);
+        counters = new FieldCounters(this);
         bonus = new BonusCards(this);
         combos = new ComboTrack(this);
         boosters = new BoosterUse(this);

@@ -3,7 +3,7 @@
 /// Invariant: coins, chips and stars never fall below 0 (a change that would is logged and stops at 0); each counter's
 /// sign field holds the sign of its last change, which decides when the panel's undo records are dropped.
 /// </summary>
-internal sealed class LevelCounters
+internal sealed class FieldCounters
 {
     private readonly GameFieldInfo f;
     private int user_star_count, user_star_count_dic, user_score_count, user_coins_count;
@@ -11,7 +11,7 @@ internal sealed class LevelCounters
     private int user_coins_count_dic, user_deck_end_coins, user_deck_end_card;
     private int user_chips_count, user_chips_count_dic;
 
-    public LevelCounters(GameFieldInfo f) => this.f = f;
+    public FieldCounters(GameFieldInfo f) => this.f = f;
 
     /// <summary>Every counter back to its start: 0, each sign field 1.</summary>
     public void Reset()
