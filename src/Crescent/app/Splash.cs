@@ -16,9 +16,16 @@ public class Splash : Behaviour
         WorldMgr.Init();
         eventMgr = WorldModelLocator.GetModelInstance<EventMgr>();
         eventMgr?.AddReceiver(SceneObject, EventMsgType.LoadingSceneComplete, OnLoadingSceneComplete);
-        SceneManager.LoadSceneAsync(GameBoot.MainSceneName, LoadSceneMode.Additive);
+        // what the game makes from then on belongs to the main scene: the splash's unload takes the splash's own
+        // objects only, not a window or a location backdrop made meanwhile and not yet put in its place
+        SceneManager.LoadSceneAsync(GameBoot.MainSceneName, LoadSceneMode.Additive).Completed += MakeMainActive;
         splash_cam = SceneObject.Find("SplashCamera2d");
         time_start = (float)EngineContext.Current.Clock.RealtimeSinceStartup;
+    }
+
+    private static void MakeMainActive(AsyncOperation op)
+    {
+        if (op is SceneOperation { Scene: { } main }) SceneManager.SetActiveScene(main);
     }
 
     /// <summary>Seconds the fade waits: as long as the splash has shown, but no more than 0.3 once a second has passed.</summary>

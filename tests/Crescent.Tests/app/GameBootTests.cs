@@ -62,6 +62,21 @@ public sealed class GameBootTests : RootFixture
     }
 
     [Fact]
+    public void What_the_game_makes_while_the_splash_shows_outlives_the_splash_s_unload()
+    {
+        GameApp.Start(Context, new GameSettings { Mode = RunMode.Test });
+        Context.RunFrames(5);
+        Assert.NotNull(Context.Scenes.GetSceneByName(GameBoot.MainSceneName));
+        // a window's object waiting for its template, made after the main scene loaded and before the splash went
+        var made = new Crescent.Engine.Scene.SceneObject("window made during the splash");
+        Bus.AddSender(null, EventMsgType.LoadingSceneComplete);
+        Context.RunFrames(45);
+        Assert.Null(Context.Scenes.GetSceneByName(GameBoot.SplashSceneName));
+        Assert.True(Crescent.Engine.Scene.EngineObject.IsAlive(made));
+        Assert.Same(Context.Scenes.GetSceneByName(GameBoot.MainSceneName), made.Scene);
+    }
+
+    [Fact]
     public void Main_shows_the_loading_picture_and_makes_the_narrow_space_the_group_separator()
     {
         GameApp.Start(Context, new GameSettings { Mode = RunMode.Test, WithSplash = false });
