@@ -1,6 +1,7 @@
 using Crescent.Engine.Ecs;
 using static FieldFixture;
 
+[Collection(GlobalStateCollection.Name)] // silences CDebug's log level while it runs, which parallel tests that read the log would lose
 public class PlannerTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+[Collection(GlobalStateCollection.Name)] // silences CDebug's log level while it runs, which parallel tests that read the log would lose
 public class BotBenchTests
 {
     [Theory]

@@ -1,6 +1,7 @@
 using AIMGUI;
 using Crescent.Engine.Scene;
 
+[Collection(GlobalStateCollection.Name)] // silences CDebug's log level while it runs, which parallel tests that read the log would lose
 public class DebugGuiConsoleTests
 {
     private static AIMGUIBotConsole Console(TempDir reports)

@@ -4,6 +4,7 @@ using Crescent.Engine.Backend;
 using Crescent.Engine.Scene;
 using Crescent.Engine.Ui;
 
+[Collection(GlobalStateCollection.Name)] // silences CDebug's log level while it runs, which parallel tests that read the log would lose
 public sealed class ListsDemoTests : IDisposable
 {
     private readonly HeadlessBackend _backend = new(rasterize: false);
