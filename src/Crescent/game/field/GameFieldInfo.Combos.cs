@@ -9,24 +9,10 @@ public partial class GameFieldInfo
     public int user_combo_wild_card_count => combos.Wilds;
     public int total_user_combo_wild_card_count => combos.TotalWilds;
 
-    // undo puts these back (as do the tests' set-ups)
-    public int user_combo_index
-    {
-        get => combos.Index;
-        set => combos.Index = value;
-    }
-
-    public int user_combo_count
-    {
-        get => combos.Done;
-        set => combos.Done = value;
-    }
-
-    public int user_combo_card_count
-    {
-        get => combos.Counted;
-        set => combos.Counted = value;
-    }
+    public int user_combo_index => combos.Index;
+    public int user_combo_count => combos.Done;
+    public int user_combo_card_count => combos.Counted;
+    internal void RestoreCombo(int index, int done, int counted) => combos.Restore(index, done, counted);
 
     internal void ClearComboCards() => combos.ClearComboCards();
     internal void CountWildCard() => combos.CountWildCard();

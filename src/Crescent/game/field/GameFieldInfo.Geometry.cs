@@ -78,6 +78,9 @@ public partial class GameFieldInfo
         card_pool.Recycle(changed);
     }
 
+    /// <summary>The bot counts the cards each tap turns face up from none.</summary>
+    internal void ClearUpCardCount() => up_card_count = 0;
+
     public void CheckAllCardsOpen()
     {
         foreach (var c in cardarr.Live)

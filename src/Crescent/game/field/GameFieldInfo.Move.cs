@@ -38,39 +38,25 @@ public partial class GameFieldInfo
     public void CheckOutOfMoves() => play.CheckOutOfMoves();
 
     /// <summary>The moves made; undo takes one back.</summary>
-    public int user_move_index
-    {
-        get => play.MoveIndex;
-        set => play.MoveIndex = value;
-    }
+    public int user_move_index => play.MoveIndex;
 
     /// <summary>Draws in a row after which nothing could be played.</summary>
-    public int user_card_lose
-    {
-        get => play.DrawsLost;
-        set => play.DrawsLost = value;
-    }
+    public int user_card_lose => play.DrawsLost;
 
     /// <summary>The rank of the card turned face up last (none at a tap's start).</summary>
-    public CardType last_card_up
-    {
-        get => play.LastCardUp;
-        set => play.LastCardUp = value;
-    }
+    public CardType last_card_up => play.LastCardUp;
 
     /// <summary>The time of the last tap, kept only by a model that is shown.</summary>
-    public float last_time_click
-    {
-        get => play.LastTapTime;
-        set => play.LastTapTime = value;
-    }
+    public float last_time_click => play.LastTapTime;
 
     /// <summary>A deck tap kept until the combo's card has landed (<see cref="MovePlay"/>).</summary>
-    public bool deck_tap_kept
-    {
-        get => play.DeckTapKept;
-        set => play.DeckTapKept = value;
-    }
+    public bool deck_tap_kept => play.DeckTapKept;
+
+    internal void TakeBackMove() => play.TakeBackMove();
+    internal int TakeDrawsLost() => play.TakeDrawsLost();
+    internal void DropKeptDeckTap() => play.DropKeptDeckTap();
+    internal void StampTapTime() => play.StampTapTime();
+    internal void NoteCardTurnedUp(CardType rank) => play.NoteCardTurnedUp(rank);
 
     /// <summary>Whether <see cref="ViewNoChainCard"/> would shake a card: the field's playable cards from the read
     /// scope where it can give them (as the bot's candidates), the other places' cards one by one.</summary>

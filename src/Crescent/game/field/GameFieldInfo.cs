@@ -216,7 +216,7 @@ public partial class GameFieldInfo
         combos.Reset();
         is_user_tips = false;
         play.Reset();
-        deck_tap_kept = false;
+        play.DropKeptDeckTap();
         level_end.Reset();
         is_plus_5_chain = false;
         user_ads_plus_5_level_count = 0;

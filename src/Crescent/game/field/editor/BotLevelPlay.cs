@@ -80,7 +80,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         {
             var pos = new Vector2(tap.x, tap.y);
             up_card_count_length.AddItem(f.up_card_count);
-            f.up_card_count = 0;
+            f.ClearUpCardCount();
             f.OnCardTap(tap.card_id);
             CreateBotTapView(tap, pos);
             if (!f.IsGameFieldCardExists()) real_chain_length.AddItem(f.user_real_chain_count);
@@ -111,7 +111,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         if (no_boosters || f.used_deck_card_count >= MaxDeckDraws) return BotResult.tap_count_error;
 
         f.AddExtraCards(5);
-        f.total_level_extra = Math.Max(f.total_level_extra - 1, 0);
+        f.AddLevelUseExtra(1);
         return BotResult.card_extra_click;
     }
 
