@@ -59,7 +59,7 @@ internal sealed class FieldBuilder
     public void CreateField(GameWrapData? record, FieldMode mode)
     {
         model.field_mode = mode;
-        model.OverlapsLevelStarted();
+        model.overlaps.LevelStarted();
         if (record == null)
         {
             ModelLog.Error("GameFieldInfo CreateField data is null");

@@ -24,6 +24,7 @@ public partial class GameFieldInfo
 
     // the cards by place as bits by list slot (PlaceBits)
     private readonly PlaceBits place_bits;
+    internal PlaceBits Places => place_bits;
 
     /// <summary>Field cards not in the hand.</summary>
     public int GetFieldCardCount() => place_bits.FieldCount;
@@ -37,9 +38,6 @@ public partial class GameFieldInfo
     /// <summary>The cards of places other than the field and the deck that are not in the hand, one bit each.</summary>
     internal ReadOnlySpan<ulong> OtherBits() => place_bits.Other;
 
-    /// <summary>The face-up cards of the deck and the other places that are not in the hand, one bit each.</summary>
-    private ReadOnlySpan<ulong> OffFieldUpBits() => place_bits.OffFieldUp();
-
     /// <summary>Whether any field card is left.</summary>
     public bool HasFieldCard() => GetFieldCardCount() > 0;
 
@@ -50,6 +48,7 @@ public partial class GameFieldInfo
     public Cell? GetInitHandCard() => init_hand.Get();
 
     private readonly CardIdSlots id_slots;
+    internal CardIdSlots IdSlots => id_slots;
 
     /// <summary>The first card of the list with the id, or none.</summary>
     public Cell? GetCard(int card_id) => id_slots.Find(card_id);
@@ -59,18 +58,10 @@ public partial class GameFieldInfo
 
     // which kinds of modifier the list holds at all (ModifierKinds)
     private readonly ModifierKinds mod_kinds;
-
-    /// <summary>Whether any card of the list carries a bomb.</summary>
-    private bool HasBombMods() => mod_kinds.Bombs;
-
-    /// <summary>Whether any card of the list carries a suit lock.</summary>
-    private bool HasBlockSuitMods() => mod_kinds.BlockSuits;
+    internal ModifierKinds ModKinds => mod_kinds;
 
     /// <summary>Whether any card of the list carries a lock that plays by suit or colour rather than by rank.</summary>
     private bool HasLockMods() => mod_kinds.Locks;
-
-    /// <summary>Whether every id of the list is unique and indexed, so a card's slot follows from its id.</summary>
-    private bool IdsUnique() => id_slots.Unique;
 
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
     internal bool HasMoveMods() => mod_kinds.MoveEffects;
@@ -123,8 +114,4 @@ public partial class GameFieldInfo
     private void FieldCardsUpFromTable(cPoolInfo<Cell> changed) => face_up.Run(changed);
 
     internal bool TryFaceUpBits(out ReadOnlySpan<ulong> ups) => face_up.TryBits(out ups);
-
-    /// <summary>The overlap test on corners alone, for the overlap table.</summary>
-    internal static bool CornersMeet(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
-        => Intersects(aul, aur, all, alr, ul, ur, ll, lr);
 }

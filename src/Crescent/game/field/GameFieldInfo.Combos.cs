@@ -49,5 +49,4 @@ public partial class GameFieldInfo
     public void CreateConsoleUndoPerkCountView(CardModifier suit, int length, int point, int value, float wait) => combos.CreateConsoleUndoPerkCountView(suit, length, point, value, wait);
     public void CreateConsolePerkEnableView(CardModifier suit, int combo_id, int length, int point, float wait) => combos.CreateConsolePerkEnableView(suit, combo_id, length, point, wait);
     public void ClearPerkChain(int length, int point) => combos.ClearPerkChain(length, point);
-    private static void StartCoinFlight(CoinFlightView view, float wait, float tmmove, float tmscale) => ComboTrack.StartCoinFlight(view, wait, tmmove, tmscale);
 }

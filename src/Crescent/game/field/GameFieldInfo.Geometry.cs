@@ -18,14 +18,6 @@ public partial class GameFieldInfo
     public Cell? GetTopIntersectCard(Cell card) => geometry.GetTopIntersectCard(card);
     public bool IsCardDepthTop(Cell card) => geometry.IsCardDepthTop(card);
 
-    // whether picking and stacking ignore the card, for the top-card search
-    internal bool IsDepthIgnored(Cell card) => IsDepthDisabled(card);
-
-    // the corner test of the overlap table
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static bool Intersects(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
-        => CardGeometry.Intersects(aul, aur, all, alr, ul, ur, ll, lr);
-
     /// <summary>The smallest overlap area with the cards on the adjacent layers; −1 when there are none.</summary>
     public float GetCardIntersectArea(Cell card) => GetCardClipArea(card);
 

@@ -173,7 +173,7 @@ internal sealed class ModifierEffects
             f.RemoveCard(hand.card_id);
         }
         if (f.hand_card_arr.Count > 0 && f.disabled_hand_card_arr.Count > 0 && f.disabled_hand_card_arr.Count >= f.hand_card_arr.Count)
-            f.ReleaseFrozenHand();
+            f.UndoPart.ReleaseFrozenHandCard();
         if (f.hand_card_arr.Count == 0)
         {
             var top = f.GetTopDeckCard();

@@ -277,6 +277,20 @@ internal sealed class RunSearch
         return search.Length(best);
     }
 
+    /// <summary>The card's longest ready run, kept or searched, copied into the array from the offset; returns its length.</summary>
+    public int CopyLongestRun(Cell c, Cell?[] into, int at)
+    {
+        int slot = MemoRun(c);
+        if (slot >= 0)
+        {
+            RunBuffers.CopyCells(run_memo.Cells, slot * run_memo.Width, into, at, run_memo.Length(slot));
+            return run_memo.Length(slot);
+        }
+        int best = SearchLongest(c);
+        RunBuffers.CopyCells(search.Cells, best * search.Width, into, at, search.Length(best));
+        return search.Length(best);
+    }
+
     public cPoolInfo<Cell> ReadyChainsCard(Cell check_card)
     {
         var result = f.card_pool.Get();

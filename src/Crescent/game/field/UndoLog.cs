@@ -945,7 +945,7 @@ internal sealed class UndoLog
         view.init_x = card.x;
         view.init_y = card.y;
         view.init_angle = card.angle;
-        StartComboCoinFlight(view, delay, 0.8f, 0.25f);
+        ComboTrack.StartCoinFlight(view, delay, 0.8f, 0.25f);
         view.index = model.RandomInt(1, 16);
         float s = model.RandomFloat(0.3f, 0.5f);
         view.start_scale = new Vector2(s, s);
@@ -958,7 +958,7 @@ internal sealed class UndoLog
         view.init_x = card.x;
         view.init_y = card.y;
         view.init_angle = card.angle;
-        StartComboCoinFlight(view, delay, 0.8f, 0.25f);
+        ComboTrack.StartCoinFlight(view, delay, 0.8f, 0.25f);
         view.coins_index = model.RandomInt(1, 16);
         float s = model.RandomFloat(0.3f, 0.5f);
         view.start_scale = new Vector2(s, s);

@@ -31,13 +31,6 @@ public partial class GameFieldInfo
         return true;
     }
 
-    // what the bot's level play reads of the read scope and the card bits
-    internal int[] ScopedRankCounts => rank_scope.Counts;
-    internal int ScopedRankIndex(CardType type) => RankIndex(type);
-    internal ReadOnlySpan<ulong> FieldCardBits() => FieldBits();
-    internal bool TryFaceUpCardBits(out ReadOnlySpan<ulong> ups) => TryFaceUpBits(out ups);
-    internal bool HasBombModifiers() => HasBombMods();
-
     public BotResult OnBotCardTap() => bot.OnBotCardTap();
 
     public Cell? GetBotTapCard() => bot.GetBotTapCard();
