@@ -437,4 +437,12 @@ internal sealed class ComboTrack
         view.tmmove = move;
         view.curtmmove = 0;
     }
+
+    /// <summary>Whether the level has a star combo.</summary>
+    public bool IsStarComboExists()
+    {
+        foreach (var entry in f.combo_config)
+            if (entry.type == ComboType.star) return true;
+        return false;
+    }
 }

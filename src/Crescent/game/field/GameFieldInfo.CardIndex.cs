@@ -93,25 +93,10 @@ public partial class GameFieldInfo
 
     internal readonly OverlapTable overlaps;
 
-    /// <summary>Brings the overlap table in line with the field cards.</summary>
-    private void SyncOverlaps() => overlaps.Sync();
-
-    /// <summary><see cref="GetTopIntersectCard"/> for the field card in slot i of the card list, read from the table.</summary>
-    private Cell? TopOverlapAt(int i, Cell card) => overlaps.TopAt(i, card);
-
     /// <summary>Every change of the hand since it had this version and count laid one more card on it (so none left it).</summary>
     internal bool HandOnlyGrewSince(int version, int count) => hand_card_arr.Version - version == hand_card_arr.Count - count;
 
-    /// <summary><see cref="IsCardDepthTop"/> for the card in slot i of the card list.</summary>
-    private bool IsCardDepthTopAt(int i, Cell card)
-    {
-        if (card.place != StartCardPlace.field) return IsCardDepthTop(card);
-        var top = TopOverlapAt(i, card);
-        return top == null || top.depth < card.depth;
-    }
     private readonly FaceUpPass face_up;
-
-    private void FieldCardsUpFromTable(cPoolInfo<Cell> changed) => face_up.Run(changed);
 
     internal bool TryFaceUpBits(out ReadOnlySpan<ulong> ups) => face_up.TryBits(out ups);
 }

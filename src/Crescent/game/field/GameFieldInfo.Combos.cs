@@ -25,15 +25,7 @@ public partial class GameFieldInfo
     public static WwiseName GetSoundMatch(int count) => ComboTrack.GetSoundMatch(count);
     public void CreateViewNextCombo(float wait, float tmmove, bool sound) => combos.CreateViewNextCombo(wait, tmmove, sound);
     /// <summary>Combo records a deck draw makes stale.</summary>
-    public void ClearComboHintViews()
-    {
-        ClearIfAny(wild_card_combo_table);
-        ClearIfAny(combo_point_table);
-        ClearIfAny(combo_point_undo_table);
-        ClearIfAny(combo_perk_table);
-        ClearIfAny(fly_combo_suit_table);
-        ClearIfAny(fly_combo_perk_table);
-    }
+    public void ClearComboHintViews() => views.ClearComboHintViews();
 
     public void CreateShowCombo(float tmmove) => combos.CreateShowCombo(tmmove);
     public void CreateComboCoinsView(float wait, bool start, bool star1, bool star2, bool star3) => combos.CreateComboCoinsView(wait, start, star1, star2, star3);

@@ -59,41 +59,5 @@ public partial class GameFieldInfo
     internal void StampTapTime() => play.StampTapTime();
     internal void NoteCardTurnedUp(CardType rank) => play.NoteCardTurnedUp(rank);
 
-    /// <summary>Whether <see cref="ViewNoChainCard"/> would shake a card: the field's playable cards from the read
-    /// scope where it can give them (as the bot's candidates), the other places' cards one by one.</summary>
-    internal bool AnyPlayableCard(Cell hand)
-    {
-        using var scope = ReadScope();
-        var found = new AnyCandidate();
-        bool fromScope = PutCardsFromScope(ref found, hand);
-        if (found.Any) return true;
-        var live = cardarr.Live;
-        var others = OtherBits();
-        ReadOnlySpan<ulong> fields = default, ups = default;
-        bool known = false;
-        if (!fromScope)
-        {
-            fields = FieldBits();
-            known = TryFaceUpBits(out ups);
-        }
-        for (int w = 0; w < others.Length; w++)
-        {
-            ulong bits = others[w];
-            if (!fromScope) bits |= known && w < ups.Length ? fields[w] & ups[w] : fields[w];
-            while (bits != 0)
-            {
-                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
-                bits &= bits - 1;
-                if (c.is_up && c.is_open && IsPutCard(c, hand)) return true;
-            }
-        }
-        return false;
-    }
-
-    private struct AnyCandidate : ICandidateSink
-    {
-        public bool Any;
-
-        public void Take(Cell card) => Any = true;
-    }
+    internal bool AnyPlayableCard(Cell hand) => play.AnyPlayableCard(hand);
 }

@@ -226,11 +226,7 @@ public partial class GameFieldInfo
         bot_combo_card_count = bot_combo_wild_card_count = bot_field_card_count = bot_field_wild_card_count = 0;
     }
 
-    public void GetFieldSize()
-    {
-        vertExtent = cam_size;
-        horzExtent = cam_size * 1.3333334f;
-    }
+    public void GetFieldSize() => (vertExtent, horzExtent) = (cam_size, cam_size * 1.3333334f);
 
     /// <summary>Takes back every scratch list lent by the caches.</summary>
     public void RecycleLists()

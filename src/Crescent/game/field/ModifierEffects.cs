@@ -476,4 +476,11 @@ internal sealed class ModifierEffects
         }
         return pool;
     }
+
+    /// <summary>Opens every card but the curtained ones.</summary>
+    public void CheckAllCardsOpen()
+    {
+        foreach (var c in f.cardarr.Live)
+            if (c.modifier != CardModifier.curtain) c.is_open = true;
+    }
 }

@@ -603,4 +603,42 @@ internal sealed class MovePlay
         for (int i = f.hand_card_arr.Count - 1; i >= 0; i--)
             if (f.hand_card_arr[i]!.card_id == card.card_id) f.hand_card_arr.RemoveItem(i);
     }
+
+    /// <summary>Whether <see cref="ViewNoChainCard"/> would shake a card: the field's playable cards from the read
+    /// scope where it can give them (as the bot's candidates), the other places' cards one by one.</summary>
+    public bool AnyPlayableCard(Cell hand)
+    {
+        using var scope = f.ReadScope();
+        var found = new AnyCandidate();
+        bool fromScope = f.PutCardsFromScope(ref found, hand);
+        if (found.Any) return true;
+        var live = f.cardarr.Live;
+        var others = f.OtherBits();
+        ReadOnlySpan<ulong> fields = default, ups = default;
+        bool known = false;
+        if (!fromScope)
+        {
+            fields = f.FieldBits();
+            known = f.TryFaceUpBits(out ups);
+        }
+        for (int w = 0; w < others.Length; w++)
+        {
+            ulong bits = others[w];
+            if (!fromScope) bits |= known && w < ups.Length ? fields[w] & ups[w] : fields[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (c.is_up && c.is_open && rule.IsPutCard(c, hand)) return true;
+            }
+        }
+        return false;
+    }
+
+    private struct AnyCandidate : GameFieldInfo.ICandidateSink
+    {
+        public bool Any;
+
+        public void Take(Cell card) => Any = true;
+    }
 }
