@@ -60,9 +60,6 @@ public partial class GameFieldInfo
     private readonly ModifierKinds mod_kinds;
     internal ModifierKinds ModKinds => mod_kinds;
 
-    /// <summary>Whether any card of the list carries a lock that plays by suit or colour rather than by rank.</summary>
-    private bool HasLockMods() => mod_kinds.Locks;
-
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
     internal bool HasMoveMods() => mod_kinds.MoveEffects;
 

@@ -9,9 +9,7 @@ public partial class GameFieldInfo
     internal MoveRule Rule => rule;
 
     public void GetNextChainCard(CardType type, out CardType prev, out CardType next) => rule.GetNextChainCard(type, out prev, out next);
-    internal int RankIndex(CardType type) => rule.RankIndex(type);
     public bool IsDefaultCard(CardType type) => rule.IsDefaultCard(type);
-    private void NeighbourRanks(CardType type, out CardType prev, out CardType next) => rule.NeighbourRanks(type, out prev, out next);
     public bool IsPutCard(Cell card) => rule.IsPutCard(card, GetUpHandCard());
     public bool IsPutCard(Cell card, Cell? hand) => rule.IsPutCard(card, hand);
 
