@@ -610,7 +610,7 @@ internal sealed class MovePlay
     {
         using var scope = f.ReadScope();
         var found = new AnyCandidate();
-        bool fromScope = f.PutCardsFromScope(ref found, hand);
+        bool fromScope = f.rank_scope.PutCards(ref found, hand);
         if (found.Any) return true;
         var live = f.cardarr.Live;
         var others = f.OtherBits();

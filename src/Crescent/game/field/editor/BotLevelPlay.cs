@@ -139,7 +139,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         if (!list && hand != null)
         {
             var weigh = new BestCandidate(this);
-            if (f.PutCardsFromScope(ref weigh, hand)) return weigh.best;
+            if (f.rank_scope.PutCards(ref weigh, hand)) return weigh.best;
         }
         var pool = GetBotPutCardPool();
         if (list) bot_weigth_arr.Clear();
@@ -204,7 +204,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         pool.Clear();
         var hand = f.GetUpHandCard();
         var into = new CandidateList(pool);
-        if (hand != null && f.PutCardsFromScope(ref into, hand)) return pool;
+        if (hand != null && f.rank_scope.PutCards(ref into, hand)) return pool;
         var live = f.cardarr.Live;
         var fields = f.FieldBits();
         // face-down field cards are skipped without a look while the last face-up pass still holds

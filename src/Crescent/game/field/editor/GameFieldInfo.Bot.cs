@@ -9,9 +9,6 @@ public partial class GameFieldInfo
         void Take(Cell card);
     }
 
-    /// <summary>The playable cards from a fresh read scope (<see cref="RankScope.PutCards"/>), false where it cannot give them.</summary>
-    internal bool PutCardsFromScope<T>(ref T sink, Cell hand) where T : struct, ICandidateSink => rank_scope.PutCards(ref sink, hand);
-
     public BotResult OnBotCardTap() => bot.OnBotCardTap();
 
     public Cell? GetBotTapCard() => bot.GetBotTapCard();
