@@ -507,7 +507,7 @@ internal sealed class DealPlan
     /// <summary>The ranks dealt at most the first limit that some rank is dealt at most; none (-1) when no limit is met.</summary>
     private void PrepareRandomCard()
     {
-        var dealt = Scratch(ref dealt_scratch, model.cardorder.Length);
+        var dealt = RunBuffers.Scratch(ref dealt_scratch, model.cardorder.Length);
         int least = int.MaxValue;
         for (int r = 0; r < model.cardorder.Length; r++)
         {
@@ -518,7 +518,7 @@ internal sealed class DealPlan
         foreach (int limit in WeightLimits)
         {
             if (least > limit) continue;
-            var ranks = Scratch(ref random_card_ranks, model.cardorder.Length);
+            var ranks = RunBuffers.Scratch(ref random_card_ranks, model.cardorder.Length);
             int count = 0;
             for (int r = 0; r < dealt.Length; r++)
                 if (dealt[r] <= limit) ranks[count++] = model.cardorder[r];
@@ -659,8 +659,8 @@ internal sealed class DealPlan
     {
         using var scope = model.ReadScope();
         int width = model.cardorder.Length;
-        var byUp = Scratch(ref break_rank_scratch, 3 * width);
-        var counts = Scratch(ref break_count_scratch, 3);
+        var byUp = RunBuffers.Scratch(ref break_rank_scratch, 3 * width);
+        var counts = RunBuffers.Scratch(ref break_count_scratch, 3);
         HandBreakRanksByUp(byUp, counts, model.last_card_up);
         int zero = counts[0], one = counts[1];
         if (zero + one + counts[2] == 0) return BalancedLimited();
@@ -674,8 +674,8 @@ internal sealed class DealPlan
     {
         using var scope = model.ReadScope();
         int width = model.cardorder.Length;
-        var byUp = Scratch(ref break_rank_scratch, 3 * width);
-        var counts = Scratch(ref break_count_scratch, 3);
+        var byUp = RunBuffers.Scratch(ref break_rank_scratch, 3 * width);
+        var counts = RunBuffers.Scratch(ref break_count_scratch, 3);
         HandBreakRanksByUp(byUp, counts, model.GetPrewHandCard(out var prew) ? prew!.card : CardType.none);
         for (int wanted = 0; wanted <= 2; wanted++)
         {
@@ -789,7 +789,7 @@ internal sealed class DealPlan
         int slot = model.LookAheadSlot(check_card);
         // the field differs between tries by the trial rank alone: each rank's answer is worked out once
         // (1 when a run reaches the limit, 0 when none does)
-        var reaches = Scratch(ref reach_scratch, model.cardorder.Length);
+        var reaches = RunBuffers.Scratch(ref reach_scratch, model.cardorder.Length);
         reaches.Fill(-1);
         // the hand's neighbours: a run next to the hand is passed over, and a rank next to it is no candidate
         var handPrev = CardType.none;
@@ -890,7 +890,7 @@ internal sealed class DealPlan
         using var scope = model.ReadScope();
         if (list.Count == 0) return CardType.none;
         // each entry's count once; the draw picks among the entries at the fewest, in list order
-        var up = Scratch(ref min_count_scratch, list.Count);
+        var up = RunBuffers.Scratch(ref min_count_scratch, list.Count);
         int min = int.MaxValue, ties = 0;
         // GetUpCardCount, with the hand card taken once and a plain rank's count straight from the scope
         var hand = model.GetUpHandCard();

@@ -82,11 +82,7 @@ public partial class GameFieldInfo
     internal readonly RankScope rank_scope;
 
     /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
-    internal ReadScopeHandle ReadScope()
-    {
-        rank_scope.Begin();
-        return new ReadScopeHandle(rank_scope);
-    }
+    internal ReadScopeHandle ReadScope() => rank_scope.Enter();
 
     internal readonly OverlapTable overlaps;
 

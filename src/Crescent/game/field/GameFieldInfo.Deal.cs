@@ -29,13 +29,6 @@ public partial class GameFieldInfo
     internal void GatherSuitsByScan(CardType rank, ref int shown, ref SuitCounts counts)
         => deal.GatherSuitsByScan(rank, ref shown, ref counts);
 
-    // the deal's rank walks and the run search share these scratch helpers
-    internal static Span<T> Scratch<T>(ref T[] buffer, int length)
-    {
-        if (buffer.Length < length) buffer = new T[length];
-        return buffer.AsSpan(0, length);
-    }
-
     /// <summary>Face-up field cards of one rank per suit, by suit value.</summary>
     internal struct SuitCounts
     {

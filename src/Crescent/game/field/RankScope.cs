@@ -47,6 +47,13 @@ internal sealed class RankScope(GameFieldInfo f, MoveRule rule)
 
     public int Generation => generation;
 
+    /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
+    public ReadScopeHandle Enter()
+    {
+        Begin();
+        return new ReadScopeHandle(this);
+    }
+
     public void Begin()
     {
         if (depth++ > 0) return;

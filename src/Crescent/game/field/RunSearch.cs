@@ -179,7 +179,7 @@ internal sealed class RunSearch
         int count = rank_scope.OrderCount + 1;
         if (length > count) return false;
         // the candidates without a kept run, in candidate order, for the searches below
-        var unkept = Scratch(ref unkept_scratch, rank_scope.OrderCount);
+        var unkept = RunBuffers.Scratch(ref unkept_scratch, rank_scope.OrderCount);
         int searched = 0;
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {
@@ -395,11 +395,5 @@ internal sealed class RunSearch
         for (int i = 0; i < rank_scope.OrderCount; i++)
             if (BestRunLength(rank_scope.Order[i]!) >= length) return true;
         return false;
-    }
-
-    private static Span<int> Scratch(ref int[] buffer, int length)
-    {
-        if (buffer.Length < length) buffer = new int[length];
-        return buffer.AsSpan(0, length);
     }
 }
