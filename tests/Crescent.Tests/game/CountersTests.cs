@@ -11,7 +11,7 @@ public class CountersTests
     public void ComboMusicRisesWithTheComboCount(int count, float value)
     {
         var field = Model();
-        field.user_combo_card_count = count;
+        field.RestoreCombo(0, 0, count);
         field.ChangeUserComboMusicInstance();
         var sound = field.GetViewTable<SoundEventView>()[0]!;
         Assert.Equal((WwiseName.music_intense, false, -1), (sound.name, sound.is_single, sound.card_id));

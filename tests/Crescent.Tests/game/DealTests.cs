@@ -66,7 +66,7 @@ public class DealTests
     public void ABreakRankAvoidsTheRankThatTurnedUpLast()
     {
         var field = Spread(CardType.c_5, CardType.c_9);
-        field.last_card_up = CardType.c_2;
+        field.NoteCardTurnedUp(CardType.c_2);
         for (int i = 0; i < 50; i++) Assert.NotEqual(CardType.c_2, field.GetFieldAndHandBreakCardType());
     }
 
@@ -75,7 +75,7 @@ public class DealTests
     {
         // every rank but the two neighbours a face-up card or the hand card
         var field = Spread(CardType.c_5, CardType.c_4, CardType.c_6, CardType.c_7, CardType.c_10, CardType.c_j, CardType.c_q, CardType.c_k);
-        field.last_card_up = CardType.c_2;
+        field.NoteCardTurnedUp(CardType.c_2);
         for (int i = 0; i < 20; i++) Assert.Equal(CardType.c_2, field.GetFieldAndHandBreakCardType());
     }
 

@@ -163,7 +163,7 @@ internal sealed class CardGeometry
         for (int i = 0; i < model.cardarr.Count; i++)
         {
             var other = model.cardarr[i]!;
-            if (other.card_id == card.card_id || !model.IsFieldCard(other) || model.IsDepthIgnored(other)) continue;
+            if (other.card_id == card.card_id || !model.IsFieldCard(other) || model.IsDepthDisabled(other)) continue;
             if (!Intersects(card, other)) continue;
             if (top == null || other.depth > top.depth) top = other;
         }

@@ -27,23 +27,17 @@ internal sealed class ComboTrack
     public sPoolInfo<SuitType> SuitTable => user_combo_card_suit_table;
     public sPoolInfo<CardModifier> ModTable => user_combo_card_mod_table;
 
-    /// <summary>The current combo's place in the list, the combos done and the cards counted; undo puts them back.</summary>
-    public int Index
-    {
-        get => user_combo_index;
-        set => user_combo_index = value;
-    }
+    /// <summary>The current combo's place in the list, the combos done and the cards counted.</summary>
+    public int Index => user_combo_index;
+    public int Done => user_combo_count;
+    public int Counted => user_combo_card_count;
 
-    public int Done
+    /// <summary>Undo puts the combo's place, the combos done and the cards counted back as a move found them.</summary>
+    public void Restore(int index, int done, int counted)
     {
-        get => user_combo_count;
-        set => user_combo_count = value;
-    }
-
-    public int Counted
-    {
-        get => user_combo_card_count;
-        set => user_combo_card_count = value;
+        user_combo_index = index;
+        user_combo_count = done;
+        user_combo_card_count = counted;
     }
 
     /// <summary>Wild cards laid toward the current combo, and in the whole level.</summary>
@@ -442,5 +436,13 @@ internal sealed class ComboTrack
         view.curtmwait = 0;
         view.tmmove = move;
         view.curtmmove = 0;
+    }
+
+    /// <summary>Whether the level has a star combo.</summary>
+    public bool IsStarComboExists()
+    {
+        foreach (var entry in f.combo_config)
+            if (entry.type == ComboType.star) return true;
+        return false;
     }
 }

@@ -366,7 +366,7 @@ internal sealed class DealPlan
         for (int i = 0; i < model.cardarr.Count; i++)
         {
             var c = model.cardarr[i]!;
-            if (model.DealIsEmptyUp(c)) found.AddItem(c);
+            if (model.IsEmptyUp(c)) found.AddItem(c);
         }
         Cell? pick = found.Count switch
         {
@@ -507,7 +507,7 @@ internal sealed class DealPlan
     /// <summary>The ranks dealt at most the first limit that some rank is dealt at most; none (-1) when no limit is met.</summary>
     private void PrepareRandomCard()
     {
-        var dealt = Scratch(ref dealt_scratch, model.cardorder.Length);
+        var dealt = RunBuffers.Scratch(ref dealt_scratch, model.cardorder.Length);
         int least = int.MaxValue;
         for (int r = 0; r < model.cardorder.Length; r++)
         {
@@ -518,7 +518,7 @@ internal sealed class DealPlan
         foreach (int limit in WeightLimits)
         {
             if (least > limit) continue;
-            var ranks = Scratch(ref random_card_ranks, model.cardorder.Length);
+            var ranks = RunBuffers.Scratch(ref random_card_ranks, model.cardorder.Length);
             int count = 0;
             for (int r = 0; r < dealt.Length; r++)
                 if (dealt[r] <= limit) ranks[count++] = model.cardorder[r];
@@ -588,22 +588,22 @@ internal sealed class DealPlan
     {
         int n = model.cardorder.Length;
         int struck = 0;
-        if (model.DealScope.Open)
+        if (model.rank_scope.Open)
         {
             // each rank that holds a candidate strikes its two neighbours: the ranks turned one place each way
-            int held = model.DealScope.Occupied, all = (1 << n) - 1;
+            int held = model.rank_scope.Occupied, all = (1 << n) - 1;
             struck = ((held << 1) | (held >> (n - 1))) & all;
             struck |= ((held >> 1) | ((held & 1) << (n - 1))) & all;
             // another kind of card counts as the first rank
-            if (model.DealScope.OtherUp > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
+            if (model.rank_scope.OtherUp > 0) struck |= 1 << (n - 1) | 1 << (n == 1 ? 0 : 1);
             return struck;
         }
         foreach (var c in model.cardarr.Live)
         {
             if (!c.is_up || c.card == CardType.none || !model.IsFieldCard(c)) continue;
-            model.DealNeighbourRanks(c.card, out var prev, out var next);
-            struck |= 1 << model.DealRankIndex(prev);
-            struck |= 1 << model.DealRankIndex(next);
+            model.Rule.NeighbourRanks(c.card, out var prev, out var next);
+            struck |= 1 << model.Rule.RankIndex(prev);
+            struck |= 1 << model.Rule.RankIndex(next);
         }
         return struck;
     }
@@ -621,9 +621,9 @@ internal sealed class DealPlan
         if (hand != null)
         {
             handRank = hand.card;
-            model.DealNeighbourRanks(handRank, out var prev, out var next);
-            struck |= 1 << model.DealRankIndex(prev);
-            struck |= 1 << model.DealRankIndex(next);
+            model.Rule.NeighbourRanks(handRank, out var prev, out var next);
+            struck |= 1 << model.Rule.RankIndex(prev);
+            struck |= 1 << model.Rule.RankIndex(next);
         }
         int width = model.cardorder.Length;
         int zero = 0, one = 0, two = 0, dropUp = -1;
@@ -633,8 +633,8 @@ internal sealed class DealPlan
             int r = System.Numerics.BitOperations.TrailingZeroCount(free);
             var rank = model.cardorder[r];
             // GetUpCardCount, from the read scope's rank counts when one is open
-            int count = model.DealScope.Open
-                ? model.DealScope.Counts[r] + (hand != null && handRank == rank ? 1 : 0)
+            int count = model.rank_scope.Open
+                ? model.rank_scope.Counts[r] + (hand != null && handRank == rank ? 1 : 0)
                 : model.GetUpCardCount(rank);
             if (count > 2) continue;
             if (rank == drop) dropUp = count;
@@ -659,8 +659,8 @@ internal sealed class DealPlan
     {
         using var scope = model.ReadScope();
         int width = model.cardorder.Length;
-        var byUp = Scratch(ref break_rank_scratch, 3 * width);
-        var counts = Scratch(ref break_count_scratch, 3);
+        var byUp = RunBuffers.Scratch(ref break_rank_scratch, 3 * width);
+        var counts = RunBuffers.Scratch(ref break_count_scratch, 3);
         HandBreakRanksByUp(byUp, counts, model.last_card_up);
         int zero = counts[0], one = counts[1];
         if (zero + one + counts[2] == 0) return BalancedLimited();
@@ -674,8 +674,8 @@ internal sealed class DealPlan
     {
         using var scope = model.ReadScope();
         int width = model.cardorder.Length;
-        var byUp = Scratch(ref break_rank_scratch, 3 * width);
-        var counts = Scratch(ref break_count_scratch, 3);
+        var byUp = RunBuffers.Scratch(ref break_rank_scratch, 3 * width);
+        var counts = RunBuffers.Scratch(ref break_count_scratch, 3);
         HandBreakRanksByUp(byUp, counts, model.GetPrewHandCard(out var prew) ? prew!.card : CardType.none);
         for (int wanted = 0; wanted <= 2; wanted++)
         {
@@ -693,9 +693,9 @@ internal sealed class DealPlan
         // the first of the longest runs among every candidate's longest run (GetAllChain's): its end cards
         int longest = -1;
         Cell? head = null, tail = null;
-        for (int i = 0; i < model.DealScope.OrderCount; i++)
+        for (int i = 0; i < model.rank_scope.OrderCount; i++)
         {
-            int length = model.DealLongestRun(model.DealScope.Order[i]!, out var cells, out int at);
+            int length = model.Runs.LongestRun(model.rank_scope.Order[i]!, out var cells, out int at);
             if (longest >= 0 && length <= longest) continue;
             longest = length;
             head = cells[at];
@@ -714,7 +714,7 @@ internal sealed class DealPlan
 
     private void AddNeighbours(sPoolInfo<CardType> list, CardType rank)
     {
-        model.DealNeighbourRanks(rank, out var prev, out var next);
+        model.Rule.NeighbourRanks(rank, out var prev, out var next);
         list.AddItem(next);
         list.AddItem(prev);
     }
@@ -726,14 +726,14 @@ internal sealed class DealPlan
         if (hand == null) return CardType.none;
         // one read scope for the hand's run and the trial ranks: the candidates follow the trial card
         using var scope = model.ReadScope();
-        int runCount = model.DealLongestRunEnd(hand, out var last);
+        int runCount = model.Runs.LongestRunEnd(hand, out var last);
         if (runCount == 0) return CardType.none;
         int rest = Math.Max(0, chain_length - user_count);
         if (rest <= 0 || rest < runCount - 1) return CardType.none;
 
         var saved = check_card.card;
         var candidates = LendTypes();
-        model.DealNeighbourRanks(last, out var prev, out var next);
+        model.Rule.NeighbourRanks(last, out var prev, out var next);
         int fieldCount = model.GetFieldCardCount();
         // a blank card's trial ranks are looked ahead rather than written
         int slot = model.LookAheadSlot(check_card);
@@ -743,7 +743,7 @@ internal sealed class DealPlan
             if (slot >= 0) model.LookAhead(check_card, slot, rank);
             else check_card.card = rank;
             // past the hand a run holds distinct candidates: when that many would pass, no search is needed
-            int most = model.DealScope.OrderCount + (slot >= 0 ? 1 : 0);
+            int most = model.rank_scope.OrderCount + (slot >= 0 ? 1 : 0);
             bool fits = rest >= most && (model.total_level_extra <= 0 || most < fieldCount - 2);
             if (!fits)
             {
@@ -784,32 +784,32 @@ internal sealed class DealPlan
         int trialBase = SnapshotReadyRuns();
         bool tried = false;
         // the runs are read with their cards' ranks as they stand: a card on a run carries every trial rank in turn
-        bool eager = model.DealIsChainCandidate(check_card);
+        bool eager = model.Runs.IsChainCandidate(check_card);
         // a blank card's trial ranks are looked ahead rather than written
         int slot = model.LookAheadSlot(check_card);
         // the field differs between tries by the trial rank alone: each rank's answer is worked out once
         // (1 when a run reaches the limit, 0 when none does)
-        var reaches = Scratch(ref reach_scratch, model.cardorder.Length);
+        var reaches = RunBuffers.Scratch(ref reach_scratch, model.cardorder.Length);
         reaches.Fill(-1);
         // the hand's neighbours: a run next to the hand is passed over, and a rank next to it is no candidate
         var handPrev = CardType.none;
         var handNext = CardType.none;
-        if (hand != null) model.DealNeighbourRanks(handRank, out handPrev, out handNext);
+        if (hand != null) model.Rule.NeighbourRanks(handRank, out handPrev, out handNext);
         for (int r = 0; r < trialBase; r++)
         {
             int count = trial_lengths[r], at = r * trial_width;
             if (count < 1 || count > next_chain_length || SnapshotRunTouches(at, count, hand, handPrev, handNext)) continue;
             // each end's neighbours, the next rank first
-            model.DealNeighbourRanks(trial_run_cells[at]!.card, out var headPrev, out var headNext);
+            model.Rule.NeighbourRanks(trial_run_cells[at]!.card, out var headPrev, out var headNext);
             var tailPrev = CardType.none;
             var tailNext = CardType.none;
-            if (count >= 2) model.DealNeighbourRanks(trial_run_cells[at + count - 1]!.card, out tailPrev, out tailNext);
+            if (count >= 2) model.Rule.NeighbourRanks(trial_run_cells[at + count - 1]!.card, out tailPrev, out tailNext);
             for (int t = 0, tries = count >= 2 ? 4 : 2; t < tries; t++)
             {
                 var rank = t switch { 0 => headNext, 1 => headPrev, 2 => tailNext, _ => tailPrev };
                 // a look-ahead has no effect to keep: a rank next to the hand goes from the candidates anyway
                 if (slot >= 0 && hand != null && (rank == handPrev || rank == handNext)) continue;
-                int k = model.DealRankIndex(rank);
+                int k = model.Rule.RankIndex(rank);
                 bool reached;
                 if (k >= 0 && reaches[k] >= 0)
                 {
@@ -858,7 +858,7 @@ internal sealed class DealPlan
     /// <summary>Every candidate's longest run as the field stands, in candidate order; returns how many.</summary>
     private int SnapshotReadyRuns()
     {
-        int n = model.DealScope.OrderCount;
+        int n = model.rank_scope.OrderCount;
         int width = n + 1;
         if (trial_lengths.Length < n || width > trial_width)
         {
@@ -867,8 +867,8 @@ internal sealed class DealPlan
             trial_lengths = new int[size];
             trial_run_cells = new Cell?[size * trial_width];
         }
-        var order = model.DealScope.Order;
-        for (int i = 0; i < n; i++) trial_lengths[i] = model.CopyLongestRun(order[i]!, trial_run_cells, i * trial_width);
+        var order = model.rank_scope.Order;
+        for (int i = 0; i < n; i++) trial_lengths[i] = model.Runs.CopyLongestRun(order[i]!, trial_run_cells, i * trial_width);
         return n;
     }
 
@@ -890,15 +890,15 @@ internal sealed class DealPlan
         using var scope = model.ReadScope();
         if (list.Count == 0) return CardType.none;
         // each entry's count once; the draw picks among the entries at the fewest, in list order
-        var up = Scratch(ref min_count_scratch, list.Count);
+        var up = RunBuffers.Scratch(ref min_count_scratch, list.Count);
         int min = int.MaxValue, ties = 0;
         // GetUpCardCount, with the hand card taken once and a plain rank's count straight from the scope
         var hand = model.GetUpHandCard();
         for (int i = 0; i < list.Count; i++)
         {
             var rank = list[i];
-            int r = model.DealRankIndex(rank);
-            int n = r >= 0 ? model.DealScope.Counts[r] : model.GetUpCardNoHandCount(rank);
+            int r = model.Rule.RankIndex(rank);
+            int n = r >= 0 ? model.rank_scope.Counts[r] : model.GetUpCardNoHandCount(rank);
             if (hand != null && hand.card == rank) n++;
             up[i] = n;
             if (n < min)
@@ -1090,19 +1090,19 @@ internal sealed class DealPlan
         tmp_block_suit.Clear();
         shown = 0;
         counts = default;
-        int r = model.DealRankIndex(rank);
+        int r = model.Rule.RankIndex(rank);
         // the kept indexes answer for a plain rank while ids are unique, the hand is marked by id and an open
         // read scope still holds
-        if (r < 0 || !model.DealIdsUnique() || !model.DealHandMarksExact() || (model.DealScope.Open && !model.DealScope.IsFresh))
+        if (r < 0 || !model.IdSlots.Unique || !model.Marks.Exact || (model.rank_scope.Open && !model.rank_scope.IsFresh))
         {
             GatherSuitsByScan(rank, ref shown, ref counts);
             return;
         }
         using var scope = model.ReadScope();
         var live = model.cardarr.Live;
-        if (model.DealHasBlockSuitMods())
+        if (model.ModKinds.BlockSuits)
         {
-            var field = model.DealFieldBits();
+            var field = model.FieldBits();
             for (int w = 0; w < field.Length; w++)
             {
                 ulong bits = field[w];
@@ -1116,15 +1116,15 @@ internal sealed class DealPlan
             }
         }
         // the rank's face-up field cards are the scope's
-        int start = r * model.DealScope.Width, count = model.DealScope.Counts[r];
+        int start = r * model.rank_scope.Width, count = model.rank_scope.Counts[r];
         for (int i = 0; i < count; i++)
         {
-            var c = model.DealScope.Cells[start + i]!;
+            var c = model.rank_scope.Cells[start + i]!;
             if ((uint)c.suit <= (uint)SuitType.disabled) shown |= 1 << (int)c.suit;
             counts.Add(c.suit);
         }
         // face-up cards of the rank in the deck or elsewhere off the hand
-        var offUps = model.DealOffFieldUpBits();
+        var offUps = model.Places.OffFieldUp();
         for (int w = 0; w < offUps.Length; w++)
         {
             ulong bits = offUps[w];

@@ -103,6 +103,6 @@ public partial class GameFieldInfo
     }
 
     /// <summary>A face-up field card outside the hand with no rank yet, and no colour ice, which gets its rank later.</summary>
-    private bool IsEmptyUp(Cell c)
+    internal bool IsEmptyUp(Cell c)
         => c.is_up && c.card == CardType.none && IsFieldCard(c) && !IsColorIceMod(c.modifier);
 }

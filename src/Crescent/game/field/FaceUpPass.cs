@@ -226,4 +226,62 @@ internal sealed class FaceUpPass(GameFieldInfo f, OverlapTable t)
         }
         return true;
     }
+
+    /// <summary>Recomputes the field cards' face-up flags; the changed ones come in a lent list.</summary>
+    public cPoolInfo<Cell> CheckFieldCardsUp()
+    {
+        var changed = f.card_pool.Get();
+        changed.Clear();
+        t.Sync();
+        Run(changed);
+        return changed;
+    }
+
+    public cPoolInfo<Cell> GetAllCardsUp()
+    {
+        var changed = f.card_pool.Get();
+        changed.Clear();
+        t.Sync();
+        for (int i = 0; i < f.cardarr.Count; i++)
+        {
+            var c = f.cardarr[i]!;
+            bool up = IsCardDepthTopAt(i, c);
+            if (up != c.is_up) changed.AddItem(c);
+            c.is_up = up;
+        }
+        return changed;
+    }
+
+    /// <summary>
+    /// <see cref="GetAllCardsUp"/> for its count alone (the cards turned): the field cards (in the hand aside) go through the
+    /// face-up pass, whose answer is the top-card test's, and so leave it primed for the first move; the
+    /// other cards are answered as there. Neither part reads a face-up flag, so the order makes no difference.
+    /// </summary>
+    public int CheckAllCardsUp()
+    {
+        var changed = f.card_pool.Get();
+        changed.Clear();
+        t.Sync();
+        Run(changed);
+        var fields = f.FieldBits();
+        for (int i = 0; i < f.cardarr.Count; i++)
+        {
+            if ((i >> 6) < fields.Length && (fields[i >> 6] & (1UL << i)) != 0) continue;
+            var c = f.cardarr[i]!;
+            bool up = IsCardDepthTopAt(i, c);
+            if (up != c.is_up) changed.AddItem(c);
+            c.is_up = up;
+        }
+        int count = changed.Count;
+        f.card_pool.Recycle(changed);
+        return count;
+    }
+
+    /// <summary><see cref="GameFieldInfo.IsCardDepthTop"/> for the card in slot i of the card list.</summary>
+    private bool IsCardDepthTopAt(int i, Cell card)
+    {
+        if (card.place != StartCardPlace.field) return f.IsCardDepthTop(card);
+        var top = t.TopAt(i, card);
+        return top == null || top.depth < card.depth;
+    }
 }

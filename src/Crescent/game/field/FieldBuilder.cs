@@ -59,7 +59,7 @@ internal sealed class FieldBuilder
     public void CreateField(GameWrapData? record, FieldMode mode)
     {
         model.field_mode = mode;
-        model.OverlapsLevelStarted();
+        model.overlaps.LevelStarted();
         if (record == null)
         {
             ModelLog.Error("GameFieldInfo CreateField data is null");
@@ -132,7 +132,7 @@ internal sealed class FieldBuilder
         {
             case FieldMode.edit:
                 model.originaldata = record;
-                model.editor.data_change_save_array.AddItem(record);
+                model.editor.AddLoadedLevel(record);
                 ModelLog.Trace("editor undo problem: add original data");
                 break;
             case FieldMode.play:

@@ -105,4 +105,13 @@ internal sealed class FieldCounters
             user_star_count = 0;
         }
     }
+
+    /// <summary>Whether the level deals chips: a chips card in its layout or chips to hand out.</summary>
+    public bool IsChipsExists()
+    {
+        if (f.originaldata?.carr is { } cells)
+            foreach (var cell in cells)
+                if (cell != null && cell.m == (int)CardModifier.chips) return true;
+        return f.chips_count > 0;
+    }
 }

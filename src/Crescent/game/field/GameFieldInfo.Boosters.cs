@@ -12,14 +12,7 @@ public partial class GameFieldInfo
     public bool IsBoosterPermEnable(PlayerItemType type) => boosters.IsBoosterPermEnable(type);
     public void EnableBoosterView(PlayerItemType type, bool enable) => boosters.EnableBoosterView(type, enable);
     /// <summary>Whether the panel still has a switch of the booster to show; only the board asks.</summary>
-    public bool IsBoosterEnableWait(PlayerItemType type)
-    {
-        CheckRead<EnableBoosterView>();
-        var table = enable_booster_table;
-        for (int i = 0; i < table.Count; i++)
-            if (table[i]!.booster_type == type) return true;
-        return false;
-    }
+    public bool IsBoosterEnableWait(PlayerItemType type) => views.IsBoosterEnableWait(type);
 
     public void UpdateBoosterLabel(PlayerItemType type) => boosters.UpdateBoosterLabel(type);
     public void AddLevelUseExtra(int n) => boosters.AddLevelUseExtra(n);

@@ -24,6 +24,7 @@ public partial class GameFieldInfo
 
     // the cards by place as bits by list slot (PlaceBits)
     private readonly PlaceBits place_bits;
+    internal PlaceBits Places => place_bits;
 
     /// <summary>Field cards not in the hand.</summary>
     public int GetFieldCardCount() => place_bits.FieldCount;
@@ -37,9 +38,6 @@ public partial class GameFieldInfo
     /// <summary>The cards of places other than the field and the deck that are not in the hand, one bit each.</summary>
     internal ReadOnlySpan<ulong> OtherBits() => place_bits.Other;
 
-    /// <summary>The face-up cards of the deck and the other places that are not in the hand, one bit each.</summary>
-    private ReadOnlySpan<ulong> OffFieldUpBits() => place_bits.OffFieldUp();
-
     /// <summary>Whether any field card is left.</summary>
     public bool HasFieldCard() => GetFieldCardCount() > 0;
 
@@ -50,6 +48,7 @@ public partial class GameFieldInfo
     public Cell? GetInitHandCard() => init_hand.Get();
 
     private readonly CardIdSlots id_slots;
+    internal CardIdSlots IdSlots => id_slots;
 
     /// <summary>The first card of the list with the id, or none.</summary>
     public Cell? GetCard(int card_id) => id_slots.Find(card_id);
@@ -59,18 +58,7 @@ public partial class GameFieldInfo
 
     // which kinds of modifier the list holds at all (ModifierKinds)
     private readonly ModifierKinds mod_kinds;
-
-    /// <summary>Whether any card of the list carries a bomb.</summary>
-    private bool HasBombMods() => mod_kinds.Bombs;
-
-    /// <summary>Whether any card of the list carries a suit lock.</summary>
-    private bool HasBlockSuitMods() => mod_kinds.BlockSuits;
-
-    /// <summary>Whether any card of the list carries a lock that plays by suit or colour rather than by rank.</summary>
-    private bool HasLockMods() => mod_kinds.Locks;
-
-    /// <summary>Whether every id of the list is unique and indexed, so a card's slot follows from its id.</summary>
-    private bool IdsUnique() => id_slots.Unique;
+    internal ModifierKinds ModKinds => mod_kinds;
 
     /// <summary>Whether any card of the list carries a bomb, an up or down changer or a curtain: what a move changes.</summary>
     internal bool HasMoveMods() => mod_kinds.MoveEffects;
@@ -94,37 +82,14 @@ public partial class GameFieldInfo
     internal readonly RankScope rank_scope;
 
     /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
-    internal ReadScopeHandle ReadScope()
-    {
-        rank_scope.Begin();
-        return new ReadScopeHandle(rank_scope);
-    }
+    internal ReadScopeHandle ReadScope() => rank_scope.Enter();
 
     internal readonly OverlapTable overlaps;
-
-    /// <summary>Brings the overlap table in line with the field cards.</summary>
-    private void SyncOverlaps() => overlaps.Sync();
-
-    /// <summary><see cref="GetTopIntersectCard"/> for the field card in slot i of the card list, read from the table.</summary>
-    private Cell? TopOverlapAt(int i, Cell card) => overlaps.TopAt(i, card);
 
     /// <summary>Every change of the hand since it had this version and count laid one more card on it (so none left it).</summary>
     internal bool HandOnlyGrewSince(int version, int count) => hand_card_arr.Version - version == hand_card_arr.Count - count;
 
-    /// <summary><see cref="IsCardDepthTop"/> for the card in slot i of the card list.</summary>
-    private bool IsCardDepthTopAt(int i, Cell card)
-    {
-        if (card.place != StartCardPlace.field) return IsCardDepthTop(card);
-        var top = TopOverlapAt(i, card);
-        return top == null || top.depth < card.depth;
-    }
     private readonly FaceUpPass face_up;
 
-    private void FieldCardsUpFromTable(cPoolInfo<Cell> changed) => face_up.Run(changed);
-
     internal bool TryFaceUpBits(out ReadOnlySpan<ulong> ups) => face_up.TryBits(out ups);
-
-    /// <summary>The overlap test on corners alone, for the overlap table.</summary>
-    internal static bool CornersMeet(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
-        => Intersects(aul, aur, all, alr, ul, ur, ll, lr);
 }

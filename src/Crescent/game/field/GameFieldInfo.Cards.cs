@@ -42,11 +42,7 @@ public partial class GameFieldInfo
     public bool IsBlockCard(CardModifier modifier)
         => ModifierTable.Family(modifier) is ModifierFamily.ice or ModifierFamily.colour_ice;
 
-    public int GetCardHandDepth(Cell card)
-    {
-        int i = HandIndexOf(card);
-        return i < 0 ? 0 : i;
-    }
+    public int GetCardHandDepth(Cell card) => Math.Max(HandIndexOf(card), 0);
 
     public cPoolInfo<Cell> GetHandArr() => hand_card_arr;
 
@@ -60,11 +56,7 @@ public partial class GameFieldInfo
 
     public Cell? GetUpHandCard() => hand_card_arr.Count > 0 ? hand_card_arr[hand_card_arr.Count - 1]! : null;
 
-    public bool GetPrewHandCard(out Cell? card)
-    {
-        card = hand_card_arr.Count >= 2 ? hand_card_arr[hand_card_arr.Count - 2]! : null;
-        return card != null;
-    }
+    public bool GetPrewHandCard(out Cell? card) => (card = hand_card_arr.Count >= 2 ? hand_card_arr[hand_card_arr.Count - 2]! : null) != null;
 
 
     public bool IsPreparedChainCard(Cell card) => IsCardExists(card, prepared_chain_card);

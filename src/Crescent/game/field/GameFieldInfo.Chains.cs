@@ -3,15 +3,10 @@ public partial class GameFieldInfo
 {
     private readonly RunSearch runs;
 
-    private RunMemo run_memo => runs.Memo;
-    private RunBuffers search => runs.Buffers;
-    private bool IsChainCandidate(Cell c) => runs.IsChainCandidate(c);
-    private int SearchLongest(Cell check_card) => runs.SearchLongest(check_card);
+    internal RunSearch Runs => runs;
+
     internal void MarkRankChanged(int rank) => runs.MarkRankChanged(rank);
     internal void MarkAllRanksChanged() => runs.MarkAllRanksChanged();
-    private int MemoRun(Cell check_card) => runs.MemoRun(check_card);
-    private int LongestRun(Cell check_card, out Cell?[] cells, out int at) => runs.LongestRun(check_card, out cells, out at);
-    private int LongestRunEnd(Cell check_card, out CardType last) => runs.LongestRunEnd(check_card, out last);
     public cPoolInfo<Cell> GetNeighborCards(Cell check_card) => runs.GetNeighborCards(check_card);
     public cPoolInfo<Cell> GetReadyChainsCard(Cell check_card) => runs.GetReadyChainsCard(check_card);
     internal int LookAheadSlot(Cell card) => runs.LookAheadSlot(card);

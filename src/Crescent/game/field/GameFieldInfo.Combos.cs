@@ -9,24 +9,10 @@ public partial class GameFieldInfo
     public int user_combo_wild_card_count => combos.Wilds;
     public int total_user_combo_wild_card_count => combos.TotalWilds;
 
-    // undo puts these back (as do the tests' set-ups)
-    public int user_combo_index
-    {
-        get => combos.Index;
-        set => combos.Index = value;
-    }
-
-    public int user_combo_count
-    {
-        get => combos.Done;
-        set => combos.Done = value;
-    }
-
-    public int user_combo_card_count
-    {
-        get => combos.Counted;
-        set => combos.Counted = value;
-    }
+    public int user_combo_index => combos.Index;
+    public int user_combo_count => combos.Done;
+    public int user_combo_card_count => combos.Counted;
+    internal void RestoreCombo(int index, int done, int counted) => combos.Restore(index, done, counted);
 
     internal void ClearComboCards() => combos.ClearComboCards();
     internal void CountWildCard() => combos.CountWildCard();
@@ -39,15 +25,7 @@ public partial class GameFieldInfo
     public static WwiseName GetSoundMatch(int count) => ComboTrack.GetSoundMatch(count);
     public void CreateViewNextCombo(float wait, float tmmove, bool sound) => combos.CreateViewNextCombo(wait, tmmove, sound);
     /// <summary>Combo records a deck draw makes stale.</summary>
-    public void ClearComboHintViews()
-    {
-        ClearIfAny(wild_card_combo_table);
-        ClearIfAny(combo_point_table);
-        ClearIfAny(combo_point_undo_table);
-        ClearIfAny(combo_perk_table);
-        ClearIfAny(fly_combo_suit_table);
-        ClearIfAny(fly_combo_perk_table);
-    }
+    public void ClearComboHintViews() => views.ClearComboHintViews();
 
     public void CreateShowCombo(float tmmove) => combos.CreateShowCombo(tmmove);
     public void CreateComboCoinsView(float wait, bool start, bool star1, bool star2, bool star3) => combos.CreateComboCoinsView(wait, start, star1, star2, star3);
@@ -63,5 +41,4 @@ public partial class GameFieldInfo
     public void CreateConsoleUndoPerkCountView(CardModifier suit, int length, int point, int value, float wait) => combos.CreateConsoleUndoPerkCountView(suit, length, point, value, wait);
     public void CreateConsolePerkEnableView(CardModifier suit, int combo_id, int length, int point, float wait) => combos.CreateConsolePerkEnableView(suit, combo_id, length, point, wait);
     public void ClearPerkChain(int length, int point) => combos.ClearPerkChain(length, point);
-    private static void StartCoinFlight(CoinFlightView view, float wait, float tmmove, float tmscale) => ComboTrack.StartCoinFlight(view, wait, tmmove, tmscale);
 }

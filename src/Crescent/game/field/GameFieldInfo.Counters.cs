@@ -49,22 +49,11 @@ public partial class GameFieldInfo
     public bool IsUndoEnabled() => undo_enabled;
     public bool IsComboExists() => combo_config.Length > 0;
 
-    public bool IsStarComboExists()
-    {
-        foreach (var entry in combo_config)
-            if (entry.type == ComboType.star) return true;
-        return false;
-    }
+    public bool IsStarComboExists() => combos.IsStarComboExists();
 
     public bool IsEditorLevel() => config.is_editor;
 
-    public bool IsChipsExists()
-    {
-        if (originaldata?.carr is { } cells)
-            foreach (var cell in cells)
-                if (cell != null && cell.m == (int)CardModifier.chips) return true;
-        return chips_count > 0;
-    }
+    public bool IsChipsExists() => counters.IsChipsExists();
 
     public float GetTopAnchor() => top_anchor;
     public float GetBottomAnchor() => bottom_anchor;

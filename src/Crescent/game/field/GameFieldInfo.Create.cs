@@ -1,9 +1,6 @@
 // Field creation, owned by FieldBuilder
 public partial class GameFieldInfo
 {
-    // a new build starts the overlap table afresh
-    internal void OverlapsLevelStarted() => overlaps.LevelStarted();
-
     public void SetConfig(Config config) => build.SetConfig(config);
     public Config GetConfig() => config;
     public void CreateField(GameWrapData? record, FieldMode mode) => build.CreateField(record, mode);

@@ -29,41 +29,6 @@ public partial class GameFieldInfo
     internal void GatherSuitsByScan(CardType rank, ref int shown, ref SuitCounts counts)
         => deal.GatherSuitsByScan(rank, ref shown, ref counts);
 
-    // the deal's rank walks and the run search share these scratch helpers
-    internal static Span<T> Scratch<T>(ref T[] buffer, int length)
-    {
-        if (buffer.Length < length) buffer = new T[length];
-        return buffer.AsSpan(0, length);
-    }
-
-    // what the deal reads of the read scope, the card index and the run search
-    internal RankScope DealScope => rank_scope;
-    internal ReadOnlySpan<ulong> DealFieldBits() => FieldBits();
-    internal ReadOnlySpan<ulong> DealOffFieldUpBits() => OffFieldUpBits();
-    internal bool DealHasBlockSuitMods() => HasBlockSuitMods();
-    internal bool DealIdsUnique() => IdsUnique();
-    internal bool DealHandMarksExact() => HandMarksExact();
-    internal bool DealIsEmptyUp(Cell c) => IsEmptyUp(c);
-    internal bool DealIsChainCandidate(Cell c) => IsChainCandidate(c);
-    internal int DealRankIndex(CardType type) => RankIndex(type);
-    internal void DealNeighbourRanks(CardType type, out CardType prev, out CardType next) => NeighbourRanks(type, out prev, out next);
-    internal int DealLongestRun(Cell check_card, out Cell?[] cells, out int at) => LongestRun(check_card, out cells, out at);
-    internal int DealLongestRunEnd(Cell check_card, out CardType last) => LongestRunEnd(check_card, out last);
-
-    /// <summary>The card's longest ready run, kept or searched, copied into the array from the offset; returns its length.</summary>
-    internal int CopyLongestRun(Cell c, Cell?[] into, int at)
-    {
-        int slot = MemoRun(c);
-        if (slot >= 0)
-        {
-            RunBuffers.CopyCells(run_memo.Cells, slot * run_memo.Width, into, at, run_memo.Length(slot));
-            return run_memo.Length(slot);
-        }
-        int best = SearchLongest(c);
-        RunBuffers.CopyCells(search.Cells, best * search.Width, into, at, search.Length(best));
-        return search.Length(best);
-    }
-
     /// <summary>Face-up field cards of one rank per suit, by suit value.</summary>
     internal struct SuitCounts
     {

@@ -18,68 +18,18 @@ public partial class GameFieldInfo
     public Cell? GetTopIntersectCard(Cell card) => geometry.GetTopIntersectCard(card);
     public bool IsCardDepthTop(Cell card) => geometry.IsCardDepthTop(card);
 
-    // whether picking and stacking ignore the card, for the top-card search
-    internal bool IsDepthIgnored(Cell card) => IsDepthDisabled(card);
-
-    // the corner test of the overlap table
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static bool Intersects(Vector2 aul, Vector2 aur, Vector2 all, Vector2 alr, Vector2 ul, Vector2 ur, Vector2 ll, Vector2 lr)
-        => CardGeometry.Intersects(aul, aur, all, alr, ul, ur, ll, lr);
-
     /// <summary>The smallest overlap area with the cards on the adjacent layers; −1 when there are none.</summary>
     public float GetCardIntersectArea(Cell card) => GetCardClipArea(card);
 
     /// <summary>Recomputes the field cards' face-up flags; the changed ones come in a lent list.</summary>
-    public cPoolInfo<Cell> CheckFieldCardsUp()
-    {
-        var changed = card_pool.Get();
-        changed.Clear();
-        SyncOverlaps();
-        FieldCardsUpFromTable(changed);
-        return changed;
-    }
+    public cPoolInfo<Cell> CheckFieldCardsUp() => face_up.CheckFieldCardsUp();
 
-    public cPoolInfo<Cell> GetAllCardsUp()
-    {
-        var changed = card_pool.Get();
-        changed.Clear();
-        SyncOverlaps();
-        for (int i = 0; i < cardarr.Count; i++)
-        {
-            var c = cardarr[i]!;
-            bool up = IsCardDepthTopAt(i, c);
-            if (up != c.is_up) changed.AddItem(c);
-            c.is_up = up;
-        }
-        return changed;
-    }
+    public cPoolInfo<Cell> GetAllCardsUp() => face_up.GetAllCardsUp();
 
-    /// <summary>
-    /// <see cref="GetAllCardsUp"/> for its count alone: the field cards (in the hand aside) go through the
-    /// face-up pass, whose answer is the top-card test's, and so leave it primed for the first move; the
-    /// other cards are answered as there. Neither part reads a face-up flag, so the order makes no difference.
-    /// </summary>
-    public void CheckAllCardsUp()
-    {
-        var changed = card_pool.Get();
-        changed.Clear();
-        SyncOverlaps();
-        FieldCardsUpFromTable(changed);
-        var fields = FieldBits();
-        for (int i = 0; i < cardarr.Count; i++)
-        {
-            if ((i >> 6) < fields.Length && (fields[i >> 6] & (1UL << i)) != 0) continue;
-            var c = cardarr[i]!;
-            bool up = IsCardDepthTopAt(i, c);
-            if (up != c.is_up) changed.AddItem(c);
-            c.is_up = up;
-        }
-        up_card_count = changed.Count;
-        card_pool.Recycle(changed);
-    }
+    /// <summary><see cref="GetAllCardsUp"/> for its count alone (<see cref="FaceUpPass.CheckAllCardsUp"/>).</summary>
+    public void CheckAllCardsUp() => up_card_count = face_up.CheckAllCardsUp();
 
-    public void CheckAllCardsOpen()
-    {
-        foreach (var c in cardarr.Live)
-            if (c.modifier != CardModifier.curtain) c.is_open = true;
-    }}
+    /// <summary>The bot counts the cards each tap turns face up from none.</summary>
+    internal void ClearUpCardCount() => up_card_count = 0;
+
+    public void CheckAllCardsOpen() => mods.CheckAllCardsOpen();}

@@ -2,11 +2,9 @@
 public partial class GameFieldInfo
 {
     private readonly HandMarks hand_marks;
+    internal HandMarks Marks => hand_marks;
 
     private bool IsInHand(Cell card) => hand_marks.Contains(card);
-
-    /// <summary>Whether hand membership and depth go by the marks alone.</summary>
-    private bool HandMarksExact() => hand_marks.Exact;
 
     /// <summary>The first place of that very card in the hand, or -1.</summary>
     private int HandIndexOf(Cell card) => hand_marks.IndexOf(card);

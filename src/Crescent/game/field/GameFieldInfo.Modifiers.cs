@@ -42,5 +42,4 @@ public partial class GameFieldInfo
     public cPoolInfo<Cell> GetNoModCardPool() => mods.GetNoModCardPool();
 
     /// <summary>The undo's release of a frozen hand card, for the ice break.</summary>
-    internal void ReleaseFrozenHand() => ReleaseFrozenHandCard();
 }

@@ -6,11 +6,10 @@ public partial class GameFieldInfo
     private readonly MoveRule rule;
     private readonly MovePlay play;
 
+    internal MoveRule Rule => rule;
+
     public void GetNextChainCard(CardType type, out CardType prev, out CardType next) => rule.GetNextChainCard(type, out prev, out next);
-    internal int RankIndex(CardType type) => rule.RankIndex(type);
     public bool IsDefaultCard(CardType type) => rule.IsDefaultCard(type);
-    private bool IsNeighbourRank(CardType of, CardType type) => rule.IsNeighbourRank(of, type);
-    private void NeighbourRanks(CardType type, out CardType prev, out CardType next) => rule.NeighbourRanks(type, out prev, out next);
     public bool IsPutCard(Cell card) => rule.IsPutCard(card, GetUpHandCard());
     public bool IsPutCard(Cell card, Cell? hand) => rule.IsPutCard(card, hand);
 
@@ -38,75 +37,25 @@ public partial class GameFieldInfo
     public void CheckOutOfMoves() => play.CheckOutOfMoves();
 
     /// <summary>The moves made; undo takes one back.</summary>
-    public int user_move_index
-    {
-        get => play.MoveIndex;
-        set => play.MoveIndex = value;
-    }
+    public int user_move_index => play.MoveIndex;
 
     /// <summary>Draws in a row after which nothing could be played.</summary>
-    public int user_card_lose
-    {
-        get => play.DrawsLost;
-        set => play.DrawsLost = value;
-    }
+    public int user_card_lose => play.DrawsLost;
 
     /// <summary>The rank of the card turned face up last (none at a tap's start).</summary>
-    public CardType last_card_up
-    {
-        get => play.LastCardUp;
-        set => play.LastCardUp = value;
-    }
+    public CardType last_card_up => play.LastCardUp;
 
     /// <summary>The time of the last tap, kept only by a model that is shown.</summary>
-    public float last_time_click
-    {
-        get => play.LastTapTime;
-        set => play.LastTapTime = value;
-    }
+    public float last_time_click => play.LastTapTime;
 
     /// <summary>A deck tap kept until the combo's card has landed (<see cref="MovePlay"/>).</summary>
-    public bool deck_tap_kept
-    {
-        get => play.DeckTapKept;
-        set => play.DeckTapKept = value;
-    }
+    public bool deck_tap_kept => play.DeckTapKept;
 
-    /// <summary>Whether <see cref="ViewNoChainCard"/> would shake a card: the field's playable cards from the read
-    /// scope where it can give them (as the bot's candidates), the other places' cards one by one.</summary>
-    internal bool AnyPlayableCard(Cell hand)
-    {
-        using var scope = ReadScope();
-        var found = new AnyCandidate();
-        bool fromScope = PutCardsFromScope(ref found, hand);
-        if (found.Any) return true;
-        var live = cardarr.Live;
-        var others = OtherBits();
-        ReadOnlySpan<ulong> fields = default, ups = default;
-        bool known = false;
-        if (!fromScope)
-        {
-            fields = FieldBits();
-            known = TryFaceUpBits(out ups);
-        }
-        for (int w = 0; w < others.Length; w++)
-        {
-            ulong bits = others[w];
-            if (!fromScope) bits |= known && w < ups.Length ? fields[w] & ups[w] : fields[w];
-            while (bits != 0)
-            {
-                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
-                bits &= bits - 1;
-                if (c.is_up && c.is_open && IsPutCard(c, hand)) return true;
-            }
-        }
-        return false;
-    }
+    internal void TakeBackMove() => play.TakeBackMove();
+    internal int TakeDrawsLost() => play.TakeDrawsLost();
+    internal void DropKeptDeckTap() => play.DropKeptDeckTap();
+    internal void StampTapTime() => play.StampTapTime();
+    internal void NoteCardTurnedUp(CardType rank) => play.NoteCardTurnedUp(rank);
 
-    private struct AnyCandidate : ICandidateSink
-    {
-        public bool Any;
-
-        public void Take(Cell card) => Any = true;
-    }
+    internal bool AnyPlayableCard(Cell hand) => play.AnyPlayableCard(hand);
 }

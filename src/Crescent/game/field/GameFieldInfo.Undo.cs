@@ -4,11 +4,7 @@ using System.Numerics;
 public partial class GameFieldInfo
 {
     // an ice break lets a frozen hand card go; the log keeps it to freeze it again on undo
-    private void ReleaseFrozenHandCard() => undo.ReleaseFrozenHandCard();
-
-    // the combos' coin flight, for the coins and chips a take-back sends back
-    internal static void StartComboCoinFlight(CoinFlightView view, float wait, float tmmove, float tmscale)
-        => StartCoinFlight(view, wait, tmmove, tmscale);
+    internal UndoLog UndoPart => undo;
 
     public bool IsUndoPossible() => undo.IsUndoPossible();
     public void CardPlayUndo() => undo.CardPlayUndo();

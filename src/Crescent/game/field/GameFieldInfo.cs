@@ -216,7 +216,7 @@ public partial class GameFieldInfo
         combos.Reset();
         is_user_tips = false;
         play.Reset();
-        deck_tap_kept = false;
+        play.DropKeptDeckTap();
         level_end.Reset();
         is_plus_5_chain = false;
         user_ads_plus_5_level_count = 0;
@@ -226,11 +226,7 @@ public partial class GameFieldInfo
         bot_combo_card_count = bot_combo_wild_card_count = bot_field_card_count = bot_field_wild_card_count = 0;
     }
 
-    public void GetFieldSize()
-    {
-        vertExtent = cam_size;
-        horzExtent = cam_size * 1.3333334f;
-    }
+    public void GetFieldSize() => (vertExtent, horzExtent) = (cam_size, cam_size * 1.3333334f);
 
     /// <summary>Takes back every scratch list lent by the caches.</summary>
     public void RecycleLists()

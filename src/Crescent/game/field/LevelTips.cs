@@ -181,7 +181,7 @@ internal sealed class LevelTips
         AddTipsActView(t);
         AddTipsNoClick(t);
         StartCardTipsTimer();
-        if (!model.bot_no_editor_view) model.last_time_click = (float)CDebug.RealTime();
+        if (!model.bot_no_editor_view) model.StampTapTime();
     }
 
     private void OverlaySound(bool on)

@@ -173,7 +173,7 @@ internal sealed class ModifierEffects
             f.RemoveCard(hand.card_id);
         }
         if (f.hand_card_arr.Count > 0 && f.disabled_hand_card_arr.Count > 0 && f.disabled_hand_card_arr.Count >= f.hand_card_arr.Count)
-            f.ReleaseFrozenHand();
+            f.UndoPart.ReleaseFrozenHandCard();
         if (f.hand_card_arr.Count == 0)
         {
             var top = f.GetTopDeckCard();
@@ -475,5 +475,12 @@ internal sealed class ModifierEffects
                 pool.AddItem(c);
         }
         return pool;
+    }
+
+    /// <summary>Opens every card but the curtained ones.</summary>
+    public void CheckAllCardsOpen()
+    {
+        foreach (var c in f.cardarr.Live)
+            if (c.modifier != CardModifier.curtain) c.is_open = true;
     }
 }

@@ -34,30 +34,35 @@ internal sealed class MovePlay
         last_card_up = CardType.none;
     }
 
-    // undo and the tips set these back
-    public int MoveIndex
+    public int MoveIndex => user_move_index;
+    public int DrawsLost => user_card_lose;
+    public CardType LastCardUp => last_card_up;
+    public float LastTapTime => last_time_click;
+
+    /// <summary>Undo takes the newest move back (never below none).</summary>
+    public void TakeBackMove()
     {
-        get => user_move_index;
-        set => user_move_index = value;
+        user_move_index -= 1;
+        if (user_move_index < 0)
+        {
+            ModelLog.EngineError("undo error: user_move_index < 0");
+            user_move_index = 0;
+        }
     }
 
-    public int DrawsLost
+    /// <summary>The draws in a row with nothing playable, counted again from none (undo reports them).</summary>
+    public int TakeDrawsLost()
     {
-        get => user_card_lose;
-        set => user_card_lose = value;
+        int lost = user_card_lose;
+        user_card_lose = 0;
+        return lost;
     }
 
-    public CardType LastCardUp
-    {
-        get => last_card_up;
-        set => last_card_up = value;
-    }
+    /// <summary>A tap the tips let through counts as the player's last tap.</summary>
+    public void StampTapTime() => last_time_click = (float)CDebug.RealTime();
 
-    public float LastTapTime
-    {
-        get => last_time_click;
-        set => last_time_click = value;
-    }
+    /// <summary>The rank of the card turned face up last (a test's set-up).</summary>
+    public void NoteCardTurnedUp(CardType rank) => last_card_up = rank;
 
     public void OnCardTap(int card_id)
     {
@@ -480,11 +485,10 @@ internal sealed class MovePlay
     /// <summary>A deck tap came while a combo's card was still flying onto the deck; it draws once that card has landed.</summary>
     private bool deck_tap_kept;
 
-    public bool DeckTapKept
-    {
-        get => deck_tap_kept;
-        set => deck_tap_kept = value;
-    }
+    public bool DeckTapKept => deck_tap_kept;
+
+    /// <summary>Forgets a kept deck tap (the move it belonged to is taken back, or a new level).</summary>
+    public void DropKeptDeckTap() => deck_tap_kept = false;
 
     public void RunKeptDeckTap()
     {
@@ -598,5 +602,43 @@ internal sealed class MovePlay
     {
         for (int i = f.hand_card_arr.Count - 1; i >= 0; i--)
             if (f.hand_card_arr[i]!.card_id == card.card_id) f.hand_card_arr.RemoveItem(i);
+    }
+
+    /// <summary>Whether <see cref="ViewNoChainCard"/> would shake a card: the field's playable cards from the read
+    /// scope where it can give them (as the bot's candidates), the other places' cards one by one.</summary>
+    public bool AnyPlayableCard(Cell hand)
+    {
+        using var scope = f.ReadScope();
+        var found = new AnyCandidate();
+        bool fromScope = f.rank_scope.PutCards(ref found, hand);
+        if (found.Any) return true;
+        var live = f.cardarr.Live;
+        var others = f.OtherBits();
+        ReadOnlySpan<ulong> fields = default, ups = default;
+        bool known = false;
+        if (!fromScope)
+        {
+            fields = f.FieldBits();
+            known = f.TryFaceUpBits(out ups);
+        }
+        for (int w = 0; w < others.Length; w++)
+        {
+            ulong bits = others[w];
+            if (!fromScope) bits |= known && w < ups.Length ? fields[w] & ups[w] : fields[w];
+            while (bits != 0)
+            {
+                var c = live[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)];
+                bits &= bits - 1;
+                if (c.is_up && c.is_open && rule.IsPutCard(c, hand)) return true;
+            }
+        }
+        return false;
+    }
+
+    private struct AnyCandidate : GameFieldInfo.ICandidateSink
+    {
+        public bool Any;
+
+        public void Take(Cell card) => Any = true;
     }
 }

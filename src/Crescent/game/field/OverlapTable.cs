@@ -203,7 +203,7 @@ internal sealed class OverlapTable(GameFieldInfo f)
         {
             int o = j * 4;
             ref ulong col = ref cols[j * words + word];
-            if (GameFieldInfo.CornersMeet(ul, ur, ll, lr, k[o], k[o + 1], k[o + 2], k[o + 3]))
+            if (CardGeometry.Intersects(ul, ur, ll, lr, k[o], k[o + 1], k[o + 2], k[o + 3]))
             {
                 rows[row + (j >> 6)] |= 1UL << j;
                 col |= bit;
@@ -213,7 +213,7 @@ internal sealed class OverlapTable(GameFieldInfo f)
                 col &= ~bit;
             }
             ref ulong back = ref rows[j * words + word];
-            if (GameFieldInfo.CornersMeet(k[o], k[o + 1], k[o + 2], k[o + 3], ul, ur, ll, lr))
+            if (CardGeometry.Intersects(k[o], k[o + 1], k[o + 2], k[o + 3], ul, ur, ll, lr))
             {
                 back |= bit;
                 cols[row + (j >> 6)] |= 1UL << j;

@@ -47,6 +47,13 @@ internal sealed class RankScope(GameFieldInfo f, MoveRule rule)
 
     public int Generation => generation;
 
+    /// <summary>Opens a read-only stretch (or joins the one open) until the handle is disposed.</summary>
+    public ReadScopeHandle Enter()
+    {
+        Begin();
+        return new ReadScopeHandle(this);
+    }
+
     public void Begin()
     {
         if (depth++ > 0) return;
@@ -291,5 +298,27 @@ internal sealed class RankScope(GameFieldInfo f, MoveRule rule)
             var c = cells[at]!;
             if (c.card_id != check_card.card_id) result.AddItem(c);
         }
+    }
+
+    /// <summary>
+    /// While a fresh read scope holds the face-up field cards, no face-up card is of another kind and no card
+    /// carries a lock that plays by suit or colour, the playable cards are those of the hand's two neighbour ranks:
+    /// both ranks' cards, merged back into card-list order.
+    /// </summary>
+    public bool PutCards<T>(ref T sink, Cell hand) where T : struct, GameFieldInfo.ICandidateSink
+    {
+        if (!Open || !IsFresh || other_up != 0 || rule.RankIndex(hand.card) < 0 || f.ModKinds.Locks)
+            return false;
+        rule.NeighbourRanks(hand.card, out var prev, out var next);
+        int a = rule.RankIndex(prev), b = rule.RankIndex(next);
+        int ia = a * width, ea = ia + counts[a];
+        int ib = b * width, eb = a == b ? ib : ib + counts[b];
+        while (ia < ea || ib < eb)
+        {
+            int at = ib >= eb || (ia < ea && slots[ia] < slots[ib]) ? ia++ : ib++;
+            var c = cells[at]!;
+            if (c.is_open) sink.Take(c);
+        }
+        return true;
     }
 }

@@ -123,4 +123,11 @@ internal sealed class RunBuffers
         width = run_width;
         capacity = run_capacity;
     }
+
+    /// <summary>The buffer's first length items, the buffer grown first when short; the deal's rank walks and the run search share it.</summary>
+    public static Span<T> Scratch<T>(ref T[] buffer, int length)
+    {
+        if (buffer.Length < length) buffer = new T[length];
+        return buffer.AsSpan(0, length);
+    }
 }

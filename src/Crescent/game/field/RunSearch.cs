@@ -179,7 +179,7 @@ internal sealed class RunSearch
         int count = rank_scope.OrderCount + 1;
         if (length > count) return false;
         // the candidates without a kept run, in candidate order, for the searches below
-        var unkept = Scratch(ref unkept_scratch, rank_scope.OrderCount);
+        var unkept = RunBuffers.Scratch(ref unkept_scratch, rank_scope.OrderCount);
         int searched = 0;
         for (int i = 0; i < rank_scope.OrderCount; i++)
         {
@@ -274,6 +274,20 @@ internal sealed class RunSearch
         if (slot >= 0) return run_memo.Length(slot);
         // the search may resize its buffers: read them after it
         int best = SearchLongest(check_card);
+        return search.Length(best);
+    }
+
+    /// <summary>The card's longest ready run, kept or searched, copied into the array from the offset; returns its length.</summary>
+    public int CopyLongestRun(Cell c, Cell?[] into, int at)
+    {
+        int slot = MemoRun(c);
+        if (slot >= 0)
+        {
+            RunBuffers.CopyCells(run_memo.Cells, slot * run_memo.Width, into, at, run_memo.Length(slot));
+            return run_memo.Length(slot);
+        }
+        int best = SearchLongest(c);
+        RunBuffers.CopyCells(search.Cells, best * search.Width, into, at, search.Length(best));
         return search.Length(best);
     }
 
@@ -381,11 +395,5 @@ internal sealed class RunSearch
         for (int i = 0; i < rank_scope.OrderCount; i++)
             if (BestRunLength(rank_scope.Order[i]!) >= length) return true;
         return false;
-    }
-
-    private static Span<int> Scratch(ref int[] buffer, int length)
-    {
-        if (buffer.Length < length) buffer = new int[length];
-        return buffer.AsSpan(0, length);
     }
 }

@@ -266,7 +266,7 @@ internal sealed class UndoLog
         // the frozen cards below a booster's card are never taken back
         if (!IsUndoPossible()) return;
         // a draw kept for a combo's flying card belonged to the move being taken back
-        model.deck_tap_kept = false;
+        model.DropKeptDeckTap();
         int deck_before = model.GetDeckCardCount();
         UndoDestroyCardInfo();
         UndoCardInfo();
@@ -281,18 +281,12 @@ internal sealed class UndoLog
         UndoUserChainCount();
         UndoUserChainPaln();
         RefreezeReleasedHandCards();
-        model.user_move_index -= 1;
-        if (model.user_move_index < 0)
-        {
-            ModelLog.EngineError("undo error: user_move_index < 0");
-            model.user_move_index = 0;
-        }
+        model.TakeBackMove();
         if (!model.undo_tips_enabled_infinity) model.undo_tips_enabled = false;
         if (deck_before == 0 && model.HasDeckCard()) model.EnableBoosterView(PlayerItemType.extra, false);
         if (IsUndoPossible() && user_act_card_info_table.Count > 0) model.UpdateBoosterLabel(PlayerItemType.undo);
         else model.EnableBoosterView(PlayerItemType.undo, false);
-        model.AddView<UndoAnalyticView>(-1).lose_card = model.user_card_lose;
-        model.user_card_lose = 0;
+        model.AddView<UndoAnalyticView>(-1).lose_card = model.TakeDrawsLost();
         model.ClearViewTable<WildCardComboMove>();
     }
 
@@ -635,9 +629,7 @@ internal sealed class UndoLog
         {
             var info = table[i]!;
             if (info.move_index != model.user_move_index) continue;
-            model.user_combo_index = info.user_combo_index;
-            model.user_combo_count = info.user_combo_count;
-            model.user_combo_card_count = info.user_combo_card_count;
+            model.RestoreCombo(info.user_combo_index, info.user_combo_count, info.user_combo_card_count);
             model.ChangeUserComboMusicInstance();
             CopyList(info.suit_arr, model.user_combo_card_suit_table);
             CopyList(info.view_mod_arr, model.user_combo_card_mod_table);
@@ -953,7 +945,7 @@ internal sealed class UndoLog
         view.init_x = card.x;
         view.init_y = card.y;
         view.init_angle = card.angle;
-        StartComboCoinFlight(view, delay, 0.8f, 0.25f);
+        ComboTrack.StartCoinFlight(view, delay, 0.8f, 0.25f);
         view.index = model.RandomInt(1, 16);
         float s = model.RandomFloat(0.3f, 0.5f);
         view.start_scale = new Vector2(s, s);
@@ -966,7 +958,7 @@ internal sealed class UndoLog
         view.init_x = card.x;
         view.init_y = card.y;
         view.init_angle = card.angle;
-        StartComboCoinFlight(view, delay, 0.8f, 0.25f);
+        ComboTrack.StartCoinFlight(view, delay, 0.8f, 0.25f);
         view.coins_index = model.RandomInt(1, 16);
         float s = model.RandomFloat(0.3f, 0.5f);
         view.start_scale = new Vector2(s, s);

@@ -558,4 +558,25 @@ internal sealed class ViewTables
     {
         for (int i = 0; i < view_entries.Count; i++) view_entries[i].Reserve(each);
     }
+
+    /// <summary>Whether the panel still has a switch of the booster to show.</summary>
+    public bool IsBoosterEnableWait(PlayerItemType type)
+    {
+        CheckRead<EnableBoosterView>();
+        var table = enable_booster_table;
+        for (int i = 0; i < table.Count; i++)
+            if (table[i]!.booster_type == type) return true;
+        return false;
+    }
+
+    /// <summary>Combo records a deck draw makes stale.</summary>
+    public void ClearComboHintViews()
+    {
+        ClearIfAny(wild_card_combo_table);
+        ClearIfAny(combo_point_table);
+        ClearIfAny(combo_point_undo_table);
+        ClearIfAny(combo_perk_table);
+        ClearIfAny(fly_combo_suit_table);
+        ClearIfAny(fly_combo_perk_table);
+    }
 }

@@ -76,7 +76,7 @@ public class BoosterTests
         var cells = new List<CellData>();
         for (int i = 0; i < extra_field; i++) cells.Add(At(i, CardType.c_9));
         var field = Start(Row(cells.ToArray(), CardType.c_5, SuitType.heart, CardType.c_k), Config(true, Combo(ComboType.star, length)));
-        field.user_combo_card_count = counted;
+        field.RestoreCombo(0, 0, counted);
         field.AddComboWildCardShow();
         Assert.Equal(shows, Records<WildCardComboMove>(field).Count == 1);
     }

@@ -80,7 +80,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         {
             var pos = new Vector2(tap.x, tap.y);
             up_card_count_length.AddItem(f.up_card_count);
-            f.up_card_count = 0;
+            f.ClearUpCardCount();
             f.OnCardTap(tap.card_id);
             CreateBotTapView(tap, pos);
             if (!f.IsGameFieldCardExists()) real_chain_length.AddItem(f.user_real_chain_count);
@@ -111,7 +111,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         if (no_boosters || f.used_deck_card_count >= MaxDeckDraws) return BotResult.tap_count_error;
 
         f.AddExtraCards(5);
-        f.total_level_extra = Math.Max(f.total_level_extra - 1, 0);
+        f.AddLevelUseExtra(1);
         return BotResult.card_extra_click;
     }
 
@@ -139,7 +139,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         if (!list && hand != null)
         {
             var weigh = new BestCandidate(this);
-            if (f.PutCardsFromScope(ref weigh, hand)) return weigh.best;
+            if (f.rank_scope.PutCards(ref weigh, hand)) return weigh.best;
         }
         var pool = GetBotPutCardPool();
         if (list) bot_weigth_arr.Clear();
@@ -204,11 +204,11 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         pool.Clear();
         var hand = f.GetUpHandCard();
         var into = new CandidateList(pool);
-        if (hand != null && f.PutCardsFromScope(ref into, hand)) return pool;
+        if (hand != null && f.rank_scope.PutCards(ref into, hand)) return pool;
         var live = f.cardarr.Live;
-        var fields = f.FieldCardBits();
+        var fields = f.FieldBits();
         // face-down field cards are skipped without a look while the last face-up pass still holds
-        bool known = f.TryFaceUpCardBits(out var ups);
+        bool known = f.TryFaceUpBits(out var ups);
         for (int w = 0; w < fields.Length; w++)
         {
             ulong bits = known && w < ups.Length ? fields[w] & ups[w] : fields[w];
@@ -246,7 +246,7 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
     public bool IsBotBombAlarm()
     {
         var hand = f.GetUpHandCard();
-        if ((hand != null && hand.card == CardType.wild) || !f.HasBombModifiers()) return false;
+        if ((hand != null && hand.card == CardType.wild) || !f.ModKinds.Bombs) return false;
         foreach (var c in f.cardarr.Live)
         {
             // the modifier first: few cards carry a bomb
@@ -277,11 +277,11 @@ internal sealed class BotLevelPlay(GameFieldInfo f)
         if (hand == null) return;
         // the read scope holds the face-up field cards of the plain ranks by rank; the next bot step reuses it
         using var scope = f.ReadScope();
-        int handRank = f.ScopedRankIndex(hand.card);
+        int handRank = f.Rule.RankIndex(hand.card);
         if (handRank < 0 && CardKinds.IsKnown(hand.card)) diff_card_type++;
         // counted without a branch per rank, four ranks at a time: the counts are too mixed to predict; in locals,
         // since a count kept in an out parameter goes through memory on every rank
-        var counts = f.ScopedRankCounts;
+        var counts = f.rank_scope.Counts;
         int ranks = f.cardorder.Length, same = 0, single = diff_card_type;
         if (Vector128.IsHardwareAccelerated && counts.Length >= ((ranks + 3) & ~3))
         {

@@ -32,6 +32,9 @@ public sealed class EditorHistory
         selected_change_save_index = 0;
     }
 
+    /// <summary>Snapshot 0: the level as an edit-mode build loaded it.</summary>
+    public void AddLoadedLevel(GameWrapData record) => data_change_save_array.AddItem(record);
+
     /// <summary>The edit-action log's capacity; 0 switches it off.</summary>
     public void SetActionLimit(int count) => act_count = count;
 

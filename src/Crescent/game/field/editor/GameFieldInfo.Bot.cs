@@ -9,35 +9,6 @@ public partial class GameFieldInfo
         void Take(Cell card);
     }
 
-    /// <summary>
-    /// While a fresh read scope holds the face-up field cards, no face-up card is of another kind and no card
-    /// carries a lock that plays by suit or colour, the playable cards are those of the hand's two neighbour ranks:
-    /// both ranks' cards, merged back into card-list order.
-    /// </summary>
-    internal bool PutCardsFromScope<T>(ref T sink, Cell hand) where T : struct, ICandidateSink
-    {
-        if (!rank_scope.Open || !rank_scope.IsFresh || rank_scope.OtherUp != 0 || RankIndex(hand.card) < 0 || HasLockMods())
-            return false;
-        NeighbourRanks(hand.card, out var prev, out var next);
-        int a = RankIndex(prev), b = RankIndex(next);
-        int ia = a * rank_scope.Width, ea = ia + rank_scope.Counts[a];
-        int ib = b * rank_scope.Width, eb = a == b ? ib : ib + rank_scope.Counts[b];
-        while (ia < ea || ib < eb)
-        {
-            int at = ib >= eb || (ia < ea && rank_scope.Slots[ia] < rank_scope.Slots[ib]) ? ia++ : ib++;
-            var c = rank_scope.Cells[at]!;
-            if (c.is_open) sink.Take(c);
-        }
-        return true;
-    }
-
-    // what the bot's level play reads of the read scope and the card bits
-    internal int[] ScopedRankCounts => rank_scope.Counts;
-    internal int ScopedRankIndex(CardType type) => RankIndex(type);
-    internal ReadOnlySpan<ulong> FieldCardBits() => FieldBits();
-    internal bool TryFaceUpCardBits(out ReadOnlySpan<ulong> ups) => TryFaceUpBits(out ups);
-    internal bool HasBombModifiers() => HasBombMods();
-
     public BotResult OnBotCardTap() => bot.OnBotCardTap();
 
     public Cell? GetBotTapCard() => bot.GetBotTapCard();
