@@ -64,6 +64,32 @@ public static class HeapCompaction
 
     private static bool _noTrim;
 
+    // glibc's mallopt parameter for the number of C heaps ("arenas")
+    private const int ArenaMaxParameter = -8;
+
+    /// <summary>
+    /// Called first thing at start, before the program's other threads allocate: glibc gives each thread that
+    /// allocates while another holds the C heap an arena of its own, up to eight per core, and an arena keeps the
+    /// pages freed into it. The atlas bakes' workers and the runtime's compiler threads would each hold a few of
+    /// them (megabytes in all, under the window's other peaks); with one C heap the next allocation, on whatever
+    /// thread, reuses them, and a trim hands them back. Elsewhere nothing happens.
+    /// </summary>
+    public static void OneNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux() || _noTrim) return;
+        try
+        {
+            MallOpt(ArenaMaxParameter, 1);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _noTrim = true;
+        }
+    }
+
     [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int MallocTrim(nuint pad);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mallopt")]
+    private static extern int MallOpt(int parameter, int value);
 }
