@@ -46,6 +46,22 @@ public sealed class AlphaMask
         return mask;
     }
 
+    /// <summary>A mask with no bit set yet, filled band by band with <see cref="SetRows"/>.</summary>
+    internal static AlphaMask Blank(int width, int height, byte cut) => new(width, height, cut);
+
+    /// <summary>Sets the bits of rows <paramref name="row"/>.. from those rows' RGBA pixels (bits already set stay).</summary>
+    internal void SetRows(ReadOnlySpan<byte> rgba, int row, int rows)
+    {
+        long first = (long)row * Width;
+        int n = rows * Width;
+        for (int p = 0; p < n; p++)
+            if (rgba[p * 4 + 3] >= Cut)
+            {
+                long q = first + p;
+                _bits[q >> 6] |= 1UL << (int)(q & 63);
+            }
+    }
+
     public bool this[int x, int y]
     {
         get

@@ -58,6 +58,28 @@ internal static class AtlasPacker
         }
     }
 
+    /// <summary>
+    /// <see cref="Extrude"/> within a band of the atlas: <paramref name="rgba"/> holds atlas rows lo..hi (hi excluded)
+    /// from its start; a copy whose source or target row lies outside them is left out (it lands in the band that holds both).
+    /// </summary>
+    public static void ExtrudeRows(byte[] rgba, int atlasWidth, int atlasHeight, int lo, int hi, int x, int y, int w, int h)
+    {
+        if (w <= 0 || h <= 0 || y + h + 1 <= lo || y - 1 >= hi) return;
+        int first = Math.Max(y, lo), last = Math.Min(y + h, hi);
+        for (int row = first; row < last; row++)
+        {
+            if (x > 0) Copy(rgba, atlasWidth, x, row - lo, x - 1, row - lo);
+            if (x + w < atlasWidth) Copy(rgba, atlasWidth, x + w - 1, row - lo, x + w, row - lo);
+        }
+        bool top = y > 0 && y - 1 >= lo && y < hi, bottom = y + h < atlasHeight && y + h < hi && y + h - 1 >= lo;
+        if (!top && !bottom) return;
+        for (int col = Math.Max(0, x - 1); col < Math.Min(atlasWidth, x + w + 1); col++)
+        {
+            if (top) Copy(rgba, atlasWidth, col, y - lo, col, y - 1 - lo);
+            if (bottom) Copy(rgba, atlasWidth, col, y + h - 1 - lo, col, y + h - lo);
+        }
+    }
+
     private static void Copy(byte[] rgba, int width, int fromX, int fromY, int toX, int toY) =>
         Array.Copy(rgba, (fromY * width + fromX) * 4, rgba, (toY * width + toX) * 4, 4);
 }

@@ -57,6 +57,35 @@ internal sealed class AtlasRecipe
     }
 
     /// <summary>
+    /// Rows <paramref name="from"/>..<paramref name="to"/> of the atlas exactly as <see cref="Bake"/> gives them, written
+    /// into <paramref name="band"/> (cleared, <see cref="Width"/> pixels a row), which holds the atlas rows from
+    /// <see cref="BandStart"/> of <paramref name="from"/> on: one row more than asked above and below where the atlas
+    /// has them, the halo its one-pixel extrusion copies from.
+    /// </summary>
+    public void BakeBand(byte[] band, int from, int to)
+    {
+        int lo = BandStart(from), hi = Math.Min(Height, to + 1);
+        if ((long)(hi - lo) * Width * 4 > band.Length) throw new ArgumentException("band buffer too small", nameof(band));
+        var pieces = new List<(int Sprite, int From, int To)>();
+        for (int i = 0; i < _descriptors.Length; i++)
+        {
+            int y = _places[i].Y, h = _descriptors[i].Height;
+            int a = Math.Max(0, lo - y), b = Math.Min(h, hi - y);
+            for (int r = a; r < b; r += BandRows) pieces.Add((i, r, Math.Min(b, r + BandRows)));
+        }
+        Parallel.For(0, pieces.Count, k =>
+        {
+            var (i, a, b) = pieces[k];
+            SpriteBaker.BakeRows(_descriptors[i], _glyphs, band, Width, _places[i].X, _places[i].Y - lo, a, b);
+        });
+        for (int i = 0; i < _descriptors.Length; i++)
+            AtlasPacker.ExtrudeRows(band, Width, Height, lo, hi, _places[i].X, _places[i].Y, _descriptors[i].Width, _descriptors[i].Height);
+    }
+
+    /// <summary>The first atlas row a band from that row holds: the halo row above it, where there is one.</summary>
+    public static int BandStart(int from) => Math.Max(0, from - 1);
+
+    /// <summary>
     /// One sprite's pixels, as they stand in the atlas, drawn with their top-left corner at (ox, oy) of a cleared
     /// buffer <paramref name="stride"/> pixels wide, in bands as the atlas bakes; false for a name it lacks or a
     /// sprite of another size.

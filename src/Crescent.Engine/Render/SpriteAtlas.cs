@@ -180,6 +180,13 @@ public sealed class SpriteAtlas
         DropOutdated(backend);
         // a backend that reads no pixels gets none: nothing is baked for it, nor copied
         _texture = backend.ReadsTexturePixels ? default : backend.CreateBlankTexture(Width, Height);
+        // a recipe's atlas holding no pixels bakes them band by band straight into the texture
+        if (!_texture.IsValid && _pixels == null && _recipe != null && backend.CreateBlankTexture(Width, Height) is { IsValid: true } blank)
+        {
+            StartBands(backend, blank);
+            BakeBands(backend, int.MaxValue);
+            return _texture;
+        }
         if (!_texture.IsValid) _texture = backend.CreateTexture(Width, Height, ReadPixels());
         _uploadedTo = backend;
         _generation = backend.TextureGeneration;
@@ -245,13 +252,10 @@ public sealed class SpriteAtlas
                 GetTexture(backend);
                 return true;
             }
-            _texture = blank;
-            _uploadedTo = backend;
-            _generation = backend.TextureGeneration;
-            _bandedRows = 0;
-            Keeper?.Made(this);
+            StartBands(backend, blank);
         }
         if (Keeper is { } keeper) LastAskedFrame = keeper.Frame;
+        if (_pixels == null && _recipe != null) return BakeBands(backend, maxBytes);
         var pixels = _pixels ?? ReadPixels();
         _pixels ??= pixels;
         int rowBytes = Width * 4;
@@ -266,6 +270,93 @@ public sealed class SpriteAtlas
 
     // rows sent so far of a texture that arrives in bands; -1 when none is under way
     private int _bandedRows = -1;
+
+    /// <summary>Rows of a band baked straight into the texture, at most this many bytes of them.</summary>
+    internal const int BandBytes = 256 << 10;
+
+    // while a recipe's texture is baked in bands: the band's buffer and the common mask made along (null when it is
+    // made already); both go once the last band is in
+    private byte[]? _band;
+    private AlphaMask? _bandMask;
+
+    private void StartBands(IBackend backend, TextureId blank)
+    {
+        _texture = blank;
+        _uploadedTo = backend;
+        _generation = backend.TextureGeneration;
+        _bandedRows = 0;
+        _band = null;
+        _bandMask = null;
+        Keeper?.Made(this);
+    }
+
+    private int BandRowsEach => Math.Clamp(BandBytes / (Width * 4), 1, Height);
+
+    // bakes the next bands of the recipe, at most maxBytes of them and at least one, into the texture; true once
+    // the whole texture is there
+    private bool BakeBands(IBackend backend, int maxBytes)
+    {
+        int rowBytes = Width * 4;
+        int each = BandRowsEach;
+        if (_bandedRows == 0)
+        {
+            _band = new byte[(each + 2) * rowBytes];
+            byte cut = (byte)AlphaMask.CutOf(CommonHitThreshold);
+            lock (_maskLock) _bandMask = Array.Exists(_masks, m => m!.Cut == cut) ? null : AlphaMask.Blank(Width, Height, cut);
+        }
+        long budget = Math.Max(maxBytes, rowBytes);
+        while (_bandedRows < Height && budget > 0)
+        {
+            int rows = (int)Math.Min(Math.Min(each, Height - _bandedRows), Math.Max(1, budget / rowBytes));
+            var span = BakeBand(_band!, _bandedRows, rows);
+            _bandMask?.SetRows(span, _bandedRows, rows);
+            backend.UpdateTextureRows(_texture, _bandedRows, rows, span);
+            _bandedRows += rows;
+            budget -= (long)rows * rowBytes;
+        }
+        if (_bandedRows < Height) return false;
+        _bandedRows = -1;
+        _band = null;
+        if (_bandMask is { } made) AddMask(made);
+        _bandMask = null;
+        return true;
+    }
+
+    // rows row.. of the recipe's atlas, baked into the band buffer; the span of those rows
+    private ReadOnlySpan<byte> BakeBand(byte[] band, int row, int rows)
+    {
+        int rowBytes = Width * 4, lo = AtlasRecipe.BandStart(row), hi = Math.Min(Height, row + rows + 1);
+        Array.Clear(band, 0, (hi - lo) * rowBytes);
+        _recipe!.BakeBand(band, row, row + rows);
+        return band.AsSpan((row - lo) * rowBytes, rows * rowBytes);
+    }
+
+    // a mask of the recipe's pixels made band by band, without the whole atlas's pixels at once
+    private AlphaMask MaskInBands(byte cut)
+    {
+        var mask = AlphaMask.Blank(Width, Height, cut);
+        int each = BandRowsEach;
+        var band = new byte[(each + 2) * Width * 4];
+        for (int row = 0; row < Height; row += each)
+        {
+            int rows = Math.Min(each, Height - row);
+            mask.SetRows(BakeBand(band, row, rows), row, rows);
+        }
+        return mask;
+    }
+
+    private void AddMask(AlphaMask made)
+    {
+        lock (_maskLock)
+        {
+            foreach (var m in _masks)
+                if (m!.Cut == made.Cut) return;
+            var grown = new AlphaMask?[_masks.Length + 1];
+            _masks.CopyTo(grown, 0);
+            grown[^1] = made;
+            _masks = grown;
+        }
+    }
 
     private void LetPixelsGo()
     {
@@ -295,7 +386,7 @@ public sealed class SpriteAtlas
             var masks = _masks;
             foreach (var m in masks)
                 if (m!.Cut == cut) return m;
-            var made = AlphaMask.From(ReadPixels(), Width, Height, (byte)cut);
+            var made = _pixels == null && _recipe != null ? MaskInBands((byte)cut) : AlphaMask.From(ReadPixels(), Width, Height, (byte)cut);
             var grown = new AlphaMask?[masks.Length + 1];
             masks.CopyTo(grown, 0);
             grown[^1] = made;

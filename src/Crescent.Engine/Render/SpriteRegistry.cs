@@ -92,7 +92,7 @@ public sealed class SpriteRegistry
     {
         if (!_atlases.TryGetValue(atlasName, out var entry) || entry.Baked != null || entry.Ahead != null) return;
         var snapshot = new Dictionary<string, SpriteDescriptor>(entry.Descriptors, StringComparer.Ordinal);
-        entry.Ahead = Task.Run(() => BakeAtlas(atlasName, snapshot));
+        entry.Ahead = Task.Run(() => BakeAtlas(atlasName, snapshot, ahead: true));
         entry.UploadAhead = true;
         _uploadsLeft = -1;
     }
@@ -188,15 +188,18 @@ public sealed class SpriteRegistry
         return p;
     }
 
-    private SpriteAtlas BakeAtlas(string atlasName, Dictionary<string, SpriteDescriptor> descriptors, bool placeholder = false)
+    private SpriteAtlas BakeAtlas(string atlasName, Dictionary<string, SpriteDescriptor> descriptors, bool placeholder = false, bool ahead = false)
     {
         Interlocked.Increment(ref _bakeCount);
         var names = descriptors.Keys.ToArray();
         var recipe = new AtlasRecipe(names, Array.ConvertAll(names, n => descriptors[n]), Glyphs);
         // backdrops are drawn from bakes of their own (BackdropBakes), each baked from its sprite alone: an atlas of
-        // nothing else is baked whole only if something asks for its texture or a hit test
+        // nothing else is baked only if something asks for its texture or a hit test; any other atlas baked here
+        // is baked band by band into its texture on its first draw, and its pixels never stand whole in memory;
+        // one baked ahead on a worker holds its pixels until they are uploaded
         bool backdrops = names.Length > 0 && descriptors.Values.All(d => d.Backdrop);
-        var atlas = backdrops ? new SpriteAtlas(atlasName, recipe) : new SpriteAtlas(atlasName, recipe, recipe.Bake());
+        bool whole = ahead && !backdrops;
+        var atlas = whole ? new SpriteAtlas(atlasName, recipe, recipe.Bake()) : new SpriteAtlas(atlasName, recipe);
         atlas.Keeper = Textures;
         for (int i = 0; i < names.Length; i++)
         {
@@ -211,7 +214,7 @@ public sealed class SpriteRegistry
             });
         }
         // on the bake's own thread, so the upload that lets the pixels go has nothing left to read them for
-        if (!backdrops) atlas.PrepareCommonMask();
+        if (whole) atlas.PrepareCommonMask();
         return atlas;
     }
 }

@@ -282,7 +282,6 @@ public class BackdropBakeTests
         Assert.False(back2.Atlas.HoldsPixels);
         var card = sprites.GetSprite("card");
         sprites.BakeBackdropAhead("card");
-        card.Atlas.BakeSpriteAhead(card);
         Assert.False(card.Atlas.IsSpriteBakedAhead(card));
     }
 

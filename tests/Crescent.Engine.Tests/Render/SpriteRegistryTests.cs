@@ -198,14 +198,16 @@ public class SpriteRegistryTests
         var before = atlas.ReadPixels();
         var own = atlas.ReadSpritePixels(heart);
         var first = new CountingTextures();
-        atlas.GetTexture(first);
+        var texture = atlas.GetTexture(first);
         Assert.False(atlas.HoldsPixels);
-        Assert.Equal(before, first.LastUpload);
+        // baked band by band straight into the texture: the same pixels as the whole bake
+        Assert.Equal(before, first.Banded[texture.Value]);
         Assert.Equal(before, atlas.ReadPixels());
         Assert.Equal(own, atlas.ReadSpritePixels(heart));
         var second = new CountingTextures();
-        Assert.True(atlas.GetTexture(second).IsValid);
-        Assert.Equal(before, second.LastUpload);
+        var again = atlas.GetTexture(second);
+        Assert.True(again.IsValid);
+        Assert.Equal(before, second.Banded[again.Value]);
         Assert.Equal(1, reg.BakeCount);
     }
 
@@ -234,7 +236,8 @@ public class SpriteRegistryTests
         int rowBytes = atlas.Width * 4;
         Assert.False(atlas.UploadStep(backend, rowBytes * 10));
         Assert.False(atlas.IsUploaded(backend));
-        Assert.True(atlas.HoldsPixels);
+        // the bands are baked as they go: the whole atlas's pixels are never held
+        Assert.False(atlas.HoldsPixels);
         var texture = atlas.GetTexture(backend);
         Assert.True(atlas.IsUploaded(backend));
         Assert.False(atlas.HoldsPixels);

@@ -10,4 +10,10 @@ public static class UiAtlasNames
     public const string AtlasField = "Field/AtlasField";
 
     public static readonly string[] All = [AtlasUI, AtlasUISalon2, AtlasUICompress, AtlasLocIcons, AtlasCoinsAnim, TarotNumbers, AtlasField];
+
+    /// <summary>
+    /// Baked on workers while the game starts: the start-up and the map draw only the interface's atlas. The others
+    /// are baked band by band straight into their textures on their first draw (the field's on a level's first frame).
+    /// </summary>
+    public static readonly string[] BakedAhead = [AtlasUI];
 }

@@ -12,12 +12,12 @@ public static class UiTemplates
         var context = EngineContext.Current;
         var sprites = Presentation.Of(context).Sprites;
         UiAtlasArt.Register(sprites);
-        // in a window the start-up loading window asks for every atlas a few frames from now; a headless run
+        // in a window the start-up loading window draws the interface's atlas a few frames from now; a headless run
         // (tests, tools) bakes only what it draws, when it draws it
         bool ahead = !context.Backend.IsHeadless;
         foreach (var path in UiAtlasNames.All)
         {
-            if (ahead) sprites.BakeAhead(path);
+            if (ahead && Array.IndexOf(UiAtlasNames.BakedAhead, path) >= 0) sprites.BakeAhead(path);
             if (context.Resources.HasTemplate(path)) continue;
             string atlas = path;
             context.Resources.RegisterTemplate(path, () =>
