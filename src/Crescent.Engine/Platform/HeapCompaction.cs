@@ -28,6 +28,20 @@ public static class HeapCompaction
     }
 
     /// <summary>
+    /// A screen's set-up is over and play begins (a level's deal has landed): what the set-up let go of (the
+    /// previous screen's objects, a backdrop's pixels once in their texture, the bands of an atlas's first bake)
+    /// goes back to the system before play, so the level's peak does not stand on it. One full collection that
+    /// compacts the large arrays and gives back every free region, and the C heap's free pages: a few
+    /// milliseconds, once a level, on the frame the player's first move waits for.
+    /// </summary>
+    public static void AtPlay()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeLetGo();
+    }
+
+    /// <summary>
     /// A large array was let go of. While loading, its memory goes back to the system at once: the atlases bake one
     /// after another, and a freed bake left committed would stand under the next one's pixels and texture (a pause
     /// of a few milliseconds, during the loading window). In play, a background collection frees it for reuse.

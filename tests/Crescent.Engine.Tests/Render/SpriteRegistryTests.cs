@@ -250,6 +250,10 @@ public class SpriteRegistryTests
         while (!again.UploadStep(stepped, 1)) steps++;
         Assert.Equal(again.Height, steps);
         Assert.Equal(pixels, stepped.Banded[again.GetTexture(stepped).Value]);
+        // the hit mask made along the one-row bands answers as the whole bake's alpha
+        for (int y = 0; y < again.Height; y++)
+            for (int x = 0; x < again.Width; x++)
+                Assert.Equal(pixels[(y * again.Width + x) * 4 + 3] / 255f >= SpriteAtlas.CommonHitThreshold, again.AlphaReaches(x, y, SpriteAtlas.CommonHitThreshold));
     }
 
     [Fact]

@@ -206,6 +206,7 @@ public partial class MatchMgr
         }
         field.CreateShowCombo(tmmove);
         field.ShowTips();
+        Crescent.Engine.Platform.HeapCompaction.AtPlay();
     }
 
     public ref ExitGameComponent ExitGame(ExitGameResult showwnd, bool show_piggy_bank)
