@@ -159,6 +159,17 @@ public sealed class SpriteRegistry
     // atlases still to be sent ahead (or baking for it); -1 until the first count
     private int _uploadsLeft = -1;
 
+    /// <summary>
+    /// Gives that atlas's texture back now, not after <see cref="AtlasTextures.UnusedFrames"/> unused frames: its
+    /// screen is gone (the start-up's loading picture). A later draw makes it again. False when it holds none.
+    /// </summary>
+    public bool ReleaseTexture(string atlasName)
+    {
+        if (!_atlases.TryGetValue(atlasName, out var entry) || entry.Baked is not { } atlas || !atlas.ReleaseTexture()) return false;
+        Platform.HeapCompaction.NativeLetGo();
+        return true;
+    }
+
     /// <summary>The sprite of that name in whichever atlas holds it, or its placeholder.</summary>
     public Sprite GetSprite(string spriteName)
     {

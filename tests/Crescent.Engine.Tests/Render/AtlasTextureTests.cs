@@ -120,6 +120,26 @@ public class AtlasTextureTests
     }
 
     [Fact]
+    public void An_atlas_whose_screen_is_gone_gives_its_texture_back_at_once_and_is_made_again_when_drawn()
+    {
+        var reg = Registry(800);
+        var backend = new CountingTextures();
+        var big = reg.GetAtlas("Big")!;
+        Assert.False(reg.ReleaseTexture("Big"));
+        var first = big.GetTexture(backend);
+        var pixels = backend.Banded[first.Value];
+        Assert.True(reg.ReleaseTexture("Big"));
+        Assert.False(big.HoldsTexture);
+        Assert.False(reg.ReleaseTexture("Big"));
+        Assert.False(reg.ReleaseTexture("nobody"));
+        Idle(reg, 1);
+        Assert.Equal(0, reg.Textures.Count);
+        var again = big.GetTexture(backend);
+        Assert.True(big.HoldsTexture);
+        Assert.Equal(pixels, backend.Banded[again.Value]);
+    }
+
+    [Fact]
     public void A_large_atlas_and_one_still_arriving_in_bands_keep_their_textures()
     {
         var reg = Registry(800);

@@ -139,6 +139,8 @@ public partial class Loading
             wndMgr?.DestroyWindow(wndId);
             Destroy(SceneObject);
             wndMgr?.ClearWaitLoading();
+            // the loading picture is not drawn again once the map is in; the collection's trim takes its pages too
+            Presentation.Of(EngineContext.Current).Sprites.ReleaseTexture(WorldSprites.LoadingAtlasName);
             Crescent.Engine.Platform.HeapCompaction.AfterLoading();
         }
         if (tweenMgr == null || canvasGroup == null) Finish();
