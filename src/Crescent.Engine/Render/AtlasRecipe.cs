@@ -62,7 +62,15 @@ internal sealed class AtlasRecipe
     /// <see cref="BandStart"/> of <paramref name="from"/> on: one row more than asked above and below where the atlas
     /// has them, the halo its one-pixel extrusion copies from.
     /// </summary>
-    public void BakeBand(byte[] band, int from, int to)
+    public void BakeBand(byte[] band, int from, int to) => BakeBand(band, from, to, new SpriteBaker.Prepared?[_descriptors.Length]);
+
+    /// <summary>
+    /// The layers of this recipe's sprites made ready as bands reach them, kept by the caller for one banded bake,
+    /// so a sprite's labels are rasterised once and not again in every band it crosses.
+    /// </summary>
+    public SpriteBaker.Prepared?[] NewBandLayers() => new SpriteBaker.Prepared?[_descriptors.Length];
+
+    public void BakeBand(byte[] band, int from, int to, SpriteBaker.Prepared?[] layers)
     {
         int lo = BandStart(from), hi = Math.Min(Height, to + 1);
         if ((long)(hi - lo) * Width * 4 > band.Length) throw new ArgumentException("band buffer too small", nameof(band));
@@ -71,12 +79,14 @@ internal sealed class AtlasRecipe
         {
             int y = _places[i].Y, h = _descriptors[i].Height;
             int a = Math.Max(0, lo - y), b = Math.Min(h, hi - y);
+            if (a >= b) continue;
+            layers[i] ??= SpriteBaker.Prepare(_descriptors[i], _glyphs);
             for (int r = a; r < b; r += BandRows) pieces.Add((i, r, Math.Min(b, r + BandRows)));
         }
         Parallel.For(0, pieces.Count, k =>
         {
             var (i, a, b) = pieces[k];
-            SpriteBaker.BakeRows(_descriptors[i], _glyphs, band, Width, _places[i].X, _places[i].Y - lo, a, b);
+            SpriteBaker.BakeRows(_descriptors[i], _glyphs, layers[i], band, Width, _places[i].X, _places[i].Y - lo, a, b);
         });
         for (int i = 0; i < _descriptors.Length; i++)
             AtlasPacker.ExtrudeRows(band, Width, Height, lo, hi, _places[i].X, _places[i].Y, _descriptors[i].Width, _descriptors[i].Height);

@@ -278,6 +278,7 @@ public sealed class SpriteAtlas
     // made already); both go once the last band is in
     private byte[]? _band;
     private AlphaMask? _bandMask;
+    private SpriteBaker.Prepared?[]? _bandLayers;
 
     private void StartBands(IBackend backend, TextureId blank)
     {
@@ -287,6 +288,7 @@ public sealed class SpriteAtlas
         _bandedRows = 0;
         _band = null;
         _bandMask = null;
+        _bandLayers = null;
         Keeper?.Made(this);
     }
 
@@ -301,6 +303,7 @@ public sealed class SpriteAtlas
         if (_bandedRows == 0)
         {
             _band = new byte[(each + 2) * rowBytes];
+            _bandLayers = _recipe!.NewBandLayers();
             byte cut = (byte)AlphaMask.CutOf(CommonHitThreshold);
             lock (_maskLock) _bandMask = Array.Exists(_masks, m => m!.Cut == cut) ? null : AlphaMask.Blank(Width, Height, cut);
         }
@@ -308,7 +311,7 @@ public sealed class SpriteAtlas
         while (_bandedRows < Height && budget > 0)
         {
             int rows = (int)Math.Min(Math.Min(each, Height - _bandedRows), Math.Max(1, budget / rowBytes));
-            var span = BakeBand(_band!, _bandedRows, rows);
+            var span = BakeBand(_band!, _bandLayers!, _bandedRows, rows);
             _bandMask?.SetRows(span, _bandedRows, rows);
             backend.UpdateTextureRows(_texture, _bandedRows, rows, span);
             _bandedRows += rows;
@@ -317,17 +320,18 @@ public sealed class SpriteAtlas
         if (_bandedRows < Height) return false;
         _bandedRows = -1;
         _band = null;
+        _bandLayers = null;
         if (_bandMask is { } made) AddMask(made);
         _bandMask = null;
         return true;
     }
 
     // rows row.. of the recipe's atlas, baked into the band buffer; the span of those rows
-    private ReadOnlySpan<byte> BakeBand(byte[] band, int row, int rows)
+    private ReadOnlySpan<byte> BakeBand(byte[] band, SpriteBaker.Prepared?[] layers, int row, int rows)
     {
         int rowBytes = Width * 4, lo = AtlasRecipe.BandStart(row), hi = Math.Min(Height, row + rows + 1);
         Array.Clear(band, 0, (hi - lo) * rowBytes);
-        _recipe!.BakeBand(band, row, row + rows);
+        _recipe!.BakeBand(band, row, row + rows, layers);
         return band.AsSpan((row - lo) * rowBytes, rows * rowBytes);
     }
 
@@ -337,10 +341,11 @@ public sealed class SpriteAtlas
         var mask = AlphaMask.Blank(Width, Height, cut);
         int each = BandRowsEach;
         var band = new byte[(each + 2) * Width * 4];
+        var layers = _recipe!.NewBandLayers();
         for (int row = 0; row < Height; row += each)
         {
             int rows = Math.Min(each, Height - row);
-            mask.SetRows(BakeBand(band, row, rows), row, rows);
+            mask.SetRows(BakeBand(band, layers, row, rows), row, rows);
         }
         return mask;
     }

@@ -21,15 +21,40 @@ public static class SpriteBaker
     /// Draws only the sprite's rows from <paramref name="rowFrom"/> up to <paramref name="rowTo"/>: each pixel depends on
     /// nothing but its own place, so bands of a large sprite bake apart, on as many threads.
     /// </summary>
-    public static void BakeRows(SpriteDescriptor d, IGlyphSource glyphs, byte[] pixels, int stride, int ox, int oy, int rowFrom, int rowTo)
+    public static void BakeRows(SpriteDescriptor d, IGlyphSource glyphs, byte[] pixels, int stride, int ox, int oy, int rowFrom, int rowTo) =>
+        BakeRows(d, glyphs, null, pixels, stride, ox, oy, rowFrom, rowTo);
+
+    /// <summary>
+    /// A descriptor's layers made ready once (its labels rasterised), for a sprite whose rows bake in many small
+    /// pieces; any thread may bake from them at once.
+    /// </summary>
+    public sealed class Prepared
     {
-        foreach (var layer in d.Layers)
+        internal Prepared(LayerShape[] shapes) => Shapes = shapes;
+        internal readonly LayerShape[] Shapes;
+    }
+
+    public static Prepared Prepare(SpriteDescriptor d, IGlyphSource glyphs)
+    {
+        var shapes = new LayerShape[d.Layers.Count];
+        for (int i = 0; i < shapes.Length; i++) shapes[i] = LayerShape.Create(d.Layers[i], AreaOf(d, d.Layers[i]), glyphs);
+        return new Prepared(shapes);
+    }
+
+    private static RectF AreaOf(SpriteDescriptor d, SpriteLayer layer) =>
+        new(layer.Area.X * d.Width, layer.Area.Y * d.Height, layer.Area.Width * d.Width, layer.Area.Height * d.Height);
+
+    /// <summary><see cref="BakeRows(SpriteDescriptor, IGlyphSource, byte[], int, int, int, int, int)"/> from layers made ready by <see cref="Prepare"/> (null: made here).</summary>
+    public static void BakeRows(SpriteDescriptor d, IGlyphSource glyphs, Prepared? prepared, byte[] pixels, int stride, int ox, int oy, int rowFrom, int rowTo)
+    {
+        for (int li = 0; li < d.Layers.Count; li++)
         {
-            var area = new RectF(layer.Area.X * d.Width, layer.Area.Y * d.Height, layer.Area.Width * d.Width, layer.Area.Height * d.Height);
+            var layer = d.Layers[li];
+            var area = AreaOf(d, layer);
             int x0 = Math.Max(0, (int)MathF.Floor(area.X) - 1), x1 = Math.Min(d.Width, (int)MathF.Ceiling(area.Right) + 1);
             int y0 = Math.Max(rowFrom, (int)MathF.Floor(area.Y) - 1), y1 = Math.Min(rowTo, (int)MathF.Ceiling(area.Bottom) + 1);
             if (y0 >= y1 || x0 >= x1) continue;
-            var shape = LayerShape.Create(layer, area, glyphs);
+            var shape = prepared?.Shapes[li] ?? LayerShape.Create(layer, area, glyphs);
             for (int y = y0; y < y1; y++)
             for (int x = x0; x < x1; x++)
             {
@@ -60,7 +85,7 @@ public static class SpriteBaker
         (byte)Math.Clamp(MathF.Round((src * a + dst / 255f * da * (1 - a)) / oa * 255), 0, 255);
 
     /// <summary>The signed distance of one layer, with its outline points placed once.</summary>
-    private sealed class LayerShape
+    internal sealed class LayerShape
     {
         private SpriteShape _shape;
         private Vector2 _centre, _half;
