@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Crescent.Engine.Backend;
 
 namespace Crescent.Engine.Render;
@@ -282,6 +283,12 @@ public sealed class SpriteAtlas
 
     private void StartBands(IBackend backend, TextureId blank)
     {
+        // bands a worker sent to a texture that went are gone with it: the bake starts over on this thread
+        if (_ahead is { Sent: true } stale)
+        {
+            stale.Stop = true;
+            _ahead = null;
+        }
         _texture = blank;
         _uploadedTo = backend;
         _generation = backend.TextureGeneration;
@@ -300,12 +307,19 @@ public sealed class SpriteAtlas
     {
         int rowBytes = Width * 4;
         int each = BandRowsEach;
-        if (_bandedRows == 0)
+        if (_ahead is { } ahead)
+        {
+            if (SendAhead(backend, ahead, maxBytes)) return true;
+            if (!ahead.Ended) return false;
+            // the worker stopped short (it failed): this thread bakes the rest
+            _ahead = null;
+        }
+        if (_band == null)
         {
             _band = new byte[(each + 2) * rowBytes];
             _bandLayers = _recipe!.NewBandLayers();
             byte cut = (byte)AlphaMask.CutOf(CommonHitThreshold);
-            lock (_maskLock) _bandMask = Array.Exists(_masks, m => m!.Cut == cut) ? null : AlphaMask.Blank(Width, Height, cut);
+            lock (_maskLock) _bandMask = _bandedRows > 0 || Array.Exists(_masks, m => m!.Cut == cut) ? null : AlphaMask.Blank(Width, Height, cut);
         }
         long budget = Math.Max(maxBytes, rowBytes);
         while (_bandedRows < Height && budget > 0)
@@ -323,6 +337,89 @@ public sealed class SpriteAtlas
         _bandLayers = null;
         if (_bandMask is { } made) AddMask(made);
         _bandMask = null;
+        return true;
+    }
+
+    // a bake of the recipe's bands on a worker, handed to the texture's thread as they are made: a few band buffers
+    // at a time, never the whole atlas's pixels
+    private sealed class BandsAhead
+    {
+        public readonly BlockingCollection<(int Row, int Rows, byte[] Band, int Offset)> Ready = new(2);
+        public readonly ConcurrentQueue<byte[]> Free = new();
+        // a band taken and only partly sent (a frame's budget ended inside it)
+        public (int Row, int Rows, byte[] Band, int Offset)? Current;
+        public volatile bool Stop;
+        public bool Sent;
+        public bool Ended => Ready.IsCompleted && Current == null;
+    }
+
+    private BandsAhead? _ahead;
+
+    /// <summary>
+    /// Starts baking this recipe atlas's bands on a worker, with its common hit mask, for its texture to take band
+    /// by band (<see cref="UploadStep"/>) or all at once on its first draw; only for an atlas that holds no pixels
+    /// (false, and nothing starts, for another or when a bake ahead runs already).
+    /// </summary>
+    internal bool StartBandsAhead()
+    {
+        if (_pixels != null || _recipe is not { } recipe || _ahead != null) return false;
+        var ahead = new BandsAhead();
+        _ahead = ahead;
+        int each = BandRowsEach, rowBytes = Width * 4;
+        byte cut = (byte)AlphaMask.CutOf(CommonHitThreshold);
+        Task.Run(() =>
+        {
+            try
+            {
+                var layers = recipe.NewBandLayers();
+                var mask = AlphaMask.Blank(Width, Height, cut);
+                for (int row = 0; row < Height && !ahead.Stop; row += each)
+                {
+                    int rows = Math.Min(each, Height - row);
+                    if (!ahead.Free.TryDequeue(out var band)) band = new byte[(each + 2) * rowBytes];
+                    mask.SetRows(BakeBand(band, layers, row, rows), row, rows);
+                    var made = (row, rows, band, (row - AtlasRecipe.BandStart(row)) * rowBytes);
+                    while (!ahead.Stop && !ahead.Ready.TryAdd(made, 50)) { }
+                }
+                if (!ahead.Stop) AddMask(mask);
+            }
+            finally
+            {
+                ahead.Ready.CompleteAdding();
+            }
+        });
+        return true;
+    }
+
+    // sends the worker's bands, at most maxBytes of them and at least one row, waiting for them only when asked for
+    // all; true once the whole texture is there
+    private bool SendAhead(IBackend backend, BandsAhead ahead, int maxBytes)
+    {
+        int rowBytes = Width * 4;
+        bool all = maxBytes == int.MaxValue;
+        long budget = Math.Max(maxBytes, rowBytes);
+        while (budget > 0)
+        {
+            if (ahead.Current is not { } band)
+            {
+                if (!(all ? ahead.Ready.TryTake(out var next, Timeout.Infinite) : ahead.Ready.TryTake(out next))) break;
+                band = next;
+            }
+            int rows = (int)Math.Min(band.Rows, Math.Max(1, budget / rowBytes));
+            backend.UpdateTextureRows(_texture, band.Row, rows, band.Band.AsSpan(band.Offset, rows * rowBytes));
+            ahead.Sent = true;
+            _bandedRows = band.Row + rows;
+            budget -= (long)rows * rowBytes;
+            if (rows < band.Rows) ahead.Current = (band.Row + rows, band.Rows - rows, band.Band, band.Offset + rows * rowBytes);
+            else
+            {
+                ahead.Current = null;
+                ahead.Free.Enqueue(band.Band);
+            }
+        }
+        if (_bandedRows < Height) return false;
+        _bandedRows = -1;
+        _ahead = null;
         return true;
     }
 
@@ -380,8 +477,6 @@ public sealed class SpriteAtlas
         return cut <= 255 && MaskOf(cut)[x, y];
     }
 
-    /// <summary>Makes the hit-test mask of the common threshold while the pixels are at hand (a bake on a worker calls this).</summary>
-    internal void PrepareCommonMask() => MaskOf(AlphaMask.CutOf(CommonHitThreshold));
 
     // one mask per cut asked for; a cut first asked after the pixels went bakes them again once
     private AlphaMask MaskOf(int cut)

@@ -90,7 +90,15 @@ public sealed class SpriteRegistry
     /// </summary>
     public void BakeAhead(string atlasName)
     {
-        if (!_atlases.TryGetValue(atlasName, out var entry) || entry.Baked != null || entry.Ahead != null) return;
+        if (!_atlases.TryGetValue(atlasName, out var entry) || entry.Ahead != null) return;
+        // made already, but with no texture yet (or none any more): its bands are baked ahead for it
+        if (entry.Baked is { } made)
+        {
+            if (made.HoldsTexture || made.HoldsPixels || entry.Descriptors.Values.All(d => d.Backdrop) || !made.StartBandsAhead()) return;
+            entry.UploadAhead = true;
+            _uploadsLeft = -1;
+            return;
+        }
         var snapshot = new Dictionary<string, SpriteDescriptor>(entry.Descriptors, StringComparer.Ordinal);
         entry.Ahead = Task.Run(() => BakeAtlas(atlasName, snapshot, ahead: true));
         entry.UploadAhead = true;
@@ -205,12 +213,11 @@ public sealed class SpriteRegistry
         var names = descriptors.Keys.ToArray();
         var recipe = new AtlasRecipe(names, Array.ConvertAll(names, n => descriptors[n]), Glyphs);
         // backdrops are drawn from bakes of their own (BackdropBakes), each baked from its sprite alone: an atlas of
-        // nothing else is baked only if something asks for its texture or a hit test; any other atlas baked here
-        // is baked band by band into its texture on its first draw, and its pixels never stand whole in memory;
-        // one baked ahead on a worker holds its pixels until they are uploaded
+        // nothing else is baked only if something asks for its texture or a hit test; any other atlas is baked
+        // band by band into its texture, on a worker when baked ahead, else on its first draw: its pixels never
+        // stand whole in memory
         bool backdrops = names.Length > 0 && descriptors.Values.All(d => d.Backdrop);
-        bool whole = ahead && !backdrops;
-        var atlas = whole ? new SpriteAtlas(atlasName, recipe, recipe.Bake()) : new SpriteAtlas(atlasName, recipe);
+        var atlas = new SpriteAtlas(atlasName, recipe);
         atlas.Keeper = Textures;
         for (int i = 0; i < names.Length; i++)
         {
@@ -224,8 +231,7 @@ public sealed class SpriteRegistry
                 IsOpaque = PaintsEveryPixel(d),
             });
         }
-        // on the bake's own thread, so the upload that lets the pixels go has nothing left to read them for
-        if (whole) atlas.PrepareCommonMask();
+        if (ahead && !backdrops) atlas.StartBandsAhead();
         return atlas;
     }
 }

@@ -263,20 +263,63 @@ public class SpriteRegistryTests
         reg.BakeAhead("Field/AtlasField");
         reg.BakeAhead("Windows/Atlas/AtlasUI");
         var backend = new CountingTextures();
-        int frames = 0;
-        while (frames < 10_000 && !(reg.GetAtlas("Field/AtlasField")!.IsUploaded(backend) && reg.GetAtlas("Windows/Atlas/AtlasUI")!.IsUploaded(backend)))
-        {
-            int before = backend.Bands;
-            reg.UploadAhead(backend, 4096);
-            Assert.InRange(backend.Bands - before, 0, 1);
-            frames++;
-        }
+        // the bands are baked on a worker as the frames go: a frame sends what is ready, within its budget
+        int frames = Crescent.Testing.HangGuard.Until(
+            () => reg.GetAtlas("Field/AtlasField")!.IsUploaded(backend) && reg.GetAtlas("Windows/Atlas/AtlasUI")!.IsUploaded(backend),
+            () =>
+            {
+                int before = backend.Bands;
+                reg.UploadAhead(backend, 4096);
+                Assert.InRange(backend.Bands - before, 0, 1);
+                if (backend.Bands == before) Thread.Sleep(1);
+            });
         Assert.True(frames > 2, "sent over several frames");
         Assert.Equal(2, backend.Created);
         Assert.Equal(2, reg.BakeCount);
         int bands = backend.Bands;
         reg.UploadAhead(backend, 4096);
         Assert.Equal(bands, backend.Bands);
+    }
+
+    [Fact]
+    public void An_atlas_baked_ahead_arrives_as_its_whole_bake_and_a_draw_before_the_last_band_takes_the_rest()
+    {
+        var whole = CardRegistry().GetAtlas("Field/AtlasField")!.ReadPixels();
+        var reg = CardRegistry();
+        reg.BakeAhead("Field/AtlasField");
+        var backend = new CountingTextures();
+        reg.UploadAhead(backend, 4096);
+        var atlas = reg.GetAtlas("Field/AtlasField")!;
+        Assert.False(atlas.HoldsPixels);
+        var texture = atlas.GetTexture(backend);
+        Assert.True(atlas.IsUploaded(backend));
+        Assert.Equal(whole, backend.Banded[texture.Value]);
+        Assert.Equal(1, backend.Created);
+        for (int y = 0; y < atlas.Height; y++)
+            for (int x = 0; x < atlas.Width; x++)
+                Assert.Equal(whole[(y * atlas.Width + x) * 4 + 3] / 255f >= SpriteAtlas.CommonHitThreshold, atlas.AlphaReaches(x, y, SpriteAtlas.CommonHitThreshold));
+    }
+
+    [Fact]
+    public void An_atlas_made_before_its_first_draw_is_baked_ahead_when_asked_and_one_with_a_texture_is_not()
+    {
+        var whole = CardRegistry().GetAtlas("Field/AtlasField")!.ReadPixels();
+        var reg = CardRegistry();
+        var atlas = reg.GetAtlas("Field/AtlasField")!;
+        reg.BakeAhead("Field/AtlasField");
+        var backend = new CountingTextures();
+        Crescent.Testing.HangGuard.Until(() => atlas.IsUploaded(backend), () =>
+        {
+            int before = backend.Bands;
+            reg.UploadAhead(backend, 1 << 20);
+            if (backend.Bands == before) Thread.Sleep(1);
+        });
+        Assert.Equal(whole, backend.Banded[atlas.GetTexture(backend).Value]);
+        int bands = backend.Bands;
+        reg.BakeAhead("Field/AtlasField");
+        reg.UploadAhead(backend, 1 << 20);
+        Assert.Equal(bands, backend.Bands);
+        Assert.Equal(1, backend.Created);
     }
 
     [Fact]

@@ -12,8 +12,9 @@ public static class UiAtlasNames
     public static readonly string[] All = [AtlasUI, AtlasUISalon2, AtlasUICompress, AtlasLocIcons, AtlasCoinsAnim, TarotNumbers, AtlasField];
 
     /// <summary>
-    /// Baked on workers while the game starts: the start-up and the map draw only the interface's atlas. The others
-    /// are baked band by band straight into their textures on their first draw (the field's on a level's first frame).
+    /// Baked on workers while the game starts: the start-up and the map draw only the interface's atlas. The field's is
+    /// baked on a worker when a level starts (<see cref="UiTemplates.BakeFieldAhead"/>); the others, small, are baked
+    /// band by band straight into their textures on their first draw.
     /// </summary>
     public static readonly string[] BakedAhead = [AtlasUI];
 }

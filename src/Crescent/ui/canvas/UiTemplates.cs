@@ -7,6 +7,16 @@ public static class UiTemplates
 {
     public const string BlurCameraPath = "FX/Prefabs/Camera2dRT";
 
+    /// <summary>
+    /// In a window, starts baking the field's atlas on a worker while a level's start plays, so its first frame finds
+    /// the cards' texture there; once made, it stays for the run (nothing happens then).
+    /// </summary>
+    public static void BakeFieldAhead()
+    {
+        var context = EngineContext.Current;
+        if (!context.Backend.IsHeadless) Presentation.Of(context).Sprites.BakeAhead(UiAtlasNames.AtlasField);
+    }
+
     public static void RegisterAll()
     {
         var context = EngineContext.Current;
