@@ -10,7 +10,7 @@ namespace Crescent.Engine.Platform;
 public static class HeapCompaction
 {
     /// <summary>Arrays this large or larger are worth a collection of their own once let go of.</summary>
-    public const int LargeBytes = 4 << 20;
+    public const int LargeBytes = 1 << 20;
 
     private static volatile bool _loaded;
 

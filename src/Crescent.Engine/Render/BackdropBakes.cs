@@ -139,7 +139,12 @@ public sealed class BackdropBakes
         var padded = sprite.Atlas.ReadSpritePixelsBordered(sprite, SpriteBorder);
         AtlasPacker.Extrude(padded, pw, ph, SpriteBorder, SpriteBorder, w, h);
         source = new RectF(SpriteBorder, SpriteBorder, w, h);
-        return backend.CreateTexture(pw, ph, padded);
+        var texture = backend.CreateTexture(pw, ph, padded);
+        // the texture holds them now: the array's memory goes back (at once while loading)
+        int bytes = padded.Length;
+        padded = null!;
+        Platform.HeapCompaction.LetGo(bytes);
+        return texture;
     }
 
     private void Release(int index)
