@@ -85,8 +85,9 @@ public static class HeapCompaction
     /// Called first thing at start, before the program's other threads allocate: glibc gives each thread that
     /// allocates while another holds the C heap an arena of its own, up to eight per core, and an arena keeps the
     /// pages freed into it. The atlas bakes' workers and the runtime's compiler threads would each hold a few of
-    /// them (megabytes in all, under the window's other peaks); with one C heap the next allocation, on whatever
-    /// thread, reuses them, and a trim hands them back. Elsewhere nothing happens.
+    /// them (megabytes in all, under the window's other peaks); once this is set no new arena is made, so threads
+    /// share the C heap and the arenas the runtime's own threads made before it, a freed chunk is reused on whatever
+    /// thread, and a trim hands the rest back. Elsewhere nothing happens.
     /// </summary>
     public static void OneNativeHeap()
     {
