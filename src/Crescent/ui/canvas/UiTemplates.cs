@@ -8,8 +8,8 @@ public static class UiTemplates
     public const string BlurCameraPath = "FX/Prefabs/Camera2dRT";
 
     /// <summary>
-    /// In a window, starts baking the field's atlas on a worker while a level's start plays, so its first frame finds
-    /// the cards' texture there; once made, it stays for the run (nothing happens then).
+    /// In a window, starts baking the field's atlas on a worker while a level's briefing shows or its start plays, so
+    /// its first frame finds the cards' texture there; once made, it stays for the run (nothing happens then).
     /// </summary>
     public static void BakeFieldAhead()
     {
