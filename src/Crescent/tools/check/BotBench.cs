@@ -13,6 +13,10 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
     public double ThreadCpuSeconds { get; init; } = double.NaN;
 
     public double LevelsPerThreadCpuSecond => ThreadCpuSeconds > 0 ? Levels / ThreadCpuSeconds : 0;
+
+    /// <summary>The round's start and end on <see cref="Stopwatch.GetTimestamp"/>, the system's monotonic clock, which processes share.</summary>
+    public long Started { get; init; }
+    public long Ended { get; init; }
 }
 
 /// <summary>One all-worker run: levels per second while every runner plays, until the last one ends, and per processor second while all play.</summary>
@@ -117,6 +121,10 @@ public static class BotBench
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move; {5:F0} levels per processor second",
                 r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove, r.LevelsPerCpuSecond));
+        // copies of the bench at once (--gate) give their rounds' times, so the script can count them while all play
+        if (gate != null)
+            output.WriteLine("round times (the system's monotonic clock, s): " + string.Join(" ", results.Select(r => string.Format(CultureInfo.InvariantCulture,
+                "{0:F6}-{1:F6}", (double)r.Started / Stopwatch.Frequency, (double)r.Ended / Stopwatch.Frequency))));
         var rates = results.Select(r => r.LevelsPerSecond).Order().ToArray();
         double median = rates.Length % 2 == 1 ? rates[rates.Length / 2] : (rates[rates.Length / 2 - 1] + rates[rates.Length / 2]) / 2;
         if (results.Length > 1)
@@ -308,9 +316,11 @@ public static class BotBench
         var cpu = process.TotalProcessorTime;
         double threadCpu = ThreadCpuSeconds();
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
         watch.Stop();
+        long ended = Stopwatch.GetTimestamp();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         process.Refresh();
         double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
@@ -320,6 +330,8 @@ public static class BotBench
         {
             CpuSeconds = cpuSeconds,
             ThreadCpuSeconds = threadCpu,
+            Started = started,
+            Ended = ended,
         };
     }
 

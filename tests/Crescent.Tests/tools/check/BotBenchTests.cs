@@ -107,6 +107,13 @@ public class BotBenchTests
             Assert.Equal(0, BotBench.RunCommand(["--levels", "5", "--rounds", "2", "--workers", "1", "--gate", gate], output, new StringWriter()));
             Assert.True(File.Exists(gate + "." + Environment.ProcessId));
             Assert.Equal(2, output.ToString().Split('\n').Count(l => l.Contains(" moves in ", StringComparison.Ordinal)));
+            // the rounds' times on the clock processes share, one after the other, for the script to line the copies up
+            var times = output.ToString().Split('\n').Single(l => l.StartsWith("round times", StringComparison.Ordinal));
+            var spans = times[(times.IndexOf(": ", StringComparison.Ordinal) + 2)..].Trim().Split(' ')
+                .Select(r => r.Split('-').Select(x => double.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToArray();
+            Assert.Equal(2, spans.Length);
+            Assert.All(spans, r => Assert.True(r[0] < r[1]));
+            Assert.True(spans[0][1] <= spans[1][0]);
         }
         finally
         {
