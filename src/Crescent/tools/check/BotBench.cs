@@ -104,7 +104,8 @@ public static class BotBench
                 "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
                 "  prints the time per move of both and their ratio",
                 "--gate FILE: once warm, writes FILE.PID and waits until FILE exists before the first round, so copies of the",
-                "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs)")
+                "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs); prints the rounds'",
+                "  times on the system's monotonic clock, which the processes share")
             .Text("--level", l => level = l)
             .Text("--gate", g => gate = g)
             .Switch("--views", () => views = true)
