@@ -13,6 +13,10 @@ public readonly record struct BotBenchResult(int Levels, long Moves, double Seco
     public double ThreadCpuSeconds { get; init; } = double.NaN;
 
     public double LevelsPerThreadCpuSecond => ThreadCpuSeconds > 0 ? Levels / ThreadCpuSeconds : 0;
+
+    /// <summary>The round's start and end on <see cref="Stopwatch.GetTimestamp"/>, the system's monotonic clock, which processes share.</summary>
+    public long Started { get; init; }
+    public long Ended { get; init; }
 }
 
 /// <summary>One all-worker run: levels per second while every runner plays, until the last one ends, and per processor second while all play.</summary>
@@ -27,6 +31,9 @@ public readonly record struct AllWorkerResult(double WhileAllPlay, double UntilL
     /// <summary>The levels each runner played: they share one queue, so a runner the machine held back plays fewer.</summary>
     public long[] LevelsPerRunner { get; init; } = [];
 }
+
+/// <summary>The all-worker rounds counted as the separate copies are: the sum of each runner's median round, and a runner's median levels per its own processor second (0 where the system does not tell it).</summary>
+public sealed record WorkerRoundsResult(double SumOfMedians, double PerRunnerCpuSecond, BotBenchResult[][] RoundsPerRunner);
 
 /// <summary>
 /// A fixed number of levels handed out in chunks to runners on many threads. A runner the machine holds back
@@ -89,13 +96,16 @@ public static class BotBench
                 "--workers: runners on their own threads at once for the all-worker figure (default: one per core), taking the",
                 "  levels (that many each in all) in chunks from one queue: the levels they ended while every one was playing;",
                 "  the figure until the last one ends and each one's own processor time come apart (the all-worker path is",
-                "  rehearsed until the runtime compiles nothing more, and the methods it still compiled are counted); beside it,",
-                "  a loop that shares nothing, on as many threads, against alone: the part of the loss the machine takes itself",
+                "  rehearsed until the runtime compiles nothing more, and the methods it still compiled are counted); then the",
+                "  runners counted as scripts/bench-bot-procs counts its copies (each plays the rounds, started together, and",
+                "  their median rounds are summed); beside it, a loop that shares nothing, on as many threads, against alone:",
+                "  the part of the loss the machine takes itself",
                 "--views: the model keeps every view record, as a drawn game does",
                 "--level LEVEL: a shipped level (number or id) or a level file, played as it is and with its modifiers taken off;",
                 "  prints the time per move of both and their ratio",
                 "--gate FILE: once warm, writes FILE.PID and waits until FILE exists before the first round, so copies of the",
-                "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs)")
+                "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs); prints the rounds'",
+                "  times on the system's monotonic clock, which the processes share")
             .Text("--level", l => level = l)
             .Text("--gate", g => gate = g)
             .Switch("--views", () => views = true)
@@ -112,6 +122,10 @@ public static class BotBench
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "{0} moves in {1:F3} s: {2:F0} levels/s, {3:F0} bytes allocated per level, {4:F2} per move; {5:F0} levels per processor second",
                 r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove, r.LevelsPerCpuSecond));
+        // copies of the bench at once (--gate) give their rounds' times, so the script can count them while all play
+        if (gate != null)
+            output.WriteLine("round times (the system's monotonic clock, s): " + string.Join(" ", results.Select(r => string.Format(CultureInfo.InvariantCulture,
+                "{0:F6}-{1:F6}", (double)r.Started / Stopwatch.Frequency, (double)r.Ended / Stopwatch.Frequency))));
         var rates = results.Select(r => r.LevelsPerSecond).Order().ToArray();
         double median = rates.Length % 2 == 1 ? rates[rates.Length / 2] : (rates[rates.Length / 2 - 1] + rates[rates.Length / 2]) / 2;
         if (results.Length > 1)
@@ -125,6 +139,7 @@ public static class BotBench
         Crescent.Engine.Diagnostics.WarmUp.UntilCompiled(() =>
         {
             RunAllCores(record, RehearsalLevels, seed, views, workers);
+            if (workers > 1) RunWorkerRounds(record, RehearsalLevels, seed, views, workers, 1);
             Thread.Sleep(TieringDelayMs);
         }, maxRounds: RehearsalRounds);
         long compiled = 0;
@@ -154,6 +169,13 @@ public static class BotBench
             "  until the last runner ends: {0:F0} levels/s ({1:F2} of linear); {2:F0} levels per second of {5} ({3:F2} of one runner's {4:F0}); {6} methods compiled while they played",
             untilLast, untilLast / median / workers, allCpu, oneCpu > 0 ? allCpu / oneCpu : 0, oneCpu,
             own ? "each runner's own processor time" : "processor time while all play", compiled));
+        if (workers > 1)
+        {
+            var alike = RunWorkerRounds(record, levels, seed, views, workers, rounds);
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "  counted as separate copies are (each runner's median of {0} rounds of {1} levels, summed): {2:F0} levels/s ({3:F2} of linear); {4:F0} levels per second of a runner's own processor time",
+                rounds, levels, alike.SumOfMedians, alike.SumOfMedians / median / workers, alike.PerRunnerCpuSecond));
+        }
         if (own && workers > 1)
         {
             // the same question asked of a loop that shares nothing, each walk as long as a runner's share of the
@@ -281,30 +303,64 @@ public static class BotBench
         });
         beforeRounds?.Invoke();
         var results = new BotBenchResult[rounds];
-        for (int round = 0; round < rounds; round++)
-        {
-            var runner = new BotRunner(seed, views);
-            runner.Play(record); // fills the model's pools outside the count
-            long moves = 0;
-            using var process = Process.GetCurrentProcess();
-            var cpu = process.TotalProcessorTime;
-            double threadCpu = ThreadCpuSeconds();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
-            for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
-            watch.Stop();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            process.Refresh();
-            double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
-            threadCpu = ThreadCpuSeconds() - threadCpu;
-            double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
-            results[round] = new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves)
-            {
-                CpuSeconds = cpuSeconds,
-                ThreadCpuSeconds = threadCpu,
-            };
-        }
+        for (int round = 0; round < rounds; round++) results[round] = PlayRound(record, levels, seed, views);
         return results;
+    }
+
+    /// <summary>One measured round on the calling thread: a fresh runner on the seed, so every round plays the same games.</summary>
+    private static BotBenchResult PlayRound(GameWrapData record, int levels, uint seed, bool views)
+    {
+        var runner = new BotRunner(seed, views);
+        runner.Play(record); // fills the model's pools outside the count
+        long moves = 0;
+        using var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
+        double threadCpu = ThreadCpuSeconds();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = Stopwatch.GetTimestamp();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < levels; i++) moves += runner.Play(record).Moves;
+        watch.Stop();
+        long ended = Stopwatch.GetTimestamp();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        process.Refresh();
+        double cpuSeconds = (process.TotalProcessorTime - cpu).TotalSeconds;
+        threadCpu = ThreadCpuSeconds() - threadCpu;
+        double seconds = Math.Max(watch.Elapsed.TotalSeconds, 1e-9);
+        return new BotBenchResult(levels, moves, seconds, levels / seconds, (double)bytes / levels, moves == 0 ? 0 : (double)bytes / moves)
+        {
+            CpuSeconds = cpuSeconds,
+            ThreadCpuSeconds = threadCpu,
+            Started = started,
+            Ended = ended,
+        };
+    }
+
+    /// <summary>
+    /// The rounds of <see cref="Run(GameWrapData, int, uint, bool, int, Action?)"/> on that many threads at once, counted as
+    /// scripts/bench-bot-procs counts its copies: each runner, on a thread of its own, starts with the others and plays
+    /// <paramref name="rounds"/> rounds of <paramref name="levels"/> levels on the same seed as the copies do; the figure
+    /// is the sum of each runner's median round. A runner held back for a while by the machine keeps its median, as a
+    /// copy does, where the all-worker window counts every runner's slow spell.
+    /// </summary>
+    public static WorkerRoundsResult RunWorkerRounds(GameWrapData record, int levels, uint seed, bool views, int threads, int rounds)
+    {
+        using var quiet = QuietLog.Start();
+        var played = new BotBenchResult[threads][];
+        using var start = new Barrier(threads);
+        var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
+        {
+            var mine = new BotBenchResult[rounds];
+            start.SignalAndWait();
+            for (int round = 0; round < rounds; round++) mine[round] = PlayRound(record, levels, seed, views);
+            played[t] = mine;
+        }) { IsBackground = true }).ToArray();
+        foreach (var w in workers) w.Start();
+        foreach (var w in workers) w.Join();
+        double sum = played.Sum(p => Median(p.Select(r => r.LevelsPerSecond).ToList()));
+        bool own = played.All(p => p.All(r => r.LevelsPerThreadCpuSecond > 0));
+        double cpu = own ? Median(played.Select(p => Median(p.Select(r => r.LevelsPerThreadCpuSecond).ToList())).ToList()) : 0;
+        return new WorkerRoundsResult(sum, cpu, played);
     }
 
     /// <summary>Tells the gate's keeper this process is warm (FILE.PID), then waits for FILE; gives up after a minute.</summary>

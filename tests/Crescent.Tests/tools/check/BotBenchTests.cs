@@ -54,6 +54,20 @@ public class BotBenchTests
     }
 
     [Fact]
+    public void The_worker_rounds_play_the_copies_games_and_sum_each_runner_s_median_round()
+    {
+        var record = ReserveLevels.Get(BotBench.Layout);
+        var r = BotBench.RunWorkerRounds(record, 4, 7, false, 3, 3);
+        Assert.Equal(3, r.RoundsPerRunner.Length);
+        Assert.All(r.RoundsPerRunner, rounds => Assert.Equal([4, 4, 4], rounds.Select(x => x.Levels)));
+        // every runner plays the games a separate copy on the same seed plays, round after round
+        long copyMoves = BotBench.Run(record, 4, 7, false, 1)[0].Moves;
+        Assert.All(r.RoundsPerRunner.SelectMany(x => x), x => Assert.Equal(copyMoves, x.Moves));
+        double expected = r.RoundsPerRunner.Sum(rounds => rounds.Select(x => x.LevelsPerSecond).Order().ElementAt(1));
+        Assert.Equal(expected, r.SumOfMedians, 6);
+    }
+
+    [Fact]
     public void With_a_gate_the_rounds_wait_for_it_once_the_bench_is_warm()
     {
         string gate = Path.Combine(Path.GetTempPath(), "bot-gate-" + Guid.NewGuid().ToString("N"));
@@ -93,6 +107,13 @@ public class BotBenchTests
             Assert.Equal(0, BotBench.RunCommand(["--levels", "5", "--rounds", "2", "--workers", "1", "--gate", gate], output, new StringWriter()));
             Assert.True(File.Exists(gate + "." + Environment.ProcessId));
             Assert.Equal(2, output.ToString().Split('\n').Count(l => l.Contains(" moves in ", StringComparison.Ordinal)));
+            // the rounds' times on the clock processes share, one after the other, for the script to line the copies up
+            var times = output.ToString().Split('\n').Single(l => l.StartsWith("round times", StringComparison.Ordinal));
+            var spans = times[(times.IndexOf(": ", StringComparison.Ordinal) + 2)..].Trim().Split(' ')
+                .Select(r => r.Split('-').Select(x => double.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToArray();
+            Assert.Equal(2, spans.Length);
+            Assert.All(spans, r => Assert.True(r[0] < r[1]));
+            Assert.True(spans[0][1] <= spans[1][0]);
         }
         finally
         {
