@@ -32,7 +32,7 @@ public static class PanelEffectTemplates
 
     public static void Register(ResourceStore r, SpriteRegistry sprites)
     {
-        const string a = "Field/AtlasTips";
+        const string a = UiAtlasNames.AtlasTips;
         if (!sprites.Contains("TipsBaloon"))
         {
             sprites.Register(a, "JackpotPlate", new SpriteDescriptor(96, 36, [new SpriteLayer(SpriteShape.RoundedRect, new Color(0.13f, 0.12f, 0.17f, 0.92f)) { CornerRadius = 14, Border = Gold, BorderWidth = 2 }]));

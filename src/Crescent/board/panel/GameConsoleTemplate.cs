@@ -33,7 +33,7 @@ public static class GameConsoleTemplate
 
     private static void RegisterSprites(SpriteRegistry reg)
     {
-        const string a = "Field/AtlasGameConsole";
+        const string a = UiAtlasNames.AtlasGameConsole;
         reg.Register(a, "GCPanel", SpriteDescriptor.RoundedRect(64, 64, Panel, 18, PanelDark, Gold, 3));
         reg.Register(a, "GCButton", SpriteDescriptor.RoundedRect(64, 64, new Color(0.36f, 0.25f, 0.58f), 20, new Color(0.2f, 0.13f, 0.38f), Cream, 3));
         // the map's coin, so coins never read as the level's stars

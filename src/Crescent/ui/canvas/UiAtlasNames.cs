@@ -8,6 +8,11 @@ public static class UiAtlasNames
     public const string AtlasCoinsAnim = "Windows/Atlas/AtlasCoinsAnim";
     public const string TarotNumbers = "Windows/Atlas/TarotNumbers";
     public const string AtlasField = "Field/AtlasField";
+    public const string AtlasGameConsole = "Field/AtlasGameConsole";
+    public const string AtlasTips = "Field/AtlasTips";
+
+    /// <summary>What a level draws from its first frames on, baked ahead while its briefing shows or it starts.</summary>
+    public static readonly string[] LevelAhead = [AtlasField, AtlasGameConsole, AtlasTips];
 
     public static readonly string[] All = [AtlasUI, AtlasUISalon2, AtlasUICompress, AtlasLocIcons, AtlasCoinsAnim, TarotNumbers, AtlasField];
 

@@ -8,13 +8,16 @@ public static class UiTemplates
     public const string BlurCameraPath = "FX/Prefabs/Camera2dRT";
 
     /// <summary>
-    /// In a window, starts baking the field's atlas on a worker while a level's briefing shows or its start plays, so
-    /// its first frame finds the cards' texture there; once made, it stays for the run (nothing happens then).
+    /// In a window, starts baking a level's atlases (<see cref="UiAtlasNames.LevelAhead"/>) on a worker while its
+    /// briefing shows or its start plays, so its first frames find their textures there; an atlas holding its
+    /// texture already is left as it is.
     /// </summary>
     public static void BakeFieldAhead()
     {
         var context = EngineContext.Current;
-        if (!context.Backend.IsHeadless) Presentation.Of(context).Sprites.BakeAhead(UiAtlasNames.AtlasField);
+        if (context.Backend.IsHeadless) return;
+        var sprites = Presentation.Of(context).Sprites;
+        foreach (var name in UiAtlasNames.LevelAhead) sprites.BakeAhead(name);
     }
 
     public static void RegisterAll()
