@@ -355,6 +355,18 @@ public sealed class SpriteAtlas
 
     private BandsAhead? _ahead;
 
+    // 50 ms waits of a worker for its texture to take a band before it gives up: ten seconds
+    private const int AheadWaits = 200;
+
+    /// <summary>Whether a worker still bakes bands ahead for this atlas.</summary>
+    internal bool IsBakingAhead => _ahead is { } a && !a.Ready.IsAddingCompleted;
+
+    /// <summary>Stops a bake ahead whose atlas is dropped (its sprites changed); a draw after all bakes the rest itself.</summary>
+    internal void StopBandsAhead()
+    {
+        if (_ahead is { } ahead) ahead.Stop = true;
+    }
+
     /// <summary>
     /// Starts baking this recipe atlas's bands on a worker, with its common hit mask, for its texture to take band
     /// by band (<see cref="UploadStep"/>) or all at once on its first draw; only for an atlas that holds no pixels
@@ -379,7 +391,10 @@ public sealed class SpriteAtlas
                     if (!ahead.Free.TryDequeue(out var band)) band = new byte[(each + 2) * rowBytes];
                     mask.SetRows(BakeBand(band, layers, row, rows), row, rows);
                     var made = (row, rows, band, (row - AtlasRecipe.BandStart(row)) * rowBytes);
-                    while (!ahead.Stop && !ahead.Ready.TryAdd(made, 50)) { }
+                    // a texture that takes no band for this long is not coming (its atlas was dropped): the
+                    // worker ends, and a draw after all bakes the rest itself
+                    for (int waits = 0; !ahead.Stop && !ahead.Ready.TryAdd(made, 50); waits++)
+                        if (waits >= AheadWaits) ahead.Stop = true;
                 }
                 if (!ahead.Stop) AddMask(mask);
             }

@@ -50,6 +50,8 @@ public sealed class SpriteRegistry
         // the same drawing again changes nothing, and must not cost a second bake and upload
         if (entry.Descriptors.TryGetValue(spriteName, out var had) && SameDrawing(had, descriptor)) return;
         entry.Descriptors[spriteName] = descriptor;
+        // a bake ahead of the old sprites has no texture to go to any more
+        entry.Baked?.StopBandsAhead();
         entry.Baked = null;
         entry.Ahead = null;
     }

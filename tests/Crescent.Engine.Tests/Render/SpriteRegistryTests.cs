@@ -323,6 +323,21 @@ public class SpriteRegistryTests
     }
 
     [Fact]
+    public void A_bake_ahead_of_an_atlas_dropped_for_new_sprites_ends_and_a_draw_of_it_bakes_the_rest()
+    {
+        var whole = CardRegistry().GetAtlas("Field/AtlasField")!.ReadPixels();
+        var reg = CardRegistry();
+        var old = reg.GetAtlas("Field/AtlasField")!;
+        reg.BakeAhead("Field/AtlasField");
+        Assert.True(old.IsBakingAhead);
+        reg.Register("Field/AtlasField", "extra", SpriteDescriptor.Shape(SpriteShape.Circle, 16, 16, Color.White));
+        Crescent.Testing.HangGuard.Until(() => !old.IsBakingAhead);
+        var backend = new CountingTextures();
+        Assert.Equal(whole, backend.Banded[old.GetTexture(backend).Value]);
+        Assert.NotSame(old, reg.GetAtlas("Field/AtlasField"));
+    }
+
+    [Fact]
     public void Registering_the_same_drawing_again_keeps_the_baked_atlas()
     {
         var reg = CardRegistry();
