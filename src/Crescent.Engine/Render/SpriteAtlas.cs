@@ -4,11 +4,11 @@ using Crescent.Engine.Backend;
 namespace Crescent.Engine.Render;
 
 /// <summary>
-/// A named set of sprites sharing one RGBA texture. The pixels are baked in managed code; a backend uploads them
-/// on the first draw and keeps the texture for the run, or, for an atlas with a keeper (<see cref="AtlasTextures"/>),
-/// until the keeper releases it unused, to make it again on its next draw. An atlas baked from a recipe lets its pixels go
-/// once they are uploaded (keeping one bit per pixel for hit tests) and bakes them again when it needs them
-/// after all; one without a recipe keeps them.
+/// A named set of sprites sharing one RGBA texture. The pixels are baked in managed code; a backend gets them on
+/// the first draw and keeps the texture for the run, or, for an atlas with a keeper (<see cref="AtlasTextures"/>),
+/// until the keeper releases it unused, to make it again on its next draw. An atlas baked from a recipe bakes its
+/// pixels band by band straight into its texture (on that draw, or ahead on a worker), keeping one bit per pixel
+/// for hit tests, and never holds them whole; one without a recipe keeps its own pixels.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -462,6 +462,7 @@ public sealed class SpriteAtlas
         return mask;
     }
 
+    // adds a mask unless one of its cut is there already (the lock is the masks' own, taken again by MaskOf's thread)
     private void AddMask(AlphaMask made)
     {
         lock (_maskLock)
@@ -492,7 +493,6 @@ public sealed class SpriteAtlas
         return cut <= 255 && MaskOf(cut)[x, y];
     }
 
-
     // one mask per cut asked for; a cut first asked after the pixels went bakes them again once
     private AlphaMask MaskOf(int cut)
     {
@@ -502,10 +502,7 @@ public sealed class SpriteAtlas
             foreach (var m in masks)
                 if (m!.Cut == cut) return m;
             var made = _pixels == null && _recipe != null ? MaskInBands((byte)cut) : AlphaMask.From(ReadPixels(), Width, Height, (byte)cut);
-            var grown = new AlphaMask?[masks.Length + 1];
-            masks.CopyTo(grown, 0);
-            grown[^1] = made;
-            _masks = grown;
+            AddMask(made);
             return made;
         }
     }
