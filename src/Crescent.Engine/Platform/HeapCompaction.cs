@@ -36,8 +36,7 @@ public static class HeapCompaction
     /// </summary>
     public static void AtPlay()
     {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GiveBackAll();
         NativeLetGo();
     }
 
@@ -54,6 +53,12 @@ public static class HeapCompaction
             GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
             return;
         }
+        GiveBackAll();
+    }
+
+    // a full blocking collection that compacts the large arrays too and hands every free region back at once
+    private static void GiveBackAll()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }

@@ -57,19 +57,18 @@ internal sealed class AtlasRecipe
     }
 
     /// <summary>
-    /// Rows <paramref name="from"/>..<paramref name="to"/> of the atlas exactly as <see cref="Bake"/> gives them, written
-    /// into <paramref name="band"/> (cleared, <see cref="Width"/> pixels a row), which holds the atlas rows from
-    /// <see cref="BandStart"/> of <paramref name="from"/> on: one row more than asked above and below where the atlas
-    /// has them, the halo its one-pixel extrusion copies from.
-    /// </summary>
-    public void BakeBand(byte[] band, int from, int to) => BakeBand(band, from, to, new SpriteBaker.Prepared?[_descriptors.Length]);
-
-    /// <summary>
     /// The layers of this recipe's sprites made ready as bands reach them, kept by the caller for one banded bake,
     /// so a sprite's labels are rasterised once and not again in every band it crosses.
     /// </summary>
     public SpriteBaker.Prepared?[] NewBandLayers() => new SpriteBaker.Prepared?[_descriptors.Length];
 
+    /// <summary>
+    /// Rows <paramref name="from"/>..<paramref name="to"/> of the atlas exactly as <see cref="Bake"/> gives them, written
+    /// into <paramref name="band"/> (cleared, <see cref="Width"/> pixels a row), which holds the atlas rows from
+    /// <see cref="BandStart"/> of <paramref name="from"/> on: one row more than asked above and below where the atlas
+    /// has them, the halo its one-pixel extrusion copies from. <paramref name="layers"/> (<see cref="NewBandLayers"/>)
+    /// keeps the sprites' layers made ready from one band to the next.
+    /// </summary>
     public void BakeBand(byte[] band, int from, int to, SpriteBaker.Prepared?[] layers)
     {
         int lo = BandStart(from), hi = Math.Min(Height, to + 1);

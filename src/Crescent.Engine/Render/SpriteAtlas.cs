@@ -273,7 +273,7 @@ public sealed class SpriteAtlas
     private int _bandedRows = -1;
 
     /// <summary>Rows of a band baked straight into the texture, at most this many bytes of them.</summary>
-    internal const int BandBytes = 256 << 10;
+    private const int BandBytes = 256 << 10;
 
     // while a recipe's texture is baked in bands: the band's buffer and the common mask made along (null when it is
     // made already); both go once the last band is in

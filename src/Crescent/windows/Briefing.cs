@@ -81,7 +81,7 @@ public class Briefing : BaseWindow
     public override void Init(bool firstTime)
     {
         // a level is near: the cards' atlas bakes while the briefing is read
-        UiTemplates.BakeFieldAhead();
+        UiTemplates.BakeLevelAhead();
         dataMgr = WorldModelLocator.GetModelInstance<DataMgr>();
         matchMgr = WorldModelLocator.GetModelInstance<MatchMgr>();
         bubble_show_pool.Clear();

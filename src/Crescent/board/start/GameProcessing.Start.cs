@@ -146,7 +146,7 @@ public sealed partial class GameProcessing
         dataMgr?.SetGameStarted();
         r = ref _starts.Get<ShowGameComponent>(0);
         if (r.showtype == GameType.game && r.show_game_back) locMgr?.GetCurrentLocObj<MainLocation>()?.BakeBackAhead();
-        UiTemplates.BakeFieldAhead();
+        UiTemplates.BakeLevelAhead();
         r.state = ShowGameState.hidemainpanel;
         waitTime = 0f;
         return false;

@@ -18,7 +18,7 @@ public static class UiAtlasNames
 
     /// <summary>
     /// Baked on workers while the game starts: the start-up and the map draw only the interface's atlas. The field's is
-    /// baked on a worker when a level's briefing opens or the level starts (<see cref="UiTemplates.BakeFieldAhead"/>); the others, small, are baked
+    /// baked on a worker when a level's briefing opens or the level starts (<see cref="UiTemplates.BakeLevelAhead"/>); the others, small, are baked
     /// band by band straight into their textures on their first draw.
     /// </summary>
     public static readonly string[] BakedAhead = [AtlasUI];

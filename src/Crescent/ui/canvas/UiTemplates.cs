@@ -12,7 +12,7 @@ public static class UiTemplates
     /// briefing shows or its start plays, so its first frames find their textures there; an atlas holding its
     /// texture already is left as it is.
     /// </summary>
-    public static void BakeFieldAhead()
+    public static void BakeLevelAhead()
     {
         var context = EngineContext.Current;
         if (context.Backend.IsHeadless) return;
