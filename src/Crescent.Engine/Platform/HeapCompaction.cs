@@ -28,11 +28,11 @@ public static class HeapCompaction
     }
 
     /// <summary>
-    /// A screen's set-up is over and play begins (a level's deal has landed): what the set-up let go of (the
-    /// previous screen's objects, a backdrop's pixels once in their texture, the bands of an atlas's first bake)
-    /// goes back to the system before play, so the level's peak does not stand on it. One full collection that
-    /// compacts the large arrays and gives back every free region, and the C heap's free pages: a few
-    /// milliseconds, once a level, on the frame the player's first move waits for.
+    /// A step of a screen's set-up is over (a level is made, before its backdrop fades in; its deal has landed,
+    /// before play): what the set-up let go of (the previous screen's objects, a backdrop's pixels once in their
+    /// texture, the bands of an atlas's first bake) goes back to the system, so the next step's peak does not
+    /// stand on it. One full collection that compacts the large arrays and gives back every free region, and the
+    /// C heap's free pages: a few milliseconds, twice a level, on frames of its start.
     /// </summary>
     public static void AtPlay()
     {

@@ -7,14 +7,17 @@ namespace Crescent.Engine.Render;
 /// only the visible part of a backdrop, one texel per surface pixel, instead of stretching its atlas region.
 /// </summary>
 /// <remarks>
-/// Invariant: an entry holds, on <see cref="_backend"/>, its sprite's region drawn over (0, 0, Width, Height)
-/// of its texture, whose size is that rounded up. A draw larger than the bake (the window grew) bakes again, at
+/// Invariant: a baked entry holds, on <see cref="_backend"/>, its sprite's region drawn over (0, 0, Width, Height)
+/// of its texture, whose size is that rounded up; a staged one, the sprite's pixels at StagedRect of its own. A draw larger than the bake (the window grew) bakes again, at
 /// most once in <see cref="RebakeFrames"/> frames, so a backdrop that is zoomed in over a few frames is baked
 /// once or twice on the way and drawn a little stretched in between, never worse than from its atlas. Entries are
-/// written only by <see cref="Bake"/> and removed only by <see cref="Release"/> (a bake replaced, a backdrop not
+/// written only by <see cref="Stage"/> and <see cref="Bake"/> and removed only by <see cref="Release"/> (a bake replaced, a backdrop not
 /// drawn for <see cref="UnusedFrames"/> frames, or not drawn in a frame that an opaque backdrop covered whole,
 /// another backend), so the textures held are those of the backdrops on screen lately: one that another has
 /// covered since (the map's behind a level's, once its fade is over) is not held beside it.
+/// At most one entry is baked at a time: a backdrop first drawn while another's bake is held (one fading in over
+/// another) is staged, drawn straight from its sprite's pixels (uploaded alone, or its atlas's texture), and baked
+/// from them on its first draw once no other bake is held, so a cross-fade holds one screen-sized texture, not two.
 /// </remarks>
 public sealed class BackdropBakes
 {
@@ -33,9 +36,15 @@ public sealed class BackdropBakes
     private sealed class Entry
     {
         public Sprite Sprite = null!;
+        // the bake; invalid while the entry is staged
         public TextureId Texture;
+        // a staged entry's pixels: its sprite alone (owned) or its atlas's texture, the sprite at StagedRect
+        public TextureId Staged;
+        public RectF StagedRect;
+        public bool OwnsStaged;
         public float Width, Height;
         public long LastDrawn, BakedAt;
+        public bool IsBaked => Texture.IsValid;
     }
 
     private readonly List<Entry> _entries = new();
@@ -47,11 +56,25 @@ public sealed class BackdropBakes
     /// <summary>How many bakes were made (for tests and benchmarks).</summary>
     public int BakeCount { get; private set; }
 
-    /// <summary>Bakes held now.</summary>
+    /// <summary>Backdrops held now, baked or staged.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>The size of the bake held for the sprite, or null.</summary>
-    public (float Width, float Height)? BakedSize(Sprite sprite) => Find(sprite) is { } e ? (e.Width, e.Height) : null;
+    /// <summary>Backdrops held baked now: at most one.</summary>
+    public int BakedCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _entries.Count; i++) if (_entries[i].IsBaked) n++;
+            return n;
+        }
+    }
+
+    /// <summary>The size of the bake held for the sprite, or null (none held, or the sprite is staged).</summary>
+    public (float Width, float Height)? BakedSize(Sprite sprite) => Find(sprite) is { IsBaked: true } e ? (e.Width, e.Height) : null;
+
+    /// <summary>Whether the sprite is held staged: drawn from its own pixels while another backdrop's bake is held.</summary>
+    public bool IsStaged(Sprite sprite) => Find(sprite) is { IsBaked: false };
 
     /// <summary>Called once a frame before the world is drawn: releases the bakes of backdrops no longer shown.</summary>
     public void BeginFrame()
@@ -83,8 +106,11 @@ public sealed class BackdropBakes
             _backend = backend;
         }
         var e = Find(sprite);
-        bool larger = e != null && (dest.Width > e.Width || dest.Height > e.Height);
-        if (e == null || larger && _frame - e.BakedAt >= RebakeFrames) e = Bake(backend, sprite, dest.Width, dest.Height) ?? e;
+        bool other = OtherBaked(sprite);
+        if (e == null && other) e = Stage(backend, sprite);
+        else if (e != null && !e.IsBaked) { if (!other) e = Bake(backend, sprite, dest.Width, dest.Height) ?? e; }
+        else if (e == null || (dest.Width > e.Width || dest.Height > e.Height) && _frame - e.BakedAt >= RebakeFrames)
+            e = Bake(backend, sprite, dest.Width, dest.Height) ?? e;
         if (e == null) return false;
         e.LastDrawn = _frame;
         if (sprite.IsOpaque && tint.A == 255 && dest.X <= 0 && dest.Y <= 0
@@ -92,6 +118,15 @@ public sealed class BackdropBakes
         float x0 = MathF.Max(dest.X, 0), y0 = MathF.Max(dest.Y, 0);
         float x1 = MathF.Min(dest.Right, backend.SurfaceWidth), y1 = MathF.Min(dest.Bottom, backend.SurfaceHeight);
         if (x1 <= x0 || y1 <= y0) return true;
+        if (!e.IsBaked)
+        {
+            // the visible part of the sprite's own pixels, stretched as the bake would be
+            var r = e.StagedRect;
+            float px = r.Width / dest.Width, py = r.Height / dest.Height;
+            var part = new RectF(r.X + (x0 - dest.X) * px, r.Y + (y0 - dest.Y) * py, (x1 - x0) * px, (y1 - y0) * py);
+            backend.DrawTexture(e.Staged, part, new RectF(x0, y0, x1 - x0, y1 - y0), default, 0f, tint);
+            return true;
+        }
         // surface pixels to bake texels: one to one unless the size changed since the bake
         float kx = e.Width / dest.Width, ky = e.Height / dest.Height;
         float sx = (x0 - dest.X) * kx, sy = (y0 - dest.Y) * ky, sw = (x1 - x0) * kx, sh = (y1 - y0) * ky;
@@ -108,27 +143,64 @@ public sealed class BackdropBakes
         return null;
     }
 
+    // another sprite's bake is held
+    private bool OtherBaked(Sprite sprite)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+            if (_entries[i].IsBaked && _entries[i].Sprite != sprite) return true;
+        return false;
+    }
+
+    private Entry Stage(IBackend backend, Sprite sprite)
+    {
+        var e = new Entry { Sprite = sprite, LastDrawn = _frame };
+        Source(backend, sprite, e);
+        _entries.Add(e);
+        return e;
+    }
+
+    // the pixels a bake is drawn from: an atlas whose texture is not made yet is not made for this, the sprite
+    // alone goes up (and is let go of once baked)
+    private static void Source(IBackend backend, Sprite sprite, Entry e)
+    {
+        var atlas = sprite.Atlas;
+        e.OwnsStaged = !atlas.HoldsPixels && !atlas.IsUploaded(backend);
+        e.StagedRect = sprite.Rect;
+        e.Staged = e.OwnsStaged ? SpriteAlone(backend, sprite, out e.StagedRect) : atlas.GetTexture(backend);
+    }
+
     private Entry? Bake(IBackend backend, Sprite sprite, float width, float height)
     {
         int w = (int)MathF.Ceiling(width), h = (int)MathF.Ceiling(height);
         var texture = backend.CreateRenderTexture(w, h);
         if (!texture.IsValid) return null;
+        // a staged entry is baked from the pixels it holds; a baked one again from its sprite's
+        var e = Find(sprite) is { IsBaked: false } staged ? staged : null;
         for (int i = _entries.Count - 1; i >= 0; i--)
-            if (_entries[i].Sprite == sprite) Release(i);
-        var atlas = sprite.Atlas;
-        // an atlas whose texture is not made yet is not made for this: the sprite alone goes up, is drawn into
-        // the bake and is let go of
-        bool alone = !atlas.HoldsPixels && !atlas.IsUploaded(backend);
-        var source = sprite.Rect;
-        var from = alone ? SpriteAlone(backend, sprite, out source) : atlas.GetTexture(backend);
+            if (_entries[i].Sprite == sprite && _entries[i] != e) Release(i);
+        if (e == null)
+        {
+            e = new Entry { Sprite = sprite };
+            Source(backend, sprite, e);
+            _entries.Add(e);
+        }
         backend.BeginTextureDraw(texture);
-        backend.DrawTexture(from, source, new RectF(0, 0, width, height), default, 0f, Rgba.White);
+        backend.DrawTexture(e.Staged, e.StagedRect, new RectF(0, 0, width, height), default, 0f, Rgba.White);
         backend.EndTextureDraw();
-        if (alone) backend.DestroyTexture(from);
-        var e = new Entry { Sprite = sprite, Texture = texture, Width = width, Height = height, LastDrawn = _frame, BakedAt = _frame };
-        _entries.Add(e);
+        LetGoOfStaged(e);
+        (e.Texture, e.Width, e.Height, e.LastDrawn, e.BakedAt) = (texture, width, height, _frame, _frame);
         BakeCount++;
         return e;
+    }
+
+    private void LetGoOfStaged(Entry e)
+    {
+        if (e.OwnsStaged)
+        {
+            _backend?.DestroyTexture(e.Staged);
+            Platform.HeapCompaction.NativeLetGo();
+        }
+        (e.Staged, e.OwnsStaged) = (default, false);
     }
 
     // the sprite's pixels in a texture of their own, with the one-pixel border its atlas cell extrudes, so that
@@ -149,7 +221,9 @@ public sealed class BackdropBakes
 
     private void Release(int index)
     {
-        _backend?.DestroyTexture(_entries[index].Texture);
+        var e = _entries[index];
+        if (e.IsBaked) _backend?.DestroyTexture(e.Texture);
+        LetGoOfStaged(e);
         _entries.RemoveAt(index);
     }
 }

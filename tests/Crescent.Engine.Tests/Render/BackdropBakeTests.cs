@@ -340,6 +340,61 @@ public class BackdropBakeTests
         Assert.Equal(plain.Frame(), scene.Frame());
     }
 
+    /// <summary>
+    /// A backdrop fading in over another is drawn from its own pixels while the other's bake is held, looking as
+    /// drawn from its atlas, and is baked once the other's bake is given back: never are two bakes held.
+    /// </summary>
+    [Fact]
+    public void ABackdropFadingInOverAnotherIsDrawnFromItsOwnPixelsUntilTheOtherBakeIsGivenBack()
+    {
+        using var plain = new Scene(false, 160, 100);
+        using var scene = new Scene(true, 160, 100);
+        SpriteRenderer Cover(Scene s, bool backdrop)
+        {
+            s.Context.MakeCurrent();
+            var presentation = Presentation.Of(s.Context);
+            presentation.Sprites.Register("World/Covers", "cover", Look(backdrop));
+            var over = new SceneObject("Cover").AddComponent(new SpriteRenderer { Sprite = presentation.Sprites.GetSprite("cover"), SortingOrder = 1 });
+            // 384 x 192 pixels over the 160 x 100 screen, its motif off the other's
+            over.Transform.LocalScale = new Vector3(4, 4, 1);
+            over.Transform.Position = new Vector3(-3, 1, 0);
+            over.SceneObject.SetActive(false);
+            return over;
+        }
+        var (plainCover, cover) = (Cover(plain, false), Cover(scene, true));
+        void Same(string when)
+        {
+            var want = plain.Frame();
+            var got = scene.Frame();
+            int off = 0;
+            for (int y = 0; y < 100; y++)
+            for (int x = 0; x < 160; x++)
+                if (!NearSomeNeighbour(want, got, 160, 100, x, y)) off++;
+            Assert.True(off <= 160 * 100 * 0.005, $"{when}: {off} pixels differ");
+            Assert.True(scene.Bakes.BakedCount <= 1, $"{when}: {scene.Bakes.BakedCount} bakes held");
+        }
+        Same("the first backdrop alone");
+        int bakes = scene.Bakes.BakeCount;
+        for (int step = 1; step <= 4; step++)
+        {
+            foreach (var c in new[] { plainCover, cover })
+            {
+                c.SceneObject.SetActive(true);
+                c.Color = Color.White with { A = step / 4f };
+            }
+            Same($"fading in, step {step}");
+            Assert.True(scene.Bakes.IsStaged(cover.Sprite!));
+        }
+        Assert.Equal(bakes, scene.Bakes.BakeCount);
+        // the one under it no longer drawn, its bake is given back and the cover's made
+        plain.Renderer.SceneObject.SetActive(false);
+        scene.Renderer.SceneObject.SetActive(false);
+        for (int i = 0; i < 3; i++) Same($"covered, frame {i}");
+        Assert.False(scene.Bakes.IsStaged(cover.Sprite!));
+        Assert.Equal((1, bakes + 1), (scene.Bakes.Count, scene.Bakes.BakeCount));
+        Assert.Equal((384f, 192f), scene.Bakes.BakedSize(cover.Sprite!));
+    }
+
     /// <summary>A backend that keeps its draw calls and offers render textures.</summary>
     private sealed class TargetsBackend : RecordingBackend, IBackend
     {

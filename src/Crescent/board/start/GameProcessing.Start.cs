@@ -192,6 +192,9 @@ public sealed partial class GameProcessing
         if (console != null) wndMgr?.CreateHideWindow(console, WndType.console, 0, "");
         else LaterWindows.Create(wndMgr, GameConsoleClass, WndType.console);
         analyticMgr?.Tutorial(analyticMgr.GetTutotialIdGameTaskStart(level));
+        // the level is made and its panel on its way: what the map's screen and the start let go of goes back
+        // before the backdrop's fade and the deal stand on it
+        Crescent.Engine.Platform.HeapCompaction.AtPlay();
     }
 
     private void ShowGamePanel(ref ShowGameComponent r)
