@@ -34,7 +34,7 @@ public static class HeapCompaction
     /// stand on it. One full collection that compacts the large arrays and gives back every free region, and the
     /// C heap's free pages: a few milliseconds, twice a level, on frames of its start.
     /// </summary>
-    public static void AtPlay()
+    public static void AfterSetUpStep()
     {
         GiveBackAll();
         NativeLetGo();

@@ -187,20 +187,20 @@ public sealed class BackdropBakes
         backend.BeginTextureDraw(texture);
         backend.DrawTexture(e.Staged, e.StagedRect, new RectF(0, 0, width, height), default, 0f, Rgba.White);
         backend.EndTextureDraw();
-        LetGoOfStaged(e);
+        // the upload's pixels were the C heap's: handed back now (a release trims in BeginFrame)
+        if (LetGoOfStaged(e)) Platform.HeapCompaction.NativeLetGo();
         (e.Texture, e.Width, e.Height, e.LastDrawn, e.BakedAt) = (texture, width, height, _frame, _frame);
         BakeCount++;
         return e;
     }
 
-    private void LetGoOfStaged(Entry e)
+    // true when it gave back a texture of its own
+    private bool LetGoOfStaged(Entry e)
     {
-        if (e.OwnsStaged)
-        {
-            _backend?.DestroyTexture(e.Staged);
-            Platform.HeapCompaction.NativeLetGo();
-        }
+        bool owned = e.OwnsStaged;
+        if (owned) _backend?.DestroyTexture(e.Staged);
         (e.Staged, e.OwnsStaged) = (default, false);
+        return owned;
     }
 
     // the sprite's pixels in a texture of their own, with the one-pixel border its atlas cell extrudes, so that

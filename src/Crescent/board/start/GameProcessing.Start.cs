@@ -194,7 +194,7 @@ public sealed partial class GameProcessing
         analyticMgr?.Tutorial(analyticMgr.GetTutotialIdGameTaskStart(level));
         // the level is made and its panel on its way: what the map's screen and the start let go of goes back
         // before the backdrop's fade and the deal stand on it
-        Crescent.Engine.Platform.HeapCompaction.AtPlay();
+        Crescent.Engine.Platform.HeapCompaction.AfterSetUpStep();
     }
 
     private void ShowGamePanel(ref ShowGameComponent r)

@@ -206,7 +206,7 @@ public partial class MatchMgr
         }
         field.CreateShowCombo(tmmove);
         field.ShowTips();
-        Crescent.Engine.Platform.HeapCompaction.AtPlay();
+        Crescent.Engine.Platform.HeapCompaction.AfterSetUpStep();
     }
 
     public ref ExitGameComponent ExitGame(ExitGameResult showwnd, bool show_piggy_bank)
