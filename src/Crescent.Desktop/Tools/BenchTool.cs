@@ -52,6 +52,17 @@ public sealed class BenchTool : ITool
     /// <summary>The benchmarks that measure nothing without a window.</summary>
     private static readonly HashSet<string> WindowOnly = new(StringComparer.Ordinal) { "frame", "start" };
 
+    /// <summary>
+    /// The tools' runtime configuration beside this program, when this run is under it (it turns tiered compilation
+    /// on, which the game's own configuration beside it turns off); null otherwise.
+    /// </summary>
+    internal static string? ToolsRuntimeConfig()
+    {
+        if (AppContext.GetData("System.Runtime.TieredCompilation") is not string tiered || !bool.TryParse(tiered, out bool on) || !on) return null;
+        string path = Path.Combine(AppContext.BaseDirectory, "Crescent.Desktop.tools.runtimeconfig.json");
+        return File.Exists(path) ? path : null;
+    }
+
     /// <summary>Set in the child that runs under xvfb-run, so it never starts another.</summary>
     private const string XvfbChild = "CRESCENT_BENCH_XVFB";
 
@@ -74,7 +85,13 @@ public sealed class BenchTool : ITool
         foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1200x24" }) psi.ArgumentList.Add(a);
         string exe = Environment.ProcessPath ?? "dotnet";
         psi.ArgumentList.Add(exe);
-        if (Path.GetFileNameWithoutExtension(exe) == "dotnet") psi.ArgumentList.Add(typeof(BenchTool).Assembly.Location);
+        if (Path.GetFileNameWithoutExtension(exe) == "dotnet")
+        {
+            // the same runtime configuration as this run: the tools' own where this run has it
+            if (ToolsRuntimeConfig() is string config)
+                foreach (var a in new[] { "exec", "--runtimeconfig", config }) psi.ArgumentList.Add(a);
+            psi.ArgumentList.Add(typeof(BenchTool).Assembly.Location);
+        }
         foreach (var a in new[] { "tool", "bench", "all" }) psi.ArgumentList.Add(a);
         psi.Environment[XvfbChild] = "1";
         System.Diagnostics.Process? child;
