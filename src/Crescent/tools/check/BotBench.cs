@@ -78,7 +78,7 @@ public sealed class LevelQueue
 /// <summary>Plays a 50-card reserve layout with the bot on one thread and measures speed and allocations.</summary>
 public static class BotBench
 {
-    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--workers N] [--views] [--level LEVEL] [--gate FILE]";
+    public const string Usage = "usage: crescent tool bench bot [--levels N] [--rounds N] [--seed N] [--workers N] [--views] [--level LEVEL] [--gate FILE] [--workers-gate FILE]";
 
     /// <summary>The reserve layout with 33 field, 1 hand and 16 deck cards.</summary>
     public const int Layout = 3;
@@ -88,7 +88,7 @@ public static class BotBench
         int levels = 2000, rounds = 5, workers = Environment.ProcessorCount;
         uint seed = 1;
         bool views = false;
-        string? level = null, gate = null;
+        string? level = null, gate = null, workersGate = null;
         var flags = new BenchArgs("bot", Usage,
                 "plays reserve layout 3 (50 cards) with the bot; prints levels per second and bytes allocated per level and per move",
                 "--rounds: plays the levels that many times after the warm-up and prints each round and their median",
@@ -105,9 +105,12 @@ public static class BotBench
                 "  prints the time per move of both and their ratio",
                 "--gate FILE: once warm, writes FILE.PID and waits until FILE exists before the first round, so copies of the",
                 "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs); prints the rounds'",
-                "  times on the system's monotonic clock, which the processes share")
+                "  times on the system's monotonic clock, which the processes share",
+                "--workers-gate FILE: the same gate before the runners' rounds counted as copies are, so copies in other processes",
+                "  can play theirs in the same seconds (scripts/bench-bot-procs side by side); prints each runner's median round")
             .Text("--level", l => level = l)
             .Text("--gate", g => gate = g)
+            .Text("--workers-gate", g => workersGate = g)
             .Switch("--views", () => views = true)
             .Int("--levels", n => levels = n)
             .Int("--rounds", n => rounds = n, max: 1000)
@@ -171,10 +174,15 @@ public static class BotBench
             own ? "each runner's own processor time" : "processor time while all play", compiled));
         if (workers > 1)
         {
+            if (workersGate != null) WaitAtGate(workersGate);
             var alike = RunWorkerRounds(record, levels, seed, views, workers, rounds);
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "  counted as separate copies are (each runner's median of {0} rounds of {1} levels, summed): {2:F0} levels/s ({3:F2} of linear); {4:F0} levels per second of a runner's own processor time",
                 rounds, levels, alike.SumOfMedians, alike.SumOfMedians / median / workers, alike.PerRunnerCpuSecond));
+            // beside copies in other processes (--workers-gate), each runner's own figure, as each copy prints its median
+            if (workersGate != null)
+                output.WriteLine("  each runner's median round (levels/s): " + string.Join(" ", alike.RoundsPerRunner.Select(r =>
+                    Median(r.Select(x => x.LevelsPerSecond).ToList()).ToString("F0", CultureInfo.InvariantCulture))));
         }
         if (own && workers > 1)
         {

@@ -121,4 +121,30 @@ public class BotBenchTests
             File.Delete(gate + "." + Environment.ProcessId);
         }
     }
+
+    [Fact]
+    public async Task The_workers_gate_holds_the_runners_rounds_and_each_runner_s_median_round_is_printed()
+    {
+        string gate = Path.Combine(Path.GetTempPath(), "bot-gate-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var output = new StringWriter();
+            var run = Task.Run(() => BotBench.RunCommand(["--levels", "5", "--rounds", "3", "--workers", "2", "--workers-gate", gate], output, new StringWriter()));
+            // the bench says it is at the gate, and waits there
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(gate + "." + Environment.ProcessId), TimeSpan.FromMinutes(2)), "the bench never reached the gate");
+            await Task.Delay(300);
+            Assert.False(run.IsCompleted);
+            File.WriteAllText(gate, "");
+            Assert.Equal(0, await run);
+            var line = output.ToString().Split('\n').Single(l => l.Contains("each runner's median round", StringComparison.Ordinal));
+            var rates = line[(line.IndexOf("): ", StringComparison.Ordinal) + 3)..].Trim().Split(' ').Select(x => double.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            Assert.Equal(2, rates.Length);
+            Assert.All(rates, r => Assert.True(r > 0));
+        }
+        finally
+        {
+            File.Delete(gate);
+            File.Delete(gate + "." + Environment.ProcessId);
+        }
+    }
 }
