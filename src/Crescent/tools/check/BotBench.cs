@@ -106,7 +106,7 @@ public static class BotBench
                 "--gate FILE: once warm, writes FILE.PID and waits until FILE exists before the first round, so copies of the",
                 "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs); prints the rounds'",
                 "  times on the system's monotonic clock, which the processes share",
-                "--workers-gate FILE: the same gate before the runners' rounds counted as copies are, so copies in other processes",
+                "--workers-gate FILE: with --workers above 1, the same gate before the runners' rounds counted as copies are, so copies in other processes",
                 "  can play theirs in the same seconds (scripts/bench-bot-procs side by side); prints each runner's median round")
             .Text("--level", l => level = l)
             .Text("--gate", g => gate = g)
