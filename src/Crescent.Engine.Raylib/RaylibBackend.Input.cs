@@ -22,6 +22,7 @@ public sealed partial class RaylibBackend
     private bool _closeSeen;
     // the server's own word on the left button, for a press and release that reach raylib in one poll
     private X11RawButtons? _rawButtons;
+    private readonly FoldedClicks _foldedClicks = new();
 
     /// <summary>
     /// Polls the devices between frames (the pacer calls it about every millisecond of its wait), so a press
@@ -37,7 +38,7 @@ public sealed partial class RaylibBackend
     /// <summary>Takes what raylib's last poll saw, before the next poll throws it away.</summary>
     private void Collect()
     {
-        _rawButtons?.Poll();
+        _rawButtons?.Poll(_foldedClicks);
         if (Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left)
             || Raylib_cs.Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left)
             || Raylib_cs.Raylib.IsMouseButtonReleased(Raylib_cs.MouseButton.Left))
@@ -75,7 +76,7 @@ public sealed partial class RaylibBackend
             bool focused = Raylib_cs.Raylib.IsWindowFocused();
             // up at both frames, yet a poll between them saw it down, or the server sent a press and a release
             // that raylib's one state per poll folded away: a click fell between two frames
-            bool folded = _rawButtons is { PressSeen: true, ReleaseSeen: true } && focused && PointerInWindow();
+            bool folded = _foldedClicks.EndFrame(left || _leftSeenDown) && focused && PointerInWindow();
             if (!left && !_leftWasDown && (_leftSeenDown || folded)) input.TapPointer();
             _leftWasDown = left;
             input.SetMouseButton(Platform.MouseButton.Right, Raylib_cs.Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
@@ -84,7 +85,6 @@ public sealed partial class RaylibBackend
             _wasFocused = focused;
         }
         _leftSeenDown = false;
-        _rawButtons?.Clear();
         input.SetScroll(_wheelSeen);
         _wheelSeen = 0;
         foreach (int key in KeyCode.All) input.SetKey(key, Raylib_cs.Raylib.IsKeyDown(RaylibKeys.ToRaylib(key)) || Script?.KeyHeld(key) == true);

@@ -1,12 +1,14 @@
 using System.Runtime.InteropServices;
+using Crescent.Engine.Platform;
 
 namespace Crescent.Engine.Raylib;
 
 /// <summary>
 /// The left button's presses and releases as the X server sends them, through a connection of our own that
 /// listens to the raw device events (any number of clients may). raylib keeps only the button's last state per
-/// poll, so a press and release that arrive in one poll (a touchpad tap, a synthetic click) never reach it; this
-/// tells that both happened. Linux under X11 only: elsewhere, or without libXi, it stays closed and answers no.
+/// poll, so a press and release that arrive in one poll (a touchpad tap, a synthetic click) never reach it; these
+/// tell <see cref="FoldedClicks"/> that both happened. Linux under X11 only: elsewhere, or without libXi, it does
+/// not open.
 /// </summary>
 internal sealed unsafe class X11RawButtons : IDisposable
 {
@@ -54,12 +56,6 @@ internal sealed unsafe class X11RawButtons : IDisposable
     private IntPtr _display;
     private int _opcode;
 
-    /// <summary>A press of the left button came since the last <see cref="Clear"/>.</summary>
-    public bool PressSeen { get; private set; }
-
-    /// <summary>A release of the left button came since the last <see cref="Clear"/>.</summary>
-    public bool ReleaseSeen { get; private set; }
-
     public bool IsOpen => _display != IntPtr.Zero;
 
     /// <summary>Opens the connection; null where there is no X server, no libXi or no XInput 2.</summary>
@@ -98,8 +94,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
         return true;
     }
 
-    /// <summary>Reads what the server has sent since the last call, without waiting.</summary>
-    public void Poll()
+    /// <summary>Reads what the server has sent since the last call, without waiting, into <paramref name="clicks"/>.</summary>
+    public void Poll(FoldedClicks clicks)
     {
         if (_display == IntPtr.Zero) return;
         XEvent ev;
@@ -110,14 +106,12 @@ internal sealed unsafe class X11RawButtons : IDisposable
             if (XGetEventData(_display, &ev) == 0) continue;
             if (ev.Data != IntPtr.Zero && *(int*)((byte*)ev.Data + RawDetailOffset) == LeftButton)
             {
-                if (ev.EvType == XIRawButtonPress) PressSeen = true;
-                else if (ev.EvType == XIRawButtonRelease) ReleaseSeen = true;
+                if (ev.EvType == XIRawButtonPress) clicks.Press();
+                else if (ev.EvType == XIRawButtonRelease) clicks.Release();
             }
             XFreeEventData(_display, &ev);
         }
     }
-
-    public void Clear() => PressSeen = ReleaseSeen = false;
 
     public void Dispose()
     {
