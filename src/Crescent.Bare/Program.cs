@@ -7,7 +7,8 @@ namespace Crescent.Bare;
 /// <summary>
 /// The frame bench's baseline: a window of the given size drawing one frame the bench recorded in the game, over and
 /// over at 60 frames per second, with nothing of the game loaded. Prints its frame times, the screens each frame
-/// fills and its peak memory, and a line of figures for the bench.
+/// fills and its peak memory, and a line of figures for the bench. With --walk, the bot bench's baseline instead
+/// (<see cref="Walk"/>).
 /// </summary>
 public static class Program
 {
@@ -16,12 +17,13 @@ public static class Program
     private const int MaxWarmUpRounds = 12;
     // two rounds' median work agreeing this closely ends the warm-up
     private const double Agreement = 0.05;
-    private const string Usage = "usage: Crescent.Bare --draws FILE --size WxH [--frames N] [--name NAME]";
+    private const string Usage = "usage: Crescent.Bare --draws FILE --size WxH [--frames N] [--name NAME]\n"
+        + "       Crescent.Bare --walk THREADS [--rounds N] [--gate FILE]";
 
     public static int Main(string[] args)
     {
-        string? draws = null, name = "frame";
-        int frames = 600, width = 0, height = 0;
+        string? draws = null, name = "frame", gate = null;
+        int frames = 600, width = 0, height = 0, walk = 0, rounds = 15;
         for (int i = 0; i < args.Length; i++)
         {
             string? value = i + 1 < args.Length ? args[i + 1] : null;
@@ -31,6 +33,9 @@ public static class Program
                 "--name" => (name = value) != null,
                 "--frames" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out frames) && frames > 0,
                 "--size" => ParseSize(value, out width, out height),
+                "--walk" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out walk) && walk is > 0 and <= 256,
+                "--rounds" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out rounds) && rounds > 0,
+                "--gate" => (gate = value) != null,
                 _ => false,
             };
             if (!ok)
@@ -41,6 +46,7 @@ public static class Program
             }
             i++;
         }
+        if (walk > 0) return Walk.Run(walk, rounds, gate, Console.Out);
         if (draws == null || width == 0)
         {
             Console.Error.WriteLine(Usage);
