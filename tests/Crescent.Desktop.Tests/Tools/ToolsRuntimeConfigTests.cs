@@ -20,6 +20,18 @@ public class ToolsRuntimeConfigTests
         }
         """;
 
+    // recompiling on, and no cap on the youngest generation: the tools' runners on many threads share one heap
+    private const string ToolsConfig = """
+        {
+          "runtimeOptions": {
+            "tfm": "net10.0",
+            "configProperties": {
+              "System.Runtime.TieredCompilation": true
+            }
+          }
+        }
+        """;
+
     private static (int Code, string Output) Run(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? env = null)
     {
         var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -37,14 +49,13 @@ public class ToolsRuntimeConfigTests
             "-t:WriteToolsRuntimeConfig", "-p:TieredCompilation=false", "-p:PublishDir=" + publishDir + Path.DirectorySeparatorChar, "-nologo", "-v:q", "-nodeReuse:false"]);
 
     [Fact]
-    public void The_tools_configuration_is_the_games_with_recompiling_on_and_the_publish_stops_when_the_game_does_not_turn_it_off()
+    public void The_tools_configuration_is_the_games_with_recompiling_on_and_no_youngest_generation_cap_and_the_publish_stops_when_the_game_does_not_turn_recompiling_off()
     {
         using var dir = new DesktopProcess.TempDir();
         File.WriteAllText(dir.File("Crescent.Desktop.runtimeconfig.json"), GameConfig);
         var made = WriteToolsConfig(dir.Path);
         Assert.True(made.Code == 0, made.Output);
-        Assert.Equal(GameConfig.Replace("\"System.Runtime.TieredCompilation\": false", "\"System.Runtime.TieredCompilation\": true"),
-            File.ReadAllText(dir.File("Crescent.Desktop.tools.runtimeconfig.json")).TrimEnd('\n', '\r'));
+        Assert.Equal(ToolsConfig, File.ReadAllText(dir.File("Crescent.Desktop.tools.runtimeconfig.json")).TrimEnd('\n', '\r'));
 
         // a game configuration that already recompiles has nothing to make the tools' from: the publish fails loudly
         using var other = new DesktopProcess.TempDir();
