@@ -105,9 +105,10 @@ public static class BotBench
                 "  prints the time per move of both and their ratio",
                 "--gate FILE: once warm, writes FILE.PID and waits until FILE exists before the first round, so copies of the",
                 "  bench in other processes can play their rounds at the same time (scripts/bench-bot-procs); prints the rounds'",
-                "  times on the system's monotonic clock, which the processes share",
+                "  times on the system's monotonic clock, which the processes share, and the levels over the rounds' time",
                 "--workers-gate FILE: with --workers above 1, the same gate before the runners' rounds counted as copies are, so copies in other processes",
-                "  can play theirs in the same seconds (scripts/bench-bot-procs side by side); prints each runner's median round")
+                "  can play theirs in the same seconds (scripts/bench-bot-procs side by side); prints each runner's median round and its",
+                "  levels over its rounds' time")
             .Text("--level", l => level = l)
             .Text("--gate", g => gate = g)
             .Text("--workers-gate", g => workersGate = g)
@@ -127,8 +128,11 @@ public static class BotBench
                 r.Moves, r.Seconds, r.LevelsPerSecond, r.BytesPerLevel, r.BytesPerMove, r.LevelsPerCpuSecond));
         // copies of the bench at once (--gate) give their rounds' times, so the script can count them while all play
         if (gate != null)
+        {
             output.WriteLine("round times (the system's monotonic clock, s): " + string.Join(" ", results.Select(r => string.Format(CultureInfo.InvariantCulture,
                 "{0:F6}-{1:F6}", (double)r.Started / Stopwatch.Frequency, (double)r.Ended / Stopwatch.Frequency))));
+            output.WriteLine("levels over the rounds' time (levels/s): " + OverTime(results).ToString("F0", CultureInfo.InvariantCulture));
+        }
         var rates = results.Select(r => r.LevelsPerSecond).Order().ToArray();
         double median = rates.Length % 2 == 1 ? rates[rates.Length / 2] : (rates[rates.Length / 2 - 1] + rates[rates.Length / 2]) / 2;
         if (results.Length > 1)
@@ -179,10 +183,15 @@ public static class BotBench
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
                 "  counted as separate copies are (each runner's median of {0} rounds of {1} levels, summed): {2:F0} levels/s ({3:F2} of linear); {4:F0} levels per second of a runner's own processor time",
                 rounds, levels, alike.SumOfMedians, alike.SumOfMedians / median / workers, alike.PerRunnerCpuSecond));
-            // beside copies in other processes (--workers-gate), each runner's own figure, as each copy prints its median
+            // beside copies in other processes (--workers-gate), each runner's own figures, as each copy prints them: its
+            // median round, and its levels over all its rounds' time
             if (workersGate != null)
+            {
                 output.WriteLine("  each runner's median round (levels/s): " + string.Join(" ", alike.RoundsPerRunner.Select(r =>
                     Median(r.Select(x => x.LevelsPerSecond).ToList()).ToString("F0", CultureInfo.InvariantCulture))));
+                output.WriteLine("  each runner's levels over its rounds' time (levels/s): " + string.Join(" ", alike.RoundsPerRunner.Select(r =>
+                    OverTime(r).ToString("F0", CultureInfo.InvariantCulture))));
+            }
         }
         if (own && workers > 1)
         {
@@ -370,6 +379,13 @@ public static class BotBench
         double cpu = own ? Median(played.Select(p => Median(p.Select(r => r.LevelsPerThreadCpuSecond).ToList())).ToList()) : 0;
         return new WorkerRoundsResult(sum, cpu, played);
     }
+
+    /// <summary>
+    /// A runner's levels over the time of all its rounds: its slow rounds count for as long as they took, as in a window
+    /// while all play, where a median of rounds leaves them out.
+    /// </summary>
+    public static double OverTime(IReadOnlyCollection<BotBenchResult> rounds) =>
+        rounds.Sum(r => (double)r.Levels) / Math.Max(rounds.Sum(r => r.Seconds), 1e-9);
 
     /// <summary>Tells the gate's keeper this process is warm (FILE.PID), then waits for FILE; gives up after a minute.</summary>
     private static void WaitAtGate(string gate)

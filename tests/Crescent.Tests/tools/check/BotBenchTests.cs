@@ -44,6 +44,17 @@ public class BotBenchTests
         Assert.Equal((8, 32), (held, others));
     }
 
+    [Theory]
+    // a slow round counts for as long as it took: two rounds of 10 levels in 1 s and 3 s are 5 levels/s, not their mean 6.7
+    [InlineData(new[] { 10, 10 }, new[] { 1.0, 3.0 }, 5.0)]
+    [InlineData(new[] { 10, 10, 10 }, new[] { 1.0, 1.0, 1.0 }, 10.0)]
+    [InlineData(new[] { 20, 5 }, new[] { 2.0, 0.5 }, 10.0)]
+    public void A_runner_s_levels_over_its_rounds_time_keep_its_slow_rounds(int[] levels, double[] seconds, double expected)
+    {
+        var rounds = levels.Zip(seconds, (l, s) => new BotBenchResult(l, 0, s, l / s, 0, 0)).ToArray();
+        Assert.Equal(expected, BotBench.OverTime(rounds), 9);
+    }
+
     [Fact]
     public void TheAllWorkerRunPlaysTheLevelsItCounts()
     {
@@ -114,6 +125,9 @@ public class BotBenchTests
             Assert.Equal(2, spans.Length);
             Assert.All(spans, r => Assert.True(r[0] < r[1]));
             Assert.True(spans[0][1] <= spans[1][0]);
+            // and its levels over the rounds' time, which the script sets beside the workers' own
+            var over = output.ToString().Split('\n').Single(l => l.StartsWith("levels over the rounds' time", StringComparison.Ordinal));
+            Assert.True(double.Parse(over[(over.IndexOf("): ", StringComparison.Ordinal) + 3)..].Trim(), System.Globalization.CultureInfo.InvariantCulture) > 0);
         }
         finally
         {
@@ -123,7 +137,7 @@ public class BotBenchTests
     }
 
     [Fact]
-    public async Task The_workers_gate_holds_the_runners_rounds_and_each_runner_s_median_round_is_printed()
+    public async Task The_workers_gate_holds_the_runners_rounds_and_each_runner_s_figures_are_printed()
     {
         string gate = Path.Combine(Path.GetTempPath(), "bot-gate-" + Guid.NewGuid().ToString("N"));
         try
@@ -136,10 +150,14 @@ public class BotBenchTests
             Assert.False(run.IsCompleted);
             File.WriteAllText(gate, "");
             Assert.Equal(0, await run);
-            var line = output.ToString().Split('\n').Single(l => l.Contains("each runner's median round", StringComparison.Ordinal));
-            var rates = line[(line.IndexOf("): ", StringComparison.Ordinal) + 3)..].Trim().Split(' ').Select(x => double.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-            Assert.Equal(2, rates.Length);
-            Assert.All(rates, r => Assert.True(r > 0));
+            // each runner's median round, and its levels over its rounds' time
+            foreach (var name in new[] { "each runner's median round", "each runner's levels over its rounds' time" })
+            {
+                var line = output.ToString().Split('\n').Single(l => l.Contains(name, StringComparison.Ordinal));
+                var rates = line[(line.IndexOf("): ", StringComparison.Ordinal) + 3)..].Trim().Split(' ').Select(x => double.Parse(x, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+                Assert.Equal(2, rates.Length);
+                Assert.All(rates, r => Assert.True(r > 0));
+            }
         }
         finally
         {
